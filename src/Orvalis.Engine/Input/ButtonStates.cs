@@ -1,0 +1,40 @@
+namespace Orvalis.Engine.Input;
+
+/// <summary>The numbered buttons of one device, as one frame sees them. A number out of range is never held.</summary>
+sealed class ButtonStates(int count)
+{
+    readonly bool[] held = new bool[count];
+    readonly bool[] changed = new bool[count];
+
+    public bool AnyHeld => held.Contains(true);
+
+    public bool IsHeld(int button) => Has(button) && held[button];
+
+    public bool WasPressed(int button) => HasChanged(button) && held[button];
+
+    public bool WasReleased(int button) => HasChanged(button) && !held[button];
+
+    /// <summary>False when the button has already changed in this frame, so that the change must wait for the next.</summary>
+    public bool TrySet(int button, bool down)
+    {
+        if (!Has(button) || held[button] == down)
+            return true;
+        if (changed[button])
+            return false;
+        held[button] = down;
+        changed[button] = true;
+        return true;
+    }
+
+    public void BeginFrame() => Array.Clear(changed);
+
+    public void Reset()
+    {
+        Array.Clear(held);
+        Array.Clear(changed);
+    }
+
+    bool Has(int button) => (uint)button < held.Length;
+
+    bool HasChanged(int button) => Has(button) && changed[button];
+}

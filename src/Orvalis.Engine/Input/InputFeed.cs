@@ -1,0 +1,116 @@
+namespace Orvalis.Engine.Input;
+
+/// <summary>
+/// Where the window, or a scripted player, reports what the devices do. Reports queue up in order, and each frame
+/// takes as many as it can show without hiding one behind another: a click shorter than a frame becomes a frame
+/// with the press and a frame with the release, each at the place where it happened.
+/// </summary>
+public static class InputFeed
+{
+    static readonly Queue<Report> Reports = new();
+    static bool buttonChanged;
+
+    enum Kind
+    {
+        Key,
+        KeyRepeat,
+        Character,
+        MouseButton,
+        Pointer,
+        Motion,
+        Wheel,
+        PadButton,
+        PadAxis,
+    }
+
+    public static void SetKey(Key key, bool down) => Reports.Enqueue(new(Kind.Key, (int)key, down));
+
+    /// <summary>The system's auto-repeat of a key that is kept down.</summary>
+    public static void RepeatKey(Key key) => Reports.Enqueue(new(Kind.KeyRepeat, (int)key));
+
+    public static void Type(System.Text.Rune character) => Reports.Enqueue(new(Kind.Character, character.Value));
+
+    public static void Type(string text)
+    {
+        foreach (var character in text.EnumerateRunes())
+            Type(character);
+    }
+
+    public static void SetButton(MouseButton button, bool down) =>
+        Reports.Enqueue(new(Kind.MouseButton, (int)button, down));
+
+    /// <summary>The pointer is now at this pixel, counted from the bottom-left corner.</summary>
+    public static void MovePointer(Vector2 position) => Reports.Enqueue(new(Kind.Pointer, Amount: position));
+
+    /// <summary>The mouse has moved while the pointer is locked in place.</summary>
+    public static void MoveLocked(Vector2 pixels) => Reports.Enqueue(new(Kind.Motion, Amount: pixels));
+
+    public static void Scroll(float notches) => Reports.Enqueue(new(Kind.Wheel, Amount: new(notches)));
+
+    public static void SetPadButton(PadButton button, bool down) =>
+        Reports.Enqueue(new(Kind.PadButton, (int)button, down));
+
+    public static void SetPadAxis(PadAxis axis, float value) =>
+        Reports.Enqueue(new(Kind.PadAxis, (int)axis, Amount: new(Math.Clamp(value, -1, 1))));
+
+    internal static void BeginFrame()
+    {
+        Keyboard.BeginFrame();
+        Mouse.BeginFrame();
+        Gamepad.Buttons.BeginFrame();
+        buttonChanged = false;
+        while (Reports.TryPeek(out var report) && TryApply(report))
+            Reports.Dequeue();
+    }
+
+    internal static void Reset()
+    {
+        Reports.Clear();
+        BeginFrame();
+        Keyboard.Keys.Reset();
+        Mouse.Buttons.Reset();
+        Mouse.Position = Vector2.Zero;
+        Gamepad.Reset();
+        Cursor.Reset();
+        Clipboard.Reset();
+    }
+
+    /// <summary>False when the report has to wait for the next frame.</summary>
+    static bool TryApply(Report report)
+    {
+        var followsText = Keyboard.TypedText.Length > 0;
+        switch (report.Kind)
+        {
+            case Kind.Key:
+                return !(report.Down && followsText) && Keyboard.Keys.TrySet(report.Code, report.Down);
+            case Kind.KeyRepeat:
+                // Repeats merge: on a slow frame a backlog of them would go on long after the key is let go.
+                Keyboard.Repeated.Add((Key)report.Code);
+                return true;
+            case Kind.Character:
+                Keyboard.TypedText += char.ConvertFromUtf32(report.Code);
+                return true;
+            case Kind.MouseButton:
+                buttonChanged = true;
+                return Mouse.Buttons.TrySet(report.Code, report.Down);
+            case Kind.Pointer when buttonChanged:
+                return false;
+            case Kind.Pointer:
+                Mouse.Delta += report.Amount - Mouse.Position;
+                Mouse.Position = report.Amount;
+                return true;
+            case Kind.Motion:
+                Mouse.Delta += report.Amount;
+                return true;
+            case Kind.Wheel:
+                Mouse.Wheel += report.Amount.X;
+                return true;
+            case Kind.PadButton:
+                return Gamepad.Buttons.TrySet(report.Code, report.Down);
+            default:
+                return Gamepad.TrySetAxis(report.Code, report.Amount.X);
+        }
+    }
+
+    readonly record struct Report(Kind Kind, int Code = 0, bool Down = false, Vector2 Amount = default);
+}

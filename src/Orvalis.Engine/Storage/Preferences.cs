@@ -1,0 +1,98 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Orvalis.Engine.Storage;
+
+/// <summary>Small values kept between runs. Reading a key as another type than it was written gives the fallback.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    static JObject values = [];
+    static string? path;
+    static bool changed;
+
+    /// <summary>Reads the preferences of a data folder. Until then they live in memory only.</summary>
+    public static void Open(string folder)
+    {
+        Reset();
+        path = Path.Combine(folder, FileName);
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            values = Parse(File.ReadAllText(path));
+        }
+        catch (Exception problem) when (problem is JsonException || AtomicFile.IsRefusal(problem))
+        {
+            var aside = AtomicFile.SetAside(path);
+            EngineLog.Warning($"The preferences cannot be read and were moved to {aside}: {problem.Message}");
+        }
+    }
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Stored(key) switch
+        {
+            long number and >= int.MinValue and <= int.MaxValue => (int)number,
+            _ => fallback,
+        };
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Stored(key) is double number ? (float)number : fallback;
+
+    public static string GetText(string key, string fallback = "") => Stored(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store(key, new JValue((long)value));
+
+    public static void SetFloat(string key, float value) => Store(key, new JValue((double)value));
+
+    public static void SetText(string key, string value) => Store(key, new JValue(value));
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        changed |= values.HasValues;
+        values.RemoveAll();
+    }
+
+    /// <summary>Writes what has changed. If the disk refuses, the values stay in memory for the next attempt.</summary>
+    public static void Save()
+    {
+        if (!changed || path is null)
+            return;
+        try
+        {
+            AtomicFile.WriteText(path, values.ToString(Formatting.Indented));
+            changed = false;
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            EngineLog.Error($"The preferences could not be saved: {problem.Message}");
+        }
+    }
+
+    internal static void Reset()
+    {
+        values = [];
+        path = null;
+        changed = false;
+    }
+
+    static JObject Parse(string json)
+    {
+        // A text that looks like a date must come back as the same text.
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+        return JObject.Load(reader);
+    }
+
+    static object? Stored(string key) => (values[key] as JValue)?.Value;
+
+    static void Store(string key, JValue value)
+    {
+        changed |= !Equals(Stored(key), value.Value);
+        values[key] = value;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Orvalis.Engine.Storage;
+
+/// <summary>
+/// Assets that the game asks for by path: templates, texts, textures, sprites, bytes and data. Content registers how
+/// each is made; it is made on first use and then shared. One path may hold one asset of each type.
+/// </summary>
+public static class Resources
+{
+    static readonly Dictionary<(Type Type, string Path), Lazy<object>> Assets = [];
+
+    public static void Register<T>(string path, Func<T> make)
+        where T : class
+    {
+        if (!Assets.TryAdd((typeof(T), path), new Lazy<object>(make)))
+            throw new InvalidOperationException($"There already is a {typeof(T).Name} at \"{path}\".");
+    }
+
+    public static bool Exists<T>(string path) => Assets.ContainsKey((typeof(T), path));
+
+    /// <summary>Null when no asset of this type has the path.</summary>
+    public static T? Load<T>(string path)
+        where T : class => Assets.TryGetValue((typeof(T), path), out var asset) ? (T)asset.Value : null;
+
+    /// <summary>The paths of all assets of a type in and below a folder, in ordinal order. "" lists everything.</summary>
+    public static IEnumerable<string> PathsIn<T>(string folder)
+    {
+        var prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        return Assets
+            .Keys.Where(key => key.Type == typeof(T) && key.Path.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(key => key.Path)
+            .Order(StringComparer.Ordinal);
+    }
+
+    public static T[] LoadAll<T>(string folder)
+        where T : class => [.. PathsIn<T>(folder).Select(path => Load<T>(path)!)];
+
+    /// <summary>Every registered asset with the means to make it, for checks of the content.</summary>
+    public static IEnumerable<(string Path, Lazy<object> Asset)> All() =>
+        Assets.Select(entry => (entry.Key.Path, entry.Value));
+
+    internal static void Reset() => Assets.Clear();
+}
