@@ -1,0 +1,45 @@
+namespace Orvalis.Engine;
+
+/// <summary>The order of a frame. Drawing comes after it, and is up to whoever runs the engine.</summary>
+public static class GameLoop
+{
+    public static void RunFrame()
+    {
+        Clock.BeginFrame();
+        App.RunPosted();
+        EngineLog.Guard(Stage.AdvanceLoads);
+        Callbacks.RunStarts();
+
+        while (Clock.TakePhysicsStep())
+            RunPhysicsStep();
+
+        Callbacks.Steps.Run();
+        Routine.RunAll();
+        Destruction.Run();
+
+        Callbacks.LateSteps.Run();
+
+        Routine.RunEndOfFrame();
+        Destruction.Run();
+    }
+
+    /// <summary>Empties the stage and starts every engine service afresh.</summary>
+    public static void Reset(ITimeSource time, int seed)
+    {
+        Stage.Reset();
+        Callbacks.Reset();
+        Routine.Reset();
+        Destruction.Reset();
+        Clock.Reset(time);
+        Rng.Seed(seed);
+        App.Reset();
+        EngineLog.Reset();
+    }
+
+    static void RunPhysicsStep()
+    {
+        Clock.InPhysicsStep = true;
+        Callbacks.PhysicsSteps.Run();
+        Clock.InPhysicsStep = false;
+    }
+}

@@ -1,0 +1,52 @@
+namespace Orvalis.Engine.Scenes;
+
+public sealed partial class SceneObject
+{
+    /// <summary>A deep copy on stage with this object's local pose, under a parent or as a root of the active scene.</summary>
+    public SceneObject Copy(SceneObject? parent = null) => Enter(CopyOffStage(), parent);
+
+    /// <summary>A deep copy on stage that already stands at this world pose when it is set up.</summary>
+    public SceneObject Copy(Vector3 position, Quaternion rotation, SceneObject? parent = null)
+    {
+        var copy = CopyOffStage();
+        copy.LocalPosition = parent?.PointToLocal(position) ?? position;
+        copy.LocalRotation = parent is null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
+        return Enter(copy, parent);
+    }
+
+    /// <summary>A deep copy on which no callback has run.</summary>
+    public SceneObject CopyOffStage()
+    {
+        var copier = new DeepCopier();
+        var copy = CopyShape(copier);
+        copy.Name += "(Clone)";
+        copier.FillComponents();
+        return copy;
+    }
+
+    static SceneObject Enter(SceneObject copy, SceneObject? parent) =>
+        parent == null ? Stage.Add(copy) : parent.AddChild(copy);
+
+    SceneObject CopyShape(DeepCopier copier)
+    {
+        var copy = new SceneObject(Name)
+        {
+            Tag = Tag,
+            Layer = Layer,
+            active = active,
+            localPosition = localPosition,
+            localRotation = localRotation,
+            localScale = localScale,
+        };
+        copier.Pair(this, copy);
+        foreach (var component in components)
+            copy.components.Add(copier.Blank(component));
+        foreach (var child in children)
+        {
+            var childCopy = child.CopyShape(copier);
+            childCopy.parent = copy;
+            copy.children.Add(childCopy);
+        }
+        return copy;
+    }
+}
