@@ -32,6 +32,9 @@ public static class GameLoop
         Destruction.Reset();
         Clock.Reset(time);
         Rng.Seed(seed);
+        Screen.Reset();
+        Sky.Reset();
+        ParticleSystem.ResetDice();
         App.Reset();
         EngineLog.Reset();
     }

@@ -1,0 +1,60 @@
+namespace Orvalis.Engine.Graphics;
+
+/// <summary>A size and mode that the game would like its window to take.</summary>
+public readonly record struct ScreenRequest(int Width, int Height, bool FullScreen);
+
+/// <summary>The surface that the game is drawn on, and how well.</summary>
+public static class Screen
+{
+    public const int HighestQuality = 2;
+    const int DefaultWidth = 1280;
+    const int DefaultHeight = 720;
+
+    static ScreenRequest? request;
+
+    /// <summary>In pixels.</summary>
+    public static int Width { get; private set; } = DefaultWidth;
+
+    /// <summary>In pixels.</summary>
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The size of the whole display, as the window reports it.</summary>
+    public static (int Width, int Height) DisplaySize { get; set; } = (DefaultWidth, DefaultHeight);
+
+    /// <summary>As the window reports it; ask for a change with <see cref="Request"/>.</summary>
+    public static bool IsFullScreen { get; set; }
+
+    /// <summary>From 0, the fastest, to <see cref="HighestQuality"/>.</summary>
+    public static int QualityLevel
+    {
+        get;
+        set => field = Math.Clamp(value, 0, HighestQuality);
+    } = HighestQuality;
+
+    /// <summary>Samples for each pixel of the world: 0, 2 or 4.</summary>
+    public static int AntiAliasing { get; set; }
+
+    public static bool VerticalSync { get; set; } = true;
+
+    /// <summary>Called by the window whenever its size changes.</summary>
+    public static void SetSize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
+
+    public static void Request(int width, int height, bool fullScreen) => request = new(width, height, fullScreen);
+
+    /// <summary>Hands the window the latest request, once.</summary>
+    public static ScreenRequest? TakeRequest()
+    {
+        var taken = request;
+        request = null;
+        return taken;
+    }
+
+    internal static void Reset()
+    {
+        request = null;
+        SetSize(DefaultWidth, DefaultHeight);
+        (QualityLevel, AntiAliasing, VerticalSync, IsFullScreen) = (HighestQuality, 0, true, false);
+    }
+}

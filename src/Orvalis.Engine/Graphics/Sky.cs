@@ -1,0 +1,54 @@
+namespace Orvalis.Engine.Graphics;
+
+/// <summary>
+/// The time of day and the weather that the world is drawn in. The hour alone gives a complete look; a sun
+/// <see cref="Light"/>, the ambient light and the fog colour each replace their part of it.
+/// </summary>
+public static class Sky
+{
+    const float DefaultHour = 16;
+    const float DefaultFogDensity = 0.03f;
+    const float DefaultShadowDistance = 27;
+
+    /// <summary>From 0 to 24.</summary>
+    public static float Hour { get; set; } = DefaultHour;
+
+    /// <summary>From 0, a fair day, to 1, a storm.</summary>
+    public static float Overcast { get; set; }
+
+    public static bool MoonIsFull { get; set; } = true;
+    public static Colour? AmbientLight { get; set; }
+
+    /// <summary>The colour of the horizon, and of everything far away.</summary>
+    public static Colour? FogColour { get; set; }
+
+    public static bool HasFog { get; set; } = true;
+
+    /// <summary>0.03 is a clear day at sea; at 0.15 ships are lost at 30 units.</summary>
+    public static float FogDensity { get; set; } = DefaultFogDensity;
+
+    /// <summary>How far from the camera shadows may reach; 0 turns them off. The shorter it is, the crisper they are.</summary>
+    public static float ShadowDistance { get; set; } = DefaultShadowDistance;
+
+    public static Atmosphere Atmosphere
+    {
+        get
+        {
+            var air = Atmosphere.At(Hour, Overcast);
+            if (Light.Sun is { } sun)
+                air = air with
+                {
+                    SunDirection = -sun.Owner.Forward,
+                    KeyLight = sun.Colour.Shaded(MathF.Sqrt(sun.Intensity)),
+                };
+            return air with { SkyLight = AmbientLight ?? air.SkyLight, Horizon = FogColour ?? air.Horizon };
+        }
+    }
+
+    internal static void Reset()
+    {
+        (Hour, Overcast, MoonIsFull) = (DefaultHour, 0, true);
+        (AmbientLight, FogColour) = (null, null);
+        (HasFog, FogDensity, ShadowDistance) = (true, DefaultFogDensity, DefaultShadowDistance);
+    }
+}
