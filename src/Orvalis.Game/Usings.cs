@@ -1,0 +1,6 @@
+// Content and the tests compile this file too.
+global using Orvalis.Game;
+global using Orvalis.Game.Core;
+global using Orvalis.Game.Data.Catalogues;
+global using Orvalis.Game.InputCamera;
+global using Orvalis.Game.SettingsUi;
