@@ -5,7 +5,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 game_packages=(
   libx11-6 libglx0 libglx-mesa0 libgl1-mesa-dri libxcursor1 libxi6 libxinerama1 libxrandr2 libxrender1
-  libasound2 libfontconfig1 fonts-noto-core fonts-noto-cjk
+  libasound2 libfontconfig1 fonts-dejavu-core fonts-ebgaramond fonts-noto-cjk
 )
 test_packages=(xvfb xdotool)
 
