@@ -1,0 +1,59 @@
+using Orvalis.Desktop;
+
+namespace Orvalis.Playtest.Running;
+
+/// <summary>The command line of <c>./playtest</c>.</summary>
+sealed record Request
+{
+    public const string Usage = """
+        Usage: playtest NAME... [options]
+          --all          every scenario
+          --window       in the real window, on a virtual display if there is no other
+          --size WxH     of the window; 1280x720 unless given
+          --shots DIR    keep the pictures there (needs the window)
+          --seed N       of all random draws; 1 unless given
+          --data DIR     play on this data folder instead of an empty one
+          --minutes N    of game time for the monkey
+        """;
+
+    public string[] Names { get; private init; } = [];
+    public bool All { get; private init; }
+    public bool Window { get; private init; }
+    public int Width { get; private init; } = 1280;
+    public int Height { get; private init; } = 720;
+    public string? ShotFolder { get; private init; }
+    public int Seed { get; private init; } = 1;
+    public string? DataFolder { get; private init; }
+    public int Minutes { get; private init; } = 1;
+
+    public static Request Parse(ReadOnlySpan<string> arguments) =>
+        arguments switch
+        {
+            [] or ["--help" or "-h"] => new Request(),
+            ["--all", .. var rest] => Parse(rest) with { All = true },
+            ["--window", .. var rest] => Parse(rest) with { Window = true },
+            ["--size", var size, .. var rest] => Parse(rest).WithSize(size),
+            ["--shots", var folder, .. var rest] => Parse(rest) with { ShotFolder = Path.GetFullPath(folder) },
+            ["--seed", var seed, .. var rest] => Parse(rest) with { Seed = Number(seed) },
+            ["--data", var folder, .. var rest] => Parse(rest) with { DataFolder = Path.GetFullPath(folder) },
+            ["--minutes", var minutes, .. var rest] => Parse(rest) with { Minutes = Number(minutes) },
+            [['-', ..] option, ..] => throw new StartFailure($"option \"{option}\" is unknown or lacks its value."),
+            [var name, .. var rest] => Parse(rest).WithName(name),
+        };
+
+    static int Number(string text) =>
+        int.TryParse(text, out var number) && number >= 0
+            ? number
+            : throw new StartFailure($"\"{text}\" is not a whole number.");
+
+    Request WithName(string name) => this with { Names = [name, .. Names] };
+
+    Request WithSize(string size) =>
+        size.Split('x') is [var width, var height]
+            ? this with
+            {
+                Width = Number(width),
+                Height = Number(height),
+            }
+            : throw new StartFailure($"\"{size}\" is not a size such as 1280x720.");
+}

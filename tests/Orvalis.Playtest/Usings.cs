@@ -1,0 +1,3 @@
+global using Orvalis.Engine.Graphics;
+global using Orvalis.Engine.Input;
+global using Orvalis.Playtest.Playing;
