@@ -10,7 +10,7 @@ sealed record Request
           --all          every scenario
           --window       in the real window, on a virtual display if there is no other
           --size WxH     of the window; 1280x720 unless given
-          --shots DIR    keep the pictures there (needs the window)
+          --shots DIR    keep the pictures there; implies --window
           --seed N       of all random draws; 1 unless given
           --data DIR     play on this data folder instead of an empty one
           --minutes N    of game time for the monkey

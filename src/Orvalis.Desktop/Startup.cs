@@ -1,0 +1,30 @@
+using Orvalis.Content;
+using Orvalis.Engine.Storage;
+
+namespace Orvalis.Desktop;
+
+/// <summary>What has to be in place before the first scene, whether a person or a script is going to play.</summary>
+public static class Startup
+{
+    /// <exception cref="StartFailure">The machine lacks something that the game cannot do without.</exception>
+    public static void Prepare(string dataFolder)
+    {
+        OpenDataFolder(dataFolder);
+        GameContent.Register();
+    }
+
+    static void OpenDataFolder(string folder)
+    {
+        try
+        {
+            App.DataFolder = Directory.CreateDirectory(folder).FullName;
+            // Left empty, so that a full disk passes: the game has its own answer to that.
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            Preferences.Open(folder);
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            throw new StartFailure($"the data folder \"{folder}\" cannot be written to. Name another with --data.");
+        }
+    }
+}

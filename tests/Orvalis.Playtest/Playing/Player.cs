@@ -1,0 +1,99 @@
+using Orvalis.Content;
+using Orvalis.Playtest.Running;
+
+namespace Orvalis.Playtest.Playing;
+
+/// <summary>
+/// The scripted player. A scenario may read any state and arrange a starting point, but it acts only through this
+/// class, which has a pointer, keys and a pad and nothing else. Content is registered, but no scene is loaded until
+/// the scenario starts the game or builds a stage of its own.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    const int ActionsRemembered = 8;
+
+    readonly GameRun run;
+    readonly Queue<string> actions = new();
+
+    internal Player(GameRun run) => this.run = run;
+
+    /// <summary>The seed, data folder and other options of this run.</summary>
+    public Assignment Options => run.Assignment;
+
+    public LogWatch Log => run.Log;
+    public bool HasWindow => run.Window is not null;
+
+    internal IEnumerable<string> LastActions => actions;
+
+    /// <summary>Starts the game as the real program does.</summary>
+    public async Task StartGame()
+    {
+        Note("start the game");
+        GameContent.Start();
+        await NextFrame();
+    }
+
+    public FramePump NextFrame() => run.Pump;
+
+    public async Task Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+            await NextFrame();
+    }
+
+    /// <summary>Waits by the player's own watch, whatever the time scale of the game.</summary>
+    public async Task Seconds(double seconds)
+    {
+        var end = Now + seconds - GameRun.FrameSeconds / 2;
+        while (Now < end)
+            await NextFrame();
+    }
+
+    /// <summary>Lets frames pass until the condition holds, and fails if that takes longer than it should.</summary>
+    public async Task Until(
+        Func<bool> condition,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "",
+        double seconds = 30
+    )
+    {
+        if (!await Within(seconds, condition))
+            throw new PlaytestFailure($"Waited {seconds} s in vain for: {what}");
+    }
+
+    /// <summary>Keeps a picture of the window when the run was asked for pictures.</summary>
+    public void Shot(string name)
+    {
+        if (Options.ShotFolder is { } folder)
+            run.Window?.SaveScreenshot(Path.Combine(folder, $"{Options.Name.Replace('/', '-')}-{name}.png"));
+    }
+
+    /// <summary>Gives the window another size, as dragging its corner would.</summary>
+    public async Task Resize(int width, int height)
+    {
+        Note($"resize to {width}x{height}");
+        Screen.Request(width, height, fullScreen: false);
+        await Until(() => Screen.Width == width && Screen.Height == height, $"a window of {width}x{height}");
+        await Frames(2);
+    }
+
+    static double Now => Clock.Source.Seconds;
+
+    async Task<bool> Within(double seconds, Func<bool> condition)
+    {
+        var end = Now + seconds;
+        while (!condition())
+        {
+            if (Now >= end)
+                return false;
+            await NextFrame();
+        }
+        return true;
+    }
+
+    void Note(string action)
+    {
+        actions.Enqueue($"{Now:F1}s {action}");
+        if (actions.Count > ActionsRemembered)
+            actions.Dequeue();
+    }
+}
