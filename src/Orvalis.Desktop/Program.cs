@@ -1,1 +1,66 @@
-return 0;
+using System.Runtime.InteropServices;
+using Orvalis.Content;
+using Orvalis.Desktop.Windowing;
+
+namespace Orvalis.Desktop;
+
+static class Program
+{
+    static int Main(string[] arguments)
+    {
+        try
+        {
+            var options = Options.Parse(arguments);
+            if (!options.WantsHelp)
+                return Play(options);
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        catch (StartFailure failure)
+        {
+            return failure.Report();
+        }
+    }
+
+    static int Play(Options options)
+    {
+        EngineLog.Written += Print;
+        EngineLog.ExceptionThrown += Console.Error.WriteLine;
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var shutdown = QuitOn(PosixSignal.SIGTERM);
+
+        Startup.Prepare(options.DataFolder);
+        using var window = new GameWindow();
+        GameContent.Start();
+        while (App.ExitCode is null)
+        {
+            window.BeginFrame();
+            GameLoop.RunFrame();
+            window.Draw();
+            window.WaitForNextFrame();
+        }
+        Startup.Finish();
+        return App.ExitCode.Value;
+    }
+
+    static void Print(Severity severity, string text)
+    {
+        if (severity != Severity.Info)
+            Console.Error.WriteLine($"{severity}: {text}");
+    }
+
+    /// <summary>The first such signal closes the game in good order, so that it can save; a second ends it at once.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal)
+    {
+        var asked = false;
+        return PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = !asked;
+                asked = true;
+                App.Post(() => App.Quit());
+            }
+        );
+    }
+}

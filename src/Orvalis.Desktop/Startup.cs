@@ -3,7 +3,7 @@ using Orvalis.Engine.Storage;
 
 namespace Orvalis.Desktop;
 
-/// <summary>What has to be in place before the first scene, whether a person or a script is going to play.</summary>
+/// <summary>What comes before the first frame and after the last, whether a person or a script is going to play.</summary>
 public static class Startup
 {
     /// <exception cref="StartFailure">The machine lacks something that the game cannot do without.</exception>
@@ -11,6 +11,13 @@ public static class Startup
     {
         OpenDataFolder(dataFolder);
         GameContent.Register();
+    }
+
+    /// <summary>After the last frame: the components' last word, then whatever they left in the preferences.</summary>
+    public static void Finish()
+    {
+        App.ReportQuit();
+        Preferences.Save();
     }
 
     static void OpenDataFolder(string folder)

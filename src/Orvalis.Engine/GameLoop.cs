@@ -1,3 +1,6 @@
+using Orvalis.Engine.Input;
+using Orvalis.Engine.Storage;
+
 namespace Orvalis.Engine;
 
 /// <summary>The order of a frame. Drawing comes after it, and is up to whoever runs the engine.</summary>
@@ -6,6 +9,7 @@ public static class GameLoop
     public static void RunFrame()
     {
         Clock.BeginFrame();
+        InputFeed.BeginFrame();
         App.RunPosted();
         EngineLog.Guard(Stage.AdvanceLoads);
         Callbacks.RunStarts();
@@ -35,6 +39,9 @@ public static class GameLoop
         Screen.Reset();
         Sky.Reset();
         ParticleSystem.ResetDice();
+        InputFeed.Reset();
+        Preferences.Reset();
+        Resources.Reset();
         App.Reset();
         EngineLog.Reset();
     }

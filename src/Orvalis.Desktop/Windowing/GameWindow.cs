@@ -81,7 +81,7 @@ public sealed partial class GameWindow : IDisposable
 
     static void ReportFocus()
     {
-        App.SetFocus(Raylib.IsWindowFocused());
-        App.SetBackground(Raylib.IsWindowMinimized());
+        App.ReportFocus(Raylib.IsWindowFocused());
+        App.ReportBackground(Raylib.IsWindowMinimized());
     }
 }

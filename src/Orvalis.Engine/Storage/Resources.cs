@@ -21,6 +21,10 @@ public static class Resources
     public static T? Load<T>(string path)
         where T : class => Assets.TryGetValue((typeof(T), path), out var asset) ? (T)asset.Value : null;
 
+    /// <summary>Loads in the next frame, so that the caller's own frame stays short.</summary>
+    public static ResourceLoad<T> LoadAsync<T>(string path)
+        where T : class => new(path);
+
     /// <summary>The paths of all assets of a type in and below a folder, in ordinal order. "" lists everything.</summary>
     public static IEnumerable<string> PathsIn<T>(string folder)
     {

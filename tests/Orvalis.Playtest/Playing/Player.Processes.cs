@@ -23,7 +23,7 @@ public sealed partial class Player
     {
         run.MayQuit = true;
         await cause();
-        await Until(() => App.IsQuitting, "the game to quit");
+        await Until(() => App.ExitCode is not null, "the game to quit");
         Quit();
     }
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Orvalis.Desktop;
 using Orvalis.Desktop.Windowing;
-using Orvalis.Engine.Storage;
 
 namespace Orvalis.Playtest.Running;
 
@@ -55,7 +54,7 @@ sealed class GameRun : IDisposable
             run.Pump.Run(() => Registry.Script(assignment.Method)(player));
             run.End();
             run.Log.ThrowOnFault();
-            return player.MissedTarget ? FailedExitCode : App.ExitCode;
+            return player.MissedTarget ? FailedExitCode : App.ExitCode ?? 0;
         }
         catch (Exception failure)
         {
@@ -127,7 +126,7 @@ sealed class GameRun : IDisposable
     void CheckHealth()
     {
         Log.ThrowOnFault();
-        if (ended || App.IsQuitting && !MayQuit)
+        if (ended || App.ExitCode is not null && !MayQuit)
             throw new PlaytestFailure("The game has quit.");
     }
 }

@@ -1,0 +1,49 @@
+namespace Orvalis.Playtest.Playing;
+
+// Points are pixels from the bottom-left corner.
+public sealed partial class Player
+{
+    const int DragFrames = 10;
+
+    /// <summary>A point by its share of the window's width and height.</summary>
+    public Vector2 At(float x, float y) => Screen.Size * new Vector2(x, y);
+
+    public async Task MoveTo(Vector2 point)
+    {
+        InputFeed.MovePointer(point);
+        await NextFrame();
+    }
+
+    public Task Click(Vector2 point, MouseButton button = MouseButton.Left) => Hold(point, seconds: 0, button);
+
+    public async Task Hold(Vector2 point, double seconds, MouseButton button = MouseButton.Left)
+    {
+        await MoveTo(point);
+        await Holding($"{button} button at {point:F0}", down => InputFeed.SetButton(button, down), () => Seconds(seconds));
+    }
+
+    public async Task Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
+    {
+        await MoveTo(from);
+        await Holding($"drag {from:F0} to {to:F0}", down => InputFeed.SetButton(button, down), Glide);
+
+        async Task Glide()
+        {
+            for (var frame = 1; frame <= DragFrames; frame++)
+                await MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        }
+    }
+
+    /// <summary>Turns the wheel over a point, a notch each frame; away from the player is positive.</summary>
+    public async Task Scroll(Vector2 point, int notches)
+    {
+        Note($"scroll {notches} at {point:F0}");
+        await MoveTo(point);
+        for (var notch = 0; notch < Math.Abs(notches); notch++)
+        {
+            InputFeed.Scroll(Math.Sign(notches));
+            await NextFrame();
+        }
+        await Frames(ReactionFrames);
+    }
+}
