@@ -1,3 +1,2 @@
-global using Orvalis.Engine.Graphics;
 global using Orvalis.Engine.Input;
 global using Orvalis.Playtest.Playing;

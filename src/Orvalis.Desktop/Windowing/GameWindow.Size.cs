@@ -1,4 +1,3 @@
-using Orvalis.Engine.Graphics;
 using Raylib_cs;
 
 namespace Orvalis.Desktop.Windowing;
@@ -20,7 +19,9 @@ public sealed partial class GameWindow
     {
         // Elsewhere the window has the display's own pixels as it is, and the flag would only stretch coordinates.
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
+            ConfigFlags.ResizableWindow
+                | ConfigFlags.AlwaysRunWindow
+                | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
         );
         var (width, height) = size ?? ((int)UsualSize.X, (int)UsualSize.Y);
         LibraryLog.WatchOpening(() => Raylib.InitWindow(width, height, "Orvalis"));

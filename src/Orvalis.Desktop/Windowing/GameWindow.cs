@@ -1,5 +1,4 @@
 using Orvalis.Desktop.Input;
-using Orvalis.Engine.Graphics;
 using Orvalis.Engine.Input;
 using Raylib_cs;
 

@@ -11,7 +11,10 @@ public sealed partial class Player
     public void Figure(string name, double value, string unit, double? atMost = null, double? atLeast = null)
     {
         var met = !double.IsNaN(value) && !(value > atMost) && !(value < atLeast);
-        var target = atMost is not null ? $"<={atMost}" : atLeast is not null ? $">={atLeast}" : "-";
+        var target =
+            atMost is not null ? $"<={atMost}"
+            : atLeast is not null ? $">={atLeast}"
+            : "-";
         Console.WriteLine($"{name} {value:0.###} {unit} {target}{(met ? "" : " MISSED")}");
         MissedTarget |= !met;
     }

@@ -19,7 +19,11 @@ public sealed partial class Player
     public async Task Hold(Vector2 point, double seconds, MouseButton button = MouseButton.Left)
     {
         await MoveTo(point);
-        await Holding($"{button} button at {point:F0}", down => InputFeed.SetButton(button, down), () => Seconds(seconds));
+        await Holding(
+            $"{button} button at {point:F0}",
+            down => InputFeed.SetButton(button, down),
+            () => Seconds(seconds)
+        );
     }
 
     public async Task Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)

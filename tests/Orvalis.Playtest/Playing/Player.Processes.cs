@@ -60,7 +60,9 @@ public sealed partial class Player
         var actual = await game.Exit(ProcessPatience);
         Console.Write(game.Output);
         if (actual != exitCode)
-            throw new PlaytestFailure($"The launched game ended with {actual?.ToString() ?? "a time-out"}, not {exitCode}. {game.Errors}");
+            throw new PlaytestFailure(
+                $"The launched game ended with {actual?.ToString() ?? "a time-out"}, not {exitCode}. {game.Errors}"
+            );
     }
 
     public void Dispose() => launched.ForEach(game => game.Dispose());
