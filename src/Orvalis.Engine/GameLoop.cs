@@ -17,14 +17,17 @@ public static class GameLoop
         while (Clock.TakePhysicsStep())
             RunPhysicsStep();
 
+        EngineLog.Guard(UiSystem.DeliverInput);
         Callbacks.Steps.Run();
         Routine.RunAll();
         Destruction.Run();
 
         Callbacks.LateSteps.Run();
+        EngineLog.Guard(UiSystem.LayOut);
 
         Routine.RunEndOfFrame();
         Destruction.Run();
+        EngineLog.Guard(LayoutPass.Flush);
     }
 
     /// <summary>Empties the stage and starts every engine service afresh.</summary>
@@ -42,6 +45,7 @@ public static class GameLoop
         InputFeed.Reset();
         Preferences.Reset();
         Resources.Reset();
+        UiSystem.Reset();
         App.Reset();
         EngineLog.Reset();
     }
@@ -50,6 +54,7 @@ public static class GameLoop
     {
         Clock.InPhysicsStep = true;
         Callbacks.PhysicsSteps.Run();
+        FlatCollider.ReportOverlaps();
         Clock.InPhysicsStep = false;
     }
 }

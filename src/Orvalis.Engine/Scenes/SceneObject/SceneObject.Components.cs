@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Orvalis.Engine.Scenes;
 
 public sealed partial class SceneObject
@@ -5,6 +7,12 @@ public sealed partial class SceneObject
     readonly List<Component> components = [];
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>For walking the components without allocating; none may be added or removed meanwhile.</summary>
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
+
+    /// <summary>The interface rectangle, if there is one, which must hear of every change of place.</summary>
+    internal UiRect? Placement { get; set; }
 
     /// <summary>Attaches a component and returns it. On an active object it is set up and enabled before this returns.</summary>
     public T Add<T>(T component)

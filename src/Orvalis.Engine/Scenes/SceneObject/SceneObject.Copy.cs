@@ -11,7 +11,11 @@ public sealed partial class SceneObject
         var copy = CopyOffStage();
         copy.LocalPosition = parent?.PointToLocal(position) ?? position;
         copy.LocalRotation = parent is null ? rotation : Quaternion.Conjugate(parent.Rotation) * rotation;
-        return Enter(copy, parent);
+        Enter(copy, parent);
+        // An interface rectangle has just been hung from its anchors instead.
+        if (copy.Placement != null)
+            copy.Position = position;
+        return copy;
     }
 
     /// <summary>A deep copy on which no callback has run.</summary>
@@ -41,6 +45,7 @@ public sealed partial class SceneObject
         copier.Pair(this, copy);
         foreach (var component in components)
             copy.components.Add(copier.Blank(component));
+        copy.Placement = (UiRect?)copier.Translate(Placement);
         foreach (var child in children)
         {
             var childCopy = child.CopyShape(copier);

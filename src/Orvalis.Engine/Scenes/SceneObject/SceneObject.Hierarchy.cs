@@ -67,6 +67,7 @@ public sealed partial class SceneObject
         Attach(newParent, newParent is null ? scene : null);
         if (keepWorldPose)
             KeepWorldPose(position, rotation, scale);
+        Placement?.Rehang(keepWorldPose);
 
         for (int i = 0; i < components.Count; i++)
             components[i].NotifyParentChanged();

@@ -19,6 +19,7 @@ public sealed partial class SceneObject
         set
         {
             localPosition = value;
+            Placement?.AdoptOwnerPosition();
             InvalidatePose();
         }
     }

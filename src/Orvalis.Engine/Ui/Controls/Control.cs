@@ -1,0 +1,78 @@
+namespace Orvalis.Engine.Ui;
+
+/// <summary>
+/// Something the player operates. Switched off, it takes no events at all; when it is not interactable it still
+/// swallows them, and looks disabled.
+/// </summary>
+public abstract class Control : Widget, IPointerDown
+{
+    static readonly List<Control> shown = [];
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic, on or below the control, that shows its state; by default the one on its own object.</summary>
+    public Graphic? Face { get; set; }
+
+    /// <summary>Null shows no difference between the states.</summary>
+    public ControlLooks? Looks { get; set; } = ControlLooks.Default;
+
+    /// <summary>Whether the arrow keys and the pad may move the selection here.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>Leaves out the click sound.</summary>
+    public bool IsSilent { get; set; }
+
+    /// <summary>Shown, switched on and interactable, also by the canvas groups above it.</summary>
+    public bool IsOperable => IsRunning && Interactable && CanvasGroup.EffectOn(Owner).Interactable;
+
+    /// <summary>Every control that is switched on and active.</summary>
+    public static IReadOnlyList<Control> Shown => shown;
+
+    public virtual void OnPointerDown(PointerEvent pointer) { }
+
+    /// <summary>Enter or the pad's confirm button, while the control is selected.</summary>
+    public virtual void Submit() { }
+
+    /// <summary>Offers the selected control an arrow; true when it used it, so that the selection stays.</summary>
+    public virtual bool Nudge(Vector2 direction) => false;
+
+    /// <summary>True while the control reads the keys itself, so that they do not move the selection.</summary>
+    internal virtual bool HasKeyboard => false;
+
+    internal virtual void ReadKeyboard() { }
+
+    internal virtual void OnDeselected() { }
+
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable()
+    {
+        shown.Remove(this);
+        if (ReferenceEquals(Selection.Current, this))
+            Selection.Select(null);
+    }
+
+    /// <summary>Announces that the player operated the control.</summary>
+    protected void SoundClick()
+    {
+        if (!IsSilent)
+            UiSystem.ClickSound?.Invoke(this);
+    }
+
+    internal static void Reset() => shown.Clear();
+
+    internal Look LookOf(Graphic graphic, bool groupsAllow)
+    {
+        if (Looks is null)
+            return Look.Plain;
+        var isFace = Face == null ? graphic.Owner == Owner : graphic == Face;
+        if (!Interactable || !groupsAllow)
+            return isFace ? Looks.Disabled : Looks.DisabledContent;
+        if (!isFace)
+            return Look.Plain;
+        if (Pointer.Pressed == Owner)
+            return Looks.Pressed;
+        var isPointedAt = Selection.IsShown ? Selection.Current == this : Pointer.IsOver(Owner);
+        return isPointedAt ? Looks.Hovered : Looks.Normal;
+    }
+}

@@ -1,0 +1,123 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Engine.Ui;
+
+/// <summary>
+/// The control that the keys and the pad operate. Nothing is selected until a screen selects something, so that the
+/// same keys can steer the ship without wandering over the buttons.
+/// </summary>
+public static class Selection
+{
+    /// <summary>How much more a sideways offset counts against a neighbour than its distance ahead.</summary>
+    const float SidewaysPenalty = 2.5f;
+
+    static readonly (Vector2 Direction, Key Key, PadButton Cross, PadButton Stick)[] Arrows =
+    [
+        (Vector2.UnitY, Key.Up, PadButton.CrossUp, PadButton.LeftStickUp),
+        (-Vector2.UnitY, Key.Down, PadButton.CrossDown, PadButton.LeftStickDown),
+        (-Vector2.UnitX, Key.Left, PadButton.CrossLeft, PadButton.LeftStickLeft),
+        (Vector2.UnitX, Key.Right, PadButton.CrossRight, PadButton.LeftStickRight),
+    ];
+
+    public static Control? Current { get; private set; }
+
+    /// <summary>Whether the selection is highlighted: from a key or pad press until the mouse next moves.</summary>
+    public static bool IsShown
+    {
+        get => field && Current != null;
+        private set;
+    }
+
+    /// <summary>Switch off while a screen moves its own cursor with the pad.</summary>
+    public static bool FollowsPad { get; set; } = true;
+
+    /// <summary>Selects a control, or nothing.</summary>
+    public static void Select(Control? control)
+    {
+        var previous = Current;
+        Current = control != null && control.IsRunning ? control : null;
+        if (previous != null && previous != Current)
+            previous.OnDeselected();
+    }
+
+    /// <summary>The nearest control in a direction that the player could operate.</summary>
+    public static Control? Neighbour(Control from, Vector2 direction)
+    {
+        Control? best = null;
+        var bestCost = float.MaxValue;
+        for (var i = 0; i < Control.Shown.Count; i++)
+        {
+            var candidate = Control.Shown[i];
+            var cost = CostOfMove((candidate.Rect.WorldCentre - from.Rect.WorldCentre).XY, direction);
+            if (cost < bestCost && candidate.Navigable && IsWithinReach(candidate))
+                (best, bestCost) = (candidate, cost);
+        }
+        return best;
+    }
+
+    /// <summary>A press takes along a selection that there is, but only a text field starts one.</summary>
+    internal static void FollowPress(SceneObject? pressed)
+    {
+        var control = pressed == null ? null : Widget.EnabledOn<Control>(pressed);
+        if (Current is { HasKeyboard: true } && Current != control)
+            Select(null);
+        else if (Current != null && control is { Navigable: true, IsOperable: true })
+            Select(control);
+    }
+
+    internal static void Step()
+    {
+        if (Mouse.Delta != Vector2.Zero)
+            IsShown = false;
+        if (Current == null)
+            return;
+        if (Current.HasKeyboard)
+            Current.ReadKeyboard();
+        else if (IsConfirmPressed())
+            Confirm(Current);
+        else
+            foreach (var (direction, key, cross, stick) in Arrows)
+                if (Current != null && (Keyboard.WasPressedOrRepeated(key) || IsPressed(cross) || IsPressed(stick)))
+                    Move(Current, direction);
+    }
+
+    internal static void Reset() => (Current, IsShown, FollowsPad) = (null, false, true);
+
+    static bool IsPressed(PadButton button) => FollowsPad && Gamepad.WasPressed(button);
+
+    static bool IsConfirmPressed() =>
+        Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter) || IsPressed(PadButton.South);
+
+    static void Confirm(Control control)
+    {
+        IsShown = true;
+        if (IsWithinReach(control))
+            control.Submit();
+    }
+
+    static void Move(Control from, Vector2 direction)
+    {
+        IsShown = true;
+        if (IsWithinReach(from) && from.Nudge(direction) || Neighbour(from, direction) is not { } next)
+            return;
+        Select(next);
+        if (ListOf(next) is { } list)
+            list.Reveal(next.Rect);
+    }
+
+    static float CostOfMove(Vector2 offset, Vector2 direction)
+    {
+        var ahead = Vector2.Dot(offset, direction);
+        return ahead < 1 ? float.MaxValue : ahead + SidewaysPenalty * (offset - ahead * direction).Length();
+    }
+
+    // A row that is scrolled out of sight counts while its list can be reached.
+    static bool IsWithinReach(Control control) =>
+        control.IsOperable
+        && (Pointer.Reaches(control.Owner) || ListOf(control) is { } list && Pointer.Reaches(list.Owner));
+
+    static ScrollView? ListOf(Control control) =>
+        control.Owner.FindInParents<ScrollView>() is { } list && control.Owner.IsWithin(list.Content.Owner)
+            ? list
+            : null;
+}
