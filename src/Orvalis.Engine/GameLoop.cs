@@ -10,6 +10,7 @@ public static class GameLoop
     {
         Clock.BeginFrame();
         InputFeed.BeginFrame();
+        Soundscape.Advance(Clock.UnscaledDelta);
         App.RunPosted();
         EngineLog.Guard(Stage.AdvanceLoads);
         Callbacks.RunStarts();
@@ -42,6 +43,7 @@ public static class GameLoop
         Screen.Reset();
         Sky.Reset();
         ParticleSystem.ResetDice();
+        Soundscape.Reset();
         InputFeed.Reset();
         Preferences.Reset();
         Resources.Reset();
