@@ -1,3 +1,4 @@
+using Orvalis.Desktop.Audio;
 using Orvalis.Desktop.Input;
 using Orvalis.Engine.Input;
 using Raylib_cs;
@@ -10,6 +11,7 @@ public sealed partial class GameWindow : IDisposable
     readonly Devices devices;
     readonly FramePacer pacer = new();
     readonly Action poll;
+    readonly Loudspeaker? loudspeaker;
 
     /// <param name="size">In pixels; without one it suits the display.</param>
     public GameWindow((int Width, int Height)? size = null)
@@ -17,6 +19,7 @@ public sealed partial class GameWindow : IDisposable
         Open(size);
         devices = new Devices();
         poll = Poll;
+        loudspeaker = Loudspeaker.Open();
         Clipboard.Device = new SystemClipboard();
     }
 
@@ -35,6 +38,7 @@ public sealed partial class GameWindow : IDisposable
 
     public void Draw()
     {
+        loudspeaker?.Follow();
         if (Raylib.IsWindowMinimized())
             return;
         Paint();
@@ -57,7 +61,11 @@ public sealed partial class GameWindow : IDisposable
             throw new IOException($"The screenshot {path} could not be written.");
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        loudspeaker?.Dispose();
+        Raylib.CloseWindow();
+    }
 
     static void Paint()
     {

@@ -22,7 +22,11 @@ public sealed class Arrangement
 
     readonly Piece piece;
     readonly Groove groove;
-    readonly Seat lead, second, chords, bass, pad;
+    readonly Seat lead,
+        second,
+        chords,
+        bass,
+        pad;
     readonly List<Stroke> strokes = [];
     readonly Random random = new(1753);
 
@@ -90,7 +94,15 @@ public sealed class Arrangement
         {
             var swell = 0.85f + 0.15f * MathF.Abs(MathF.Sin(MathF.Tau * note.Start / StrainQuavers));
             var stress = note.Start % groove.Beat < 1 ? 1 : 0.85f;
-            Add(seat, note with { Length = note.Length * Legato, Pitch = note.Pitch + seat.Instrument.MelodyShift }, force * swell * stress);
+            Add(
+                seat,
+                note with
+                {
+                    Length = note.Length * Legato,
+                    Pitch = note.Pitch + seat.Instrument.MelodyShift,
+                },
+                force * swell * stress
+            );
         }
     }
 

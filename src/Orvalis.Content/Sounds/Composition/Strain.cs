@@ -46,7 +46,9 @@ public sealed partial class Strain
             ? pitch + direction
             : pitch + 2 * direction;
 
-    [GeneratedRegex(@"\[(?<root>[A-G])(?<sign>[#b]?)(?<minor>m?)\]|(?<sign>[\^_=]?)(?<letter>[A-Ga-gz])(?<octave>[,']?)(?<count>\d?)(?<half>/?)|(?<stray>\S)")]
+    [GeneratedRegex(
+        @"\[(?<root>[A-G])(?<sign>[#b]?)(?<minor>m?)\]|(?<sign>[\^_=]?)(?<letter>[A-Ga-gz])(?<octave>[,']?)(?<count>\d?)(?<half>/?)|(?<stray>\S)"
+    )]
     private static partial Regex Symbols { get; }
 
     void ReadBar(string text, float start, int quavers)
@@ -77,7 +79,14 @@ public sealed partial class Strain
             return length;
 
         var name = char.ToUpperInvariant(letter);
-        var octaves = (letter == name ? 0 : 1) + parts["octave"].Value switch { "'" => 1, "," => -1, _ => 0 };
+        var octaves =
+            (letter == name ? 0 : 1)
+            + parts["octave"].Value switch
+            {
+                "'" => 1,
+                "," => -1,
+                _ => 0,
+            };
         var pitch = MiddleC + octaves * Octave + Letters.IndexOf(name) + (Accidental(parts) ?? Signature(name));
         melody.Add(new Note(time, length, pitch));
         return length;

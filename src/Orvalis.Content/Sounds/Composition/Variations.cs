@@ -23,7 +23,10 @@ public static class Variations
                 yield return note;
             else if (Math.Abs(leap) is MinorThird or MinorThird + 1)
             {
-                yield return note with { Length = note.Length - 1 };
+                yield return note with
+                {
+                    Length = note.Length - 1,
+                };
                 yield return new Note(note.Start + note.Length - 1, 1, strain.Neighbour(note.Pitch, Math.Sign(leap)));
             }
             else if (random.Next(2) == 0)
@@ -39,7 +42,6 @@ public static class Variations
     /// <summary>A slower second voice: on each beat that the melody marks, the chord's note a third or more below.</summary>
     public static IEnumerable<Note> Harmony(Strain strain, int beat)
     {
-
         foreach (var note in strain.Melody.Where(note => note.Start % beat == 0))
         {
             var pitch = strain.ChordAt(note.Start).VoicedFrom(note.Pitch - MinorThird - Octave + 1).Last();

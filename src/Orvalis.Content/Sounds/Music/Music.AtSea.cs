@@ -82,7 +82,17 @@ public static partial class Music
         };
 
     static Piece FarFromKingsferry =>
-        new("Far from Kingsferry", Groove.Air, Band.Consort with { Lead = Concertina, Second = Cello, Bass = PluckedBass }, Verse.Ballad)
+        new(
+            "Far from Kingsferry",
+            Groove.Air,
+            Band.Consort with
+            {
+                Lead = Concertina,
+                Second = Cello,
+                Bass = PluckedBass,
+            },
+            Verse.Ballad
+        )
         {
             Tempo = 100,
             Sharps = -1,
@@ -97,7 +107,17 @@ public static partial class Music
         };
 
     static Piece StrangeStars =>
-        new("Strange Stars", Groove.SlowAir, Band.Nocturne with { Lead = Flute, Second = Chimes, Chords = Marimba }, Verse.Ballad)
+        new(
+            "Strange Stars",
+            Groove.SlowAir,
+            Band.Nocturne with
+            {
+                Lead = Flute,
+                Second = Chimes,
+                Chords = Marimba,
+            },
+            Verse.Ballad
+        )
         {
             Tempo = 80,
             Sharps = 2,

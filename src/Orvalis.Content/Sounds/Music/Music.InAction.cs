@@ -97,7 +97,17 @@ public static partial class Music
         };
 
     static Piece Ambuscade =>
-        new("Ambuscade", Groove.Ambush, Band.Broadside with { Lead = Cello, Second = Oboe, Chords = Marimba }, Verse.Fight)
+        new(
+            "Ambuscade",
+            Groove.Ambush,
+            Band.Broadside with
+            {
+                Lead = Cello,
+                Second = Oboe,
+                Chords = Marimba,
+            },
+            Verse.Fight
+        )
         {
             Tempo = 138,
             Sharps = 0,
@@ -112,7 +122,18 @@ public static partial class Music
         };
 
     static Piece DeadMensGold =>
-        new("Dead Men's Gold", Groove.Ambush, Band.Marines with { Lead = Fiddle, Second = Horn, Chords = Marimba, Pad = Viols }, Verse.Fight)
+        new(
+            "Dead Men's Gold",
+            Groove.Ambush,
+            Band.Marines with
+            {
+                Lead = Fiddle,
+                Second = Horn,
+                Chords = Marimba,
+                Pad = Viols,
+            },
+            Verse.Fight
+        )
         {
             Tempo = 152,
             Sharps = -1,

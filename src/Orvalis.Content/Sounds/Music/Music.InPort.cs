@@ -97,7 +97,17 @@ public static partial class Music
         };
 
     static Piece SpiceMarket =>
-        new("The Spice Market", Groove.Island, Band.Islanders with { Lead = Oboe, Second = Flute, Chords = Guitar }, Verse.Dance)
+        new(
+            "The Spice Market",
+            Groove.Island,
+            Band.Islanders with
+            {
+                Lead = Oboe,
+                Second = Flute,
+                Chords = Guitar,
+            },
+            Verse.Dance
+        )
         {
             Tempo = 104,
             Sharps = -1,

@@ -32,5 +32,4 @@ public static partial class Music
     ];
 
     public static readonly IReadOnlyList<SoundClip> Tracks = [.. Pieces.Select(piece => piece.ToClip())];
-
 }

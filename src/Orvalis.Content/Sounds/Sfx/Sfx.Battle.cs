@@ -8,13 +8,23 @@ namespace Orvalis.Content.Sounds;
 // Guns, ships and artefacts.
 public static partial class Sfx
 {
-    public static readonly SoundClip[] Cannon = Takes(4, 2.2f, Loud, w => w.Blast(w.About(1)).Overdrive(0.9f).Echo(1.8f, 0.3f));
+    public static readonly SoundClip[] Cannon = Takes(
+        4,
+        2.2f,
+        Loud,
+        w => w.Blast(w.About(1)).Overdrive(0.9f).Echo(1.8f, 0.3f)
+    );
 
     public static readonly SoundClip[] Mortar = Takes(
         4,
         2.4f,
         Loud,
-        w => w.Blast(1.2f).Ring(w.About(125), 0.13f, [1, 3, 5]).Overdrive(0.8f).Tone(1100, 1900, new(0.4f, 0.25f), 0.025f).Echo(1.8f, 0.3f)
+        w =>
+            w.Blast(1.2f)
+                .Ring(w.About(125), 0.13f, [1, 3, 5])
+                .Overdrive(0.8f)
+                .Tone(1100, 1900, new(0.4f, 0.25f), 0.025f)
+                .Echo(1.8f, 0.3f)
     );
 
     /// <summary>Small guns: the swivel, and one barrel of a multi-barrelled gun.</summary>
@@ -28,7 +38,12 @@ public static partial class Sfx
         w => w.Knock(105, 2).Rumble(1500, 220, Blow(0.06f)).Splinters(16, 0.42f).Overdrive(0.7f).Echo(0.6f, 0.2f)
     );
 
-    public static readonly SoundClip[] SmallHit = Takes(2, 0.6f, Moderate, w => w.Knock(190, 1.6f).Splinters(8, 0.2f).Overdrive(0.7f));
+    public static readonly SoundClip[] SmallHit = Takes(
+        2,
+        0.6f,
+        Moderate,
+        w => w.Knock(190, 1.6f).Splinters(8, 0.2f).Overdrive(0.7f)
+    );
 
     public static readonly SoundClip[] Explosion = Takes(
         2,
@@ -41,7 +56,14 @@ public static partial class Sfx
         2,
         4.2f,
         Loud,
-        w => w.Blast(1.6f).At(w.About(0.2f)).Blast(2.4f).Overdrive(1.1f).At(0.4f).Splinters(46, 2.2f, 0.25f).Echo(2.6f, 0.35f)
+        w =>
+            w.Blast(1.6f)
+                .At(w.About(0.2f))
+                .Blast(2.4f)
+                .Overdrive(1.1f)
+                .At(0.4f)
+                .Splinters(46, 2.2f, 0.25f)
+                .Echo(2.6f, 0.35f)
     );
 
     /// <summary>Two hulls meeting.</summary>
@@ -49,12 +71,21 @@ public static partial class Sfx
         2,
         1.8f,
         Loud,
-        w => w.Knock(70, 2.4f).Rumble(600, 140, Blow(0.25f)).Splinters(26, 0.9f, 0.6f).Creak(42, 1.3f, 0.6f).Overdrive(0.6f)
+        w =>
+            w.Knock(70, 2.4f)
+                .Rumble(600, 140, Blow(0.25f))
+                .Splinters(26, 0.9f, 0.6f)
+                .Creak(42, 1.3f, 0.6f)
+                .Overdrive(0.6f)
     );
 
     public static readonly SoundClip[] Splash = Takes(3, 1.3f, Moderate, w => w.Splash(w.About(0.8f)));
 
-    public static readonly SoundClip BigSplash = Sound(3.2f, Loud, w => w.Splash(2.3f).Rumble(500, 110, new(0.03f, 0.4f), 0.8f));
+    public static readonly SoundClip BigSplash = Sound(
+        3.2f,
+        Loud,
+        w => w.Splash(2.3f).Rumble(500, 110, new(0.03f, 0.4f), 0.8f)
+    );
 
     public static readonly SoundClip Sinking = Sound(
         6,
@@ -104,19 +135,31 @@ public static partial class Sfx
 
     public static readonly SoundClip FireLoop = Loop(5, Moderate, w => w.Flames(Steady).Crackle(190, w.Length, 5));
 
-    public static readonly SoundClip Flamethrower = Sound(2.6f, Loud, w => w.Flames(new(0.12f, 0.3f, 1.2f)).Whoosh(900, 0.6f).Crackle(60, 2, 2));
+    public static readonly SoundClip Flamethrower = Sound(
+        2.6f,
+        Loud,
+        w => w.Flames(new(0.12f, 0.3f, 1.2f)).Whoosh(900, 0.6f).Crackle(60, 2, 2)
+    );
 
     /// <summary>A ball glancing off a magic shield.</summary>
     public static readonly SoundClip Shield = Sound(
         1.6f,
         Moderate,
-        w => w.Tone(520, 196, Blow(0.16f)).Ring(784, 0.3f, [1, 1.012f, 1.5f, 2.02f, 3], 0.7f).Whoosh(3000, 0.3f, 0.3f).Echo(1.4f, 0.5f)
+        w =>
+            w.Tone(520, 196, Blow(0.16f))
+                .Ring(784, 0.3f, [1, 1.012f, 1.5f, 2.02f, 3], 0.7f)
+                .Whoosh(3000, 0.3f, 0.3f)
+                .Echo(1.4f, 0.5f)
     );
 
     public static readonly SoundClip IceRain = Sound(
         3.2f,
         Moderate,
-        w => w.Hiss(5200, 2000, new(0.4f, 0.5f, 0.6f), 0.4f, 3).Coins(70, 2.4f, 0.6f).Splinters(26, 2.4f, 0.5f).Echo(1.6f, 0.5f)
+        w =>
+            w.Hiss(5200, 2000, new(0.4f, 0.5f, 0.6f), 0.4f, 3)
+                .Coins(70, 2.4f, 0.6f)
+                .Splinters(26, 2.4f, 0.5f)
+                .Echo(1.6f, 0.5f)
     );
 
     public static readonly SoundClip Healing = Sound(
@@ -136,7 +179,11 @@ public static partial class Sfx
         Sound(
             1.8f,
             Moderate,
-            w => w.Cry(call, (160, w.About(230), 190), 0.34f).At(0.38f).Crowd(answer, 9, 0.7f, 1.35f, 0.45f).Echo(0.9f, 0.35f),
+            w =>
+                w.Cry(call, (160, w.About(230), 190), 0.34f)
+                    .At(0.38f)
+                    .Crowd(answer, 9, 0.7f, 1.35f, 0.45f)
+                    .Echo(0.9f, 0.35f),
             $"{nameof(CrewCries)} {take}"
         );
 }

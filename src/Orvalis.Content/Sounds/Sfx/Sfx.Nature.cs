@@ -75,7 +75,11 @@ public static partial class Sfx
             w.Rumble(450, 450, Steady, 0.35f)
                 .Waver(0.5f, 0.6f)
                 .Scatter(22, w.Length, _ => w.Repeat(4, 0.035f, () => w.Tone(4100, 4000, new(0.006f, 0.006f), 0.4f)))
-                .Scatter(5, 9, _ => w.Repeat(2, 0.24f, () => w.Cry(Throat.Timber.Raised(1.6f), (45, 60, 50), 0.16f, 0.9f)))
+                .Scatter(
+                    5,
+                    9,
+                    _ => w.Repeat(2, 0.24f, () => w.Cry(Throat.Timber.Raised(1.6f), (45, 60, 50), 0.16f, 0.9f))
+                )
                 .Echo(1.2f, 0.3f)
     );
 
@@ -87,7 +91,11 @@ public static partial class Sfx
                 .Waver(30, 0.7f)
                 .Hiss(1100, 1100, Steady, 0.12f, 0.6f)
                 .Waver(0.6f, 0.6f)
-                .Scatter(17, 13.5f, _ => w.Birdsong(w.Random.Between(1300, 3400), w.Random.Next(1, 7), w.Random.Between(0.1f, 0.45f)))
+                .Scatter(
+                    17,
+                    13.5f,
+                    _ => w.Birdsong(w.Random.Between(1300, 3400), w.Random.Next(1, 7), w.Random.Between(0.1f, 0.45f))
+                )
                 .Scatter(3, 12, _ => w.Repeat(2, 0.45f, () => w.Tone(640, 520, new(0.06f, 0.05f, 0.1f), 0.25f)))
                 .Echo(1.5f, 0.5f)
     );
@@ -104,17 +112,29 @@ public static partial class Sfx
     public static readonly SoundClip MonsterDeath = Sound(
         4.5f,
         Loud,
-        w => w.Cry(Throat.Beast.Raised(1.3f), (210, 170, 40), 3).Cry(Throat.Beast, (100, 80, 28), 3.2f).At(1.8f).Bubbles(50, 2, 260, 0.4f).Echo(2, 0.45f)
+        w =>
+            w.Cry(Throat.Beast.Raised(1.3f), (210, 170, 40), 3)
+                .Cry(Throat.Beast, (100, 80, 28), 3.2f)
+                .At(1.8f)
+                .Bubbles(50, 2, 260, 0.4f)
+                .Echo(2, 0.45f)
     );
 
     /// <summary>The groaning and slithering of a living kraken.</summary>
     public static readonly SoundClip KrakenLoop = Loop(
         8,
         Moderate,
-        w => w.Rumble(170, 170, Steady, 0.35f).Scatter(3, 6, _ => Roar(w, w.About(0.55f), 1.8f)).Scatter(70, w.Length, _ => w.Bubbles(1, 0.1f, 280, 0.4f))
+        w =>
+            w.Rumble(170, 170, Steady, 0.35f)
+                .Scatter(3, 6, _ => Roar(w, w.About(0.55f), 1.8f))
+                .Scatter(70, w.Length, _ => w.Bubbles(1, 0.1f, 280, 0.4f))
     );
 
-    public static readonly SoundClip DragonBreathLoop = Loop(4, Loud, w => w.Hiss(800, 800, Steady, 0.7f).Flames(Steady).Crackle(90, w.Length, 3));
+    public static readonly SoundClip DragonBreathLoop = Loop(
+        4,
+        Loud,
+        w => w.Hiss(800, 800, Steady, 0.7f).Flames(Steady).Crackle(90, w.Length, 3)
+    );
 
     static Waveform Roar(Waveform w, float pitch, float seconds) =>
         w.Cry(Throat.Beast.Raised(pitch), (55 * pitch, 105 * pitch, 45 * pitch), seconds)
@@ -123,6 +143,10 @@ public static partial class Sfx
     static Waveform GullCalls(Waveform w, float gain)
     {
         var hertz = w.About(1050);
-        return w.Repeat(w.Random.Next(3, 6), w.About(0.32f), () => w.Cry(Throat.Gull, (hertz, w.About(hertz * 1.3f), hertz * 0.7f), 0.24f, gain));
+        return w.Repeat(
+            w.Random.Next(3, 6),
+            w.About(0.32f),
+            () => w.Cry(Throat.Gull, (hertz, w.About(hertz * 1.3f), hertz * 0.7f), 0.24f, gain)
+        );
     }
 }

@@ -18,15 +18,27 @@ public static partial class Sfx
     static SoundClip Sound(float seconds, float level, Action<Waveform> recipe, [CallerMemberName] string name = "") =>
         new EffectClip(name, seconds, () => Waveform.Make(seconds, Seed(name), recipe).Finish(level));
 
-    static SoundClip[] Takes(int count, float seconds, float level, Action<Waveform> recipe, [CallerMemberName] string name = "") =>
-        [.. Enumerable.Range(1, count).Select(take => Sound(seconds, level, recipe, $"{name} {take}"))];
+    static SoundClip[] Takes(
+        int count,
+        float seconds,
+        float level,
+        Action<Waveform> recipe,
+        [CallerMemberName] string name = ""
+    ) => [.. Enumerable.Range(1, count).Select(take => Sound(seconds, level, recipe, $"{name} {take}"))];
 
     /// <summary>A sound that is heard alike wherever it is played.</summary>
     static SoundClip Cue(float seconds, float level, Action<Waveform> recipe, [CallerMemberName] string name = "") =>
-        new EffectClip(name, seconds, () => Waveform.Make(seconds, Seed(name), recipe).Finish(level)) { IsPositional = false };
+        new EffectClip(name, seconds, () => Waveform.Make(seconds, Seed(name), recipe).Finish(level))
+        {
+            IsPositional = false,
+        };
 
     static SoundClip Loop(float seconds, float level, Action<Waveform> recipe, [CallerMemberName] string name = "") =>
-        new EffectClip(name, seconds, () => Waveform.Make(seconds + Waveform.LoopOverlap, Seed(name), recipe).FinishLoop(level));
+        new EffectClip(
+            name,
+            seconds,
+            () => Waveform.Make(seconds + Waveform.LoopOverlap, Seed(name), recipe).FinishLoop(level)
+        );
 
     // A string's own hash code changes from run to run.
     static int Seed(string name) => name.Aggregate(0, (seed, letter) => seed * 31 + letter) & int.MaxValue;

@@ -64,13 +64,24 @@ public static class Foley
 
         /// <summary>Timber or rope under strain, slipping so many times a second.</summary>
         public Waveform Creak(float slips, float seconds, float gain = 1) =>
-            wave.Cry(Throat.Timber.Raised(wave.About(1)), (slips * 0.5f, wave.About(slips), slips * 0.7f), seconds, 3 * gain);
+            wave.Cry(
+                Throat.Timber.Raised(wave.About(1)),
+                (slips * 0.5f, wave.About(slips), slips * 0.7f),
+                seconds,
+                3 * gain
+            );
 
         public Waveform Crackle(int count, float seconds, float gain = 1) =>
             wave.Scatter(
                 count,
                 seconds,
-                _ => wave.Hiss(wave.Random.Between(1400, 5200), 2000, Blow(0.003f), gain * MathF.Pow(wave.Random.NextSingle(), 3))
+                _ =>
+                    wave.Hiss(
+                        wave.Random.Between(1400, 5200),
+                        2000,
+                        Blow(0.003f),
+                        gain * MathF.Pow(wave.Random.NextSingle(), 3)
+                    )
             );
 
         public Waveform Flames(Envelope envelope, float gain = 1) =>
@@ -84,11 +95,20 @@ public static class Foley
                 _ =>
                 {
                     var hertz = wave.Random.Between(125, 215);
-                    wave.Cry(vowel.Raised(wave.About(1)), (hertz, hertz * lift, hertz * 0.9f), wave.About(seconds), gain);
+                    wave.Cry(
+                        vowel.Raised(wave.About(1)),
+                        (hertz, hertz * lift, hertz * 0.9f),
+                        wave.About(seconds),
+                        gain
+                    );
                 }
             );
 
         public Waveform Birdsong(float hertz, int notes, float gain = 1) =>
-            wave.Repeat(notes, wave.About(0.13f), () => wave.Tone(wave.About(hertz), wave.About(hertz * 1.2f), new(0.02f, 0.014f, 0.02f), gain));
+            wave.Repeat(
+                notes,
+                wave.About(0.13f),
+                () => wave.Tone(wave.About(hertz), wave.About(hertz * 1.2f), new(0.02f, 0.014f, 0.02f), gain)
+            );
     }
 }

@@ -96,7 +96,12 @@ public static class Instruments
     public static readonly Instrument Guitar = new PluckedInstrument { Sustain = 2.8f, Brightness = 0.65f };
     public static readonly Instrument Harpsichord = new PluckedInstrument { Sustain = 2.6f, Brightness = 1.1f };
     public static readonly Instrument PluckedBass = new PluckedInstrument { Sustain = 3, Brightness = 0.45f };
-    public static readonly Instrument Harp = new PluckedInstrument { Sustain = 4, Brightness = 0.3f, Release = 0.7f };
+    public static readonly Instrument Harp = new PluckedInstrument
+    {
+        Sustain = 4,
+        Brightness = 0.3f,
+        Release = 0.7f,
+    };
     public static readonly Instrument Chimes = new StruckInstrument(0.4f, 1, 2, 4, 5.4f) { MelodyShift = Octave };
     public static readonly Instrument Marimba = new StruckInstrument(0.2f, 1, 4, 9.2f);
 

@@ -33,8 +33,11 @@ public sealed class PluckedInstrument : Instrument
         var keep = MathF.Pow(0.001f, 1 / (hertz * Sustain));
         Pluck(loop, random);
 
-        float previous = 0, tunerIn = 0, tunerOut = 0;
-        float fadeIn = Samples(Onset), fadeOut = Samples(Release);
+        float previous = 0,
+            tunerIn = 0,
+            tunerOut = 0;
+        float fadeIn = Samples(Onset),
+            fadeOut = Samples(Release);
         for (var i = 0; i < note.Length; i++)
         {
             ref var point = ref loop[i % loop.Length];

@@ -20,7 +20,10 @@ public sealed class StruckInstrument(float decay, params float[] ratios) : Instr
         for (var number = 0; number < ratios.Length && hertz * ratios[number] < Rate / 3; number++)
         {
             var life = decay / (1 + 0.5f * number);
-            var turn = Complex.FromPolarCoordinates(Math.Exp(-1 / (life * Rate)), Math.Tau * hertz * ratios[number] / Rate);
+            var turn = Complex.FromPolarCoordinates(
+                Math.Exp(-1 / (life * Rate)),
+                Math.Tau * hertz * ratios[number] / Rate
+            );
             Complex swing = gain / (1 + 0.8f * number);
             foreach (ref var sample in Take(into, Envelope.Blow(life).Length))
             {

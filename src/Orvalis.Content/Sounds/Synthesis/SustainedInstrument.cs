@@ -41,7 +41,9 @@ public sealed class SustainedInstrument : Instrument
         var hertz = Hertz(pitch);
         var breath = new Filter(MathF.Min(hertz * 2.5f, 3500), 1.5f);
         var vibratoHertz = VibratoHertz * random.Between(0.9f, 1.1f);
-        float phase = 0, partnerPhase = random.NextSingle(), level = 0;
+        float phase = 0,
+            partnerPhase = random.NextSingle(),
+            level = 0;
 
         for (var start = 0; start < note.Length; start += ControlStep)
         {

@@ -12,5 +12,11 @@ public readonly record struct Throat(float Low, float Middle, float High, float 
     public static readonly Throat Timber = new(310, 690, 1350, 0.15f, Sharpness: 14);
 
     /// <summary>The same throat in a smaller (above 1) or a larger creature.</summary>
-    public Throat Raised(float factor) => this with { Low = Low * factor, Middle = Middle * factor, High = High * factor };
+    public Throat Raised(float factor) =>
+        this with
+        {
+            Low = Low * factor,
+            Middle = Middle * factor,
+            High = High * factor,
+        };
 }

@@ -20,7 +20,8 @@ public sealed partial class Waveform
     public Waveform Waver(float hertz, float depth)
     {
         var stride = Samples(1 / hertz);
-        float from = 0, to = Random.NextSingle();
+        float from = 0,
+            to = Random.NextSingle();
         for (var i = 0; i < samples.Length; i++)
         {
             if (i % stride == 0)
@@ -51,7 +52,8 @@ public sealed partial class Waveform
     public float[] Finish(float level)
     {
         RemoveDrift();
-        float fadeIn = Samples(0.0005f), fadeOut = samples.Length / 5f;
+        float fadeIn = Samples(0.0005f),
+            fadeOut = samples.Length / 5f;
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= MathF.Min(1, MathF.Min(i / fadeIn, (samples.Length - 1 - i) / fadeOut));
         return Levelled(samples, level);
@@ -81,7 +83,9 @@ public sealed partial class Waveform
     static float[] Levelled(float[] sound, float level)
     {
         var window = Samples(0.1f);
-        float loudest = 0, energy = 0, peak = 0;
+        float loudest = 0,
+            energy = 0,
+            peak = 0;
         for (var i = 0; i < sound.Length; i++)
         {
             energy += sound[i] * sound[i] - (i < window ? 0 : sound[i - window] * sound[i - window]);

@@ -70,9 +70,11 @@ public sealed partial class Waveform
     public Waveform Cry(Throat throat, (float Start, float Peak, float End) hertz, float seconds, float gain = 1)
     {
         var layer = Layer(seconds);
-        Filter low = new(throat.Low, throat.Sharpness), middle = new(throat.Middle, throat.Sharpness);
+        Filter low = new(throat.Low, throat.Sharpness),
+            middle = new(throat.Middle, throat.Sharpness);
         Filter high = new(throat.High, throat.Sharpness);
-        float phase = 0, unsteadiness = 0;
+        float phase = 0,
+            unsteadiness = 0;
         for (var i = 0; i < layer.Length; i++)
         {
             var progress = i / Rate / seconds;
