@@ -17,13 +17,16 @@ public static class GameLoop
 
         while (Clock.TakePhysicsStep())
             RunPhysicsStep();
+        PhysicsWorld.ShowBodiesAt(Clock.PhysicsFraction);
 
         EngineLog.Guard(UiSystem.DeliverInput);
         Callbacks.Steps.Run();
         Routine.RunAll();
+        Tween.AdvanceAll();
         Destruction.Run();
 
         Callbacks.LateSteps.Run();
+        Animated.AnimateAll();
         EngineLog.Guard(UiSystem.LayOut);
 
         Routine.RunEndOfFrame();
@@ -37,6 +40,9 @@ public static class GameLoop
         Stage.Reset();
         Callbacks.Reset();
         Routine.Reset();
+        Tween.Reset();
+        Animated.Reset();
+        PhysicsWorld.Reset();
         Destruction.Reset();
         Clock.Reset(time);
         Rng.Seed(seed);
@@ -55,7 +61,9 @@ public static class GameLoop
     static void RunPhysicsStep()
     {
         Clock.InPhysicsStep = true;
+        PhysicsWorld.ShowBodiesAt(1);
         Callbacks.PhysicsSteps.Run();
+        PhysicsWorld.Step(Clock.PhysicsInterval);
         FlatCollider.ReportOverlaps();
         Clock.InPhysicsStep = false;
     }

@@ -1,0 +1,82 @@
+namespace Orvalis.Engine.Timing;
+
+public sealed partial class Tween
+{
+    /// <summary>A delayed call that belongs to no object.</summary>
+    public static Tween Call(float delay, Action action) => new Tween(null, delay, null).Then(action);
+
+    /// <summary>A delayed call that is cancelled and destroyed with its object.</summary>
+    public static Tween Call(SceneObject subject, float delay, Action action) =>
+        new Tween(subject, delay, null).Then(action);
+
+    public static Tween Value(SceneObject subject, float from, float to, float seconds, Action<float> set) =>
+        Number(subject, () => from, set, to, seconds);
+
+    public static Tween Alpha<T>(T part, float to, float seconds)
+        where T : Component, IFadeable =>
+        Number(part.Owner, () => part.Alpha, alpha => part.Alpha = alpha, to, seconds);
+
+    /// <summary>Fades everything that can be faded on an object and below it.</summary>
+    public static Tween Alpha(SceneObject subject, float to, float seconds) =>
+        new(subject, seconds, () => BeginFading(subject, to));
+
+    public static Tween Move(SceneObject subject, Vector3 to, float seconds) =>
+        Vector(subject, () => subject.Position, position => subject.Position = position, to, seconds);
+
+    public static Tween MoveLocal(SceneObject subject, Vector3 to, float seconds) =>
+        Vector(subject, () => subject.LocalPosition, position => subject.LocalPosition = position, to, seconds);
+
+    /// <summary>Moves along one world axis, leaving the other two free.</summary>
+    public static Tween Move(SceneObject subject, Axis3 axis, float to, float seconds) =>
+        Number(
+            subject,
+            () => subject.Position[(int)axis],
+            value => subject.Position = subject.Position.WithElement((int)axis, value),
+            to,
+            seconds
+        );
+
+    /// <summary>Moves along one of the parent's axes, leaving the other two free.</summary>
+    public static Tween MoveLocal(SceneObject subject, Axis3 axis, float to, float seconds) =>
+        Number(
+            subject,
+            () => subject.LocalPosition[(int)axis],
+            value => subject.LocalPosition = subject.LocalPosition.WithElement((int)axis, value),
+            to,
+            seconds
+        );
+
+    public static Tween Scale(SceneObject subject, Vector3 to, float seconds) =>
+        Vector(subject, () => subject.LocalScale, scale => subject.LocalScale = scale, to, seconds);
+
+    /// <summary>Turns to a local rotation by the shortest way.</summary>
+    public static Tween Turn(SceneObject subject, Quaternion to, float seconds) =>
+        Of(subject, () => subject.LocalRotation, turn => subject.LocalRotation = turn, to, seconds, Quaternion.Slerp);
+
+    static Tween Number(SceneObject subject, Func<float> get, Action<float> set, float to, float seconds) =>
+        Of(subject, get, set, to, seconds, float.Lerp);
+
+    static Tween Vector(SceneObject subject, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
+        Of(subject, get, set, to, seconds, Vector3.Lerp);
+
+    static Tween Of<T>(SceneObject subject, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
+    {
+        return new Tween(subject, seconds, Begin);
+
+        Action<float> Begin()
+        {
+            var from = get();
+            return progress => set(mix(from, to, progress));
+        }
+    }
+
+    static Action<float> BeginFading(SceneObject subject, float to)
+    {
+        var parts = subject.AllInTree<IFadeable>(includeInactive: true).Select(part => (part, part.Alpha)).ToArray();
+        return progress =>
+        {
+            foreach (var (part, from) in parts)
+                part.Alpha = float.Lerp(from, to, progress);
+        };
+    }
+}
