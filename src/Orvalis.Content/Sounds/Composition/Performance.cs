@@ -12,8 +12,8 @@ public sealed class Performance
     const int RingFrames = 32 * BlockFrames;
     const int RehearsalBlocks = 40;
 
-    // The root mean square that the whole band is brought to, in every piece.
-    const float FullLevel = 0.125f;
+    // The root mean square that the whole band is brought to in every piece: low enough to leave room for the guns.
+    const float FullLevel = 0.085f;
     const float Wetness = 0.5f;
     const int RightEarOffset = 37;
     const float LowestHertz = 35;

@@ -32,4 +32,14 @@ public static partial class Music
     ];
 
     public static readonly IReadOnlyList<SoundClip> Tracks = [.. Pieces.Select(piece => piece.ToClip())];
+
+    /// <summary>The game scene's music object, with a source for each track.</summary>
+    public static SceneObject Player()
+    {
+        var player = new SceneObject("Music");
+        player.Add(
+            new Q_Sound_Music { AllTracks = [.. Tracks.Select(track => player.Add(new SoundSource { Clip = track }))] }
+        );
+        return player;
+    }
 }

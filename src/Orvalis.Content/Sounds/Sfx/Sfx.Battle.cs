@@ -12,7 +12,7 @@ public static partial class Sfx
         4,
         2.2f,
         Loud,
-        w => w.Blast(w.About(1)).Overdrive(0.9f).Echo(1.8f, 0.3f)
+        w => w.Blast(w.About(1)).Overdrive(1.4f).Echo(1.8f, 0.3f)
     );
 
     public static readonly SoundClip[] Mortar = Takes(

@@ -8,7 +8,7 @@ namespace Orvalis.Content.Sounds;
 // Buttons, notices and the crew's comforts.
 public static partial class Sfx
 {
-    public static readonly SoundClip Click = Cue(0.12f, Quiet, w => w.Knock(620).At(0.028f).Knock(900, 0.35f));
+    public static readonly SoundClip Click = Cue(0.12f, Quiet / 2, w => w.Knock(620).At(0.028f).Knock(900, 0.35f));
 
     public static readonly SoundClip Notice = Cue(1.4f, Quiet, w => w.Play(Chimes, 0.11f, [81, 86]).Echo(1, 0.3f));
 
