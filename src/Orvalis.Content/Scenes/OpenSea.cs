@@ -1,12 +1,24 @@
+using Orvalis.Content.Places;
+using Orvalis.Content.Ships;
+
 namespace Orvalis.Content.Scenes;
 
-/// <summary>A ship afloat on the ocean, and a camera that circles her.</summary>
+/// <summary>A ship afloat off an island, and a camera that circles her.</summary>
 public static class OpenSea
 {
+    const int Frigate = 6;
+
     public static IEnumerable<SceneObject> Build()
     {
-        yield return new SceneObject("Ocean").With(new Ocean());
-        var ship = new SceneObject("Ship");
+        var sea = new Ocean();
+        yield return new SceneObject("Ocean").With(sea);
+
+        var island = new Island(Seed: 3, Radius: 4, Peak: 2.2f).Build();
+        island.Position = new(12, 0, 3);
+        yield return island;
+
+        var model = ShipModels.Of(Frigate);
+        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(new RidesWaves { Hull = model.Form, Sea = sea });
         yield return ship;
         yield return new SceneObject("Camera").With(new Camera { FieldOfView = 42 }, new OrbitView { Target = ship });
     }

@@ -8,12 +8,12 @@ public sealed class OrbitView : Component
     const float DriftDegreesPerSecond = 4;
     const float DegreesPerPixel = 0.25f;
     const float ZoomPerNotch = 0.9f;
-    const float AimHeight = 0.35f;
+    const float AimHeight = 0.62f;
 
     public required SceneObject Target { get; init; }
     public float Yaw { get; private set; } = 55;
     public float Pitch { get; private set; } = 9;
-    public float Distance { get; private set; } = 2.6f;
+    public float Distance { get; private set; } = 3;
 
     protected override void LateStep()
     {

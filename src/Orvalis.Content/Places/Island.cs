@@ -1,0 +1,66 @@
+using static System.MathF;
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places;
+
+/// <summary>A wild tropical island about the origin: beaches, palms, jungle and a crag.</summary>
+/// <param name="Radius">Roughly, from the middle to the shore.</param>
+/// <param name="Peak">Roughly, the height of the crag.</param>
+public sealed record Island(int Seed, float Radius, float Peak)
+{
+    // The shallows are drawn down to this depth, so the ground must reach it.
+    const float Seabed = -0.95f;
+    const float ShelfWidth = 3.2f;
+    const float CellSize = 0.2f;
+    const float CliffSlope = 1.15f;
+
+    /// <summary>The square that holds the island and its shallows.</summary>
+    Rect Area => Square(Radius * 1.25f + ShelfWidth);
+
+    public float Height(float x, float z)
+    {
+        float Relief(float scale) => Noise.Fractal(x * scale + Seed * 17.3f, z * scale + Seed * 5.1f);
+        float inland = Radius * (0.62f + 0.76f * Relief(1.1f / Radius)) - float.Hypot(x, z * 1.15f);
+        if (inland < 0)
+            return Max(Seabed, inland * 0.14f - inland * inland * 0.07f);
+
+        float hills = Maths.SmoothStep(0.4f, Radius * 0.6f, inland) * Relief(0.55f) * 0.45f;
+        float crag = Pow(Maths.Clamp01(1 - float.Hypot(x - Radius * 0.2f, z) / (Radius * 0.55f)), 1.3f);
+        float ridges = 1 - Abs(Relief(0.9f) * 2 - 1);
+        return 0.2f * (1 - Exp(-inland * 0.9f)) + Peak * (hills + crag * Mix(0.2f, 0.9f, ridges) * Maths.Clamp01(inland));
+    }
+
+    public SceneObject Build()
+    {
+        var terrain = new Terrain(Height);
+        var ground = MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize)));
+        return new(
+            "Island",
+            new SceneObject("Ground").With(new MeshRenderer { Mesh = ground, IsScenery = true }),
+            new SceneObject("Growth").With(new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true })
+        );
+    }
+
+    static Rect Square(float half) => new(-half, -half, half * 2, half * 2);
+
+    void Plant(MeshBuilder mesh, Terrain terrain)
+    {
+        var random = new Random(Seed);
+        var nature = new Nature(mesh, random);
+        foreach (var spot in terrain.Scatter(Square(Radius * 1.3f), (int)(Radius * Radius * 55), random))
+        {
+            float roll = random.NextSingle();
+            float size = random.Range(0.7f, 1.3f);
+            bool isSteep = terrain.Slope(spot.X, spot.Z) > CliffSlope;
+            bool isRockyShore = spot.Y is > -0.1f and < 0.06f && Noise.Value(spot.X * 0.6f + Seed, spot.Z * 0.6f) > 0.62f;
+            if (isSteep && roll < 0.6f)
+                nature.Boulder(spot - Up * 0.08f, new Vector3(0.2f, 0.36f, 0.2f) * size);
+            else if (isRockyShore && roll < 0.55f)
+                nature.Boulder(spot, new Vector3(0.16f, 0.2f, 0.16f) * size * size);
+            else if (spot.Y is > 0.08f and < 0.24f && roll < 0.4f)
+                nature.Palm(spot, 0.4f * size, (spot.Flat.Normalised + random.Jitter().Flat) * 0.16f);
+            else if (spot.Y > 0.24f && !isSteep && roll < 0.8f)
+                nature.Tree(spot, 0.2f * size);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places;
+
+/// <summary>Land from a height function, coloured by height and slope. The sea is at height 0.</summary>
+public sealed class Terrain(Func<float, float, float> height)
+{
+    public static readonly Colour Sand = Colour.Hex(0xdcbc8c);
+    public static readonly Colour Grass = Colour.Hex(0x6c9a40);
+    public static readonly Colour Jungle = Colour.Hex(0x28603c);
+    public static readonly Colour Rock = Colour.Hex(0x8c7f72);
+
+    static readonly Colour WetSand = Sand * new Colour(0.74f, 0.71f, 0.68f);
+
+    /// <summary>About where the sand ends and the grass begins.</summary>
+    public float BeachTop { get; init; } = 0.15f;
+
+    public Vector3 On(float x, float z) => new(x, height(x, z), z);
+
+    /// <summary>Rise over run in the steepest direction.</summary>
+    public float Slope(float x, float z)
+    {
+        const float Reach = 0.07f;
+        float east = height(x + Reach, z) - height(x - Reach, z);
+        float north = height(x, z + Reach) - height(x, z - Reach);
+        return float.Hypot(east, north) / (Reach * 2);
+    }
+
+    /// <summary>Adds the ground of an area whose y stands for z.</summary>
+    public void AddTo(MeshBuilder mesh, Rect area, int cells)
+    {
+        Vector3 Point(float u, float v) => On(area.X + u * area.Width, area.Y + v * area.Height);
+        mesh.Surface(cells, cells, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
+    }
+
+    /// <summary>Random points on the ground of an area.</summary>
+    public IEnumerable<Vector3> Scatter(Rect area, int count, Random random) =>
+        Enumerable.Range(0, count).Select(_ => On(area.X + random.Range(0, area.Width), area.Y + random.Range(0, area.Height)));
+
+    Colour ColourAt(Vector3 point)
+    {
+        var (x, y, z) = (point.X, point.Y, point.Z);
+        float patches = Noise.Fractal(x * 1.3f, z * 1.3f);
+        var beach = Colour.Lerp(WetSand, Sand.Shaded(0.9f + 0.2f * patches), Maths.SmoothStep(0.02f, 0.06f, y));
+        var growth = Colour.Lerp(Grass, Jungle, Maths.SmoothStep(0.35f, 0.7f, patches));
+        var soil = Colour.Lerp(beach, growth, Maths.SmoothStep(0, 0.04f, y - BeachTop * (0.6f + patches)));
+        var strata = Rock.Shaded(0.72f + 0.45f * Noise.Value(x, y * 10));
+        return Colour.Lerp(soil, strata, Maths.SmoothStep(1.05f, 1.5f, Slope(x, z))).Shaded(Openness(point));
+    }
+
+    /// <summary>Baked shadow: under 1 in hollows, a little over on ridges.</summary>
+    float Openness(Vector3 point)
+    {
+        const float Reach = 0.35f;
+        float around = Sides.Sum(side => height(point.X + side * Reach, point.Z) + height(point.X, point.Z + side * Reach)) / 4;
+        return Math.Clamp(1 - (around - point.Y) * 2.2f, 0.62f, 1.1f);
+    }
+}
