@@ -17,7 +17,8 @@ public sealed partial class MeshBuilder
     /// </summary>
     public void Box(Vector3 foot, Vector3 size, Skin skin)
     {
-        Vector3 Corner(int i, float y) => foot + size * new Vector3(i % 4 is 0 or 3 ? -0.5f : 0.5f, y, i % 4 < 2 ? -0.5f : 0.5f);
+        Vector3 Corner(int i, float y) =>
+            foot + size * new Vector3(i % 4 is 0 or 3 ? -0.5f : 0.5f, y, i % 4 < 2 ? -0.5f : 0.5f);
         Skin Face(float width, float height) => skin.Repeated(skin.Repeats.X * width, skin.Repeats.Y * height);
 
         for (int i = 0; i < 4; i++)

@@ -85,7 +85,13 @@ public sealed partial class MeshBuilder
     {
         int first = vertices.Count;
         foreach (var vertex in part.Vertices)
-            vertices.Add(vertex with { Position = vertex.Position.Through(Transform), Normal = Direction(vertex.Normal) });
+            vertices.Add(
+                vertex with
+                {
+                    Position = vertex.Position.Through(Transform),
+                    Normal = Direction(vertex.Normal),
+                }
+            );
         foreach (int index in part.Indices)
             indices.Add(first + index);
         foreach (var (i, point) in (part.Cloth ?? []).Index())

@@ -27,7 +27,8 @@ public sealed record Island(int Seed, float Radius, float Peak)
         float hills = Maths.SmoothStep(0.4f, Radius * 0.6f, inland) * Relief(0.55f) * 0.45f;
         float crag = Pow(Maths.Clamp01(1 - float.Hypot(x - Radius * 0.2f, z) / (Radius * 0.55f)), 1.3f);
         float ridges = 1 - Abs(Relief(0.9f) * 2 - 1);
-        return 0.2f * (1 - Exp(-inland * 0.9f)) + Peak * (hills + crag * Mix(0.2f, 0.9f, ridges) * Maths.Clamp01(inland));
+        return 0.2f * (1 - Exp(-inland * 0.9f))
+            + Peak * (hills + crag * Mix(0.2f, 0.9f, ridges) * Maths.Clamp01(inland));
     }
 
     public SceneObject Build()
@@ -37,7 +38,9 @@ public sealed record Island(int Seed, float Radius, float Peak)
         return new(
             "Island",
             new SceneObject("Ground").With(new MeshRenderer { Mesh = ground, IsScenery = true }),
-            new SceneObject("Growth").With(new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true })
+            new SceneObject("Growth").With(
+                new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true }
+            )
         );
     }
 
@@ -52,7 +55,8 @@ public sealed record Island(int Seed, float Radius, float Peak)
             float roll = random.NextSingle();
             float size = random.Range(0.7f, 1.3f);
             bool isSteep = terrain.Slope(spot.X, spot.Z) > CliffSlope;
-            bool isRockyShore = spot.Y is > -0.1f and < 0.06f && Noise.Value(spot.X * 0.6f + Seed, spot.Z * 0.6f) > 0.62f;
+            bool isRockyShore =
+                spot.Y is > -0.1f and < 0.06f && Noise.Value(spot.X * 0.6f + Seed, spot.Z * 0.6f) > 0.62f;
             if (isSteep && roll < 0.6f)
                 nature.Boulder(spot - Up * 0.08f, new Vector3(0.2f, 0.36f, 0.2f) * size);
             else if (isRockyShore && roll < 0.55f)

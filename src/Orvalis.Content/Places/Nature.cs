@@ -32,7 +32,14 @@ public sealed class Nature(MeshBuilder mesh, Random random)
         for (int i = 0; i < Around; i++)
         {
             var facet = new Skin(Terrain.Rock, Finish.Ground).Shaded(0.72f + ring * 0.11f + 0.1f * Noise.Hash(i, seed));
-            mesh.Quad(Corner(i, ring), Corner(i + 1, ring), Corner(i, ring + 1), Corner(i + 1, ring + 1), facet, firstRowShade: 0.9f);
+            mesh.Quad(
+                Corner(i, ring),
+                Corner(i + 1, ring),
+                Corner(i, ring + 1),
+                Corner(i + 1, ring + 1),
+                facet,
+                firstRowShade: 0.9f
+            );
         }
     }
 
@@ -79,7 +86,14 @@ public sealed class Nature(MeshBuilder mesh, Random random)
             {
                 var droop = across * side - Up * random.Range(0.45f, 0.8f);
                 var tip = Rib(t + step * 0.5f + 0.08f) + droop * length * 0.19f * Pow(Arch(t * 0.9f + 0.05f), 0.6f);
-                mesh.Quad(Rib(t), Rib(t + step * 1.15f), tip, Mix(tip, Rib(t + step), 0.25f), green, firstRowShade: 0.8f);
+                mesh.Quad(
+                    Rib(t),
+                    Rib(t + step * 1.15f),
+                    tip,
+                    Mix(tip, Rib(t + step), 0.25f),
+                    green,
+                    firstRowShade: 0.8f
+                );
             }
     }
 }

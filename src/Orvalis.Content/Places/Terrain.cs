@@ -35,7 +35,9 @@ public sealed class Terrain(Func<float, float, float> height)
 
     /// <summary>Random points on the ground of an area.</summary>
     public IEnumerable<Vector3> Scatter(Rect area, int count, Random random) =>
-        Enumerable.Range(0, count).Select(_ => On(area.X + random.Range(0, area.Width), area.Y + random.Range(0, area.Height)));
+        Enumerable
+            .Range(0, count)
+            .Select(_ => On(area.X + random.Range(0, area.Width), area.Y + random.Range(0, area.Height)));
 
     Colour ColourAt(Vector3 point)
     {
@@ -52,7 +54,8 @@ public sealed class Terrain(Func<float, float, float> height)
     float Openness(Vector3 point)
     {
         const float Reach = 0.35f;
-        float around = Sides.Sum(side => height(point.X + side * Reach, point.Z) + height(point.X, point.Z + side * Reach)) / 4;
+        float around =
+            Sides.Sum(side => height(point.X + side * Reach, point.Z) + height(point.X, point.Z + side * Reach)) / 4;
         return Math.Clamp(1 - (around - point.Y) * 2.2f, 0.62f, 1.1f);
     }
 }

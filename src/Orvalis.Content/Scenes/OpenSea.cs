@@ -18,7 +18,9 @@ public static class OpenSea
         yield return island;
 
         var model = ShipModels.Of(Frigate);
-        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(new RidesWaves { Hull = model.Form, Sea = sea });
+        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(
+            new RidesWaves { Hull = model.Form, Sea = sea }
+        );
         yield return ship;
         yield return new SceneObject("Camera").With(new Camera { FieldOfView = 42 }, new OrbitView { Target = ship });
     }

@@ -14,7 +14,11 @@ public static class FlagCloth
 
     /// <summary>One loop of the waving.</summary>
     public static IReadOnlyList<Mesh> Frames { get; } =
-        [.. Enumerable.Range(0, FrameCount).Select(frame => MeshBuilder.Make(mesh => Wave(mesh, Tau * frame / FrameCount)))];
+    [
+        .. Enumerable
+            .Range(0, FrameCount)
+            .Select(frame => MeshBuilder.Make(mesh => Wave(mesh, Tau * frame / FrameCount))),
+    ];
 
     static void Wave(MeshBuilder mesh, float phase)
     {

@@ -77,7 +77,8 @@ public sealed class HullForm(ShipDesign design)
         const float LeastGap = 0.02f;
         float[] bends =
         [
-            .. design.Decks.Select(point => point.Z + (point.Z < Along(0.4f) ? RailLead : -RailLead))
+            .. design
+                .Decks.Select(point => point.Z + (point.Z < Along(0.4f) ? RailLead : -RailLead))
                 .Where(z => z > design.Bow + LeastGap && z < design.Stern - LeastGap),
         ];
         var even = Spread(evenCount).Select(t => Along(t * Mix(t, 1, Sqrt(t))));
@@ -99,7 +100,10 @@ public sealed class HullForm(ShipDesign design)
     float Section(float share, float y)
     {
         float widest = Waterline + 0.04f;
-        float body = y < widest ? Pow(Maths.Clamp01((y - Keel) / (widest - Keel)), 0.42f) : 1 - Tumblehome * (y - widest) / design.Beam;
+        float body =
+            y < widest
+                ? Pow(Maths.Clamp01((y - Keel) / (widest - Keel)), 0.42f)
+                : 1 - Tumblehome * (y - widest) / design.Beam;
         float run = Maths.SmoothStep(0.65f, 1, share) * Maths.SmoothStep(Waterline + 0.06f, Waterline - 0.06f, y);
         return body * (1 - 0.55f * run);
     }

@@ -67,7 +67,18 @@ public sealed class ShipModel
     public IReadOnlyList<Mesh> DeckDamage { get; }
 
     public IEnumerable<Mesh> Meshes =>
-        [Body, CloseBody, FarBody, Deck, MastFittings, Rigging, Sails, .. MovingSails.Select(sail => sail.Mesh), .. HullDamage, .. DeckDamage];
+        [
+            Body,
+            CloseBody,
+            FarBody,
+            Deck,
+            MastFittings,
+            Rigging,
+            Sails,
+            .. MovingSails.Select(sail => sail.Mesh),
+            .. HullDamage,
+            .. DeckDamage,
+        ];
 
     /// <summary>Shapes every mesh now. It is safe on any thread.</summary>
     public void Prepare()

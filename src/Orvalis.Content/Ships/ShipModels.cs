@@ -5,7 +5,10 @@ namespace Orvalis.Content.Ships;
 /// <summary>The one model of each hull, and the pieces that all hulls share.</summary>
 public static class ShipModels
 {
-    static readonly Lazy<ShipModel>[] Models = [.. ShipDesigns.All.Select(design => new Lazy<ShipModel>(() => new(design)))];
+    static readonly Lazy<ShipModel>[] Models =
+    [
+        .. ShipDesigns.All.Select(design => new Lazy<ShipModel>(() => new(design))),
+    ];
 
     /// <summary>A gun on its carriage that points along +x, sized for <see cref="ShipMounts.WorkingGuns"/>.</summary>
     public static Mesh Gun { get; } = MeshBuilder.Make(mesh => Battery.AddGun(mesh, Detail.Close));

@@ -19,10 +19,17 @@ public sealed partial class ShipMounts
     {
         get
         {
-            float[] room = [.. Spread(80).Select(t => Mix(form.Along(0.22f), WheelZ - 0.1f, t)).Where(z => form.IsLevel(z, reach: 0.04f))];
+            float[] room =
+            [
+                .. Spread(80)
+                    .Select(t => Mix(form.Along(0.22f), WheelZ - 0.1f, t))
+                    .Where(z => form.IsLevel(z, reach: 0.04f)),
+            ];
             return
             [
-                .. Spread(Design.DeckGuns).Select(t => room[(int)(t * (room.Length - 1))]).Select(z => new GunPort(z, form.DeckAt(z) + GunMuzzle.Y * GunScale)),
+                .. Spread(Design.DeckGuns)
+                    .Select(t => room[(int)(t * (room.Length - 1))])
+                    .Select(z => new GunPort(z, form.DeckAt(z) + GunMuzzle.Y * GunScale)),
             ];
         }
     }
@@ -43,12 +50,14 @@ public sealed partial class ShipMounts
     public PiecePose[] WorkingGuns => [.. from side in Sides from port in WorkingPorts select GunAt(port, side)];
 
     public Vector3[] BowMuzzles => [.. Sides.Select(side => form.OnRail(form.Along(0.04f), side) - Up * 0.012f)];
-    public Vector3[] SternMuzzles => [.. Sides.Select(side => form.Side(Design.Stern, Design.MainDeck, side * 0.5f) + Vector3.UnitZ * MuzzleOutset)];
+    public Vector3[] SternMuzzles =>
+        [.. Sides.Select(side => form.Side(Design.Stern, Design.MainDeck, side * 0.5f) + Vector3.UnitZ * MuzzleOutset)];
 
     internal GunPort[] WorkingPorts => DeckPorts[^(Design.DeckGuns > 5 ? 3 : 1)..];
 
     /// <summary>Where the shots of a broadside start: side 1 is port, -1 starboard.</summary>
-    public Vector3[] Muzzles(int side) => [.. DeckPorts.Concat(LowerPorts).Select(port => form.Side(port.Z, port.Y, side, MuzzleOutset))];
+    public Vector3[] Muzzles(int side) =>
+        [.. DeckPorts.Concat(LowerPorts).Select(port => form.Side(port.Z, port.Y, side, MuzzleOutset))];
 
     /// <summary>The height amidships of a covered row of guns; row 0 is the highest.</summary>
     internal float GunDeckLevel(int row) => Design.MainDeck - (row + 0.62f) * GunDeckHeight;

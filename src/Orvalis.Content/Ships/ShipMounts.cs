@@ -26,31 +26,48 @@ public sealed partial class ShipMounts(HullForm form)
 
     /// <summary>The stem head, where a bow decoration hangs.</summary>
     public Vector3 Figurehead =>
-        form.Side(Design.Bow, form.WaistAt(Design.Bow), 0) - Vector3.UnitZ * (Design.Style == ShipStyle.Western ? Design.Length * 0.075f : 0);
+        form.Side(Design.Bow, form.WaistAt(Design.Bow), 0)
+        - Vector3.UnitZ * (Design.Style == ShipStyle.Western ? Design.Length * 0.075f : 0);
 
     /// <summary>Points along both sides, just under the rail, for side decorations.</summary>
     public Vector3[] SideDecorations =>
-        [.. from side in Sides from t in Spread(6) let z = form.Along(Mix(0.2f, 0.85f, t)) select form.OnRail(z, side, 0.006f) - Up * 0.012f];
+        [
+            .. from side in Sides
+            from t in Spread(6)
+            let z = form.Along(Mix(0.2f, 0.85f, t))
+            select form.OnRail(z, side, 0.006f) - Up * 0.012f,
+        ];
 
     /// <summary>The feet of the stern lanterns.</summary>
     public Vector3[] Lanterns =>
         [
-            .. Spread(Design.GunDecks > 0 ? 3 : 2).Select(t => form.OnRail(Design.Stern, Mix(-0.9f, 0.9f, t)) + new Vector3(0, 0.016f + Arch(t) * 0.028f, 0.014f + Arch(t) * 0.018f)),
+            .. Spread(Design.GunDecks > 0 ? 3 : 2)
+                .Select(t =>
+                    form.OnRail(Design.Stern, Mix(-0.9f, 0.9f, t))
+                    + new Vector3(0, 0.016f + Arch(t) * 0.028f, 0.014f + Arch(t) * 0.018f)
+                ),
         ];
 
     /// <summary>The main truck, then the ensign at the stern.</summary>
     public FlagMount[] Flags =>
         [
             new(OnMast(Design.Mainmast, 1) + Up * Design.Length * 0.07f, Design.Length * 0.125f),
-            new(form.OnRail(Design.Stern, 0) + new Vector3(0, 0.19f, 0.09f) * MathF.Sqrt(Design.Length), Design.Length * 0.15f),
+            new(
+                form.OnRail(Design.Stern, 0) + new Vector3(0, 0.19f, 0.09f) * MathF.Sqrt(Design.Length),
+                Design.Length * 0.15f
+            ),
         ];
 
     /// <summary>Where enemy gunners aim: along the hull, and in the sails.</summary>
     public Vector3[] Targets =>
-        [.. Spread(5).Select(t => form.OnDeck(form.Along(Mix(0.15f, 0.88f, t)))), .. Design.Masts.Select(mast => OnMast(mast, 0.45f))];
+        [
+            .. Spread(5).Select(t => form.OnDeck(form.Along(Mix(0.15f, 0.88f, t)))),
+            .. Design.Masts.Select(mast => OnMast(mast, 0.45f)),
+        ];
 
     /// <summary>Four places on deck, two on each side.</summary>
-    public Vector3[] Artefacts => [.. from share in (float[])[0.58f, 0.36f] from side in Sides select Standing(share, side * 0.36f)];
+    public Vector3[] Artefacts =>
+        [.. from share in (float[])[0.58f, 0.36f] from side in Sides select Standing(share, side * 0.36f)];
 
     /// <summary>Where boarders start. A bigger ship has more.</summary>
     public Vector3[] Crew =>
@@ -67,7 +84,9 @@ public sealed partial class ShipMounts(HullForm form)
             float bow = Design.Style == ShipStyle.Reaper ? Design.Decks[0].Z : form.Along(0.05f);
             Vector2[] port =
             [
-                .. Spread(10).Select(t => Mix(bow, Design.Stern - 0.02f, t)).Select(z => new Vector2(form.OnDeck(z, 1).X - 0.012f, z)),
+                .. Spread(10)
+                    .Select(t => Mix(bow, Design.Stern - 0.02f, t))
+                    .Select(z => new Vector2(form.OnDeck(z, 1).X - 0.012f, z)),
             ];
             return [.. port, .. port.Reverse().Select(point => point with { X = -point.X })];
         }
@@ -77,7 +96,8 @@ public sealed partial class ShipMounts(HullForm form)
     public float DeckHalfWidth => form.OnDeck(form.Along(0.5f), 1).X;
 
     /// <summary>A point a share of the way up a mast.</summary>
-    public Vector3 OnMast(Mast mast, float share) => form.OnDeck(mast.Z) + new Vector3(0, 1, mast.Rake) * mast.Height * share;
+    public Vector3 OnMast(Mast mast, float share) =>
+        form.OnDeck(mast.Z) + new Vector3(0, 1, mast.Rake) * mast.Height * share;
 
     /// <summary>The nearest spot to a share of the length that is not on the stairs.</summary>
     internal Vector3 Standing(float share, float side)

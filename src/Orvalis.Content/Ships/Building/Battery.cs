@@ -39,16 +39,37 @@ static class Battery
         }
 
         mesh.Lathe(
-            breech, muzzle, 10, ShipPalette.Iron,
-            (-0.06f, 0), (-0.03f, 0.06f), (0.01f, 0.04f), (0.07f, 0.19f), (0.12f, 0.17f), (0.45f, 0.15f), (0.47f, 0.165f),
-            (0.49f, 0.14f), (0.9f, 0.105f), (0.96f, 0.14f), (1, 0.12f), (0.97f, 0)
+            breech,
+            muzzle,
+            10,
+            ShipPalette.Iron,
+            (-0.06f, 0),
+            (-0.03f, 0.06f),
+            (0.01f, 0.04f),
+            (0.07f, 0.19f),
+            (0.12f, 0.17f),
+            (0.45f, 0.15f),
+            (0.47f, 0.165f),
+            (0.49f, 0.14f),
+            (0.9f, 0.105f),
+            (0.96f, 0.14f),
+            (1, 0.12f),
+            (0.97f, 0)
         );
         foreach (int side in Sides)
         {
             mesh.Box(new(0.1f, 0.08f, side * 0.2f), new(0.55f, 0.34f, 0.09f), Carriage);
             mesh.Box(new(-0.32f, 0.08f, side * 0.2f), new(0.35f, 0.2f, 0.09f), Carriage);
             foreach (float x in (float[])[-0.33f, 0.25f])
-                mesh.Lathe(new(x, 0.12f, side * 0.24f), new(x, 0.12f, side * 0.33f), 8, ShipPalette.Tar, (0, 0.12f), (1, 0.12f), (1.1f, 0));
+                mesh.Lathe(
+                    new(x, 0.12f, side * 0.24f),
+                    new(x, 0.12f, side * 0.33f),
+                    8,
+                    ShipPalette.Tar,
+                    (0, 0.12f),
+                    (1, 0.12f),
+                    (1.1f, 0)
+                );
         }
     }
 
@@ -59,8 +80,15 @@ static class Battery
         if (slip.Detail == Detail.Far)
             return;
 
-        Vector3 At(float aft, float up, float outset) => slip.Form.Side(port.Z + aft * HalfSize, port.Y + up * HalfSize, side, outset);
-        slip.Mesh.Quad(At(-1, 1, 0.003f), At(1, 1, 0.003f), At(-1, 1.9f, 0.024f), At(1, 1.9f, 0.024f), slip.Palette.Inboard.Colour);
+        Vector3 At(float aft, float up, float outset) =>
+            slip.Form.Side(port.Z + aft * HalfSize, port.Y + up * HalfSize, side, outset);
+        slip.Mesh.Quad(
+            At(-1, 1, 0.003f),
+            At(1, 1, 0.003f),
+            At(-1, 1.9f, 0.024f),
+            At(1, 1.9f, 0.024f),
+            slip.Palette.Inboard.Colour
+        );
         slip.Mesh.Tube(At(0, -0.1f, 0), At(0, 0, 0.032f), 0.0075f, 0.0052f, ShipPalette.Iron, slip.Roundness);
     }
 

@@ -22,20 +22,35 @@ static class Bows
     static void AddStem(Slipway slip)
     {
         var (form, bow) = (slip.Form, slip.Design.Bow);
-        slip.Mesh.Sweep(4, 4, t => form.Side(bow, Mix(form.Keel, form.RailAt(bow) + 0.008f, t), 0), _ => 0.009f, slip.Palette.Timber.Colour);
+        slip.Mesh.Sweep(
+            4,
+            4,
+            t => form.Side(bow, Mix(form.Keel, form.RailAt(bow) + 0.008f, t), 0),
+            _ => 0.009f,
+            slip.Palette.Timber.Colour
+        );
     }
 
     static void AddHeadboard(Slipway slip)
     {
         var (form, bow) = (slip.Form, slip.Design.Bow);
         void Board(float bottom, float top, Skin skin) =>
-            slip.Mesh.Surface(1, 3, (u, v) => form.Side(bow, Mix(bottom, top, v), u * 2 - 1), skin.Repeated(1, Slipway.Planks(top - bottom)));
+            slip.Mesh.Surface(
+                1,
+                3,
+                (u, v) => form.Side(bow, Mix(bottom, top, v), u * 2 - 1),
+                skin.Repeated(1, Slipway.Planks(top - bottom))
+            );
 
         float middle = form.Sheered(bow, slip.Design.MainDeck - 0.015f);
         Board(form.Keel, middle, slip.Palette.Timber);
         Board(middle, form.RailAt(bow), slip.Palette.Inboard);
         slip.Mesh.Tube(form.OnRail(bow, -1, 0.015f), form.OnRail(bow, 1, 0.015f), 0.007f, 0.007f, slip.Palette.Gilt);
-        slip.Mesh.Ball(form.Side(bow, Mix(middle, form.RailAt(bow), 0.45f), 0), new(0.02f, 0.02f, 0.012f), slip.Palette.Gilt);
+        slip.Mesh.Ball(
+            form.Side(bow, Mix(middle, form.RailAt(bow), 0.45f), 0),
+            new(0.02f, 0.02f, 0.012f),
+            slip.Palette.Gilt
+        );
     }
 
     static void AddHead(Slipway slip)

@@ -42,7 +42,17 @@ static class DeckFurniture
         {
             var handle = Ring(spoke / Spokes) * WheelRadius * 1.38f;
             if (isClose)
-                mesh.Lathe(default, handle, 6, Teak.Shaded(1.25f), (0, 0.0006f), (0.4f, 0.001f), (0.8f, 0.0005f), (0.95f, 0.0011f), (1, 0));
+                mesh.Lathe(
+                    default,
+                    handle,
+                    6,
+                    Teak.Shaded(1.25f),
+                    (0, 0.0006f),
+                    (0.4f, 0.001f),
+                    (0.8f, 0.0005f),
+                    (0.95f, 0.0011f),
+                    (1, 0)
+                );
             else
                 mesh.Tube(default, handle, 0.001f, 0.001f, Teak, sides: 3);
         }
@@ -75,7 +85,12 @@ static class DeckFurniture
             float head = to.Rise > from.Rise ? to.Z : from.Z;
             slip.Mesh.Balustrade(t => form.OnDeck(head, Mix(-0.36f, 0.36f, t)), 7, RailHeight, slip.Palette.Spar);
             foreach (int side in Sides)
-                slip.Mesh.Balustrade(t => form.OnDeck(Mix(from.Z, to.Z, t), side * 0.36f), 3, RailHeight, slip.Palette.Spar);
+                slip.Mesh.Balustrade(
+                    t => form.OnDeck(Mix(from.Z, to.Z, t), side * 0.36f),
+                    3,
+                    RailHeight,
+                    slip.Palette.Spar
+                );
         }
     }
 
@@ -98,7 +113,17 @@ static class DeckFurniture
         mesh.Crate(mounts.Standing(0.17f, 0.6f), 0.022f);
 
         var capstan = mounts.Standing(0.1f, 0);
-        mesh.Lathe(capstan, capstan + Up * 0.026f, sides, slip.Palette.Inboard.Colour, (0, 0.015f), (0.7f, 0.009f), (0.72f, 0.015f), (0.95f, 0.015f), (1, 0));
+        mesh.Lathe(
+            capstan,
+            capstan + Up * 0.026f,
+            sides,
+            slip.Palette.Inboard.Colour,
+            (0, 0.015f),
+            (0.7f, 0.009f),
+            (0.72f, 0.015f),
+            (0.95f, 0.015f),
+            (1, 0)
+        );
     }
 
     static void AddHands(Slipway slip)

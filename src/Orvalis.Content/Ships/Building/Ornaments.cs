@@ -38,7 +38,11 @@ static class Ornaments
         slip.Mesh.Box(foot, new(0.09f, 0.046f, 0.5f), Whitewash);
         slip.Mesh.Box(foot + Up * 0.046f, new(0.11f, 0.005f, 0.52f), slip.Palette.Deck);
         foreach (float t in Spread(9))
-            slip.Mesh.Box(foot + new Vector3(0, 0.022f, Mix(-0.21f, 0.21f, t)), new(0.094f, 0.014f, 0.02f), new Skin(slip.Palette.Lamp, Finish.Glow));
+            slip.Mesh.Box(
+                foot + new Vector3(0, 0.022f, Mix(-0.21f, 0.21f, t)),
+                new(0.094f, 0.014f, 0.02f),
+                new Skin(slip.Palette.Lamp, Finish.Glow)
+            );
     }
 
     static void AddFunnels(Slipway slip)
@@ -62,17 +66,37 @@ static class Ornaments
         {
             var axle = slip.Form.Side(-0.02f, slip.Form.Waterline + 0.07f, side);
             Vector3 Rim(float turns, float reach, float outward) =>
-                axle + new Vector3(side * Width * outward, Ring(turns).Z * Radius * reach, Ring(turns).X * Radius * reach);
+                axle
+                + new Vector3(side * Width * outward, Ring(turns).Z * Radius * reach, Ring(turns).X * Radius * reach);
 
             slip.Mesh.Surface(10, 1, (u, v) => Rim(u / 2, 1, v), Whitewash);
             slip.Mesh.Sweep(10, 4, t => Rim(t / 2, 1, 1), _ => 0.005f, slip.Palette.Gilt);
             foreach (float outward in (float[])[0, 1])
-                slip.Mesh.Surface(10, 1, (u, v) => Rim(u / 2, v, outward), slip.Palette.Trim, uv: (u, v) => new(v, u * 10));
+                slip.Mesh.Surface(
+                    10,
+                    1,
+                    (u, v) => Rim(u / 2, v, outward),
+                    slip.Palette.Trim,
+                    uv: (u, v) => new(v, u * 10)
+                );
             slip.Mesh.Ball(Rim(0, 0, 1), new(0.008f, 0.028f, 0.028f), slip.Palette.Gilt);
             for (float turns = 0.5f; turns < 1; turns += 1f / Paddles)
             {
-                slip.Mesh.Quad(Rim(turns, 0.6f, 0.1f), Rim(turns, 0.6f, 0.95f), Rim(turns, 0.95f, 0.1f), Rim(turns, 0.95f, 0.95f), slip.Palette.Bottom.Colour);
-                slip.Mesh.Tube(Rim(turns, 0, 0.9f), Rim(turns, 0.95f, 0.9f), 0.003f, 0.003f, slip.Palette.Bottom.Colour, sides: 3);
+                slip.Mesh.Quad(
+                    Rim(turns, 0.6f, 0.1f),
+                    Rim(turns, 0.6f, 0.95f),
+                    Rim(turns, 0.95f, 0.1f),
+                    Rim(turns, 0.95f, 0.95f),
+                    slip.Palette.Bottom.Colour
+                );
+                slip.Mesh.Tube(
+                    Rim(turns, 0, 0.9f),
+                    Rim(turns, 0.95f, 0.9f),
+                    0.003f,
+                    0.003f,
+                    slip.Palette.Bottom.Colour,
+                    sides: 3
+                );
             }
         }
     }
@@ -95,8 +119,20 @@ static class Ornaments
             }
             slip.Mesh.Surface(6, 3, Roof, JadeTiles);
             slip.Mesh.Sweep(3, 4, v => Roof(0, v), _ => 0.004f, slip.Palette.Gilt);
-            slip.Mesh.Tube(floor + Corner(i), floor + Corner(i) + Up * (Eaves + 0.014f), 0.005f, 0.005f, slip.Palette.Inboard.Colour, slip.Roundness);
-            slip.Mesh.Ball(Roof(0, 0) - Up * 0.02f, new(0.01f, 0.013f, 0.01f), new Skin(slip.Palette.Lamp, Finish.Glow, new(8, 0)), detail: 4);
+            slip.Mesh.Tube(
+                floor + Corner(i),
+                floor + Corner(i) + Up * (Eaves + 0.014f),
+                0.005f,
+                0.005f,
+                slip.Palette.Inboard.Colour,
+                slip.Roundness
+            );
+            slip.Mesh.Ball(
+                Roof(0, 0) - Up * 0.02f,
+                new(0.01f, 0.013f, 0.01f),
+                new Skin(slip.Palette.Lamp, Finish.Glow, new(8, 0)),
+                detail: 4
+            );
         }
     }
 
@@ -107,7 +143,12 @@ static class Ornaments
         {
             var eye = slip.Form.Side(z, slip.Form.WaistAt(z) - 0.03f, side);
             slip.Mesh.Ball(eye, new(0.016f, 0.018f, 0.028f), Whitewash, detail: 4);
-            slip.Mesh.Ball(eye + new Vector3(side * 0.01f, 0, -0.007f), new(0.009f, 0.011f, 0.011f), ShipPalette.Shadow, detail: 4);
+            slip.Mesh.Ball(
+                eye + new Vector3(side * 0.01f, 0, -0.007f),
+                new(0.009f, 0.011f, 0.011f),
+                ShipPalette.Shadow,
+                detail: 4
+            );
         }
     }
 
@@ -133,7 +174,14 @@ static class Ornaments
             slip.Mesh.Sweep(
                 6,
                 4,
-                t => form.Side(z, Mix(form.Waterline - 0.02f, tip, t), side, 0.024f * Arch(t * 1.1f) - 0.015f * Pow(t, 6)) + Vector3.UnitZ * 0.04f * t * t * t,
+                t =>
+                    form.Side(
+                        z,
+                        Mix(form.Waterline - 0.02f, tip, t),
+                        side,
+                        0.024f * Arch(t * 1.1f) - 0.015f * Pow(t, 6)
+                    )
+                    + Vector3.UnitZ * 0.04f * t * t * t,
                 t => 0.0095f * Sqrt(1 - t),
                 slip.Palette.Gilt
             );
@@ -150,15 +198,25 @@ static class Ornaments
         {
             var socket = skull + new Vector3(side * 0.017f, -0.004f, -0.03f);
             mesh.Ball(socket, new(0.013f), ShipPalette.Shadow);
-            mesh.Ball(socket + new Vector3(side * 0.004f, 0, -0.008f), new(0.0065f), new Skin(slip.Palette.Lamp, Finish.Glow));
+            mesh.Ball(
+                socket + new Vector3(side * 0.004f, 0, -0.008f),
+                new(0.0065f),
+                new Skin(slip.Palette.Lamp, Finish.Glow)
+            );
         }
     }
 
     static void AddScythe(Slipway slip)
     {
         var root = slip.Form.Side(slip.Design.Bow, slip.Form.Waterline + 0.03f, 0);
-        Vector3 Back(float t) => root + new Vector3(0, 0.15f * t * t * t - 0.035f * Arch(t), 0.02f - 0.4f * Sin(t * 1.35f));
+        Vector3 Back(float t) =>
+            root + new Vector3(0, 0.15f * t * t * t - 0.035f * Arch(t), 0.02f - 0.4f * Sin(t * 1.35f));
         foreach (int side in Sides)
-            slip.Mesh.Surface(8, 1, (u, v) => Back(u) + new Vector3(side * 0.012f * (1 - v), 0.075f * v, 0) * Sqrt(1 - u), Steel);
+            slip.Mesh.Surface(
+                8,
+                1,
+                (u, v) => Back(u) + new Vector3(side * 0.012f * (1 - v), 0.075f * v, 0) * Sqrt(1 - u),
+                Steel
+            );
     }
 }

@@ -14,7 +14,8 @@ sealed partial class Rig
     PiecePose JunkSailPose(Mast mast) =>
         new(
             mounts.OnMast(mast, BoomHeight(mast) / mast.Height),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitX, Atan(mast.Rake)) * Quaternion.CreateFromAxisAngle(Up, Leeward * JunkSwing)
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, Atan(mast.Rake))
+                * Quaternion.CreateFromAxisAngle(Up, Leeward * JunkSwing)
         );
 
     // The after sails swing over the roof of the pavilion.
@@ -26,7 +27,11 @@ sealed partial class Rig
         float hoist = mast.Height * 0.86f - BoomHeight(mast);
         float boom = mast.Boom * mast.Height;
         var luff = new Vector3(0, hoist * 0.8f * height, -boom * (0.2f - 0.06f * height));
-        var leech = new Vector3(0, hoist * (0.03f + 1.16f * height), boom * (0.8f + 0.2f * Arch(height * 0.9f) - 0.42f * Pow(height, 3)));
+        var leech = new Vector3(
+            0,
+            hoist * (0.03f + 1.16f * height),
+            boom * (0.8f + 0.2f * Arch(height * 0.9f) - 0.42f * Pow(height, 3))
+        );
         return Mix(leech, luff, u) + Vector3.UnitX * Leeward * MastRadius(mast) * 1.3f;
     }
 
@@ -42,9 +47,17 @@ sealed partial class Rig
             var levelled = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Atan2(slope.Y, slope.Z));
             var folded = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (piece - 1) * 0.1f);
             yield return new(
-                MeshBuilder.Make(mesh => mesh.At(Place(-pivot), () => AddJunkPanels(mesh, mast, first, PanelsPerPiece))),
-                sail with { Position = pivot.Through(sail.Matrix) },
-                new((JunkSailPoint(mast, 0.5f, 0) + Up * 0.008f * piece).Through(sail.Matrix), sail.Rotation * folded * levelled),
+                MeshBuilder.Make(mesh =>
+                    mesh.At(Place(-pivot), () => AddJunkPanels(mesh, mast, first, PanelsPerPiece))
+                ),
+                sail with
+                {
+                    Position = pivot.Through(sail.Matrix),
+                },
+                new(
+                    (JunkSailPoint(mast, 0.5f, 0) + Up * 0.008f * piece).Through(sail.Matrix),
+                    sail.Rotation * folded * levelled
+                ),
                 StaysSetInBattle: true
             );
         }
@@ -57,11 +70,16 @@ sealed partial class Rig
         for (int panel = first; panel < first + count; panel++)
         {
             Vector3 Shape(float u, float v) =>
-                JunkSailPoint(mast, Mix(0.05f * Arch(v), 1, u), (panel + v) / JunkPanels) + Vector3.UnitX * Leeward * boom * 0.05f * Arch(u) * Arch(v);
+                JunkSailPoint(mast, Mix(0.05f * Arch(v), 1, u), (panel + v) / JunkPanels)
+                + Vector3.UnitX * Leeward * boom * 0.05f * Arch(u) * Arch(v);
             ClothVertex Cloth(float u, float v)
             {
                 var fromArms = (arms - Shape(u, v)) / (boom * 0.66f);
-                return new(Shape(u, v), new(0.5f + fromArms.Z, 0.5f + fromArms.Y), Sway: boom * 0.012f * Arch(u) * Arch(v));
+                return new(
+                    Shape(u, v),
+                    new(0.5f + fromArms.Z, 0.5f + fromArms.Y),
+                    Sway: boom * 0.012f * Arch(u) * Arch(v)
+                );
             }
             mesh.Cloth(4, 3, Shape, Canvas.Repeated(9, 1), Cloth, (_, v) => Shade(Mix(0.74f, 1, Arch(v * 0.8f))));
         }
@@ -69,7 +87,14 @@ sealed partial class Rig
         {
             float height = (float)batten / JunkPanels;
             float radius = batten % JunkPanels == 0 ? 0.0055f : 0.0034f;
-            mesh.Tube(JunkSailPoint(mast, -0.04f, height), JunkSailPoint(mast, 1.03f, height), radius, radius, YardColour, sides: 4);
+            mesh.Tube(
+                JunkSailPoint(mast, -0.04f, height),
+                JunkSailPoint(mast, 1.03f, height),
+                radius,
+                radius,
+                YardColour,
+                sides: 4
+            );
         }
     }
 }

@@ -11,7 +11,8 @@ sealed partial class Rig
     const float RatlineSpacing = 0.032f;
 
     Vector3 BowspritHeel => form.OnRail(form.Along(0.07f), 0) - Up * 0.02f;
-    Vector3 BowspritTip => form.OnRail(Design.Bow, 0) + new Vector3(0, Design.HasSpritsail ? 0.5f : 0.3f, -1) * Design.Bowsprit;
+    Vector3 BowspritTip =>
+        form.OnRail(Design.Bow, 0) + new Vector3(0, Design.HasSpritsail ? 0.5f : 0.3f, -1) * Design.Bowsprit;
 
     static float MastRadius(Mast mast) => 0.004f + mast.Height * 0.0085f;
 
@@ -91,7 +92,13 @@ sealed partial class Rig
         ropes.Add(new(Sprit(0.7f), form.Side(Design.Bow, form.Waterline + 0.02f, 0), StayRadius));
         ropes.Add(new(Sprit(0.4f), mounts.OnMast(fore, Hounds(fore)), StayRadius));
         if (Design.HasSpritsail)
-            AddSquareSail(Sprit(0.68f) - Up * 0.012f, Design.Beam * 0.8f, Design.Beam * 0.84f, Design.Bowsprit * 0.4f, isLight: true);
+            AddSquareSail(
+                Sprit(0.68f) - Up * 0.012f,
+                Design.Beam * 0.8f,
+                Design.Beam * 0.84f,
+                Design.Bowsprit * 0.4f,
+                isLight: true
+            );
         for (int jib = Design.Jibs - 1; jib >= 0; jib--)
         {
             var tack = Sprit(0.98f - jib * 0.24f);

@@ -26,7 +26,8 @@ sealed partial class Rig
         if (mast.Yards == 0)
             return;
         float[] slings = Slings(mast);
-        float YardLength(int tier) => mast.Height * Mix(0.56f, 0.24f, (slings[tier] - 0.36f) / 0.6f) * (mast.Yards == 2 ? 1.15f : 1);
+        float YardLength(int tier) =>
+            mast.Height * Mix(0.56f, 0.24f, (slings[tier] - 0.36f) / 0.6f) * (mast.Yards == 2 ? 1.15f : 1);
         for (int tier = 0; tier < slings.Length; tier++)
         {
             var sling = mounts.OnMast(mast, slings[tier]) - Vector3.UnitZ * MastRadius(mast);
@@ -100,7 +101,9 @@ sealed partial class Rig
         if (mast.Yards == 0 && Design.Style == ShipStyle.Western)
         {
             var truck = mounts.OnMast(mast, 0.97f);
-            sails.Add(new(Bellied(truck, throat + Up * 0.03f, peak + Up * 0.012f, peak + Up * 0.012f)) { IsLight = true });
+            sails.Add(
+                new(Bellied(truck, throat + Up * 0.03f, peak + Up * 0.012f, peak + Up * 0.012f)) { IsLight = true }
+            );
         }
     }
 

@@ -62,7 +62,14 @@ sealed partial class Rig
         {
             float radius = MastRadius(mast);
             foreach (float share in Spread(6).Select(t => Mix(0.03f, 0.33f, t)))
-                mesh.Tube(mounts.OnMast(mast, share), mounts.OnMast(mast, share + 0.006f), radius * 1.06f, radius * 1.06f, ShipPalette.Tar, sides: 10);
+                mesh.Tube(
+                    mounts.OnMast(mast, share),
+                    mounts.OnMast(mast, share + 0.006f),
+                    radius * 1.06f,
+                    radius * 1.06f,
+                    ShipPalette.Tar,
+                    sides: 10
+                );
             var foot = mounts.OnMast(mast, 0);
             mesh.Tube(foot, foot + Up * 0.01f, radius * 1.7f, radius, ShipPalette.Tar, sides: 10);
             mesh.Balustrade(t => foot + new Vector3(Mix(-2, 2, t), 0, 1.9f) * radius, 3, 0.02f, palette.Inboard.Colour);
@@ -105,7 +112,10 @@ sealed partial class Rig
         return new(
             MeshBuilder.Make(mesh => mesh.At(toOwnFrame, () => sail.AddTo(mesh, Canvas))),
             set,
-            set with { Scale = new(1, 0.3f, 0.1f) },
+            set with
+            {
+                Scale = new(1, 0.3f, 0.1f),
+            },
             StaysSetInBattle: !sail.IsLight
         );
     }
@@ -114,7 +124,10 @@ sealed partial class Rig
         slip.Mesh.Surface(
             8,
             1,
-            (u, v) => truck + new Vector3(0.75f * u, -0.08f * u - 0.13f * v * (1 - 0.9f * u), -0.6f * u) * length + new Vector3(0.6f, 0.4f, 0.75f) * 0.012f * MathF.Sin(u * 10) * u,
+            (u, v) =>
+                truck
+                + new Vector3(0.75f * u, -0.08f * u - 0.13f * v * (1 - 0.9f * u), -0.6f * u) * length
+                + new Vector3(0.6f, 0.4f, 0.75f) * 0.012f * MathF.Sin(u * 10) * u,
             slip.Palette.Trim
         );
 

@@ -45,7 +45,8 @@ sealed record Sailcloth(Patch<Vector3> Shape)
         var along = Unit(Shape(1, 0) - Shape(0, 0));
         var across = Unit(Vector3.Cross(along, Shape(0.5f, 1) - Shape(0.5f, 0)));
         var down = Vector3.Cross(across, along);
-        float radius = (0.004f + drop * 0.03f) * Pow(Arch(Mix(0.03f, 0.97f, u)), 0.4f) * Mix(0.65f, 1.15f, Abs(Sin(u * 4 * PI)));
+        float radius =
+            (0.004f + drop * 0.03f) * Pow(Arch(Mix(0.03f, 0.97f, u)), 0.4f) * Mix(0.65f, 1.15f, Abs(Sin(u * 4 * PI)));
         return Shape(u, 0) + (down * (1 - Cos(v * Tau)) + across * Sin(v * Tau)) * radius;
     }
 }

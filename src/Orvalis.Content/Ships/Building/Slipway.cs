@@ -15,13 +15,26 @@ sealed record Slipway(MeshBuilder Mesh, HullForm Form, ShipMounts Mounts, Detail
     const float PlankLength = 0.2f;
     const float PlankWidth = 0.0125f;
 
-    readonly float[] stations = Form.Stations(Detail switch { Detail.Far => 9, Detail.Sea => 14, _ => 26 });
+    readonly float[] stations = Form.Stations(
+        Detail switch
+        {
+            Detail.Far => 9,
+            Detail.Sea => 14,
+            _ => 26,
+        }
+    );
 
     public ShipDesign Design => Form.Design;
     public ShipPalette Palette { get; } = ShipPalette.Of(Form.Design.Style);
 
     /// <summary>How many sides a spar or a gun barrel has.</summary>
-    public int Roundness => Detail switch { Detail.Far => 4, Detail.Sea => 5, _ => 10 };
+    public int Roundness =>
+        Detail switch
+        {
+            Detail.Far => 4,
+            Detail.Sea => 5,
+            _ => 10,
+        };
 
     /// <summary>The number of planks that cover a height.</summary>
     public static float Planks(float height) => height / PlankWidth;
@@ -45,7 +58,13 @@ sealed record Slipway(MeshBuilder Mesh, HullForm Form, ShipMounts Mounts, Detail
     public void Wale(Func<float, float> height, float radius, Skin skin, float outset = 0)
     {
         foreach (int side in Sides)
-            Mesh.Sweep(stations.Length - 1, Detail == Detail.Close ? 6 : 4, t => Form.Side(Station(t), height(Station(t)), side, outset), _ => radius, skin);
+            Mesh.Sweep(
+                stations.Length - 1,
+                Detail == Detail.Close ? 6 : 4,
+                t => Form.Side(Station(t), height(Station(t)), side, outset),
+                _ => radius,
+                skin
+            );
     }
 
     /// <summary>The sheered line that lies at a height amidships.</summary>

@@ -26,9 +26,20 @@ static class Sterns
         AddMoulding(slip, counter, 0.005f);
         AddMoulding(slip, rail, 0.006f);
         for (int cabin = 1; cabin <= cabins; cabin++)
-            AddCabin(slip, deck - cabin * CabinHeight, hasBalcony: slip.Design.GunDecks > 0 && cabin <= slip.Design.GunDecks);
+            AddCabin(
+                slip,
+                deck - cabin * CabinHeight,
+                hasBalcony: slip.Design.GunDecks > 0 && cabin <= slip.Design.GunDecks
+            );
         foreach (int side in Sides)
-            slip.Mesh.Tube(Transom(form, side, counter), Transom(form, side, rail + 0.008f), 0.006f, 0.0065f, palette.Gilt, slip.Roundness);
+            slip.Mesh.Tube(
+                Transom(form, side, counter),
+                Transom(form, side, rail + 0.008f),
+                0.006f,
+                0.0065f,
+                palette.Gilt,
+                slip.Roundness
+            );
         AddCrest(slip, Mix(deck, rail, 0.55f));
         AddRudder(slip, counter);
         AddLanterns(slip);

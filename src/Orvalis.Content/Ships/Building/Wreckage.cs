@@ -13,7 +13,11 @@ static class Wreckage
 
     public static Mesh[] Stages(HullForm form, Action<MeshBuilder, HullForm, Random, int> add) =>
         [
-            .. Enumerable.Range(0, StageCount).Select(stage => MeshBuilder.Make(mesh => add(mesh, form, new(form.Design.Number * StageCount + stage), stage))),
+            .. Enumerable
+                .Range(0, StageCount)
+                .Select(stage =>
+                    MeshBuilder.Make(mesh => add(mesh, form, new(form.Design.Number * StageCount + stage), stage))
+                ),
         ];
 
     public static void HoleHull(MeshBuilder mesh, HullForm form, Random random, int stage)
@@ -24,7 +28,8 @@ static class Wreckage
             float z = form.Along(half + Scattered(stage) * 0.4f + random.Range(-0.02f, 0.02f));
             float radius = 0.013f + stage * 0.0022f + form.Design.Length * 0.004f;
             float y = random.Range(form.Waterline + radius * 1.4f, form.RailAt(z) - radius * 1.4f);
-            Vector3 OnSide(Vector2 at, float proud) => form.Side(z + at.X * radius * 1.4f, y + at.Y * radius, side, 0.005f + proud);
+            Vector3 OnSide(Vector2 at, float proud) =>
+                form.Side(z + at.X * radius * 1.4f, y + at.Y * radius, side, 0.005f + proud);
             AddBreach(mesh, OnSide, random);
         }
     }
@@ -42,7 +47,10 @@ static class Wreckage
         for (int plank = 0; plank < 3; plank++)
         {
             var foot = OnDeck(new(random.Range(-1.5f, 1.5f), random.Range(-1.2f, 1.2f)), 0);
-            mesh.At(Place(foot, random.Range(0, 180)), () => mesh.Box(default, new(0.006f, 0.003f, 0.034f), RawWood.Shaded(0.7f)));
+            mesh.At(
+                Place(foot, random.Range(0, 180)),
+                () => mesh.Box(default, new(0.006f, 0.003f, 0.034f), RawWood.Shaded(0.7f))
+            );
         }
     }
 
@@ -54,18 +62,26 @@ static class Wreckage
     {
         Vector2[] edge =
         [
-            .. Enumerable.Range(0, Jags).Select(i =>
-            {
-                var point = Ring((float)i / Jags) * random.Range(0.75f, 1.1f) * (i % 2 == 0 ? 1 : 0.62f);
-                return new Vector2(point.X, point.Z);
-            }),
+            .. Enumerable
+                .Range(0, Jags)
+                .Select(i =>
+                {
+                    var point = Ring((float)i / Jags) * random.Range(0.75f, 1.1f) * (i % 2 == 0 ? 1 : 0.62f);
+                    return new Vector2(point.X, point.Z);
+                }),
         ];
         var middle = place(default, 0.002f);
         for (int i = 0; i < Jags; i++)
         {
             var (a, b) = (edge[i], edge[(i + 1) % Jags]);
             mesh.Quad(middle, middle, place(a * 0.8f, 0.001f), place(b * 0.8f, 0.001f), ShipPalette.Shadow);
-            mesh.Quad(place(a * 0.8f, 0.001f), place(b * 0.8f, 0.001f), place(a * 1.25f, 0), place(b * 1.25f, 0), Scorch);
+            mesh.Quad(
+                place(a * 0.8f, 0.001f),
+                place(b * 0.8f, 0.001f),
+                place(a * 1.25f, 0),
+                place(b * 1.25f, 0),
+                Scorch
+            );
             if (i % 2 == 1)
                 mesh.Tube(place(a * 1.3f, 0), place(a * 0.7f, 0.012f), 0.003f, 0, RawWood, sides: 3);
         }
