@@ -13,6 +13,7 @@ public sealed class QuadBatch
     readonly List<Vertex> vertices = [];
     readonly List<QuadRun> runs = [];
     bool runIsOpen;
+    bool isOrthographic;
 
     public Vector3 Eye { get; private set; }
     public Vector3 Right { get; private set; }
@@ -36,8 +37,11 @@ public sealed class QuadBatch
         runs.Clear();
         EndRun();
         (Eye, Right, Up) = (camera.Owner.Position, camera.Owner.Right, camera.Owner.Up);
-        PixelSize = camera.PixelSize;
+        (PixelSize, isOrthographic) = (camera.PixelSize, camera.IsOrthographic);
     }
+
+    /// <summary>The width of a pixel at a point of the world.</summary>
+    public float PixelSizeAt(Vector3 point) => isOrthographic ? PixelSize : PixelSize * Vector3.Distance(Eye, point);
 
     /// <summary>Keeps later quads apart from earlier ones, so that something else can be drawn between them.</summary>
     public void EndRun() => runIsOpen = false;

@@ -15,6 +15,9 @@ public sealed class Sprite(Texture texture)
     /// <summary>The left, bottom, right and top edges, in pixels, that keep their size when the sprite is sliced.</summary>
     public Vector4 Border { get; init; }
 
+    /// <summary>The pixels on every side, such as a shadow, that an interface image draws outside its rectangle.</summary>
+    public float Overhang { get; init; }
+
     /// <summary>How many of its pixels make one unit of the world.</summary>
     public float PixelsPerUnit { get; init; } = 100;
 

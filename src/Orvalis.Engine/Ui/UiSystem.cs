@@ -18,11 +18,13 @@ public static class UiSystem
     {
         LayoutPass.Flush();
         ScrollView.SettleAll();
+        Text.GlyphAtlas.Trim();
     }
 
     internal static void Reset()
     {
         ClickSound = null;
+        Fonts.HanForms = default;
         Canvas.Reset();
         Control.Reset();
         ScrollView.Reset();

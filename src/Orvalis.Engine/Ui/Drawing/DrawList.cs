@@ -52,6 +52,15 @@ public sealed class DrawList
     /// <summary>Adds a rectangle of plain colour.</summary>
     public void Add(Rect area, Colour colour) => Add(null, area, default, colour);
 
+    /// <summary>The nearest point of the graphic being drawn that lies on a corner of a screen pixel.</summary>
+    internal Vector2 SnapToPixel(Vector2 local)
+    {
+        if (camera == null || !camera.IsOrthographic)
+            return local;
+        var onScreen = ToScreen(camera, new Vector3(local, 0));
+        return local + (Vector2.Round(onScreen) - onScreen) / PixelsPerUnit;
+    }
+
     /// <summary>Until <see cref="EndCut"/>, keeps only what lies to the right of a line.</summary>
     internal void BeginCut(Vector2 through, Vector2 direction) => clips.Push(through, through + direction, toWorld);
 

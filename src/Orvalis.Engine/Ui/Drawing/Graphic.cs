@@ -25,6 +25,8 @@ public class Graphic : Widget, IFadeable
     /// <summary>The height wanted at the present width.</summary>
     public virtual float PreferredHeight => 0;
 
+    internal virtual float MinWidth => 0;
+
     /// <summary>Adds the graphic's quads, in its object's own space.</summary>
     protected internal virtual void Draw(DrawList list) { }
 
@@ -32,5 +34,6 @@ public class Graphic : Widget, IFadeable
 
     protected override void OnDisable() => InvalidateLayout();
 
-    internal Demand Measure(Axis axis) => new(0, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight);
+    internal Demand Measure(Axis axis) =>
+        axis == Axis.Horizontal ? new(MinWidth, PreferredWidth) : new(0, PreferredHeight);
 }

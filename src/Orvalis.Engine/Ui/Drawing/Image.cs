@@ -26,8 +26,7 @@ public enum FillDirection
 public sealed class Image : Graphic
 {
     /// <summary>A sprite with this many pixels to the unit is shown one pixel to one canvas unit.</summary>
-    const float ReferencePixelsPerUnit = 100;
-    const int MostTilesAcross = 64;
+    public const float ReferencePixelsPerUnit = 100;
 
     public Sprite? Sprite
     {
@@ -55,14 +54,7 @@ public sealed class Image : Graphic
     public override float PreferredWidth => NaturalSize.X;
     public override float PreferredHeight => NaturalSize.Y;
 
-    /// <summary>The size of the sprite; of a sliced one, the size of its border.</summary>
-    Vector2 NaturalSize =>
-        Sprite switch
-        {
-            null => Vector2.Zero,
-            { Border: var border } when border != Vector4.Zero => (Near(border) + Far(border)) * UnitsPerPixel(Sprite),
-            _ => Sprite.Size * UnitsPerPixel(Sprite),
-        };
+    Vector2 NaturalSize => Sprite is null ? Vector2.Zero : DrawingOf(Sprite).NaturalSize;
 
     protected internal override void Draw(DrawList list)
     {
@@ -76,14 +68,10 @@ public sealed class Image : Graphic
             DrawStraightFill(list, sprite, area);
     }
 
-    static Vector2 Near(Vector4 border) => new(border.X, border.Y);
-
-    static Vector2 Far(Vector4 border) => new(border.Z, border.W);
-
     static Vector2 Heading(float degrees) =>
         new(MathF.Sin(float.DegreesToRadians(degrees)), MathF.Cos(float.DegreesToRadians(degrees)));
 
-    float UnitsPerPixel(Sprite sprite) => ReferencePixelsPerUnit / sprite.PixelsPerUnit * DetailScale;
+    SpriteDrawing DrawingOf(Sprite sprite) => new(sprite, Colour, DetailScale, Tiles: Mode == ImageMode.Tiled);
 
     Rect FittedArea(Sprite sprite)
     {
@@ -124,48 +112,7 @@ public sealed class Image : Graphic
     {
         if (sprite is null)
             list.Add(area, Colour);
-        else if (sprite.Border == Vector4.Zero)
-            DrawPatch(list, sprite, area, new Rect(Vector2.Zero, sprite.Size));
         else
-            DrawSlices(list, sprite, area);
-    }
-
-    void DrawSlices(DrawList list, Sprite sprite, Rect area)
-    {
-        var (near, far) = (Near(sprite.Border), Far(sprite.Border));
-        var fit = area.Size / Vector2.Max(near + far, new Vector2(1e-6f));
-        var scale = Vector2.Min(new Vector2(UnitsPerPixel(sprite)), fit);
-        ReadOnlySpan<Vector2> edges = [area.Min, area.Min + near * scale, area.Max - far * scale, area.Max];
-        ReadOnlySpan<Vector2> pixels = [Vector2.Zero, near, sprite.Size - far, sprite.Size];
-        for (var row = 0; row < 3; row++)
-        for (var column = 0; column < 3; column++)
-            DrawPatch(list, sprite, Slice(edges, column, row), Slice(pixels, column, row));
-    }
-
-    static Rect Slice(ReadOnlySpan<Vector2> edges, int column, int row) =>
-        new(edges[column].X, edges[row].Y, edges[column + 1].X - edges[column].X, edges[row + 1].Y - edges[row].Y);
-
-    /// <summary>Covers an area with a part of the sprite, given in pixels from its bottom left corner.</summary>
-    void DrawPatch(DrawList list, Sprite sprite, Rect area, Rect pixels)
-    {
-        const float Sliver = 1e-4f;
-        var tile =
-            Mode == ImageMode.Tiled
-                ? Vector2.Max(pixels.Size * UnitsPerPixel(sprite), area.Size / MostTilesAcross)
-                : area.Size;
-        for (float y = 0; y < area.Height - Sliver * tile.Y && tile.Y > 0; y += tile.Y)
-        for (float x = 0; x < area.Width - Sliver * tile.X && tile.X > 0; x += tile.X)
-        {
-            var size = Vector2.Min(tile, area.Size - new Vector2(x, y));
-            var shown = new Rect(pixels.Min, pixels.Size * size / tile);
-            list.Add(sprite.Texture, new Rect(area.Min + new Vector2(x, y), size), UvOf(sprite, shown), Colour);
-        }
-    }
-
-    static Rect UvOf(Sprite sprite, Rect pixels)
-    {
-        var uv = sprite.Uv;
-        var perPixel = new Vector2(uv.Width, -uv.Height) / sprite.Size;
-        return new Rect(new Vector2(uv.X, uv.Y + uv.Height) + pixels.Min * perPixel, pixels.Size * perPixel);
+            DrawingOf(sprite).Draw(list, area);
     }
 }

@@ -32,14 +32,14 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         set => Change(ref field, value);
     } = true;
 
-    /// <summary>Every child takes a share of the spare width, flexible or not.</summary>
+    /// <summary>Every child takes a share of the spare width, unless its layout element says that it has no flexibility.</summary>
     public bool ExpandsWidths
     {
         get;
         set => Change(ref field, value);
     }
 
-    /// <summary>Every child takes a share of the spare height, flexible or not.</summary>
+    /// <summary>Every child takes a share of the spare height, unless its layout element says that it has no flexibility.</summary>
     public bool ExpandsHeights
     {
         get;
@@ -101,13 +101,17 @@ public abstract class LineLayout(Axis direction) : LayoutGroup
         item.PlaceFromTopLeft(axis, start + (cell - length) * Alignment.Lead(axis), length);
     }
 
+    static bool IsRigid(UiRect item, Axis axis) =>
+        EnabledOn<LayoutElement>(item.Owner) is { } element
+        && (axis == Axis.Horizontal ? element.FlexibleWidth : element.FlexibleHeight) == 0;
+
     Demand DemandOf(UiRect item, Axis axis)
     {
         var demand = SetsLengths(axis)
             ? LayoutPass.Measure(item.Owner, axis)
             : new Demand(item.Length(axis), item.Length(axis));
         var expands = axis == Axis.Horizontal ? ExpandsWidths : ExpandsHeights;
-        return expands ? demand with { Flexible = MathF.Max(demand.Flexible, 1) } : demand;
+        return expands && !IsRigid(item, axis) ? demand with { Flexible = MathF.Max(demand.Flexible, 1) } : demand;
     }
 
     bool SetsLengths(Axis axis) => axis == Axis.Horizontal ? SetsWidths : SetsHeights;

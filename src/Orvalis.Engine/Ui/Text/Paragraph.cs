@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Orvalis.Engine.Ui.Text;
+
+/// <summary>A character to be shown. Lengths are shares of the text's font size.</summary>
+/// <param name="Index">Where it stands in the source text, tags included.</param>
+/// <param name="Scale">Its size against the text's, which a size tag changes.</param>
+readonly record struct Letter(Glyph Glyph, int Index, float Advance, float Scale, Colour? Tint, bool MayStartLine)
+{
+    public bool IsNewLine { get; init; }
+    public bool IsBlank => IsNewLine || LineBreaking.IsSpace(Glyph.CodePoint);
+}
+
+/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, without a line feed that ends them.</summary>
+/// <param name="Width">Without the spaces at the end.</param>
+/// <param name="Scale">That of the largest letter.</param>
+readonly record struct Line(int Start, int End, float Width, float Scale);
+
+/// <summary>A text as measured letters, which can be cut into lines of any width. Lengths are shares of the font size.</summary>
+sealed class Paragraph
+{
+    const float Tolerance = 0.001f;
+
+    [ThreadStatic]
+    static Markup? markup;
+
+    readonly List<Letter> letters = [];
+
+    public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+
+    public void Read(string text, in TextFormat format)
+    {
+        letters.Clear();
+        var tags = markup ??= new Markup();
+        tags.Reset();
+        var (last, spaced) = (0, false);
+        for (int index = 0, length; index < text.Length; index += length)
+        {
+            if (format.RichText && (length = tags.ReadTag(text.AsSpan(index))) > 0)
+                continue;
+            Rune.DecodeFromUtf16(text.AsSpan(index), out var rune, out length);
+            int codePoint = rune.Value is '\t' or '\n' ? ' ' : rune.Value;
+            if (codePoint < ' ')
+                continue;
+
+            var glyph = Fonts.Find(codePoint, format.Style | tags.Style);
+            float scale = tags.Size / format.Size ?? 1;
+            float advance = (glyph.Advance + format.LetterSpacing) * scale;
+            bool mayStartLine = last != 0 && LineBreaking.Allows(last, spaced, codePoint);
+            Append(
+                new Letter(glyph, index, advance, scale, tags.Tint, mayStartLine) { IsNewLine = rune.Value == '\n' }
+            );
+            spaced = LineBreaking.IsSpace(codePoint);
+            last = spaced ? last : codePoint;
+        }
+    }
+
+    /// <summary>Fills <paramref name="lines"/>; false when a word was too long for a line and had to be split.</summary>
+    public bool Break(float width, List<Line> lines)
+    {
+        lines.Clear();
+        bool wordsAreWhole = true;
+        for (int start = 0; ; )
+        {
+            int end = EndOfLine(start, width, ref wordsAreWhole);
+            lines.Add(LineOf(start, end));
+            if (end == letters.Count)
+                return wordsAreWhole;
+            start = letters[end].IsNewLine ? end + 1 : end;
+        }
+    }
+
+    /// <summary>The longest beginning of a line that is no wider than <paramref name="width"/>.</summary>
+    public Line Shorten(Line line, float width)
+    {
+        int end = line.Start;
+        for (float x = 0; end < line.End && (x += letters[end].Advance) <= width + Tolerance; )
+            end++;
+        while (end > line.Start && letters[end - 1].IsBlank)
+            end--;
+        return LineOf(line.Start, end);
+    }
+
+    void Append(Letter letter)
+    {
+        if (letters.Count > 0 && letters[^1] is { IsBlank: false } before && !letter.IsBlank)
+        {
+            float kerning = before.Glyph.KerningBefore(letter.Glyph) * before.Scale;
+            letters[^1] = before with { Advance = before.Advance + kerning };
+        }
+        letters.Add(letter);
+    }
+
+    int EndOfLine(int start, float width, ref bool wordsAreWhole)
+    {
+        var all = Letters;
+        int lastChance = start;
+        float x = 0;
+        for (int i = start; i < all.Length; i++)
+        {
+            if (all[i].IsNewLine)
+                return i;
+            if (all[i].MayStartLine)
+                lastChance = i;
+            x += all[i].Advance;
+            if (x <= width + Tolerance || all[i].IsBlank || i == start)
+                continue;
+            wordsAreWhole &= lastChance > start;
+            return lastChance > start ? lastChance : i;
+        }
+        return all.Length;
+    }
+
+    Line LineOf(int start, int end)
+    {
+        float x = 0;
+        float width = 0;
+        float scale = start < end ? 0 : 1;
+        foreach (ref readonly var letter in Letters[start..end])
+        {
+            x += letter.Advance;
+            width = letter.IsBlank ? width : x;
+            scale = Math.Max(scale, letter.Scale);
+        }
+        return new Line(start, end, width, scale);
+    }
+}
