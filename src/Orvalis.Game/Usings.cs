@@ -5,3 +5,4 @@ global using Orvalis.Game.Data.Catalogues;
 global using Orvalis.Game.Data.Saves;
 global using Orvalis.Game.InputCamera;
 global using Orvalis.Game.SettingsUi;
+global using Orvalis.Game.Ships;
