@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Engine.Ui;
 
 /// <summary>The interface's share of a frame.</summary>
@@ -6,12 +8,18 @@ public static class UiSystem
     /// <summary>Called whenever the player operates a control that is not silent.</summary>
     public static Action<Control>? ClickSound { get; set; }
 
+    /// <summary>Whether this frame's back key closed a list or left a text field, so that no window should close too.</summary>
+    public static bool UsedBackKey { get; private set; }
+
     internal static void DeliverInput()
     {
         Canvas.FitAllToScreen();
         LayoutPass.Flush();
         Pointer.Step();
         Selection.Step();
+        UsedBackKey =
+            (Keyboard.WasPressed(Key.Escape) || Gamepad.WasPressed(PadButton.East))
+            && Control.Shown.Any(control => control.Cancel());
     }
 
     internal static void LayOut()
@@ -23,8 +31,8 @@ public static class UiSystem
 
     internal static void Reset()
     {
-        ClickSound = null;
         Fonts.HanForms = default;
+        (ClickSound, UsedBackKey) = (null, false);
         Canvas.Reset();
         Control.Reset();
         ScrollView.Reset();

@@ -41,6 +41,9 @@ public abstract class Control : Widget, IPointerDown
 
     internal virtual void ReadKeyboard() { }
 
+    /// <summary>Escape or the pad's back button; true when the control had something to close.</summary>
+    internal virtual bool Cancel() => false;
+
     internal virtual void OnDeselected() { }
 
     protected override void OnEnable() => shown.Add(this);

@@ -103,7 +103,22 @@ public static class ColliderPointer
         return nearest;
     }
 
-    static SceneObject? NearestSolid(Camera camera, Ray ray) => null;
+    static SceneObject? NearestSolid(Camera camera, Ray ray)
+    {
+        SceneObject? nearest = null;
+        var reach = camera.Far;
+        foreach (var collider in PhysicsWorld.Colliders)
+        {
+            var item = collider.Owner;
+            if (
+                camera.Draws(item.Layer)
+                && TakesPointer(item)
+                && PhysicsWorld.RayCast(collider, ray, out var hit, reach)
+            )
+                (nearest, reach) = (item, hit.Distance);
+        }
+        return nearest;
+    }
 
     static bool TakesPointer(SceneObject item) => Delivery.Takes<IColliderPointer>(item, evenIfOff: true);
 

@@ -1,0 +1,155 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Tests.Engine.Ui;
+
+public class ControlTests : UiTest
+{
+    [Fact]
+    public void HiddenControlsRaiseTheirChangesAndCopiesKeepToThemselves()
+    {
+        var panel = Canvas.Owner.AddChild("panel").Inactive();
+        var group = panel.Add(new ToggleGroup());
+        var first = Box("first", parent: panel).Add(new Toggle { Group = group, IsOn = true });
+        var second = Box("second", x: 200, parent: panel).Add(new Toggle { Group = group });
+        var slider = Box("slider", y: 200, parent: panel).Add(new Slider { Max = 10 });
+        first.Changed.Bind(on => Heard.Add($"first {on}"));
+        second.Changed.Bind(on => Heard.Add($"second {on}"));
+        slider.Changed.Bind(value => Heard.Add($"slider {value}"));
+        var copy = panel.Copy(Canvas.Owner);
+
+        second.IsOn = true;
+        slider.Value = 25;
+        slider.Value = 10;
+        slider.Max = 4;
+        Assert.Equal(["first False", "second True", "slider 10", "slider 4"], Heard);
+
+        copy.Active = true;
+        Click(0, 0);
+        Assert.Equal([true, false], copy.AllInTree<Toggle>().Select(toggle => toggle.IsOn));
+        Click(200, 0);
+        Drag(new(-50, 200), new(25, 150));
+        Assert.Equal([false, true], copy.AllInTree<Toggle>().Select(toggle => toggle.IsOn));
+        Assert.Equal(7.5f, copy.FindInTree<Slider>()!.Value, 0.01f);
+        Assert.Equal(4, slider.Value);
+    }
+
+    [Fact]
+    public void KeysAndPadWalkOnlyOverWhatCouldBeClicked()
+    {
+        var start = ButtonOn(Box("start", y: 250));
+        ButtonOn(Box("disabled", y: 140)).Interactable = false;
+        ButtonOn(Box("covered", x: 150, y: 200));
+        Box("cover", x: 150, y: 200);
+        var list = ListAt(0, -100);
+        for (var i = 0; i < 4; i++)
+            ButtonOn(Box($"row {i}", width: 200, parent: list.Content.Owner));
+
+        Click(0, 250);
+        Press(Key.Down);
+        Press(Key.Enter);
+        Assert.Equal(["start"], Heard);
+
+        Selection.Select(start);
+        Press(Key.Down);
+        Press(Key.Down);
+        InputFeed.SetPadAxis(PadAxis.CrossY, -1);
+        RunFrames();
+        InputFeed.SetPadButton(PadButton.South, true);
+        RunFrames();
+        Assert.Equal(["start", "row 2"], Heard);
+        Assert.Equal(0.5f, list.VerticalPosition, 0.01f);
+    }
+
+    [Fact]
+    public void DropdownOpensOnScreenAndShieldsWhatIsBehindIt()
+    {
+        ButtonOn(Box("elsewhere", x: 300));
+        var box = Box("choice", y: -280, width: 200, height: 40);
+        var template = ListAt(0, 0, box);
+        template.Rect.Pin(Alignment.Bottom, Vector2.Zero, new Vector2(200)).Pivot = new Vector2(0.5f, 1);
+        Box("entry", width: 200, height: 40, parent: template.Content.Owner)
+            .With(new Toggle())
+            .AddChild("text")
+            .Add(new Label());
+        template.Owner.Active = false;
+        var dropdown = box.Add(
+            new Dropdown
+            {
+                Caption = box.AddChild("caption").Add(new Label()),
+                ListTemplate = template.Rect,
+                Options = ["low", "mid", "high"],
+            }
+        );
+        dropdown.Changed.Bind(index => Heard.Add($"chose {index}"));
+
+        Click(0, -280);
+        Click(300, 0);
+        Assert.False(dropdown.IsOpen);
+        Click(0, -280);
+        Click(0, -240); // the list opens upwards, so its last entry lies just above the control
+        Assert.Equal("high", dropdown.Caption.Text);
+
+        Selection.Select(dropdown);
+        foreach (var key in new[] { Key.Enter, Key.Up, Key.Enter, Key.Enter, Key.Up, Key.Escape })
+            Press(key);
+        Assert.Equal(["chose 2", "chose 1"], Heard);
+        Assert.Same(dropdown, Selection.Current);
+    }
+
+    [Fact]
+    public void InputFieldEditsWholeLettersWithinItsLimit()
+    {
+        var input = FieldWith(limit: 8, InputKind.Text);
+        input.Submitted.Bind(Heard.Add);
+
+        Type("ignored");
+        Click(0, 0);
+        Type("Юнга海𠮷");
+        Press(Key.Backspace);
+        Press(Key.LeftShift, Key.Left);
+        Press(Key.LeftControl, Key.X);
+        Press(Key.Home);
+        Press(Key.LeftControl, Key.V);
+        Clipboard.Text = "a\nbcdef";
+        Press(Key.LeftControl, Key.V);
+        Press(Key.Enter);
+        Type("ignored");
+        Assert.Equal(["海abcЮнга"], Heard);
+        Assert.Equal("海abcЮнга", input.Display.Text);
+    }
+
+    [Theory]
+    [InlineData(InputKind.WholeNumber, "-125")]
+    [InlineData(InputKind.Number, "-1.25")]
+    public void NumberFieldDropsWhatIsNoNumber(InputKind kind, string expected)
+    {
+        var input = FieldWith(limit: 0, kind);
+        input.EditEnded.Bind(Heard.Add);
+
+        Click(0, 0);
+        Type("-1.x2-.5");
+        Click(400, 0);
+        Assert.Equal([expected], Heard);
+    }
+
+    InputField FieldWith(int limit, InputKind kind)
+    {
+        var box = Box("field", width: 300, height: 40);
+        var display = box.AddChild("text").Add(new Label());
+        display.Rect.Stretch();
+        return box.Add(
+            new InputField
+            {
+                Display = display,
+                CharacterLimit = limit,
+                Kind = kind,
+            }
+        );
+    }
+
+    void Type(string text)
+    {
+        InputFeed.Type(text);
+        RunFrames();
+    }
+}
