@@ -27,6 +27,7 @@ sealed class Loudspeaker : IDisposable
     /// <summary>Null on a machine without a sound device, where the game runs silent and makes no samples.</summary>
     public static Loudspeaker? Open()
     {
+        AlsaMessages.Silence();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Loudspeaker() : null;
     }
