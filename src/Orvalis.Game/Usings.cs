@@ -4,5 +4,6 @@ global using Orvalis.Game.Core;
 global using Orvalis.Game.Data.Catalogues;
 global using Orvalis.Game.Data.Saves;
 global using Orvalis.Game.InputCamera;
+global using Orvalis.Game.Port;
 global using Orvalis.Game.SettingsUi;
 global using Orvalis.Game.Ships;

@@ -7,4 +7,7 @@ public sealed partial class Q_Core : Component
 
     /// <summary>The game's frame time: real seconds since the last frame, within 0.001..0.05.</summary>
     public static float TF = 0.017f;
+
+    /// <summary>Turns on messages meant for authors of content.</summary>
+    public static bool DEV_MODE;
 }

@@ -51,6 +51,8 @@ public sealed class Tovar
     /// <summary>The first item that uses the same picture.</summary>
     public Tovar? GetIconHere;
 
+    public Sprite? spriteIcon;
+
     /// <summary>Text key of the description.</summary>
     public string _Desc = "";
 
