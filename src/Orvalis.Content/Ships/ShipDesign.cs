@@ -4,7 +4,7 @@ namespace Orvalis.Content.Ships;
 public enum ShipStyle
 {
     Western,
-    Steamer,
+    Fireship,
     Junk,
     Reaper,
 }

@@ -190,23 +190,23 @@ public static class ShipDesigns
         {
             Number = 9,
             Name = "Fireship",
-            Style = ShipStyle.Steamer,
-            Bow = -0.62f,
-            Stern = 0.6f,
-            Beam = 0.28f,
-            MainDeck = 0.07f,
-            Freeboard = 0.1f,
+            Style = ShipStyle.Fireship,
+            Bow = -0.52f,
+            Stern = 0.52f,
+            Beam = 0.3f,
+            MainDeck = 0.045f,
+            Freeboard = 0.075f,
             Bluffness = 2,
             Transom = 0.6f,
-            Sheer = 0.02f,
+            Sheer = 0.04f,
             DeckGuns = 4,
             Masts =
             [
-                new(-0.44f, 0.6f, Sail: Gaff) { Boom = 0.3f, Rake = 0.1f },
-                new(0.33f, 0.56f, Sail: Gaff) { Rake = 0.1f },
+                new(-0.34f, 0.58f, Sail: Lateen) { Rake = -0.16f, Boom = 0.5f },
+                new(0.06f, 0.72f, Sail: Lateen) { Rake = -0.02f, Boom = 0.46f },
+                new(0.5f, 0.4f, Sail: Lateen) { Rake = 0.06f, Boom = 0.5f },
             ],
-            Bowsprit = 0.16f,
-            Jibs = 1,
+            Bowsprit = 0.22f,
         },
         new()
         {
@@ -330,8 +330,8 @@ public static class ShipDesigns
             Masts =
             [
                 new(-0.42f, 0.98f, Yards: 2) { Rake = 0.08f },
-                new(-0.05f, 1.34f, Yards: 3) { Rake = 0.1f },
-                new(0.33f, 0.88f, Yards: 2, Gaff) { Rake = 0.12f },
+                new(-0.09f, 1.34f, Yards: 3) { Rake = 0.1f },
+                new(0.27f, 0.92f, Yards: 2, Gaff) { Rake = 0.12f },
             ],
             Bowsprit = 0.4f,
             Jibs = 1,

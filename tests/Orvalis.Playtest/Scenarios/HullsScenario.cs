@@ -10,7 +10,7 @@ static class HullsScenario
         Photograph(
             player,
             model => ShipDisplay.Build(model),
-            (model, camera) => Frame(model, camera, bearing: model.Design.Number % 2 == 0 ? 58 : 118)
+            (model, camera) => Frame(model, camera, bearing: model.Design.Number % 2 == 0 ? -42 : 125)
         );
 
     [Scenario("hulls-battered")]
@@ -25,7 +25,7 @@ static class HullsScenario
             (model, camera) =>
             {
                 camera.Position = model.Mounts.Helm - Vector3.UnitY * model.Form.Waterline;
-                camera.Euler = new(8, 180, 0);
+                camera.Euler = new(2, 180, 0);
             }
         );
 

@@ -16,7 +16,7 @@ static class DeckFurniture
 
     public static void Build(Slipway slip)
     {
-        if (slip.Design.Style != ShipStyle.Steamer)
+        if (slip.Design.Style != ShipStyle.Fireship)
             AddHatches(slip);
         if (slip.Detail == Detail.Far)
             return;

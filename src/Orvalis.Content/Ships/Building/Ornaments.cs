@@ -14,10 +14,10 @@ static class Ornaments
     {
         switch (slip.Design.Style)
         {
-            case ShipStyle.Steamer:
-                AddDeckhouse(slip);
-                AddFunnels(slip);
-                AddPaddleBoxes(slip);
+            case ShipStyle.Fireship:
+                AddBraziers(slip);
+                AddPowderKegs(slip);
+                AddGrapnels(slip);
                 break;
             case ShipStyle.Junk:
                 AddPavilion(slip);
@@ -32,72 +32,55 @@ static class Ornaments
         }
     }
 
-    static void AddDeckhouse(Slipway slip)
+    static void AddBraziers(Slipway slip)
     {
-        var foot = slip.Form.OnDeck(-0.02f);
-        slip.Mesh.Box(foot, new(0.09f, 0.046f, 0.5f), Whitewash);
-        slip.Mesh.Box(foot + Up * 0.046f, new(0.11f, 0.005f, 0.52f), slip.Palette.Deck);
-        foreach (float t in Spread(9))
-            slip.Mesh.Box(
-                foot + new Vector3(0, 0.022f, Mix(-0.21f, 0.21f, t)),
-                new(0.094f, 0.014f, 0.02f),
-                new Skin(slip.Palette.Lamp, Finish.Glow)
-            );
-    }
-
-    static void AddFunnels(Slipway slip)
-    {
+        var fire = new Skin(slip.Palette.Lamp, Finish.Glow);
+        foreach (int side in Sides)
         foreach (float t in Spread(3))
         {
-            var foot = slip.Form.OnDeck(Mix(-0.18f, 0.14f, t)) + Up * 0.05f;
-            var top = foot + new Vector3(0, 0.25f, 0.025f);
-            slip.Mesh.Lathe(foot, top, 10, slip.Palette.Paint, (0, 0.04f), (0.08f, 0.029f), (0.78f, 0.029f));
-            slip.Mesh.Lathe(foot, top, 10, slip.Palette.Gilt, (0.74f, 0.031f), (0.78f, 0.031f));
-            slip.Mesh.Lathe(foot, top, 10, ShipPalette.Iron, (0.78f, 0.029f), (0.95f, 0.029f), (1, 0.036f), (0.9f, 0));
+            var foot = slip.Form.OnRail(slip.Form.Along(Mix(0.1f, 0.78f, t)), side);
+            var bowl = foot + Up * 0.05f;
+            slip.Mesh.Lathe(foot, bowl, 6, ShipPalette.Iron, (0, 0.006f), (0.55f, 0.005f), (1, 0.022f));
+            slip.Mesh.Lathe(
+                bowl - Up * 0.004f,
+                bowl + new Vector3(0.008f, 0.05f, -0.008f),
+                5,
+                fire,
+                (0, 0.017f),
+                (0.3f, 0.016f),
+                (0.6f, 0.006f),
+                (1, 0)
+            );
         }
     }
 
-    static void AddPaddleBoxes(Slipway slip)
+    static void AddPowderKegs(Slipway slip)
     {
-        const float Radius = 0.115f;
-        const float Width = 0.06f;
-        const int Paddles = 12;
-        foreach (int side in Sides)
+        const float Height = 0.04f;
+        foreach (float t in Spread(7))
         {
-            var axle = slip.Form.Side(-0.02f, slip.Form.Waterline + 0.07f, side);
-            Vector3 Rim(float turns, float reach, float outward) =>
-                axle
-                + new Vector3(side * Width * outward, Ring(turns).Z * Radius * reach, Ring(turns).X * Radius * reach);
+            var foot = slip.Form.OnDeck(Mix(-0.24f, -0.02f, t));
+            foreach (int side in Sides)
+                slip.Mesh.Barrel(foot + Vector3.UnitX * side * Height * 0.42f, Height, sides: 6);
+            if (t is > 0 and < 1)
+                slip.Mesh.Barrel(foot + Up * Height, Height, sides: 6);
+        }
+    }
 
-            slip.Mesh.Surface(10, 1, (u, v) => Rim(u / 2, 1, v), Whitewash);
-            slip.Mesh.Sweep(10, 4, t => Rim(t / 2, 1, 1), _ => 0.005f, slip.Palette.Gilt);
-            foreach (float outward in (float[])[0, 1])
-                slip.Mesh.Surface(
-                    10,
-                    1,
-                    (u, v) => Rim(u / 2, v, outward),
-                    slip.Palette.Trim,
-                    uv: (u, v) => new(v, u * 10)
-                );
-            slip.Mesh.Ball(Rim(0, 0, 1), new(0.008f, 0.028f, 0.028f), slip.Palette.Gilt);
-            for (float turns = 0.5f; turns < 1; turns += 1f / Paddles)
-            {
-                slip.Mesh.Quad(
-                    Rim(turns, 0.6f, 0.1f),
-                    Rim(turns, 0.6f, 0.95f),
-                    Rim(turns, 0.95f, 0.1f),
-                    Rim(turns, 0.95f, 0.95f),
-                    slip.Palette.Bottom.Colour
-                );
-                slip.Mesh.Tube(
-                    Rim(turns, 0, 0.9f),
-                    Rim(turns, 0.95f, 0.9f),
-                    0.003f,
-                    0.003f,
-                    slip.Palette.Bottom.Colour,
-                    sides: 3
-                );
-            }
+    /// <summary>Iron claws at the stem, which hold her fast to her victim.</summary>
+    static void AddGrapnels(Slipway slip)
+    {
+        var stem = slip.Form.OnDeck(slip.Design.Bow);
+        foreach (float t in Spread(5))
+        {
+            var outward = Ring(Mix(0.62f, 0.88f, t));
+            slip.Mesh.Sweep(
+                5,
+                4,
+                s => stem + outward * 0.12f * Sin(s * 2) + Up * (0.06f * s * s * s - 0.02f),
+                s => 0.007f * Sqrt(1 - s),
+                ShipPalette.Iron
+            );
         }
     }
 
@@ -141,10 +124,10 @@ static class Ornaments
         float z = slip.Form.Along(0.055f);
         foreach (int side in Sides)
         {
-            var eye = slip.Form.Side(z, slip.Form.WaistAt(z) - 0.03f, side);
-            slip.Mesh.Ball(eye, new(0.016f, 0.018f, 0.028f), Whitewash, detail: 4);
+            var eye = slip.Form.Side(z, slip.Form.WaistAt(z) - 0.03f, side, 0.006f);
+            slip.Mesh.Ball(eye, new(0.011f, 0.018f, 0.024f), Whitewash, detail: 4);
             slip.Mesh.Ball(
-                eye + new Vector3(side * 0.01f, 0, -0.007f),
+                eye + new Vector3(side * 0.006f, 0, -0.005f),
                 new(0.009f, 0.011f, 0.011f),
                 ShipPalette.Shadow,
                 detail: 4

@@ -35,6 +35,18 @@ sealed partial class Rig
         return Mix(leech, luff, u) + Vector3.UnitX * Leeward * MastRadius(mast) * 1.3f;
     }
 
+    void SheetJunkSail(Mast mast)
+    {
+        var clew = JunkSailPoint(mast, 0, 0).Through(JunkSailPose(mast).Matrix);
+        var masthead = mounts.OnMast(mast, 0.94f);
+        ropes.Add(new(clew, form.OnRail(Min(clew.Z + 0.08f, Design.Stern), Leeward), StayRadius));
+        ropes.Add(new(clew, masthead, RunningRadius));
+        foreach (float t in Spread(3))
+            ropes.Add(
+                new(masthead, form.OnRail(Min(mast.Z + Mix(-0.04f, 0.08f, t), Design.Stern), -Leeward), StayRadius)
+            );
+    }
+
     IEnumerable<MovingSail> SlidingPanels(Mast mast)
     {
         var sail = JunkSailPose(mast);

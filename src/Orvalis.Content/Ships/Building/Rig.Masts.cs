@@ -32,9 +32,13 @@ sealed partial class Rig
         spars.Add(new(At(hounds - 0.01f), At(hounds + 0.06f), radius * 0.92f, radius * 0.85f, ShipPalette.Tar));
         spars.Add(new(At(hounds), At(1), radius * 0.66f, radius * 0.24f, palette.Spar));
         if (mast.Sail == ForeAndAft.Battened)
+        {
+            SheetJunkSail(mast);
             return;
+        }
 
-        foreach (int side in Sides)
+        // A lateen's lee shrouds are cast off, or they would cut through the sail.
+        foreach (int side in Sides.Where(side => side != Leeward || mast.Sail != ForeAndAft.Lateen || mast.Yards > 0))
             SetUpShrouds(mast, side);
         SetUpStays(mast);
         if (mast.Yards == 0)
@@ -57,7 +61,8 @@ sealed partial class Rig
         spars.Add(new(fore, aft, 0.0055f, 0.0055f, ShipPalette.Tar));
         AddShrouds(fore, aft, hounds + Vector3.UnitX * side * MastRadius(mast), count);
         deadeyes.AddRange(Spread(count).Select(t => Mix(Mix(fore, aft, t), hounds, 0.035f)));
-        ropes.Add(new(mounts.OnMast(mast, 0.95f), Channel(0.17f), RunningRadius * 1.4f));
+        if (side != Leeward || mast.Sail == ForeAndAft.None)
+            ropes.Add(new(mounts.OnMast(mast, 0.95f), Channel(0.17f), RunningRadius * 1.4f));
         if (mast.Yards == 0)
             return;
         var top = hounds + new Vector3(side * 0.048f, 0.008f, 0) * mast.Height;
@@ -101,7 +106,7 @@ sealed partial class Rig
             );
         for (int jib = Design.Jibs - 1; jib >= 0; jib--)
         {
-            var tack = Sprit(0.98f - jib * 0.24f);
+            var tack = Sprit(0.98f - jib * 0.26f);
             var head = mounts.OnMast(fore, 0.92f - jib * 0.17f);
             ropes.Add(new(tack, head, StayRadius));
             AddJib(tack, head);

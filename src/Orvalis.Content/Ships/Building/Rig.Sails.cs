@@ -27,7 +27,7 @@ sealed partial class Rig
             return;
         float[] slings = Slings(mast);
         float YardLength(int tier) =>
-            mast.Height * Mix(0.56f, 0.24f, (slings[tier] - 0.36f) / 0.6f) * (mast.Yards == 2 ? 1.15f : 1);
+            mast.Height * Mix(0.62f, 0.29f, (slings[tier] - 0.36f) / 0.6f) * (mast.Yards == 2 ? 1.15f : 1);
         for (int tier = 0; tier < slings.Length; tier++)
         {
             var sling = mounts.OnMast(mast, slings[tier]) - Vector3.UnitZ * MastRadius(mast);
@@ -126,7 +126,7 @@ sealed partial class Rig
     void AddJib(Vector3 tack, Vector3 masthead)
     {
         var head = Mix(tack, masthead, 0.84f);
-        float foot = (masthead.Z - tack.Z) * 0.62f;
+        float foot = (masthead.Z - tack.Z) * 0.52f;
         var clew = tack + new Vector3(Leeward * 0.34f, 0.1f, 1) * foot;
         ropes.Add(new(clew, form.OnRail(Max(clew.Z + 0.12f, form.Along(0.08f)), Leeward), RunningRadius));
         sails.Add(new(Bellied(head, Mix(tack, masthead, 0.03f), clew, clew)) { IsLight = true });

@@ -10,11 +10,14 @@ sealed record ShipPalette
 
     static readonly ShipPalette Western = new();
 
-    static readonly ShipPalette Steamer = new()
+    static readonly ShipPalette Fireship = new()
     {
-        Timber = Planked(0x34343c),
-        Bottom = Planked(0x8c3428),
-        Inboard = Planked(0xe8e0cc),
+        Timber = Planked(0x40302a),
+        Gilt = new(Colour.Hex(0xb0643a), Finish.Metal),
+        Deck = Colour.Hex(0x9a7852),
+        Spar = Colour.Hex(0x6a4630),
+        Canvas = Colour.Hex(0xe0a860),
+        Lamp = Colour.Hex(0xff8c30),
     };
 
     static readonly ShipPalette Junk = new()
@@ -56,7 +59,7 @@ sealed record ShipPalette
     public static ShipPalette Of(ShipStyle style) =>
         style switch
         {
-            ShipStyle.Steamer => Steamer,
+            ShipStyle.Fireship => Fireship,
             ShipStyle.Junk => Junk,
             ShipStyle.Reaper => Reaper,
             _ => Western,
