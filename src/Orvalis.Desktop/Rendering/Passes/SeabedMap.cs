@@ -1,0 +1,101 @@
+using Orvalis.Desktop.Rendering.Gpu;
+
+namespace Orvalis.Desktop.Rendering.Passes;
+
+/// <summary>The depth of the water round the camera, taken from the scenery. It is redrawn only when out of date.</summary>
+sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
+{
+    const float WidthFromAloft = 72;
+    const float WidthFromLowDown = 20;
+    const float LowDown = 0.3f;
+    const float HighestLand = 50;
+
+    /// <summary>Scenery that keeps changing is looked at no more often than this.</summary>
+    const int FramesBetweenLooks = 20;
+
+    /// <summary>The steps, in world units, by which shallows are spread out from the shore. An even number of them.</summary>
+    static readonly float[] ShelfStrides = [0.8f, 0.4f, 0.2f, 0.1f];
+
+    RenderTarget? map;
+    Vector3 centre;
+    float width;
+    int scenery;
+    int framesSinceLook;
+
+    /// <summary>Whether there is any land in the map.</summary>
+    public bool HasShore => scenery != 0;
+
+    View View => View.Parallel(centre, Quaternion.FromEuler(90, 0, 0), width / 2, HighestLand);
+
+    public void Update(Shot shot)
+    {
+        var eye = shot.View.Eye;
+        float wantedWidth = eye.Y < LowDown ? WidthFromLowDown : WidthFromAloft;
+        int size = Quality.Current.SeabedSize;
+        bool isMisplaced = map?.Width != size || wantedWidth != width || Vector3.Distance(eye.Flat, centre) > width / 8;
+        if (isMisplaced)
+        {
+            // Moving by whole texels leaves the surf where it was.
+            float texel = wantedWidth / size;
+            (centre, width) = (Vector3.Round(eye.Flat / texel) * texel, wantedWidth);
+        }
+        else if (HasShore && ++framesSinceLook < FramesBetweenLooks)
+            return;
+
+        framesSinceLook = 0;
+        int present = Fingerprint(shot.Solids);
+        if (!isMisplaced && present == scenery)
+            return;
+        scenery = present;
+        Draw(shot, size);
+    }
+
+    public void SetOn(ShaderProgram program)
+    {
+        program.SetTexture("seabed", map?.ColourTexture ?? 0);
+        program.Set("seabedArea", new Vector3(centre.X, centre.Z, 1 / width));
+    }
+
+    public void Dispose() => map?.Dispose();
+
+    /// <summary>A number that changes when scenery that reaches the water comes, goes or moves; 0 when there is none.</summary>
+    int Fingerprint(ReadOnlySpan<PlacedMesh> solids)
+    {
+        var frustum = View.Frustum;
+        int fingerprint = 0;
+        foreach (ref readonly var placed in solids)
+            if (placed.Renderer.IsScenery && placed.Bounds.Min.Y < 0 && frustum.Touches(placed.Bounds))
+                fingerprint += HashCode.Combine(placed.Mesh, placed.Mesh.Version, placed.Bounds);
+        return fingerprint;
+    }
+
+    void Draw(Shot shot, int size)
+    {
+        if (map?.Width != size)
+        {
+            map?.Dispose();
+            map = new(size, size, Buffers.Colour | Buffers.Depth);
+        }
+        map.Use();
+        GpuState.Clear(Colour.White);
+        if (!HasShore)
+            return;
+        GpuState.Set(Blending.Opaque, DepthUse.TestAndWrite);
+        meshes.Draw(shot.Solids, View, MeshJob.Seabed);
+        SpreadShallows(map, gpu.Target("shelf", map.Size, Buffers.Colour));
+    }
+
+    void SpreadShallows(RenderTarget from, RenderTarget to)
+    {
+        GpuState.Set(DepthUse.None);
+        var program = gpu.Use("shelve");
+        foreach (float stride in ShelfStrides)
+        {
+            to.Use();
+            program.SetTexture("seabed", from.ColourTexture);
+            program.Set("stride", new Vector2(stride / width, stride));
+            gpu.CoverTarget();
+            (from, to) = (to, from);
+        }
+    }
+}

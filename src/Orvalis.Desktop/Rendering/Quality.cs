@@ -1,0 +1,37 @@
+namespace Orvalis.Desktop.Rendering;
+
+/// <summary>What a quality level spends. The shaders leave out further detail at level 0.</summary>
+/// <param name="Resolution">The world's picture, as a share of the window's width and height.</param>
+/// <param name="ShadowViews">One fine view round the focus, or a wide one as well.</param>
+/// <param name="MirrorRange">How far off things are still mirrored in the sea; 0 for no mirror.</param>
+/// <param name="SmallestPixels">Things that would be smaller than this on screen are not drawn.</param>
+sealed record Quality(
+    float Resolution,
+    int ShadowViews,
+    int ShadowSize,
+    float MirrorRange,
+    int SeabedSize,
+    int Lamps,
+    float SmallestPixels,
+    Mesh OceanGrid
+)
+{
+    /// <summary>Supersampling stops at this many rows: a picture that tall has no visible steps left.</summary>
+    const float MostRows = 2400;
+
+    static readonly Quality[] Levels =
+    [
+        new(0.75f, ShadowViews: 1, ShadowSize: 1024, MirrorRange: 0, SeabedSize: 384, Lamps: 3, SmallestPixels: 4, Mesh.Grid(96, 80)),
+        new(1, ShadowViews: 2, ShadowSize: 1536, MirrorRange: 45, SeabedSize: 768, Lamps: 6, SmallestPixels: 2, Mesh.Grid(96, 112)),
+        new(1, ShadowViews: 2, ShadowSize: 2048, MirrorRange: 200, SeabedSize: 1024, Lamps: 8, SmallestPixels: 1, Mesh.Grid(160, 192)),
+    ];
+
+    public static Quality Current => Levels[Screen.QualityLevel];
+
+    /// <summary>The size to draw at for a part of the window. Anti-aliasing draws more pixels than are shown.</summary>
+    public Vector2 PictureSize(Vector2 shown)
+    {
+        float supersampling = MathF.Sqrt(Math.Max(1, Screen.AntiAliasing));
+        return shown * Resolution * Math.Min(supersampling, Math.Max(1, MostRows / Screen.Height));
+    }
+}
