@@ -66,7 +66,14 @@ public static class GpuTextures
 
         static unsafe Texture2D Create(Pixel* data, int width, int height) =>
             Raylib.LoadTextureFromImage(
-                new Raylib_cs.Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 }
+                new Raylib_cs.Image
+                {
+                    Data = data,
+                    Width = width,
+                    Height = height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
             );
     }
 }

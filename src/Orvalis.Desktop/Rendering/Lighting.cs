@@ -51,7 +51,10 @@ sealed class Lighting(GpuResources gpu)
         {
             var light = lamps[i].Light;
             lampPlaces[i] = new(light.Owner.Position, light.Range);
-            lampLights[i] = new(Linear(light.Colour) * light.Intensity * LampStrength / MathF.Sqrt(Math.Max(1, light.Intensity)), 0);
+            lampLights[i] = new(
+                Linear(light.Colour) * light.Intensity * LampStrength / MathF.Sqrt(Math.Max(1, light.Intensity)),
+                0
+            );
         }
     }
 

@@ -21,9 +21,36 @@ sealed record Quality(
 
     static readonly Quality[] Levels =
     [
-        new(0.75f, ShadowViews: 1, ShadowSize: 1024, MirrorRange: 0, SeabedSize: 384, Lamps: 3, SmallestPixels: 4, Mesh.Grid(96, 80)),
-        new(1, ShadowViews: 2, ShadowSize: 1536, MirrorRange: 45, SeabedSize: 768, Lamps: 6, SmallestPixels: 2, Mesh.Grid(96, 112)),
-        new(1, ShadowViews: 2, ShadowSize: 2048, MirrorRange: 200, SeabedSize: 1024, Lamps: 8, SmallestPixels: 1, Mesh.Grid(160, 192)),
+        new(
+            0.75f,
+            ShadowViews: 1,
+            ShadowSize: 1024,
+            MirrorRange: 0,
+            SeabedSize: 384,
+            Lamps: 3,
+            SmallestPixels: 4,
+            Mesh.Grid(96, 80)
+        ),
+        new(
+            1,
+            ShadowViews: 2,
+            ShadowSize: 1536,
+            MirrorRange: 45,
+            SeabedSize: 768,
+            Lamps: 6,
+            SmallestPixels: 2,
+            Mesh.Grid(96, 112)
+        ),
+        new(
+            1,
+            ShadowViews: 2,
+            ShadowSize: 2048,
+            MirrorRange: 200,
+            SeabedSize: 1024,
+            Lamps: 8,
+            SmallestPixels: 1,
+            Mesh.Grid(160, 192)
+        ),
     ];
 
     public static Quality Current => Levels[Screen.QualityLevel];

@@ -40,7 +40,8 @@ sealed class Shot
     {
         camera = from;
         var ocean = Ocean.Instance;
-        Ocean = ocean != null && ocean.IsRunning && from.Draws(ocean.Owner.Layer) && !from.IsOrthographic ? ocean : null;
+        Ocean =
+            ocean != null && ocean.IsRunning && from.Draws(ocean.Owner.Layer) && !from.IsOrthographic ? ocean : null;
         solids.Clear();
         ropes.Clear();
         seeThrough.Clear();

@@ -25,7 +25,8 @@ readonly struct View(Matrix4x4 worldToClip, Vector3 eye)
             centre
         );
 
-    public static float Distance(Vector3 point, in Bounds box) => Vector3.Distance(point, Vector3.Clamp(point, box.Min, box.Max));
+    public static float Distance(Vector3 point, in Bounds box) =>
+        Vector3.Distance(point, Vector3.Clamp(point, box.Min, box.Max));
 
     public bool Shows(in Bounds box)
     {

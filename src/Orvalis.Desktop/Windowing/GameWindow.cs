@@ -1,5 +1,6 @@
 using Orvalis.Desktop.Audio;
 using Orvalis.Desktop.Input;
+using Orvalis.Desktop.Rendering;
 using Orvalis.Engine.Input;
 using Raylib_cs;
 
@@ -10,6 +11,7 @@ public sealed partial class GameWindow : IDisposable
 {
     readonly Devices devices;
     readonly FramePacer pacer = new();
+    readonly WorldRenderer world = new();
     readonly Action poll;
     readonly Loudspeaker? loudspeaker;
 
@@ -25,6 +27,9 @@ public sealed partial class GameWindow : IDisposable
 
     /// <summary>Off while a script plays, so that the real mouse, keys and focus cannot disturb it.</summary>
     public bool HearsDevices { get; set; } = true;
+
+    /// <summary>How many the world took in the last frame.</summary>
+    public int DrawCalls => world.DrawCalls;
 
     /// <summary>Brings the engine up to date with the window, and the window with the game's wishes.</summary>
     public void BeginFrame()
@@ -64,13 +69,14 @@ public sealed partial class GameWindow : IDisposable
     public void Dispose()
     {
         loudspeaker?.Dispose();
+        world.Dispose();
         Raylib.CloseWindow();
     }
 
-    static void Paint()
+    void Paint()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
+        world.Draw();
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -60,7 +60,13 @@ sealed class GpuMesh(Mesh source) : IDisposable
             }
             indices.Add((ushort)(places[index] - 1));
         }
-        pieces.Add(new(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(cloth), CollectionsMarshal.AsSpan(indices)));
+        pieces.Add(
+            new(
+                CollectionsMarshal.AsSpan(vertices),
+                CollectionsMarshal.AsSpan(cloth),
+                CollectionsMarshal.AsSpan(indices)
+            )
+        );
         return next;
     }
 }

@@ -23,7 +23,14 @@ sealed class RenderTarget : IDisposable
         {
             const PixelFormat format = PixelFormat.UncompressedR8G8B8A8;
             uint id = Rlgl.LoadTexture(null, width, height, format, 1);
-            colour = new() { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
+            colour = new()
+            {
+                Id = id,
+                Width = width,
+                Height = height,
+                Mipmaps = 1,
+                Format = format,
+            };
             Raylib.SetTextureFilter(colour, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(colour, TextureWrap.Clamp);
             Attach(id, FramebufferAttachType.ColorChannel0);

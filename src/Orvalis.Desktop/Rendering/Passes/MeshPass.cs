@@ -34,7 +34,10 @@ sealed class MeshPass(GpuResources gpu, Lighting lighting, ShadowMap shadows)
     public static void SetSurface(ShaderProgram program, Material material, Texture picture)
     {
         program.SetTexture("picture", picture);
-        program.Set("uvTransform", new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y));
+        program.Set(
+            "uvTransform",
+            new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
+        );
         program.Set("greyness", material.Greyness);
         program.Set("fogged", material.IsFogged ? 1f : 0f);
     }

@@ -21,7 +21,11 @@ sealed class ShadowMap(GpuResources gpu)
     public void Draw(Shot shot, Vector3 toLight, MeshPass meshes)
     {
         var quality = Quality.Current;
-        var target = gpu.Target("shadows", new(quality.ShadowSize * quality.ShadowViews, quality.ShadowSize), Buffers.Depth);
+        var target = gpu.Target(
+            "shadows",
+            new(quality.ShadowSize * quality.ShadowViews, quality.ShadowSize),
+            Buffers.Depth
+        );
         texture = target.DepthTexture;
         strength = Sky.ShadowDistance > 0 && !shot.Solids.IsEmpty ? 1 - Sky.Overcast * 0.6f : 0;
         Aim(shot, Quaternion.Looking(-toLight), quality.ShadowSize);
@@ -60,7 +64,10 @@ sealed class ShadowMap(GpuResources gpu)
         // Moving only by whole texels keeps the edges of shadows from crawling.
         float step = radius * 2 / size;
         var snapped = light * (Vector3.Round(Quaternion.Conjugate(light) * centre / step) * step);
-        return View.Parallel(snapped, light, radius, radius + CasterReach) with { SmallestSize = step * SmallestCasterTexels };
+        return View.Parallel(snapped, light, radius, radius + CasterReach) with
+        {
+            SmallestSize = step * SmallestCasterTexels,
+        };
     }
 
     void Aim(Shot shot, Quaternion light, int size)
