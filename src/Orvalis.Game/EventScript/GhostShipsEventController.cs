@@ -1,0 +1,7 @@
+namespace Orvalis.Game.EventScript;
+
+/// <summary>The fleet of other players' ships that one event sends out.</summary>
+public sealed class GhostShipsEventController : Component
+{
+    public void ResetProgress() => NotBuilt.Yet();
+}

@@ -1,0 +1,21 @@
+namespace Orvalis.Game.Landing;
+
+/// <summary>The captain on foot: landings and boarding fights.</summary>
+public sealed partial class Explore : Component
+{
+    public static Explore Singletone { get; private set; } = null!;
+
+    /// <summary>The captain is on foot; a boarding fight is on.</summary>
+    public static bool ExploreMode, AbordageMode;
+
+    /// <summary>The captain roams an island freely.</summary>
+    public bool FREE_EXPLORE;
+
+    public static void DestroySeaContent() => NotBuilt.Yet();
+
+    public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();
+
+    public void ResetCharacter() => NotBuilt.Yet();
+
+    protected override void SetUp() => Singletone = this;
+}

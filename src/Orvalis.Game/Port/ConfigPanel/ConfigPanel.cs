@@ -1,0 +1,18 @@
+namespace Orvalis.Game.Port;
+
+/// <summary>The hub of the town screens. Its statics are the live parameters of the player's ship.</summary>
+public sealed partial class ConfigPanel : Component
+{
+    public static ConfigPanel Singleton { get; private set; } = null!;
+
+    public required EquipSlot_new[] AllSlots_New;
+    public required TowarListLoad TowarListLoad_;
+
+    public static void NotEnoughtPiastrsMessage() => NotBuilt.Yet();
+
+    public void CallSettings() => NotBuilt.Yet();
+
+    public void RefreshXpPointsView() => NotBuilt.Yet();
+
+    protected override void SetUp() => Singleton = this;
+}

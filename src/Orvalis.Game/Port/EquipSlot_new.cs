@@ -1,0 +1,26 @@
+namespace Orvalis.Game.Port;
+
+/// <summary>One of the ship's equipment slots. What it holds is kept in the profile, under the slot's number.</summary>
+public sealed class EquipSlot_new : Component
+{
+    public const int NoLink = -1;
+
+    public required ZUR_global.SlotType EquipType;
+
+    /// <summary>The slot's number.</summary>
+    public required int Auto_InedxNumber;
+
+    /// <summary>The numbers of its group's main slot and upgrade slots; every member carries the same four.</summary>
+    public int MyMainLink = NoLink, MyPerkLink_1 = NoLink, MyPerkLink_2 = NoLink, MyPerkLink_3 = NoLink;
+    public bool Visible = true;
+
+    /// <summary>The slot's item counts towards the ship's parameters.</summary>
+    public new bool Enabled = true;
+
+    /// <summary>The upgrade slot has been bought.</summary>
+    public bool BuyedPerkSlot = true;
+
+    public bool IsUpgradeSlot => MyPerkLink_1 == Auto_InedxNumber || MyPerkLink_2 == Auto_InedxNumber;
+
+    public void SetVisible(bool visible) => Owner.Active = Visible = visible;
+}

@@ -1,0 +1,7 @@
+namespace Orvalis.Game.Services;
+
+public static class Advertising
+{
+    /// <summary>Holds back the cloud upload.</summary>
+    public static bool isADPlaying;
+}

@@ -1,0 +1,15 @@
+namespace Orvalis.Game.World;
+
+/// <summary>The player's own town.</summary>
+public sealed class OurTownScript : Component
+{
+    public static OurTownScript Singleton { get; private set; } = null!;
+
+    public bool InOurTown() => NotBuilt.Yet<bool>();
+
+    public void UpdateTownEve() => NotBuilt.Yet();
+
+    public void ValidateTown() => NotBuilt.Yet();
+
+    protected override void SetUp() => Singleton = this;
+}

@@ -1,0 +1,48 @@
+namespace Orvalis.Game.WorldMap;
+
+/// <summary>The world-map screen. Its statics are the model of the world.</summary>
+public sealed partial class NewGlobalMap : Component
+{
+    /// <summary>World units to one map unit.</summary>
+    public const float SCALE_COORD = 320;
+
+    public static NewGlobalMap singletone { get; private set; } = null!;
+
+    /// <summary>The map is the present mode, and the mode that was last asked for.</summary>
+    public static bool MapShowed, MapTargetShowed;
+    public static bool AllowSpounLoot, AnyMapMovement;
+
+    /// <summary>The map camera follows the ship's marker.</summary>
+    public static bool FallowShip;
+
+    /// <summary>The floating origin: added to a world position, it gives one that does not change with re-centring.</summary>
+    public static Vector3 OFFSET;
+
+    /// <summary>Where the ship last was in the open world.</summary>
+    public static Vector3 OpenWrldLastCrd;
+
+    /// <summary>The ship's marker, and the mark on the chosen destination.</summary>
+    public required SceneObject ShipPoint, MySelection;
+
+    /// <summary>The marker's position in map units.</summary>
+    public Vector3 ShipPointVirtual;
+
+    /// <summary>The game clock.</summary>
+    public required Label Timer;
+    public required Sprite[] FractionFlags;
+
+    /// <summary>Each map's place names.</summary>
+    public required SceneObject[] MapSignatures;
+
+    public List<PointOnMap> PointsOnMap => [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
+
+    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false) => NotBuilt.Yet();
+
+    public static void ClearMapTrack() => NotBuilt.Yet();
+
+    public static void ClearOpenWorld() => NotBuilt.Yet();
+
+    public void RefreshDate() => NotBuilt.Yet();
+
+    protected override void SetUp() => singletone = this;
+}
