@@ -16,3 +16,4 @@ global using Orvalis.Game.Services;
 global using Orvalis.Game.Tutorials;
 global using Orvalis.Game.World;
 global using Orvalis.Game.WorldMap;
+global using Orvalis.Game.Ships;

@@ -1,0 +1,23 @@
+namespace Orvalis.Game.Ships;
+
+public sealed partial class Ship
+{
+    /// <summary>Every ship at sea.</summary>
+    public static Ship[] ShipsArray { get; private set; } = [];
+
+    /// <summary>The map markers of other players' ships.</summary>
+    public static SceneObject[] MapShipsArray { get; private set; } = [];
+
+    public static void RecalcShipList() => ShipsArray = [.. Stage.All<Ship>()];
+
+    public static void RecalcMapShipList() => MapShipsArray = [.. Stage.AllTagged("MapShip")];
+
+    /// <summary>Removes every ship but the player's and the towers.</summary>
+    public static void ClearShips()
+    {
+        foreach (var ship in ShipsArray)
+            if (ship != V_Core.MyShip && !ship.IsTower)
+                ship.Owner.Destroy();
+        RecalcShipList();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Orvalis.Game.WorldMap;
+
+/// <summary>The outline of a deck.</summary>
+public sealed class PolygonCollider : Component;
