@@ -11,7 +11,10 @@ public sealed class EquipSlot_new : Component
     public required int Auto_InedxNumber;
 
     /// <summary>The numbers of its group's main slot and upgrade slots; every member carries the same four.</summary>
-    public int MyMainLink = NoLink, MyPerkLink_1 = NoLink, MyPerkLink_2 = NoLink, MyPerkLink_3 = NoLink;
+    public int MyMainLink = NoLink,
+        MyPerkLink_1 = NoLink,
+        MyPerkLink_2 = NoLink,
+        MyPerkLink_3 = NoLink;
     public bool Visible = true;
 
     /// <summary>The slot's item counts towards the ship's parameters.</summary>

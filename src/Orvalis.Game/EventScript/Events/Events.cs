@@ -17,14 +17,20 @@ public sealed partial class Events : Component
     /// <summary>Seconds for which the script may start no fight at sea.</summary>
     public static float LockFightInOpenWorld;
 
-    public static bool InTown, InTown_serv_repair, InTown_serv_reconfig, InTown_serv_storage, InTown_serv_market, InTown_serv_tabern;
+    public static bool InTown,
+        InTown_serv_repair,
+        InTown_serv_reconfig,
+        InTown_serv_storage,
+        InTown_serv_market,
+        InTown_serv_tabern;
 
     /// <summary>The town's price factor.</summary>
     public static float InTown_serv_OFFER = 1;
     public static Tovar[]? InTown_sale_list;
 
     /// <summary>The town's warehouse number, and the faction of the town or fort; -1 outside.</summary>
-    public static int InTown_SAVEINDEX = -1, InTownFortFraction = -1;
+    public static int InTown_SAVEINDEX = -1,
+        InTownFortFraction = -1;
     public static NewEvent? Town_Event;
 
     /// <summary>The index of the town's step in <see cref="Town_Event"/>.</summary>
@@ -35,7 +41,8 @@ public sealed partial class Events : Component
     public static float FightBAR_shadowAlpha;
 
     /// <summary>What each fight bar, and its auto button, does.</summary>
-    public static readonly Q_Core.Q_delegate?[] FightBAR_Delegate = new Q_Core.Q_delegate?[FightBarCount], FightBAR_DelegateAuto = new Q_Core.Q_delegate?[FightBarCount];
+    public static readonly Q_Core.Q_delegate?[] FightBAR_Delegate = new Q_Core.Q_delegate?[FightBarCount],
+        FightBAR_DelegateAuto = new Q_Core.Q_delegate?[FightBarCount];
 
     public required SceneObject[] FightBAR;
 
@@ -50,7 +57,13 @@ public sealed partial class Events : Component
     public static int GetEventIndex(string id) => NewEventsList.FindIndex(candidate => candidate.ID == id);
 
     /// <summary>The script runner: one pass over the given event, or over all.</summary>
-    public static void NEW_DisablingEnablingEventsPoint(NewEvent? Focus = null, bool CanExecuteFight = false, bool AllowDecline = false, string OverrideTextAccept = "", string OverrideTextTitle = "") => NotBuilt.Yet();
+    public static void NEW_DisablingEnablingEventsPoint(
+        NewEvent? Focus = null,
+        bool CanExecuteFight = false,
+        bool AllowDecline = false,
+        string OverrideTextAccept = "",
+        string OverrideTextTitle = ""
+    ) => NotBuilt.Yet();
 
     public void ResetEvents() => NotBuilt.Yet();
 

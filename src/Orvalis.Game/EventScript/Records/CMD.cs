@@ -6,7 +6,9 @@ public sealed class CMD
     public CommandTypes type;
 
     /// <summary>The step's kind: a condition, a wait for an answer from outside, or an action.</summary>
-    public bool IF, WAIT, DO;
+    public bool IF,
+        WAIT,
+        DO;
 
     /// <summary>The location or landing scene that belongs to the step.</summary>
     public string? param_strLOC;
@@ -35,10 +37,14 @@ public sealed class CMD
     public int param_journ_save = -1;
 
     /// <summary>Per scripted ship: boarding it gives no repair, or no recruits.</summary>
-    public List<bool> param_reward_repair = [], param_reward_recruitment = [];
+    public List<bool> param_reward_repair = [],
+        param_reward_recruitment = [];
 
     /// <summary>The ids that the loader resolves into the lists of the same names.</summary>
-    public List<string> param_ship_ids = [], param_loot_ids = [], param_tovar_ids = [], param_event_ids = [];
+    public List<string> param_ship_ids = [],
+        param_loot_ids = [],
+        param_tovar_ids = [],
+        param_event_ids = [];
 
     public List<OptionsForTask> multiChoice = [];
     public TasksForLandQuests? landTasks;

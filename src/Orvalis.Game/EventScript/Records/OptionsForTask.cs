@@ -23,8 +23,22 @@ public sealed class TaskCondition
 
 public enum TaskTypes
 {
-    Null, IfHasItem, IfHasPiastrs, IfFactionReputationMoreThan, IfFactionReputationLessThan, IfItemEquipped,
-    IfStatisticsReached, IfSkillLevelReached, IfTimeIsMoreThan, IfTimeIsLessThan, IfDestroyedInPreviousFight,
-    IfBoardedInPreviousFight, IfBoardedSpecialShipInPreviousFight, IfDestroyedSpecialShipInPreviousFight,
-    IfHaveInjuredSailsmens, IfAspidum, IfGoat, IfHaveAmmountOfDifferntItems,
+    Null,
+    IfHasItem,
+    IfHasPiastrs,
+    IfFactionReputationMoreThan,
+    IfFactionReputationLessThan,
+    IfItemEquipped,
+    IfStatisticsReached,
+    IfSkillLevelReached,
+    IfTimeIsMoreThan,
+    IfTimeIsLessThan,
+    IfDestroyedInPreviousFight,
+    IfBoardedInPreviousFight,
+    IfBoardedSpecialShipInPreviousFight,
+    IfDestroyedSpecialShipInPreviousFight,
+    IfHaveInjuredSailsmens,
+    IfAspidum,
+    IfGoat,
+    IfHaveAmmountOfDifferntItems,
 }

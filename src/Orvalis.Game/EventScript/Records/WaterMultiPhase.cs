@@ -44,7 +44,16 @@ public sealed class WaterFightTasks
     public int nextStep;
 }
 
-public enum WaterFightTasksType { End, SpounEnemy, ShowMessage, Branching, WaitTime, WaitForDestroingEnemies, ClearField }
+public enum WaterFightTasksType
+{
+    End,
+    SpounEnemy,
+    ShowMessage,
+    Branching,
+    WaitTime,
+    WaitForDestroingEnemies,
+    ClearField,
+}
 
 /// <summary>One branch of a branching phase.</summary>
 public sealed class WaterFightOption
@@ -60,4 +69,10 @@ public sealed class WaterFightCondition
     public int value;
 }
 
-public enum WaterFightCondiotonType { None, ShipsDestroid, ShotsMade, WaitForSec }
+public enum WaterFightCondiotonType
+{
+    None,
+    ShipsDestroid,
+    ShotsMade,
+    WaitForSec,
+}

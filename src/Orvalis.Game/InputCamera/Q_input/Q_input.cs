@@ -7,7 +7,9 @@ public sealed partial class Q_input : Component
     const int GamepadButtons = 32;
 
     /// <summary>Per pointer: went down this frame, is held, was released this frame.</summary>
-    public static readonly bool[] Down = new bool[Pointers], Downed = new bool[Pointers], Up = new bool[Pointers];
+    public static readonly bool[] Down = new bool[Pointers],
+        Downed = new bool[Pointers],
+        Up = new bool[Pointers];
 
     /// <summary>Per gamepad button: went down this frame.</summary>
     public static readonly bool[] Gamepad_Down = new bool[GamepadButtons];
@@ -20,7 +22,8 @@ public sealed partial class Q_input : Component
     public static bool MouseMoveCam_ON;
 
     /// <summary>A pointer presses, or hovers over, the interface.</summary>
-    public static bool OnGui, OverGui;
+    public static bool OnGui,
+        OverGui;
 
     public static void Hide_Cursor() => NotBuilt.Yet();
 

@@ -6,7 +6,8 @@ public sealed partial class Explore : Component
     public static Explore Singletone { get; private set; } = null!;
 
     /// <summary>The captain is on foot; a boarding fight is on.</summary>
-    public static bool ExploreMode, AbordageMode;
+    public static bool ExploreMode,
+        AbordageMode;
 
     /// <summary>The captain roams an island freely.</summary>
     public bool FREE_EXPLORE;

@@ -3,15 +3,38 @@ namespace Orvalis.Game.Multiplayer;
 /// <summary>The shared sea. Outside a room its senders do nothing.</summary>
 public sealed partial class Q_Network : Component
 {
-    public static bool InRoom, TournamentMode, TournamentSpectator;
+    public static bool InRoom,
+        TournamentMode,
+        TournamentSpectator;
 
     public static bool IsMasterClient() => NotBuilt.Yet<bool>();
 
-    public static void ShootRPC_call_Left(int UniqueID_from, int UniqueID_to, int CanonTovarIndx, int ZoneTeleg, float Precission, int countZalp) => NotBuilt.Yet();
+    public static void ShootRPC_call_Left(
+        int UniqueID_from,
+        int UniqueID_to,
+        int CanonTovarIndx,
+        int ZoneTeleg,
+        float Precission,
+        int countZalp
+    ) => NotBuilt.Yet();
 
-    public static void ShootRPC_call_Right(int UniqueID_from, int UniqueID_to, int CanonTovarIndx, int ZoneTeleg, float Precission, int countZalp) => NotBuilt.Yet();
+    public static void ShootRPC_call_Right(
+        int UniqueID_from,
+        int UniqueID_to,
+        int CanonTovarIndx,
+        int ZoneTeleg,
+        float Precission,
+        int countZalp
+    ) => NotBuilt.Yet();
 
-    public static void ArtefCaller(int WhoUseID, int slotUse, float power, int OctTargID, int LotTargID, int flameTargID) => NotBuilt.Yet();
+    public static void ArtefCaller(
+        int WhoUseID,
+        int slotUse,
+        float power,
+        int OctTargID,
+        int LotTargID,
+        int flameTargID
+    ) => NotBuilt.Yet();
 
     public static void GainXP_call(int cnt) => NotBuilt.Yet();
 

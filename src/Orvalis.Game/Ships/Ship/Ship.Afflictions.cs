@@ -9,8 +9,12 @@ public sealed partial class Ship
 
     /// <summary>Seconds until the fire goes out by itself.</summary>
     public float UnfireAuto;
-    public float PoisonTimer, BlindTimer;
+    public float PoisonTimer,
+        BlindTimer;
 
     /// <summary>A ship without one of these effects cannot suffer what it shows.</summary>
-    public ParticleSystem? MyFirePFX, MySmokePFX, MyPoison, MyBlindness;
+    public ParticleSystem? MyFirePFX,
+        MySmokePFX,
+        MyPoison,
+        MyBlindness;
 }

@@ -16,7 +16,19 @@ public sealed partial class Ship
     public float ArtefUseTimer;
 
     /// <summary>Seconds left of each running effect.</summary>
-    public float Artef_Shld, Artef_Heal, Artef_Reload, Artef_Octo, Artef_OctoKraken, Artef_Meteor, Artef_Flash, Artef_speedUP, Artef_Flamethrow, Artef_magnetto, Artef_Rotor, Artef_Freez, Artef_Poison;
+    public float Artef_Shld,
+        Artef_Heal,
+        Artef_Reload,
+        Artef_Octo,
+        Artef_OctoKraken,
+        Artef_Meteor,
+        Artef_Flash,
+        Artef_speedUP,
+        Artef_Flamethrow,
+        Artef_magnetto,
+        Artef_Rotor,
+        Artef_Freez,
+        Artef_Poison;
 
     /// <summary>The models on deck.</summary>
     public SceneObject?[] ArtefactGO = new SceneObject?[ArtefactSlots];

@@ -10,10 +10,12 @@ public sealed partial class Ship
     public bool BoardedOnce;
 
     /// <summary>Winning this ship offers no repair, or no recruits.</summary>
-    public bool isDisabledRepair, isDisabledRecruitment;
+    public bool isDisabledRepair,
+        isDisabledRecruitment;
 
     /// <summary>The areas, one to a side, that an attacker must touch.</summary>
-    public SceneObject? BoardingArea1, BoardingArea2;
+    public SceneObject? BoardingArea1,
+        BoardingArea2;
 
     /// <summary>Stands half the beam to starboard.</summary>
     public SceneObject? BoardingSizer;

@@ -3,10 +3,12 @@ namespace Orvalis.Game.Ships;
 public sealed partial class Ship
 {
     /// <summary>Lessons keep the enemies, or the player's automatic broadsides, from firing.</summary>
-    public static bool isDisabledEnemyFiring, isDisabledAutoShoot;
+    public static bool isDisabledEnemyFiring,
+        isDisabledAutoShoot;
 
     /// <summary>The guns that recoil and their muzzles; the first half are to starboard.</summary>
-    public SceneObject[] Canons = [], ShootPoint = [];
+    public SceneObject[] Canons = [],
+        ShootPoint = [];
 
     /// <summary>How far each gun has recoiled.</summary>
     public float[] Otbros = [];
@@ -21,20 +23,25 @@ public sealed partial class Ship
     public int MyShootPointCount;
 
     /// <summary>The muzzle flash, and the ball.</summary>
-    public Template? Shoot, CanonBall_pref;
+    public Template? Shoot,
+        CanonBall_pref;
 
     /// <summary>The balls in flight.</summary>
-    public readonly List<CanonBall> canonBallsLeft = [], canonBallsRight = [];
-    public float AUTO_reload_left = 5, AUTO_reload_right = 5;
+    public readonly List<CanonBall> canonBallsLeft = [],
+        canonBallsRight = [];
+    public float AUTO_reload_left = 5,
+        AUTO_reload_right = 5;
 
     /// <summary>The base precision.</summary>
     public float ShootPrecission_z = 60;
 
     /// <summary>How long each side has been aiming.</summary>
-    public float PrecissionTime_LEFT, PrecissionTime_RIGHT;
+    public float PrecissionTime_LEFT,
+        PrecissionTime_RIGHT;
 
     /// <summary>The firing zones. A gun tower has only the left one.</summary>
-    public Telegraph? Telegraph_LEFT, Telegraph_RIGHT;
+    public Telegraph? Telegraph_LEFT,
+        Telegraph_RIGHT;
     public bool lockOnTarget;
 
     /// <summary>The spyglass has found this ship's weak spots.</summary>

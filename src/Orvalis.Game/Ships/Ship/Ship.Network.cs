@@ -6,6 +6,8 @@ public sealed partial class Ship
     public float SyncTime;
 
     /// <summary>The pose last received, and the one that the ship had when it arrived.</summary>
-    public Vector3 MustBeHere, PrevMustBeHere;
-    public float MustBeRotation, PrevMustBeRotation;
+    public Vector3 MustBeHere,
+        PrevMustBeHere;
+    public float MustBeRotation,
+        PrevMustBeRotation;
 }

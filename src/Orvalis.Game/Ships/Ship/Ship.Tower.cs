@@ -2,7 +2,9 @@ namespace Orvalis.Game.Ships;
 
 public sealed partial class Ship
 {
-    public ParticleSystem? DecorativeMagicTowerFX1, DecorativeMagicTowerFX2, DecorativeMagicTowerFX3;
+    public ParticleSystem? DecorativeMagicTowerFX1,
+        DecorativeMagicTowerFX2,
+        DecorativeMagicTowerFX3;
 
     /// <summary>The tower's model, and the mesh that it gets when beaten.</summary>
     public SceneObject? DestructibleHolder;

@@ -2,10 +2,19 @@ namespace Orvalis.Game.Ships;
 
 public sealed partial class Ship
 {
-    public enum ViewType { Zoom = -1, Default, FirstPerson, Boarding, CaptainSkills }
+    public enum ViewType
+    {
+        Zoom = -1,
+        Default,
+        FirstPerson,
+        Boarding,
+        CaptainSkills,
+    }
 
     /// <summary>The plain hull, the detailed hull and the detailed masts.</summary>
-    public SceneObject? CaseLOD, CaseDET, CaseDET_Macht;
+    public SceneObject? CaseLOD,
+        CaseDET,
+        CaseDET_Macht;
 
     /// <summary>Where the model's bounds are taken from, when it is not the detailed hull.</summary>
     public Renderer? mainRenderer;
@@ -17,13 +26,16 @@ public sealed partial class Ship
     public Camera[] LeftRightDamageCamera = [];
 
     /// <summary>What the sea camera follows, and where the captain's eyes are.</summary>
-    public SceneObject? CameraOffsetGO, FirstPersonCampos;
+    public SceneObject? CameraOffsetGO,
+        FirstPersonCampos;
 
     /// <summary>The captain on deck, and his wheel.</summary>
-    public SceneObject? PirateOnShip, Wheel;
+    public SceneObject? PirateOnShip,
+        Wheel;
 
     /// <summary>The chart held up in first person, the ship's point on it, and how far it has slid into view.</summary>
-    public SceneObject? MapFP, MapPointFP;
+    public SceneObject? MapFP,
+        MapPointFP;
     public float ShowHide;
     public Light? MyNightLight;
     public ParticleSystem? MyNightLightsPFX;

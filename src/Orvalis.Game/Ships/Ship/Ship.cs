@@ -7,7 +7,10 @@ namespace Orvalis.Game.Ships;
 public sealed partial class Ship : Component
 {
     /// <summary>The roles: the player's own, driven by the AI, another player's ghost, for display only.</summary>
-    public bool is_Me, is_AI, is_PlayerAI, is_Preview;
+    public bool is_Me,
+        is_AI,
+        is_PlayerAI,
+        is_Preview;
     public bool IsTower;
 
     /// <summary>Spawned for a quest.</summary>
@@ -36,7 +39,8 @@ public sealed partial class Ship : Component
     public bool maximumMorale;
 
     /// <summary>The model's node, and the ship's first child, which holds it.</summary>
-    public SceneObject? MyVisualTransform, MyNewVisualTransform;
+    public SceneObject? MyVisualTransform,
+        MyNewVisualTransform;
 
     public bool IsEnemy => FracIndex > 99;
     public int InitialFracIndex { get; set; } = -1;

@@ -3,7 +3,9 @@ namespace Orvalis.Game.World;
 /// <summary>The weather and the time of day.</summary>
 public sealed partial class WeatherController : Component
 {
-    public static bool RAIN, WIND, isDisabledRainAndWind;
+    public static bool RAIN,
+        WIND,
+        isDisabledRainAndWind;
 
     /// <summary>Seconds that a fire aboard burns.</summary>
     public static float WEA_FireTime;

@@ -10,10 +10,13 @@ public sealed partial class NewControlling : Component
 
     /// <summary>The spyglass is up.</summary>
     public static bool zoom;
-    public static bool AllowPlayViolin, isIgnoreDisableSpeedUpInRoom, isDisabledSpyGlass;
+    public static bool AllowPlayViolin,
+        isIgnoreDisableSpeedUpInRoom,
+        isDisabledSpyGlass;
 
     /// <summary>A steering button is held.</summary>
-    public static bool Pressed_Left, Pressed_Right;
+    public static bool Pressed_Left,
+        Pressed_Right;
 
     public static void SetZoom(bool IsZoom) => NotBuilt.Yet();
 

@@ -9,8 +9,10 @@ public sealed partial class NewGlobalMap : Component
     public static NewGlobalMap singletone { get; private set; } = null!;
 
     /// <summary>The map is the present mode, and the mode that was last asked for.</summary>
-    public static bool MapShowed, MapTargetShowed;
-    public static bool AllowSpounLoot, AnyMapMovement;
+    public static bool MapShowed,
+        MapTargetShowed;
+    public static bool AllowSpounLoot,
+        AnyMapMovement;
 
     /// <summary>The map camera follows the ship's marker.</summary>
     public static bool FallowShip;
@@ -22,7 +24,8 @@ public sealed partial class NewGlobalMap : Component
     public static Vector3 OpenWrldLastCrd;
 
     /// <summary>The ship's marker, and the mark on the chosen destination.</summary>
-    public required SceneObject ShipPoint, MySelection;
+    public required SceneObject ShipPoint,
+        MySelection;
 
     /// <summary>The marker's position in map units.</summary>
     public Vector3 ShipPointVirtual;
@@ -34,9 +37,11 @@ public sealed partial class NewGlobalMap : Component
     /// <summary>Each map's place names.</summary>
     public required SceneObject[] MapSignatures;
 
-    public List<PointOnMap> PointsOnMap => [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
+    public List<PointOnMap> PointsOnMap =>
+        [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 
-    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false) => NotBuilt.Yet();
+    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false) =>
+        NotBuilt.Yet();
 
     public static void ClearMapTrack() => NotBuilt.Yet();
 
