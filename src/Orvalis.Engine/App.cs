@@ -12,6 +12,9 @@ public static class App
     /// <summary>The folder for saves, settings and all else that outlasts a run.</summary>
     public static string DataFolder { get; set; } = "";
 
+    /// <summary>The two-letter code of the language that the user's system is set to.</summary>
+    public static string SystemLanguage { get; set; } = "en";
+
     /// <summary>Set once a quit was asked for; the program ends with it after this frame.</summary>
     public static int? ExitCode { get; private set; }
 

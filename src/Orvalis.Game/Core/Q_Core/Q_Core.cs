@@ -8,6 +8,13 @@ public sealed partial class Q_Core : Component
     /// <summary>The game's frame time: real seconds since the last frame, within 0.001..0.05.</summary>
     public static float TF = 0.017f;
 
-    /// <summary>Turns on messages meant for authors of content.</summary>
-    public static bool DEV_MODE;
+    /// <summary>The player skipped the first lesson.</summary>
+    public static bool tutorSkiped;
+
+    /// <summary>Play has started from the main menu.</summary>
+    public static bool Main_Gameplay;
+    public static bool Pause;
+
+    public static void GLOBAL_SAVE(bool save_settings, bool save_base, bool save_map, bool save_quests) =>
+        NotBuilt.Yet();
 }

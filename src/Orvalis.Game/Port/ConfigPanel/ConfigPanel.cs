@@ -8,6 +8,9 @@ public sealed partial class ConfigPanel : Component
     public required EquipSlot_new[] AllSlots_New;
     public required TowarListLoad TowarListLoad_;
 
+    /// <summary>The money label.</summary>
+    public required Label PiastrOutputMobile;
+
     public static void NotEnoughtPiastrsMessage() => NotBuilt.Yet();
 
     public void CallSettings() => NotBuilt.Yet();
