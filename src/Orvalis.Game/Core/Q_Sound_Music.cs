@@ -60,7 +60,7 @@ public sealed class Q_Sound_Music : Component
         for (var i = 0; i < AllTracks.Length; i++)
         {
             if (i == PlayIt)
-                FadeIn(AllTracks[i], SavesManager.Instance.settings.musicVolume);
+                FadeIn(AllTracks[i], SavesManager.Instance.Settings.musicVolume);
             else if (AllTracks[i].IsPlaying)
                 FadeOut(AllTracks[i]);
         }

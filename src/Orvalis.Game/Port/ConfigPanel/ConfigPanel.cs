@@ -6,7 +6,6 @@ public sealed partial class ConfigPanel : Component
     public static ConfigPanel Singleton { get; private set; } = null!;
 
     public required EquipSlot_new[] AllSlots_New;
-    public required TowarListLoad TowarListLoad_;
 
     /// <summary>The money label.</summary>
     public required Label PiastrOutputMobile;

@@ -17,7 +17,7 @@ public sealed class MusicTests : EngineTest
     public MusicTests()
     {
         SavesManager.Instance = Stage.Add(new SceneObject("Saves")).Add(new SavesManager());
-        settings = SavesManager.Instance.settings;
+        settings = SavesManager.Instance.Settings;
         Stage.Add(new SceneObject("Music").With(first, second, new Q_Sound_Music { AllTracks = [first, second] }));
         Q_Sound_Music.playTrack(0);
     }
