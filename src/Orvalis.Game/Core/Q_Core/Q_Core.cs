@@ -15,6 +15,9 @@ public sealed partial class Q_Core : Component
     public static bool Main_Gameplay;
     public static bool Pause;
 
+    /// <summary>The developer switch; nothing in the game sets it.</summary>
+    public static bool DEV_MODE;
+
     public static void GLOBAL_SAVE(bool save_settings, bool save_base, bool save_map, bool save_quests) =>
         NotBuilt.Yet();
 }
