@@ -3,7 +3,6 @@ global using Orvalis.Game;
 global using Orvalis.Game.Core;
 global using Orvalis.Game.Data;
 global using Orvalis.Game.Data.Catalogues;
-global using Orvalis.Game.Data.Saves;
 global using Orvalis.Game.EventScript;
 global using Orvalis.Game.InputCamera;
 global using Orvalis.Game.Journals;
