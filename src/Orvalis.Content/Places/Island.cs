@@ -35,7 +35,7 @@ public sealed record Island(int Seed, float Radius, float Peak)
     {
         var terrain = new Terrain(Height);
         var ground = MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize)));
-        return new(
+        return new SceneObject(
             "Island",
             new SceneObject("Ground").With(
                 new MeshRenderer { Mesh = ground, IsScenery = true },
@@ -44,7 +44,7 @@ public sealed record Island(int Seed, float Radius, float Peak)
             new SceneObject("Growth").With(
                 new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true }
             )
-        );
+        ).With(new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) });
     }
 
     /// <summary>The ground in coarse cells: enough to stop a hull and to be felt from a distance.</summary>

@@ -10,17 +10,14 @@ public static class OpenSea
 
     public static IEnumerable<SceneObject> Build()
     {
-        var sea = new Ocean();
-        yield return new SceneObject("Ocean").With(sea);
+        yield return new SceneObject("Ocean").With(new Ocean());
 
         var island = new Island(Seed: 3, Radius: 4, Peak: 2.2f).Build();
         island.Position = new(12, 0, 3);
         yield return island;
 
         var model = ShipModels.Of(Frigate);
-        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(
-            new RidesWaves { Hull = model.Form, Sea = sea }
-        );
+        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(HullPhysics.For(model.Form));
         yield return ship;
         yield return new SceneObject("Camera").With(new Camera { FieldOfView = 42 }, new OrbitView { Target = ship });
     }

@@ -62,8 +62,8 @@ public static partial class PhysicsWorld
     {
         if (target == null)
             return;
-        foreach (var listener in target.Components.OfType<TListener>().ToArray())
-            if (listener is Component { IsRunning: true })
+        for (int i = 0; i < target.Components.Count; i++)
+            if (target.Components[i] is { IsRunning: true } and TListener listener)
                 EngineLog.Guard((listener, news, tell), static call => call.tell(call.listener, call.news));
     }
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Orvalis.Content.Places;
+using Orvalis.Content.Ships;
 
 namespace Orvalis.Playtest.Benches;
 
@@ -30,6 +32,22 @@ static class EngineBenches
         }
 
         await MeasureFrames(player, "engine-frame", atMost: 0.5);
+    }
+
+    [Bench("grounded-fleet")]
+    static async Task TwentyShipsPressingOnAnIsland(Player player)
+    {
+        Stage.Add(new SceneObject("Ocean").With(new Ocean()));
+        Stage.Add(new Island(Seed: 3, Radius: 4, Peak: 2).Build());
+        for (int i = 0; i < 20; i++)
+        {
+            var ship = new SceneObject("Ship") { LocalEuler = new Vector3(0, i * 18, 0) };
+            ship.LocalPosition = ship.Forward * 7;
+            ship.With(HullPhysics.For(ShipModels.Of(1).Form));
+            Stage.Add(ship.With(new SailCloth(), new MeshRenderer(), new HeadsForTheMiddle()));
+        }
+
+        await MeasureFrames(player, "grounded-fleet", atMost: 0.5);
     }
 
     [Bench("template-copy")]
@@ -66,7 +84,7 @@ static class EngineBenches
             fighter.LocalPosition = Quaternion.FromEuler(0, i * 12, 0) * Vector3.UnitZ * 0.3f;
             fighter.Add(new RigidBody { UsesGravity = false, Locks = Locks.Turn | Locks.MoveY });
             fighter.Add(new CapsuleCollider { Radius = 0.012f, Height = 0.06f });
-            Stage.Add(fighter.With(new Animator { Layers = layers }, new WalksToTheMiddle()));
+            Stage.Add(fighter.With(new Animator { Layers = layers }, new HeadsForTheMiddle()));
         }
 
         await MeasureFrames(player, "fighters", atMost: 1.5);
@@ -104,7 +122,7 @@ static class EngineBenches
         protected override void Step() => Owner.LookAt(Towards.Position);
     }
 
-    sealed class WalksToTheMiddle : Component
+    sealed class HeadsForTheMiddle : Component
     {
         protected override void Step() => Owner.Get<RigidBody>().Velocity = -Owner.Position.Normalised * 0.1f;
     }
