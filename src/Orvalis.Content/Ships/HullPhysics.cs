@@ -13,7 +13,13 @@ public static class HullPhysics
         return
         [
             // Without friction a ship that touches land sails on along it instead of sticking fast.
-            new RigidBody { UsesGravity = false, Drag = 0.5f, AngularDrag = 1, Friction = 0 },
+            new RigidBody
+            {
+                UsesGravity = false,
+                Drag = 0.5f,
+                AngularDrag = 1,
+                Friction = 0,
+            },
             new CapsuleCollider
             {
                 Centre = new(0, form.Waterline, form.Along(0.5f)),

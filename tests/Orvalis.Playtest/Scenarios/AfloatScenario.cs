@@ -33,7 +33,13 @@ static class AfloatScenario
         var contact = Assert.Single(sails.Contacts);
         Assert.Same(island, contact.Other.Owner);
         Assert.InRange(contact.RelativeVelocity.Length(), 0.6f, 0.8f);
-        Assert.False(PhysicsWorld.RayCast(island.Get<Collider>(), new Ray(ship.Position + Vector3.UnitY * 5, -Vector3.UnitY), out _));
+        Assert.False(
+            PhysicsWorld.RayCast(
+                island.Get<Collider>(),
+                new Ray(ship.Position + Vector3.UnitY * 5, -Vector3.UnitY),
+                out _
+            )
+        );
 
         return $"{atAnchor} {underWay} {contact.Point} {ship.Position} {ship.Rotation}";
     }

@@ -176,4 +176,54 @@ public class RigidBodyTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void ACrowdThatIsSwitchedMovedAndCopiedAtRandomRunsTheSameTwice()
+    {
+        var first = Jostle();
+        GameLoop.Reset(Time, seed: 1);
+
+        Assert.Equal(first, Jostle());
+        Assert.All(first, position => Assert.True(float.IsFinite(position.Length())));
+
+        Vector3[] Jostle()
+        {
+            Place(Vector3.Zero, new MeshCollider { Mesh = Square }).Euler = new Vector3(90, 0, 0);
+            List<SceneObject> crowd = [];
+            for (int i = 0; i < 12; i++)
+            {
+                Collider shape = i % 4 == 0 ? new MeshCollider { Mesh = Square } : new CapsuleCollider();
+                crowd.Add(Place(Rng.InUnitSphere * 0.1f + Vector3.UnitY * 0.1f, new RigidBody(), shape));
+                crowd[i].AddChild("Load", Vector3.UnitX).Add(new BoxCollider());
+                crowd[i].LocalScale = new Vector3(0.05f);
+            }
+            for (int step = 0; step < 1500; step++)
+            {
+                Meddle(crowd, Rng.Range(0, crowd.Count));
+                RunFrames(1, framesPerSecond: 50);
+            }
+            return [.. crowd.Select(thing => thing.Position)];
+        }
+
+        static void Meddle(List<SceneObject> crowd, int index)
+        {
+            var thing = crowd[index];
+            Action[] changes =
+            [
+                () => thing.Active ^= true,
+                () => thing.Get<RigidBody>().IsKinematic ^= true,
+                () => thing.Get<RigidBody>().Enabled ^= true,
+                () => thing.Get<Collider>().Enabled ^= true,
+                () => thing.Get<Collider>().IsTrigger ^= true,
+                () => thing.Position = Rng.InUnitSphere * 0.05f + Vector3.UnitY * 0.05f,
+                () => thing.FindChild("Load")?.SetParent(Rng.Pick(crowd), keepWorldPose: false),
+                () =>
+                {
+                    crowd[index] = thing.Copy();
+                    thing.Destroy();
+                },
+            ];
+            Rng.Pick(changes)();
+        }
+    }
 }
