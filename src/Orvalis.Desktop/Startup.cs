@@ -10,6 +10,10 @@ public static class Startup
     public static void Prepare(string dataFolder)
     {
         OpenDataFolder(dataFolder);
+        if (!Fonts.Available)
+            throw new StartFailure(
+                "no font is installed. On Debian: sudo apt-get install fonts-ebgaramond fonts-noto-cjk"
+            );
         GameContent.Register();
     }
 

@@ -12,6 +12,7 @@ public sealed partial class GameWindow : IDisposable
     readonly Devices devices;
     readonly FramePacer pacer = new();
     readonly WorldRenderer world = new();
+    readonly InterfaceRenderer canvases;
     readonly Action poll;
     readonly Loudspeaker? loudspeaker;
 
@@ -19,6 +20,7 @@ public sealed partial class GameWindow : IDisposable
     public GameWindow((int Width, int Height)? size = null)
     {
         Open(size);
+        canvases = new InterfaceRenderer();
         devices = new Devices();
         poll = Poll;
         loudspeaker = Loudspeaker.Open();
@@ -28,8 +30,8 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Off while a script plays, so that the real mouse, keys and focus cannot disturb it.</summary>
     public bool HearsDevices { get; set; } = true;
 
-    /// <summary>How many the world took in the last frame.</summary>
-    public int DrawCalls => world.DrawCalls;
+    /// <summary>How many the last frame took.</summary>
+    public int DrawCalls => world.DrawCalls + canvases.DrawCalls;
 
     /// <summary>Brings the engine up to date with the window, and the window with the game's wishes.</summary>
     public void BeginFrame()
@@ -69,6 +71,7 @@ public sealed partial class GameWindow : IDisposable
     public void Dispose()
     {
         loudspeaker?.Dispose();
+        canvases.Dispose();
         world.Dispose();
         Raylib.CloseWindow();
     }
@@ -77,6 +80,7 @@ public sealed partial class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         world.Draw();
+        canvases.Draw();
         Rlgl.DrawRenderBatchActive();
     }
 

@@ -29,6 +29,9 @@ public sealed class Texture
     public int Height { get; }
     public Pixel[] Pixels => pixels.Value;
 
+    /// <summary>False until the pixels of a generated picture are first read.</summary>
+    public bool IsGenerated => pixels.IsValueCreated;
+
     /// <summary>Whether the picture tiles; otherwise its edge is stretched.</summary>
     public bool Repeats { get; set; }
 
