@@ -1,3 +1,4 @@
+using Orvalis.Content.Catalogues;
 using Orvalis.Content.Scenes;
 
 namespace Orvalis.Content;
@@ -10,6 +11,7 @@ public static class GameContent
     /// <summary>Tells the engine how to make every scene and resource. Nothing is built yet.</summary>
     public static void Register()
     {
+        GameCatalogues.Register();
         Stage.Register("Open sea", OpenSea.Build, FirstScene);
     }
 

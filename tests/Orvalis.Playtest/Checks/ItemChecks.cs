@@ -1,0 +1,193 @@
+using Orvalis.Content;
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+using static Orvalis.Game.Data.Catalogues.ZUR_global.SlotType;
+
+namespace Orvalis.Playtest.Checks;
+
+/// <summary>What the rules, the lessons and a new profile take for granted about the item catalogue.</summary>
+static class ItemChecks
+{
+    const int FirstTrophyShip = 30;
+    const int ArtefactEffects = 16;
+
+    static readonly (SlotType Kind, int[] Indexes)[] KindsAtIndexes =
+    [
+        (SHIP, [2, 350]),
+        (Parus, [9]),
+        (Case, [13]),
+        (Canon, [17]),
+        (Canonballs, [.. Span(23, 32)]),
+        (NONE, [0, 51, 57, 305, 306, 310, 313, 314, 319, 326, 353, 356]),
+        (Team_Abordage, [.. Span(60, 64)]),
+        (Team_Parus, [.. Span(65, 69)]),
+        (Team_Canon, [.. Span(70, 74)]),
+        (Team_wunded, [.. Span(75, 79)]),
+        (Fraction, [95, 99]),
+        (Flag, [105]),
+        (Case_color, [149]),
+    ];
+
+    static readonly (int Index, string Id)[] IdsAtIndexes =
+    [
+        (18, "Cannons02"),
+        (23, "AmmoB02"),
+        (44, "Rum"),
+        (59, "Medicine"),
+        (127, "Herb_1"),
+        (157, "Nose_0"),
+        (163, "Bort_0"),
+        (169, "Aura_0"),
+        (176, "Water_0"),
+        (183, "Patch_0"),
+        (350, "ShipGaleoDLC"),
+    ];
+
+    static readonly (SlotType Kind, string[] Ids)[] KindsOfIds =
+    [
+        (NONE, ["skill_point", "Rum", "Oscar", "leviatans_claw", "t_unique_goods", "Artefact_violin"]),
+        (XP_poin, ["Xp_point", "iwasHere"]),
+        (Canonballs, ["AmmoB01_free", "AmmoX01_free", "AmmoB02", "AmmoK02", "AmmoS02"]),
+        (SHIP, ["ShipL1", "ShipS3"]),
+        (Parus, ["Sails02"]),
+        (Case, ["Hull03"]),
+        (Guns, ["Guns02", "Abord_perk_12", "Abord_perk_13"]),
+        (Zoom, ["Zoom03"]),
+        (Canon, ["Cannons02", "Canon_prk_2"]),
+        (Artefact, ["Artef_weak_5"]),
+        (Herb, ["Herb_1"]),
+        (decor_nose, ["Nose_0"]),
+        (decor_bort, ["Bort_0"]),
+        (decor_aura, ["Aura_0"]),
+        (decor_water, ["Water_0"]),
+        (decor_patch, ["Patch_0"]),
+    ];
+
+    static readonly (SlotType Kind, string Prefix)[] SetsOfFive =
+    [
+        (Team_Abordage, "TA_"),
+        (Team_Parus, "TP_"),
+        (Team_Canon, "TC_"),
+        (Team_wunded, "TW_"),
+        (Officer_Canon, "Off_C_"),
+        (Officer_Parus, "Off_P_"),
+        (Officer_Abordage, "Off_A_"),
+    ];
+
+    static readonly (int First, int Last)[] SingleRewards =
+    [
+        (34, 36),
+        (41, 42),
+        (197, 202),
+        (220, 220),
+        (262, 263),
+        (276, 279),
+        (285, 291),
+        (336, 348),
+    ];
+
+    static readonly (string Rule, Func<Tovar, bool> Holds)[] Rules =
+    [
+        ("must not be called Grim_Reaper, which the journal hands out", item => item._ID != "Grim_Reaper"),
+        ("needs an icon", item => item.spriteIcon != null),
+        ("must not sell for more than a cheap town asks", item => item._Price == 0 || item._Price_SELL < item._Price),
+        (
+            "asks for unknown goods, or more than three",
+            item => item._Price_TOW.Length <= 3 && !item._Price_TOW.Contains(null)
+        ),
+        ("must be weightless", item => item._Type <= Canonballs || item._Mass == 0),
+        (
+            "needs six flags as a spyglass, none otherwise",
+            item => item._ScanPARAMS.Length == (IsMain(item, Zoom) ? 6 : 0)
+        ),
+        (
+            "needs an aiming time and a swing",
+            item =>
+                !IsMain(item, Canon) || item is { _ShootZone_PrecisTime: > 0, _Rotate_speed: > 0, _Rotate_limit: > 0 }
+        ),
+        ("needs a range", item => item._Type != Canonballs || item._distance > 0),
+        ("lacks one of a ship's base values", item => item._Type != SHIP || IsSeaworthy(item)),
+        ("needs medicine to heal", item => item._Type != Team_wunded || item._Price_TOW_PostEncode is ["Medicine"]),
+        ("has a season that spans New Year", item => item._AlwaysInStockFromMonth <= item._AlwaysInStockTillMonth),
+    ];
+
+    [ContentCheck]
+    static IEnumerable<string> FixedItems()
+    {
+        var items = TowarListLoad.GetTovars();
+        foreach (var (kind, indexes) in KindsAtIndexes)
+        foreach (var index in indexes.Where(index => items.ElementAtOrDefault(index)?._Type != kind))
+            yield return $"Item {index} must be of kind {kind}.";
+        foreach (
+            var (index, id) in IdsAtIndexes.Where(fixedItem => items.WithId(fixedItem.Id)?._SysIndex != fixedItem.Index)
+        )
+            yield return $"Item {index} must be {id}.";
+        foreach (var (kind, ids) in KindsOfIds)
+        foreach (var id in ids.Where(id => items.WithId(id)?._Type != kind))
+            yield return $"There must be an item {id} of kind {kind}.";
+        foreach (var (kind, prefix) in SetsOfFive)
+            if (
+                !items
+                    .Where(item => item._Type == kind)
+                    .Select(item => item._ID)
+                    .SequenceEqual(Span(1, 5).Select(n => prefix + n))
+            )
+                yield return $"The items of kind {kind} must be exactly {prefix}1 to {prefix}5.";
+        foreach (var index in SingleRewards.SelectMany(range => Span(range.First, range.Last)))
+            if (items.ElementAtOrDefault(index) is not { _Price_SELL: > 0, IsTownAll: true })
+                yield return $"Item {index} is given as a reward, and must be gear or a valuable.";
+    }
+
+    [ContentCheck]
+    static IEnumerable<string> ItemNumbers()
+    {
+        var items = TowarListLoad.GetTovars();
+        var trophies = items.Skip(FirstTrophyShip).ToList();
+        const int fireship = 8;
+        return
+        [
+            .. Missing(items, Artefact, Span(1, ArtefactEffects)),
+            .. Missing(items, Fraction, Span(0, 8)),
+            .. Missing(items, Flag, [10]),
+            .. Missing(items, Case_color, [2]),
+            .. Missing(trophies, SHIP, Span(0, 12).Except([fireship])),
+        ];
+    }
+
+    [ContentCheck]
+    static IEnumerable<string> ItemValues() =>
+        from item in TowarListLoad.GetTovars()
+        from rule in Rules
+        where !rule.Holds(item)
+        select $"{item._ID} {rule.Rule}.";
+
+    [ContentCheck]
+    static IEnumerable<string> CatalogueTexts()
+    {
+        // Keys ignore case and are shared by all tables, so an item must not take one that a screen uses.
+        var uses = ContentFiles
+            .In("texts")
+            .SelectMany(file => ContentFiles.Text(file).Split('\n'))
+            .ToLookup(line => line.Split('\t')[0], StringComparer.OrdinalIgnoreCase);
+        var items = TowarListLoad.GetTovars();
+        var shipNames = ShipListLoader.GetShipParams(items, []).Select(type => type.NameLang).Distinct();
+        return from key in items.SelectMany(item => new[] { item._ID, item._Desc }).Concat(shipNames)
+            where uses[key].Count() != 1
+            select $"The text {key} is defined {uses[key].Count()} times.";
+    }
+
+    /// <summary>A line for each of the numbers that no item of the kind has.</summary>
+    public static IEnumerable<string> Missing(List<Tovar> items, SlotType kind, IEnumerable<int> numbers) =>
+        numbers
+            .Except(items.Where(item => IsMain(item, kind)).Select(item => item._UnvrsalSysIndex))
+            .Select(number => $"No item of kind {kind} has the number {number}.");
+
+    static bool IsMain(Tovar item, SlotType kind) => item._Type == kind && !item.IsSmallSlotPerk;
+
+    static bool IsSeaworthy(Tovar ship) =>
+        ship
+            is { _SlotParus: >= 1 and <= 3, _SlotCase: >= 1 and <= 3, _SlotCanon: >= 1 and <= 3 }
+                and { _CaseHP: > 250, _ParuHP: > 250, _TeamMAX: > 0, _TrumExtension: > 0, _Speed: > 0 }
+                and { _ReqEffect_pars: > 0, _ReqEffect_case: > 0, _PrecissionOnUs: >= 80, _CanonsShootCount: > 0 };
+
+    static IEnumerable<int> Span(int first, int last) => Enumerable.Range(first, last - first + 1);
+}

@@ -1,0 +1,118 @@
+using Orvalis.Content.Catalogues;
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+
+namespace Orvalis.Playtest.Checks;
+
+/// <summary>The readers drop unknown names without a word, so every name in ship types and loot is checked here.</summary>
+static class ShipTypeChecks
+{
+    const int Factions = 9;
+    const float SteepestStep = 1.5f;
+
+    static readonly string[] FixedIds =
+    [
+        "Titanic",
+        "Junk1",
+        "Grim_Reaper",
+        "SYS_network",
+        "SYS_fort_tow",
+        "SYS_kraken",
+        "SYS_kraken_small",
+        "SYS_kraken_child",
+        "SYS_kraken_qween",
+        "SYS_crab",
+        "SYS_crab_small",
+        "SYS_dragon",
+        "SYS_unicorn",
+        "Пират_2",
+        "Пират_3",
+        "Пират_туториал",
+        "Торговец_4",
+        "Торговец_5",
+        "Торговец_6",
+        "Торговец_7",
+        "DТорговец_4",
+        "DТорговец_5",
+    ];
+
+    [ContentCheck]
+    static IEnumerable<string> LootTables()
+    {
+        var tables = TowarLootLoad.GetLootList(TowarListLoad.GetTovars());
+        if (tables.WithId("GhostShip") is null)
+            yield return "There must be a loot table GhostShip.";
+        foreach (var (table, row) in tables.Zip(TableRow.ReadAll(LootTable.File)))
+        {
+            if (table.TowarIndex.Length != row.Words("drops").Length)
+                yield return $"The loot table {table.ID} names an unknown item.";
+            if (table.TowarMin.Zip(table.TowarMax).Any(count => count.First >= count.Second))
+                yield return $"The loot table {table.ID} has a reversed count.";
+        }
+    }
+
+    [ContentCheck]
+    static IEnumerable<string> ShipTypes()
+    {
+        var items = TowarListLoad.GetTovars();
+        var types = ShipListLoader.GetShipParams(items, TowarLootLoad.GetLootList(items));
+        return
+        [
+            .. FixedIds.Where(id => types.WithId(id) is null).Select(id => $"There must be a ship type {id}."),
+            .. types
+                .Where(type => types.WithId(type.ID) != type)
+                .Select(type => $"There are two ship types {type.ID}."),
+            .. types.Zip(TableRow.ReadAll(ShipTable.File), FaultsOf).SelectMany(faults => faults),
+            .. UnknownLooks(types, items),
+            .. LadderFaults(types),
+        ];
+    }
+
+    static IEnumerable<string> FaultsOf(ShipParams type, TableRow row)
+    {
+        Tovar?[] ammunition = [type.Amunition_case, type.Amunition_paru, type.Amunition_team];
+        if (ammunition.Any(item => item?._Type != SlotType.Canonballs))
+            yield return $"{type.ID} needs three kinds of ammunition.";
+        if (type.ShipLoot is null)
+            yield return $"{type.ID} names an unknown loot table.";
+        var artefacts = type.ArtefactOnBoard.Count(item =>
+            item is { _Type: SlotType.Artefact, IsSmallSlotPerk: false }
+        );
+        if (artefacts != row.Properties("extras").Count(extra => extra.Name == "artefact"))
+            yield return $"{type.ID} names an unknown artefact, or more than four.";
+        if (type is not { Base_MaxHP_Case: > 0, Base_MaxHP_Paru: > 0, Base_MaxHP_Team: > 0 and not 20 })
+            yield return $"{type.ID} needs hit points, and a crew other than 20.";
+    }
+
+    static IEnumerable<string> UnknownLooks(List<ShipParams> types, List<Tovar> items)
+    {
+        (SlotType Kind, Func<ShipParams, int> Number)[] looks =
+        [
+            (SlotType.Case_color, type => type.CaseColor),
+            (SlotType.Herb, type => type.Herb),
+            (SlotType.decor_nose, type => type.dcr_nose),
+            (SlotType.decor_bort, type => type.dcr_bort),
+            (SlotType.decor_aura, type => type.dcr_aura),
+            (SlotType.decor_water, type => type.dcr_watr),
+            (SlotType.decor_patch, type => type.dcr_ptch),
+        ];
+        return looks.SelectMany(look => ItemChecks.Missing(items, look.Kind, types.Select(look.Number)));
+    }
+
+    static IEnumerable<string> LadderFaults(List<ShipParams> types)
+    {
+        var regular = types.TakeWhile(type => type.ID != "Titanic").ToList();
+        if (regular.WithId("Junk1") is not null)
+            yield return "Junk1 must come after Titanic.";
+        for (int faction = 0; faction < Factions; faction++)
+        {
+            var hulls = regular.Where(type => type.Fraction == faction).Select(type => type.Base_MaxHP_Case).ToList();
+            if (
+                hulls.Count == 0
+                || hulls
+                    .Zip(hulls.Skip(1))
+                    .Any(step => step.Second < step.First || step.Second > step.First * SteepestStep)
+            )
+                yield return $"Faction {faction} needs ship types whose hulls rise in small steps.";
+        }
+    }
+}
