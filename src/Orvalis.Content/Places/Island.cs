@@ -37,23 +37,11 @@ public sealed record Island(int Seed, float Radius, float Peak)
         var ground = MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize)));
         return new SceneObject(
             "Island",
-            new SceneObject("Ground").With(
-                new MeshRenderer { Mesh = ground, IsScenery = true },
-                new MeshCollider { Mesh = Coast(terrain) }
-            ),
+            new SceneObject("Ground").With(new MeshRenderer { Mesh = ground, IsScenery = true }),
             new SceneObject("Growth").With(
                 new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true }
             )
         ).With(new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) });
-    }
-
-    /// <summary>The ground in coarse cells: enough to stop a hull and to be felt from a distance.</summary>
-    CollisionMesh Coast(Terrain terrain)
-    {
-        var mesh = new MeshBuilder();
-        terrain.AddTo(mesh, Area, (int)(Area.Width / (CellSize * 2)));
-        var ground = mesh.ToGeometry();
-        return new([.. ground.Vertices.Select(vertex => vertex.Position)], ground.Indices);
     }
 
     static Rect Square(float half) => new(-half, -half, half * 2, half * 2);
