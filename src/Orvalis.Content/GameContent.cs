@@ -1,5 +1,6 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Scenes;
+using Orvalis.Content.Texts;
 
 namespace Orvalis.Content;
 
@@ -12,6 +13,7 @@ public static class GameContent
     public static void Register()
     {
         GameCatalogues.Register();
+        TextTables.Register();
         Stage.Register("Open sea", OpenSea.Build, FirstScene);
     }
 

@@ -1,0 +1,59 @@
+using Orvalis.Content.Texts;
+using Orvalis.Engine.Storage;
+using Orvalis.Tests.Engine;
+
+namespace Orvalis.Tests.Game.SettingsUi;
+
+public sealed class LocalisationTests : EngineTest, IDisposable
+{
+    public void Dispose() => Q_Localization.SetLang(GameLanguage.English);
+
+    [Fact]
+    public void ASwitchTranslatesAuthoredKeysButLeavesWhatCodeHasWritten()
+    {
+        var errors = new List<string>();
+        EngineLog.Written += (severity, text) => errors.AddRange(severity == Severity.Error ? [text] : []);
+        foreach (string table in Q_Localization.LocalizationFilenames)
+            Resources.Register(
+                table,
+                () =>
+                    table.EndsWith("Sys")
+                        ? "Rum\trum\tром\tRum\trhum\t酒\tron\t酒\nshort\tline\nRUM\t1\t2\t3\t4\t5\t6\t7"
+                        : ""
+            );
+        Q_Localization.LoadLanguages(forceLoading: true);
+        Label[] labels =
+        [
+            .. new[] { "rUm", "rum^", "1 200", "rum" }.Select(text =>
+                new SceneObject(text).Add(new Label { Text = text })
+            ),
+        ];
+        Q_Localization.Translate(
+            Stage.Add(new SceneObject("screen", [.. labels.Select(label => label.Owner)]).Inactive())
+        );
+        (labels[2].Text, labels[3].Text) = ("950", "sold out");
+
+        Q_Localization.SetLang(GameLanguage.Russian);
+
+        Assert.Equal(["ром", "РОМ", "950", "sold out"], labels.Select(label => label.Text));
+        Assert.Equal("Short", Q_Localization.GetTextLang("Short"));
+        Assert.Contains(errors, error => error.StartsWith("Dublicate localization text: rum"));
+    }
+
+    [Theory]
+    [InlineData("Anne Bonny", "Anne Bonny")]
+    [InlineData("Anne_Bonny", "anne bonny")]
+    [InlineData("BigWanker", "bigflower")]
+    public void NamesAreLowerCasedOnlyWhenTheyNeededCleaning(string name, string sent)
+    {
+        TextTables.Register();
+        Assert.Equal(sent, Q_Localization.AntiBlackword(name));
+    }
+
+    [Fact]
+    public void LineBreakMarksLeaveColoursAlone() =>
+        Assert.Equal(
+            "a\n<color=#f00>b</color><color=#0f0>",
+            TextFormatting.FormatGameText("a#<color=#f00>b</color><color_mobile=#0f0>")
+        );
+}
