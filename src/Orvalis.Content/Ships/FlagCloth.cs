@@ -10,7 +10,10 @@ namespace Orvalis.Content.Ships;
 public static class FlagCloth
 {
     const int FrameCount = 38;
-    const float Hoist = 0.6f;
+    const float Hoist = 0.64f;
+
+    // Keeps the neighbours on the sheet of flags from showing at the edges.
+    const float Hem = 0.03f;
 
     /// <summary>One loop of the waving.</summary>
     public static IReadOnlyList<Mesh> Frames { get; } =
@@ -27,6 +30,6 @@ public static class FlagCloth
             float ripple = Sin(u * 8 + v * 1.6f - phase * 2) + 0.5f * Sin(u * 4 - v * 2 - phase);
             return new(-u * 0.95f, ripple * 0.08f * Sqrt(u), -v * Hoist - u * (0.1f * u + 0.025f * ripple));
         }
-        mesh.Surface(10, 3, Cloth, new Skin(Colour.White, Finish.Leaf, Vector2.One), (u, _) => Shade(Mix(0.92f, 1, u)));
+        mesh.Surface(10, 3, Cloth, new Skin(Colour.White, Finish.Leaf), uv: (u, v) => new(Mix(Hem, 1 - Hem, u), Mix(Hem, 1 - Hem, v)));
     }
 }

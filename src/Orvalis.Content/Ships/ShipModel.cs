@@ -33,7 +33,7 @@ public sealed class ShipModel
     public HullForm Form { get; }
     public ShipMounts Mounts { get; }
 
-    /// <summary>Hull, masts, guns and crew as seen at sea. All three bodies wear <see cref="ShipMaterials.Hull"/>.</summary>
+    /// <summary>Hull, masts, guns and crew as seen at sea. All three bodies wear <see cref="ShipMaterials.Hulls"/>.</summary>
     public Mesh Body { get; }
 
     /// <summary>The body as seen from on board: finer, with no crew, and without the wheel and the working guns.</summary>
@@ -42,7 +42,7 @@ public sealed class ShipModel
     /// <summary>The body without its small parts, for distant ships and the chart.</summary>
     public Mesh FarBody { get; }
 
-    /// <summary>The planks and stairs, which go with any of the bodies. Wears <see cref="ShipMaterials.Deck"/>.</summary>
+    /// <summary>The planks and stairs, which go with any of the bodies. Wears <see cref="ShipMaterials.Decks"/>.</summary>
     public Mesh Deck { get; }
 
     /// <summary>Mast hoops, deadeyes and pin rails, which only show from close by.</summary>

@@ -5,11 +5,19 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>A portrait of every hull, for a person to judge.</summary>
 static class HullsScenario
 {
+    static readonly Livery[] Liveries =
+    [
+        new(), new(Paint: 0, Flag: 0, Arms: 1), new(Paint: 3, Flag: 2, Arms: 3), new(Paint: 9, Flag: 8, Arms: 9),
+        new(Paint: 8, Flag: 7, Arms: 8), new(Paint: 2, Flag: 32), new(Paint: 6, Flag: 5, Arms: 6), new(Paint: 5, Flag: 19),
+        new(Paint: 4, Flag: 3, Arms: 4), new(Paint: 7, Flag: 6, Arms: 7), new(Paint: 2, Flag: 27), new(Paint: 10, Flag: 28, Arms: 17),
+        new(Paint: 1, Flag: 1, Arms: 10),
+    ];
+
     [Scenario("hulls")]
     static Task UnderSail(Player player) =>
         Photograph(
             player,
-            model => ShipDisplay.Build(model),
+            model => ShipDisplay.Build(model, Liveries[model.Design.Number - 1]),
             (model, camera) => Frame(model, camera, bearing: model.Design.Number % 2 == 0 ? -42 : 125)
         );
 
@@ -55,7 +63,8 @@ static class HullsScenario
 
     static SceneObject Battered(ShipModel model)
     {
-        var ship = ShipDisplay.Build(model, furled: true);
+        var ship = ShipDisplay.Build(model, furled: model.Design.Number % 3 != 0);
+        ship.FindChild("Sails")!.Get<MeshRenderer>().Material.Tear = ShipMaterials.Sails[^1].Tear;
         foreach (var damage in model.HullDamage.Concat(model.DeckDamage))
             ship.AddChild(ShipDisplay.Piece("Damage", damage, Material.Lit));
         return ship;
