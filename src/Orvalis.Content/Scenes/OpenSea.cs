@@ -12,8 +12,8 @@ public static class OpenSea
     {
         yield return new SceneObject("Ocean").With(new Ocean());
 
-        var island = new Island(Seed: 3, Radius: 4, Peak: 2.2f).Build();
-        island.Position = new(12, 0, 3);
+        var island = new Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
+        island.Position = new(3.5f, 0, -12);
         yield return island;
 
         var model = ShipModels.Of(Frigate);

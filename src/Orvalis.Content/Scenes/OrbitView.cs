@@ -11,7 +11,7 @@ public sealed class OrbitView : Component
     const float AimHeight = 0.62f;
 
     public required SceneObject Target { get; init; }
-    public float Yaw { get; private set; } = 55;
+    public float Yaw { get; private set; } = 130;
     public float Pitch { get; private set; } = 9;
     public float Distance { get; private set; } = 3;
 

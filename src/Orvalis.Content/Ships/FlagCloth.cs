@@ -30,6 +30,12 @@ public static class FlagCloth
             float ripple = Sin(u * 8 + v * 1.6f - phase * 2) + 0.5f * Sin(u * 4 - v * 2 - phase);
             return new(-u * 0.95f, ripple * 0.08f * Sqrt(u), -v * Hoist - u * (0.1f * u + 0.025f * ripple));
         }
-        mesh.Surface(10, 3, Cloth, new Skin(Colour.White, Finish.Leaf), uv: (u, v) => new(Mix(Hem, 1 - Hem, u), Mix(Hem, 1 - Hem, v)));
+        mesh.Surface(
+            10,
+            3,
+            Cloth,
+            new Skin(Colour.White, Finish.Leaf),
+            uv: (u, v) => new(Mix(Hem, 1 - Hem, u), Mix(Hem, 1 - Hem, v))
+        );
     }
 }

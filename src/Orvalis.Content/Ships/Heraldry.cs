@@ -40,7 +40,10 @@ public static class Heraldry
         TableRow
             .ReadAll(ItemTable.File)
             .Where(item => kinds.Contains(item["kind"]))
-            .ToDictionary(item => int.Parse(item.Properties("properties").First(property => property.Name == "number").Value), item => item["icon"]);
+            .ToDictionary(
+                item => int.Parse(item.Properties("properties").First(property => property.Name == "number").Value),
+                item => item["icon"]
+            );
 
     /// <summary>A grid of flags, laid out where the flag component's offsets look for them: rows count upwards.</summary>
     sealed record Sheet(int First, int Columns, int Rows, Vector2 FirstOffset)

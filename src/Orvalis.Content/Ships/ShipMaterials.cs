@@ -27,11 +27,18 @@ public static class ShipMaterials
 
     /// <summary>For the bodies, by paint number.</summary>
     public static IReadOnlyList<Material> Hulls { get; } =
-        [.. Paints.Select(paint => new Material { PaintColour = Colour.Hex(paint.Band), TrimColour = Colour.Hex(paint.Trim) })];
+    [
+        .. Paints.Select(paint => new Material
+        {
+            PaintColour = Colour.Hex(paint.Band),
+            TrimColour = Colour.Hex(paint.Trim),
+        }),
+    ];
 
     /// <summary>By paint number.</summary>
-    public static IReadOnlyList<Material> Decks { get; } = [.. Paints.Select(paint => new Material { Colour = Colour.Hex(paint.Stain) })];
+    public static IReadOnlyList<Material> Decks { get; } =
+    [.. Paints.Select(paint => new Material { Colour = Colour.Hex(paint.Stain) })];
 
     /// <summary>Whole, torn and ruined. A ship furls and blazons its own copy.</summary>
-    public static IReadOnlyList<Material> Sails { get; } = [new(), new() { Tear = 0.45f }, new() { Tear = 0.9f }];
+    public static IReadOnlyList<Material> Sails { get; } = [new(), new() { Tear = 0.28f }, new() { Tear = 0.55f }];
 }

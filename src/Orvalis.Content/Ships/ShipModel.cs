@@ -80,6 +80,9 @@ public sealed class ShipModel
             .. DeckDamage,
         ];
 
+    /// <summary>The white water for a ship's root.</summary>
+    public Wake NewWake() => new() { Length = Design.Length * 0.94f, Beam = Design.Beam };
+
     /// <summary>Shapes every mesh now. It is safe on any thread.</summary>
     public void Prepare()
     {

@@ -7,9 +7,18 @@ static class HullsScenario
 {
     static readonly Livery[] Liveries =
     [
-        new(), new(Paint: 0, Flag: 0, Arms: 1), new(Paint: 3, Flag: 2, Arms: 3), new(Paint: 9, Flag: 8, Arms: 9),
-        new(Paint: 8, Flag: 7, Arms: 8), new(Paint: 2, Flag: 32), new(Paint: 6, Flag: 5, Arms: 6), new(Paint: 5, Flag: 19),
-        new(Paint: 4, Flag: 3, Arms: 4), new(Paint: 7, Flag: 6, Arms: 7), new(Paint: 2, Flag: 27), new(Paint: 10, Flag: 28, Arms: 17),
+        new(),
+        new(Paint: 0, Flag: 0, Arms: 1),
+        new(Paint: 3, Flag: 2, Arms: 3),
+        new(Paint: 9, Flag: 8, Arms: 9),
+        new(Paint: 8, Flag: 7, Arms: 8),
+        new(Paint: 2, Flag: 32),
+        new(Paint: 6, Flag: 5, Arms: 6),
+        new(Paint: 5, Flag: 19),
+        new(Paint: 4, Flag: 3, Arms: 4),
+        new(Paint: 7, Flag: 6, Arms: 7),
+        new(Paint: 2, Flag: 27),
+        new(Paint: 10, Flag: 28, Arms: 17),
         new(Paint: 1, Flag: 1, Arms: 10),
     ];
 
@@ -56,8 +65,8 @@ static class HullsScenario
     /// <param name="bearing">Degrees from dead astern, round the port side.</param>
     static void Frame(ShipModel model, SceneObject camera, float bearing)
     {
-        float height = model.Mounts.Flags[0].Hoist.Y - model.Form.Waterline;
-        camera.Euler = new(12, 180 + bearing, 0);
+        float height = MathF.Max(model.Body.Bounds.Max.Y, model.Sails.Bounds.Max.Y) - model.Form.Waterline;
+        camera.Euler = new(9, 180 + bearing, 0);
         camera.Position = Vector3.UnitY * height * 0.45f - camera.Forward * height * 1.7f;
     }
 

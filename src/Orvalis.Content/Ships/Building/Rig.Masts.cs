@@ -86,6 +86,8 @@ sealed partial class Rig
         float[] shares = mast.Yards > 0 ? [Hounds(mast), 0.72f, 0.96f] : [0.72f, 0.96f];
         foreach (float share in shares)
             ropes.Add(new(mounts.OnMast(mast, share), mounts.OnMast(ahead, share - 0.26f), StayRadius, Sag: 0.012f));
+        if (Design.Style == ShipStyle.Western && mast.Yards > 2 && ahead.Yards > 2)
+            AddStaysail(mounts.OnMast(ahead, 0.46f), mounts.OnMast(mast, 0.72f));
     }
 
     void RigBowsprit()

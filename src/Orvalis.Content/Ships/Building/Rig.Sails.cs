@@ -86,7 +86,8 @@ sealed partial class Rig
 
     void AddGaffSail(Mast mast)
     {
-        var tack = mounts.OnMast(mast, (Headroom + 0.01f) / mast.Height);
+        float boomHeight = Max(Headroom, mounts.Helm.Y + 0.025f - form.DeckAt(mast.Z));
+        var tack = mounts.OnMast(mast, boomHeight / mast.Height);
         var clew = Clew(mast, swing: 0.42f);
         var throat = mounts.OnMast(mast, Hounds(mast) - 0.045f);
         float gaff = mast.Boom * mast.Height;
@@ -130,6 +131,15 @@ sealed partial class Rig
         var clew = tack + new Vector3(Leeward * 0.34f, 0.1f, 1) * foot;
         ropes.Add(new(clew, form.OnRail(Max(clew.Z + 0.12f, form.Along(0.08f)), Leeward), RunningRadius));
         sails.Add(new(Bellied(head, Mix(tack, masthead, 0.03f), clew, clew)) { IsLight = true });
+    }
+
+    /// <summary>A sail on the stay between two masts, which keeps a square-rigger from looking bare from abeam.</summary>
+    void AddStaysail(Vector3 lower, Vector3 upper)
+    {
+        var (tack, head) = (Mix(lower, upper, 0.06f), Mix(lower, upper, 0.72f));
+        var clew = head with { X = Leeward * 0.07f, Y = tack.Y - (head.Z - tack.Z) * 0.45f };
+        ropes.Add(new(clew, form.OnRail(upper.Z, Leeward), RunningRadius));
+        sails.Add(new(Bellied(head, tack, clew, clew)) { IsLight = true });
     }
 
     /// <summary>Canvas between four corners, of which the last two may be one, blown out to leeward.</summary>

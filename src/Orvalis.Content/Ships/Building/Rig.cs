@@ -6,7 +6,7 @@ namespace Orvalis.Content.Ships.Building;
 sealed partial class Rig
 {
     // Every ship is trimmed for a wind on the starboard quarter.
-    const float Brace = -20;
+    const float Brace = -25;
     const float Leeward = 1;
 
     readonly HullForm form;
@@ -126,8 +126,8 @@ sealed partial class Rig
             1,
             (u, v) =>
                 truck
-                + new Vector3(0.75f * u, -0.08f * u - 0.13f * v * (1 - 0.9f * u), -0.6f * u) * length
-                + new Vector3(0.6f, 0.4f, 0.75f) * 0.012f * MathF.Sin(u * 10) * u,
+                + new Vector3(0.95f * u, -0.08f * u - 0.13f * v * (1 - 0.9f * u), -0.25f * u) * length
+                + new Vector3(0.25f, 0.4f, 0.9f) * 0.012f * MathF.Sin(u * 10) * u,
             slip.Palette.Trim
         );
 

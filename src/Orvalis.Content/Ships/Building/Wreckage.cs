@@ -26,7 +26,7 @@ static class Wreckage
         foreach (float half in (float[])[0.12f, 0.53f])
         {
             float z = form.Along(half + Scattered(stage) * 0.4f + random.Range(-0.02f, 0.02f));
-            float radius = 0.013f + stage * 0.0022f + form.Design.Length * 0.004f;
+            float radius = 0.007f + stage * 0.0018f + form.Design.Length * 0.007f;
             float y = random.Range(form.Waterline + radius * 1.4f, form.RailAt(z) - radius * 1.4f);
             Vector3 OnSide(Vector2 at, float proud) =>
                 form.Side(z + at.X * radius * 1.4f, y + at.Y * radius, side, 0.005f + proud);
@@ -66,7 +66,7 @@ static class Wreckage
                 .Range(0, Jags)
                 .Select(i =>
                 {
-                    var point = Ring((float)i / Jags) * random.Range(0.75f, 1.1f) * (i % 2 == 0 ? 1 : 0.62f);
+                    var point = Ring((float)i / Jags) * random.Range(0.75f, 1.1f) * (i % 2 == 0 ? 1 : 0.8f);
                     return new Vector2(point.X, point.Z);
                 }),
         ];
