@@ -89,7 +89,7 @@ static class ItemChecks
     [
         ("must not be called Grim_Reaper, which the journal hands out", item => item._ID != "Grim_Reaper"),
         ("needs an icon", item => item.spriteIcon != null),
-        ("must not sell for more than a cheap town asks", item => item._Price == 0 || item._Price_SELL < item._Price),
+        ("must sell for less than it costs", item => item._Price == 0 || item._Price_SELL < item._Price),
         (
             "asks for unknown goods, or more than three",
             item => item._Price_TOW.Length <= 3 && !item._Price_TOW.Contains(null)
