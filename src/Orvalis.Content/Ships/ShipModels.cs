@@ -19,11 +19,13 @@ public static class ShipModels
     /// <param name="number">The hull's class, from 1.</param>
     public static ShipModel Of(int number) => Models[number - 1].Value;
 
-    /// <summary>Shapes all hulls in the background, so that a ship's first appearance costs the frame nothing.</summary>
+    /// <summary>Makes all hulls and flags in the background, so that a ship's first appearance costs the frame nothing.</summary>
     public static Task PrepareAll() =>
         Task.Run(() =>
         {
             foreach (var model in Models)
                 model.Value.Prepare();
+            foreach (var sheet in Heraldry.FlagSheets)
+                _ = sheet.Texture?.Pixels;
         });
 }

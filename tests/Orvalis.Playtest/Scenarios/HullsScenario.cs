@@ -48,6 +48,7 @@ static class HullsScenario
 
     static async Task Photograph(Player player, Func<ShipModel, SceneObject> build, Action<ShipModel, SceneObject> aim)
     {
+        ShipModels.PrepareAll().Wait();
         Stage.Add(new SceneObject("Ocean").With(new Ocean()));
         var camera = Stage.Add(new SceneObject("Camera").With(new Camera { FieldOfView = 42, Near = 0.005f }));
         foreach (var design in ShipDesigns.All)
