@@ -25,6 +25,7 @@ public static class ShipDisplay
             Piece("Rigging", model.Rigging, Material.Rope),
             Piece("Sails", model.Sails, canvas)
         );
+        ship.Child(0).Get<MeshRenderer>().FarMesh = model.FarBody;
         ship.Add(model.NewWake());
         foreach (var sail in model.MovingSails)
             ship.AddChild(Piece("Sail", sail.Mesh, movingCanvas, furled ? sail.Furled : sail.Set));

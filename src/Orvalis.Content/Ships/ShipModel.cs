@@ -39,7 +39,7 @@ public sealed class ShipModel
     /// <summary>The body as seen from on board: finer, with no crew, and without the wheel and the working guns.</summary>
     public Mesh CloseBody { get; }
 
-    /// <summary>The body without its small parts, for distant ships and the chart.</summary>
+    /// <summary>The body without its small parts, as its <see cref="MeshRenderer.FarMesh"/> and for the chart.</summary>
     public Mesh FarBody { get; }
 
     /// <summary>The planks and stairs, which go with any of the bodies. Wears <see cref="ShipMaterials.Decks"/>.</summary>

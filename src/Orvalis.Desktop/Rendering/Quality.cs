@@ -5,6 +5,7 @@ namespace Orvalis.Desktop.Rendering;
 /// <param name="ShadowViews">One fine view round the focus, or a wide one as well.</param>
 /// <param name="MirrorRange">How far off things are still mirrored in the sea; 0 for no mirror.</param>
 /// <param name="SmallestPixels">Things that would be smaller than this on screen are not drawn.</param>
+/// <param name="FarMeshPixels">Things smaller than this on screen are drawn in their simpler form.</param>
 sealed record Quality(
     float Resolution,
     int ShadowViews,
@@ -13,6 +14,7 @@ sealed record Quality(
     int SeabedSize,
     int Lamps,
     float SmallestPixels,
+    float FarMeshPixels,
     Mesh OceanGrid
 )
 {
@@ -29,6 +31,7 @@ sealed record Quality(
             SeabedSize: 384,
             Lamps: 3,
             SmallestPixels: 4,
+            FarMeshPixels: 400,
             Mesh.Grid(96, 80)
         ),
         new(
@@ -39,6 +42,7 @@ sealed record Quality(
             SeabedSize: 768,
             Lamps: 6,
             SmallestPixels: 2,
+            FarMeshPixels: 220,
             Mesh.Grid(96, 112)
         ),
         new(
@@ -49,6 +53,7 @@ sealed record Quality(
             SeabedSize: 1024,
             Lamps: 8,
             SmallestPixels: 1,
+            FarMeshPixels: 140,
             Mesh.Grid(160, 192)
         ),
     ];

@@ -84,6 +84,11 @@ sealed class Shot
         };
     }
 
+    float PixelsAcross(Bounds bounds) =>
+        bounds.Size.Length()
+        / Camera.PixelSize
+        / (Camera.IsOrthographic ? 1 : Vector3.Distance(View.Eye, bounds.Centre));
+
     void Add(Renderer renderer)
     {
         var (bounds, material) = (renderer.Bounds, renderer.Material);
@@ -93,6 +98,8 @@ sealed class Shot
 
         if (renderer is MeshRenderer { Mesh: { } mesh } solid && material.Shading is Shading.Lit or Shading.Rope)
         {
+            if (solid.FarMesh is { } simpler && PixelsAcross(bounds) < Quality.Current.FarMeshPixels)
+                mesh = simpler;
             (material.Shading == Shading.Lit ? solids : ropes).Add(new(solid, mesh, material, bounds));
             ShowsSolids |= isSeen;
         }

@@ -5,6 +5,9 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
+    /// <summary>A simpler solid that is drawn in its place while it is small on screen.</summary>
+    public Mesh? FarMesh { get; set; }
+
     /// <summary>Marks land and what stands on it. Where scenery nears the surface, the sea turns shallow and breaks.</summary>
     public bool IsScenery { get; set; }
 
