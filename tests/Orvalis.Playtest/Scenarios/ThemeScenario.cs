@@ -10,6 +10,8 @@ static class ThemeScenario
     static async Task LookingAtTheTheme(Player player)
     {
         await player.StartGame();
+        await player.Frames(1);
+        Stage.Add(LettersInTheWorld(Camera.Main!));
         await Show(
             player,
             "hud",
@@ -19,12 +21,34 @@ static class ThemeScenario
         await Show(player, "icons", IconSheet(Icons.Names.Where(name => !name.Contains('/'))));
     }
 
+    [Bench("interface")]
+    static async Task AFullWindowStandingOpen(Player player)
+    {
+        Stage.Add(Canvas.ForScreen().Owner.Holding(Market()));
+        player.Figure("interface-first-frame", (await player.Measure(1)).Median, "ms");
+        await player.Frames(30);
+        player.Figure("interface-frame", (await player.Measure(200)).Median, "ms", atMost: 16);
+    }
+
     static async Task Show(Player player, string name, SceneObject screen)
     {
         var canvas = Stage.Add(Canvas.ForScreen().Owner.Holding(screen));
         await player.Frames(3);
         player.Shot(name);
+        player.CheckLabels();
         canvas.DestroyNow();
+    }
+
+    static SceneObject LettersInTheWorld(Camera camera)
+    {
+        var damage = new SceneObject("Damage") { Position = camera.ViewportToWorld(new Vector3(0.15f, 0.65f, 1)) };
+        damage.Add(new WorldText { Text = "-117\nMare Incognitum", FontSize = 0.04f, Halo = Palette.Outline, FacesCamera = true });
+
+        var sign = Theme.Plate(Theme.Heading("Kingsferry")).With(new Canvas { Camera = camera });
+        sign.Position = camera.ViewportToWorld(new Vector3(0.15f, 0.4f, 1));
+        (sign.LocalScale, sign.Rotation) = (new Vector3(0.002f), camera.Owner.Rotation);
+        sign.TurnLocally(new Vector3(0, 20, 0));
+        return new SceneObject("Letters", damage, sign);
     }
 
     static SceneObject Status()

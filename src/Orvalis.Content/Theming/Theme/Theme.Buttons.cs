@@ -53,7 +53,7 @@ public static partial class Theme
             .Sized(size)
             .Holding(KeyHint().At(Alignment.Bottom, 0, -8), Emblem(icon));
 
-    public static Button CloseButton() => RoundButton("close", size: 40).Named("Close");
+    public static Button CloseButton() => RoundButton("close", size: 37).Named("Close");
 
     public static Button BackButton() => RoundButton("back", size: 46).Named("Back");
 

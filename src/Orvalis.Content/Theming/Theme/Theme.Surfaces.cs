@@ -39,8 +39,8 @@ public static partial class Theme
     public static WindowParts Window(string titleKey, float width, float? height, params ReadOnlySpan<Entity> parts)
     {
         var title = Title(titleKey).Named("Title").Tall(36);
-        title.Inset = new Padding(sides: 30, ends: 0);
-        var close = CloseButton().At(Alignment.TopRight, 10, 10);
+        title.Inset = new Padding(sides: 46, ends: 0);
+        var close = CloseButton().At(Alignment.TopRight, -22, -12);
         var body = Frame([title, .. parts, close]).Named("Body").Wide(width);
         if (height is { } fixedHeight)
             body.Tall(fixedHeight);

@@ -15,6 +15,9 @@ sealed class Face(SKTypeface typeface)
     // Bold is drawn by thickening the regular letters: the bold Garamond lacks most accents and all of Cyrillic.
     const float BoldWidening = 0.025f;
 
+    // Garamond's own space is so narrow that words with a halo run together.
+    const float NarrowestSpace = 0.24f;
+
     // Old-style figures make 1 look like I. Ligatures would break the rule of one glyph for each character.
     static readonly Feature[] Features = [Feature.Parse("lnum"), Feature.Parse("-liga"), Feature.Parse("-calt")];
 
@@ -36,6 +39,8 @@ sealed class Face(SKTypeface typeface)
     {
         ushort id = codePoint is >= '0' and <= '9' ? Shape(codePoint).FirstGlyph : font.GetGlyph(codePoint);
         float advance = font.MeasureText([id]) / MeasuringSize * Scale;
+        if (codePoint is ' ' or '\u00A0')
+            advance = Math.Max(advance, NarrowestSpace);
         return new Glyph(this, codePoint, id, advance + (style.HasFlag(TextStyle.Bold) ? BoldWidening : 0), style);
     }
 

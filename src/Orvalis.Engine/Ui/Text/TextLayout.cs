@@ -8,7 +8,7 @@ sealed partial class TextLayout
 {
     // Shares of the font size. The baseline puts a line of mixed case in the optical middle of its height.
     const float LinePitch = 1.2f;
-    const float Baseline = 0.86f;
+    const float Baseline = 0.885f;
 
     // The air above the first and below the last line, which a box need not have room for.
     const float Leading = 0.25f;
