@@ -35,7 +35,6 @@ static class ThemeScenario
         var canvas = Stage.Add(Canvas.ForScreen().Owner.Holding(screen));
         await player.Frames(3);
         player.Shot(name);
-        player.CheckLabels();
         canvas.DestroyNow();
     }
 

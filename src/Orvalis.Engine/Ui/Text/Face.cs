@@ -18,8 +18,9 @@ sealed class Face(SKTypeface typeface)
     // Garamond's own space is so narrow that words with a halo run together.
     const float NarrowestSpace = 0.24f;
 
-    // Old-style figures make 1 look like I. Ligatures would break the rule of one glyph for each character.
-    static readonly Feature[] Features = [Feature.Parse("lnum"), Feature.Parse("-liga"), Feature.Parse("-calt")];
+    // Old-style figures make 1 look like I, and figures of unequal width make a counter jitter.
+    // Ligatures would break the rule of one glyph for each character.
+    static readonly Feature[] Features = [Feature.Parse("lnum"), Feature.Parse("tnum"), Feature.Parse("-liga"), Feature.Parse("-calt")];
 
     readonly SKFont font = new(typeface, MeasuringSize)
     {
