@@ -21,13 +21,15 @@ static class ThemeScenario
         await Show(player, "icons", IconSheet(Icons.Names.Where(name => !name.Contains('/'))));
     }
 
-    [Bench("interface")]
+    [Bench("interface", Window = true)]
     static async Task AFullWindowStandingOpen(Player player)
     {
         Stage.Add(Canvas.ForScreen().Owner.Holding(Market()));
         player.Figure("interface-first-frame", (await player.Measure(1)).Median, "ms");
         await player.Frames(30);
-        player.Figure("interface-frame", (await player.Measure(200)).Median, "ms", atMost: 16);
+        var costs = await player.Measure(200);
+        player.Figure("interface-frame", costs.Median, "ms", atMost: 16);
+        player.Figure("interface-garbage", costs.BytesPerFrame, "B");
     }
 
     static async Task Show(Player player, string name, SceneObject screen)
