@@ -71,6 +71,13 @@ public static class ThemeArt
 
     public static Sprite Tile(Rarity rarity) => Tiles[(int)rarity];
 
+    /// <summary>Paints the slowest pictures on spare threads, so that the first window opens without a pause.</summary>
+    public static void PaintAhead()
+    {
+        foreach (var sprite in new[] { Icons.Get("close"), Window, Sheet, Panel })
+            Task.Run(() => sprite.Texture.Pixels);
+    }
+
     static Sprite Board(string name, Vector2 size, Stain stain, float shadow) =>
         Sliced(
             name,

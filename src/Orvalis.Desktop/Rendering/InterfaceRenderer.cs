@@ -7,6 +7,7 @@ public sealed class InterfaceRenderer : IDisposable
 {
     readonly DrawList list = new();
     readonly QuadStream stream = new();
+    readonly InterfaceAtlas atlas = new();
     readonly ShaderProgram program = new("interface", definitions: "");
     readonly List<Camera> cameras = [];
     readonly HashSet<Texture> unpainted = [];
@@ -20,6 +21,7 @@ public sealed class InterfaceRenderer : IDisposable
         try
         {
             GpuState.Set(Blending.Premultiplied, DepthUse.None);
+            atlas.BeginFrame();
             ListCameras();
             foreach (var camera in cameras)
                 DrawCanvasesOf(camera);
@@ -34,11 +36,17 @@ public sealed class InterfaceRenderer : IDisposable
     public void Dispose()
     {
         stream.Dispose();
+        atlas.Dispose();
         program.Dispose();
     }
 
-    static Vertex VertexOf(in UiQuad quad, in UiVertex corner) =>
-        new(corner.Position, quad.Colour.Rgb, corner.Uv, new Colour(quad.Greyness, 0, 0, quad.Colour.A));
+    static Vertex VertexOf(in UiQuad quad, in UiVertex corner, Rect place) =>
+        new(
+            corner.Position,
+            quad.Colour.Rgb,
+            place.Min + corner.Uv * place.Size,
+            new Colour(quad.Greyness, 0, 0, quad.Colour.A)
+        );
 
     void ListCameras()
     {
@@ -58,7 +66,7 @@ public sealed class InterfaceRenderer : IDisposable
         program.Use().Set("worldToClip", camera.WorldToView * camera.Projection(camera.Near));
         foreach (var run in stream.Batch.Runs)
         {
-            program.SetTexture("picture", run.Texture);
+            program.SetTexture("picture", run.Texture == atlas.Token ? atlas.Id : GpuTextures.Get(run.Texture).Id);
             stream.Draw(run);
         }
     }
@@ -79,13 +87,23 @@ public sealed class InterfaceRenderer : IDisposable
     {
         stream.Batch.Begin(camera);
         foreach (ref readonly var quad in list.Quads)
-            stream.Batch.Add(
-                quad.Texture ?? Texture.White,
-                VertexOf(quad, quad.B),
-                VertexOf(quad, quad.C),
-                VertexOf(quad, quad.A),
-                VertexOf(quad, quad.D)
-            );
+            Add(quad);
         stream.Upload();
+    }
+
+    void Add(in UiQuad quad)
+    {
+        var texture = quad.Texture ?? Texture.White;
+        float texels = ((quad.C.Uv - quad.A.Uv) * new Vector2(texture.Width, texture.Height)).Length();
+        float pixels = Vector3.Distance(quad.A.Position, quad.C.Position) / stream.Batch.PixelSizeAt(quad.A.Position);
+        var onSheet = atlas.Find(texture, texels / pixels);
+        var place = onSheet ?? QuadBatch.WholeTexture;
+        stream.Batch.Add(
+            onSheet is null ? texture : atlas.Token,
+            VertexOf(quad, quad.B, place),
+            VertexOf(quad, quad.C, place),
+            VertexOf(quad, quad.A, place),
+            VertexOf(quad, quad.D, place)
+        );
     }
 }

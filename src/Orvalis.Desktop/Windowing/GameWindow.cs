@@ -1,3 +1,4 @@
+using Orvalis.Content.Theming;
 using Orvalis.Desktop.Audio;
 using Orvalis.Desktop.Input;
 using Orvalis.Desktop.Rendering;
@@ -19,6 +20,7 @@ public sealed partial class GameWindow : IDisposable
     /// <param name="size">In pixels; without one it suits the display.</param>
     public GameWindow((int Width, int Height)? size = null)
     {
+        ThemeArt.PaintAhead();
         Open(size);
         canvases = new InterfaceRenderer();
         devices = new Devices();

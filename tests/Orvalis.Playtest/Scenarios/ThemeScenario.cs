@@ -43,7 +43,15 @@ static class ThemeScenario
     static SceneObject LettersInTheWorld(Camera camera)
     {
         var damage = new SceneObject("Damage") { Position = camera.ViewportToWorld(new Vector3(0.15f, 0.65f, 1)) };
-        damage.Add(new WorldText { Text = "-117\nMare Incognitum", FontSize = 0.04f, Halo = Palette.Outline, FacesCamera = true });
+        damage.Add(
+            new WorldText
+            {
+                Text = "-117\nMare Incognitum",
+                FontSize = 0.04f,
+                Halo = Palette.Outline,
+                FacesCamera = true,
+            }
+        );
 
         var sign = Theme.Plate(Theme.Heading("Kingsferry")).With(new Canvas { Camera = camera });
         sign.Position = camera.ViewportToWorld(new Vector3(0.15f, 0.4f, 1));

@@ -37,7 +37,10 @@ public class ThemeTests : EngineTest
         var (row, button, tile) = (Theme.StatRow("speed"), Theme.Button("ok"), Theme.Tile("barrel", "3"));
         Theme.Sheet(Layout.Column(row, button, tile));
 
-        Assert.Equal([Palette.Ink, Palette.Cream, Palette.Cream], [row.Name.Colour, button.Label.Colour, tile.Count.Colour]);
+        Assert.Equal(
+            [Palette.Ink, Palette.Cream, Palette.Cream],
+            [row.Name.Colour, button.Label.Colour, tile.Count.Colour]
+        );
     }
 
     [Theory]
@@ -46,7 +49,8 @@ public class ThemeTests : EngineTest
     [InlineData("flag~mauve", false)]
     [InlineData("flag+6", false)]
     [InlineData("no-such-icon", false)]
-    public void AnIconExistsOnlyWithAKnownColourAndGrade(string name, bool exists) => Assert.Equal(exists, Icons.Exists(name));
+    public void AnIconExistsOnlyWithAKnownColourAndGrade(string name, bool exists) =>
+        Assert.Equal(exists, Icons.Exists(name));
 
     [Fact]
     public void AnIconIsPaintedInItsVariantColourAndOnlyWhenRead()

@@ -14,8 +14,7 @@ void main() {
 }
 #else
 void main() {
-    // Leaning towards the finer mipmap keeps small icons sharp.
-    fragment = texture(picture, uv, -0.6);
+    fragment = texture(picture, uv);
     fragment.rgb = mix(fragment.rgb, vec3(luma(fragment.rgb)), greyness);
     fragment *= tint;
 }

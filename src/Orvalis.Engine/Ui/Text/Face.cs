@@ -20,7 +20,13 @@ sealed class Face(SKTypeface typeface)
 
     // Old-style figures make 1 look like I, and figures of unequal width make a counter jitter.
     // Ligatures would break the rule of one glyph for each character.
-    static readonly Feature[] Features = [Feature.Parse("lnum"), Feature.Parse("tnum"), Feature.Parse("-liga"), Feature.Parse("-calt")];
+    static readonly Feature[] Features =
+    [
+        Feature.Parse("lnum"),
+        Feature.Parse("tnum"),
+        Feature.Parse("-liga"),
+        Feature.Parse("-calt"),
+    ];
 
     readonly SKFont font = new(typeface, MeasuringSize)
     {

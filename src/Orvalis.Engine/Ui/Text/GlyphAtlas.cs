@@ -28,9 +28,7 @@ static class GlyphAtlas
     static readonly Dictionary<GlyphKey, GlyphPicture> Pictures = [];
     static readonly List<Texture> Pages = [];
     static int pagesInUse;
-    static int shelfTop;
-    static int shelfHeight;
-    static int shelfEnd;
+    static ShelfPacker? packer;
 
     /// <summary>Goes up when the atlas starts afresh, which voids every picture handed out before.</summary>
     public static int Generation { get; private set; }
@@ -60,14 +58,14 @@ static class GlyphAtlas
         if (pagesInUse <= MostPages)
             return;
         Pictures.Clear();
-        pagesInUse = 0;
+        (pagesInUse, packer) = (0, null);
         Generation++;
     }
 
     static GlyphPicture Add(GlyphKey key)
     {
         using var stencil = GlyphStencil.Draw(key);
-        var (width, height) = (Math.Min(stencil.Width, PageSize), Math.Min(stencil.Height, PageSize));
+        var (width, height) = (Math.Min(stencil.Width, PageSize - Gutter), Math.Min(stencil.Height, PageSize - Gutter));
         var (page, left, top) = Reserve(width, height);
         var pixels = page.Pixels;
         for (int y = 0; y < height; y++)
@@ -86,14 +84,10 @@ static class GlyphAtlas
 
     static (Texture Page, int Left, int Top) Reserve(int width, int height)
     {
-        if (shelfEnd + width > PageSize)
-            (shelfTop, shelfHeight, shelfEnd) = (shelfTop + shelfHeight + Gutter, 0, 0);
-        if (pagesInUse == 0 || shelfTop + height > PageSize)
-            TurnPage();
-        int left = shelfEnd;
-        shelfEnd += width + Gutter;
-        shelfHeight = Math.Max(shelfHeight, height);
-        return (Pages[pagesInUse - 1], left, shelfTop);
+        if (packer?.Reserve(width + Gutter, height + Gutter) is var (left, top))
+            return (Pages[pagesInUse - 1], left, top);
+        TurnPage();
+        return Reserve(width, height);
     }
 
     static void TurnPage()
@@ -101,6 +95,6 @@ static class GlyphAtlas
         if (pagesInUse == Pages.Count)
             Pages.Add(new Texture(PageSize, PageSize) { Name = "Glyphs", HasMipmaps = false });
         Array.Clear(Pages[pagesInUse++].Pixels);
-        (shelfTop, shelfHeight, shelfEnd) = (0, 0, 0);
+        packer = new ShelfPacker(PageSize);
     }
 }
