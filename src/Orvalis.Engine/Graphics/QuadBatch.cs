@@ -68,6 +68,7 @@ public sealed class QuadBatch
         else
             runs.Add(new(Material, texture, vertices.Count, VerticesPerQuad));
         runIsOpen = true;
-        vertices.AddRange([a, b, c, b, d, c]);
+        ReadOnlySpan<Vertex> triangles = [a, b, c, b, d, c];
+        vertices.AddRange(triangles);
     }
 }

@@ -52,7 +52,7 @@ public sealed class Wake : Foam
 
     public override void AddQuads(QuadBatch batch)
     {
-        var collar = Churn(float.Lerp(0.45f * Immersion, 0.9f, Vigour));
+        var collar = Churn(float.Lerp(0.5f * Immersion, 0.76f, Vigour));
         batch.Add(Collar, QuadBatch.WholeTexture, lastPosition, Across(Keel) * Beam, Keel * Length * 0.62f, collar);
 
         var newer = CrossSection(Bow, age: 0);
@@ -82,14 +82,14 @@ public sealed class Wake : Foam
     static Vector3 Across(Vector3 direction) => Vector3.Cross(Vector3.UnitY, direction);
 
     static float CollarAt(float side, float along) =>
-        2.9f - 3 * new Vector2(MathF.Pow(MathF.Abs(along), 2.5f) * 0.97f, side).Length();
+        2.3f - 2.4f * new Vector2(MathF.Pow(MathF.Abs(along), 2.5f) * 0.97f, side).Length();
 
     // Two arms at the rim, and between them the water that the hull has churned.
     static float TrailAt(float side, float age)
     {
-        float arms = Math.Min(1, 1.2f - MathF.Abs(side - 0.74f) * 4.8f) * (0.85f - age * 1.1f);
-        float middle = Math.Min(1, 1.5f - side * (2 + age * 3)) * (1 - age * 0.7f);
-        return Math.Max(Math.Max(0, arms) * (age < 0.77f ? 1 : 0), middle) * Math.Min(1, (1 - age) * 4);
+        float arms = Math.Min(1, 1.2f - MathF.Abs(side - 0.74f) * 4.8f) * Math.Max(0, 0.74f - age * 0.7f);
+        float middle = Math.Min(1, 1.4f - side * (1.6f + age * 2)) * (0.78f - age * 0.42f);
+        return Math.Max(arms, middle) * Math.Min(1, (1 - age) * 4);
     }
 
     void StartAfresh()

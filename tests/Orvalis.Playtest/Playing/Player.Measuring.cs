@@ -7,6 +7,9 @@ public sealed partial class Player
     /// <summary>A miss fails the bench, but only after its other figures have been printed.</summary>
     internal bool MissedTarget { get; private set; }
 
+    /// <summary>How many the world took when it was last drawn.</summary>
+    public int DrawCalls => run.Window?.DrawCalls ?? 0;
+
     /// <summary>Prints the line <c>name value unit target</c>.</summary>
     public void Figure(string name, double value, string unit, double? atMost = null, double? atLeast = null)
     {

@@ -73,7 +73,10 @@ void main() {
 #endif
     vec3 view = normalize(eye - world), colour = surfaceColour(), albedo = colour;
 #if QUALITY > 0 && !defined(MIRRORED)
-    vec4 grain = texture(detail, grainUv), grit = texture(detail, grainUv * 13.0);
+    // Steep rock takes its grain from the side, where the slanted mapping would smear it.
+    vec2 grainAt = finish == GROUND ? (abs(n.y) > 0.6 ? world.xz : vec2(abs(n.x) > abs(n.z) ? world.z : world.x, world.y)) * 0.55 : grainUv;
+    vec4 grain = textureGrad(detail, grainAt, dFdx(grainUv), dFdy(grainUv));
+    vec4 grit = textureGrad(detail, grainAt * 13.0, dFdx(grainUv) * 13.0, dFdy(grainUv) * 13.0);
     albedo *= 0.92 + 0.16 * grain.a;
     if (finish == GROUND) {
         albedo *= 0.87 + 0.1 * grain.b + 0.13 * grit.b;
