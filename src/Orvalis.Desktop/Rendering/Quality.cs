@@ -6,6 +6,7 @@ namespace Orvalis.Desktop.Rendering;
 /// <param name="MirrorRange">How far off things are still mirrored in the sea; 0 for no mirror.</param>
 /// <param name="SmallestPixels">Things that would be smaller than this on screen are not drawn.</param>
 /// <param name="FarMeshPixels">Things smaller than this on screen are drawn in their simpler form.</param>
+/// <param name="CoarseBelow">Where one unit takes up less than this share of the picture's height, solids are shaded coarsely.</param>
 sealed record Quality(
     float Resolution,
     int ShadowViews,
@@ -15,6 +16,7 @@ sealed record Quality(
     int Lamps,
     float SmallestPixels,
     float FarMeshPixels,
+    float CoarseBelow,
     Mesh OceanGrid
 )
 {
@@ -32,6 +34,7 @@ sealed record Quality(
             Lamps: 3,
             SmallestPixels: 4,
             FarMeshPixels: 400,
+            CoarseBelow: 0.34f,
             Mesh.Grid(96, 80)
         ),
         new(
@@ -43,6 +46,7 @@ sealed record Quality(
             Lamps: 6,
             SmallestPixels: 2,
             FarMeshPixels: 220,
+            CoarseBelow: 0.07f,
             Mesh.Grid(96, 112)
         ),
         new(
@@ -54,11 +58,15 @@ sealed record Quality(
             Lamps: 8,
             SmallestPixels: 1,
             FarMeshPixels: 140,
+            CoarseBelow: 0.03f,
             Mesh.Grid(160, 192)
         ),
     ];
 
     public static Quality Current => Levels[Screen.QualityLevel];
+
+    public float DetailRange(Camera camera) =>
+        camera.IsOrthographic ? float.PositiveInfinity : 1 / (2 * camera.Lens.Y * CoarseBelow);
 
     /// <summary>The size to draw at for a part of the window. Anti-aliasing draws more pixels than are shown.</summary>
     public Vector2 PictureSize(Vector2 shown)

@@ -11,6 +11,10 @@ readonly struct View(Matrix4x4 worldToClip, Vector3 eye)
     public float SmallestSize { get; init; }
 
     public float SmallestAngle { get; init; }
+
+    /// <summary>Only things from this distance up to <see cref="Range"/> are shown.</summary>
+    public float LeastRange { get; init; }
+
     public float Range { get; init; } = float.PositiveInfinity;
 
     /// <summary>The width of a pixel one unit ahead, for what is widened on screen.</summary>
@@ -33,6 +37,6 @@ readonly struct View(Matrix4x4 worldToClip, Vector3 eye)
         if (!Frustum.Touches(box))
             return false;
         float distance = Distance(Eye, box);
-        return distance < Range && box.Size.Length() >= SmallestSize + SmallestAngle * distance;
+        return distance >= LeastRange && distance < Range && box.Size.Length() >= SmallestSize + SmallestAngle * distance;
     }
 }

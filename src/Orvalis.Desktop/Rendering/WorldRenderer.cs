@@ -118,7 +118,9 @@ public sealed class WorldRenderer : IDisposable
     void DrawWorld(Vector2 size, bool withSky)
     {
         GpuState.Set(Blending.Opaque, DepthUse.TestAndWrite);
-        meshes.Draw(shot.Solids, shot.View, MeshJob.Lit);
+        float detailRange = Quality.Current.DetailRange(shot.Camera);
+        meshes.Draw(shot.Solids, shot.View with { Range = detailRange }, MeshJob.Lit);
+        meshes.Draw(shot.Solids, shot.View with { LeastRange = detailRange }, MeshJob.Coarse);
         if (shot.Ocean != null)
             ocean.Draw(shot, shot.Ocean, size);
         if (withSky)

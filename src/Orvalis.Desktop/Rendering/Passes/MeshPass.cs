@@ -6,8 +6,9 @@ namespace Orvalis.Desktop.Rendering.Passes;
 sealed record MeshJob(string Shader, Predicate<MeshRenderer> Wants, ShaderSwitches Switches = ShaderSwitches.None)
 {
     public static MeshJob Lit { get; } = new("lit", _ => true);
+    public static MeshJob Coarse { get; } = new("coarse", _ => true);
     public static MeshJob Ropes { get; } = new("rope", _ => true);
-    public static MeshJob Mirrored { get; } = new("lit", mesh => mesh.IsReflected, ShaderSwitches.Mirrored);
+    public static MeshJob Mirrored { get; } = new("coarse", mesh => mesh.IsReflected, ShaderSwitches.Mirrored);
     public static MeshJob Shadows { get; } = new("depth", mesh => mesh.CastsShadows);
     public static MeshJob Seabed { get; } = new("seabed", mesh => mesh.IsScenery);
 }

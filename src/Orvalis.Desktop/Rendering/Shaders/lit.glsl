@@ -1,9 +1,5 @@
-// Every solid in the world.
-#include pose
-#include cutout
-#include lighting
-uniform vec3 tint, paintTint, trimTint;
-uniform float greyness, fogged;
+// Solids near enough to show their detail.
+#include solid
 uniform sampler2D emblem;
 VARYING vec3 world, normal, paint;
 VARYING vec2 emblemUv;
@@ -28,7 +24,7 @@ void main() {
     emblemUv = vec2(0.0);
     if (finish >= LEAF) world += 0.0015 * sin(time * 3.0 + world.zxy * 12.0);
 #endif
-    paint = vertexColour.rgb * tint * (finish == PAINT ? paintTint : finish == TRIM ? trimTint : vec3(1.0));
+    paint = paintOfVertex();
     fog = fogAt(world) * vec4(1.0, 1.0, 1.0, fogged);
     gl_Position = worldToClip * vec4(world, 1.0);
 }
@@ -50,57 +46,36 @@ vec3 surfaceColour() {
     vec4 arms = texture(emblem, emblemUv) * step(max(abs(emblemUv.x - 0.5), abs(emblemUv.y - 0.5)), 0.5);
     colour = colour * (1.0 - arms.a) + arms.rgb * (0.7 + 0.3 * luma(colour));
 #endif
-    return mix(colour, vec3(luma(colour)), greyness);
+    return colour;
 }
 
-float shadowOn(vec3 off) {
-#ifdef MIRRORED
-    return 0.8;
-#elif QUALITY > 0
+float shadowOn(vec3 n) {
+    vec3 off = n * sign(dot(n, keyDirection));
+#if QUALITY > 0
     return softlySunlit(shadowPlace(shadowSpace(0, world, off), shadowSpace(1, world, off)));
 #else
     return sunlit(shadowPlace(shadowSpace(0, world, off), vec3(0.0)), vec2(0.0));
 #endif
 }
 
+void roughen(inout vec3 colour, inout vec3 n) {
+    // Steep rock takes its grain from the side, where a mapping from above would smear it.
+    vec2 onGround = abs(n.y) > 0.6 ? world.xz : vec2(abs(n.x) > abs(n.z) ? world.z : world.x, world.y);
+    vec2 at = finish == GROUND ? onGround * 0.55 : grainUv;
+    vec4 grain = texture(detail, at), grit = texture(detail, at * 13.0);
+    colour *= 0.92 + 0.16 * grain.a;
+    if (finish != GROUND) return;
+    colour *= 0.87 + 0.1 * grain.b + 0.13 * grit.b;
+    n = normalize(n + vec3(grain.x + grit.x - 1.0, 0.0, grain.y + grit.y - 1.0) * 0.25);
+}
+
 void main() {
-    // Triangles that face the eye run clockwise in a left-handed world, and the other way in its mirror image.
-#ifdef MIRRORED
-    if (world.y < -0.01) discard;
-    vec3 n = normalize(gl_FrontFacing ? normal : -normal);
-#else
-    vec3 n = normalize(gl_FrontFacing ? -normal : normal);
+    // In a left-handed world, triangles that face the eye run clockwise.
+    vec3 n = normalize(gl_FrontFacing ? -normal : normal), colour = surfaceColour();
+    float shadow = shadowOn(n);
+#if QUALITY > 0
+    roughen(colour, n);
 #endif
-    vec3 view = normalize(eye - world), colour = surfaceColour(), albedo = colour;
-#if QUALITY > 0 && !defined(MIRRORED)
-    // Steep rock takes its grain from the side, where the slanted mapping would smear it.
-    vec2 grainAt = finish == GROUND ? (abs(n.y) > 0.6 ? world.xz : vec2(abs(n.x) > abs(n.z) ? world.z : world.x, world.y)) * 0.55 : grainUv;
-    vec4 grain = textureGrad(detail, grainAt, dFdx(grainUv), dFdy(grainUv));
-    vec4 grit = textureGrad(detail, grainAt * 13.0, dFdx(grainUv) * 13.0, dFdy(grainUv) * 13.0);
-    albedo *= 0.92 + 0.16 * grain.a;
-    if (finish == GROUND) {
-        albedo *= 0.87 + 0.1 * grain.b + 0.13 * grit.b;
-        n = normalize(n + vec3(grain.x + grit.x - 1.0, 0.0, grain.y + grit.y - 1.0) * 0.25);
-    }
-#endif
-    albedo *= albedo;
-
-    // Canvas and leaves pass light through, warmed by their own colour.
-    float facing = dot(n, keyDirection), through = finish >= LEAF ? 0.62 : 0.0, toEye = saturate(dot(n, view));
-    float shadow = shadowOn(n * sign(facing));
-    vec3 light = mix(bounceLight, skyLight, n.y * 0.5 + 0.5) * (0.85 + 0.3 * toEye);
-    light += keyLight * shadow * (saturate(facing * 1.1) + through * saturate(-facing) * colour);
-    light += keyLight * through * 0.36 * colour * vec3(1.0, 0.88, 0.8);
-    light += sunGlow * square(square(1.0 - toEye)) * saturate(dot(n, sunDirection) + 0.4) * 0.8;
-
-    // The camera goes all round, so the side away from the sun gets a little warm light from the viewer.
-    light += keyLight * toEye * 0.22 * saturate(0.5 - dot(view, keyDirection)) * (1.0 - through);
-    light += lamplight(world, n);
-
-    vec3 lit = albedo * light;
-    float highlight = square(saturate(dot(n, normalize(view + keyDirection)) * 8.0 - 7.0));
-    if (finish == METAL) lit += (albedo + 0.1) * keyLight * shadow * highlight;
-    if (finish == GLOW) lit = albedo * 1.9;
-    fragment = vec4(display(mix(lit, fog.rgb, fog.a)), 1.0);
+    fragment = vec4(display(mix(shade(colour, world, n, shadow), fog.rgb, fog.a)), 1.0);
 }
 #endif

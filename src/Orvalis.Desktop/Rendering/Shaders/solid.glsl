@@ -1,0 +1,32 @@
+// How light falls on a solid: lit.glsl works it out for each pixel, coarse.glsl for each vertex.
+#include pose
+#include cutout
+#include lighting
+uniform vec3 tint, paintTint, trimTint;
+uniform float greyness, fogged;
+
+#ifdef VERTEX
+vec3 paintOfVertex() { return vertexColour.rgb * tint * (finish == PAINT ? paintTint : finish == TRIM ? trimTint : vec3(1.0)); }
+#endif
+
+vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow) {
+    colour = mix(colour, vec3(luma(colour)), greyness);
+    vec3 view = normalize(eye - world), albedo = colour * colour;
+    float facing = dot(n, keyDirection), toEye = saturate(dot(n, view));
+    vec3 light = mix(bounceLight, skyLight, n.y * 0.5 + 0.5) * (0.85 + 0.3 * toEye);
+
+    // Canvas and leaves pass light through, warmed by their own colour.
+    float through = finish >= LEAF ? 0.62 : 0.0;
+    light += keyLight * shadow * (saturate(facing * 1.1) + through * saturate(-facing) * colour);
+    light += keyLight * through * 0.4 * colour * vec3(1.0, 0.9, 0.82);
+    light += sunGlow * square(square(1.0 - toEye)) * saturate(dot(n, sunDirection) + 0.4) * 0.8;
+
+    // The camera goes all round, so the side away from the sun gets a little warm light from the viewer.
+    light += keyLight * toEye * 0.34 * saturate(0.5 - dot(view, keyDirection)) * (1.0 - through);
+    light += lamplight(world, n);
+
+    vec3 lit = albedo * light;
+    float highlight = square(saturate(dot(n, normalize(view + keyDirection)) * 8.0 - 7.0));
+    if (finish == METAL) lit += (albedo + 0.1) * keyLight * shadow * highlight;
+    return finish == GLOW ? albedo * 1.9 : lit;
+}
