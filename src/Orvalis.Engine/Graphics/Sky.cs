@@ -35,7 +35,8 @@ public static class Sky
         get
         {
             var air = Atmosphere.At(Hour, Overcast);
-            if (Light.Sun is { } sun)
+            var sun = Light.Sun;
+            if (sun != null)
                 air = air with
                 {
                     SunDirection = -sun.Owner.Forward,

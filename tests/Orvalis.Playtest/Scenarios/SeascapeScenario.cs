@@ -51,6 +51,32 @@ static class SeascapeScenario
         player.Shot("beach");
     }
 
+    [Scenario("chart-inset", Window = true)]
+    static async Task ASecondCameraWithSortedAndMaskedSprites(Player player)
+    {
+        const int chartLayer = 9;
+        var (camera, ship) = PutToSea(ships: 1);
+        camera.Get<Camera>().LayerMask = ~(1 << chartLayer);
+        Aim(camera, ship.Position, pitch: 12, yaw: 205, distance: 3.6f);
+        camera.TurnLocally(new(0, 0, 20));
+
+        // The fog has been cleared from the bottom left corner, and the mark is over the chart although it lies behind it.
+        var cleared = Texture.Paint(32, 32, (u, v) => Colour.White.Shaded(2 - 2.5f * new Vector2(u, v).Length()));
+        var fog = new Material(Shading.Unlit) { Colour = Colour.Grey.WithAlpha(0.8f), Mask = cleared };
+        var paper = new Sprite(Texture.Paint(100, 100, (_, v) => Colour.Lerp(Colour.White, Colour.Blue, v)));
+        var chart = new SceneObject("Chart");
+        chart.AddChild("Paper", new(0, 0, 1)).Add(new SpriteRenderer { Sprite = paper });
+        chart.AddChild("Fog", new(0, 0, 1)).Add(new MeshRenderer { Mesh = Mesh.Quad, Material = fog, SortOrder = 1 });
+        chart.AddChild("Mark", new(0.8f, 0.8f, 2)).Add(new SpriteRenderer { Sprite = paper, Colour = Colour.Red, SortOrder = 2 });
+        chart.SetLayerOfTree(chartLayer);
+        var inset = new Camera { IsOrthographic = true, OrthographicSize = 0.6f, Viewport = new(0.7f, 0.05f, 0.25f, 0.4f), Depth = 1, LayerMask = 1 << chartLayer, Backdrop = Backdrop.Colour };
+        Stage.Add(chart.With(inset));
+
+        Screen.AntiAliasing = 4;
+        await player.NextFrame();
+        player.Shot("rolled");
+    }
+
     [Bench("seascape", Window = true)]
     static async Task TenShipsAtEveryQuality(Player player)
     {

@@ -19,7 +19,7 @@ sealed class GpuResources : IDisposable
     public const int MostLamps = 8;
 
     const int MeshIdleFrames = 1800;
-    const int TargetIdleFrames = 30;
+    const int TargetIdleFrames = 2;
     const int DetailSize = 512;
 
     /// <summary>The sine of the highest elevation that has cumulus.</summary>

@@ -30,7 +30,10 @@ sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
     public void Update(Shot shot)
     {
         var eye = shot.View.Eye;
-        float wantedWidth = eye.Y < LowDown ? WidthFromLowDown : WidthFromAloft;
+
+        // An eye that bobs about the limit must not switch to and fro.
+        float limit = width == WidthFromLowDown ? LowDown * 1.5f : LowDown;
+        float wantedWidth = eye.Y < limit ? WidthFromLowDown : WidthFromAloft;
         int size = Quality.Current.SeabedSize;
         bool isMisplaced = map?.Width != size || wantedWidth != width || Vector3.Distance(eye.Flat, centre) > width / 8;
         if (isMisplaced)

@@ -9,8 +9,8 @@ void main() {
     passSurface(m);
     vec3 world = worldPosition(m), n = worldNormal(m);
 
-    // The underside of a sheet is told by its normal, but not a rim that only just turns away.
-    if (dot(n, normalize(eye - world)) < (finish == GROUND ? -0.7 : finish >= LEAF ? 0.0 : -0.35)) n = -n;
+    // A vertex cannot know which side is seen. Take the one towards the eye and, in doubt, the upper one.
+    if (dot(n, normalize(eye - world) + vec3(0.0, finish == GROUND ? 0.8 : 0.25, 0.0)) < 0.0) n = -n;
     vec3 light = shade(paintOfVertex() * 0.96, world, n, finish >= LEAF ? 0.65 : 0.9);
     vec4 fog = fogAt(world) * vec4(1.0, 1.0, 1.0, fogged);
     shaded = vec4(display(mix(light, fog.rgb, fog.a)), world.y);

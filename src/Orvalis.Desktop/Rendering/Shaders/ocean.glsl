@@ -89,7 +89,7 @@ void main() {
     // Every source of foam only lowers the threshold on one lace texture. In a calm the surf keeps close to the beach.
     float offshore = depth * mix(9.0, 2.4, wind), rollers = abs(fract(offshore * 6.7 + time * 0.2 + broad.a) - 0.5);
     float surf = saturate(1.0 - offshore * 3.2) * (0.16 + rollers) + saturate(0.75 - offshore * 16.0);
-    float amount = max(max(churn, surf), clamp(swell.z * 2.2 + broad.a * 0.9 - 0.42, 0.0, 0.68));
+    float amount = max(max(churn, surf), clamp(swell.z * 2.2 + broad.a * 0.9 - 0.45, 0.0, 0.62));
     float foam = saturate((lace + amount * 0.82 - 0.99) * 5.5) * saturate(amount * 3.0);
     vec3 white = (skyLight + keyLight * 0.62 * (0.3 + 0.7 * shadow) + lamps) * vec3(0.95, 1.06, 1.02);
     colour = mix(colour, white, foam * 0.92);
