@@ -37,6 +37,8 @@ readonly struct View(Matrix4x4 worldToClip, Vector3 eye)
         if (!Frustum.Touches(box))
             return false;
         float distance = Distance(Eye, box);
-        return distance >= LeastRange && distance < Range && box.Size.Length() >= SmallestSize + SmallestAngle * distance;
+        return distance >= LeastRange
+            && distance < Range
+            && box.Size.Length() >= SmallestSize + SmallestAngle * distance;
     }
 }

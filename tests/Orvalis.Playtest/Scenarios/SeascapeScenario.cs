@@ -27,7 +27,13 @@ static class SeascapeScenario
         {
             Sky.Hour = hour;
             var sun = Sky.Atmosphere.SunDirection;
-            Aim(camera, ship.Position, pitch: 6, yaw: float.RadiansToDegrees(MathF.Atan2(sun.X, sun.Z)) - 18, distance: 3.6f);
+            Aim(
+                camera,
+                ship.Position,
+                pitch: 6,
+                yaw: float.RadiansToDegrees(MathF.Atan2(sun.X, sun.Z)) - 18,
+                distance: 3.6f
+            );
             player.Shot(name);
         }
 
@@ -66,10 +72,36 @@ static class SeascapeScenario
         var paper = new Sprite(Texture.Paint(100, 100, (_, v) => Colour.Lerp(Colour.White, Colour.Blue, v)));
         var chart = new SceneObject("Chart");
         chart.AddChild("Paper", new(0, 0, 1)).Add(new SpriteRenderer { Sprite = paper });
-        chart.AddChild("Fog", new(0, 0, 1)).Add(new MeshRenderer { Mesh = Mesh.Quad, Material = fog, SortOrder = 1 });
-        chart.AddChild("Mark", new(0.8f, 0.8f, 2)).Add(new SpriteRenderer { Sprite = paper, Colour = Colour.Red, SortOrder = 2 });
+        chart
+            .AddChild("Fog", new(0, 0, 1))
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = Mesh.Quad,
+                    Material = fog,
+                    SortOrder = 1,
+                }
+            );
+        chart
+            .AddChild("Mark", new(0.8f, 0.8f, 2))
+            .Add(
+                new SpriteRenderer
+                {
+                    Sprite = paper,
+                    Colour = Colour.Red,
+                    SortOrder = 2,
+                }
+            );
         chart.SetLayerOfTree(chartLayer);
-        var inset = new Camera { IsOrthographic = true, OrthographicSize = 0.6f, Viewport = new(0.7f, 0.05f, 0.25f, 0.4f), Depth = 1, LayerMask = 1 << chartLayer, Backdrop = Backdrop.Colour };
+        var inset = new Camera
+        {
+            IsOrthographic = true,
+            OrthographicSize = 0.6f,
+            Viewport = new(0.7f, 0.05f, 0.25f, 0.4f),
+            Depth = 1,
+            LayerMask = 1 << chartLayer,
+            Backdrop = Backdrop.Colour,
+        };
         Stage.Add(chart.With(inset));
 
         Screen.AntiAliasing = 4;
@@ -81,7 +113,7 @@ static class SeascapeScenario
     static async Task TenShipsAtEveryQuality(Player player)
     {
         var (camera, ship) = PutToSea(ships: 10);
-        await player.Seconds(4);
+        await player.Seconds(9);
         for (int level = 0; level <= Screen.HighestQuality; level++)
         {
             Screen.QualityLevel = level;
@@ -103,10 +135,18 @@ static class SeascapeScenario
         var flagship = Sail(Frigate, Vector3.Zero);
         flagship.AddChild(FiringZone());
         for (int i = 1; i < ships; i++)
-            Sail(hull: 4 + i % 5, new Vector3(-2.8f - i % 3 * 1.3f + i / 3 * 1.9f, 0, -1.5f - i * 0.7f)).AddChild(Fire());
+            Sail(hull: 4 + i % 5, new Vector3(-2.8f - i % 3 * 1.3f + i / 3 * 1.9f, 0, -1.5f - i * 0.7f))
+                .AddChild(Fire());
 
         Stage.Add(new SceneObject("Ocean").With(new Ocean { Follows = flagship }));
-        var camera = new SceneObject("Camera").With(new Camera { FieldOfView = 38, Near = 0.005f, Far = 200 });
+        var camera = new SceneObject("Camera").With(
+            new Camera
+            {
+                FieldOfView = 38,
+                Near = 0.005f,
+                Far = 200,
+            }
+        );
         return (Stage.Add(camera), flagship);
     }
 
@@ -119,15 +159,28 @@ static class SeascapeScenario
     static SceneObject Sail(int hull, Vector3 start)
     {
         var model = ShipModels.Of(hull);
-        var ship = new SceneObject("Ship", ShipDisplay.Build(model)) { LocalPosition = start with { Y = -model.Form.Waterline } };
-        return Stage.Add(ship.With(new Cruises(), new Wake { Length = model.Design.Length, Beam = model.Design.Beam }));
+        var ship = new SceneObject("Ship", ShipDisplay.Build(model))
+        {
+            LocalPosition = start with { Y = -model.Form.Waterline },
+        };
+        return Stage.Add(ship.With(new Cruises()));
     }
 
     static SceneObject FiringZone()
     {
-        var frame = Texture.Paint(256, 64, (u, v) => Colour.Hex(0xffd850, u > 0.99f || MathF.Abs(v - 0.5f) > 0.46f ? 0.9f : 0.15f * u));
+        var frame = Texture.Paint(
+            256,
+            64,
+            (u, v) => Colour.Hex(0xffd850, u > 0.99f || MathF.Abs(v - 0.5f) > 0.46f ? 0.9f : 0.15f * u)
+        );
         var zone = new SceneObject("Zone") { LocalEuler = new(90, 180, 0), LocalScale = new(1.5f) };
-        return zone.With(new SpriteRenderer { Sprite = new(frame) { Pivot = new(0, 0.5f) }, Material = Material.OnWater });
+        return zone.With(
+            new SpriteRenderer
+            {
+                Sprite = new(frame) { Pivot = new(0, 0.5f) },
+                Material = Material.OnWater,
+            }
+        );
     }
 
     static SceneObject Fire()
@@ -146,7 +199,9 @@ static class SeascapeScenario
         };
         var halo = new SpriteRenderer
         {
-            Sprite = new(Texture.Paint(32, 32, (u, v) => Colour.Hex(0xff8020, 1 - 2 * new Vector2(u - 0.5f, v - 0.5f).Length()))),
+            Sprite = new(
+                Texture.Paint(32, 32, (u, v) => Colour.Hex(0xff8020, 1 - 2 * new Vector2(u - 0.5f, v - 0.5f).Length()))
+            ),
             Material = Material.Additive,
             FacesCamera = true,
         };

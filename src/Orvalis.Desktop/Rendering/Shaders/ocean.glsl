@@ -34,12 +34,16 @@ void main() {
     // The waves are kept low for the sake of low decks, and shaded as if they were steeper.
     vec4 waveSum = swellAt(world.xz);
     world.y = waveSum.w;
-    swell = vec4(waveSum.xyz * 2.3, textureLod(detail, world.xz * 0.031, 0.0).a);
+    float range = distance(world, eye), patches = textureLod(detail, world.xz * 0.031, 0.0).a;
+    swell = vec4(waveSum.xyz * 2.3, patches);
+
+    // Far off only the longest waves are left, and their even rows would show: there the wind patches break them up.
+    swell.xyz *= mix(1.0, saturate(patches * 3.0 - 1.1), smoothstep(6.0, 20.0, range));
 
     lamps = lamplight(world, vec3(0.0, 1.0, 0.0));
     fineShadow = shadowSpace(0, world, vec3(0.0));
     wideShadow = shadowSpace(1, world, vec3(0.0));
-    float range = distance(world, eye), clearDay = min(fogAmount(min(range * 0.5, range * 0.04 / max(fogDensity, 0.04))), 0.42);
+    float clearDay = min(fogAmount(min(range * 0.5, range * 0.04 / max(fogDensity, 0.04))), 0.42);
     fog = vec4(skyColour(normalize(vec3(ray.x, 0.0, ray.z) + 1e-6)), mix(clearDay, fogAmount(range), murk));
 
     // The sea reaches the horizon, however near the far plane is.

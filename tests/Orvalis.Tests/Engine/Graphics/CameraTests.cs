@@ -18,7 +18,15 @@ public class CameraTests : EngineTest
     [InlineData(true)]
     public void ConversionsRaysAndTheDrawnProjectionAgree(bool orthographic)
     {
-        var camera = Place(new Camera { IsOrthographic = orthographic, Near = 0.005f, Far = 200 }, yaw: 30);
+        var camera = Place(
+            new Camera
+            {
+                IsOrthographic = orthographic,
+                Near = 0.005f,
+                Far = 200,
+            },
+            yaw: 30
+        );
         camera.Owner.Position = new(3, 2, -1);
         camera.Owner.LocalScale = new(7);
         camera.Owner.TurnLocally(new(20, 0, 5));
@@ -71,7 +79,9 @@ public class CameraTests : EngineTest
     }
 
     static MeshRenderer Square(Vector3 position) =>
-        Stage.Add(new SceneObject("Square") { LocalPosition = position, LocalScale = new(2) }).Add(new MeshRenderer { Mesh = Mesh.Quad });
+        Stage
+            .Add(new SceneObject("Square") { LocalPosition = position, LocalScale = new(2) })
+            .Add(new MeshRenderer { Mesh = Mesh.Quad });
 
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"Expected {expected}, got {actual}.");

@@ -7,7 +7,15 @@ public class ParticleSystemTests : EngineTest
     [InlineData(60)]
     public void RateAndBurstsDoNotDependOnTheFrameRate(int framesPerSecond)
     {
-        var system = Show(new() { Rate = 10, Bursts = [new(100), new(1000, Time: 0.95f)], Lifetime = 9, MaxParticles = 9999 });
+        var system = Show(
+            new()
+            {
+                Rate = 10,
+                Bursts = [new(100), new(1000, Time: 0.95f)],
+                Lifetime = 9,
+                MaxParticles = 9999,
+            }
+        );
 
         RunSeconds(2.55, framesPerSecond);
 
@@ -18,7 +26,16 @@ public class ParticleSystemTests : EngineTest
     public void ASingleRunDiesOutAndCanBePlayedAgainFromItsParent()
     {
         var parent = Show(new() { Loops = false });
-        var child = parent.Owner.AddChild("Sparks").Add(new ParticleSystem { Loops = false, Bursts = [new(500)], MaxParticles = 40 });
+        var child = parent
+            .Owner.AddChild("Sparks")
+            .Add(
+                new ParticleSystem
+                {
+                    Loops = false,
+                    Bursts = [new(500)],
+                    MaxParticles = 40,
+                }
+            );
         RunSeconds(1.2);
         Assert.False(child.IsAlive);
 
@@ -49,7 +66,15 @@ public class ParticleSystemTests : EngineTest
     [InlineData(false, 10)]
     public void ParticlesStayBehindOnlyInWorldSpaceAndFallDownInEither(bool inWorldSpace, float x)
     {
-        var system = Show(new() { IsInWorldSpace = inWorldSpace, Lifetime = 2, Speed = 3, Acceleration = new(0, -2, 0) });
+        var system = Show(
+            new()
+            {
+                IsInWorldSpace = inWorldSpace,
+                Lifetime = 2,
+                Speed = 3,
+                Acceleration = new(0, -2, 0),
+            }
+        );
         system.Owner.Euler = new(-90, 0, 0);
         system.Emit(1);
 
@@ -66,7 +91,14 @@ public class ParticleSystemTests : EngineTest
         int undisturbed = Rng.Range(0, 1_000_000);
         Rng.Seed(5);
 
-        var system = Show(new() { Rate = 100, Shape = EmitterShape.Sphere, Speed = (1, 2) });
+        var system = Show(
+            new()
+            {
+                Rate = 100,
+                Shape = EmitterShape.Sphere,
+                Speed = (1, 2),
+            }
+        );
         RunSeconds(0.5);
 
         Assert.Equal(0, system.Owner.Copy().Get<ParticleSystem>().Count);
