@@ -171,7 +171,7 @@ public static class ThemeArt
     {
         var card = painter.Box(area, 3);
         painter.Shadow(card, 4, strength: 0.4f);
-        painter.Parchment(card, Colour.Lerp(Palette.Parchment, Palette.Cream, 0.5f), scorch: 4);
+        painter.Parchment(card, Colour.Lerp(Palette.Parchment, Palette.Cream, 0.15f), scorch: 4);
         painter.Stroke(card, Palette.FadedInk, 1);
     }
 

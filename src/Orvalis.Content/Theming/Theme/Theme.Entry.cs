@@ -68,10 +68,10 @@ public static partial class Theme
             .Tall(EntryHeight);
         option.Add(new Toggle { Mark = mark, Looks = OptionLooks });
 
-        var list = Panel()
-            .Named("List")
-            .Holding(Scroll(Layout.Column(option).Spaced(0)).Stretched(ListMargin))
-            .Hidden();
+        // The scrollbar is seldom needed, so it lies over the entries instead of keeping a strip free.
+        var entries = Scroll(Layout.Column(option).Spaced(0)).Stretched(ListMargin);
+        entries.Viewport.Stretch();
+        var list = Panel().Named("List").Holding(entries).Hidden();
         list.Rect.Pin(
             Alignment.Top,
             new Vector2(0, -3),
