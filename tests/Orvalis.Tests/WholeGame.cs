@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Orvalis.Content;
+using Orvalis.Desktop;
+
+namespace Orvalis.Tests;
+
+/// <summary>
+/// The game keeps its state in statics, so a test that boots it gets a process of its own:
+/// <c>[Fact] public Task Name() => WholeGame.Test(game => { game.Start(); ... });</c>
+/// </summary>
+public sealed class WholeGame
+{
+    const string InsideVariable = "ORVALIS_WHOLE_GAME_TEST";
+
+    readonly ManualTime time = new();
+
+    /// <summary>Errors that the game has logged. A test that expects some clears the list; any left over fail it.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>Runs the calling fact again in a new process, and there the body, with content registered on an empty data folder.</summary>
+    public static async Task Test(Action<WholeGame> body, [CallerMemberName] string fact = "")
+    {
+        if (Environment.GetEnvironmentVariable(InsideVariable) is null)
+            await Relaunch($"{TestContext.Current.TestClass!.TestClassName}.{fact}");
+        else
+            new WholeGame().Run(body);
+    }
+
+    /// <summary>Loads the first scene, as the real program does.</summary>
+    public void Start()
+    {
+        GameContent.Start();
+        RunFrames();
+    }
+
+    public void RunFrames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            time.Advance(1 / 60.0);
+            GameLoop.RunFrame();
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Round(seconds * 60));
+
+    static async Task Relaunch(string method)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(WholeGame).Assembly.Location, "-noLogo", "-noColor", "-method", method])
+        {
+            RedirectStandardOutput = true,
+            Environment = { [InsideVariable] = "1" },
+        };
+        using var process = Process.Start(start)!;
+        var output = await process.StandardOutput.ReadToEndAsync();
+        await process.WaitForExitAsync();
+        // The other process's own summary is left out, or it would be taken for this one's.
+        Assert.True(process.ExitCode == 0, output.Split("=== TEST EXECUTION SUMMARY")[0]);
+        Assert.True(output.Contains("Total: 1,"), $"{method} must be a single fact.");
+    }
+
+    void Run(Action<WholeGame> body)
+    {
+        using var data = new TempFolder();
+        GameLoop.Reset(time, seed: 1);
+        EngineLog.Written += NoteError;
+        Startup.Prepare(data.Path);
+        body(this);
+        Assert.Empty(Errors);
+    }
+
+    void NoteError(Severity severity, string text)
+    {
+        if (severity == Severity.Error)
+            Errors.Add(text);
+    }
+}
