@@ -31,6 +31,7 @@ static class Program
 
         Startup.Prepare(options.DataFolder);
         using var window = new GameWindow();
+        WindowIcon.ShowSoon();
         GameContent.Start();
         while (App.ExitCode is null)
         {

@@ -47,7 +47,10 @@ public sealed class WholeGame
 
     static async Task Relaunch(string method)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(WholeGame).Assembly.Location, "-noLogo", "-noColor", "-method", method])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [typeof(WholeGame).Assembly.Location, "-noLogo", "-noColor", "-method", method]
+        )
         {
             RedirectStandardOutput = true,
             Environment = { [InsideVariable] = "1" },

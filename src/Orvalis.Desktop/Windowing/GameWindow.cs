@@ -39,6 +39,8 @@ public sealed partial class GameWindow : IDisposable
     public void BeginFrame()
     {
         Poll();
+        if (HearsDevices && Keyboard.WasPressed(Key.F11))
+            Screen.Request(Screen.Width, Screen.Height, !Screen.IsFullScreen);
         FollowRequests();
         ReportSize();
         if (HearsDevices)
@@ -92,8 +94,6 @@ public sealed partial class GameWindow : IDisposable
             devices.Poll();
         else
             Raylib.PollInputEvents();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            Screen.Request(Screen.Width, Screen.Height, !Screen.IsFullScreen);
         if (Raylib.WindowShouldClose())
             App.Quit();
     }

@@ -3,7 +3,7 @@ namespace Orvalis.Engine.Scenes;
 /// <summary>The loaded scenes, and the ways to load more and to find things in them.</summary>
 public static class Stage
 {
-    sealed record Definition(string Name, int Index, Func<IEnumerable<SceneObject>> Build);
+    public sealed record Definition(string Name, int Index, Func<IEnumerable<SceneObject>> Build);
 
     static readonly List<Definition> Definitions = [];
     static readonly List<SceneLoad> Loads = [];
@@ -14,6 +14,9 @@ public static class Stage
     public static event Action<Scene>? SceneLoaded;
 
     public static IReadOnlyList<Scene> Scenes => Loaded;
+
+    /// <summary>Every scene that could be loaded.</summary>
+    public static IReadOnlyList<Definition> Registered => Definitions;
 
     /// <summary>The scene that owns new objects without a parent.</summary>
     public static Scene ActiveScene { get; set; } = Kept;

@@ -4,7 +4,19 @@ namespace Orvalis.Playtest.Monkey;
 static class BasicMoves
 {
     static readonly Key[] SteeringKeys = [Key.W, Key.S, Key.A, Key.D, Key.Up, Key.Down, Key.Left, Key.Right];
-    static readonly Key[] CommonKeys = [Key.Escape, Key.Enter, Key.Space, Key.Tab, Key.Digit1, Key.Digit2, Key.E, Key.Q, Key.J, Key.M];
+    static readonly Key[] CommonKeys =
+    [
+        Key.Escape,
+        Key.Enter,
+        Key.Space,
+        Key.Tab,
+        Key.Digit1,
+        Key.Digit2,
+        Key.E,
+        Key.Q,
+        Key.J,
+        Key.M,
+    ];
     static readonly string[] Words = ["Anne", "12", "-7", " ", "Чайка", "海燕", "<b>", "a/../b"];
 
     [MonkeyMove(8)]
@@ -16,7 +28,8 @@ static class BasicMoves
         player.Drag(Anywhere(player, random), Anywhere(player, random));
 
     [MonkeyMove(4)]
-    static Task TurnTheWheel(Player player, Random random) => player.Scroll(Anywhere(player, random), random.Next(-6, 7));
+    static Task TurnTheWheel(Player player, Random random) =>
+        player.Scroll(Anywhere(player, random), random.Next(-6, 7));
 
     [MonkeyMove(8)]
     static Task Steer(Player player, Random random) => player.Hold(random.Pick(SteeringKeys), random.NextDouble() * 2);

@@ -18,10 +18,13 @@ public sealed partial class Player
         run.End();
     }
 
+    /// <summary>From now on it is no failure when the game quits by itself.</summary>
+    public void AllowQuit() => run.MayQuit = true;
+
     /// <summary>Does what should make the game quit by itself, and waits for that.</summary>
     public async Task ExpectQuit(Func<Task> cause)
     {
-        run.MayQuit = true;
+        AllowQuit();
         await cause();
         await Until(() => App.ExitCode is not null, "the game to quit");
         Quit();

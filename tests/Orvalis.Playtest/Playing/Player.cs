@@ -76,6 +76,14 @@ public sealed partial class Player : IDisposable
         await Frames(2);
     }
 
+    /// <summary>Opens the window on a virtual display, whose mouse and keyboard the scenario then works itself.</summary>
+    public VirtualDisplay UseRealDevices()
+    {
+        run.OpenWindow(ownDisplay: true);
+        run.Window!.HearsDevices = true;
+        return run.Display ?? throw new PlaytestFailure("This scenario opens its own window: run it without --window.");
+    }
+
     static double Now => Clock.Source.Seconds;
 
     async Task<bool> Within(double seconds, Func<bool> condition)

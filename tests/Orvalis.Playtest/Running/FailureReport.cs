@@ -11,7 +11,9 @@ static class FailureReport
         Console.WriteLine(isVerdict ? failure.Message : failure.ToString());
         Section("Stuck at", PlacesInScenario(failure));
         Section("Last actions", player.LastActions);
-        Section("On screen", player.DescribeScreen());
+        Section("Scenes", Stage.Scenes.Where(scene => scene.Roots.Count > 0).Select(scene => scene.Name));
+        Section("Texts on screen", Sight.Labels().Select(Sight.TextOf));
+        Section("Clickable", Sight.Clickables().Select(item => item.Name));
         Section("Log", player.Log.Lines.TakeLast(LogLinesShown).Select(line => line.Split('\n')[0]));
         player.Shot("failed");
     }

@@ -95,7 +95,9 @@ sealed class GameRun : IDisposable
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         testClock?.Advance(FrameSeconds);
         BeginFrame();
-        GameLoop.RunFrame();
+        // Once the game has asked to quit, the real program would run no further frame of it.
+        if (App.ExitCode is null)
+            GameLoop.RunFrame();
         if (IsWatched || testClock is null || Costs is not null || ++frames % FramesPerDraw == 0)
             Window?.Draw();
         Costs?.Add(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);

@@ -6,13 +6,30 @@ namespace Orvalis.Playtest.Running;
 /// <summary>An X server of our own, on whichever display number is free.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
-    readonly ChildProcess server;
+    const int Width = 2560;
+    const int Height = 1440;
 
-    public VirtualDisplay(params string[] serverOptions)
+    readonly ChildProcess server;
+    readonly string? framebufferFolder;
+
+    /// <param name="framebufferFolder">Where the server is to keep its picture, for <see cref="PaintedSize"/>.</param>
+    public VirtualDisplay(string? framebufferFolder = null)
     {
+        this.framebufferFolder = framebufferFolder;
+        string[] serverOptions = framebufferFolder is null ? [] : ["-fbdir", framebufferFolder];
         server = new ChildProcess(
             "Xvfb",
-            ["-displayfd", "1", "-screen", "0", "2560x1440x24", "-nolisten", "tcp", "-noreset", .. serverOptions]
+            [
+                "-displayfd",
+                "1",
+                "-screen",
+                "0",
+                $"{Width}x{Height}x24",
+                "-nolisten",
+                "tcp",
+                "-noreset",
+                .. serverOptions,
+            ]
         );
         while (server.Output.Length == 0)
         {
@@ -39,6 +56,23 @@ public sealed class VirtualDisplay : IDisposable
         var exitCode = await tool.Exit(TimeSpan.FromMinutes(1));
         Assert.True(exitCode == 0, $"xdotool {command} failed. {tool.Errors}");
         return tool.Output.Trim();
+    }
+
+    /// <summary>The size of the box round everything on the display that is not black.</summary>
+    public Vector2 PaintedSize()
+    {
+        // The file is a header followed by the pixels.
+        var file = File.ReadAllBytes(Path.Combine(framebufferFolder!, "Xvfb_screen0"));
+        var pixels = MemoryMarshal.Cast<byte, int>(file.AsSpan()[^(Width * Height * sizeof(int))..]);
+        var (min, max) = (new Vector2(Width, Height), Vector2.Zero);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            if ((pixels[i] & 0xFFFFFF) == 0)
+                continue;
+            var point = new Vector2(i % Width, i / Width);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point + Vector2.One));
+        }
+        return Vector2.Max(max - min, Vector2.Zero);
     }
 
     public void Dispose()

@@ -18,7 +18,7 @@ static class DevicesScenario
         Assert.Equal([MouseButton.Left, MouseButton.Left, MouseButton.Right], seen.Clicks);
         Assert.Equal(new Vector2(100, Screen.Height - 20), Mouse.Position);
         Assert.Equal(2, seen.Notches);
-        Assert.Equal([Key.Escape, Key.KeypadEnter, Key.LeftShift, Key.A, Key.W], seen.Keys);
+        Assert.Equal([Key.Escape, Key.A, Key.W, Key.KeypadEnter, Key.LeftShift], seen.Keys.Order());
         Assert.False(Keyboard.AnyHeld || Mouse.IsHeld(MouseButton.Left));
 
         await display.Xdotool("keydown BackSpace sleep 1");

@@ -5,7 +5,7 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>The shipped program itself, seen and worked from outside.</summary>
 static class RealProgram
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     [Scenario("real-program")]
     static async Task PlayedThroughTheDisplayServer(Player player)
@@ -49,7 +49,7 @@ static class RealProgram
         await Refuses("no display", variable: ("DISPLAY", null));
         await Refuses("no display", variable: ("DISPLAY", ":64000"));
         await Refuses("OpenGL 3.3", variable: ("MESA_GL_VERSION_OVERRIDE", "2.1"));
-        await Refuses("OpenGL 3.3", variable: ("__GLX_VENDOR_LIBRARY_NAME", "none"));
+        await Refuses("no font", variable: ("FONTCONFIG_FILE", file));
 
         async Task Refuses(string reason, string[]? arguments = null, (string, string?)? variable = null)
         {
@@ -59,7 +59,10 @@ static class RealProgram
                 variable ?? ("LC_ALL", "C")
             );
             var exitCode = await game.Exit(Patience);
-            Assert.True(exitCode == 2, $"Expected \"{reason}\" for {variable}, but it ended with {exitCode}. {game.Errors}");
+            Assert.True(
+                exitCode == 2,
+                $"Expected \"{reason}\" for {variable}, but it ended with {exitCode}. {game.Errors}"
+            );
             Assert.Contains(reason, Assert.Single(game.Errors.TrimEnd().Split('\n')));
         }
     }

@@ -14,7 +14,11 @@ public class InputFeedTests : EngineTest
             InputFeed.SetButton(MouseButton.Left, false);
         }
 
-        var frames = Watch(5, () => $"{Mouse.Position.X} {(Mouse.WasPressed(MouseButton.Left) ? "down" : "")}{(Mouse.WasReleased(MouseButton.Left) ? "up" : "")}");
+        var frames = Watch(
+            5,
+            () =>
+                $"{Mouse.Position.X} {(Mouse.WasPressed(MouseButton.Left) ? "down" : "")}{(Mouse.WasReleased(MouseButton.Left) ? "up" : "")}"
+        );
 
         Assert.Equal(["10 down", "10 up", "50 down", "50 up", "50 "], frames);
     }
