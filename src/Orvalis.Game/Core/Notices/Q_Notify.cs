@@ -1,9 +1,34 @@
 namespace Orvalis.Game.Core;
 
-/// <summary>The notices that slide in from the top of the screen.</summary>
+/// <summary>The notices that slide in from the top of the screen: in with game time, out with real time.</summary>
 public sealed class Q_Notify : Component
 {
+    public const int AnySlot = -1;
+    const int MostSlots = 9;
+    const int TextChild = 4;
+    const float TurnedIconDegrees = 270;
+
+    // Heights of a slot above the top edge.
+    const float Rest = 46;
+    const float AchievementRest = 150;
+    const float Shown = -41;
+    const float OutOfSight = 40;
+
+    static readonly Colour PlainTint = Colour.Bytes(255, 192, 79, 240);
+    static readonly Colour RedTint = (Colour.Red * 2 + Colour.Yellow) * 0.333f;
+    static readonly Colour GreenTint = (Colour.Green * 2 + Colour.Yellow) * 0.333f;
+
+    /// <summary>The seconds for which each slot stays; 0 sends its notice away.</summary>
+    public static readonly float[] HideNotify = new float[MostSlots];
+
     public static Q_Notify singletone { get; private set; } = null!;
+
+    /// <summary>The slots' panels; child 4 of each is its text.</summary>
+    public required Image[] Notify;
+
+    /// <summary>The slots' icons; one without a picture marks a free slot.</summary>
+    public required Image[] NotifyIcon;
+    public SoundClip? NotifySound;
 
     public required Sprite Piastr_Icon,
         xp_icon_mobile;
@@ -18,19 +43,41 @@ public sealed class Q_Notify : Component
         Poisoned,
         Blinded;
 
+    public readonly bool[] isAchievement = new bool[MostSlots];
+
     public Sprite XP_Icon => xp_icon_mobile;
 
+    /// <summary>Shows a notice for <paramref name="HideTime"/> seconds, unless every slot is busy.</summary>
+    /// <param name="ReplaceSame">A shown notice with the same icon takes the new text.</param>
+    /// <param name="text">A key or a plain text.</param>
+    /// <param name="isAch">An achievement, which slides to the middle of the screen.</param>
     public static void AddNotify(
         Sprite view,
         float HideTime,
         bool ReplaceSame,
-        string text,
+        string text = "",
         bool RotIcon = false,
         bool ColorRed = false,
         bool ColorGreen = false,
-        int overrideSlot = -1,
+        int overrideSlot = AnySlot,
         bool isAch = false
-    ) => NotBuilt.Yet();
+    )
+    {
+        var notices = singletone;
+        int? refilled = ReplaceSame && overrideSlot == AnySlot ? notices.SlotShowing(view) : null;
+        if ((overrideSlot == AnySlot ? refilled ?? notices.FreeSlot() : overrideSlot) is not { } slot)
+            return;
+
+        HideNotify[slot] = HideTime;
+        notices.isAchievement[slot] = isAch;
+        notices.Write(slot, text, TintOf(ColorRed, ColorGreen));
+        if (refilled is null)
+            notices.ShowIcon(slot, view, RotIcon);
+        if (overrideSlot != AnySlot)
+            notices.MoveTo(slot, notices.RestOf(slot));
+        if (notices.NotifySound is { } sound)
+            Q_Sound_Music.PlayClipAt(sound, Vector3.Zero);
+    }
 
     /// <summary>Shows a gain in green with its plus sign, or a loss in red.</summary>
     public static void AddChange(Sprite icon, float seconds, int change, string suffix = " ", bool turnIcon = false) =>
@@ -44,5 +91,93 @@ public sealed class Q_Notify : Component
             ColorGreen: change >= 1
         );
 
-    protected override void Start() => singletone = this;
+    protected override void Start()
+    {
+        singletone = this;
+        for (int slot = 0; slot < Notify.Length; slot++)
+        {
+            HideNotify[slot] = 0;
+            MoveTo(slot, Rest);
+            NotifyIcon[slot].Sprite = null;
+        }
+    }
+
+    protected override void Step()
+    {
+        for (int slot = 0; slot < Notify.Length; slot++)
+        {
+            if (!isAchievement[slot])
+                Notify[slot].Owner.LocalScale = Vector3.One;
+            if (HideNotify[slot] > 0)
+                SlideIn(slot);
+            else if (NotifyIcon[slot].Sprite is not null)
+                SlideOut(slot);
+        }
+    }
+
+    static Colour TintOf(bool red, bool green) =>
+        red ? RedTint
+        : green ? GreenTint
+        : PlainTint;
+
+    int? SlotShowing(Sprite icon)
+    {
+        for (int slot = Notify.Length - 1; slot >= 0; slot--)
+            if (NotifyIcon[slot].Sprite == icon && HeightOf(slot) < OutOfSight)
+                return slot;
+        return null;
+    }
+
+    int? FreeSlot()
+    {
+        for (int slot = 0; slot < Notify.Length; slot++)
+            if (NotifyIcon[slot].Sprite is null && HeightOf(slot) > OutOfSight)
+                return slot;
+        return null;
+    }
+
+    void Write(int slot, string text, Colour tint)
+    {
+        var label = Notify[slot].Owner.Child(TextChild).Get<Label>();
+        label.Text = Q_Localization.GetTextLang(text, text);
+        label.Colour = tint;
+    }
+
+    void ShowIcon(int slot, Sprite icon, bool turned)
+    {
+        NotifyIcon[slot].Sprite = icon;
+        NotifyIcon[slot].Owner.LocalEuler = new Vector3(0, 0, turned ? TurnedIconDegrees : 0);
+    }
+
+    void SlideIn(int slot)
+    {
+        HideNotify[slot] -= Clock.UnscaledDelta;
+        float target = isAchievement[slot] ? -Q_UI_Resizer.singletone.Canvas.Rect.Height / 2 : Shown;
+        Slide(slot, target, inRealTime: false);
+    }
+
+    void SlideOut(int slot)
+    {
+        // Aims beyond the rest, which it would otherwise only approach.
+        Slide(slot, RestOf(slot) + 1, inRealTime: true);
+        if (HeightOf(slot) > RestOf(slot))
+            NotifyIcon[slot].Sprite = null;
+    }
+
+    void Slide(int slot, float target, bool inRealTime)
+    {
+        float height = HeightOf(slot);
+        Q_math.Flow(ref height, target, 1, 2, inRealTime);
+        MoveTo(slot, height);
+    }
+
+    float RestOf(int slot) => isAchievement[slot] ? AchievementRest : Rest;
+
+    float HeightOf(int slot) => Notify[slot].Rect.AnchoredPosition.Y;
+
+    void MoveTo(int slot, float height)
+    {
+        var rect = Notify[slot].Rect;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height };
+    }
 }

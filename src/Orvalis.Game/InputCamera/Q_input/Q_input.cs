@@ -1,10 +1,11 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.InputCamera;
 
 /// <summary>The per-frame state of pointers, gestures and the gamepad.</summary>
 public sealed partial class Q_input : Component
 {
     const int Pointers = 2;
-    const int GamepadButtons = 32;
 
     /// <summary>Per pointer: went down this frame, is held, was released this frame.</summary>
     public static readonly bool[] Down = new bool[Pointers],
@@ -12,7 +13,7 @@ public sealed partial class Q_input : Component
         Up = new bool[Pointers];
 
     /// <summary>Per gamepad button: went down this frame.</summary>
-    public static readonly bool[] Gamepad_Down = new bool[GamepadButtons];
+    public static readonly bool[] Gamepad_Down = new bool[Gamepad.ButtonCount];
 
     /// <summary>Desktop mode, which is the only one there is.</summary>
     public static bool IsDex => true;

@@ -12,6 +12,9 @@ public sealed partial class ConfigPanel : Component
 
     public static void NotEnoughtPiastrsMessage() => NotBuilt.Yet();
 
+    /// <summary>Takes one step back through the town screens; handled when there was one to take.</summary>
+    public void Call_BACK(out bool handled) => handled = NotBuilt.Yet<bool>();
+
     public void CallSettings() => NotBuilt.Yet();
 
     public void RefreshXpPointsView() => NotBuilt.Yet();

@@ -1,0 +1,4 @@
+namespace Orvalis.Game.Core;
+
+/// <summary>Marks the button that Escape stands for. The key itself is read by <see cref="GUIWindowsController"/>.</summary>
+public sealed class Escape_key : Component;

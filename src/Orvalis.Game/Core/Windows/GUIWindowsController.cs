@@ -1,0 +1,90 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Game.Core;
+
+/// <summary>The stack of open windows. It pauses the game from the first push to the last pop, and owns the back key.</summary>
+public sealed class GUIWindowsController : Component
+{
+    /// <summary>The back key closes nothing; the exit question is still asked. Set by the lessons.</summary>
+    public static bool isDisabledBackButton;
+
+    /// <summary>Going to the background does not open the pause menu. Set by the lessons.</summary>
+    public static bool isDisabledMenuSettings;
+
+    static GUIWindowsController? instance;
+
+    readonly Stack<BaseWindow> windows = [];
+
+    public static GUIWindowsController Instance =>
+        instance != null ? instance : instance = Stage.Find<GUIWindowsController>()!;
+
+    /// <summary>The back key found no window and no town screen to step back from.</summary>
+    public Signal onBackKeyPressed { get; } = new();
+
+    public int Count => windows.Count;
+
+    // With no window open the pad's back button belongs to the ship.
+    bool IsBackPressed =>
+        !UiSystem.UsedBackKey
+        && (Keyboard.WasPressed(Key.Escape) || windows.Count > 0 && Gamepad.WasPressed(PadButton.East));
+
+    bool ShowsOnlySettings =>
+        windows.Count == 1 && Settings_mobile.singletone != null && Settings_mobile.singletone.IsOpened();
+
+    static bool IsBackBlocked =>
+        isDisabledBackButton || Q_Message.singletone.IsOpened() && Q_Message.singletone.IsBackButtonDisabled();
+
+    /// <summary>Puts a window on the stack; opening it is up to the caller.</summary>
+    public void Push(BaseWindow window, bool hidePrevious = true)
+    {
+        if (windows.Count == 0)
+            HoldGame(held: true);
+        else if (hidePrevious)
+            windows.Peek().Hide();
+        windows.Push(window);
+    }
+
+    /// <summary>Takes the top entry off and opens the one beneath, or lets the game go on.</summary>
+    public void Pop()
+    {
+        if (!windows.TryPop(out _))
+            return;
+        if (windows.TryPeek(out var beneath))
+            beneath.Open();
+        else
+            HoldGame(held: false);
+    }
+
+    /// <summary>One step back: out of the top window, else out of a town screen, else the scene's own answer.</summary>
+    public void CloseAndPop()
+    {
+        if (windows.TryPeek(out var top))
+        {
+            top.Close();
+            return;
+        }
+        ConfigPanel.Singleton.Call_BACK(out bool handled);
+        if (!handled)
+            onBackKeyPressed.Raise();
+    }
+
+    public static void ExitApp() => App.Quit();
+
+    protected override void Start() => instance = this;
+
+    protected override void Step()
+    {
+        if (!IsBackPressed)
+            return;
+        if (ShowsOnlySettings)
+            Q_Message.ShowMessage("exit_game", "yes", "no", ExitApp);
+        else if (!IsBackBlocked)
+            CloseAndPop();
+    }
+
+    static void HoldGame(bool held)
+    {
+        Q_Menu.singletone.MM_ResumeOrPause(held);
+        Q_Menu.singletone.UserMainUI.Get<CanvasGroup>().Interactable = !held;
+    }
+}
