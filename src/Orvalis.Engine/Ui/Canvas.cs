@@ -17,7 +17,10 @@ public sealed class Canvas : Widget
     static readonly List<Canvas> shown = [];
     static readonly List<Canvas> layers = [];
 
-    /// <summary>The camera that shows the canvas and that the pointer looks through; inner canvases need none.</summary>
+    /// <summary>
+    /// The camera that shows the canvas and that the pointer looks through; inner canvases need none. An outermost
+    /// canvas without one stands in the world, where every camera that draws its layer shows it.
+    /// </summary>
     public Camera? Camera { get; set; }
 
     /// <summary>Keeps the canvas <see cref="Width"/> wide and its orthographic camera exactly on it, whatever the window.</summary>
@@ -47,7 +50,9 @@ public sealed class Canvas : Widget
         }
     }
 
-    internal bool IsLayer => OverridesSorting || Root == this;
+    internal Camera? Viewer => Root.Camera != null ? Root.Camera : Camera.Main;
+
+    bool IsLayer => OverridesSorting || Root == this;
 
     /// <summary>A new object, not yet on stage, with a canvas that fills the screen and the camera that shows it.</summary>
     public static Canvas ForScreen(string name = "Canvas", string cameraName = "Interface camera")
@@ -73,7 +78,7 @@ public sealed class Canvas : Widget
     public static Canvas? Of(SceneObject item) => item.FindInParents<Canvas>();
 
     /// <summary>The camera through which an interface object is seen.</summary>
-    public static Camera? CameraOf(SceneObject item) => Of(item) is { } canvas ? canvas.Root.Camera : null;
+    public static Camera? CameraOf(SceneObject item) => Of(item) is { } canvas ? canvas.Viewer : null;
 
     protected override void OnEnable()
     {
@@ -86,6 +91,9 @@ public sealed class Canvas : Widget
     /// <summary>Whether an object is shown as part of the layer that its parent is in.</summary>
     internal static bool SharesLayerWithParent(SceneObject child) =>
         child.Active && child.Find<Canvas>() is null or { Enabled: true, OverridesSorting: false };
+
+    internal bool IsShownBy(Camera camera) =>
+        Root.Camera != null ? Root.Camera == camera : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
 
     internal static void FitAllToScreen()
     {
@@ -103,7 +111,7 @@ public sealed class Canvas : Widget
         return place;
     }
 
-    (bool, float, int) Rank => Root.Camera is { } camera ? (camera.IsInterface, camera.Depth, SortOrder) : default;
+    (bool, float, int) Rank => Viewer is { } camera ? (camera.IsInterface, camera.Depth, SortOrder) : default;
 
     void FitToScreen()
     {

@@ -102,7 +102,7 @@ public sealed class Dropdown : Control, IPointerClick
     {
         blocker = Owner.AddChild("Blocker").With(new Graphic(), LayerAt(ListSortOrder - 1));
         blocker.Rect.Size = new Vector2(BlockerReach);
-        blocker.Add(new PointerSignals()).Down.Bind(Close);
+        blocker.Add(new Button { Navigable = false, IsSilent = true }).Clicked.Bind(Close);
 
         list = ListTemplate.Owner.Copy(Owner).With(LayerAt(ListSortOrder));
         var view = list.AllInTree<ScrollView>(includeInactive: true)[0];

@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Engine.Ui;
 
 /// <summary>Moves content that is larger than its viewport, by dragging, the wheel or a scrollbar.</summary>
@@ -151,8 +153,8 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
 
     void Glide(float seconds)
     {
-        Velocity =
-            Velocity.Length() < GlideStopSpeed ? Vector2.Zero : Velocity * MathF.Pow(GlideKeptPerSecond, seconds);
+        var isCaught = Mouse.WasPressed(MouseButton.Left) && Pointer.IsOver(Owner);
+        Velocity *= isCaught || Velocity.Length() < GlideStopSpeed ? 0 : MathF.Pow(GlideKeptPerSecond, seconds);
         Move(Velocity * seconds);
     }
 

@@ -28,7 +28,7 @@ public sealed class DrawList
         quads.Clear();
         camera = viewer;
         foreach (var layer in Canvas.Layers)
-            if (layer.Root.Camera == viewer)
+            if (layer.IsShownBy(viewer))
                 AddTree(layer.Owner, CanvasGroup.EffectOn(layer.Owner.Parent), control: null);
     }
 

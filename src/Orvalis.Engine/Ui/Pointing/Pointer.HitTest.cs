@@ -11,11 +11,11 @@ public static partial class Pointer
             var layer = layers[i];
             if (
                 !layer.ReceivesPointer
-                || layer.Root.Camera is not { } camera
+                || layer.Viewer is not { } camera
                 || !camera.PixelArea.Contains(screenPoint)
             )
                 continue;
-            if (!CanvasGroup.EffectOn(layer.Owner).HitTestable)
+            if (!layer.IsShownBy(camera) || !CanvasGroup.EffectOn(layer.Owner).HitTestable)
                 continue;
             if (HitWithin(layer.Owner, camera.ScreenToRay(screenPoint), screenPoint) is { } hit)
                 return hit;

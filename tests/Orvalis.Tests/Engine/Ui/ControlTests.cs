@@ -84,6 +84,8 @@ public class ControlTests : UiTest
 
         Click(0, -280);
         Click(300, 0);
+        Click(0, -280);
+        Click(0, -280);
         Assert.False(dropdown.IsOpen);
         Click(0, -280);
         Click(0, -240); // the list opens upwards, so its last entry lies just above the control
