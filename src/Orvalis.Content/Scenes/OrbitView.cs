@@ -17,12 +17,12 @@ public sealed class OrbitView : Component
 
     protected override void LateStep()
     {
-        var turn = Mouse.IsHeld(MouseButton.Left)
+        var turn = Mouse.IsHeld(MouseButton.Left) && !Pointer.IsOverInterface
             ? Mouse.Delta * DegreesPerPixel
             : new Vector2(DriftDegreesPerSecond * Clock.Delta, 0);
         Yaw += turn.X;
         Pitch = Math.Clamp(Pitch - turn.Y, 2, 80);
-        Distance = Math.Clamp(Distance * MathF.Pow(ZoomPerNotch, Mouse.Wheel), 1.2f, 12);
+        Distance = Math.Clamp(Distance * MathF.Pow(ZoomPerNotch, Pointer.IsOverInterface ? 0 : Mouse.Wheel), 1.2f, 12);
 
         Owner.Euler = new Vector3(Pitch, Yaw, 0);
         Owner.Position = Target.Position with { Y = AimHeight } - Owner.Forward * Distance;

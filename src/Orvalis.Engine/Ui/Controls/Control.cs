@@ -76,6 +76,6 @@ public abstract class Control : Widget, IPointerDown
         if (Pointer.Pressed == Owner)
             return Looks.Pressed;
         var isPointedAt = Selection.IsShown ? Selection.Current == this : Pointer.IsOver(Owner);
-        return isPointedAt ? Looks.Hovered : Looks.Normal;
+        return isPointedAt || HasKeyboard ? Looks.Hovered : Looks.Normal;
     }
 }

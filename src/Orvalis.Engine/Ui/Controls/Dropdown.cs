@@ -143,7 +143,12 @@ public sealed class Dropdown : Control, IPointerClick
     void FitOnScreen(UiRect opened, ScrollView view)
     {
         opened.RebuildLayout();
-        opened.Height -= MathF.Max(view.Viewport.Height - view.Content.Height, 0);
+        if (view.Viewport.Height - view.Content.Height is >= 0 and var spare)
+        {
+            opened.Height -= spare;
+            // There will be no scrollbar to leave room for.
+            view.Viewport.OffsetMax = view.Viewport.OffsetMax with { X = -view.Viewport.OffsetMin.X };
+        }
         if (Pointer.ScreenPointOf(opened.Owner, Vector2.Zero) is not { Y: < 0 })
             return;
         opened.SpanAlong(Axis.Vertical, 1, 1);

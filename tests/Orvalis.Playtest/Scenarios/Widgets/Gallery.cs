@@ -47,7 +47,7 @@ sealed class Gallery
 
     SceneObject BuildMarker()
     {
-        var marker = new SceneObject("Marker") { Position = new Vector3(0.9f, 0.7f, 0) };
+        var marker = new SceneObject("Marker") { Position = new Vector3(0, 1.6f, 0) };
         var picture = marker.AddChild("Picture").Add(new SpriteRenderer { Sprite = Icons.Get("anchor"), FacesCamera = true });
         picture.Owner.LocalScale = new Vector3(0.3f * picture.Sprite!.PixelsPerUnit / picture.Sprite.Size.X);
         marker.AddChild("Name", new Vector3(0, 0.25f, 0)).Add(markerName);

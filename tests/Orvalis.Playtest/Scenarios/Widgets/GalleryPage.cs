@@ -83,12 +83,8 @@ sealed class GalleryPage
         var fire = Theme.PrimaryRoundButton("cannon", "Q", size: 64);
         var sweep = fire.AddCooldown();
         var fading = new CanvasGroup();
-        var porthole = Layout
-            .Area("Porthole", Theme.Icon("map").Stretched(-24))
-            .With(new Mask { IsRound = true }, fading)
-            .At(Alignment.Centre)
-            .Sized(64);
-        porthole.Get<LayoutElement>().IgnoresLayout = false;
+        var porthole = new SceneObject("Porthole").With(new Mask { IsRound = true }, fading).Sized(64);
+        porthole.Holding(Theme.Icon("map").Stretched(-24));
         Volume.Changed.Bind(value => (bar.Value, sweep.FillAmount, fading.Alpha) = (value, 1 - Volume.Share, Volume.Share));
         return Layout.Row(fire, bar.FillWidth(), porthole);
     }

@@ -1,3 +1,5 @@
+using Orvalis.Content.Theming;
+
 namespace Orvalis.Playtest.Scenarios.Widgets;
 
 static class WidgetsScenario
@@ -21,6 +23,19 @@ static class WidgetsScenario
         await player.Click("English");
         await FillInTheForm(player, gallery.Page, GalleryWords.All[0]);
         player.Shot("large");
+    }
+
+    [Bench("widgets")]
+    static async Task RestingOnAFullWindow(Player player)
+    {
+        var page = new GalleryPage(GalleryWords.All[0]);
+        Stage.Add(Canvas.ForScreen().Owner.Holding(Theme.Window("Bench", 980, 520, page.Root)));
+        await player.MoveTo(player.At(0.5f, 0.4f));
+        await player.Frames(600);
+
+        var costs = await player.Measure(600);
+        player.Figure("widgets-idle-frame", costs.Median, "ms", atMost: 0.1);
+        player.Figure("widgets-idle-garbage", costs.BytesPerFrame, "bytes", atMost: 0);
     }
 
     static async Task FillInTheForm(Player player, GalleryPage page, GalleryWords words)
