@@ -17,9 +17,10 @@ public sealed class OrbitView : Component
 
     protected override void LateStep()
     {
-        var turn = Mouse.IsHeld(MouseButton.Left) && !Pointer.IsOverInterface
-            ? Mouse.Delta * DegreesPerPixel
-            : new Vector2(DriftDegreesPerSecond * Clock.Delta, 0);
+        var turn =
+            Mouse.IsHeld(MouseButton.Left) && !Pointer.IsOverInterface
+                ? Mouse.Delta * DegreesPerPixel
+                : new Vector2(DriftDegreesPerSecond * Clock.Delta, 0);
         Yaw += turn.X;
         Pitch = Math.Clamp(Pitch - turn.Y, 2, 80);
         Distance = Math.Clamp(Distance * MathF.Pow(ZoomPerNotch, Pointer.IsOverInterface ? 0 : Mouse.Wheel), 1.2f, 12);

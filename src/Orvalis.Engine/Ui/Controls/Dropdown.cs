@@ -147,7 +147,10 @@ public sealed class Dropdown : Control, IPointerClick
         {
             opened.Height -= spare;
             // There will be no scrollbar to leave room for.
-            view.Viewport.OffsetMax = view.Viewport.OffsetMax with { X = -view.Viewport.OffsetMin.X };
+            view.Viewport.OffsetMax = view.Viewport.OffsetMax with
+            {
+                X = -view.Viewport.OffsetMin.X,
+            };
         }
         if (Pointer.ScreenPointOf(opened.Owner, Vector2.Zero) is not { Y: < 0 })
             return;

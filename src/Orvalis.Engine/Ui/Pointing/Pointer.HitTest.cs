@@ -9,11 +9,7 @@ public static partial class Pointer
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             var layer = layers[i];
-            if (
-                !layer.ReceivesPointer
-                || layer.Viewer is not { } camera
-                || !camera.PixelArea.Contains(screenPoint)
-            )
+            if (!layer.ReceivesPointer || layer.Viewer is not { } camera || !camera.PixelArea.Contains(screenPoint))
                 continue;
             if (!layer.IsShownBy(camera) || !CanvasGroup.EffectOn(layer.Owner).HitTestable)
                 continue;

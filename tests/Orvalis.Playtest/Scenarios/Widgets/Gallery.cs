@@ -7,7 +7,12 @@ namespace Orvalis.Playtest.Scenarios.Widgets;
 /// <summary>A window of widgets with a tab for each script, and a marker out at sea that opens it.</summary>
 sealed class Gallery
 {
-    readonly WorldText markerName = new() { FontSize = 0.16f, Halo = Palette.Outline, FacesCamera = true };
+    readonly WorldText markerName = new()
+    {
+        FontSize = 0.16f,
+        Halo = Palette.Outline,
+        FacesCamera = true,
+    };
 
     public Gallery()
     {
@@ -20,7 +25,7 @@ sealed class Gallery
 
         foreach (var root in OpenSea.Build())
             Stage.Add(root);
-        Marker = Stage.Add(BuildMarker());
+        Marker = Camera.Main!.Owner.AddChild(BuildMarker());
         Stage.Add(Canvas.ForScreen().Owner.Holding(Window));
     }
 
@@ -47,8 +52,10 @@ sealed class Gallery
 
     SceneObject BuildMarker()
     {
-        var marker = new SceneObject("Marker") { Position = new Vector3(0, 1.6f, 0) };
-        var picture = marker.AddChild("Picture").Add(new SpriteRenderer { Sprite = Icons.Get("anchor"), FacesCamera = true });
+        var marker = new SceneObject("Marker") { LocalPosition = new Vector3(1.3f, 0.4f, 4) };
+        var picture = marker
+            .AddChild("Picture")
+            .Add(new SpriteRenderer { Sprite = Icons.Get("anchor"), FacesCamera = true });
         picture.Owner.LocalScale = new Vector3(0.3f * picture.Sprite!.PixelsPerUnit / picture.Sprite.Size.X);
         marker.AddChild("Name", new Vector3(0, 0.25f, 0)).Add(markerName);
         return marker.With(new SphereCollider { Radius = 0.15f }, new Opener { Window = Window.Owner });

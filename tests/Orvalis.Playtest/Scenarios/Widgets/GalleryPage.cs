@@ -85,7 +85,9 @@ sealed class GalleryPage
         var fading = new CanvasGroup();
         var porthole = new SceneObject("Porthole").With(new Mask { IsRound = true }, fading).Sized(64);
         porthole.Holding(Theme.Icon("map").Stretched(-24));
-        Volume.Changed.Bind(value => (bar.Value, sweep.FillAmount, fading.Alpha) = (value, 1 - Volume.Share, Volume.Share));
+        Volume.Changed.Bind(value =>
+            (bar.Value, sweep.FillAmount, fading.Alpha) = (value, 1 - Volume.Share, Volume.Share)
+        );
         return Layout.Row(fire, bar.FillWidth(), porthole);
     }
 
