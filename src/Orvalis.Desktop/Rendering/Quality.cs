@@ -26,21 +26,21 @@ sealed record Quality(
     static readonly Quality[] Levels =
     [
         new(
-            0.75f,
+            0.7f,
             ShadowViews: 1,
-            ShadowSize: 1024,
+            ShadowSize: 768,
             MirrorRange: 0,
             SeabedSize: 384,
             Lamps: 3,
             SmallestPixels: 4,
             FarMeshPixels: 400,
             CoarseBelow: 0.34f,
-            Mesh.Grid(96, 80)
+            Mesh.Grid(80, 72)
         ),
         new(
             1,
             ShadowViews: 2,
-            ShadowSize: 1536,
+            ShadowSize: 1280,
             MirrorRange: 45,
             SeabedSize: 768,
             Lamps: 6,

@@ -127,7 +127,8 @@ public sealed class WorldRenderer : IDisposable
             DrawSky(shot.Camera);
 
         GpuState.Set(Blending.Premultiplied, DepthUse.Test);
-        meshes.Draw(shot.Ropes, shot.View with { PixelSize = 2 * shot.Camera.Lens.Y / size.Y }, MeshJob.Ropes);
+        var ropeView = shot.View with { PixelSize = 2 * shot.Camera.Lens.Y / size.Y, Range = detailRange * 2 };
+        meshes.Draw(shot.Ropes, ropeView, MeshJob.Ropes);
         seeThrough.Draw(shot);
     }
 

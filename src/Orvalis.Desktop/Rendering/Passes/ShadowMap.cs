@@ -78,6 +78,10 @@ sealed class ShadowMap(GpuResources gpu)
         float fine = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(wanted, SizeStep)));
         float wide = Math.Max(reach / 2, fine * 2);
         views[0] = ViewOf(camera.Position + camera.Forward * fine * 0.9f, fine, light, size);
+
+        // With a single view, only what stands near its middle is worth a shadow.
+        if (Quality.Current.ShadowViews == 1)
+            views[0] = views[0] with { Range = fine * 0.4f };
         views[1] = ViewOf(camera.Position + camera.Forward * wide * 0.8f, wide, light, size);
         texel = new Vector3(1, fine * 2, wide * 2) / size;
     }

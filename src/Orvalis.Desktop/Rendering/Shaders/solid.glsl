@@ -23,7 +23,9 @@ vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow) {
 
     // The camera goes all round, so the side away from the sun gets a little warm light from the viewer.
     light += keyLight * toEye * 0.34 * saturate(0.5 - dot(view, keyDirection)) * (1.0 - through);
+#if QUALITY > 0 || !defined(VERTEX)
     light += lamplight(world, n);
+#endif
 
     vec3 lit = albedo * light;
     float highlight = square(saturate(dot(n, normalize(view + keyDirection)) * 8.0 - 7.0));
