@@ -44,7 +44,7 @@ need_dotnet() {
 build() {
   need_dotnet
   local stamp="$root/artifacts/built/${1##*/}" log
-  local inputs=("$root"/{src,tests,content,Directory.Build.props,Directory.Packages.props,Orvalis.slnx})
+  local inputs=("$root"/{src,tests,content,Directory.*,Orvalis.slnx})
   if [ -f "$stamp" ] && [ -d "$root/artifacts/bin" ] &&
     [ -z "$(find "${inputs[@]}" -newer "$stamp" -print -quit 2>/dev/null)" ]; then
     return 0

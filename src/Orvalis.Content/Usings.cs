@@ -1,3 +1,3 @@
-global using Orvalis.Content.Modelling;
 global using Orvalis.Content.Iconography;
+global using Orvalis.Content.Modelling;
 global using Orvalis.Content.Theming;

@@ -16,20 +16,13 @@ public sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(string? framebufferFolder = null)
     {
         this.framebufferFolder = framebufferFolder;
-        string[] serverOptions = framebufferFolder is null ? [] : ["-fbdir", framebufferFolder];
+        // Should this process crash, the server goes by itself a minute after its last window.
+        List<string> serverOptions = ["-terminate", "60"];
+        if (framebufferFolder is not null)
+            serverOptions.AddRange("-fbdir", framebufferFolder);
         server = new ChildProcess(
             "Xvfb",
-            [
-                "-displayfd",
-                "1",
-                "-screen",
-                "0",
-                $"{Width}x{Height}x24",
-                "-nolisten",
-                "tcp",
-                "-noreset",
-                .. serverOptions,
-            ]
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", .. serverOptions]
         );
         while (server.Output.Length == 0)
         {
