@@ -6,7 +6,7 @@ public static partial class Theme
     const float BoxSize = 22;
     const float FieldWidth = 220;
     const float ScrollbarWidth = 8;
-    const float ScrollbarRoom = ScrollbarWidth + 7;
+    public const float ScrollbarRoom = ScrollbarWidth + 7;
 
     public static Toggle Toggle(string key, bool isOn = false) =>
         Choice(key, ThemeArt.Well, Emblem("check", 1.15f), isOn);

@@ -45,6 +45,9 @@ public sealed class Q_Notify : Component
 
     public readonly bool[] isAchievement = new bool[MostSlots];
 
+    /// <summary>Where each slot stands along the edge.</summary>
+    readonly float[] places = new float[MostSlots];
+
     public Sprite XP_Icon => xp_icon_mobile;
 
     /// <summary>Shows a notice for <paramref name="HideTime"/> seconds, unless every slot is busy.</summary>
@@ -97,6 +100,7 @@ public sealed class Q_Notify : Component
         for (int slot = 0; slot < Notify.Length; slot++)
         {
             HideNotify[slot] = 0;
+            places[slot] = Notify[slot].Rect.AnchoredPosition.X;
             MoveTo(slot, Rest);
             NotifyIcon[slot].Sprite = null;
         }
@@ -107,7 +111,7 @@ public sealed class Q_Notify : Component
         for (int slot = 0; slot < Notify.Length; slot++)
         {
             if (!isAchievement[slot])
-                Notify[slot].Owner.LocalScale = Vector3.One;
+                ReturnToRow(slot);
             if (HideNotify[slot] > 0)
                 SlideIn(slot);
             else if (NotifyIcon[slot].Sprite is not null)
@@ -147,6 +151,13 @@ public sealed class Q_Notify : Component
     {
         NotifyIcon[slot].Sprite = icon;
         NotifyIcon[slot].Owner.LocalEuler = new Vector3(0, 0, turned ? TurnedIconDegrees : 0);
+    }
+
+    // An achievement borrows a slot, enlarged and moved to the middle.
+    void ReturnToRow(int slot)
+    {
+        Notify[slot].Owner.LocalScale = Vector3.One;
+        Notify[slot].Rect.AnchoredPosition = new Vector2(places[slot], HeightOf(slot));
     }
 
     void SlideIn(int slot)

@@ -1,0 +1,69 @@
+using Orvalis.Content.Sounds;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>The row of notices above the top edge, which fills from the middle outwards.</summary>
+public static class Notices
+{
+    const int SlotCount = 6;
+    const float SlotWidth = 184;
+    const float SlotHeight = 64;
+    const float SlotGap = 5;
+    const float IconSize = 42;
+    const float IconMargin = 10;
+
+    public static SceneObject Build(int order = 0)
+    {
+        var icons = new Image[SlotCount];
+        var slots = new Image[SlotCount];
+        for (int i = 0; i < SlotCount; i++)
+        {
+            icons[i] = Theme.Picture(null, IconSize, IconSize).Named("Icon");
+            slots[i] = Slot(i, icons[i]);
+        }
+        var notices = new Q_Notify
+        {
+            Order = order,
+            Notify = slots,
+            NotifyIcon = icons,
+            NotifySound = Sfx.Notice,
+            Piastr_Icon = Icons.Get("coins"),
+            xp_icon_mobile = Icons.Get("star"),
+            No_targ = Icons.Get("target"),
+            No_rain = Icons.Get("no-rain"),
+            Debuf_reload = Icons.Get("slow-reload"),
+            Overload = Icons.Get("weight"),
+            Escape = Icons.Get("white-flag"),
+            Fire = Icons.Get("fire"),
+            Slower = Icons.Get("torn-sail"),
+            Freez = Icons.Get("frost"),
+            Poisoned = Icons.Get("poison"),
+            Blinded = Icons.Get("blinded"),
+        };
+        return Layout.Area("Notices", slots).With(notices);
+    }
+
+    static Image Slot(int index, Image icon)
+    {
+        const float TextLeft = 2 * IconMargin + IconSize;
+        var glow = Theme.Picture(ThemeArt.Glow, SlotHeight, SlotHeight).Coloured(Palette.Gold.WithAlpha(0.3f));
+        var ring = Theme.Picture(ThemeArt.Ring, IconSize + 8, IconSize + 8).Coloured(Palette.Gold.WithAlpha(0.35f));
+        var rule = Theme.Picture(null, 1, IconSize).Coloured(Palette.Muted.WithAlpha(0.25f));
+        var text = Theme.Overlay().InSize(Theme.HeadingSize).Shrinking().Stretched(new Padding(TextLeft + 4, 8, 5, 5));
+        var slot = Theme
+            .Plate()
+            .Named($"Notice {index + 1}")
+            .Holding(OnIconPlace(glow), OnIconPlace(ring), OnIconPlace(icon), rule.At(Alignment.Left, TextLeft), text)
+            .Untouchable();
+
+        float side = index % 2 == 0 ? -1 : 1;
+        var place = new Vector2(side * (index / 2 + 0.5f) * (SlotWidth + SlotGap), SlotHeight);
+        slot.Rect.Pin(Alignment.Top, place, new Vector2(SlotWidth, SlotHeight));
+        slot.Rect.Pivot = Alignment.Centre.Point;
+        slot.Rect.AnchoredPosition = place;
+        return slot.Get<Image>();
+    }
+
+    // Centred on its place, because a flag is shown turned.
+    static Image OnIconPlace(Image picture) => picture.At(Alignment.Centre, IconMargin + IconSize / 2 - SlotWidth / 2);
+}
