@@ -1,21 +1,35 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Scenes;
+using Orvalis.Content.Sounds;
 using Orvalis.Content.Texts;
+using Orvalis.Engine.Storage;
 
 namespace Orvalis.Content;
 
 /// <summary>The one door to all content: whoever runs the game registers it and then starts it.</summary>
 public static class GameContent
 {
-    const int FirstScene = 0;
-
     /// <summary>Tells the engine how to make every scene and resource. Nothing is built yet.</summary>
     public static void Register()
     {
         GameCatalogues.Register();
         TextTables.Register();
-        Stage.Register("Open sea", OpenSea.Build, FirstScene);
+        Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
+        ResourceFactories.RegisterFirstLesson();
+        Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);
+        Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);
+        Stage.Register("Game", GameScene.Build, SceneNumbers.Game);
     }
 
-    public static void Start() => Stage.Load(FirstScene);
+    public static void Start() => Stage.Load(SceneNumbers.Bootstrap);
+
+    static IEnumerable<SceneObject> BootstrapScene()
+    {
+        var speaker = Stage.Keep(new SceneObject("Button clicks")).Add(new SoundSource());
+        UiSystem.ClickSound = _ => speaker.PlayOnce(Sfx.Click);
+        yield return new SceneObject("Bootstrap").With(new LoadLogoScene());
+    }
+
+    /// <summary>Tells one build of a version from the next: it changes whenever the content does.</summary>
+    static string BuildLabel => $"({typeof(GameContent).Module.ModuleVersionId.ToString("N")[..8]})";
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvalis.Content;
+using Orvalis.Content.Ships;
 using Orvalis.Desktop.Windowing;
 
 namespace Orvalis.Desktop;
@@ -32,6 +33,7 @@ static class Program
         Startup.Prepare(options.DataFolder);
         using var window = new GameWindow();
         WindowIcon.ShowSoon();
+        _ = ShipModels.PrepareAll();
         GameContent.Start();
         while (App.ExitCode is null)
         {

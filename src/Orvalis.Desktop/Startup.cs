@@ -1,4 +1,5 @@
 using Orvalis.Content;
+using Orvalis.Desktop.Services;
 using Orvalis.Engine.Storage;
 
 namespace Orvalis.Desktop;
@@ -14,6 +15,8 @@ public static class Startup
             throw new StartFailure(
                 "no font is installed. On Debian: sudo apt-get install fonts-ebgaramond fonts-noto-cjk"
             );
+        App.SystemLanguage = SystemLanguage.Detect();
+        DesktopServices.Install();
         GameContent.Register();
     }
 

@@ -8,6 +8,7 @@ global using Orvalis.Game.InputCamera;
 global using Orvalis.Game.Journals;
 global using Orvalis.Game.Landing;
 global using Orvalis.Game.Multiplayer;
+global using Orvalis.Game.Platform;
 global using Orvalis.Game.Port;
 global using Orvalis.Game.Services;
 global using Orvalis.Game.SettingsUi;

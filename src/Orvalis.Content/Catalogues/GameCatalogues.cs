@@ -1,3 +1,4 @@
+using Orvalis.Content.Scenes;
 using Orvalis.Engine.Storage;
 
 namespace Orvalis.Content.Catalogues;
@@ -5,9 +6,6 @@ namespace Orvalis.Content.Catalogues;
 /// <summary>The items, loot tables and ship types, and the scene objects that load them.</summary>
 public static class GameCatalogues
 {
-    // Ahead of everything that looks an item or a ship type up in its own set-up or start.
-    const int LoadOrder = -1000;
-
     public static void Register()
     {
         var items = TableRow.ReadAll(ItemTable.File);
@@ -21,13 +19,13 @@ public static class GameCatalogues
     /// <summary>The three loaders, each on an object of its own because two of them switch theirs off.</summary>
     public static SceneObject Loaders()
     {
-        var items = new TowarListLoad { Order = LoadOrder };
-        var loot = new TowarLootLoad { TowarListLoad = items, Order = LoadOrder };
+        var items = new TowarListLoad { Order = StartOrder.Catalogues };
+        var loot = new TowarLootLoad { TowarListLoad = items, Order = StartOrder.Catalogues };
         var ships = new ShipListLoader
         {
             TowarListLoad = items,
             LootTables = loot,
-            Order = LoadOrder,
+            Order = StartOrder.Catalogues,
         };
         return new SceneObject(
             "Catalogues",
@@ -36,6 +34,19 @@ public static class GameCatalogues
             new SceneObject("Ship types").With(ships)
         );
     }
+
+    /// <summary>A faction's flag as notices and screens want it: turned, like the icon of its item.</summary>
+    public static Sprite FactionFlag(int faction) =>
+        Resources.Load<Sprite>(ItemListReader.IconFolder + FactionIcons[faction])!;
+
+    static string[] FactionIcons =>
+        field ??= [
+            .. TableRow
+                .ReadAll(ItemTable.File)
+                .Where(item => item["kind"] == "faction")
+                .OrderBy(item => item["id"], StringComparer.Ordinal)
+                .Select(item => item["icon"]),
+        ];
 
     static Sprite IconOf(TableRow item)
     {

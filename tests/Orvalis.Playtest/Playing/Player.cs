@@ -1,4 +1,5 @@
 using Orvalis.Content;
+using Orvalis.Engine.Storage;
 using Orvalis.Playtest.Running;
 
 namespace Orvalis.Playtest.Playing;
@@ -25,13 +26,25 @@ public sealed partial class Player : IDisposable
 
     internal IEnumerable<string> LastActions => actions;
 
-    /// <summary>Starts the game as the real program does.</summary>
-    public async Task StartGame()
+    /// <summary>Loads the first scene, as the real program does, and leaves the rest to the script.</summary>
+    public async Task Boot()
     {
         Note("start the game");
         GameContent.Start();
         await NextFrame();
     }
+
+    /// <summary>Goes through the real scenes into play, as a player who has accepted the terms and skips the logos.</summary>
+    public async Task StartGame()
+    {
+        Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
+        await Boot();
+        await Hold(Key.Space, () => Until(() => Stage.Find<Q_blackScreen>() is { Enabled: true }, "the logos to end"));
+        await UntilInPlay();
+    }
+
+    public Task UntilInPlay() =>
+        Until(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active, "play to start");
 
     public FramePump NextFrame() => run.Pump;
 

@@ -31,12 +31,6 @@ public static class Curtains
         return Layout.Area("Wait overlay", backdrop, waiting).With(locker);
     }
 
-    static SceneObject TurningHelm(float size) => Theme.Icon("helm", size).Owner.With(new Turning());
-
-    sealed class Turning : Component
-    {
-        const float DegreesPerSecond = -90;
-
-        protected override void Step() => Owner.TurnLocally(new Vector3(0, 0, DegreesPerSecond * Clock.UnscaledDelta));
-    }
+    static SceneObject TurningHelm(float size) =>
+        Theme.Icon("helm", size).Owner.With(new Rocking { DegreesPerSecond = 90 });
 }

@@ -114,6 +114,6 @@ public static partial class Log
         logStrings.Enqueue(line + endl + (outStackTrace ? GetStackTraceString(OwnStackLines) : ""));
     }
 
-    static string GetStackTraceString(int skippedLines) =>
+    public static string GetStackTraceString(int skippedLines) =>
         new StackTrace(skippedLines).ToString().ReplaceLineEndings(endl);
 }

@@ -5,19 +5,63 @@ public sealed partial class Q_Core : Component
 {
     public delegate void Q_delegate();
 
-    /// <summary>The game's frame time: real seconds since the last frame, within 0.001..0.05.</summary>
-    public static float TF = 0.017f;
+    public static Q_Core Singletoon { get; private set; } = null!;
+
+    /// <summary>The game scene has started; until then nothing can be loaded.</summary>
+    public static bool IsLogoSceneFinished { get; private set; }
+
+    /// <summary>Play has started from the main menu.</summary>
+    public static bool Main_Gameplay;
 
     /// <summary>The player skipped the first lesson.</summary>
     public static bool tutorSkiped;
 
-    /// <summary>Play has started from the main menu.</summary>
-    public static bool Main_Gameplay;
-    public static bool Pause;
-
     /// <summary>The developer switch; nothing in the game sets it.</summary>
     public static bool DEV_MODE;
 
-    public static void GLOBAL_SAVE(bool save_settings, bool save_base, bool save_map, bool save_quests) =>
-        NotBuilt.Yet();
+    /// <summary>A reader of numbers replaces the first by the second: the game parses with a decimal point everywhere.</summary>
+    public const char rep_it = ',',
+        rep_on = '.';
+
+    /// <summary>What a firing zone is covered with while it is to be seen, and while it is not.</summary>
+    public required Texture TelegraphNormal,
+        TelegraphHide;
+
+    public static float ScreenAspectRatio => (float)Screen.Width / Screen.Height;
+
+    /// <summary>Whether a notch or rounded corners take part of the screen. A window is all safe area.</summary>
+    public static bool IsIphoneX => false;
+
+    protected override void SetUp()
+    {
+        Singletoon = this;
+        foreach (var slot in ConfigPanel.Singleton.AllSlots_New)
+            slot.BuyedPerkSlot = !slot.IsUpgradeSlot || IsOfficerKind(slot.EquipType);
+    }
+
+    protected override void Start()
+    {
+        StartClocks();
+        Outside.Get<IDevice>().KeepAwake();
+        IsLogoSceneFinished = true;
+        GLOBAL_LOAD(load_settings: true, load_base: true, load_map: false, load_quests: true);
+        Q_Settings.singletone.OnChangedWaterQuality(SavesManager.Instance.Settings.waterQuality);
+        CountThisStart(SavesManager.Profile.analitics);
+    }
+
+    protected override void LateStep()
+    {
+        CountDownSaveCooldowns();
+        AdvanceClocks();
+        ApplyTimeScale();
+    }
+
+    static bool IsOfficerKind(ZUR_global.SlotType kind) =>
+        kind is >= ZUR_global.SlotType.Officer_Canon and <= ZUR_global.SlotType.Officer_Abordage;
+
+    static void CountThisStart(SaveDataAnalitics record)
+    {
+        Log.Out($"session_num: {++record.sessionNumber}");
+        record.SetFirstGameStartTime();
+    }
 }

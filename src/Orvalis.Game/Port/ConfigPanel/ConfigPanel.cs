@@ -15,7 +15,17 @@ public sealed partial class ConfigPanel : Component
     /// <summary>Takes one step back through the town screens; handled when there was one to take.</summary>
     public void Call_BACK(out bool handled) => handled = NotBuilt.Yet<bool>();
 
-    public void CallSettings() => NotBuilt.Yet();
+    public void CallSettings()
+    {
+        Q_Menu.singletone.MM_CallMenu();
+        CreditsWindow.cheatCounter = 0;
+    }
+
+    /// <summary>Hides the count of quests on offer and the price badge.</summary>
+    public void HideTownBadges() => NotBuilt.Yet();
+
+    /// <summary>While the new equipment screen is in use, hides the older one's selector and artefact panel.</summary>
+    public void HideOlderEquipmentScreen() => NotBuilt.Yet();
 
     public void RefreshXpPointsView() => NotBuilt.Yet();
 

@@ -18,6 +18,9 @@ public sealed partial class NewControlling : Component
     public static bool Pressed_Left,
         Pressed_Right;
 
+    /// <summary>The dialog that follows a boarding.</summary>
+    public required SceneObject BoardingResult;
+
     public static void SetZoom(bool IsZoom) => NotBuilt.Yet();
 
     public void ChangeMorale(int valEasy, int valNorm, int valHard) => NotBuilt.Yet();

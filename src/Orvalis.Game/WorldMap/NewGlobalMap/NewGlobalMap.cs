@@ -40,8 +40,12 @@ public sealed partial class NewGlobalMap : Component
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 
-    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false) =>
+    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false)
+    {
         NotBuilt.Yet();
+        // Until there is a chart to switch to, the caller's action runs and the player stays on the open sea.
+        Q_blackScreen.CallBlackScreen(MapAditionalFunc);
+    }
 
     public static void ClearMapTrack() => NotBuilt.Yet();
 

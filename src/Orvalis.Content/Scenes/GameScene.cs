@@ -1,0 +1,63 @@
+using Orvalis.Content.Catalogues;
+using Orvalis.Content.Screens;
+using Orvalis.Content.Sounds;
+
+namespace Orvalis.Content.Scenes;
+
+/// <summary>
+/// The scene that holds the main menu and the whole game, area by area. An area hangs its screens into the
+/// <see cref="InterfaceLayers"/> and yields what else it has; each yield is a frame of the progress bar. Who is set up
+/// before whom does not depend on this list but on <see cref="StartOrder"/>.
+/// </summary>
+public static class GameScene
+{
+    public static IEnumerable<SceneObject> Build()
+    {
+        var layers = new InterfaceLayers();
+        yield return layers.Canvas.Owner;
+
+        // Data and services.
+        yield return GameCatalogues.Loaders();
+        yield return Manager(new SavesManager { Order = StartOrder.Records });
+        yield return Manager(new PartInShopManager());
+        yield return Manager(new ScriptsStarter { Order = StartOrder.Services });
+        yield return ResourceFactories.Build();
+        yield return Music.Player();
+
+        // The world.
+        foreach (var part in OpenSeaStart.Build())
+            yield return part;
+        yield return Hubs.Ships();
+        yield return Hubs.SeaControls(layers);
+        yield return Hubs.WorldMap(layers);
+        yield return Hubs.EventScript(layers);
+        yield return Hubs.Landings();
+        yield return Hubs.OwnTown();
+
+        // The screens.
+        yield return Hubs.Hud(layers);
+        yield return Hubs.Journal(layers);
+        yield return TownScreens.Build(layers);
+        yield return WindowStack();
+        yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
+        yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));
+        yield return Hubs.Settings(layers);
+        var pauseMenu = Hubs.PauseMenu(layers);
+
+        // What starts it all.
+        var backdrop = MenuBackdrop.Build();
+        yield return backdrop.Root;
+        var mainMenu = MainMenu.Build(layers, backdrop, pauseMenu);
+        layers.OpenOn(mainMenu, Curtains.BlackScreen());
+        yield return Manager(CoreHub.Build());
+    }
+
+    static SceneObject WindowStack()
+    {
+        var stack = new GUIWindowsController { Order = StartOrder.Hubs };
+        stack.onBackKeyPressed.Bind(() => ConfigPanel.Singleton.CallSettings());
+        return Manager(stack);
+    }
+
+    static SceneObject Manager(Component manager) => new SceneObject(manager.GetType().Name).With(manager);
+}

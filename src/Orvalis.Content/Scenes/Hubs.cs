@@ -1,0 +1,102 @@
+using Orvalis.Content.Catalogues;
+
+namespace Orvalis.Content.Scenes;
+
+/// <summary>The hubs of areas that have no content of their own yet, each with just the objects that others reach for.</summary>
+static class Hubs
+{
+    const int Maps = 4;
+    const int Factions = 9;
+
+    public static SceneObject Ships() => new SceneObject("Ships").With(new V_Core { Order = StartOrder.Hubs });
+
+    public static SceneObject SeaControls(InterfaceLayers layers) =>
+        new SceneObject("Sea controls").With(
+            new NewControlling { Order = StartOrder.Hubs, BoardingResult = Closed(layers.Hud, "Boarding result") }
+        );
+
+    public static SceneObject WorldMap(InterfaceLayers layers)
+    {
+        var map = new SceneObject("World map");
+        return map.With(
+            new MapLoader { Order = StartOrder.Hubs },
+            new NewGlobalMap
+            {
+                Order = StartOrder.Hubs,
+                ShipPoint = map.AddChild("Ship marker"),
+                MySelection = map.AddChild("Selection"),
+                Timer = Closed(layers.Hud, "Clock").AddChild(Theme.Count().Owner).Get<Label>(),
+                FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
+                MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
+            }
+        );
+    }
+
+    public static SceneObject EventScript(InterfaceLayers layers)
+    {
+        var bars = Enumerable.Range(0, Events.FightBarCount).Select(_ => Closed(layers.Hud, "Fight bar")).ToArray();
+        return new SceneObject("Event script").With(
+            new Events
+            {
+                Order = StartOrder.Records,
+                FightBAR = bars,
+                FightBAR_skip1 = [.. bars.Select(bar => bar.AddChild("Time left").Add(new Image()))],
+                skipAllay1 = Palette.Better,
+            }
+        );
+    }
+
+    public static SceneObject Landings() => new SceneObject("Landings").With(new Explore { Order = StartOrder.Hubs });
+
+    public static SceneObject OwnTown() =>
+        new SceneObject("Own town").With(new OurTownScript { Order = StartOrder.Hubs });
+
+    public static SceneObject Journal(InterfaceLayers layers) =>
+        new SceneObject("Journal").With(
+            new Journal { Order = StartOrder.Hubs },
+            new M_Event_ResultWin { Order = StartOrder.Hubs, MySelf = Closed(layers.Town, "Event window") }
+        );
+
+    public static SceneObject Hud(InterfaceLayers layers)
+    {
+        var hub = layers.Hud.AddChild(Layout.Area("HUD hub"));
+        return hub.With(
+            new NEW_UI_aditional
+            {
+                UI_Journal = Closed(hub, "Journal"),
+                UI_main_menu_grey = Closed(hub, "Menu shade"),
+                UI_evnt_revard = Closed(hub, "Reward"),
+                UI_trum_storage_market = Closed(hub, "Market"),
+                UI_conf_team = Closed(hub, "Crew"),
+                ui_InfoBar_Mobile = Closed(hub, "Info bar"),
+            }
+        );
+    }
+
+    public static SceneObject Settings(InterfaceLayers layers)
+    {
+        var settings = new SceneObject("Settings");
+        return settings.With(
+            new Q_Settings
+            {
+                SettingsWindow = Closed(layers.Windows, "Settings panel"),
+                zoomCam = settings.AddChild("Q_Camera_Zoom").Add(new Q_camera()),
+                mainCam = settings.AddChild("Q_Camera_Main").Add(new Q_camera()),
+                cam_map = settings.AddChild("Q_Camera_Map").Add(new Q_camera()),
+            }
+        );
+    }
+
+    public static BaseWindow PauseMenu(InterfaceLayers layers) =>
+        layers
+            .Windows.AddChild(Layout.Area("Pause menu"))
+            .Add(
+                new Settings_mobile
+                {
+                    backScreenShield = Closed(layers.Windows, "Pause backdrop"),
+                    windowBody = Closed(layers.Windows, "Pause body"),
+                }
+            );
+
+    static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());
+}

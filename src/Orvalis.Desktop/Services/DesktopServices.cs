@@ -1,0 +1,36 @@
+using Orvalis.Content;
+using Orvalis.Engine.Storage;
+using Orvalis.Game.Platform;
+
+namespace Orvalis.Desktop.Services;
+
+/// <summary>Gives the game the desktop's form of every outside service.</summary>
+static class DesktopServices
+{
+    public static void Install()
+    {
+        Outside.Settings = ReadSettings();
+        Outside.Provide<IDevice>(new DesktopDevice());
+        Outside.Provide<ILinks>(new Browser());
+        Outside.Provide<IPermissions>(new GrantedPermissions());
+        Outside.Provide<IExpansionFile>(new BuiltInData());
+        Outside.Provide<IGameServices>(new LocalGameServices(App.DataFolder, Outside.Settings.CloudFolder));
+    }
+
+    static ServiceSettings ReadSettings()
+    {
+        var settings = new ServiceSettings();
+        settings.Read(ContentFiles.Text(ServiceSettings.FileName));
+        string own = Path.Combine(App.DataFolder, ServiceSettings.FileName);
+        try
+        {
+            if (File.Exists(own))
+                settings.Read(File.ReadAllText(own));
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            EngineLog.Warning($"{own} cannot be read: {problem.Message}");
+        }
+        return settings;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Orvalis.Game.Platform;
+
+/// <summary>
+/// Every outside host, key, link and folder. <c>content/services.ini</c> explains each and holds the shipped values,
+/// under the names of these properties. An empty host or address leaves its service off.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "services.ini";
+
+    public string TermsAddress { get; set; } = "";
+    public string SupportContact { get; set; } = "";
+    public string CloudFolder { get; set; } = "";
+
+    /// <summary>Takes over the <c>Name = value</c> lines of a settings file. What it does not name stays as it is.</summary>
+    public void Read(string text)
+    {
+        foreach (
+            string line in text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+        )
+        {
+            if (line.StartsWith('#'))
+                continue;
+            var parts = line.Split('=', 2, StringSplitOptions.TrimEntries);
+            if (
+                parts is [var name, var value]
+                && typeof(ServiceSettings).GetProperty(name) is { CanWrite: true } setting
+            )
+                setting.SetValue(this, value);
+            else
+                EngineLog.Warning($"{FileName}: \"{parts[0]}\" is not a setting.");
+        }
+    }
+}

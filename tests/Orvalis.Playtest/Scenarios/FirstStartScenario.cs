@@ -1,0 +1,50 @@
+using Orvalis.Engine.Storage;
+
+namespace Orvalis.Playtest.Scenarios;
+
+static class FirstStartScenario
+{
+    [Scenario("first-start")]
+    static async Task FromTheLogosIntoPlay(Player player)
+    {
+        await player.Boot();
+        await player.UntilSees("Tallowick");
+        await player.Seconds(0.5);
+        player.Shot("makers");
+        await player.UntilSees("ORVALIS");
+        await player.Seconds(0.5);
+        player.Shot("title");
+
+        // Left alone, this logo would stay for well over a second yet.
+        await player.Press(Key.Space);
+        await player.Seconds(0.5);
+        Assert.True(player.Sees("Terms of Use"));
+        Assert.False(player.Sees("Read"), "A link without an address is shown.");
+        player.CheckLabels();
+        player.Shot("terms");
+
+        await player.Click("Accept");
+        var progress = Stage.Find<Q_logos>()!.LoadtingPbar;
+        await player.Until(() => progress.Value > 0.6f);
+        player.Shot("loading");
+        Assert.Equal(1, Preferences.GetInt("App_First_Start"));
+
+        await player.Until(() => Q_Core.IsLogoSceneFinished);
+        await player.Seconds(2.5);
+        Assert.NotEmpty(Stage.Find<MainMenuMessageMobile>()!.text.Text);
+        player.CheckLabels();
+        player.Shot("menu");
+
+        await player.UntilInPlay();
+        Assert.True(Stage.Find(Q_Menu.BackdropName) == null && !Q_Menu.UnderMainMenu);
+        player.Shot("play");
+        await player.Restart(TheSecondStartShowsNoTerms);
+    }
+
+    static async Task TheSecondStartShowsNoTerms(Player player)
+    {
+        await player.Boot();
+        await player.Until(() => Q_Core.IsLogoSceneFinished, "the game scene, without a click");
+        await player.UntilInPlay();
+    }
+}
