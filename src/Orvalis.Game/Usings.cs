@@ -1,4 +1,5 @@
 // Content and the tests compile this file too.
+global using Orvalis.Engine.Storage;
 global using Orvalis.Game;
 global using Orvalis.Game.Core;
 global using Orvalis.Game.Data;

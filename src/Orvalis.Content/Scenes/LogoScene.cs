@@ -13,6 +13,8 @@ public static class LogoScene
 
     public static IEnumerable<SceneObject> Build()
     {
+        yield return new SceneObject("Services").With(new Analytics(), new RemoteGameSettings(), new CommonUtils());
+
         SceneObject[] logos = [Branding.MakersMark(), Branding.Title()];
         var canvas = Canvas.ForScreen("Logos").Owner.Holding([Branding.NightSea(), .. logos]);
         var cover = Curtains.BlackScreen();

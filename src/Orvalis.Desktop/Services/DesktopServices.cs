@@ -12,6 +12,9 @@ static class DesktopServices
         Outside.Settings = ReadSettings();
         Outside.Provide<IDevice>(new DesktopDevice());
         Outside.Provide<ILinks>(new Browser());
+        Outside.Provide<IWebClient>(new HttpWebClient());
+        Outside.Provide<IAnalytics>(new AnalyticsFile(App.DataFolder));
+        Outside.Provide<IRemoteConfig>(new JsonRemoteConfig());
         Outside.Provide<IPermissions>(new GrantedPermissions());
         Outside.Provide<IExpansionFile>(new BuiltInData());
         Outside.Provide<IGameServices>(new LocalGameServices(App.DataFolder, Outside.Settings.CloudFolder));

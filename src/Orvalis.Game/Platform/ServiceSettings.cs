@@ -11,6 +11,12 @@ public sealed class ServiceSettings
     public string TermsAddress { get; set; } = "";
     public string SupportContact { get; set; } = "";
     public string CloudFolder { get; set; } = "";
+    public string SocialPageAddress { get; set; } = "";
+    public string RemoteSettings { get; set; } = "";
+    public string StatisticsHost { get; set; } = "";
+    public string AttributionHost { get; set; } = "";
+    public string AttributionKey { get; set; } = "";
+    public string ProductAnalyticsKey { get; set; } = "";
 
     /// <summary>Takes over the <c>Name = value</c> lines of a settings file. What it does not name stays as it is.</summary>
     public void Read(string text)

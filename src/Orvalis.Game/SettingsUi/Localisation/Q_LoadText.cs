@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.SettingsUi;
 
 /// <summary>Reads a text of the game's resources as lines.</summary>

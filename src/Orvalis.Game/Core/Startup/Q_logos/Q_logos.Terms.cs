@@ -31,7 +31,7 @@ public sealed partial class Q_logos
         if (Preferences.GetInt(FirstStartKey) == 0)
         {
             Preferences.SetInt(FirstStartKey, 1);
-            Analytics.EventAppFirstStart();
+            Analytics.singletone.EventAppFirstStart();
         }
         Preferences.SetBool(IsTermsOfUseAcceptedKey, true);
         Preferences.Save();
