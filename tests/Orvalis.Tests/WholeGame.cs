@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Orvalis.Content;
 using Orvalis.Desktop;
+using Orvalis.Engine.Storage;
 
 namespace Orvalis.Tests;
 
@@ -32,6 +33,18 @@ public sealed class WholeGame
     {
         GameContent.Start();
         RunFrames();
+    }
+
+    /// <summary>Starts the game with its terms accepted, and runs it until play has begun.</summary>
+    public void StartPlaying()
+    {
+        Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
+        Start();
+        for (var seconds = 0; !Q_Core.Main_Gameplay || Q_blackScreen.singletone.Owner.Active; seconds++)
+        {
+            Assert.True(seconds < 60, "Play did not start.");
+            RunSeconds(1);
+        }
     }
 
     public void RunFrames(int count = 1)

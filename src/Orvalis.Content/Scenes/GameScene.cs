@@ -21,6 +21,8 @@ public static class GameScene
         yield return Manager(new SavesManager { Order = StartOrder.Records });
         yield return Manager(new PartInShopManager());
         yield return Manager(new ScriptsStarter { Order = StartOrder.Services });
+        yield return Manager(new UTCTime());
+        yield return Manager(new InternetChecker());
         yield return ResourceFactories.Build();
         yield return Music.Player();
 

@@ -11,6 +11,7 @@ static class DesktopServices
     {
         Outside.Settings = ReadSettings();
         Outside.Provide<IDevice>(new DesktopDevice());
+        Outside.Provide<INetwork>(new SystemNetwork());
         Outside.Provide<ILinks>(new Browser());
         Outside.Provide<IWebClient>(new HttpWebClient());
         Outside.Provide<IAnalytics>(new AnalyticsFile(App.DataFolder));

@@ -10,6 +10,8 @@ public sealed class ServiceSettings
 
     public string TermsAddress { get; set; } = "";
     public string SupportContact { get; set; } = "";
+    public string TimeServer { get; set; } = "";
+    public string PingHost { get; set; } = "";
     public string CloudFolder { get; set; } = "";
     public string SocialPageAddress { get; set; } = "";
     public string RemoteSettings { get; set; } = "";

@@ -49,7 +49,12 @@ public static class Notices
         var glow = Theme.Picture(ThemeArt.Glow, SlotHeight, SlotHeight).Coloured(Palette.Gold.WithAlpha(0.3f));
         var ring = Theme.Picture(ThemeArt.Ring, IconSize + 8, IconSize + 8).Coloured(Palette.Gold.WithAlpha(0.35f));
         var rule = Theme.Picture(null, 1, IconSize).Coloured(Palette.Muted.WithAlpha(0.25f));
-        var text = Theme.Overlay().InSize(Theme.HeadingSize).Shrinking().Stretched(new Padding(TextLeft + 4, 8, 5, 5));
+        var text = Theme
+            .Overlay()
+            .InSize(Theme.HeadingSize)
+            .Styled(TextStyle.Bold)
+            .Shrinking()
+            .Stretched(new Padding(TextLeft + 4, 8, 5, 5));
         var slot = Theme
             .Plate()
             .Named($"Notice {index + 1}")

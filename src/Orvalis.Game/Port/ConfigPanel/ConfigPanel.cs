@@ -10,7 +10,7 @@ public sealed partial class ConfigPanel : Component
     /// <summary>The money label.</summary>
     public required Label PiastrOutputMobile;
 
-    public static void NotEnoughtPiastrsMessage() => NotBuilt.Yet();
+    public static void NotEnoughtPiastrsMessage() => Q_Message.ShowMessage("no_gold", "ok");
 
     /// <summary>Takes one step back through the town screens; handled when there was one to take.</summary>
     public void Call_BACK(out bool handled) => handled = NotBuilt.Yet<bool>();

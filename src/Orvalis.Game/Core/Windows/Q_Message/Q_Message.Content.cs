@@ -1,7 +1,12 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.Core;
 
 public sealed partial class Q_Message
 {
+    /// <summary>Interface units per second.</summary>
+    const float KeyScrollSpeed = 400;
+
     static readonly Colour btnColorTextEnabled = new(1, 0.816f, 0.537f);
     static readonly Colour btnColorTextDisabled = new(0.3f, 0.3f, 0.3f);
 
@@ -25,6 +30,17 @@ public sealed partial class Q_Message
         Normal,
         HelpPage,
         ThreeChoices,
+    }
+
+    // Left and right choose an answer, which leaves up and down for reading a long text.
+    protected override void Step()
+    {
+        if (!IsOpened())
+            return;
+        if (Keyboard.IsHeld(Key.Down) || Gamepad.IsHeld(PadButton.CrossDown))
+            scrollRect.Velocity = Vector2.UnitY * KeyScrollSpeed;
+        else if (Keyboard.IsHeld(Key.Up) || Gamepad.IsHeld(PadButton.CrossUp))
+            scrollRect.Velocity = -Vector2.UnitY * KeyScrollSpeed;
     }
 
     void Show(string? text, Reply[] replies, SceneObject? extra = null, SizeLimit size = SizeLimit.Normal)
