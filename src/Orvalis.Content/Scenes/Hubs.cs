@@ -12,7 +12,12 @@ static class Hubs
 
     public static SceneObject SeaControls(InterfaceLayers layers) =>
         new SceneObject("Sea controls").With(
-            new NewControlling { Order = StartOrder.Hubs, BoardingResult = Closed(layers.Hud, "Boarding result") }
+            new NewControlling
+            {
+                Order = StartOrder.Hubs,
+                BoardingResult = Closed(layers.Hud, "Boarding result"),
+                TeamPayment = Closed(layers.Hud, "Crew pay").AddChild(Theme.Count().Owner).Get<Label>(),
+            }
         );
 
     public static SceneObject WorldMap(InterfaceLayers layers)
@@ -20,6 +25,7 @@ static class Hubs
         var map = new SceneObject("World map");
         return map.With(
             new MapLoader { Order = StartOrder.Hubs },
+            new FogOfWarSystem { Order = StartOrder.Hubs },
             new NewGlobalMap
             {
                 Order = StartOrder.Hubs,

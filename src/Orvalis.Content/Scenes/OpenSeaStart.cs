@@ -22,6 +22,7 @@ static class OpenSeaStart
         new()
         {
             is_Me = true,
+            CaseIndex = 1,
             MyShootPoints = hull.AddChild("Muzzles"),
             MyShootTargets = hull.AddChild("Targets"),
         };

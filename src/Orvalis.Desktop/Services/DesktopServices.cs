@@ -18,7 +18,7 @@ static class DesktopServices
         Outside.Provide<IRemoteConfig>(new JsonRemoteConfig());
         Outside.Provide<IPermissions>(new GrantedPermissions());
         Outside.Provide<IExpansionFile>(new BuiltInData());
-        Outside.Provide<IGameServices>(new LocalGameServices(App.DataFolder, Outside.Settings.CloudFolder));
+        Outside.Provide<IGameServices>(new LocalGameServices());
     }
 
     static ServiceSettings ReadSettings()

@@ -2,6 +2,8 @@ using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
 using Orvalis.Engine.Storage;
+using Orvalis.Game.Core;
+using Orvalis.Game.Data;
 using Orvalis.Game.Platform;
 
 namespace Orvalis.Desktop.Services;
@@ -10,7 +12,7 @@ namespace Orvalis.Desktop.Services;
 /// Game services without a server. The local player always signs in, and the "cloud" is a folder, which two
 /// installations may share. Without such a folder every saved game is empty and commits are dropped.
 /// </summary>
-public sealed class LocalGameServices(string dataFolder, string cloudFolder) : IGameServices
+public sealed class LocalGameServices : IGameServices
 {
     public const string RecordsFile = "achievements.json";
     public const string SavedGameExtension = ".sav";
@@ -28,11 +30,17 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
 
     public string UserId => IsSignedIn ? InstallationId : "";
 
-    static string CaptainName => Game.Data.SavesManager.Profile.playerName;
+    static string CaptainName =>
+        SavesManager.Profile.playerName is var name and not SaveDataProfile.NoName ? name : Q_Menu.standartName;
 
-    string InstallationId => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(dataFolder)))[..IdDigits];
+    static bool HasCloud => Outside.Settings.CloudFolder != "";
 
-    string RecordsPath => Path.Combine(dataFolder, RecordsFile);
+    static string CloudFolder => Path.Combine(App.DataFolder, Outside.Settings.CloudFolder);
+
+    static string InstallationId =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(App.DataFolder)))[..IdDigits];
+
+    static string RecordsPath => Path.Combine(App.DataFolder, RecordsFile);
 
     public void SignIn(Action<bool> answer) => App.Post(() => answer(IsSignedIn = true));
 
@@ -42,10 +50,11 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
     {
         var status = Attempt(() =>
         {
-            if (cloudFolder != "")
-                Directory.CreateDirectory(cloudFolder);
+            if (HasCloud)
+                Directory.CreateDirectory(CloudFolder);
         });
-        App.Post(() => answer(status, new SavedGame(name)));
+        // At once, so that an upload begun by the save on quitting still reaches the folder.
+        answer(status, new SavedGame(name));
     }
 
     public void ReadSavedGame(SavedGame game, Action<SavedGameStatus, byte[]> answer)
@@ -53,7 +62,7 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
         byte[] bytes = [];
         var status = Attempt(() =>
         {
-            if (cloudFolder != "" && Path.Exists(PathOf(game)))
+            if (HasCloud && Path.Exists(PathOf(game)))
                 bytes = File.ReadAllBytes(PathOf(game));
         });
         App.Post(() => answer(status, bytes));
@@ -70,7 +79,7 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
     {
         var status = Attempt(() =>
         {
-            if (cloudFolder != "")
+            if (HasCloud)
                 AtomicFile.WriteBytes(PathOf(game), bytes);
         });
         App.Post(() => answer(status));
@@ -114,7 +123,7 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
     static long[] ScoresOf(Records records, string leaderboardId) =>
         records.Leaderboards.GetValueOrDefault(leaderboardId) ?? [];
 
-    string PathOf(SavedGame game) => Path.Combine(cloudFolder, game.Name + SavedGameExtension);
+    static string PathOf(SavedGame game) => Path.Combine(CloudFolder, game.Name + SavedGameExtension);
 
     void ChangeRecords(Action<Records> change, Action<bool> answer)
     {
@@ -127,7 +136,7 @@ public sealed class LocalGameServices(string dataFolder, string cloudFolder) : I
         App.Post(() => answer(status == SavedGameStatus.Success));
     }
 
-    Records ReadRecords()
+    static Records ReadRecords()
     {
         try
         {

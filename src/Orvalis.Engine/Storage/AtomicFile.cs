@@ -29,11 +29,13 @@ public static class AtomicFile
     }
 
     /// <summary>Renames a damaged file, without replacing one that was set aside earlier, and returns its new path.</summary>
-    public static string SetAside(string path)
+    /// <param name="newPath">What the new name is made from, when the file is to leave its folder.</param>
+    public static string SetAside(string path, string? newPath = null)
     {
-        var aside = path + ".damaged";
+        newPath ??= path;
+        var aside = newPath + ".damaged";
         for (var number = 2; File.Exists(aside); number++)
-            aside = $"{path}.damaged{number}";
+            aside = $"{newPath}.damaged{number}";
         File.Move(path, aside);
         return aside;
     }

@@ -10,7 +10,7 @@ public enum SavedGameStatus
 /// <summary>An opened cloud saved game.</summary>
 public sealed record SavedGame(string Name);
 
-/// <summary>The player's account: sign-in, cloud saved games, achievements and leaderboards. Answers come on the main thread, in a later frame.</summary>
+/// <summary>The player's account: sign-in, cloud saved games, achievements and leaderboards. Answers come on the main thread, at once or later.</summary>
 public interface IGameServices
 {
     bool IsSignedIn { get; }

@@ -25,5 +25,10 @@ public sealed class EquipSlot_new : Component
 
     public bool IsUpgradeSlot => MyPerkLink_1 == Auto_InedxNumber || MyPerkLink_2 == Auto_InedxNumber;
 
+    /// <summary>Upgrade slots are bought, but for those of the officers.</summary>
+    public bool IsForSale =>
+        IsUpgradeSlot
+        && EquipType is not (>= ZUR_global.SlotType.Officer_Canon and <= ZUR_global.SlotType.Officer_Abordage);
+
     public void SetVisible(bool visible) => Owner.Active = Visible = visible;
 }

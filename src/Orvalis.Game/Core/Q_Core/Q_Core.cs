@@ -36,7 +36,7 @@ public sealed partial class Q_Core : Component
     {
         Singletoon = this;
         foreach (var slot in ConfigPanel.Singleton.AllSlots_New)
-            slot.BuyedPerkSlot = !slot.IsUpgradeSlot || IsOfficerKind(slot.EquipType);
+            slot.BuyedPerkSlot = !slot.IsForSale;
     }
 
     protected override void Start()
@@ -55,9 +55,6 @@ public sealed partial class Q_Core : Component
         AdvanceClocks();
         ApplyTimeScale();
     }
-
-    static bool IsOfficerKind(ZUR_global.SlotType kind) =>
-        kind is >= ZUR_global.SlotType.Officer_Canon and <= ZUR_global.SlotType.Officer_Abordage;
 
     static void CountThisStart(SaveDataAnalitics record)
     {

@@ -21,6 +21,9 @@ public sealed partial class NewControlling : Component
     /// <summary>The dialog that follows a boarding.</summary>
     public required SceneObject BoardingResult;
 
+    /// <summary>Shows what the crew is owed.</summary>
+    public required Label TeamPayment;
+
     public static void SetZoom(bool IsZoom) => NotBuilt.Yet();
 
     public void ChangeMorale(int valEasy, int valNorm, int valHard) => NotBuilt.Yet();

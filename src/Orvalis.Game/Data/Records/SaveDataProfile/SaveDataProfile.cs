@@ -8,6 +8,7 @@ public sealed partial class SaveDataProfile : SaveDataBase
     public const int shipsCount = 20;
     public const int totemBuffsCount = 20;
     public const int STARTING_PIASTRES = 700;
+    public const string NoName = "-";
 
     const int TrophyCounters = 10;
 
@@ -17,7 +18,7 @@ public sealed partial class SaveDataProfile : SaveDataBase
     // The stored fields stand together here, since their order is that of the file.
     public int version = DaveDataConstants.SAVEDATA_CURRENT_VERSION;
     public DateTime saveDate = Clock.UtcNow;
-    public string playerName = "-";
+    public string playerName = NoName;
     public bool tutorialAsked;
 
     [MinValue(0)]

@@ -3,6 +3,9 @@ namespace Orvalis.Game.Data;
 /// <summary>Carries out every global save and load.</summary>
 public static partial class SaveLoadUtils
 {
+    const float LocalCooldownSeconds = 1;
+    const float CloudCooldownSeconds = 30;
+
     /// <summary>While set, only the settings are saved: during a load, in a lesson, after a cloud reset.</summary>
     public static bool isDisabledSave;
 
@@ -11,28 +14,88 @@ public static partial class SaveLoadUtils
 
     public static string SaveDirectory => App.DataFolder;
 
+    static SavesManager Saves => SavesManager.Instance;
+
     /// <summary>A file in the data folder or in a sub-folder of it, which is created; without a name, that folder.</summary>
     public static string GetPersistentFilePath(string? fileName, string? folder = null) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(SaveDirectory, folder ?? "")).FullName, fileName ?? "");
 
+    /// <summary>Writes the chosen parts. True when the chosen ones of settings, profile and events are all on disk.</summary>
+    /// <param name="ignoreCooldown">For a save that no later one would make up for.</param>
     public static bool Save(
         bool save_settings,
         bool save_base,
         bool save_map,
         bool save_quests,
         bool ignoreCooldown = false
-    ) => NotBuilt.Yet<bool>();
+    )
+    {
+        SavesManager.Profile.saveDate = Clock.UtcNow;
+        UploadIfDue();
 
-    public static void Load(bool load_settings, bool load_base, bool load_map, bool load_quests) => NotBuilt.Yet();
+        bool tooSoon = Q_Core.save_culldown_1sec > 0 && !ignoreCooldown;
+        if (tooSoon || Q_Network.TournamentMode || !SavesManager.CheckFreeSpaceOnDisk())
+            return false;
+        Q_Core.save_culldown_1sec = LocalCooldownSeconds;
+        Q_InterfacePresetup.singletone.Loader.Active = true;
 
-    public static void AfterLoadSetup(
-        bool load_base,
-        bool load_settings,
-        bool load_quests,
-        bool load_map,
-        float LoadCrdX,
-        float LoadCrdZ
-    ) => NotBuilt.Yet();
+        bool written = !save_settings || Saves.SaveSettings();
+        if (isDisabledSave)
+            return written && !save_base && !save_quests;
+        if (save_base)
+            written &= SaveProfileWithSlots();
+        if (save_map)
+            SaveCurrentMap();
+        if (save_quests)
+            written &= Saves.SaveEvents(GetEventsSaveData());
+        return written;
+    }
 
-    public static void DeleteMapFiles() => NotBuilt.Yet();
+    /// <summary>How far every event of the script has run.</summary>
+    public static SaveDataEvents GetEventsSaveData() => new() { events = Events.NewEventsList.ConvertAll(Snapshot) };
+
+    static void UploadIfDue()
+    {
+        // Such a state would have the longer play time, and so replace the real game at the next start.
+        if (isDisabledSave || Q_Network.TournamentMode)
+            return;
+        if (Q_Core.cloudSaveCooldown >= 0 || !AndroidCloudSave.MayUpload || !Outside.Get<IGameServices>().IsSignedIn)
+            return;
+        Q_Core.cloudSaveCooldown = CloudCooldownSeconds;
+        if (!Advertising.isADPlaying && !Purchaser.isBuyProcessing)
+            AndroidCloudSave.SaveToCloud();
+    }
+
+    static bool SaveProfileWithSlots()
+    {
+        foreach (var (number, slot) in ConfigPanel.Singleton.AllSlots_New.Index())
+            SavesManager.Profile.buyedPerkSlots[number] = slot.BuyedPerkSlot;
+        return Saves.SaveProfile();
+    }
+
+    static SaveDataEvent Snapshot(NewEvent scripted)
+    {
+        // Left enabled, a lesson that has not begun would launch itself at the next start.
+        bool lessonNotBegun =
+            scripted.EXE == 0 && scripted.SCR.Exists(step => step.type == CommandTypes.CreateQuestPrefab);
+        return new SaveDataEvent(
+            scripted.ID,
+            enabled: scripted.ENABLE == 1 && !lessonNotBegun,
+            scripted.EXE,
+            scripted.DaysTo_Block,
+            scripted.DaysTo_Unblock,
+            scripted.NewQwestInJournal,
+            scripted.ShowOnMap
+        )
+        {
+            commands =
+            [
+                .. scripted.SCR.Select(step => new SaveDataCommand(
+                    step.param_int_save,
+                    step.param_journ_save,
+                    step.param_bool
+                )),
+            ],
+        };
+    }
 }

@@ -25,12 +25,8 @@ public sealed partial class SavesManager : SingletonBehaviour<SavesManager>
     public static void Unsubscribe(Action<object?> listener) =>
         InGameEventManager.Unsubsribe(InGameEvents.OnProfileLoaded, listener);
 
-    public static bool CheckFreeSpaceOnDisk() => NotBuilt.Yet<bool>();
-
     /// <summary>A new captain's profile. It is not installed.</summary>
     public SaveDataProfile CreateProfile() => new();
-
-    public void ResetEvents() => NotBuilt.Yet();
 
     public void SetSettings(SaveDataSettings settings)
     {

@@ -1,0 +1,51 @@
+namespace Orvalis.Game.Data;
+
+/// <summary>The three text files, and what is done when any save file gives trouble.</summary>
+static class SaveFiles
+{
+    // Outside the dated folders, so that pruning never takes what is in it.
+    const string DamagedFolder = "Damaged";
+
+    public static readonly SaveTextFile<SaveDataSettings> Settings = new("settings.osf", SaveJson.Whole, hashed: false);
+    public static readonly SaveTextFile<SaveDataProfile> Profile = new("profile.osf", SaveJson.Whole, hashed: true);
+    public static readonly SaveTextFile<SaveDataEvents> Events = new(
+        "events.osf",
+        SaveJson.WithoutDefaults,
+        hashed: true
+    );
+
+    public static void ReportBroken(string path, Exception problem) =>
+        EngineLog.Error($"Save file {path} broken\n{problem.Message}");
+
+    /// <summary>Moves a file that cannot be used, if it exists, to where no later save overwrites it.</summary>
+    public static void SetAside(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        Attempt(
+            $"set {path} aside",
+            () =>
+            {
+                string name = Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path)
+                    .Replace(Path.DirectorySeparatorChar, '-');
+                string kept = AtomicFile.SetAside(path, SaveLoadUtils.GetPersistentFilePath(name, DamagedFolder));
+                EngineLog.Warning($"{path} is kept as {kept}");
+            }
+        );
+    }
+
+    /// <summary>Trouble with a save file must never end the game: it is logged, and the result is false.</summary>
+    public static bool Attempt(string what, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception problem)
+        {
+            EngineLog.Error($"Could not {what}: {problem.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Orvalis.Game.Data;
+
+/// <summary>What the dated folders hold. Either part is none when there is no good copy of it.</summary>
+public readonly record struct SavedProgress(SaveDataProfile? Profile, SaveDataEvents? Events);
+
+/// <summary>The dated folders of the profile and events files. Each serves for an hour, and then stays as a backup.</summary>
+public static class SaveFolders
+{
+    const string FOLDER_FORMAT = "yyyy-MM-dd-HH-mm-ss";
+    const int BACKUPS_COUNT = 3;
+    const string DraftFolder = "next.tmp";
+
+    static readonly TimeSpan FolderLife = TimeSpan.FromHours(1);
+
+    /// <summary>The paths of the dated folders, newest first.</summary>
+    public static string[] All() =>
+        [
+            .. Directory
+                .GetDirectories(SaveLoadUtils.SaveDirectory)
+                .Where(folder => DateOf(folder) is not null)
+                .OrderByDescending(DateOf),
+        ];
+
+    /// <summary>Prunes the oldest folders and gives the one to write into.</summary>
+    public static string GetSaveFolder()
+    {
+        var folders = All();
+        foreach (string old in folders.Skip(BACKUPS_COUNT))
+            SaveFiles.Attempt($"delete {old}", () => Directory.Delete(old, recursive: true));
+
+        string? newest = folders.FirstOrDefault();
+        return newest is not null && Clock.Now - DateOf(newest) < FolderLife ? newest : StartFolder(newest);
+    }
+
+    /// <summary>
+    /// Reads the newest folder whose two files pass, since quests and their rewards must be of one moment. Only when
+    /// there is none is each file taken from wherever it is still good.
+    /// </summary>
+    public static SavedProgress ReadProgress()
+    {
+        var folders = All();
+        var read = new List<SavedProgress>();
+        foreach (string folder in folders)
+        {
+            read.Add(new(ReadFrom(folder, SaveFiles.Profile), ReadFrom(folder, SaveFiles.Events)));
+            if (IsWhole(read[^1]))
+                break;
+        }
+
+        int whole = read.FindIndex(IsWhole);
+        int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
+        int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
+        Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)]);
+        return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
+    }
+
+    static bool IsWhole(SavedProgress progress) => progress is { Profile: not null, Events: not null };
+
+    static T? ReadFrom<T>(string folder, SaveTextFile<T> file)
+        where T : SaveDataBase
+    {
+        string path = Path.Combine(folder, file.Name);
+        if (!File.Exists(path))
+            EngineLog.Warning($"Save file {path} missing");
+        return file.Read(folder);
+    }
+
+    // Leaves in the newest folder exactly what was loaded, so that a later save of one file alone matches the other.
+    static void Restore(string[] folders, (string Name, int Source)[] files)
+    {
+        foreach (var (name, source) in files)
+        foreach (string passedOver in source < 0 ? folders : folders[..source])
+            SaveFiles.SetAside(Path.Combine(passedOver, name));
+
+        foreach (var (name, source) in files.Where(file => file.Source > 0))
+        {
+            EngineLog.Warning($"Going back to {name} of {Path.GetFileName(folders[source])}");
+            SaveFiles.Attempt($"restore {name}", () => Copy(name, folders[source], folders[0]));
+        }
+    }
+
+    // A folder gets its name only when it holds both files, since a save may bring just one of them.
+    static string StartFolder(string? previous)
+    {
+        string draft = Path.Combine(SaveLoadUtils.SaveDirectory, DraftFolder);
+        if (Directory.Exists(draft))
+            Directory.Delete(draft, recursive: true);
+        Directory.CreateDirectory(draft);
+        if (previous is not null)
+        {
+            Copy(SaveFiles.Profile.Name, previous, draft);
+            Copy(SaveFiles.Events.Name, previous, draft);
+        }
+
+        string name = Clock.Now.ToString(FOLDER_FORMAT, CultureInfo.InvariantCulture);
+        string folder = Path.Combine(SaveLoadUtils.SaveDirectory, name);
+        Directory.Move(draft, folder);
+        return folder;
+    }
+
+    static void Copy(string name, string from, string to)
+    {
+        if (File.Exists(Path.Combine(from, name)))
+            AtomicFile.WriteBytes(Path.Combine(to, name), File.ReadAllBytes(Path.Combine(from, name)));
+    }
+
+    static DateTime? DateOf(string folder) =>
+        DateTime.TryParseExact(
+            Path.GetFileName(folder),
+            FOLDER_FORMAT,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.None,
+            out var date
+        )
+            ? date
+            : null;
+}

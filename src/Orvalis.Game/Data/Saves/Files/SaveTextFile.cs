@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+using System.Text;
+using Newtonsoft.Json;
+
+namespace Orvalis.Game.Data;
+
+/// <summary>The frame round a record's JSON: a first line with the magic and, where there is one, the hash.</summary>
+readonly record struct SaveText(string Hash, string Json)
+{
+    public const string SAVE_ID = "OSF";
+
+    public static SaveText Hashed(string json) => new(GetHash(json), json);
+
+    /// <exception cref="InvalidDataException">The magic is missing.</exception>
+    public static SaveText Parse(string text) =>
+        text.StartsWith(SAVE_ID, StringComparison.Ordinal) && text.IndexOf('\n') is var end and > 0
+            ? new(text[SAVE_ID.Length..end].Trim('\r'), text[(end + 1)..])
+            : throw new InvalidDataException("It does not begin like a save file.");
+
+    /// <exception cref="InvalidDataException">The JSON is not what was hashed.</exception>
+    public void CheckHash()
+    {
+        if (Hash != GetHash(Json))
+            throw new InvalidDataException("Its hash does not match.");
+    }
+
+    public override string ToString() => $"{SAVE_ID}{Hash}\n{Json}";
+
+    static string GetHash(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
+}
+
+/// <summary>One kind of text file: its name and how its record is stored.</summary>
+sealed class SaveTextFile<T>(string name, JsonSerializerSettings form, bool hashed)
+    where T : SaveDataBase
+{
+    public string Name => name;
+
+    /// <summary>None when the file is missing, or broken, which is logged.</summary>
+    public T? Read(string folder)
+    {
+        string path = Path.Combine(folder, name);
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            var text = SaveText.Parse(File.ReadAllText(path));
+            if (hashed)
+                text.CheckHash();
+            return SaveJson.Read<T>(text.Json, form);
+        }
+        catch (Exception problem)
+        {
+            SaveFiles.ReportBroken(path, problem);
+            return null;
+        }
+    }
+
+    public void Write(string folder, T record)
+    {
+        string json = SaveJson.Write(record, form);
+        var text = hashed ? SaveText.Hashed(json) : new SaveText("", json);
+        AtomicFile.WriteText(Path.Combine(folder, name), text.ToString());
+    }
+}

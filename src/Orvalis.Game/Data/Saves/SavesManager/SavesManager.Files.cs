@@ -1,0 +1,79 @@
+namespace Orvalis.Game.Data;
+
+// Each save tells whether its file was written.
+public sealed partial class SavesManager
+{
+    const string SettingsFolder = "Settings";
+
+    /// <summary>The megabytes below which nothing is written.</summary>
+    const int needFreeSpace = 20;
+
+    /// <summary>How many refused saves pass in silence between two messages.</summary>
+    const int ignoreCounterMaxMessageDiskFull = 5;
+
+    static bool needShowMessageDiskFull;
+
+    int ignoreCounterMessageDiskFull = ignoreCounterMaxMessageDiskFull;
+
+    static string SettingsPath => Path.Combine(SaveLoadUtils.SaveDirectory, SettingsFolder);
+
+    /// <summary>When there is too little, the player is told so.</summary>
+    public static bool CheckFreeSpaceOnDisk()
+    {
+        long megabytes = Outside.Get<IDevice>().FreeMegabytes(SaveLoadUtils.SaveDirectory);
+        if (megabytes >= needFreeSpace)
+            return true;
+        EngineLog.Error($"AvailableSpace: {megabytes}Mb, the game will not be saved");
+        needShowMessageDiskFull = true;
+        return false;
+    }
+
+    public bool SaveSettings() => Write(SaveFiles.Settings, Settings, () => SettingsPath);
+
+    public bool SaveProfile() => Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder);
+
+    public bool SaveEvents(SaveDataEvents events) => Write(SaveFiles.Events, events, SaveFolders.GetSaveFolder);
+
+    public void LoadSettings() => SetSettings(ReadSettings());
+
+    /// <summary>Installs the profile that was read from the files, or a new one when there was none.</summary>
+    public void LoadProfile(SaveDataProfile? stored)
+    {
+        var loaded = stored ?? new SaveDataProfile { isLegendsFixed = true };
+        loaded.tutorialFinished = stored is not null;
+        loaded.version = DaveDataConstants.SAVEDATA_CURRENT_VERSION;
+        SetProfile(loaded);
+    }
+
+    public void LoadEvents(SaveDataEvents? stored)
+    {
+        ApplyLoadedEvents(stored);
+        Log.OutDebug("events loaded");
+    }
+
+    protected override void Step()
+    {
+        if (!needShowMessageDiskFull)
+            return;
+        needShowMessageDiskFull = false;
+        if (ignoreCounterMessageDiskFull++ < ignoreCounterMaxMessageDiskFull)
+            return;
+        ignoreCounterMessageDiskFull = 0;
+        Q_Message.ShowMessage("disk_full", "ok");
+    }
+
+    /// <summary>The stored settings, or those of a first start.</summary>
+    internal static SaveDataSettings ReadSettings()
+    {
+        if (SaveFiles.Settings.Read(SettingsPath) is { } stored)
+            return stored;
+        string path = Path.Combine(SettingsPath, SaveFiles.Settings.Name);
+        EngineLog.Info($"No settings in {path}: using the defaults");
+        SaveFiles.SetAside(path);
+        return new SaveDataSettings { language = SaveDataSettings.SelectLanguage() };
+    }
+
+    static bool Write<T>(SaveTextFile<T> file, T record, Func<string> folder)
+        where T : SaveDataBase =>
+        CheckFreeSpaceOnDisk() && SaveFiles.Attempt($"save {file.Name}", () => file.Write(folder(), record));
+}
