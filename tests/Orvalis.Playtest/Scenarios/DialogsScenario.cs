@@ -13,8 +13,6 @@ static class DialogsScenario
     static async Task AnsweringAndBeingTold(Player player)
     {
         await player.StartGame();
-        Q_Localization.LoadLanguages();
-        Q_Localization.SetLang(GameLanguage.English);
         await ReadNotices(player);
         await AnswerQuestions(player);
         await WatchSlidingNotices(player);
