@@ -25,7 +25,7 @@ static class Program
 
     static int Play(Options options)
     {
-        EngineLog.Written += Print;
+        EngineLog.Written += Startup.PrintProblem;
         EngineLog.ExceptionThrown += Console.Error.WriteLine;
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var shutdown = QuitOn(PosixSignal.SIGTERM);
@@ -44,12 +44,6 @@ static class Program
         }
         Startup.Finish();
         return App.ExitCode.Value;
-    }
-
-    static void Print(Severity severity, string text)
-    {
-        if (severity != Severity.Info)
-            Console.Error.WriteLine($"{severity}: {text}");
     }
 
     /// <summary>The first such signal closes the game in good order, so that it can save; a second ends it at once.</summary>

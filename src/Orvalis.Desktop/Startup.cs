@@ -27,6 +27,13 @@ public static class Startup
         Preferences.Save();
     }
 
+    /// <summary>Passes warnings and errors, a crash report among them, on to standard error.</summary>
+    public static void PrintProblem(Severity severity, string text)
+    {
+        if (severity != Severity.Info)
+            Console.Error.WriteLine($"{severity}: {text}");
+    }
+
     static void OpenDataFolder(string folder)
     {
         try

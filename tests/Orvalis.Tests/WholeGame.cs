@@ -35,15 +35,21 @@ public sealed class WholeGame
         RunFrames();
     }
 
-    /// <summary>Starts the game with its terms accepted, and runs it until play has begun.</summary>
+    /// <summary>Goes on through the logos and the main menu, as a player who has accepted the terms.</summary>
     public void StartPlaying()
     {
         Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
         Start();
-        for (var seconds = 0; !Q_Core.Main_Gameplay || Q_blackScreen.singletone.Owner.Active; seconds++)
+        RunUntil(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active);
+    }
+
+    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        const int MostFrames = 3600;
+        for (var frame = 0; !condition(); frame++)
         {
-            Assert.True(seconds < 60, "Play did not start.");
-            RunSeconds(1);
+            Assert.True(frame < MostFrames, $"Waited in vain for: {what}");
+            RunFrames();
         }
     }
 

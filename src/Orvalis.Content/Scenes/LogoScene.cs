@@ -23,16 +23,23 @@ public static class LogoScene
         var progress = Theme.Bar(Palette.Gold).Named("Progress").Sized(460, 14).At(Alignment.Bottom, y: 96);
         var animations = LoadingAnimations();
         var stand = new SceneObject("Animation").Sized(AnimationSize).At(Alignment.Bottom, y: 128).Holding(animations);
-        var loading = Layout.Area("Loading", Branding.Title().At(Alignment.Centre, y: 76), stand, progress);
+        var loading = Layout.Area(
+            "Loading",
+            Branding.NightSea(),
+            Branding.Title().At(Alignment.Centre, y: 76),
+            stand,
+            progress
+        );
         var makers = Theme.Caption(Branding.Makers).Coloured(Palette.Muted).Sized(300, 24).At(Alignment.Bottom, y: 24);
 
         var (read, accept, ok) = (Theme.Button("read"), Theme.PrimaryButton("accept"), Theme.PrimaryButton("OK"));
         var (title, text) = (Theme.Title().Tall(40), Theme.Body());
+        var decline = Theme.CloseButton().At(Alignment.TopRight, 10, 10);
         var buttons = Layout.CentredRow(read.Wide(ButtonWidth), accept.Wide(ButtonWidth), ok.Wide(ButtonWidth));
         var message = Layout.Area(
             "Message",
             Branding.NightSea(),
-            Theme.Frame(title, Theme.Sheet(text), buttons).Wide(680)
+            Theme.Frame(title, Theme.Sheet(text), buttons, decline).Wide(680)
         );
         canvas.Holding(loading.Hidden(), makers.Hidden(), message.With(new QuitOnEscapeOrBack()).Hidden());
 
@@ -61,6 +68,7 @@ public static class LogoScene
         read.Clicked.Bind(Q_logos.OpenAgreementUrl);
         accept.Clicked.Bind(start.OnTermsOfUseAcceptClick);
         ok.Clicked.Bind(start.OnDiskFullOkClick);
+        decline.Clicked.Bind(decline.Owner.Add(new ExitScript()).OnButtonExitClick);
         yield return canvas;
     }
 

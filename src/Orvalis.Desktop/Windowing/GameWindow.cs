@@ -2,6 +2,8 @@ using Orvalis.Content.Theming;
 using Orvalis.Desktop.Audio;
 using Orvalis.Desktop.Input;
 using Orvalis.Desktop.Rendering;
+using Orvalis.Desktop.Rendering.Gpu;
+using Orvalis.Desktop.Services;
 using Orvalis.Engine.Input;
 using Raylib_cs;
 
@@ -22,6 +24,7 @@ public sealed partial class GameWindow : IDisposable
     {
         ThemeArt.PaintAhead();
         Open(size);
+        DesktopDevice.Graphics = GraphicsDriver.Describe() ?? DesktopDevice.Graphics;
         canvases = new InterfaceRenderer();
         devices = new Devices();
         poll = Poll;

@@ -15,6 +15,9 @@ public static class Resources
             throw new InvalidOperationException($"There already is a {typeof(T).Name} at \"{path}\".");
     }
 
+    /// <summary>Takes an asset away again, as if its file were missing.</summary>
+    public static void Unregister<T>(string path) => Assets.Remove((typeof(T), path));
+
     public static bool Exists<T>(string path) => Assets.ContainsKey((typeof(T), path));
 
     /// <summary>Null when no asset of this type has the path.</summary>

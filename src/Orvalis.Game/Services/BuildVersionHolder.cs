@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.Services;
 
 /// <summary>The label that tells this build from others of its version.</summary>

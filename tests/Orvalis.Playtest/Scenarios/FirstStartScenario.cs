@@ -23,7 +23,7 @@ static class FirstStartScenario
         player.CheckLabels();
         player.Shot("terms");
 
-        await player.Click("Accept");
+        await player.Press(Key.Enter);
         var progress = Stage.Find<Q_logos>()!.LoadtingPbar;
         await player.Until(() => progress.Value > 0.6f);
         player.Shot("loading");

@@ -16,6 +16,9 @@ public static class MainMenu
         var version = Theme.Overlay().InSize(Theme.SmallSize).Sized(80, 22).At(Alignment.TopRight, -12, -10);
         backdrop.Root.AddChild(TitleCanvas(version));
 
+        var nameWindow = CaptainNameWindow.Build();
+        layers.Windows.Holding(nameWindow);
+
         var menu = layers
             .Menu.Holding(panel, Ticker())
             .Add(
@@ -30,6 +33,7 @@ public static class MainMenu
                     DEFAULT_TOWN_BG = backdrop.HomeWaters,
                     UserMainUI = layers.InPlay,
                     SettingsMobile = pauseMenu,
+                    NameWindow = nameWindow,
                 }
             );
         play.Clicked.Bind(menu.MM_Play);
@@ -48,12 +52,12 @@ public static class MainMenu
 
     static SceneObject Ticker()
     {
-        var hint = Theme.Body().Aligned(Alignment.Left).Shrinking().Tall(52).FillWidth();
+        var hint = Theme.Body().Aligned(Alignment.Left).Shrinking().InSize(Theme.HeadingSize).Tall(40).FillWidth();
         return Theme
             .Plate(Layout.Row(Theme.Icon("compass", 36), hint).Spaced(14))
             .Named(MainMenuMessageMobile.ObjectName)
-            .Wide(760)
-            .At(Alignment.Bottom, y: 28)
+            .Wide(720)
+            .At(Alignment.Bottom, y: 18)
             .With(new MainMenuMessageMobile { text = hint });
     }
 }

@@ -18,14 +18,14 @@ public sealed record MenuBackdrop(SceneObject Root, SceneObject Islands, SceneOb
     public static MenuBackdrop Build()
     {
         var island = new Island(Seed: 7, Radius: 5, Peak: 2.6f).Build();
-        island.Position = new(7, 0, 15);
-        var junk = Afloat(Junk, new(-1.2f, 0, 9), heading: 250);
+        island.Position = new(10, 0, 19);
+        var junk = Afloat(Junk, new(-1.6f, 0, 13), heading: 250);
         var brig = Afloat(Brig, new(-1.2f, 0, 9), heading: 110);
 
         var eye = new SceneObject("Menu camera") { Position = new(0, 0.34f, 0), Euler = new(-4, 0, 0) };
         eye.Add(new Camera { FieldOfView = 38, Depth = CameraDepth });
 
-        var flagship = Afloat(Frigate, new(0.75f, 0, 2.9f), heading: 232);
+        var flagship = Afloat(Frigate, new(0.8f, 0, 3.35f), heading: 52);
         var root = new SceneObject(Q_Menu.BackdropName, flagship, island, junk, brig, eye) { Position = Anchorage };
         return new MenuBackdrop(root, island, junk, brig);
     }

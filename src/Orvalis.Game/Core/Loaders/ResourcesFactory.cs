@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.Core;
 
 /// <summary>Keeps one inactive instance of each template of a resource folder, loaded on demand or from a queue.</summary>

@@ -10,6 +10,9 @@ public sealed partial class Q_Menu
     /// <summary>The settings window, which is the pause menu.</summary>
     public required BaseWindow SettingsMobile;
 
+    /// <summary>The window for the captain's name.</summary>
+    public required BaseWindow NameWindow;
+
     static bool CameraHoldsCursor => Q_camera.CurCamera != null && Q_camera.CurCamera.Rot_By_MouseMove_lock_cursor;
 
     // A shared sea goes on for the others; only a captain alone ashore can stop the world.

@@ -15,7 +15,13 @@ public sealed class Q_profile : Component
     /// <summary>The button that confirms.</summary>
     public required Button Close;
 
-    public static void Open() => NotBuilt.Yet();
+    /// <summary>Opens the window that holds the field, over whatever else is open.</summary>
+    public static void Open()
+    {
+        var window = Q_Menu.singletone.NameWindow;
+        window.Open();
+        GUIWindowsController.Instance.Push(window);
+    }
 
     public static void NameCaptain(string name)
     {
@@ -32,6 +38,8 @@ public sealed class Q_profile : Component
     protected override void OnEnable()
     {
         PlayerName.Text = SavesManager.Profile.playerName;
-        PlayerName.BeginEditing();
+        OnPlayerNameChanged();
+        // The field comes on after its window, and cannot take the keyboard before.
+        this.ActionAfterFrame(PlayerName.BeginEditing);
     }
 }

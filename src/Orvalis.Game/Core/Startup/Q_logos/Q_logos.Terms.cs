@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.Core;
 
 public sealed partial class Q_logos

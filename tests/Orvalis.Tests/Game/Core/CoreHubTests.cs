@@ -1,0 +1,174 @@
+using Orvalis.Desktop;
+using Orvalis.Engine.Storage;
+
+namespace Orvalis.Tests.Game.Core;
+
+public class CoreHubTests
+{
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    [Fact]
+    public Task TimeStopsAtOnceAndEasesBack() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            App.ReportFocus(false);
+            game.RunFrames(2);
+            var played = SavesManager.Instance.Settings.timeInGame;
+            App.ReportFocus(true);
+            game.RunSeconds(1);
+            Assert.True(Q_Core.Pause && Clock.Scale == 0);
+            Assert.Equal(played, SavesManager.Instance.Settings.timeInGame);
+
+            GUIWindowsController.Instance.CloseAndPop();
+            game.RunFrames(40);
+            Assert.Equal(0.5f, Clock.Scale, tolerance: 0.02f);
+            game.RunFrames(45);
+            Assert.Equal(1, Clock.Scale);
+
+            Clock.Scale = 0;
+            game.RunFrames(2);
+            Assert.Equal(0, Clock.Scale);
+        });
+
+    [Fact]
+    public Task QuittingSavesEvenInsideTheCooldown() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Q_Core.SaveNow();
+            Profile.piastresAmount = 4321;
+            Startup.Finish();
+            Assert.Equal(4321, SavedMoney());
+        });
+
+    [Fact]
+    public Task AResetInsideTheCooldownStillStartsOverAndKeepsWhatIsThePlayers() =>
+        WholeGame.Test(game =>
+        {
+            PlayAWhile(game);
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: true,
+                resetAllTutor: false,
+                callFromCloudLoad: false
+            );
+            Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavedMoney());
+            Assert.Equal(
+                ("Anne", 7, 3),
+                (Profile.playerName, Profile.achievements.achievementValues[0], Profile.analitics.battlesStarted)
+            );
+        });
+
+    [Fact]
+    public Task AResetThatCannotBeSavedDoesNotBringTheOldGameBack() =>
+        WholeGame.Test(game =>
+        {
+            PlayAWhile(game);
+            SaveLoadUtils.isDisabledSave = true;
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: true,
+                resetAllTutor: false,
+                callFromCloudLoad: false
+            );
+            Assert.Equal(SaveDataProfile.STARTING_PIASTRES, Profile.piastresAmount);
+        });
+
+    [Fact]
+    public Task ASignInThatFailsDuringPlayLeavesThePlayerWhereTheyAre() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Profile.tutorialFinished = true;
+            Q_Menu.singletone.MM_CallMenu();
+            bool? answer = null;
+            Q_Menu.singletone.OnSocialLoginResult(success: false, success => answer = success);
+            Assert.True(answer == false && !Q_Menu.LastGCLoginSuccess);
+            Assert.True(Q_Menu.UnderMainMenu && !Q_blackScreen.WasShown);
+        });
+
+    [Fact]
+    public Task APlayerWhoTurnedTheSignInDownStartsWithoutIt() =>
+        WholeGame.Test(game =>
+        {
+            Preferences.SetBool("WasGCLoginOffer", true);
+            game.StartPlaying();
+            Assert.False(Outside.Get<IGameServices>().IsSignedIn);
+        });
+
+    [Fact]
+    public Task EverySlotTakesWhatANewProfilePutsInIt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var slots = ConfigPanel.Singleton.AllSlots_New;
+            Assert.Equal(Enumerable.Range(0, SlotNumbers.Count), slots.Select(slot => slot.Auto_InedxNumber));
+            Assert.All(
+                slots,
+                slot => Assert.Equal(slot.EquipType, Profile.ItemInSlot(slot.Auto_InedxNumber)?._Type ?? slot.EquipType)
+            );
+        });
+
+    [Fact]
+    public Task LoadedEventsAreBroughtInLine() =>
+        WholeGame.Test(game =>
+        {
+            (string Id, int On, int Step, int ThenOn, int ThenStep)[] cases =
+            [
+                ("DLC_Land_1", 0, 0, 1, 0),
+                ("DLC_Land_2", 0, -1, 0, -1),
+                ("DLC_Land_12", 0, 5, 0, 5),
+                ("DLC_Town_Arena", 0, 7, 1, 0),
+                ("DLC_Town_Arena_battle_1", 0, 0, 0, 0),
+                ("t_quest_10", 1, 2, 0, 0),
+                ("Waiting", 0, 3, 0, 1),
+                ("GhostShips_1", 1, 0, 0, 0),
+                ("GhostShips_2", 0, 2, 1, 2),
+            ];
+            game.StartPlaying();
+            var events = Events.NewEventsList;
+            events.Clear();
+            events.AddRange(cases.Select(row => SixSteps(row.Id, row.On, row.Step)));
+            Profile.analitics.battlesStarted = 10;
+            Q_Core.CheckQuestsActivation();
+            Assert.Equal(
+                cases.Select(row => (row.Id, row.ThenOn, row.ThenStep)),
+                events.Select(quest => (quest.ID, quest.ENABLE, quest.EXE))
+            );
+
+            Profile.analitics.battlesStarted = 11;
+            Q_Core.GhostShipsTestLaunch(onMap: true);
+            Assert.Equal([(1, 0), (1, 2)], events[^2..].Select(quest => (quest.ENABLE, quest.EXE)));
+        });
+
+    /// <summary>An event whose fourth step waits for the script.</summary>
+    static NewEvent SixSteps(string id, int on, int step) =>
+        new()
+        {
+            ID = id,
+            ENABLE = on,
+            EXE = step,
+            SCR =
+            [
+                .. Enumerable
+                    .Range(0, 6)
+                    .Select(i => new CMD { type = i == 3 ? CommandTypes.WaitForNextScriptStep : default }),
+            ],
+        };
+
+    static void PlayAWhile(WholeGame game)
+    {
+        game.StartPlaying();
+        (Profile.playerName, Profile.piastresAmount) = ("Anne", 4321);
+        (Profile.achievements.achievementValues[0], Profile.analitics.battlesStarted) = (7, 3);
+        Assert.True(Q_Core.SaveNow());
+    }
+
+    static int SavedMoney()
+    {
+        Profile.piastresAmount = 0;
+        Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
+        return Profile.piastresAmount;
+    }
+}
