@@ -33,14 +33,10 @@ public static class LogoScene
         var makers = Theme.Caption(Branding.Makers).Coloured(Palette.Muted).Sized(300, 24).At(Alignment.Bottom, y: 24);
 
         var (read, accept, ok) = (Theme.Button("read"), Theme.PrimaryButton("accept"), Theme.PrimaryButton("OK"));
-        var (title, text) = (Theme.Title().Tall(40), Theme.Body());
-        var decline = Theme.CloseButton().At(Alignment.TopRight, 10, 10);
+        var text = Theme.Body();
         var buttons = Layout.CentredRow(read.Wide(ButtonWidth), accept.Wide(ButtonWidth), ok.Wide(ButtonWidth));
-        var message = Layout.Area(
-            "Message",
-            Branding.NightSea(),
-            Theme.Frame(title, Theme.Sheet(text), buttons, decline).Wide(680)
-        );
+        var window = Theme.Window(titleKey: "", width: 680, height: null, Theme.Sheet(text), buttons);
+        var message = Layout.Area("Message", Branding.NightSea(), window.Body);
         canvas.Holding(loading.Hidden(), makers.Hidden(), message.With(new QuitOnEscapeOrBack()).Hidden());
 
         var start = canvas.Add(
@@ -53,7 +49,7 @@ public static class LogoScene
                 FadingSpeed_Out = FadeSeconds,
                 permissionsManager = canvas.Add(new Haldrune { localizations = PermissionTexts() }),
                 messageWindow = message,
-                messageTitle = title,
+                messageTitle = window.Title,
                 messageText = text,
                 buttonRead = read.Label,
                 ButtonAccept = accept.Label,
@@ -68,7 +64,7 @@ public static class LogoScene
         read.Clicked.Bind(Q_logos.OpenAgreementUrl);
         accept.Clicked.Bind(start.OnTermsOfUseAcceptClick);
         ok.Clicked.Bind(start.OnDiskFullOkClick);
-        decline.Clicked.Bind(decline.Owner.Add(new ExitScript()).OnButtonExitClick);
+        window.Close.Clicked.Bind(message.Add(new ExitScript()).OnButtonExitClick);
         yield return canvas;
     }
 

@@ -41,6 +41,40 @@ static class FirstStartScenario
         await player.Restart(TheSecondStartShowsNoTerms);
     }
 
+    [Scenario("start-languages")]
+    static async Task TheStartSpeaksTheSystemsLanguage(Player player)
+    {
+        string[] systemLanguages = ["en", "ru", "de", "fr", "zh", "es", "ja"];
+        foreach (var language in systemLanguages)
+            await player.Finish(player.Launch(ReadingTermsAndHints, player.Folder(language), language));
+    }
+
+    static async Task ReadingTermsAndHints(Player player)
+    {
+        App.SystemLanguage = player.Options.Argument;
+        Outside.Settings.TermsAddress = "https://127.0.0.1/terms";
+        await player.Boot();
+        await player.Until(() => Stage.Find<Q_logos>() is { messageWindow.Active: true });
+        await player.Frames(2);
+        Assert.Equal(SaveDataSettings.SelectLanguage(), Q_Localization.Language);
+        Assert.True(player.CanClick(Q_Localization.GetTextLang("read")));
+        player.CheckLabels();
+        player.Shot($"terms-{App.SystemLanguage}");
+
+        await player.Click(Q_Localization.GetTextLang("accept"));
+        await player.Until(() => Q_Core.IsLogoSceneFinished);
+        await player.Seconds(0.6);
+        var ticker = Stage.Find<MainMenuMessageMobile>()!;
+        ticker.StopAllRoutines();
+        foreach (var key in Enumerable.Range(0, MainMenuMessageMobile.HintCount).Select(MainMenuMessageMobile.HintKey))
+        {
+            Assert.True(Q_Localization.HasText(key), key);
+            ticker.text.Text = Q_Localization.GetTextLang(key);
+            await player.NextFrame();
+            player.CheckLabels();
+        }
+    }
+
     static async Task TheSecondStartShowsNoTerms(Player player)
     {
         await player.Boot();

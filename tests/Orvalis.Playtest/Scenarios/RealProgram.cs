@@ -1,3 +1,4 @@
+using Orvalis.Engine.Storage;
 using Orvalis.Playtest.Running;
 
 namespace Orvalis.Playtest.Scenarios;
@@ -11,10 +12,16 @@ static class RealProgram
     static async Task PlayedThroughTheDisplayServer(Player player)
     {
         using var display = new VirtualDisplay(framebufferFolder: player.Folder("display"));
+        Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
+        Preferences.Save();
         using var game = ChildProcess.Game(["--data", player.Options.DataFolder], ("DISPLAY", display.Name));
         var window = await display.Xdotool("search --sync --onlyvisible --name ^Orvalis$");
 
         await PictureReaches(new Vector2(1280, 720));
+        await Until(
+            () => Directory.EnumerateFiles(App.DataFolder, "profile.osf", SearchOption.AllDirectories).Any(),
+            "first save"
+        );
         await display.Xdotool($"mousemove --window {window} 400 300 mousedown 1 sleep 0.2 mousemove_relative 300 40");
         await display.Xdotool("sleep 0.2 mouseup 1 click 4 click 4 key w key Escape sleep 0.5");
         await display.Xdotool($"windowsize --sync {window} 1500 900");
@@ -25,12 +32,15 @@ static class RealProgram
         Assert.Equal(0, await game.Exit(Patience));
         Assert.DoesNotMatch("Error:|Exception", game.Errors);
 
-        async Task PictureReaches(Vector2 size)
+        Task PictureReaches(Vector2 size) =>
+            Until(() => Vector2.Distance(display.PaintedSize(), size) <= 16, $"picture of {size}");
+
+        async Task Until(Func<bool> condition, string what)
         {
             var giveUp = DateTime.UtcNow + Patience;
-            while (Vector2.Distance(display.PaintedSize(), size) > 16)
+            while (!condition())
             {
-                Assert.True(DateTime.UtcNow < giveUp && !game.HasExited, $"No picture of {size}. {game.Errors}");
+                Assert.True(DateTime.UtcNow < giveUp && !game.HasExited, $"No {what}. {game.Errors}");
                 await Task.Delay(200);
             }
         }

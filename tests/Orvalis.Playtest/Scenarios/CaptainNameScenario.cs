@@ -1,0 +1,31 @@
+namespace Orvalis.Playtest.Scenarios;
+
+static class CaptainNameScenario
+{
+    const string Name = "Anne Bonny";
+
+    [Scenario("captain-name")]
+    static async Task SigningTheShipsPapers(Player player)
+    {
+        await player.StartGame();
+        await player.Press(Key.Escape);
+        Q_profile.Open();
+        await player.UntilSees("Sign");
+
+        await player.Press(Key.LeftControl, Key.A);
+        await player.Type(Name[..2]);
+        Assert.False(player.CanClick("Sign"));
+        await player.Type(Name[2..]);
+        player.CheckLabels();
+        player.Shot("typed");
+        await player.Press(Key.Enter);
+        Assert.False(player.Sees("Sign"));
+        await player.Restart(TheNameOutlastsTheNextSignIn);
+    }
+
+    static async Task TheNameOutlastsTheNextSignIn(Player player)
+    {
+        await player.StartGame();
+        Assert.Equal((Name, Name), (SavesManager.Profile.playerName, Q_profile.SENDPlayerName));
+    }
+}
