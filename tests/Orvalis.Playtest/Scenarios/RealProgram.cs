@@ -19,7 +19,7 @@ static class RealProgram
 
         await PictureReaches(new Vector2(1280, 720));
         await Until(
-            () => Directory.EnumerateFiles(App.DataFolder, "profile.osf", SearchOption.AllDirectories).Any(),
+            () => Directory.EnumerateFiles(App.DataFolder, "settings.osf", SearchOption.AllDirectories).Any(),
             "first save"
         );
         await display.Xdotool($"mousemove --window {window} 400 300 mousedown 1 sleep 0.2 mousemove_relative 300 40");
