@@ -1,0 +1,76 @@
+using Orvalis.Engine.Navigation;
+
+namespace Orvalis.Game.WorldMap;
+
+/// <summary>A point of a path in grid units; <paramref name="bezier"/> is 0 for a plain corner.</summary>
+public readonly record struct tmpPPoint(float x, float y, int bezier);
+
+/// <summary>The chart's path finder: it is fed polygons, the first of which is the domain and the others land.</summary>
+public static class Pathfinder
+{
+    /// <summary>The clearance that a mesh is prepared for; any other is worked out when it is first asked for.</summary>
+    public const float ShipClearance = 0.49f;
+
+    static readonly List<Vector2> Fed = [];
+    static readonly List<Vector2[]> Polygons = [];
+    static readonly List<Vector2[][]> Outlines = [];
+    static readonly Dictionary<(int Mesh, float Clearance), NavigationMesh> Meshes = [];
+    static List<Vector2> edgePoints = [],
+        path = [];
+
+    public static void AppendPoint(float x, float y) => Fed.Add(new(x, y));
+
+    public static void EndPoligon()
+    {
+        Polygons.Add([.. Fed]);
+        Fed.Clear();
+    }
+
+    /// <summary>Returns the new mesh's number, counted from 0 since the last clean-up.</summary>
+    public static int createMesh()
+    {
+        Outlines.Add([.. Polygons]);
+        MeshFor(Outlines.Count - 1, ShipClearance);
+        return Outlines.Count - 1;
+    }
+
+    /// <summary>Prepares the mesh's edges, two points to each, for the next three operations.</summary>
+    public static void getMeshEdges(int mesh) =>
+        edgePoints = [.. MeshFor(mesh, ShipClearance).Edges.SelectMany(edge => (Vector2[])[edge.From, edge.To])];
+
+    public static int getMeshLength() => edgePoints.Count;
+
+    public static float getMeshPointX(int index) => edgePoints[index].X;
+
+    public static float getMeshPointY(int index) => edgePoints[index].Y;
+
+    /// <summary>Searches a way that keeps <paramref name="radius"/> from land, and holds it for the next two operations.</summary>
+    public static bool getPath(int mesh, float x1, float y1, float x2, float y2, float radius)
+    {
+        path = MeshFor(mesh, radius).FindPath(new(x1, y1), new(x2, y2));
+        return path.Count > 0;
+    }
+
+    public static int getPathLength() => path.Count;
+
+    public static tmpPPoint getPathPoint(int index) => new(path[index].X, path[index].Y, bezier: 0);
+
+    /// <summary>Whether a ship can sail from the one point to the other.</summary>
+    public static bool inPoligon(int mesh, float start_x, float start_y, float x, float y) =>
+        MeshFor(mesh, ShipClearance).FindPath(new(start_x, start_y), new(x, y)).Count > 0;
+
+    public static void cleanUp()
+    {
+        Fed.Clear();
+        Polygons.Clear();
+        Outlines.Clear();
+        Meshes.Clear();
+    }
+
+    static NavigationMesh MeshFor(int mesh, float clearance)
+    {
+        if (!Meshes.TryGetValue((mesh, clearance), out var built))
+            Meshes[(mesh, clearance)] = built = new(Outlines[mesh][0], Outlines[mesh][1..], clearance);
+        return built;
+    }
+}
