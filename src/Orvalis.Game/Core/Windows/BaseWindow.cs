@@ -14,6 +14,13 @@ public class BaseWindow : Component
         windowBody.Active = true;
     }
 
+    /// <summary>Puts the window on the stack, in place of the one that is showing, and opens it.</summary>
+    public void OpenOnTop()
+    {
+        GUIWindowsController.Instance.Push(this);
+        Open();
+    }
+
     /// <summary>Hides the window and takes the top entry off the stack.</summary>
     public virtual void Close()
     {

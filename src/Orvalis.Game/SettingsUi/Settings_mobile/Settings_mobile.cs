@@ -1,15 +1,137 @@
 namespace Orvalis.Game.SettingsUi;
 
-/// <summary>The pause menu with the settings.</summary>
+/// <summary>The pause menu: the everyday options, and the way to the other windows.</summary>
 public sealed partial class Settings_mobile : BaseWindow
 {
+    static readonly float[] difficultyParam =
+    [
+        Q_Settings.EasyDifficulty,
+        Q_Settings.NormalDifficulty,
+        Q_Settings.HardDifficulty,
+    ];
+
+    /// <summary>The entries of both the water quality and the difficulty.</summary>
+    static readonly string[] LevelKeys = ["low", "mid", "high", "veryhigh"];
+
     public static Settings_mobile singletone { get; private set; } = null!;
 
-    /// <summary>Runs after every load of the settings record.</summary>
-    public void OnStart() => NotBuilt.Yet();
+    public required Dropdown Language,
+        Resolution,
+        WaterQ,
+        Difficulty;
+    public required Toggle SndToggle,
+        MusToggle,
+        Wheel,
+        Autoshoot,
+        ClickToSwim,
+        CamFallow;
+    public required Slider CamSens,
+        CamCinemat;
 
-    /// <summary>Shows the row with the address for receipts, where the payment service needs one.</summary>
-    public void ShowReceiptAddress() => NotBuilt.Yet();
+    /// <summary>Signs in to the game services, or out.</summary>
+    public required GPGSButton googlePlayButton;
+    public required BaseWindow achievementsWindow,
+        creditsWindow,
+        desktopPanel;
 
-    protected override void SetUp() => singletone = this;
+    /// <summary>The player picked the size, so it is confirmed before it is applied.</summary>
+    bool wasManualSetResolution;
+
+    static SaveDataSettings Record => SavesManager.Instance.Settings;
+    static Q_Settings Settings => Q_Settings.singletone;
+
+    public override void Open()
+    {
+        base.Open();
+        OnStart();
+        SndToggle.SetSilently(Record.soundVolume > 0);
+        MusToggle.SetSilently(Record.musicVolume > 0);
+        Wheel.SetSilently(Record.wheelEnabled);
+        Autoshoot.SetSilently(Record.autoshoot);
+        ClickToSwim.SetSilently(Record.clickToSwim);
+        CamFallow.SetSilently(Record.cameraFollow);
+        CamCinemat.SetSilently(Record.cinematicCameraDuration);
+        CamSens.SetSilently(Record.mainCameraSensitivity);
+        googlePlayButton.UpdateState();
+    }
+
+    /// <summary>Fills the lists; it runs after every load of the settings record.</summary>
+    public void OnStart()
+    {
+        Language.SetSilently(Record.lang);
+        OnLanguageChanged();
+        WaterQ.SetSilently(Record.waterQuality);
+        if (Array.IndexOf(difficultyParam, Record.difficulty) is >= 0 and var preset)
+            Difficulty.SetSilently(preset);
+        ResolutionUpdate();
+    }
+
+    public void ResolutionUpdate()
+    {
+        var sizes = Enumerable.Range(0, Q_Settings.ResoultionCount).Select(Q_Settings.GetResolution);
+        Relabel(Resolution, sizes.Select(size => $"{size.Width}x{size.Height}"));
+        ShowResolution();
+    }
+
+    /// <summary>Puts the list on the stored choice.</summary>
+    public void ShowResolution() => Resolution.SetSilently(Q_Settings.StoredResolution);
+
+    public void OnLanguageChanged()
+    {
+        var levels = LevelKeys.Select(key => Q_Localization.GetTextLang(key)).ToList();
+        Relabel(WaterQ, RemoteGameSettings.enableOceanVeryHigh ? levels : levels.SkipLast(1));
+        Relabel(Difficulty, levels.Take(difficultyParam.Length));
+        ShowLinks();
+    }
+
+    public void SetLanguage()
+    {
+        if (Language.Value != Record.lang)
+            Settings.SetLanguage(Language.Value);
+    }
+
+    public void ResolutionItemOnPointerDown() => wasManualSetResolution = true;
+
+    public void SetResolution()
+    {
+        Settings.SetResolution(Resolution.Value, showConfirmation: wasManualSetResolution);
+        wasManualSetResolution = false;
+    }
+
+    public void OnGraphicsQualityChanged() => Settings.OnChangedWaterQuality(WaterQ.Value);
+
+    public void SetDifficulty() => Settings.SetDifficulty(difficultyParam[Difficulty.Value]);
+
+    public void OnSoundChanged(bool enabled) => Settings.SetGlobalVolumeGame(enabled ? 1 : 0);
+
+    public void OnMusicChanged(bool enabled) => Settings.SetGlobalVolumeMusic(enabled ? 1 : 0);
+
+    public void onGPGSButtonClicked() => googlePlayButton.OnClick();
+
+    public void onAchievementsButtonClicked() => achievementsWindow.OpenOnTop();
+
+    public void OnLeaderboardsButtonClicked() => Q_Leaderboards.ShowLeaderboard();
+
+    public void OnAllSettingsClicked() => desktopPanel.OpenOnTop();
+
+    public void OnCredirtsButtonClicked()
+    {
+        CreditsWindow.cheatCounter++;
+        creditsWindow.OpenOnTop();
+    }
+
+    protected override void SetUp()
+    {
+        singletone = this;
+        Q_Localization.LanguageChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDestroy() => Q_Localization.LanguageChanged -= OnLanguageChanged;
+
+    static void Relabel(Dropdown list, IEnumerable<string> entries)
+    {
+        list.Options.Clear();
+        list.Options.AddRange(entries);
+        list.RefreshCaption();
+    }
 }
