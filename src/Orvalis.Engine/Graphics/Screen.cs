@@ -26,6 +26,9 @@ public static class Screen
     /// <summary>As the window reports it; ask for a change with <see cref="Request"/>.</summary>
     public static bool IsFullScreen { get; set; }
 
+    /// <summary>Whoever opened the window asked for its size, so a stored one should not replace it at the start.</summary>
+    public static bool IsSizeGiven { get; set; }
+
     /// <summary>From 0, the fastest, to <see cref="HighestQuality"/>.</summary>
     public static int QualityLevel
     {

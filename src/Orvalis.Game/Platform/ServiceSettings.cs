@@ -13,6 +13,7 @@ public sealed class ServiceSettings
     public string TimeServer { get; set; } = "";
     public string PingHost { get; set; } = "";
     public string CloudFolder { get; set; } = "";
+    public string RussianCommunityAddress { get; set; } = "";
     public string SocialPageAddress { get; set; } = "";
     public string RemoteSettings { get; set; } = "";
     public string StatisticsHost { get; set; } = "";

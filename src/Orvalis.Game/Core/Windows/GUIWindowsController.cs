@@ -68,6 +68,8 @@ public sealed class GUIWindowsController : Component
             onBackKeyPressed.Raise();
     }
 
+    public static void AskToExit() => Q_Message.ShowMessage("exit_game", "yes", "no", ExitApp);
+
     public static void ExitApp() => App.Quit();
 
     protected override void Start() => instance = this;
@@ -77,7 +79,7 @@ public sealed class GUIWindowsController : Component
         if (!IsBackPressed)
             return;
         if (ShowsOnlySettings)
-            Q_Message.ShowMessage("exit_game", "yes", "no", ExitApp);
+            AskToExit();
         else if (!IsBackBlocked)
             CloseAndPop();
     }

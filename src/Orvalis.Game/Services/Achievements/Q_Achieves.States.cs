@@ -6,6 +6,7 @@ namespace Orvalis.Game.Services;
 public sealed partial class Q_Achieves
 {
     const float CheckSeconds = 5;
+    const int AllLegends = 21;
     const int AllOscars = 3;
     const int AllOfficers = 15;
     const int TopPlaystyleRank = 100;
@@ -14,7 +15,7 @@ public sealed partial class Q_Achieves
 
     static readonly (Achievement Achievement, Func<bool> Holds)[] States =
     [
-        (Achievement.Legends, () => SavesManager.Statictics.legendsDone == requirements![Achievement.Legends]),
+        (Achievement.Legends, () => SavesManager.Statictics.legendsDone == AllLegends),
         (Achievement.Oscars, () => Profile.GetTowarCountUNIVERSAL(TowarListLoad.Oscar._SysIndex) == AllOscars),
         (Achievement.PoisonedAspid, () => Journal.snake >= TopPlaystyleRank),
         (Achievement.TeamRecover, () => OfficersAboard == AllOfficers),

@@ -13,7 +13,7 @@ public sealed partial class Q_Achieves : BaseWindow
     public static readonly IReadOnlyDictionary<Achievement, int> requirements = new Dictionary<Achievement, int>
     {
         [Achievement.Manuevers] = 50,
-        [Achievement.Legends] = 21,
+        [Achievement.Legends] = AllLegends,
         [Achievement.Oscars] = 1,
         [Achievement.Forts] = 10,
         [Achievement.Piastres] = 1,

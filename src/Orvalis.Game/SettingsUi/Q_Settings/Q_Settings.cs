@@ -5,9 +5,8 @@ namespace Orvalis.Game.SettingsUi;
 /// <summary>The one way from a setting to the game: each setter writes the record and puts the option into effect.</summary>
 public sealed partial class Q_Settings : Component
 {
-    public const float EasyDifficulty = 0.6f,
-        NormalDifficulty = 1,
-        HardDifficulty = 1.4f;
+    /// <summary>Easy, normal and hard.</summary>
+    public static readonly float[] Difficulties = [0.6f, 1, 1.4f];
 
     public static Q_Settings singletone { get; private set; } = null!;
 

@@ -3,13 +3,6 @@ namespace Orvalis.Game.SettingsUi;
 /// <summary>The pause menu: the everyday options, and the way to the other windows.</summary>
 public sealed partial class Settings_mobile : BaseWindow
 {
-    static readonly float[] difficultyParam =
-    [
-        Q_Settings.EasyDifficulty,
-        Q_Settings.NormalDifficulty,
-        Q_Settings.HardDifficulty,
-    ];
-
     /// <summary>The entries of both the water quality and the difficulty.</summary>
     static readonly string[] LevelKeys = ["low", "mid", "high", "veryhigh"];
 
@@ -61,7 +54,7 @@ public sealed partial class Settings_mobile : BaseWindow
         Language.SetSilently(Record.lang);
         OnLanguageChanged();
         WaterQ.SetSilently(Record.waterQuality);
-        if (Array.IndexOf(difficultyParam, Record.difficulty) is >= 0 and var preset)
+        if (Array.IndexOf(Q_Settings.Difficulties, Record.difficulty) is >= 0 and var preset)
             Difficulty.SetSilently(preset);
         ResolutionUpdate();
     }
@@ -80,7 +73,7 @@ public sealed partial class Settings_mobile : BaseWindow
     {
         var levels = LevelKeys.Select(key => Q_Localization.GetTextLang(key)).ToList();
         Relabel(WaterQ, RemoteGameSettings.enableOceanVeryHigh ? levels : levels.SkipLast(1));
-        Relabel(Difficulty, levels.Take(difficultyParam.Length));
+        Relabel(Difficulty, levels.Take(Q_Settings.Difficulties.Length));
         ShowLinks();
     }
 
@@ -100,7 +93,7 @@ public sealed partial class Settings_mobile : BaseWindow
 
     public void OnGraphicsQualityChanged() => Settings.OnChangedWaterQuality(WaterQ.Value);
 
-    public void SetDifficulty() => Settings.SetDifficulty(difficultyParam[Difficulty.Value]);
+    public void SetDifficulty() => Settings.SetDifficulty(Q_Settings.Difficulties[Difficulty.Value]);
 
     public void OnSoundChanged(bool enabled) => Settings.SetGlobalVolumeGame(enabled ? 1 : 0);
 
