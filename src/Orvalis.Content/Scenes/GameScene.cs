@@ -43,8 +43,9 @@ public static class GameScene
         yield return WindowStack();
         yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
         yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));
-        yield return Hubs.Settings(layers);
-        var pauseMenu = Hubs.PauseMenu(layers);
+        var (zoom, sea, map) = (Hubs.Rig("Q_Camera_Zoom"), Hubs.Rig("Q_Camera_Main"), Hubs.Rig("Q_Camera_Map"));
+        yield return Manager(new Auto_camera()).Holding(zoom, sea, map);
+        var pauseMenu = SettingsScreens.Build(layers, zoom, sea, map);
 
         // What starts it all.
         var backdrop = MenuBackdrop.Build();

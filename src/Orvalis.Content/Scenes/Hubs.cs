@@ -79,30 +79,7 @@ static class Hubs
         );
     }
 
-    public static SceneObject Settings(InterfaceLayers layers)
-    {
-        var settings = new SceneObject("Settings");
-        return settings.With(
-            new Q_Settings
-            {
-                SettingsWindow = Closed(layers.Windows, "Settings panel"),
-                zoomCam = settings.AddChild("Q_Camera_Zoom").Add(new Q_camera()),
-                mainCam = settings.AddChild("Q_Camera_Main").Add(new Q_camera()),
-                cam_map = settings.AddChild("Q_Camera_Map").Add(new Q_camera()),
-            }
-        );
-    }
-
-    public static BaseWindow PauseMenu(InterfaceLayers layers) =>
-        layers
-            .Windows.AddChild(Layout.Area("Pause menu"))
-            .Add(
-                new Settings_mobile
-                {
-                    backScreenShield = Closed(layers.Windows, "Pause backdrop"),
-                    windowBody = Closed(layers.Windows, "Pause body"),
-                }
-            );
+    public static Q_camera Rig(string name) => new SceneObject(name).Add(new Q_camera());
 
     static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());
 }

@@ -25,6 +25,7 @@ sealed class GameRun : IDisposable
         Clock.Source = testClock ?? (ITimeSource)new SystemTime();
         Rng.Seed(assignment.Seed);
         Screen.SetSize(assignment.Width, assignment.Height);
+        Screen.IsSizeGiven = true;
         Startup.Prepare(assignment.DataFolder);
     }
 

@@ -95,7 +95,7 @@ sealed partial class DesktopPanel
         Settings
             .KeyTitle[(int)action]
             .InSize(Theme.SmallSize)
-            .Owner.FindInParents<Button>(includeInactive: true)!
+            .Owner.Parent!.Get<Button>()
             .Sized(KeyWidth, KeyHeight)
             .Doing(() => Settings.ListenKey((int)action));
 }

@@ -7,6 +7,9 @@ public sealed partial class Q_Network : Component
         TournamentMode,
         TournamentSpectator;
 
+    /// <summary>Both tornadoes of the shared sea are out.</summary>
+    public static bool AreBothTornadoesUp => InRoom && NotBuilt.Yet<bool>();
+
     public static bool IsMasterClient() => NotBuilt.Yet<bool>();
 
     public static void ShootRPC_call_Left(

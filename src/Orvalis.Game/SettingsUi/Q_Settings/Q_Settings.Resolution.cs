@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.SettingsUi;
 
 public sealed partial class Q_Settings

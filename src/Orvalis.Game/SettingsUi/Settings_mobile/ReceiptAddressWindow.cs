@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.SettingsUi;
 
 /// <summary>Asks for the e-mail address to which receipts are sent.</summary>

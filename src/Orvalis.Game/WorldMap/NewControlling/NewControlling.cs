@@ -66,6 +66,10 @@ public sealed partial class NewControlling : Component
         set => NotBuilt.Yet();
     }
 
+    /// <summary>The on-screen steering pads, which a setting shows or hides.</summary>
+    public SceneObject? LeftBg,
+        RightBg;
+
     public static void SetZoom(bool IsZoom) => NotBuilt.Yet();
 
     public static void ResetTimers() => NotBuilt.Yet();

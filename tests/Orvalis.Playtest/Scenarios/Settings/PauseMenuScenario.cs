@@ -1,0 +1,82 @@
+namespace Orvalis.Playtest.Scenarios;
+
+static class PauseMenuScenario
+{
+    public static async Task Pause(this Player player)
+    {
+        await player.Press(Key.Escape);
+        await player.Until(Settings_mobile.singletone.IsOpened, "the pause menu");
+    }
+
+    [Scenario("pause-menu")]
+    static async Task TheWorldWaitsForThePlayer(Player player)
+    {
+        await player.StartGame();
+        await player.Pause();
+        await player.Until(() => Clock.Scale < 0.001f, "the world to stop");
+        var place = V_Core.MyShip.Owner.Position;
+        await player.Seconds(1);
+        Assert.Equal(place, V_Core.MyShip.Owner.Position);
+        player.Shot("paused");
+
+        await player.Press(Key.Escape);
+        await player.UntilSees("Leave the game?");
+        player.Shot("exit-question");
+        await player.Press(Key.Escape);
+        await player.Click("Leave the game");
+        await player.Click("No");
+        await ReadTheCredits(player);
+
+        await player.Click("Resume");
+        Assert.InRange(Clock.Scale, 0.001f, 0.999f);
+        await player.Until(() => Clock.Scale == 1, "time to ease back");
+
+        await player.Pause();
+        await player.Press(Key.Escape);
+        await player.ExpectQuit(() => player.Click("Yes"));
+    }
+
+    [Scenario("progress-reset")]
+    static async Task StartingOverKeepsAchievementsAndSettings(Player player)
+    {
+        await player.StartGame();
+        SavesManager.Profile.piastresAmount = 4321;
+        SavesManager.Profile.achievements.Unlock(Achievement.Tutor);
+        (V_Core.MyShip.case_HP, V_Core.MyShip.debuf_P_slow) = (-1, true);
+        string island = SaveLoadUtils.GetPersistentFilePath("land2.save");
+        File.WriteAllText(island, "dug up");
+
+        await player.Pause();
+        await player.Click("Fire automatically");
+        await player.Click("Start over");
+        player.Shot("question");
+        await player.Click("No");
+        await player.Seconds(2);
+        Assert.Equal(4321, SavesManager.Profile.piastresAmount);
+
+        await player.Click("Start over");
+        await player.Click("Yes");
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the new game");
+        Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavesManager.Profile.piastresAmount);
+        Assert.True(Q_Achieves.IsAchUnlocked(Achievement.Tutor) && SavesManager.Instance.Settings.autoshoot);
+        Assert.Equal(V_Core.MyShip.Max_HP_case, V_Core.MyShip.case_HP);
+        Assert.False(File.Exists(island) || V_Core.MyShip.debuf_P_slow || Q_Core.Pause || Events.isDisabledEvents);
+    }
+
+    static async Task ReadTheCredits(Player player)
+    {
+        for (int opening = 0; opening < CreditsWindow.OpeningsBeforeReport; opening++)
+        {
+            await player.Click("Credits");
+            Assert.True(player.Sees($"Version: {App.Version}") && player.Sees("Fair winds"));
+            if (opening == 0)
+                player.Shot("credits");
+            await player.Press(Key.Escape);
+        }
+        await player.Click("Credits");
+        Assert.False(player.Sees("Fair winds"));
+        Assert.StartsWith("Version: ", Clipboard.Text);
+        player.Shot("support-report");
+        await player.Click("Close");
+    }
+}
