@@ -41,15 +41,30 @@ static class AchievementsScreen
     {
         var buttons = Badges.Select(badge => BadgeButton(badge.ServiceId, badge.Badge)).ToArray();
         var selector = Theme.Highlight().At(Alignment.Centre).Sized(BadgeSize + 4);
-        var cabinet = Theme.Well(Layout.Grid(BadgeSize, BadgeSize, Columns, buttons).Aligned(Alignment.Centre), selector);
+        var cabinet = Theme.Well(
+            Layout.Grid(BadgeSize, BadgeSize, Columns, buttons).Aligned(Alignment.Centre),
+            selector
+        );
 
-        var (picture, name, deed, progress) = (Theme.Picture(null, 76, 76), Theme.Heading(), Theme.Body().Shrinking(), Theme.Count(""));
+        var (picture, name, deed, progress) = (
+            Theme.Picture(null, 76, 76),
+            Theme.Heading(),
+            Theme.Body().Shrinking(),
+            Theme.Count("")
+        );
         var words = Layout.Column(Layout.Row(name.FillWidth(), progress), deed.Tall(46)).Spaced(2);
         var description = Theme.Sheet(Layout.Row(picture, words.FillWidth()).Spaced(14));
 
         var signIn = SettingsScreens.SignInButton();
         var record = Theme.Button("service_record", "journal");
-        var frame = Theme.Window("achievements", width: 830, height: null, cabinet, description, Layout.CentredRow(record, signIn));
+        var frame = Theme.Window(
+            "achievements",
+            width: 830,
+            height: null,
+            cabinet,
+            description,
+            Layout.CentredRow(record, signIn)
+        );
         var window = new Q_Achieves
         {
             backScreenShield = frame.Backdrop,

@@ -9,7 +9,11 @@ sealed partial class DesktopPanel
         TwoColumns(
             [
                 Choice("opt_language", Settings.Lang, Settings.SetLanguage, columns: 2),
-                Choice("opt_difficulty", Settings.Difficult, level => Settings.SetDifficulty(Q_Settings.Difficulties[level])),
+                Choice(
+                    "opt_difficulty",
+                    Settings.Difficult,
+                    level => Settings.SetDifficulty(Q_Settings.Difficulties[level])
+                ),
             ],
             [
                 Section(
@@ -85,7 +89,11 @@ sealed partial class DesktopPanel
     {
         var rows = Enum.GetValues<KeyAction>()
             .Where(action => !action.ToString().EndsWith("Alt"))
-            .Select(action => Layout.Row(Theme.Line($"key_{action}").FillWidth(), KeyButton(action), KeyButton(action.Second)).Spaced(5))
+            .Select(action =>
+                Layout
+                    .Row(Theme.Line($"key_{action}").FillWidth(), KeyButton(action), KeyButton(action.Second))
+                    .Spaced(5)
+            )
             .ToArray();
         var columns = rows.Chunk(rows.Length / 2).Select(half => Layout.Column(half).Spaced(4));
         return Layout.Column(Layout.EqualRow([.. columns]).Spaced(24), Theme.Aside("keys_hint"));

@@ -22,7 +22,11 @@ sealed partial class DesktopPanel
             Difficult = Radios("low", "mid", "high"),
             WaterQ = Radios("low", "mid", "high"),
             AA = Radios("opt_none", "2×", "4×"),
-            Resol = [.. Radios([.. Enumerable.Repeat("", Q_Settings.ResoultionCount)]), Theme.Toggle("opt_full_screen")],
+            Resol =
+            [
+                .. Radios([.. Enumerable.Repeat("", Q_Settings.ResoultionCount)]),
+                Theme.Toggle("opt_full_screen"),
+            ],
             TV3D_render = Theme.Toggle("opt_stereo_on"),
             Wheel = Theme.Toggle("opt_wheel"),
             InvX = Theme.Toggle("opt_invert_x"),
@@ -73,7 +77,9 @@ sealed partial class DesktopPanel
             });
         var rows = radios
             .Chunk(columns)
-            .Select(row => Layout.EqualRow([.. row, .. Enumerable.Range(0, columns - row.Length).Select(_ => Layout.Spring())]));
+            .Select(row =>
+                Layout.EqualRow([.. row, .. Enumerable.Range(0, columns - row.Length).Select(_ => Layout.Spring())])
+            );
         return Section(key, [.. rows]).Grouped();
     }
 
@@ -93,7 +99,10 @@ sealed partial class DesktopPanel
     }
 
     static SceneObject TwoColumns(Entity[] left, Entity[] right) =>
-        Layout.EqualRow(Layout.Column(left).Spaced(14), Layout.Column(right).Spaced(14)).Aligned(Alignment.TopLeft).Spaced(36);
+        Layout
+            .EqualRow(Layout.Column(left).Spaced(14), Layout.Column(right).Spaced(14))
+            .Aligned(Alignment.TopLeft)
+            .Spaced(36);
 
     void AddPages(SceneObject body, params (Toggle Tab, SceneObject Content)[] pages)
     {

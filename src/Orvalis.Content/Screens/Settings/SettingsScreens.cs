@@ -6,13 +6,33 @@ namespace Orvalis.Content.Screens;
 public static class SettingsScreens
 {
     /// <summary>Each in its own tongue, so that a player lost in another finds the way back.</summary>
-    internal static readonly string[] LanguageNames = ["English", "Русский", "Deutsch", "Français", "中文", "Español", "日本語"];
+    internal static readonly string[] LanguageNames =
+    [
+        "English",
+        "Русский",
+        "Deutsch",
+        "Français",
+        "中文",
+        "Español",
+        "日本語",
+    ];
 
     /// <summary>Hangs the windows into their layer and returns the pause menu.</summary>
-    public static Settings_mobile Build(InterfaceLayers layers, Q_camera zoomCamera, Q_camera seaCamera, Q_camera mapCamera)
+    public static Settings_mobile Build(
+        InterfaceLayers layers,
+        Q_camera zoomCamera,
+        Q_camera seaCamera,
+        Q_camera mapCamera
+    )
     {
         var panel = new DesktopPanel(zoomCamera, seaCamera, mapCamera);
-        var pauseMenu = PauseMenu.Build(panel.Settings, panel.Window, AchievementsScreen.Build(), Credits(), ReceiptAddress());
+        var pauseMenu = PauseMenu.Build(
+            panel.Settings,
+            panel.Window,
+            AchievementsScreen.Build(),
+            Credits(),
+            ReceiptAddress()
+        );
         layers.Windows.Holding(
             pauseMenu,
             pauseMenu.desktopPanel,
@@ -88,7 +108,13 @@ public static class SettingsScreens
     {
         var address = Theme.Input();
         var (cancel, confirm) = (Theme.Button("cancel"), Theme.PrimaryButton("settings_done"));
-        var frame = Theme.Window("receipt_address", width: 460, height: null, address, Layout.CentredRow(cancel, confirm));
+        var frame = Theme.Window(
+            "receipt_address",
+            width: 460,
+            height: null,
+            address,
+            Layout.CentredRow(cancel, confirm)
+        );
         var window = new ReceiptAddressWindow
         {
             backScreenShield = frame.Backdrop,

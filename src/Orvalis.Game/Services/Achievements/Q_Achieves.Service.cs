@@ -41,7 +41,11 @@ public sealed partial class Q_Achieves
                 AchievesAsBtn
                     .Index()
                     .Where(ach => IsComplete(ach.Item, record))
-                    .Select(ach => new RecordLine(Q_Localization.GetTextLang(NameKey(ach.Index)), "", ach.Item.Badge.Sprite))
+                    .Select(ach => new RecordLine(
+                        Q_Localization.GetTextLang(NameKey(ach.Index)),
+                        "",
+                        ach.Item.Badge.Sprite
+                    ))
             )
         );
 

@@ -54,7 +54,9 @@ public sealed partial class Q_Achieves
         for (int index = 0; index < AchievesAsBtn.Length; index++)
         {
             var badge = AchievesAsBtn[index].Badge;
-            (badge.Colour, badge.Greyness) = IsAchUnlocked((Achievement)index) ? (Colour.White, 0f) : (LockedTint, 0.6f);
+            (badge.Colour, badge.Greyness) = IsAchUnlocked((Achievement)index)
+                ? (Colour.White, 0f)
+                : (LockedTint, 0.6f);
         }
     }
 

@@ -102,7 +102,15 @@ public sealed partial class Q_Achieves : BaseWindow
                 continue;
             panel.Owner.LocalScale = panel.Owner.LocalScale with { X = NoticeScale, Y = NoticeScale };
             panel.Rect.AnchoredPosition = panel.Rect.AnchoredPosition with { X = 0 };
-            Q_Notify.AddNotify(badge, NoticeSeconds, ReplaceSame: false, NoticeKey, ColorGreen: true, overrideSlot: slot, isAch: true);
+            Q_Notify.AddNotify(
+                badge,
+                NoticeSeconds,
+                ReplaceSame: false,
+                NoticeKey,
+                ColorGreen: true,
+                overrideSlot: slot,
+                isAch: true
+            );
             return;
         }
     }

@@ -65,7 +65,8 @@ public sealed partial class Settings_mobile
 
     void ShowLinks()
     {
-        vkButton.Active = Record.language == GameLanguage.Russian && Outside.Settings.RussianCommunityAddress.Length > 0;
+        vkButton.Active =
+            Record.language == GameLanguage.Russian && Outside.Settings.RussianCommunityAddress.Length > 0;
         fbButton.Active = RemoteGameSettings.fbWebUrl.Length > 0;
     }
 }

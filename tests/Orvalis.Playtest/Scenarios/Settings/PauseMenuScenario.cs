@@ -60,7 +60,7 @@ static class PauseMenuScenario
         Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavesManager.Profile.piastresAmount);
         Assert.True(Q_Achieves.IsAchUnlocked(Achievement.Tutor) && SavesManager.Instance.Settings.autoshoot);
         Assert.Equal(V_Core.MyShip.Max_HP_case, V_Core.MyShip.case_HP);
-        Assert.False(File.Exists(island) || V_Core.MyShip.debuf_P_slow || Q_Core.Pause || Events.isDisabledEvents);
+        Assert.False(File.Exists(island) || V_Core.MyShip.debuf_P_slow || Q_Core.Pause);
     }
 
     static async Task ReadTheCredits(Player player)

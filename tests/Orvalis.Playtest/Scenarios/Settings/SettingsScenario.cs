@@ -55,11 +55,14 @@ static class SettingsScenario
         await player.Click("Done");
         await player.Click("Resume");
 
-        await player.Hold(Key.F, async () =>
-        {
-            await player.Frames(2);
-            Assert.True(KeyAction.Fire.IsHeld());
-        });
+        await player.Hold(
+            Key.F,
+            async () =>
+            {
+                await player.Frames(2);
+                Assert.True(KeyAction.Fire.IsHeld());
+            }
+        );
         string chosen = Snapshot;
         await ResizeTheWindow(player);
         await player.Restart(FindingThemAgain, argument: chosen);
@@ -124,7 +127,10 @@ static class SettingsScenario
         await player.Click("4×");
         await player.Click("Lightning in storms");
         await player.Click("Shadows on land");
-        Assert.Equal((2, 4, false, false), (Screen.QualityLevel, Screen.AntiAliasing, Record.lightnings, Record.shadowsOnLand));
+        Assert.Equal(
+            (2, 4, false, false),
+            (Screen.QualityLevel, Screen.AntiAliasing, Record.lightnings, Record.shadowsOnLand)
+        );
         player.Shot("picture");
         await player.Click("2×");
 
