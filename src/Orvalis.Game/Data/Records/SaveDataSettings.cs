@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.Data;
 
 /// <summary>The player's settings. They have a file of their own, and so survive a progress reset.</summary>
@@ -105,6 +107,16 @@ public sealed class SaveDataSettings : SaveDataBase
         : difficulty > 0.65f ? normal
         : easy;
 
+    /// <summary>The button of the pad that the presets give to an entry of the map.</summary>
+    public static PadButton PadButtonOf(int entry) => (PadButton)defaultPSpreset[entry];
+
+    /// <summary>The preset that the map was made from: the one that it differs from least.</summary>
+    public ReadOnlySpan<int> NearestGamepadPreset()
+    {
+        var nearest = Agreement(defaultPS4preset) > Agreement(defaultPSpreset) ? defaultPS4preset : defaultPSpreset;
+        return Agreement(defaultXboxPreset) > Agreement(nearest) ? defaultXboxPreset : nearest;
+    }
+
     public void SetXboxGamepadPreset() => SetGamepadPreset(defaultXboxPreset);
 
     public void SetPSGamepadPreset() => SetGamepadPreset(defaultPSpreset);
@@ -125,6 +137,14 @@ public sealed class SaveDataSettings : SaveDataBase
 
     static int[] FilledUp(int[]? bindings, int[] defaults) =>
         [.. bindings ?? [], .. defaults.Skip(bindings?.Length ?? 0)];
+
+    int Agreement(int[] preset)
+    {
+        int same = 0;
+        for (int entry = 0; entry < preset.Length; entry++)
+            same += preset[entry] == gamepadMap[entry] ? 1 : 0;
+        return same;
+    }
 
     void SetGamepadPreset(int[] preset)
     {

@@ -1,39 +1,101 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.InputCamera;
 
-/// <summary>A camera rig. One is current at a time.</summary>
+/// <summary>
+/// A camera rig: the camera orbits a holder, and is driven by a wanted pivot, angles and zoom, each of which has a
+/// smoothed follower. One rig is current at a time; the others are disabled.
+/// </summary>
 public sealed partial class Q_camera : Component
 {
+    /// <summary>The names that the scene's rigs are switched to by.</summary>
+    public const string Sea = "Q_Camera_Main",
+        Map = "Q_Camera_Map",
+        Spyglass = "Q_Camera_Zoom",
+        Killed = "Q_Camera_Killed",
+        Town = "CameraNPC",
+        TownShip = "CameraNPCship",
+        OnFoot = "CameraEXPLORE",
+        Free = "FreeCamera";
+
+    /// <summary>How much further out than players a tournament's spectators may zoom.</summary>
+    const float SpectatorReach = 5;
+
+    /// <summary>This rig is the current one when its scene starts.</summary>
+    public bool InitialCamera;
+
+    /// <summary>The player can neither pan, turn nor zoom it.</summary>
+    public bool LockCameraControl;
+
     /// <summary>Compares <c>== null</c> until the first rig has been set up.</summary>
     public static Q_camera CurCamera { get; private set; } = null!;
 
-    /// <summary>Stereo output for a 3D television; when split vertically the two eyes lie one above the other.</summary>
-    public static bool Stereo3D,
-        Stereo3D_splitVertical;
+    public Camera CameraComponent => Owner.Get<Camera>();
 
-    /// <summary>The distance between the eyes, and how far they toe in.</summary>
-    public static float Stereo3D_eyeDst,
-        Stereo3D_depth;
-    public static bool enableDepthTexture;
+    /// <summary>The pivot, which the rig makes for itself at set-up.</summary>
+    public SceneObject CamHolder { get; private set; } = null!;
 
-    /// <summary>The lower limits of the pan and rotation smoothing.</summary>
-    public int SmoothPowerPanMin0,
-        SmoothPowerRotMin0;
-    public bool Rot_By_MouseMove,
-        Rot_By_MouseMove_lock_cursor,
-        Rot_By_LMB_or_Finger,
-        Rot_By_RMB_or_TwoFingers,
-        Pan_By_LMB_or_Finger;
+    /// <summary>The landing places the camera while the captain walks.</summary>
+    public static bool IsOnFoot =>
+        Explore.ExploreMode || Explore.AbordageMode || Explore.Singletone != null && Explore.Singletone.FREE_EXPLORE;
 
-    /// <summary>The object whose position the rig follows.</summary>
-    public SceneObject? Pan_As_Align_To_Object;
-    public SceneObject? FirstEyeCamera,
-        SecondEyeCamera;
+    static SaveDataSettings Settings => SavesManager.Instance.Settings;
 
-    public static void ChangeCamera(string CameraName) => NotBuilt.Yet();
+    protected override void SetUp()
+    {
+        (Rot_Limit_X_direction_default, Rot_Limit_X_value_default) = (Rot_Limit_X_direction, Rot_Limit_X_value);
+        MakeHolder();
+        Pivot = SmoothedPivot = CamHolder.LocalPosition;
+        var angles = CamHolder.LocalEuler;
+        (Rot_X, Rot_Z, Rot_Y) = (Targ_Rot_X, Targ_Rot_Z, Targ_Rot_Y) = (angles.X, angles.Y, angles.Z);
+        Zoom_targ = Zoom_beforeFirstPerson = Zoom;
 
-    public static void CheckDepthEnable() => NotBuilt.Yet();
+        if (InitialCamera && CurCamera == null)
+        {
+            CurCamera = this;
+            HoldCursorIfWanted();
+            ResetStereo3D();
+        }
+        else
+            SetLive(false);
+    }
 
-    public void ResetStereo3D() => NotBuilt.Yet();
+    protected override void LateStep()
+    {
+        if (Q_Core.Main_Gameplay && Q_Menu.UnderMainMenu)
+            return;
+        Wobble();
+        Shake();
+        MovePivot();
+        Turn();
+        MoveZoom(Q_Network.TournamentSpectator && !NewGlobalMap.MapShowed ? SpectatorReach : 0);
+    }
 
-    public void Set3Dsettings() => NotBuilt.Yet();
+    /// <summary>Eases in real time, so that the view settles also while the game is paused.</summary>
+    static void Follow(ref float follower, float wanted, int power) =>
+        Q_math.Flow(ref follower, wanted, power, power + 1, isUnscaledTime: true);
+
+    void MakeHolder()
+    {
+        CamHolder = new SceneObject(InitialCamera ? "Q_camera_holder_INITIAL" : "Q_camera_holder");
+        if (Owner.Parent != null)
+            Owner.Parent.AddChild(CamHolder);
+        else
+            Stage.Add(CamHolder, Owner.Scene);
+        CamHolder.Position = Owner.Position + Owner.Forward * Zoom;
+        CamHolder.Rotation = Owner.Rotation;
+
+        Owner.SetParent(CamHolder, keepWorldPose: true);
+        Owner.LocalPosition = Vector3.Zero;
+        Owner.LocalRotation = Quaternion.Identity;
+    }
+
+    void HoldCursorIfWanted()
+    {
+        Cursor.Lock = Rot_By_MouseMove_lock_cursor ? CursorLock.Locked : CursorLock.Free;
+        if (Rot_By_MouseMove_lock_cursor)
+            Q_input.Hide_Cursor();
+        else
+            Q_input.Show_Cursor();
+    }
 }

@@ -2,35 +2,81 @@ using Orvalis.Engine.Input;
 
 namespace Orvalis.Game.InputCamera;
 
-/// <summary>The per-frame state of pointers, gestures and the gamepad.</summary>
+/// <summary>
+/// The per-frame state of the pointer, its gestures and the gamepad. It is sampled in the late step, so ordinary steps
+/// read what the frame before left.
+/// </summary>
 public sealed partial class Q_input : Component
 {
-    const int Pointers = 2;
+    const float ClickVolume = 0.7f;
+    const float ClickMinDistance = 3;
+    const float ClickMaxDistance = 25;
 
-    /// <summary>Per pointer: went down this frame, is held, was released this frame.</summary>
-    public static readonly bool[] Down = new bool[Pointers],
-        Downed = new bool[Pointers],
-        Up = new bool[Pointers];
+    /// <summary>The game has hidden the system cursor.</summary>
+    public static bool HideCursor;
 
-    /// <summary>Per gamepad button: went down this frame.</summary>
-    public static readonly bool[] Gamepad_Down = new bool[Gamepad.ButtonCount];
+    /// <summary>The mouse turns the view without a button being held.</summary>
+    public static bool MouseMoveCam_ON;
+
+    public required SoundClip UI_ClickSound;
+
+    public static Q_input singletone { get; private set; } = null!;
 
     /// <summary>Desktop mode, which is the only one there is.</summary>
     public static bool IsDex => true;
 
-    /// <summary>The pointer's place on the screen, from 0 to 1.</summary>
-    public static Vector2 MMcoordRAW;
-    public static bool MouseMoveCam_ON;
+    static SaveDataSettings Settings => SavesManager.Instance.Settings;
 
-    /// <summary>A pointer presses, or hovers over, the interface.</summary>
-    public static bool OnGui,
-        OverGui;
+    public static void Hide_Cursor() => (Cursor.Visible, HideCursor) = (false, true);
 
-    public static void Hide_Cursor() => NotBuilt.Yet();
+    public static void Show_Cursor() => (Cursor.Visible, HideCursor) = (true, false);
 
-    public static void Show_Cursor() => NotBuilt.Yet();
+    /// <summary>Frees the cursor, or keeps it inside the window if the settings say so.</summary>
+    public static void SetCursorLockState()
+    {
+        bool confined = Settings.lockCursorInWindow;
+        Cursor.Lock = confined ? CursorLock.Confined : CursorLock.Free;
+        Log.Out(confined ? "SetCursorLockState()... set lock in window" : "SetCursorLockState()... set unlock state");
+    }
 
-    public static void SetCursorLockState() => NotBuilt.Yet();
+    protected override void SetUp() => singletone = this;
 
-    public static void UpdateGamepadTitles(int[] map) => NotBuilt.Yet();
+    protected override void Start()
+    {
+        if (UseGamepad != null)
+            UseGamepad.IsOn = Preferences.GetBool(GamepadPreference);
+        UiSystem.ClickSound = PlayClick;
+    }
+
+    protected override void Step() => ListenForRebinding();
+
+    protected override void LateStep()
+    {
+        SampleMouse();
+        RunDoubleTapTimers();
+        for (int slot = 0; slot < Pointers; slot++)
+            SampleButton(slot);
+        ZoomByWheel();
+        SampleGamepad();
+        TouchDown_IN_controll_Object = false;
+    }
+
+    static void ZoomByWheel()
+    {
+        var rig = Q_camera.CurCamera;
+        if (Mouse.Wheel == 0 || OverGui || Q_camera.isDisabledZoom || rig == null || rig.LockCameraControl)
+            return;
+        if (M_Event_ResultWin.singletone.MySelf.Active || NEW_UI_aditional.singletne.UI_Journal.Active)
+            return;
+        rig.Zoom += Mouse.WheelAxis * (Settings.invertedZoom ? rig.Zoom_speed : -rig.Zoom_speed);
+    }
+
+    // Played at the camera, so that it is as loud wherever the ship has sailed.
+    void PlayClick(Control control)
+    {
+        if (control.Owner.Name is "ROT_LEFT" or "ROT_RIGHT" or "NO_SOUND")
+            return;
+        var ears = Q_camera.CurCamera.Owner.Position;
+        Q_Sound_Music.PlayClipAt(UI_ClickSound, ears, ClickVolume, ClickMinDistance, ClickMaxDistance);
+    }
 }

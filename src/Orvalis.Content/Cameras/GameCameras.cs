@@ -1,0 +1,86 @@
+using Orvalis.Content.Scenes;
+using Orvalis.Content.Sounds;
+
+namespace Orvalis.Content.Cameras;
+
+/// <summary>The game scene's input and its named cameras. An area moves or re-parents the ones that it frames.</summary>
+public sealed class GameCameras
+{
+    /// <summary>The layer of the chart, which only the map camera draws.</summary>
+    public const int ChartLayer = 9;
+
+    /// <summary>The layer of the player's own rigging, which would block the spyglass.</summary>
+    const int OwnPartsLayer = 1;
+
+    public GameCameras()
+    {
+        var followPoint = new SceneObject("Ship-follow point");
+        followPoint.Add(new Auto_camera { Order = StartOrder.CameraFollow, MainCamera = Sea });
+        Sea.Pan_As_Align_To_Object = followPoint;
+
+        var input = new SceneObject("Input").With(new Q_input { Order = StartOrder.Input, UI_ClickSound = Sfx.Click });
+        Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed, Town, TownShip];
+        Root = new SceneObject("Cameras", [input, followPoint, .. rigs.Select(rig => rig.Owner)]);
+    }
+
+    public SceneObject Root { get; }
+    public Q_camera Sea { get; } = SeaRig();
+    public Q_camera Spyglass { get; } = SpyglassRig();
+    public Q_camera Map { get; } = MapRig();
+    public Q_camera Free { get; } = FreeRig();
+    public Q_camera OnFoot { get; } = OnFootRig();
+    public Q_camera Killed { get; } = Rigs.Fixed(Q_camera.Killed, fieldOfView: 45).WithWeather();
+    public Q_camera Town { get; } = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather();
+    public Q_camera TownShip { get; } = Rigs.Fixed(Q_camera.TownShip, fieldOfView: 35).WithWeather();
+
+    static Q_camera SeaRig()
+    {
+        var rig = Rigs.Turnable(Q_camera.Sea, fieldOfView: 35, pitchMiddle: 25, pitchReach: 24).WithWeather();
+        rig.Owner.Euler = new Vector3(10, 145, 0);
+        rig.InitialCamera = rig.Smooth_Camera_Paning = rig.InHand_Mode = rig.enableRotXImpact = true;
+        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (3.4f, 1.3f, 5.5f, 6);
+        rig.Pan_align_offset = Vector3.UnitY * Q_camera.SeaPivotHeight;
+        rig.InHand_Amplituda = 0.1f;
+        return rig;
+    }
+
+    static Q_camera SpyglassRig()
+    {
+        var rig = Rigs.Turnable(Q_camera.Spyglass, fieldOfView: 8, pitchMiddle: -1, pitchReach: 6).WithWeather();
+        rig.CameraComponent.LayerMask &= ~(1 << OwnPartsLayer);
+        (rig.Rot_Speed, rig.ShakingAmplitude) = (30, 0.5f);
+        return rig;
+    }
+
+    static Q_camera MapRig()
+    {
+        var rig = Rigs.Fixed(Q_camera.Map, fieldOfView: 50);
+        var camera = rig.CameraComponent;
+        (camera.LayerMask, camera.Near, camera.Far) = (1 << ChartLayer, 0.02f, 10);
+        (camera.Backdrop, camera.BackgroundColour) = (Backdrop.Colour, Colour.Hex(0x24170e));
+
+        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (1.2f, 0.6f, 2.4f, 2);
+        (rig.Owner.Position, rig.Owner.Euler) = (Vector3.UnitY * rig.Zoom, new Vector3(90, 0, 0));
+        (rig.LockCameraControl, rig.Pan_Speed) = (false, 2);
+        rig.Pan_By_LMB_or_Finger = rig.Pan_By_RMB_or_TwoFingers = rig.Smooth_Camera_Paning = rig.Pan_Limit = true;
+        (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (new(-2.2f, 2.2f), new(-1.07f, 1.07f));
+        return rig;
+    }
+
+    static Q_camera FreeRig()
+    {
+        var rig = Rigs.Fixed(Q_camera.Free, fieldOfView: 40).WithWeather();
+        rig.Owner.Add(
+            new FreeFlight
+            {
+                Rig = rig,
+                SpeedAtSea = 2,
+                SpeedOnFoot = 0.3f,
+            }
+        );
+        return rig;
+    }
+
+    static Q_camera OnFootRig() =>
+        Rigs.Turnable(Q_camera.OnFoot, fieldOfView: 57, pitchMiddle: 2.5f, pitchReach: 32.5f).WithWeather();
+}

@@ -1,0 +1,41 @@
+namespace Orvalis.Content.Cameras;
+
+/// <summary>
+/// Rain and wind fill a box before a camera. Their particles start at rest and are pulled up to speed against their
+/// drag, so they fly the same way however the camera is turned.
+/// </summary>
+static class WeatherParticles
+{
+    static readonly ColourRamp Fading = ColourRamp.Fade(0.25f, 0.7f);
+
+    public static SceneObject Rain()
+    {
+        var drops = Streaks(velocity: new(0.45f, -3.6f, 0.8f), drag: 25, box: new(3.6f, 2.6f, 3.2f));
+        (drops.Rate, drops.Lifetime, drops.MaxParticles) = (1500, 0.4f, 640);
+        (drops.Size, drops.Stretch) = ((0.003f, 0.005f), 0.035f);
+        drops.Colour = Colour.Hex(0xe4eef8, 0.6f);
+        return new SceneObject("Rain") { LocalPosition = new(0, 0.5f, 2) }.With(drops);
+    }
+
+    public static SceneObject Wind()
+    {
+        var gusts = Streaks(velocity: new(1.3f, 0, 2.3f), drag: 6, box: new(6, 1.6f, 6));
+        (gusts.Rate, gusts.Lifetime, gusts.MaxParticles) = (16, (0.9f, 1.5f), 30);
+        (gusts.Size, gusts.Stretch) = ((0.005f, 0.009f), 0.28f);
+        gusts.Colour = Colour.White.WithAlpha(0.32f);
+        return new SceneObject("Wind") { LocalPosition = new(0, 0.2f, 4) }.With(gusts);
+    }
+
+    static ParticleSystem Streaks(Vector3 velocity, float drag, Vector3 box) =>
+        new()
+        {
+            IsEmitting = false,
+            Material = Material.Daylit,
+            Shape = EmitterShape.Box,
+            BoxSize = box,
+            Acceleration = velocity * drag,
+            Drag = drag,
+            Facing = ParticleFacing.Velocity,
+            ColourOverLife = Fading,
+        };
+}
