@@ -1,3 +1,4 @@
+global using Orvalis.Content.Cameras;
 global using Orvalis.Content.Iconography;
 global using Orvalis.Content.Modelling;
 global using Orvalis.Content.Theming;

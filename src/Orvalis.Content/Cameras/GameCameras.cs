@@ -36,9 +36,9 @@ public sealed class GameCameras
     static Q_camera SeaRig()
     {
         var rig = Rigs.Turnable(Q_camera.Sea, fieldOfView: 35, pitchMiddle: 25, pitchReach: 24).WithWeather();
-        rig.Owner.Euler = new Vector3(10, 145, 0);
+        rig.Owner.Euler = new Vector3(7, 145, 0);
         rig.InitialCamera = rig.Smooth_Camera_Paning = rig.InHand_Mode = rig.enableRotXImpact = true;
-        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (3.4f, 1.3f, 5.5f, 6);
+        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (4.2f, 1.3f, 5.5f, 6);
         rig.Pan_align_offset = Vector3.UnitY * Q_camera.SeaPivotHeight;
         rig.InHand_Amplituda = 0.1f;
         return rig;

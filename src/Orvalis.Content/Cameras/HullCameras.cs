@@ -31,7 +31,7 @@ public static class HullCameras
         [
             Aimed("Along the side", 48, from: Off(1.25f, 0.3f, 0.1f), at: Off(0.3f, 0.16f, 0.1f)),
             Aimed("Off the bow", 44, from: Off(-0.5f, 0.5f, 0.06f), at: Off(0.5f, 0.1f, 0.18f)),
-            Aimed("From aloft", 52, from: Off(1.2f, 0.1f, 0.62f), at: Off(0.4f, 0.45f, 0.1f)),
+            Aimed("From aloft", 52, from: Off(1.45f, 0.2f, 0.5f), at: Off(0.3f, 0.3f, 0.22f)),
             Aimed("Facing the guns", 42, from: Off(0.95f, 1.15f, 0.08f), at: Off(0.5f, 0, 0.2f)),
         ];
         foreach (var rig in angles)
@@ -51,7 +51,11 @@ public static class HullCameras
         yield return CloseUp("Bow", mounts.Figurehead, new Vector3(0.3f, 0.05f, -0.32f) * length);
         yield return CloseUp("Sails", mounts.OnMast(model.Design.Mainmast, 0.5f), new Vector3(0.8f, 0, -1.3f) * length);
         yield return CloseUp("Flag", flag.Hoist, new Vector3(2.4f, 0.2f, 2.6f) * flag.Size);
-        yield return CloseUp("Hull", mounts.OnMast(model.Design.Mainmast, 0.15f), new Vector3(1.5f, 0.2f, 0.6f) * length);
+        yield return CloseUp(
+            "Hull",
+            mounts.OnMast(model.Design.Mainmast, 0.15f),
+            new Vector3(1.5f, 0.2f, 0.6f) * length
+        );
     }
 
     static Q_camera Aimed(string name, float fieldOfView, Vector3 from, Vector3 at)

@@ -27,6 +27,8 @@ public static class GameScene
         yield return Music.Player();
 
         // The world.
+        var cameras = new GameCameras();
+        yield return cameras.Root;
         foreach (var part in OpenSeaStart.Build())
             yield return part;
         yield return Hubs.Ships();
@@ -43,9 +45,7 @@ public static class GameScene
         yield return WindowStack();
         yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
         yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));
-        var (zoom, sea, map) = (Hubs.Rig("Q_Camera_Zoom"), Hubs.Rig("Q_Camera_Main"), Hubs.Rig("Q_Camera_Map"));
-        yield return Manager(new Auto_camera()).Holding(zoom, sea, map);
-        var pauseMenu = SettingsScreens.Build(layers, zoom, sea, map);
+        var pauseMenu = SettingsScreens.Build(layers, cameras.Spyglass, cameras.Sea, cameras.Map);
 
         // What starts it all.
         var backdrop = MenuBackdrop.Build();

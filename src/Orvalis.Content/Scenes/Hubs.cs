@@ -74,12 +74,11 @@ static class Hubs
                 UI_evnt_revard = Closed(hub, "Reward"),
                 UI_trum_storage_market = Closed(hub, "Market"),
                 UI_conf_team = Closed(hub, "Crew"),
+                UI_conf_decor_mobile = Closed(hub, "Decorations"),
                 ui_InfoBar_Mobile = Closed(hub, "Info bar"),
             }
         );
     }
-
-    public static Q_camera Rig(string name) => new SceneObject(name).Add(new Q_camera());
 
     static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());
 }

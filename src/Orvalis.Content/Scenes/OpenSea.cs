@@ -3,10 +3,17 @@ using Orvalis.Content.Ships;
 
 namespace Orvalis.Content.Scenes;
 
-/// <summary>A ship afloat off an island, and a camera that circles her.</summary>
+/// <summary>A ship afloat off an island.</summary>
 public static class OpenSea
 {
-    const int Frigate = 6;
+    public const int Frigate = 6;
+
+    /// <summary>The scene with a still camera of its own, for showing it outside the game.</summary>
+    public static IEnumerable<SceneObject> Viewed()
+    {
+        var eye = new SceneObject("Camera") { Position = new(-2.3f, 1.1f, 1.9f), Euler = new(9, 130, 0) };
+        return Build().Append(eye.With(new Camera { FieldOfView = 42 }));
+    }
 
     public static IEnumerable<SceneObject> Build()
     {
@@ -19,6 +26,5 @@ public static class OpenSea
         var model = ShipModels.Of(Frigate);
         var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(HullPhysics.For(model.Form));
         yield return ship;
-        yield return new SceneObject("Camera").With(new Camera { FieldOfView = 42 }, new OrbitView { Target = ship });
     }
 }

@@ -1,3 +1,5 @@
+using Orvalis.Content.Ships;
+
 namespace Orvalis.Content.Scenes;
 
 /// <summary>
@@ -12,8 +14,6 @@ static class OpenSeaStart
         {
             if (part.Find<Buoyancy>() != null)
                 V_Core.MyShip = part.Add(PlayersShip(part));
-            if (part.Find<Camera>() != null)
-                part.Add(new SoundListener());
             yield return part;
         }
     }
@@ -23,6 +23,9 @@ static class OpenSeaStart
         {
             is_Me = true,
             CaseIndex = 1,
+            MyNewVisualTransform = hull.Child(0),
+            FirstPersonCampos = hull.AddChild("Helm", ShipModels.Of(OpenSea.Frigate).Mounts.Helm),
+            LeftRightDamageCamera = HullCameras.AddTo(hull, ShipModels.Of(OpenSea.Frigate)),
             MyShootPoints = hull.AddChild("Muzzles"),
             MyShootTargets = hull.AddChild("Targets"),
         };

@@ -18,6 +18,11 @@ public static class StartOrder
     /// <summary>Hubs that the ordinary components reach for in their own set-up or start.</summary>
     public const int Hubs = -100;
 
+    /// <summary>The pointer is sampled, the ship is followed, and only then are the cameras placed.</summary>
+    public const int Input = -60,
+        CameraFollow = -50,
+        CameraRigs = -40;
+
     public const int Ordinary = 0;
 
     /// <summary>The core hub loads the saves at its start, so all who hear of that have started by then.</summary>

@@ -138,9 +138,10 @@ public sealed class Auto_camera : Component
     static void HoldSpyglassAtHelm(Ship ship)
     {
         MidPointSmooth = ship.Owner.Position;
-        if (ship.CaseDET != null && ship.CaseDET.Parent != ship.MyNewVisualTransform.Child(0))
+        var visual = ship.MyNewVisualTransform;
+        if (ship.CaseDET != null && visual != null && ship.CaseDET.Parent != visual.Child(0))
         {
-            ship.CaseDET.SetParent(ship.MyNewVisualTransform.Child(0), keepWorldPose: true);
+            ship.CaseDET.SetParent(visual.Child(0), keepWorldPose: true);
             ship.CaseDET.LocalPosition = Vector3.Zero;
         }
         if (ship.FirstPersonCampos != null)
@@ -166,7 +167,7 @@ public sealed class Auto_camera : Component
 
     void RideTheSwell(Ship ship)
     {
-        if (ship.FirstPersonCampos == null)
+        if (ship.FirstPersonCampos == null || ship.MyNewVisualTransform == null)
             return;
         float pitch = ship.FirstPersonCampos.Euler.X;
         float nod = Maths.AngleBetween(helmPitchBefore ?? pitch, pitch) * PitchShare;

@@ -13,7 +13,7 @@ static class AfloatScenario
     /// <returns>Where the ship was at each stage, to the last digit.</returns>
     static async Task<string> SailAground(Player player)
     {
-        var scene = OpenSea.Build().Select(root => Stage.Add(root)).ToDictionary(root => root.Name);
+        var scene = OpenSea.Viewed().Select(root => Stage.Add(root)).ToDictionary(root => root.Name);
         var (ship, island) = (scene["Ship"], scene["Island"]);
         var hull = ship.Get<RigidBody>();
         ship.Rotation = Quaternion.Looking((ship.Position - island.Position).Flat);

@@ -16,6 +16,7 @@ public static class TownScreens
                 Order = StartOrder.Hubs,
                 AllSlots_New = slots,
                 PiastrOutputMobile = money,
+                BackBtn = layers.Town.AddChild(Layout.Area("Back").Hidden()),
             }
         );
     }

@@ -139,7 +139,7 @@ public sealed partial class Q_camera
         Rot_X += turn.X;
         Rot_Z += turn.Y;
         if (MathF.Abs(Q_input.delta[slot].X) > FocusBreakingDrag && !NewControlling.zoom)
-            NewControlling.LinkToIt(-1);
+            NewControlling.singletone.LinkToIt(-1);
     }
 
     void LimitAngles()

@@ -12,6 +12,9 @@ public sealed partial class Explore : Component
     /// <summary>The captain roams an island freely.</summary>
     public bool FREE_EXPLORE;
 
+    /// <summary>The captain's figure.</summary>
+    public SceneObject? Personague;
+
     public static void DestroySeaContent() => NotBuilt.Yet();
 
     public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();

@@ -7,6 +7,9 @@ public sealed partial class ConfigPanel : Component
 
     public required EquipSlot_new[] AllSlots_New;
 
+    /// <summary>Active while one of the town screens is open.</summary>
+    public required SceneObject BackBtn;
+
     /// <summary>The money label.</summary>
     public required Label PiastrOutputMobile;
 

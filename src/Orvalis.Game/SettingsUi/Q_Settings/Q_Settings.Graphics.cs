@@ -4,7 +4,6 @@ public sealed partial class Q_Settings
 {
     /// <summary>Low, middle, high and very high.</summary>
     public const int WaterQualityVariantsCount = 4;
-    const int VeryHighWater = WaterQualityVariantsCount - 1;
 
     /// <summary>The samples for each pixel that the anti-aliasing choices stand for.</summary>
     public static IReadOnlyList<int> SampleCounts { get; } = [0, 2, 4];
@@ -12,11 +11,9 @@ public sealed partial class Q_Settings
     /// <summary>The level sets the detail of the sea, and with it that of reflections and shadows.</summary>
     public void OnChangedWaterQuality(int level)
     {
-        Q_camera.enableDepthTexture = level == VeryHighWater;
         Record.GraphicsQuality = level;
         InGameEventManager.SendEvent(InGameEvents.OnOceanQualityChanged);
         Screen.QualityLevel = level;
-        Q_camera.CheckDepthEnable();
     }
 
     public void SetAA(int samples) => Screen.AntiAliasing = Record.antiAliasing = samples;

@@ -39,4 +39,6 @@ public sealed partial class Ship
     public float ShowHide;
     public Light? MyNightLight;
     public ParticleSystem? MyNightLightsPFX;
+
+    public void SetShipView(ViewType type) => NotBuilt.Yet();
 }

@@ -23,7 +23,7 @@ sealed class Gallery
         Window.Close.Clicked.Bind(() => Window.Owner.Active = false);
         Page = AddPage(GalleryWords.All[0]);
 
-        foreach (var root in OpenSea.Build())
+        foreach (var root in OpenSea.Viewed())
             Stage.Add(root);
         Marker = Camera.Main!.Owner.AddChild(BuildMarker());
         Stage.Add(Canvas.ForScreen().Owner.Holding(Window));

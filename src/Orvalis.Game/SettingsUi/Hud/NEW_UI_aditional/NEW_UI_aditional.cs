@@ -10,6 +10,7 @@ public sealed partial class NEW_UI_aditional : Component
         UI_evnt_revard,
         UI_trum_storage_market,
         UI_conf_team,
+        UI_conf_decor_mobile,
         ui_InfoBar_Mobile;
 
     protected override void SetUp() => singletne = this;
