@@ -9,8 +9,8 @@ static class CaptainNameScenario
     {
         await player.StartGame();
         await player.Press(Key.Escape);
-        Q_profile.Open();
-        await player.UntilSees("Sign");
+        await player.Click("Captain’s name");
+        await player.UntilSees("At least three letters");
 
         await player.Press(Key.LeftControl, Key.A);
         await player.Type(Name[..2]);
@@ -19,7 +19,7 @@ static class CaptainNameScenario
         player.CheckLabels();
         player.Shot("typed");
         await player.Press(Key.Enter);
-        Assert.False(player.Sees("Sign"));
+        Assert.False(Q_Menu.singletone.NameWindow.IsOpened());
         await player.Restart(TheNameOutlastsTheNextSignIn);
     }
 
