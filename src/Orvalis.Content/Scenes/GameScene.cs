@@ -14,12 +14,13 @@ public static class GameScene
     public static IEnumerable<SceneObject> Build()
     {
         var layers = new InterfaceLayers();
+        var hud = new HudFrame(layers);
         yield return layers.Canvas.Owner;
 
         // Data and services.
         yield return GameCatalogues.Loaders();
         yield return Manager(new SavesManager { Order = StartOrder.Records });
-        yield return Manager(new PartInShopManager());
+        yield return Manager(ShopShares.Manager());
         yield return Manager(new ScriptsStarter { Order = StartOrder.Services });
         yield return Manager(new UTCTime());
         yield return Manager(new InternetChecker());
@@ -32,16 +33,15 @@ public static class GameScene
         foreach (var part in OpenSeaStart.Build())
             yield return part;
         yield return Hubs.Ships();
-        yield return Hubs.SeaControls(layers);
+        yield return Hubs.SeaControls(layers, hud);
         yield return Hubs.WorldMap(layers);
         yield return Hubs.EventScript(layers);
-        yield return Hubs.Landings();
+        yield return Hubs.Landings(layers);
         yield return Hubs.OwnTown();
 
         // The screens.
-        yield return Hubs.Hud(layers);
-        yield return Hubs.Journal(layers);
-        yield return TownScreens.Build(layers);
+        yield return Hubs.Journal(hud);
+        yield return TownScreens.Build(layers, hud);
         yield return WindowStack();
         yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
         yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));

@@ -1,4 +1,5 @@
 using Orvalis.Content.Catalogues;
+using Orvalis.Content.Screens;
 
 namespace Orvalis.Content.Scenes;
 
@@ -10,7 +11,7 @@ static class Hubs
 
     public static SceneObject Ships() => new SceneObject("Ships").With(new V_Core { Order = StartOrder.Hubs });
 
-    public static SceneObject SeaControls(InterfaceLayers layers) =>
+    public static SceneObject SeaControls(InterfaceLayers layers, HudFrame hud) =>
         new SceneObject("Sea controls").With(
             new NewControlling
             {
@@ -52,33 +53,24 @@ static class Hubs
         );
     }
 
-    public static SceneObject Landings() => new SceneObject("Landings").With(new Explore { Order = StartOrder.Hubs });
+    public static SceneObject Landings(InterfaceLayers layers) =>
+        new SceneObject("Landings").With(
+            new Explore
+            {
+                Order = StartOrder.Hubs,
+                ExitToShipFromFreeLanding = Closed(layers.Hud, "Back to the ship"),
+                TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
+            }
+        );
 
     public static SceneObject OwnTown() =>
         new SceneObject("Own town").With(new OurTownScript { Order = StartOrder.Hubs });
 
-    public static SceneObject Journal(InterfaceLayers layers) =>
+    public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(
             new Journal { Order = StartOrder.Hubs },
-            new M_Event_ResultWin { Order = StartOrder.Hubs, MySelf = Closed(layers.Town, "Event window") }
+            new M_Event_ResultWin { Order = StartOrder.Hubs, MySelf = hud.Hub.UI_evnt_revard }
         );
-
-    public static SceneObject Hud(InterfaceLayers layers)
-    {
-        var hub = layers.Hud.AddChild(Layout.Area("HUD hub"));
-        return hub.With(
-            new NEW_UI_aditional
-            {
-                UI_Journal = Closed(hub, "Journal"),
-                UI_main_menu_grey = Closed(hub, "Menu shade"),
-                UI_evnt_revard = Closed(hub, "Reward"),
-                UI_trum_storage_market = Closed(hub, "Market"),
-                UI_conf_team = Closed(hub, "Crew"),
-                UI_conf_decor_mobile = Closed(hub, "Decorations"),
-                ui_InfoBar_Mobile = Closed(hub, "Info bar"),
-            }
-        );
-    }
 
     static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());
 }

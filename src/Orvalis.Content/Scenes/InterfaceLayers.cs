@@ -3,7 +3,7 @@ using Orvalis.Content.Screens;
 namespace Orvalis.Content.Scenes;
 
 /// <summary>
-/// The game scene's canvas and its layers, from back to front. Each covers the screen. The first three are set up with
+/// The game scene's canvas and its layers, from back to front. Each covers the screen. The first four are set up with
 /// the scene but come on, and start, only when play does; the others are on from the beginning.
 /// </summary>
 public sealed class InterfaceLayers
@@ -12,7 +12,7 @@ public sealed class InterfaceLayers
 
     public InterfaceLayers()
     {
-        InPlay = Layout.Area("In play", WorldLabels, Hud, Town).With(new CanvasGroup());
+        InPlay = Layout.Area("In play", WorldLabels, Hud, Town, OverTown).With(new CanvasGroup());
         panels = Layout.Area("Panels", InPlay, Menu);
         Canvas.Owner.Holding(panels, Windows, Dialogs, Notices, Curtain);
     }
@@ -25,7 +25,10 @@ public sealed class InterfaceLayers
     public SceneObject Hud { get; } = Layout.Area("HUD");
     public SceneObject Town { get; } = Layout.Area("Town screens");
 
-    /// <summary>Holds the three layers above. The window stack freezes it through its canvas group.</summary>
+    /// <summary>The parts of the HUD that stay in front of the town screens.</summary>
+    public SceneObject OverTown { get; } = Layout.Area("HUD foreground");
+
+    /// <summary>Holds the four layers above. The window stack freezes it through its canvas group.</summary>
     public SceneObject InPlay { get; }
 
     public SceneObject Menu { get; } = Layout.Area("Main menu");

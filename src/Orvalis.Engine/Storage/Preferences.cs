@@ -55,6 +55,16 @@ public static class Preferences
 
     public static void SetText(string key, string value) => Store(key, new JValue(value));
 
+    /// <summary>True the first time that it is asked for a key, ever.</summary>
+    public static bool TakeFirstTime(string key)
+    {
+        if (GetInt(key) != 0)
+            return false;
+        SetInt(key, 1);
+        Save();
+        return true;
+    }
+
     public static void Delete(string key) => changed |= values.Remove(key);
 
     public static void DeleteAll()

@@ -8,5 +8,8 @@ public sealed class M_Event_ResultWin : Component
     /// <summary>Active exactly while the window is open.</summary>
     public required SceneObject MySelf;
 
+    /// <summary>Stops the countdown to closing, and hides its hint.</summary>
+    public void HideCloseWinText() => NotBuilt.Yet();
+
     protected override void SetUp() => singletone = this;
 }

@@ -11,5 +11,8 @@ public sealed class OurTownScript : Component
 
     public void ValidateTown() => NotBuilt.Yet();
 
+    /// <summary>Asks whether to raise the town by a level.</summary>
+    public void OfferUpgrade() => NotBuilt.Yet();
+
     protected override void SetUp() => Singleton = this;
 }

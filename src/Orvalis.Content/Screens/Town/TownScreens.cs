@@ -2,22 +2,96 @@ using Orvalis.Content.Scenes;
 
 namespace Orvalis.Content.Screens;
 
-/// <summary>The hub of the town screens, with the ship's equipment slots.</summary>
+/// <summary>The hub of the town screens, with what it adds to the HUD: town buttons, backdrop, back button and blessings.</summary>
 public static class TownScreens
 {
-    public static SceneObject Build(InterfaceLayers layers)
+    const int BlessingIcons = 6;
+    const float BlessingSize = 32;
+
+    public static SceneObject Build(InterfaceLayers layers, HudFrame hud)
     {
-        var slots = EquipmentSlots.Build();
-        var money = Theme.Money();
-        layers.Town.Holding(Layout.Area("Equipment", [money, .. slots.Where(slot => !slot.IsUpgradeSlot)]).Hidden());
-        return new SceneObject("Town screens").With(
+        var root = new SceneObject("Town screens");
+        var bar = new TownButtonBar(hud.Hub.UI_conf);
+        var services = new TownServiceButtons(hud.Hub.UI_town);
+        var blessings = Blessings(hud.Hub.ui_InfoBar_Mobile);
+        var parameters = ShipParameterPanel.Build();
+        var back = HudButtons.Back();
+        hud.Backdrop.Holding(Backdrop());
+        layers.Town.Holding(parameters);
+        parameters.Owner.SiblingIndex = hud.Hub.UI_slot_predlog.SiblingIndex;
+        layers.OverTown.Holding(back);
+        layers.Town.Holding(
+            Layout.Area("Equipment slots", [.. hud.Slots.Where(slot => slot.Owner.Parent == null)]).Hidden()
+        );
+
+        return root.With(
             new ConfigPanel
             {
                 Order = StartOrder.Hubs,
-                AllSlots_New = slots,
-                PiastrOutputMobile = money,
-                BackBtn = layers.Town.AddChild(Layout.Area("Back").Hidden()),
+                AllSlots_New = hud.Slots,
+                MoneyOutMobile = hud.Purse.Button.Owner,
+                PiastrOutputMobile = hud.Purse.Money,
+                XpPointsCount = hud.Purse.Experience,
+                Info_ship_mobile = parameters,
+                ItemsPredlog_LIST = hud.Hub.UI_slot_predlog.AddChild("Offers").Rect,
+                Greeny_text = Palette.Better,
+                Reddy_text = Palette.Worse,
+                Normal_text_mobile = Palette.Cream,
+                NullSprite = ThemeArt.Blank,
+                TotBufsBtns = blessings,
+                TotBufsTimers = [.. blessings.Select(icon => icon.Owner.Child(0).Get<Image>())],
+
+                buttonsCONFIG = [.. bar.Buttons.Select(button => button.Owner)],
+                SelectorCONFIG = bar.Selector,
+                ConfigShipBtn_icon = bar[TownButton.Ship].Icon,
+                ___info_SHIP_HP = bar.Soundness,
+                AvailableShipAsSlot = bar.AddAlert(TownButton.Ship),
+                AvailableSkillPoint = bar.AddAlert(TownButton.Captain),
+                AvailableQwestsCounter = bar.AddAlert(TownButton.QuestBoard),
+                AvailableTeamProblems = bar.AddAlert(TownButton.Crew),
+
+                Twn_Btn_MAIL = services.Message,
+                Twn_Btn_MAIL_TownVisit = services.Errand,
+                buyShopPartButton = services.BuyShare,
+                townUpgradeBtn = services.Upgrade,
+                townUpgradeBtnBack = services.UpgradePlace,
+
+                BackBtn = hud.Backdrop,
+                BackBtnMobile = back,
+                helpButtonMobile = hud.Help,
+                TownButtonsHelpData = HelpPage(root, "TownHelp", "help_town_buttons", "help_town_leave"),
+                ShipControllingHelpData = HelpPage(root, "SailingHelp", "help_sailing", "help_broadsides"),
             }
         );
     }
+
+    static Button Backdrop() =>
+        Theme
+            .Backdrop()
+            .Owner.Add(new Button { Looks = null, Navigable = false })
+            .Doing(() => ConfigPanel.Singleton.Call_BACK());
+
+    static Image[] Blessings(SceneObject plate)
+    {
+        Image[] icons = [.. Enumerable.Range(0, BlessingIcons).Select(Blessing)];
+        plate.Holding(Layout.Row(icons).Spaced(3).Named("Blessings").At(Alignment.BottomLeft, 30, -BlessingSize - 10));
+        return icons;
+    }
+
+    // Child 0 is the time that is left.
+    static Image Blessing(int number)
+    {
+        var timeLeft = Theme.FillBar(Palette.Energy).Docked(Alignment.Bottom, 5);
+        var icon = Theme.Icon("star", BlessingSize).Named($"Blessing {number}").Holding(timeLeft).Hidden();
+        icon.HitTestable = true;
+        icon.Owner.AsButton().Doing(() => ConfigPanel.ClickBuf(number));
+        return icon;
+    }
+
+    static HelpContentData HelpPage(SceneObject holder, string name, params string[] keys) =>
+        holder
+            .AddChild(name)
+            .Add(
+                new HelpContentData { DataRows = [.. keys.Select(key => new HelpContentData.HelpContentDataRow(key))] }
+            );
 }

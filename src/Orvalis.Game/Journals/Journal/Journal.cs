@@ -12,9 +12,24 @@ public sealed partial class Journal : Component
         spider,
         rabbit;
 
+    public HelpContentData? HelpData;
+
     public static void Recalc_Reputation() => NotBuilt.Yet();
 
-    public void Close_Journal() => NotBuilt.Yet();
+    public void Close_Journal()
+    {
+        NotBuilt.Yet();
+        NEW_UI_aditional.singletne.UI_Journal.Active = false;
+        FightBarPickupHiderUI.Show();
+        Q_Menu.singletone.MM_ResumeOrPause(isPause: false);
+        ConfigPanel.Singleton.Call_BACK();
+    }
+
+    /// <summary>Shows or hides the tab buttons and their selector.</summary>
+    public void ShowTabButtons(bool shown) => NotBuilt.Yet();
+
+    /// <summary>Redraws each tab that is showing: tasks, legends, goods, status, statistics.</summary>
+    public void RefreshOpenTabs() => NotBuilt.Yet();
 
     protected override void SetUp() => singletone = this;
 }

@@ -15,6 +15,12 @@ public sealed partial class Explore : Component
     /// <summary>The captain's figure.</summary>
     public SceneObject? Personague;
 
+    /// <summary>The panel that offers the way back to the ship.</summary>
+    public required SceneObject ExitToShipFromFreeLanding;
+
+    /// <summary>The icon of each totem's blessing.</summary>
+    public required Sprite[] TotPowIcons;
+
     public static void DestroySeaContent() => NotBuilt.Yet();
 
     public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();

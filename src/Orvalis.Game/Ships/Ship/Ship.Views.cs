@@ -41,4 +41,6 @@ public sealed partial class Ship
     public ParticleSystem? MyNightLightsPFX;
 
     public void SetShipView(ViewType type) => NotBuilt.Yet();
+
+    public void InitCameraStacking() => NotBuilt.Yet();
 }

@@ -108,6 +108,10 @@ public sealed partial class NewControlling : Component
 
     public void PickUP() => NotBuilt.Yet();
 
+    public void setLeft_touch(bool pressed) => NotBuilt.Yet();
+
+    public void setRight_touch(bool pressed) => NotBuilt.Yet();
+
     public void CheckRumAvailable() => NotBuilt.Yet();
 
     protected override void SetUp() => singletone = this;

@@ -37,6 +37,8 @@ public sealed partial class NewGlobalMap : Component
     /// <summary>Each map's place names.</summary>
     public required SceneObject[] MapSignatures;
 
+    public HelpContentData? HelpData;
+
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 

@@ -1,0 +1,85 @@
+using static Orvalis.Game.SettingsUi.PopupInfoMobile;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>The round buttons at the edges of the screen. Where a button has a holder, it is the holder's child 0.</summary>
+public static class HudButtons
+{
+    public const float Size = 52;
+
+    /// <summary>From one button of a column to the next, with room for its key.</summary>
+    public const float Pitch = 68;
+
+    const float Margin = HudFrame.Margin;
+    const float CornerSize = 44;
+    const float JournalHeight = 166;
+
+    // Where the map puts the journal button within its holder.
+    static readonly Vector2 JournalOffset = new(36.4f, 132.6f);
+
+    /// <summary>A round button that shows the key bound to its action, and its name when the pointer rests on it.</summary>
+    public static Button Keyed(string icon, string nameKey, KeyAction action, PopupPositions side)
+    {
+        var button = Theme.RoundButton(icon, size: Size).Named(nameKey).WithTip(side, nameKey);
+        button.Label.Owner.Add(new KeyCaption { Action = action });
+        return button;
+    }
+
+    public static SceneObject Journal()
+    {
+        var button = Keyed("journal", "hud_journal", KeyAction.Journal, PopupPositions.Right)
+            .At(Alignment.BottomLeft, JournalOffset.X, JournalOffset.Y)
+            .Doing(() => NEW_UI_aditional.singletne.Call_Journal());
+        return new SceneObject("Journal button")
+            .Sized(0)
+            .At(Alignment.BottomLeft, Margin - JournalOffset.X, JournalHeight - JournalOffset.Y)
+            .Holding(button);
+    }
+
+    /// <summary>Child 1 is the hint that a lesson shows.</summary>
+    public static SceneObject ToMap() =>
+        AboveJournal("Map button", "map", "hud_map", () => ConfigPanel.Singleton.Call_Exit())
+            .Holding(Theme.Highlight().Hidden());
+
+    public static SceneObject ToSea() =>
+        AboveJournal("Sea button", "helm", "hud_to_sea", NEW_UI_aditional.Ship_Map_TimeGoStop_nodelegat);
+
+    public static SceneObject Menu() =>
+        Layout.Area(
+            "Menu button",
+            InCorner("menu", "hud_menu", "Esc").Doing(() => ConfigPanel.Singleton.CallSettings())
+        );
+
+    /// <summary>It takes the place of the menu button, as it takes its key.</summary>
+    public static Button Back() =>
+        InCorner("back", "hud_back", "Esc")
+            .Named("BACK_BUTTON_MOBILE")
+            .Hidden()
+            .Doing(() => ConfigPanel.Singleton.Call_BACK());
+
+    public static Button Help() =>
+        InCorner("question", "hud_help", column: 1)
+            .Hidden()
+            .Doing(() => ConfigPanel.Singleton.HelpButtonMobileOnClick());
+
+    public static EquipSlot_new Faction(EquipSlot_new slot)
+    {
+        slot.Owner.Get<Button>().Doing(() => ConfigPanel.Singleton.CallFactionChange());
+        return slot.Sized(CornerSize)
+            .At(Alignment.TopLeft, Margin + 14, -ShipPlate.Foot)
+            .WithTip(PopupPositions.Right, "hud_faction");
+    }
+
+    static SceneObject AboveJournal(string name, string icon, string nameKey, Action action) =>
+        new SceneObject(name)
+            .Sized(Size)
+            .At(Alignment.BottomLeft, Margin, JournalHeight + Pitch)
+            .Holding(Keyed(icon, nameKey, KeyAction.Map, PopupPositions.Right).At(Alignment.Centre).Doing(action));
+
+    static Button InCorner(string icon, string nameKey, string key = "", int column = 0) =>
+        Theme
+            .RoundButton(icon, key, CornerSize)
+            .Named(nameKey)
+            .At(Alignment.TopRight, -Margin - column * (CornerSize + Layout.Spacing), -Margin)
+            .WithTip(PopupPositions.Bottom, nameKey);
+}

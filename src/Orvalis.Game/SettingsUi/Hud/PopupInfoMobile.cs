@@ -1,0 +1,147 @@
+namespace Orvalis.Game.SettingsUi;
+
+/// <summary>
+/// Grows a bubble of texts out of its control when the pointer rests on it or holds it down. The release of a press
+/// that was held for so long is not a click.
+/// </summary>
+public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPointerEnter, IPointerExit
+{
+    public enum PopupPositions
+    {
+        Top,
+        Bottom,
+        Left,
+        Right,
+    }
+
+    const float Delay = 0.5f;
+    const float AnimationTime = 0.25f;
+    const float Gap = 10;
+
+    /// <summary>The side of the control on which the bubble settles.</summary>
+    public PopupPositions position;
+
+    /// <summary>A long press stays a click. For a control that a slow hand must not miss.</summary>
+    public bool OnlyOnHover;
+
+    [NotCopied]
+    PopupInfoViewMobile? view;
+
+    [NotCopied]
+    Tween? pending;
+
+    /// <summary>The control, while it is kept from taking the release for a click.</summary>
+    [NotCopied]
+    Control? suspended;
+    bool isDown;
+
+    /// <summary>The keys of the bubble's lines.</summary>
+    public string[] TextLocalizationKeys { get; set; } = [];
+
+    public void OnPointerEnter(PointerEvent pointer) => AfterDelay(ShowPopup);
+
+    public void OnPointerExit(PointerEvent pointer)
+    {
+        if (!isDown)
+            HidePopup();
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (OnlyOnHover)
+        {
+            HidePopup();
+            return;
+        }
+        isDown = true;
+        AfterDelay(OnHeld);
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (!isDown)
+            return;
+        isDown = false;
+        HidePopup();
+        this.ActionAfterFrame(ResumeControl);
+    }
+
+    public void HidePopup()
+    {
+        pending?.Cancel();
+        if (view == null)
+            return;
+        var bubble = view.Owner;
+        view = null;
+        Tween.Cancel(bubble);
+        Animate(bubble, scale: 0, Owner.GetWorldRect().Centre).Then(() => bubble.Destroy());
+    }
+
+    protected override void OnDisable()
+    {
+        isDown = false;
+        HidePopup();
+        ResumeControl();
+    }
+
+    static Tween Animate(SceneObject bubble, float scale, Vector2 place)
+    {
+        Tween.Scale(bubble, new Vector3(scale), AnimationTime).InRealTime();
+        return Tween.Move(bubble, new Vector3(place, 0), AnimationTime).InRealTime();
+    }
+
+    static float KeptWithin(float centre, float reach, float low, float high) =>
+        centre - reach < low ? low + reach + Gap
+        : centre + reach > high ? high - reach - Gap
+        : centre;
+
+    void AfterDelay(Action action)
+    {
+        pending?.Cancel();
+        pending = Tween.Call(Owner, Delay, action).InRealTime();
+    }
+
+    void OnHeld()
+    {
+        if (Owner.Find<Control>() is { Enabled: true } control)
+            (suspended, control.Enabled) = (control, false);
+        ShowPopup();
+    }
+
+    void ResumeControl()
+    {
+        if (suspended != null)
+            suspended.Enabled = true;
+        suspended = null;
+    }
+
+    void ShowPopup()
+    {
+        if (view != null || TextLocalizationKeys.Length == 0)
+            return;
+        var hud = NEW_UI_aditional.singletne;
+        var bubble = hud.PopupInfoViewMobilePrefab.Copy(hud.Foreground);
+        view = bubble.Get<PopupInfoViewMobile>();
+        view.Text = string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)));
+        bubble.Rect.RebuildLayout();
+
+        var control = Owner.GetWorldRect();
+        var place = PlaceBeside(control, view.VisibleArea.Owner.GetWorldRect().Size / 2, hud.Foreground.GetWorldRect());
+        bubble.LocalScale = Vector3.Zero;
+        bubble.Position = new Vector3(control.Centre, 0);
+        Animate(bubble, scale: 1, place);
+    }
+
+    Vector2 PlaceBeside(Rect control, Vector2 half, Rect screen)
+    {
+        float x = KeptWithin(control.Centre.X, half.X, screen.Min.X, screen.Max.X);
+        float y = KeptWithin(control.Centre.Y, half.Y, screen.Min.Y, screen.Max.Y);
+        return position switch
+        {
+            PopupPositions.Top => new Vector2(x, control.Max.Y + half.Y + Gap),
+            PopupPositions.Bottom => new Vector2(x, control.Min.Y - half.Y - Gap),
+            PopupPositions.Left => new Vector2(control.Min.X - half.X - Gap, y),
+            _ => new Vector2(control.Max.X + half.X + Gap, y),
+        };
+    }
+}

@@ -1,0 +1,16 @@
+namespace Orvalis.Game.SettingsUi;
+
+/// <summary>The bubble that a <see cref="PopupInfoMobile"/> shows.</summary>
+public sealed class PopupInfoViewMobile : Component
+{
+    public required Label text;
+
+    /// <summary>The part that has to fit on the screen.</summary>
+    public required UiRect VisibleArea { get; init; }
+
+    public string Text
+    {
+        get => text.Text;
+        set => text.Text = TextFormatting.FormatGameText(value);
+    }
+}
