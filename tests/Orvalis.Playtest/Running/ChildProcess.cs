@@ -75,8 +75,19 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Asks it to end, as the system does at shutdown, and waits a while for that.</summary>
     public void Terminate()
     {
-        Process.Start("sh", ["-c", $"kill {Id}"]).WaitForExit();
+        Send("TERM");
         process.WaitForExit(TimeSpan.FromSeconds(30));
+    }
+
+    /// <summary>Does something while the process stands still, wherever it happened to be.</summary>
+    public void WhileFrozen(Action action)
+    {
+        Send("STOP");
+        // The signal only takes hold when the system call under way has returned.
+        while (!File.ReadAllText($"/proc/{Id}/status").Contains("State:\tT"))
+            Thread.Sleep(1);
+        action();
+        Send("CONT");
     }
 
     public void Dispose()
@@ -85,6 +96,8 @@ public sealed class ChildProcess : IDisposable
             Kill();
         process.Dispose();
     }
+
+    void Send(string signal) => Process.Start("sh", ["-c", $"kill -{signal} {Id}"]).WaitForExit();
 
     static void Append(StringBuilder text, string? line)
     {

@@ -56,7 +56,7 @@ public static partial class SaveLoadUtils
         (data.mapsIDs, data.maps) = ([.. files.Keys], [.. files.Values]);
     }
 
-    internal static void WriteMapFile(int map, byte[] bytes) =>
+    public static void WriteMapFile(int map, byte[] bytes) =>
         SaveFiles.Attempt($"save {MAP_FILES[map]}", () => AtomicFile.WriteBytes(MapPath(map), bytes));
 
     static string MapPath(int map) => Path.Combine(SaveDirectory, MAP_FILES[map]);

@@ -1,0 +1,185 @@
+using Orvalis.Playtest.Running;
+using static Orvalis.Playtest.Scenarios.Saves.SavedGames;
+
+namespace Orvalis.Playtest.Scenarios.Saves;
+
+static class DamagedSavesScenario
+{
+    const int Older = 1000,
+        Newer = 2000;
+    const int GamesKilled = 5;
+    const int MomentsPerGame = 40;
+    const int MostSavesPerGame = 20_000;
+    const string LastFinishedSave = "finished.txt";
+
+    static readonly string MapFile = SaveLoadUtils.MAP_FILES[0];
+    static readonly string[] Files = [ProfileFile, EventsFile, SettingsFile, MapFile];
+
+    static readonly Dictionary<string, Action<string>> Damages = new()
+    {
+        ["truncated"] = path => File.WriteAllBytes(path, File.ReadAllBytes(path)[..^9]),
+        ["bit-flipped"] = FlipABit,
+        ["emptied"] = path => File.WriteAllBytes(path, []),
+        ["deleted"] = File.Delete,
+    };
+
+    [Scenario("damaged-saves")]
+    public static async Task NothingLosesTheGame(Player player)
+    {
+        await Start(player);
+        Mark(Older);
+        Q_Core.SaveNow();
+        LetPass(TimeSpan.FromHours(1));
+        Mark(Newer);
+        Q_Core.SaveNow();
+        var map = new MapSaveFile(Vector2.One) { FogResolution = 140, Fog = new byte[64] };
+        File.WriteAllBytes(PathOf(MapFile), map.Encode());
+
+        foreach (string file in Files)
+            await StartWithEachDamageTo(player, file);
+        SaveIntoUnwritableFiles(player);
+        await SaveOntoAFullDisk(player);
+        KillWhileSaving(player);
+    }
+
+    static async Task StartWithEachDamageTo(Player player, string file)
+    {
+        var games = Damages
+            .Keys.Select(damage => $"{file} {damage}")
+            .Select(name => player.Launch(StartDamaged, CopyFolder(App.DataFolder, player.Folder(name)), name))
+            .ToList();
+        foreach (var game in games)
+            await player.Finish(game);
+    }
+
+    static async Task StartDamaged(Player player)
+    {
+        var words = player.Options.Argument.Split(' ');
+        var (file, damage) = (words[0], words[1]);
+        string path = PathOf(file);
+        Damages[damage](path);
+        var badBytes = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        player.Log.Expect($"Save file {path} broken");
+
+        await Start(player);
+        LoadEverything();
+
+        // Profile and events go back together. The other two have no second copy, and start from their defaults.
+        int progress = file is ProfileFile or EventsFile ? Older : Newer;
+        Assert.Equal((progress, progress, file == SettingsFile ? 0 : Newer), Marks);
+        var point = NewGlobalMap.singletone.ShipPointVirtual;
+        Assert.Equal(file == MapFile ? Q_Core.GetDefaultShipPosition(0) : Vector2.One, new(point.X, point.Z));
+        if (badBytes is not null)
+            Assert.Equal(badBytes, File.ReadAllBytes(Assert.Single(Damaged, kept => Path.GetFileName(kept).Contains(file))));
+
+        // A map without a file is merely one that has not been sailed yet.
+        Assert.True(player.Log.Mentions(path) || (file == MapFile && badBytes is null));
+    }
+
+    // Only the hashed files can notice a flip wherever it falls; in the others it has to hit the structure.
+    static void FlipABit(string path)
+    {
+        const int openingBrace = 4,
+            fogResolution = 13;
+        var bytes = File.ReadAllBytes(path);
+        int at = path.EndsWith(SettingsFile) ? openingBrace : path.EndsWith(MapFile) ? fogResolution : bytes.Length / 2;
+        bytes[at] ^= 1;
+        File.WriteAllBytes(path, bytes);
+    }
+
+    static void SaveIntoUnwritableFiles(Player player)
+    {
+        player.Log.Expect("Could not save");
+        foreach (string file in Files)
+        {
+            // Permissions would not stop root, but a folder in the place of the draft stops anyone.
+            var obstacle = Directory.CreateDirectory(PathOf(file) + ".tmp");
+            var before = File.ReadAllBytes(PathOf(file));
+            Mark(Profile.piastresAmount + 1);
+            if (file == MapFile)
+                SaveLoadUtils.WriteMapFile(0, []);
+            else
+                Assert.False(Q_Core.SaveNow());
+            Assert.Equal(before, File.ReadAllBytes(PathOf(file)));
+            Assert.True(player.Log.Mentions($"Could not save {file}"));
+            obstacle.Delete();
+        }
+        Mark(Newer);
+        Assert.True(Q_Core.SaveNow());
+    }
+
+    static async Task SaveOntoAFullDisk(Player player)
+    {
+        var device = Outside.Get<IDevice>();
+        Outside.Provide<IDevice>(new FullDisk(device.Facts));
+        player.Log.Expect("AvailableSpace: 19Mb");
+        Mark(Newer + 1);
+        Assert.False(Q_Core.SaveNow());
+        await player.UntilSees("cannot be saved");
+        await player.Seconds(0.5);
+        player.CheckLabels();
+        player.Shot("disk-full");
+        await player.Press(Key.Enter);
+        await player.Until(() => !player.Sees("cannot be saved"));
+
+        Outside.Provide(device);
+        LoadEverything();
+        Assert.Equal((Newer, Newer, Newer), Marks);
+    }
+
+    // A frozen process has left on disk just what it would if it were killed there, so one start serves many moments.
+    static void KillWhileSaving(Player player)
+    {
+        var random = new Random(player.Options.Seed);
+        string own = App.DataFolder;
+        for (int number = 0; number < GamesKilled; number++)
+        {
+            string folder = player.Folder($"killed {number}");
+            var game = player.Launch(SaveWithoutEnd, folder);
+            SpinWait.SpinUntil(() => game.HasExited || File.Exists(Path.Combine(folder, LastFinishedSave)));
+            for (int moment = 1; moment < MomentsPerGame; moment++)
+            {
+                string copy = player.Folder($"killed {number} at {moment}");
+                Assert.False(game.HasExited, game.Errors);
+                Thread.Sleep(random.Next(10));
+                game.WhileFrozen(() => CopyFolder(folder, copy));
+                AssertOnlyTheSaveUnderWayIsLost(copy);
+            }
+            game.Kill();
+            AssertOnlyTheSaveUnderWayIsLost(folder);
+        }
+        App.DataFolder = own;
+    }
+
+    static async Task SaveWithoutEnd(Player player)
+    {
+        await Start(player);
+        for (int number = 1; number < MostSavesPerGame; number++)
+        {
+            // Every third save starts a folder and prunes another.
+            LetPass(TimeSpan.FromMinutes(20));
+            Mark(number);
+            Assert.True(Q_Core.SaveNow());
+            AtomicFile.WriteText(PathOf(LastFinishedSave), $"{number}");
+        }
+    }
+
+    static void AssertOnlyTheSaveUnderWayIsLost(string folder)
+    {
+        App.DataFolder = folder;
+        int finished = int.Parse(File.ReadAllText(PathOf(LastFinishedSave)));
+        Mark(0);
+        LoadEverything();
+        Assert.All([Marks.Profile, Marks.Events, Marks.Settings], mark => Assert.InRange(mark, finished, finished + 1));
+        Assert.Empty(Damaged);
+    }
+
+    sealed record FullDisk(DeviceFacts Facts) : IDevice
+    {
+        public long FreeMegabytes(string folder) => 19;
+
+        public void KeepAwake() { }
+
+        public void Restart() => throw new PlaytestFailure("A full disk must not restart the game.");
+    }
+}

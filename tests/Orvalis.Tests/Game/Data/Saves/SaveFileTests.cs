@@ -1,0 +1,91 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Orvalis.Tests.Game.Data.Saves;
+
+public class SaveFileTests
+{
+    static readonly MapSaveFile Map = new(new Vector2(1.5f, -2)) { FogResolution = 256, Fog = [1, 2, 3] };
+
+    [Fact]
+    public void AMapFileHasItsFixedLayoutAndTheOlderTextIsStillRead()
+    {
+        Assert.Equal("01000000" + "0000C03F" + "000000C0" + "00010000" + "03000000" + "010203", Convert.ToHexString(Map.Encode()));
+        Assert.Equivalent(Map.Fog, MapSaveFile.Decode(Map.Encode()).Fog);
+
+        var older = MapSaveFile.Decode(Encoding.ASCII.GetBytes("1,5\r\n-2\r\n" + string.Concat(Enumerable.Repeat("0.5\n", 512))));
+        Assert.Equal((Map.Marker, 256f), (older.Marker, older.OlderFog!.Sum()));
+    }
+
+    [Theory]
+    [InlineData(4, -1)]
+    [InlineData(12, 100_000)]
+    [InlineData(16, -1)]
+    [InlineData(16, int.MaxValue)]
+    public void AMapFileWithAnImpossibleNumberIsBroken(int offset, int value)
+    {
+        var bytes = Map.Encode();
+        BitConverter.TryWriteBytes(bytes.AsSpan(offset), value);
+        Assert.Throws<InvalidDataException>(() => MapSaveFile.Decode(bytes));
+    }
+
+    [Fact]
+    public Task EditedSettingsAreRepairedAndCannotNameAForeignType() =>
+        WholeGame.Test(game =>
+        {
+            string path = SaveLoadUtils.GetPersistentFilePath("settings.osf", "Settings");
+            File.WriteAllText(
+                path,
+                "OSF\r\n"
+                    + """{"language":9,"difficulty":2,"soundVolume":0.4,"waterQuality":4,"keys":null,"gamepadMap":[7]}"""
+            );
+            game.StartPlaying();
+            var settings = SavesManager.Instance.Settings;
+            Assert.Equal((GameLanguage.English, 1.4f, 3), (settings.language, settings.difficulty, settings.waterQuality));
+            Assert.Equal((44, 24, 7), (settings.keys.Length, settings.gamepadMap.Length, settings.gamepadMap[0]));
+            Assert.Equal((0.4f, 0.4f), (settings.soundVolume, SoundListener.Volume));
+
+            File.WriteAllText(path, "OSF\n" + """{"$type":"System.IO.FileInfo, System.Private.CoreLib"}""");
+            SavesManager.Instance.LoadSettings();
+            Assert.Contains("Error resolving type", Assert.Single(game.Errors));
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task TheEventsFileLeavesOutDefaultsAndRestoresOnlyProgress() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            CMD counter = new() { param_int_save = 0, param_bool = [true] },
+                choice = new() { type = CommandTypes.ShowChoiceWindow, param_bool = [true] };
+            var quest = new NewEvent { ID = "q", SCR = [counter, choice, new CMD()] };
+            var lesson = new NewEvent { ID = "l", ENABLE = 1, SCR = [new CMD { type = CommandTypes.CreateQuestPrefab }] };
+            Events.NewEventsList.Clear();
+            Events.NewEventsList.AddRange(quest, lesson);
+            Q_Core.SaveNow();
+
+            const string json =
+                """{"events":[{"id":"q","commands":[{"intP":0,"boolP":[true]},{"boolP":[true]},{}]},{"id":"l","commands":[{}]}]}""";
+            string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+            Assert.Equal($"OSF{hash}\n{json}", File.ReadAllText(Path.Combine(SaveFolders.All()[0], "events.osf")));
+
+            (quest.EXE, quest.ShowOnMap, counter.param_journ_save) = (2, false, 17531026);
+            counter.param_bool[0] = choice.param_bool[0] = false;
+            choice.visualComponent = new SceneObject("Map point");
+            quest.SCR.RemoveAt(2);
+            Q_Core.GLOBAL_LOAD(load_settings: false, load_base: false, load_map: false, load_quests: true);
+            Assert.Equal((0, true, -1, 0), (quest.EXE, quest.ShowOnMap, counter.param_journ_save, lesson.ENABLE));
+            Assert.Equal((true, false, false), (counter.param_bool[0], choice.param_bool[0], choice.visualComponent.Active));
+        });
+
+    [Fact]
+    public Task AGoodProfileIsKeptWhenNoFolderHasGoodEvents() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            SavesManager.Profile.piastresAmount = 5;
+            Q_Core.SaveNow();
+            File.Delete(Path.Combine(SaveFolders.All()[0], "events.osf"));
+            Assert.Equal(5, SaveFolders.ReadProgress().Profile?.piastresAmount);
+        });
+}
