@@ -70,7 +70,10 @@ static class DamagedSavesScenario
         var point = NewGlobalMap.singletone.ShipPointVirtual;
         Assert.Equal(file == MapFile ? Q_Core.GetDefaultShipPosition(0) : Vector2.One, new(point.X, point.Z));
         if (badBytes is not null)
-            Assert.Equal(badBytes, File.ReadAllBytes(Assert.Single(Damaged, kept => Path.GetFileName(kept).Contains(file))));
+            Assert.Equal(
+                badBytes,
+                File.ReadAllBytes(Assert.Single(Damaged, kept => Path.GetFileName(kept).Contains(file)))
+            );
 
         // A map without a file is merely one that has not been sailed yet.
         Assert.True(player.Log.Mentions(path) || (file == MapFile && badBytes is null));
@@ -82,7 +85,10 @@ static class DamagedSavesScenario
         const int openingBrace = 4,
             fogResolution = 13;
         var bytes = File.ReadAllBytes(path);
-        int at = path.EndsWith(SettingsFile) ? openingBrace : path.EndsWith(MapFile) ? fogResolution : bytes.Length / 2;
+        int at =
+            path.EndsWith(SettingsFile) ? openingBrace
+            : path.EndsWith(MapFile) ? fogResolution
+            : bytes.Length / 2;
         bytes[at] ^= 1;
         File.WriteAllBytes(path, bytes);
     }

@@ -56,7 +56,8 @@ sealed class OlderGame(int groupSize)
     IEnumerable<string> Inventory()
     {
         var start = new SaveDataProfile();
-        return start.itemCount.Zip(start.itemProduct, (count, item) => new[] { count, item, 0 })
+        return start
+            .itemCount.Zip(start.itemProduct, (count, item) => new[] { count, item, 0 })
             .SelectMany(cell => cell.SelectMany(Group));
     }
 }

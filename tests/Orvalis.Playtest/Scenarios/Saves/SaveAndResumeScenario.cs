@@ -109,7 +109,10 @@ static class SaveAndResumeScenario
         await Start(player);
         PutQuestFirst();
         File.WriteAllLines(PathOf("nw_settings.save"), OlderGame.SettingsLines());
-        File.WriteAllLines(PathOf("nw_save0.save"), [.. OlderGame.Files.ProfileFields(), .. new string[160].Select(_ => "0")]);
+        File.WriteAllLines(
+            PathOf("nw_save0.save"),
+            [.. OlderGame.Files.ProfileFields(), .. new string[160].Select(_ => "0")]
+        );
         File.WriteAllLines(PathOf("nw_save2.save"), OlderGame.Files.QuestFields());
         LoadEverything();
         Assert.Empty(Directory.GetFiles(App.DataFolder, "nw_s*.save"));
@@ -169,5 +172,13 @@ static class SaveAndResumeScenario
     }
 
     static string[] Record(string playTime, string[] profile) =>
-        [playTime, "", string.Join('/', profile), "", string.Join('/', OlderGame.Cloud.QuestFields()), "", "not Base64"];
+        [
+            playTime,
+            "",
+            string.Join('/', profile),
+            "",
+            string.Join('/', OlderGame.Cloud.QuestFields()),
+            "",
+            "not Base64",
+        ];
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvalis.Playtest.Scenarios.Saves;
 
 /// <summary>What the save scenarios share: a mark that stands in all three text files, and ways round a data folder.</summary>
@@ -17,8 +19,7 @@ static class SavedGames
     public static (int Profile, int Events, int Settings) Marks =>
         (Profile.piastresAmount, Quest.SCR[0].param_int_save, Settings.networkRegion);
 
-    public static string[] Damaged =>
-        Directory.GetFiles(App.DataFolder, "*.damaged*", SearchOption.AllDirectories);
+    public static string[] Damaged => Directory.GetFiles(App.DataFolder, "*.damaged*", SearchOption.AllDirectories);
 
     public static Task Start(Player player)
     {
@@ -45,10 +46,10 @@ static class SavedGames
 
     public static string CopyFolder(string from, string to)
     {
-        foreach (string folder in Directory.GetDirectories(from))
-            CopyFolder(folder, Directory.CreateDirectory(Path.Combine(to, Path.GetFileName(folder))).FullName);
-        foreach (string file in Directory.GetFiles(from))
-            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        // File.Copy would refuse the draft that a frozen game holds open.
+        using var copy = Process.Start("cp", ["-r", $"{from}/.", to]);
+        copy.WaitForExit();
+        Assert.Equal(0, copy.ExitCode);
         return to;
     }
 }

@@ -27,7 +27,12 @@ public class EconomyTests
     [InlineData(1753, 12, 31, 1754, 1, 1)]
     public void TheCalendarKnowsMonthEndsAndLeapYears(int year, int month, int day, params int[] next)
     {
-        var calendar = new SaveDataMap { year = year, month = month, day = day };
+        var calendar = new SaveDataMap
+        {
+            year = year,
+            month = month,
+            day = day,
+        };
         calendar.IncreaseDate();
         Assert.Equal(next, new[] { calendar.year, calendar.month, calendar.day });
     }

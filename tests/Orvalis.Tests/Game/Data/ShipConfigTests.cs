@@ -10,6 +10,7 @@ public class ShipConfigTests
         {
             game.StartPlaying();
             V_Core.MyShip.ParamsLink = new ShipParams { Base_Speed = 42 };
+            (ConfigPanel.FlagIndex, ConfigPanel.FracIndex) = (10, 4);
             var own = new PlayerShipConfig();
             own.FillFromCurrentShip(ally: false);
             string json = own.SaveToJsonString();

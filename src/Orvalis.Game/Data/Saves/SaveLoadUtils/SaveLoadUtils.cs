@@ -31,28 +31,37 @@ public static partial class SaveLoadUtils
     )
     {
         SavesManager.Profile.saveDate = Clock.UtcNow;
-        UploadIfDue();
-
         bool tooSoon = Q_Core.save_culldown_1sec > 0 && !ignoreCooldown;
-        if (tooSoon || Q_Network.TournamentMode || !SavesManager.CheckFreeSpaceOnDisk())
-            return false;
-        Q_Core.save_culldown_1sec = LocalCooldownSeconds;
-        Q_InterfacePresetup.singletone.Loader.Active = true;
+        bool written =
+            !tooSoon
+            && !Q_Network.TournamentMode
+            && SavesManager.CheckFreeSpaceOnDisk()
+            && WriteFiles(save_settings, save_base, save_map, save_quests);
 
-        bool written = !save_settings || Saves.SaveSettings();
-        if (isDisabledSave)
-            return written && !save_base && !save_quests;
-        if (save_base)
-            written &= SaveProfileWithSlots();
-        if (save_map)
-            SaveCurrentMap();
-        if (save_quests)
-            written &= Saves.SaveEvents(GetEventsSaveData());
+        // The upload carries the map files and wins a tie in play time, so it must not be older than they are.
+        UploadIfDue();
         return written;
     }
 
     /// <summary>How far every event of the script has run.</summary>
     public static SaveDataEvents GetEventsSaveData() => new() { events = Events.NewEventsList.ConvertAll(Snapshot) };
+
+    static bool WriteFiles(bool settings, bool profile, bool map, bool events)
+    {
+        Q_Core.save_culldown_1sec = LocalCooldownSeconds;
+        Q_InterfacePresetup.singletone.Loader.Active = true;
+
+        bool written = !settings || Saves.SaveSettings();
+        if (isDisabledSave)
+            return written && !profile && !events;
+        if (profile)
+            written &= SaveProfileWithSlots();
+        if (map)
+            SaveCurrentMap();
+        if (events)
+            written &= Saves.SaveEvents(GetEventsSaveData());
+        return written;
+    }
 
     static void UploadIfDue()
     {

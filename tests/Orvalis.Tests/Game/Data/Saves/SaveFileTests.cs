@@ -10,10 +10,15 @@ public class SaveFileTests
     [Fact]
     public void AMapFileHasItsFixedLayoutAndTheOlderTextIsStillRead()
     {
-        Assert.Equal("01000000" + "0000C03F" + "000000C0" + "00010000" + "03000000" + "010203", Convert.ToHexString(Map.Encode()));
+        Assert.Equal(
+            "01000000" + "0000C03F" + "000000C0" + "00010000" + "03000000" + "010203",
+            Convert.ToHexString(Map.Encode())
+        );
         Assert.Equivalent(Map.Fog, MapSaveFile.Decode(Map.Encode()).Fog);
 
-        var older = MapSaveFile.Decode(Encoding.ASCII.GetBytes("1,5\r\n-2\r\n" + string.Concat(Enumerable.Repeat("0.5\n", 512))));
+        var older = MapSaveFile.Decode(
+            Encoding.ASCII.GetBytes("1,5\r\n-2\r\n" + string.Concat(Enumerable.Repeat("0.5\n", 512)))
+        );
         Assert.Equal((Map.Marker, 256f), (older.Marker, older.OlderFog!.Sum()));
     }
 
@@ -41,7 +46,10 @@ public class SaveFileTests
             );
             game.StartPlaying();
             var settings = SavesManager.Instance.Settings;
-            Assert.Equal((GameLanguage.English, 1.4f, 3), (settings.language, settings.difficulty, settings.waterQuality));
+            Assert.Equal(
+                (GameLanguage.English, 1.4f, 3),
+                (settings.language, settings.difficulty, settings.waterQuality)
+            );
             Assert.Equal((44, 24, 7), (settings.keys.Length, settings.gamepadMap.Length, settings.gamepadMap[0]));
             Assert.Equal((0.4f, 0.4f), (settings.soundVolume, SoundListener.Volume));
 
@@ -59,7 +67,12 @@ public class SaveFileTests
             CMD counter = new() { param_int_save = 0, param_bool = [true] },
                 choice = new() { type = CommandTypes.ShowChoiceWindow, param_bool = [true] };
             var quest = new NewEvent { ID = "q", SCR = [counter, choice, new CMD()] };
-            var lesson = new NewEvent { ID = "l", ENABLE = 1, SCR = [new CMD { type = CommandTypes.CreateQuestPrefab }] };
+            var lesson = new NewEvent
+            {
+                ID = "l",
+                ENABLE = 1,
+                SCR = [new CMD { type = CommandTypes.CreateQuestPrefab }],
+            };
             Events.NewEventsList.Clear();
             Events.NewEventsList.AddRange(quest, lesson);
             Q_Core.SaveNow();
@@ -75,7 +88,10 @@ public class SaveFileTests
             quest.SCR.RemoveAt(2);
             Q_Core.GLOBAL_LOAD(load_settings: false, load_base: false, load_map: false, load_quests: true);
             Assert.Equal((0, true, -1, 0), (quest.EXE, quest.ShowOnMap, counter.param_journ_save, lesson.ENABLE));
-            Assert.Equal((true, false, false), (counter.param_bool[0], choice.param_bool[0], choice.visualComponent.Active));
+            Assert.Equal(
+                (true, false, false),
+                (counter.param_bool[0], choice.param_bool[0], choice.visualComponent.Active)
+            );
         });
 
     [Fact]
