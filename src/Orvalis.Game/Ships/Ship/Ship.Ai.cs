@@ -18,4 +18,6 @@ public sealed partial class Ship
     public int AI_Amunition = -1,
         AI_AmunitionDst;
     public Tovar? AI_AmunitionDmg;
+
+    void UpdateAI() => NotBuilt.Yet();
 }

@@ -35,4 +35,9 @@ public sealed partial class Ship
 
     /// <summary>Its children are where the models stand.</summary>
     public SceneObject? ArtefactPlacingGO;
+
+    /// <summary>Brings the models on deck in line with <see cref="ArtefactOnBoard"/>.</summary>
+    public void ResetMyArtefacts() => NotBuilt.Yet();
+
+    void UpdateArtefacts() => NotBuilt.Yet();
 }

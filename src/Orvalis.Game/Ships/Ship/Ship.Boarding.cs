@@ -24,4 +24,24 @@ public sealed partial class Ship
     public SceneObject? CrewSpounPoints;
     public PolygonCollider? boardingCollider;
     public SceneObject[] LootChests = [];
+
+    void HideBoardingAreas() => ShowAll([BoardingArea1, BoardingArea2], shown: false);
+
+    /// <summary>Grappled ships haul themselves together.</summary>
+    void PullTowardsBoardingPartner()
+    {
+        const float Pull = 0.5f;
+        if (UnderAbordage == null || Q_Core.Pause)
+            return;
+        if (rigidBody != null)
+            rigidBody.AddForce((UnderAbordage.Owner.Position - Owner.Position) * Pull);
+        Ship_TargetSpeed = 0;
+    }
+
+    /// <summary>Whoever boards a ship runs its crew, so each peer drives only the ship that its player is grappled with.</summary>
+    void HandOverBoardedShip()
+    {
+        if (!is_Me && UnderAbordage != null)
+            is_AI = UnderAbordage == V_Core.MyShip;
+    }
 }

@@ -2,6 +2,9 @@ namespace Orvalis.Game.Ships;
 
 public sealed partial class Ship
 {
+    /// <summary>The most balls that a volley described by another player may have.</summary>
+    public const int LargestVolley = 200;
+
     /// <summary>Lessons keep the enemies, or the player's automatic broadsides, from firing.</summary>
     public static bool isDisabledEnemyFiring,
         isDisabledAutoShoot;
@@ -49,4 +52,17 @@ public sealed partial class Ship
 
     /// <summary>The size of a volley, as a ship's configuration stores it.</summary>
     public int ZalpCnt = 10;
+
+    /// <summary>Seconds before each side's zone may be shown again.</summary>
+    float telegrCulldownL,
+        telegrCulldownR;
+
+    void UpdateShipLogic()
+    {
+        NotBuilt.Yet();
+        int opening = is_Me ? ConfigPanel.__ParusOpening : ParamsLink.Base_Parus_Open;
+        Q_math.Fade(ref Ship_CurrentSpeed, Ship_TargetSpeed, 0.01f + 0.006f * opening);
+        SailsRefresh();
+        CheckForDestroing_And_SWIM();
+    }
 }

@@ -9,4 +9,6 @@ public sealed partial class Ship
     /// <summary>The tower's model, and the mesh that it gets when beaten.</summary>
     public SceneObject? DestructibleHolder;
     public Mesh? Damaged_Tower;
+
+    void UpdateTowerLogic() => NotBuilt.Yet();
 }

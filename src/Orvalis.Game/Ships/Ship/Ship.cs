@@ -6,6 +6,13 @@ namespace Orvalis.Game.Ships;
 /// </summary>
 public sealed partial class Ship : Component
 {
+    /// <summary>What hostility adds to a faction's number: for a ship, and for a fort.</summary>
+    public const int Hostile = 100,
+        HostileFort = 200;
+
+    /// <summary>The faction index of sea monsters and magic towers.</summary>
+    public const int MonsterFaction = 500;
+
     /// <summary>The roles: the player's own, driven by the AI, another player's ghost, for display only.</summary>
     public bool is_Me,
         is_AI,
@@ -42,7 +49,13 @@ public sealed partial class Ship : Component
     public SceneObject? MyVisualTransform,
         MyNewVisualTransform;
 
-    public bool IsEnemy => FracIndex > 99;
+    public bool IsEnemy => FracIndex >= Hostile;
+
+    /// <summary>Another player's ship, posed by the messages of a room.</summary>
+    public bool IsRemote => !is_Me && !is_AI && !is_Preview;
+
+    /// <summary>False for monsters and magic towers.</summary>
+    public bool HasGuns => MyShootPoints.ChildCount >= 2;
     public int InitialFracIndex { get; set; } = -1;
 
     /// <summary>The event that spawned the ship.</summary>
@@ -53,4 +66,44 @@ public sealed partial class Ship : Component
 
     /// <summary>The ship's map marker stands at a town.</summary>
     public bool InMapTown { get; set; }
+
+    /// <summary>The body that sails; a tower may have none.</summary>
+    public RigidBody? rigidBody { get; private set; }
+
+    /// <summary>Many of a ship's parts are optional, or destroyed at its start.</summary>
+    static void Show(SceneObject? part, bool shown)
+    {
+        if (part != null)
+            part.Active = shown;
+    }
+
+    static void Show(Component? part, bool shown)
+    {
+        if (part != null)
+            part.Owner.Active = shown;
+    }
+
+    static void ShowAll(ReadOnlySpan<SceneObject?> parts, bool shown)
+    {
+        foreach (var part in parts)
+            Show(part, shown);
+    }
+
+    static void Discard(SceneObject? part)
+    {
+        if (part != null)
+            part.Destroy();
+    }
+
+    static void Discard(Component? part)
+    {
+        if (part != null)
+            part.Owner.Destroy();
+    }
+
+    static void SetEmitting(ParticleSystem? effect, bool emitting)
+    {
+        if (effect != null)
+            effect.IsEmitting = emitting;
+    }
 }

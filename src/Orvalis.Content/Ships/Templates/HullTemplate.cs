@@ -1,0 +1,170 @@
+using static Orvalis.Content.Ships.ShipDisplay;
+
+namespace Orvalis.Content.Ships;
+
+/// <summary>A hull that can sail and fight: a model's meshes and mounts, wired to a <see cref="Ship"/>.</summary>
+public sealed partial class HullTemplate
+{
+    /// <summary>The rules expect the model node to lie on its back, with y astern and z down.</summary>
+    static readonly Quaternion ModelPose = Quaternion.FromEuler(90, 0, 0);
+
+    /// <summary>By hull number, from 1.</summary>
+    static readonly int[] ArtefactSlots = [1, 1, 2, 2, 2, 3, 3, 4, 1, 3, 2, 3, 4];
+
+    readonly ShipModel model;
+    readonly SceneObject root,
+        modelNode,
+        fittings;
+    readonly Ship ship;
+
+    HullTemplate(ShipModel model)
+    {
+        this.model = model;
+        root = new SceneObject($"Rank{Design.Number}") { Tag = "Ship" };
+        modelNode = root.AddChild("Visual").AddChild("Model");
+        modelNode.LocalRotation = ModelPose;
+        fittings = Upright(new SceneObject("Fittings"));
+        ship = new Ship
+        {
+            CaseIndex = Design.Number,
+            ArtefactsLimit = ArtefactSlots[Design.Number - 1],
+            isZombieCrew = Design.Style == ShipStyle.Reaper,
+            maximumMorale = Design.Style == ShipStyle.Reaper,
+            MyShootPoints = Points("Muzzles", [.. Mounts.Muzzles(side: 1), .. Mounts.Muzzles(side: -1)]),
+            MyShootTargets = Points("Targets", Mounts.Targets),
+            ArtefactPlacingGO = Points("Artefact places", Mounts.Artefacts),
+        };
+    }
+
+    ShipDesign Design => model.Design;
+    ShipMounts Mounts => model.Mounts;
+
+    public static SceneObject Build(ShipModel model)
+    {
+        var hull = new HullTemplate(model);
+        hull.AddBodies();
+        hull.AddSails();
+        hull.AddFlags();
+        hull.AddGuns();
+        hull.AddHelm();
+        hull.AddDamage();
+        hull.AddLights();
+        hull.AddBoardingPlaces();
+        return hull.root.With([.. HullPhysics.For(model.Form), model.NewWake(), HullEffects.FireSound(), hull.ship]);
+    }
+
+    /// <summary>Hangs something that was made in the space of the ship's root under the model node.</summary>
+    SceneObject Upright(SceneObject part)
+    {
+        part.LocalRotation = Quaternion.Conjugate(ModelPose);
+        return modelNode.AddChild(part);
+    }
+
+    SceneObject Points(string name, IEnumerable<Vector3> places)
+    {
+        var holder = fittings.AddChild(name);
+        foreach (var place in places)
+            holder.AddChild("Point", place);
+        return holder;
+    }
+
+    MeshRenderer Fit(string name, Mesh mesh, Material material) =>
+        fittings.AddChild(Piece(name, mesh, material)).Get<MeshRenderer>();
+
+    void AddBodies()
+    {
+        var paint = ShipMaterials.Hulls[0];
+        var body = Fit("Body", model.Body, paint);
+        body.FarMesh = model.FarBody;
+        var closeBody = Upright(Piece("Close body", model.CloseBody, paint).Inactive());
+        var masts = Fit("Mast fittings", model.MastFittings, paint);
+        Fit("Rigging", model.Rigging, Material.Rope);
+
+        (ship.CaseLOD, ship.CaseDET, ship.CaseDET_Macht) = (body.Owner, closeBody, masts.Owner.Inactive());
+        ship.PaintParts = [body, closeBody.Get<MeshRenderer>(), masts];
+        ship.Deck = Fit("Deck", model.Deck, ShipMaterials.Decks[0]);
+        // The marker is lifted over the masts of junks and the reaper by a fixed amount.
+        ship.mainRenderer = Design.Style == ShipStyle.Western ? body : ship.Deck;
+    }
+
+    void AddSails()
+    {
+        var sails = ship.ParusesModel = Fit("Sails", model.Sails, ShipMaterials.Sails[0]);
+        ship.ParusesDamage = [.. ShipMaterials.Sails];
+        if (model.MovingSails.Count == 0)
+        {
+            ship.ParusesModelCloth = sails.Owner.Add(new SailCloth());
+            ship.sailsController = root.Add(new BasicSails { ParusesModel = sails });
+            return;
+        }
+
+        ship.ParusJunk = [.. model.MovingSails.Select(AddPanel)];
+        ship.sailsController = root.Add(
+            new JunkSails
+            {
+                ParusJunk = ship.ParusJunk,
+                ParusJunkStartPos = [.. model.MovingSails.Select(sail => Posed("Set", sail.Set))],
+                ParusJunkFinPos = [.. model.MovingSails.Select(sail => Posed("Furled", sail.Furled))],
+            }
+        );
+    }
+
+    SceneObject AddPanel(MovingSail sail)
+    {
+        var panel = Posed("Sail", sail.Set);
+        panel.AddChild(Piece("Canvas", sail.Mesh, ShipMaterials.Sails[0]));
+        return panel;
+    }
+
+    SceneObject Posed(string name, PiecePose pose, SceneObject? parent = null)
+    {
+        var place = (parent ?? fittings).AddChild(name);
+        pose.ApplyTo(place);
+        return place;
+    }
+
+    void AddFlags() =>
+        ship.FlagsArray =
+        [
+            .. Mounts.Flags.Select(flag =>
+                fittings
+                    .AddChild(Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), new(flag.Hoist, Flying, new(flag.Size))))
+                    .Add(new Q_Flag())
+            ),
+        ];
+
+    void AddDamage()
+    {
+        ship.Damages = [.. model.HullDamage.Select(holes => Fit("Holes", holes, Material.Lit).Owner.Inactive())];
+        ship.DamagesDeck = [.. model.DeckDamage.Select(litter => Fit("Litter", litter, Material.Lit).Owner.Inactive())];
+        ship.Officers1 = fittings.AddChild("Crew ring").Add(new PFX_Officers());
+        ship.MyFirePFX = OverDeck("Fire", HullEffects.Fire(), lengthShare: 0.45f);
+        ship.MySmokePFX = OverDeck("Smoke", HullEffects.Smoke(), lengthShare: 0.3f);
+        ship.MyPoison = OverDeck("Poison", HullEffects.Poison(), lengthShare: 0.7f);
+        ship.MyBlindness = OverDeck("Lime", HullEffects.Lime(), lengthShare: 0.7f);
+    }
+
+    ParticleSystem OverDeck(string name, ParticleSystem effect, float lengthShare)
+    {
+        effect.Shape = EmitterShape.Box;
+        effect.BoxSize = new(Design.Beam * 0.6f, 0.02f, Design.Length * lengthShare);
+        return fittings.AddChild(name, new(0, Design.MainDeck + 0.04f, model.Form.Along(0.5f))).Add(effect);
+    }
+
+    void AddLights()
+    {
+        var lanterns = Mounts.Lanterns.Aggregate(Vector3.Add) / Mounts.Lanterns.Length;
+        ship.MyNightLightsPFX = fittings.AddChild("Lantern glow", lanterns).Add(HullEffects.LanternGlow());
+        ship.MyNightLight = fittings.AddChild("Lamp", Mounts.Helm + Vector3.UnitY * 0.1f).Add(HullEffects.Lamp(Design));
+    }
+
+    void AddBoardingPlaces()
+    {
+        var toPort = Vector3.UnitX * Design.Beam;
+        ship.BoardingArea1 = root.AddChild("Port boarding area", toPort).Inactive();
+        ship.BoardingArea2 = root.AddChild("Starboard boarding area", -toPort).Inactive();
+        ship.BoardingSizer = root.AddChild("Boarding sizer", -Vector3.UnitX * Mounts.DeckHalfWidth);
+        ship.CrewSpounPoints = Points("Crew places", Mounts.Crew);
+        ship.boardingCollider = root.AddChild("Deck outline").Add(new PolygonCollider());
+    }
+}

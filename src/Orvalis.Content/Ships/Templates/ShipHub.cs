@@ -1,0 +1,101 @@
+using Orvalis.Content.Scenes;
+using Orvalis.Content.Sounds;
+using Orvalis.Engine.Storage;
+
+namespace Orvalis.Content.Ships;
+
+/// <summary>The hulls and coats of arms as resources, and the object that holds all that ships share.</summary>
+public static class ShipHub
+{
+    const int ArtefactKinds = 16;
+    const int BallKinds = 7;
+
+    public static void Register()
+    {
+        foreach (int number in ShipDesigns.All.Select(design => design.Number))
+            Resources.Register(
+                V_Core.HullPath(number - 1),
+                () => new Template(() => HullTemplate.Build(ShipModels.Of(number)))
+            );
+        foreach (int arms in Enumerable.Range(0, Heraldry.ArmsCount))
+            Resources.Register(Ship.ArmsPath(arms), () => Heraldry.Arms(arms));
+    }
+
+    public static SceneObject Build() =>
+        new SceneObject("Ships").With(
+            new V_Core
+            {
+                Order = StartOrder.Hubs,
+                Marker = new(ShipMarker.Build),
+                Ship_Cases_Mtrl = [.. ShipMaterials.Hulls],
+                Ship_Deck_Mtrl = [.. ShipMaterials.Decks],
+                Ship_Flags_Mtrl = [.. Heraldry.FlagSheets],
+                Anim = [.. FlagCloth.Frames],
+                MapSmall0 = new() { Colour = Palette.Parchment },
+                MapSmall1 = new() { Colour = Palette.Parchment },
+                MapSmall2 = new() { Colour = Palette.Parchment },
+
+                // Gunnery.
+                _Telegraph = new(FiringZones.Cone),
+                AllSnarTypeList = [.. Enumerable.Repeat(Unbuilt("Ball", () => new CanonBall()), BallKinds)],
+
+                // Loot.
+                Pref_PickUp = [.. Enumerable.Repeat(Unbuilt("Loot", () => new PickUp { particleSystems = [], meshes = [new()] }), 3)],
+
+                // Artefacts.
+                Pref_Artefacts = [.. Enumerable.Repeat(Unbuilt("Artefact"), ArtefactKinds)],
+                DelayAttak = Unbuilt("Delayed strike"),
+                MinePrefab = Unbuilt("Mine", () => new MineOnWaves()),
+                Meteor = Unbuilt("Meteor"),
+                IceRain = Unbuilt("Ice"),
+                Flash = Unbuilt("Lightning"),
+                FastRepair_Pref = Unbuilt("Healing glow"),
+                FastRELOADER_Pref = Unbuilt("Reloading glow"),
+                HitFX_Shield = Unbuilt("Shield hit"),
+                CatchCanonball = Unbuilt("Caught ball"),
+
+                // Monsters.
+                Octopus = Unbuilt("Octopus", () => new Octopus()),
+
+                // Effects.
+                SmallWaterSplash = Unbuilt("Splash"),
+                EpicWaterSplash = Unbuilt("Great splash"),
+                SinkinPFX_prefab = Unbuilt("Sinking"),
+                SinkinFast = Unbuilt("Quick sinking"),
+                EpicBoomPFX_prefab = Unbuilt("Great explosion"),
+                EpicBoomPFX_prefab_small = Unbuilt("Blast"),
+                MiddleBoomPFX_prefab = Unbuilt("Explosion"),
+                SmallBoomPFX_prefab = Unbuilt("Hit"),
+                CollidePFX_prefab = Unbuilt("Collision"),
+
+                // Sounds.
+                Shooting = Sfx.Cannon,
+                CustomShooting = [.. Sfx.Mortar, .. Sfx.Swivel],
+                Hit = Sfx.HullHit,
+                DeployingSails = Sfx.Sails,
+                BigExplose = Sfx.BigExplosion,
+                MiddleExplose = Sfx.Explosion,
+                SmallHit = Sfx.SmallHit,
+                TeamScreem = Sfx.CrewCries,
+                HitShip = Sfx.Collision,
+                WaterSplashes = Sfx.Splash,
+                FlashSnd = Sfx.Thunder,
+                WaterSplashSound = Sfx.BigSplash,
+                SinkinSound = Sfx.Sinking,
+                magicShieldFX = Sfx.Shield,
+                IceRainSound = Sfx.IceRain,
+                treashuresound = Sfx.Treasure,
+                FlameThrower = Sfx.Flamethrower,
+                Healer = Sfx.Healing,
+                AlarmBell = Sfx.AlarmBell,
+            }
+        );
+
+    /// <summary>Stands for a template that has no looks yet, and says so when it is first used.</summary>
+    static Template Unbuilt(string name, Func<Component>? workings = null) =>
+        new(() =>
+        {
+            NotBuilt.Yet(operation: name);
+            return workings is null ? new SceneObject(name) : new SceneObject(name).With(workings());
+        });
+}

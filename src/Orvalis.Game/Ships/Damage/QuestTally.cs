@@ -1,0 +1,77 @@
+namespace Orvalis.Game.Ships;
+
+/// <summary>Advances the counters of the quest steps that wait for ships to be sunk or boarded.</summary>
+public static class QuestTally
+{
+    const int AnyFaction = -1;
+
+    /// <param name="origin">The event that spawned the ship, if one did.</param>
+    public static void CountKill(List<NewEvent> events, NewEvent? origin, ShipParams type)
+    {
+        CountInWaitingSteps(events, CommandTypes.IfDoneEnemyDestructions, type);
+
+        if (StepOf(origin, ahead: 0) is { type: CommandTypes.MultiPhaseSeaBattle, waterMultiPhase: { } battle })
+            battle.statistics[WaterFightCondiotonType.ShipsDestroid] =
+                battle.statistics.GetValueOrDefault(WaterFightCondiotonType.ShipsDestroid) + 1;
+
+        var next = StepOf(origin, ahead: 1);
+        if (next?.type == CommandTypes.IfEnemyDestroyedInPreviousFight)
+            Count(next, "ThisQwest kill");
+        else if (next?.type == CommandTypes.MultiChice)
+            CountInOptions(
+                next,
+                TaskTypes.IfDestroyedInPreviousFight,
+                TaskTypes.IfDestroyedSpecialShipInPreviousFight,
+                type
+            );
+    }
+
+    public static void CountBoarding(List<NewEvent> events, NewEvent? origin, ShipParams type)
+    {
+        var next = StepOf(origin, ahead: 1);
+        if (next?.type == CommandTypes.IfBoardedInPreviousFight)
+            Count(next, "ThisQwest Abord");
+        else if (next?.type == CommandTypes.IfSpecialShipBoarded && next.param_str[0] == type.ID)
+            next.param_int_save++;
+        else if (next?.type == CommandTypes.MultiChice)
+            CountInOptions(
+                next,
+                TaskTypes.IfBoardedInPreviousFight,
+                TaskTypes.IfBoardedSpecialShipInPreviousFight,
+                type
+            );
+
+        CountInWaitingSteps(events, CommandTypes.IfDoneBoardings, type);
+    }
+
+    static bool IsRunning(NewEvent quest) => quest.ENABLE == 1;
+
+    static CMD? StepOf(NewEvent? quest, int ahead) =>
+        quest is not null && IsRunning(quest) ? quest.SCR.ElementAtOrDefault(quest.EXE + ahead) : null;
+
+    /// <summary>Each running event counts the ship in at most one of the conditions that it is waiting on.</summary>
+    static void CountInWaitingSteps(List<NewEvent> events, CommandTypes counter, ShipParams type)
+    {
+        foreach (var quest in events.Where(IsRunning))
+        {
+            int first = StepOf(quest, ahead: 0) is { WAIT: true } ? quest.EXE + 1 : quest.EXE;
+            var step = quest
+                .SCR.Skip(first)
+                .TakeWhile(step => !step.DO && !step.WAIT)
+                .FirstOrDefault(step =>
+                    step.type == counter && (step.param_int[0] == AnyFaction || step.param_int[0] == type.Fraction)
+                );
+            if (step is not null)
+                Count(step, counter == CommandTypes.IfDoneBoardings ? "Qwest Abord" : "Qwest kill");
+        }
+    }
+
+    static void CountInOptions(CMD choice, TaskTypes anyShip, TaskTypes namedShip, ShipParams type)
+    {
+        foreach (var condition in choice.multiChoice.SelectMany(option => option.conditions))
+            if (condition.type == anyShip || condition.type == namedShip && condition.valueName == type.ID)
+                condition.counterForTask++;
+    }
+
+    static void Count(CMD step, string what) => Log.OutDebug($"{what} = {++step.param_int_save}");
+}
