@@ -1,5 +1,6 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Scenes;
+using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
 using Orvalis.Content.Texts;
 using Orvalis.Engine.Storage;
@@ -14,6 +15,7 @@ public static class GameContent
     {
         GameCatalogues.Register();
         TextTables.Register();
+        ShipHub.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);

@@ -1,5 +1,6 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Screens;
+using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Scenes;
@@ -30,9 +31,9 @@ public static class GameScene
         // The world.
         var cameras = new GameCameras();
         yield return cameras.Root;
-        foreach (var part in OpenSeaStart.Build())
+        foreach (var part in OpenSea.Build())
             yield return part;
-        yield return Hubs.Ships();
+        yield return ShipHub.Build();
         yield return Hubs.SeaControls(layers, hud);
         yield return Hubs.WorldMap(layers);
         yield return Hubs.EventScript(layers);

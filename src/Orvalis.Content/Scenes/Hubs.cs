@@ -9,8 +9,6 @@ static class Hubs
     const int Maps = 4;
     const int Factions = 9;
 
-    public static SceneObject Ships() => new SceneObject("Ships").With(new V_Core { Order = StartOrder.Hubs });
-
     public static SceneObject SeaControls(InterfaceLayers layers, HudFrame hud) =>
         new SceneObject("Sea controls").With(
             new NewControlling

@@ -3,16 +3,18 @@ using Orvalis.Content.Ships;
 
 namespace Orvalis.Content.Scenes;
 
-/// <summary>A ship afloat off an island.</summary>
+/// <summary>The sea off an island.</summary>
 public static class OpenSea
 {
-    public const int Frigate = 6;
+    const int Frigate = 6;
 
-    /// <summary>The scene with a still camera of its own, for showing it outside the game.</summary>
+    /// <summary>The scene with a ship and a still camera of its own, for showing it outside the game.</summary>
     public static IEnumerable<SceneObject> Viewed()
     {
+        var model = ShipModels.Of(Frigate);
+        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(HullPhysics.For(model.Form));
         var eye = new SceneObject("Camera") { Position = new(-2.3f, 1.1f, 1.9f), Euler = new(9, 130, 0) };
-        return Build().Append(eye.With(new Camera { FieldOfView = 42 }));
+        return [.. Build(), ship, eye.With(new Camera { FieldOfView = 42 })];
     }
 
     public static IEnumerable<SceneObject> Build()
@@ -22,9 +24,5 @@ public static class OpenSea
         var island = new Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
         island.Position = new(3.5f, 0, -12);
         yield return island;
-
-        var model = ShipModels.Of(Frigate);
-        var ship = new SceneObject("Ship", ShipDisplay.Build(model)).With(HullPhysics.For(model.Form));
-        yield return ship;
     }
 }

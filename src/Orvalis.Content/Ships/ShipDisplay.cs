@@ -7,7 +7,7 @@ public sealed record Livery(int Paint = ShipMaterials.OiledOak, int Flag = 10, i
 public static class ShipDisplay
 {
     // A flag's own z axis is its mast; this one flies off to leeward, as the sails are trimmed.
-    static readonly Quaternion Flying = Quaternion.FromEuler(-90, -165, 0);
+    internal static readonly Quaternion Flying = Quaternion.FromEuler(-90, -165, 0);
 
     /// <summary>The ship as she is seen at sea, with her origin where a real ship's is.</summary>
     public static SceneObject Build(ShipModel model, Livery? livery = null, bool furled = false)

@@ -29,11 +29,13 @@ public sealed partial class HullTemplate
 
     void AddHelm()
     {
-        ship.Wheel = Posed("Wheel mount", Mounts.Wheel, ship.CaseDET).AddChild(Piece("Wheel", ShipModels.Wheel, Material.Lit));
+        ship.Wheel = Posed("Wheel mount", Mounts.Wheel, ship.CaseDET)
+            .AddChild(Piece("Wheel", ShipModels.Wheel, Material.Lit));
+        ship.LeftRightDamageCamera = HullCameras.AddTo(root, model);
         ship.CameraOffsetGO = root.AddChild("Camera anchor", new(0, 0, model.Form.Along(0.5f)));
 
         var helm = ship.FirstPersonCampos = modelNode.AddChild("Helm", Quaternion.Conjugate(ModelPose) * Mounts.Helm);
-        helm.LocalRotation = Quaternion.Conjugate(ModelPose) * Quaternion.FromEuler(0, 180, 0);
+        helm.LocalRotation = Quaternion.Conjugate(ModelPose);
         ship.MapFP = helm.AddChild("Chart").With(new MeshRenderer());
         ship.MapPointFP = ship.MapFP.AddChild("Ship's point");
         ship.PirateOnShip = fittings.AddChild("Captain", Mounts.Captain).Inactive();

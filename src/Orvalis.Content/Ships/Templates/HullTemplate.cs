@@ -124,11 +124,12 @@ public sealed partial class HullTemplate
     }
 
     void AddFlags() =>
-        ship.FlagsArray =
-        [
+        ship.FlagsArray = [
             .. Mounts.Flags.Select(flag =>
                 fittings
-                    .AddChild(Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), new(flag.Hoist, Flying, new(flag.Size))))
+                    .AddChild(
+                        Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), new(flag.Hoist, Flying, new(flag.Size)))
+                    )
                     .Add(new Q_Flag())
             ),
         ];

@@ -40,7 +40,13 @@ public static class ShipHub
                 AllSnarTypeList = [.. Enumerable.Repeat(Unbuilt("Ball", () => new CanonBall()), BallKinds)],
 
                 // Loot.
-                Pref_PickUp = [.. Enumerable.Repeat(Unbuilt("Loot", () => new PickUp { particleSystems = [], meshes = [new()] }), 3)],
+                Pref_PickUp =
+                [
+                    .. Enumerable.Repeat(
+                        Unbuilt("Loot", () => new PickUp { particleSystems = [], meshes = [new()] }),
+                        3
+                    ),
+                ],
 
                 // Artefacts.
                 Pref_Artefacts = [.. Enumerable.Repeat(Unbuilt("Artefact"), ArtefactKinds)],

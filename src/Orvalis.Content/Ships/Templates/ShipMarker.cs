@@ -14,7 +14,11 @@ public static class ShipMarker
         var name = Theme.Overlay().OneLine().Aligned(Alignment.Centre).Sized(260, 28).Named("Name").Hidden();
         name.RichText = false;
         var relation = RelationRing();
-        var marker = Layout.Area("Marker").Sized(BarWidth).At(Alignment.Centre).With(new Canvas { ReceivesPointer = false });
+        var marker = Layout
+            .Area("Marker")
+            .Sized(BarWidth)
+            .At(Alignment.Centre)
+            .With(new Canvas { ReceivesPointer = false });
         marker.Holding(
             Theme.Picture(ThemeArt.Badge, BarWidth + 12, 40).Named("Frame").At(Alignment.Centre, 0, 30).Hidden(),
             Bar("Sails", Palette.Sails, height: 6, y: 31).Hidden(),

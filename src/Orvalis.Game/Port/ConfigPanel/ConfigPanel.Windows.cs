@@ -52,7 +52,6 @@ public sealed partial class ConfigPanel
     public void CallDecor()
     {
         var ship = V_Core.MyShip;
-        ship.InitCameraStacking();
         if (Hud.UI_conf_decor_mobile.Active)
             ship.AlwaysShowFullSails = false;
         if (!PrepareFor(Hud.UI_conf_decor_mobile, TownButton.Ship))

@@ -108,7 +108,10 @@ public sealed partial class Ship
     void RollLoot()
     {
         if (LootLink is { } loot)
-            LootSolver = [.. loot.TowarChance.Select(chance => Rng.Range(0f, 100f) <= chance + ConfigPanel.__LootSearching)];
+            LootSolver =
+            [
+                .. loot.TowarChance.Select(chance => Rng.Range(0f, 100f) <= chance + ConfigPanel.__LootSearching),
+            ];
     }
 
     /// <summary>Scatters the loot on the water round the ship, once.</summary>

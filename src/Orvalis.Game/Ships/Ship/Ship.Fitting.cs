@@ -57,9 +57,8 @@ public sealed partial class Ship
 
     void FitOutForPlayer()
     {
-        if (Q_Settings.singletone.mainCam.Owner.Find<Camera>() is { } seaCamera)
-            foreach (var camera in LeftRightDamageCamera)
-                camera.LayerMask = seaCamera.LayerMask;
+        foreach (var camera in LeftRightDamageCamera)
+            camera.LayerMask = Auto_camera.singletone.MainCamera.Owner.Get<Camera>().LayerMask;
         OnLanguageChanged();
         StowChart();
         CreateWindArrows();
@@ -90,7 +89,9 @@ public sealed partial class Ship
 
     void CreateWindArrows()
     {
-        var arrows = windDirection = NewControlling.singletone.WindDirectionPrefab.Copy(Owner).Get<WindDirection>();
+        if (NewControlling.singletone.WindDirectionPrefab is not { } template)
+            return;
+        var arrows = windDirection = template.Copy(Owner).Get<WindDirection>();
         arrows.Owner.LocalPosition = arrows.Owner.LocalPosition with { Y = WindArrowHeight };
         this.ActionAfterFrame(() => arrows.Offset = ((ModelBounds?.HalfSize.Z ?? 0) + arrows.MoveDistance) * 0.9f);
     }

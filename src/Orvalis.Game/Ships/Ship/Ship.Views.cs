@@ -201,7 +201,8 @@ public sealed partial class Ship
         {
             if (UnderAbordage != null)
                 rig.Zoom = rig.Zoom_targ = ZoomAfterBoarding;
-            rig.Straighten();
+            rig.Steady();
+            rig.Rot_Z = rig.Targ_Rot_Z = 0;
         }
         rig.Set3Dsettings();
     }

@@ -49,6 +49,7 @@ public sealed partial class NewControlling : Component
 
     public Template? WindDirectionPrefab;
     public SceneObject shturwal = new("Wheel"),
+        ArefactBlock = new("Artefacts"),
         BTTN_ZOOM = new("Spyglass"),
         moraleDrinkMobile = new("Rum"),
         moraleViolinMobile = new("Violin");
