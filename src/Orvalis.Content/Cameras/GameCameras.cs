@@ -18,12 +18,13 @@ public sealed class GameCameras
         followPoint.Add(new Auto_camera { Order = StartOrder.CameraFollow, MainCamera = Sea });
         Sea.Pan_As_Align_To_Object = followPoint;
 
-        var input = new SceneObject("Input").With(new Q_input { Order = StartOrder.Input, UI_ClickSound = Sfx.Click });
+        var input = new SceneObject("Input").With(Input);
         Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed, Town, TownShip];
         Root = new SceneObject("Cameras", [input, followPoint, .. rigs.Select(rig => rig.Owner)]);
     }
 
     public SceneObject Root { get; }
+    public Q_input Input { get; } = new() { Order = StartOrder.Input, UI_ClickSound = Sfx.Click };
     public Q_camera Sea { get; } = SeaRig();
     public Q_camera Spyglass { get; } = SpyglassRig();
     public Q_camera Map { get; } = MapRig();

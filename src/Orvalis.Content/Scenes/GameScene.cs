@@ -46,7 +46,7 @@ public static class GameScene
         yield return WindowStack();
         yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
         yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));
-        var pauseMenu = SettingsScreens.Build(layers, cameras.Spyglass, cameras.Sea, cameras.Map);
+        var pauseMenu = SettingsScreens.Build(layers, cameras);
 
         // What starts it all.
         var backdrop = MenuBackdrop.Build();

@@ -72,6 +72,7 @@ sealed record Quality(
     public Vector2 PictureSize(Vector2 shown)
     {
         float supersampling = MathF.Sqrt(Math.Max(1, Screen.AntiAliasing));
-        return shown * Resolution * Math.Min(supersampling, Math.Max(1, MostRows / Screen.Height));
+        float chosenShare = Screen.IsFullScreen ? Math.Min(1, (float)Screen.FullScreenRows / Screen.Height) : 1;
+        return shown * chosenShare * Resolution * Math.Min(supersampling, Math.Max(1, MostRows / Screen.Height));
     }
 }

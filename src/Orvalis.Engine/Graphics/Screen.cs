@@ -29,6 +29,9 @@ public static class Screen
     /// <summary>Whoever opened the window asked for its size, so a stored one should not replace it at the start.</summary>
     public static bool IsSizeGiven { get; set; }
 
+    /// <summary>Full screen keeps the display's own size; the world is then drawn with no more rows than this.</summary>
+    public static int FullScreenRows { get; set; } = int.MaxValue;
+
     /// <summary>From 0, the fastest, to <see cref="HighestQuality"/>.</summary>
     public static int QualityLevel
     {

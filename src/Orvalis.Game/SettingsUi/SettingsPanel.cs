@@ -15,7 +15,7 @@ public sealed class SettingsPanel : BaseWindow
     /// <summary>While a binding waits for its key, the back key is an answer to that.</summary>
     public override void Close()
     {
-        if (Settings.IsListening)
+        if (Settings.IsListening || Q_input.singletone.IsListening)
             return;
         base.Close();
         Settings.CloseSettings();

@@ -2,9 +2,6 @@ namespace Orvalis.Content.Screens;
 
 sealed partial class DesktopPanel
 {
-    const float KeyWidth = 100;
-    const float KeyHeight = 29;
-
     SceneObject GamePage() =>
         TwoColumns(
             [
@@ -84,26 +81,4 @@ sealed partial class DesktopPanel
                 ),
             ]
         );
-
-    SceneObject KeysPage()
-    {
-        var rows = Enum.GetValues<KeyAction>()
-            .Where(action => !action.ToString().EndsWith("Alt"))
-            .Select(action =>
-                Layout
-                    .Row(Theme.Line($"key_{action}").FillWidth(), KeyButton(action), KeyButton(action.Second))
-                    .Spaced(5)
-            )
-            .ToArray();
-        var columns = rows.Chunk(rows.Length / 2).Select(half => Layout.Column(half).Spaced(4));
-        return Layout.Column(Layout.EqualRow([.. columns]).Spaced(24), Theme.Aside("keys_hint"));
-    }
-
-    Button KeyButton(KeyAction action) =>
-        Settings
-            .KeyTitle[(int)action]
-            .InSize(Theme.SmallSize)
-            .Owner.Parent!.Get<Button>()
-            .Sized(KeyWidth, KeyHeight)
-            .Doing(() => Settings.ListenKey((int)action));
 }

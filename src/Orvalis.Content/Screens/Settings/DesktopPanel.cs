@@ -1,3 +1,4 @@
+using Orvalis.Content.Cameras;
 using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Screens;
@@ -7,15 +8,15 @@ sealed partial class DesktopPanel
 {
     const float SliderWidth = 190;
 
-    public DesktopPanel(Q_camera zoomCamera, Q_camera seaCamera, Q_camera mapCamera)
+    public DesktopPanel(GameCameras cameras)
     {
-        var frame = Theme.Window("settings", width: 960, height: 600);
+        var frame = Theme.Window("settings", width: 960, height: 548);
         Settings = new Q_Settings
         {
             SettingsWindow = frame.Body,
-            zoomCam = zoomCamera,
-            mainCam = seaCamera,
-            cam_map = mapCamera,
+            zoomCam = cameras.Spyglass,
+            mainCam = cameras.Sea,
+            cam_map = cameras.Map,
             SoundTest = Sfx.SoundTest,
             uidLabel = Theme.Line().InSize(Theme.SmallSize).Coloured(Palette.Muted),
             Lang = Radios(SettingsScreens.LanguageNames),
@@ -46,7 +47,7 @@ sealed partial class DesktopPanel
             EyeDst = Theme.Slider(0.005f, 0.03f),
             AddDepth = Theme.Slider(max: 0.9f),
             UIsize = Theme.Slider(-400, -150, wholeNumbers: true),
-            KeyTitle = [.. Enum.GetValues<KeyAction>().Select(action => Theme.Button("").Named($"{action} key").Label)],
+            KeyTitle = [.. Enum.GetValues<KeyAction>().Select(action => BindingLabel($"{action} key"))],
         };
         Window = new SettingsPanel { backScreenShield = frame.Backdrop, windowBody = frame.Body };
         frame.Close.Doing(Settings.SaveControls);
@@ -56,7 +57,8 @@ sealed partial class DesktopPanel
             (Theme.Tab("opt_game", "ship"), GamePage()),
             (Theme.Tab("opt_picture", "eye"), PicturePage()),
             (Theme.Tab("opt_controls", "helm"), ControlsPage()),
-            (Theme.Tab("opt_keys", "key"), KeysPage())
+            (Theme.Tab("opt_keys", "key"), KeysPage()),
+            (Theme.Tab("opt_gamepad", "target"), GamepadPage(cameras.Input))
         );
         frame.Body.Holding(Footer());
     }
@@ -84,7 +86,7 @@ sealed partial class DesktopPanel
     }
 
     static SceneObject Section(string key, params ReadOnlySpan<Entity> parts) =>
-        Layout.Column([Theme.Divider(key), .. parts]).Spaced(5).Named(key + " section");
+        Layout.Column([Theme.Divider(key), .. parts]).Spaced(7).Named(key + " section");
 
     static Toggle Switch(Toggle toggle, Action<bool> set)
     {

@@ -1,3 +1,4 @@
+using Orvalis.Content.Cameras;
 using Orvalis.Content.Scenes;
 
 namespace Orvalis.Content.Screens;
@@ -18,14 +19,9 @@ public static class SettingsScreens
     ];
 
     /// <summary>Hangs the windows into their layer and returns the pause menu.</summary>
-    public static Settings_mobile Build(
-        InterfaceLayers layers,
-        Q_camera zoomCamera,
-        Q_camera seaCamera,
-        Q_camera mapCamera
-    )
+    public static Settings_mobile Build(InterfaceLayers layers, GameCameras cameras)
     {
-        var panel = new DesktopPanel(zoomCamera, seaCamera, mapCamera);
+        var panel = new DesktopPanel(cameras);
         var pauseMenu = PauseMenu.Build(
             panel.Settings,
             panel.Window,
@@ -87,8 +83,7 @@ public static class SettingsScreens
         var links = Layout.CentredRow(terms.Doing(terms.Owner.Add(link).OnClick));
         links.Active = link.ResourceToLoad.Length > 0;
 
-        var frame = Theme.Window("credits", width: 680, height: 540, Theme.Sheet(page).Fill(), links);
-        text.OnParchment();
+        var frame = Theme.Window("credits", width: 680, height: 500, Theme.Well(page).Padded(16).Fill(), links);
         return frame.Running(
             new CreditsWindow
             {

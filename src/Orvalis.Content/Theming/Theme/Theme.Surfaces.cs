@@ -41,7 +41,7 @@ public static partial class Theme
         var title = Title(titleKey).Named("Title").Tall(36);
         title.Inset = new Padding(sides: 46, ends: 0);
         var close = CloseButton().At(Alignment.TopRight, -22, -12);
-        var body = Frame([title, .. parts, close]).Named("Body").Wide(width);
+        var body = Frame([title, .. parts, close]).Named("Body").Wide(width).With(new ShrinkToFit { Margin = 6 });
         if (height is { } fixedHeight)
             body.Tall(fixedHeight);
         var backdrop = Backdrop().Owner;

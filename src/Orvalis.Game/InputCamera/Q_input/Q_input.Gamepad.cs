@@ -24,6 +24,11 @@ public sealed partial class Q_input
     /// <summary>The entry of the gamepad map that waits for a new button, or -1.</summary>
     public int Gamepad_Listen = NotListening;
 
+    /// <summary>The press that started the listening must not answer it.</summary>
+    int listeningSinceFrame;
+
+    public bool IsListening => Gamepad_Listen != NotListening;
+
     public static void UpdateGamepadTitles(int[] map)
     {
         if (singletone == null)
@@ -41,7 +46,7 @@ public sealed partial class Q_input
     /// <summary>Binds the next button that is pressed to an entry of the map.</summary>
     public void Gamepad_ListenSet(int ID)
     {
-        Gamepad_Listen = ID;
+        (Gamepad_Listen, listeningSinceFrame) = (ID, Clock.FrameCount);
         Gamepad_Title[ID].Text = "?";
         SetGamepadPageLive(false);
     }
@@ -67,9 +72,10 @@ public sealed partial class Q_input
             Gamepad_Axis[axis] = Gamepad.Axis((PadAxis)axis);
     }
 
+    // It runs late, so that the window stack still finds us listening in the frame of a back key.
     void ListenForRebinding()
     {
-        if (Gamepad_Listen == NotListening)
+        if (!IsListening || Clock.FrameCount == listeningSinceFrame)
             return;
         if (!Keyboard.IsHeld(Key.Enter) && !Keyboard.IsHeld(Key.Escape))
         {

@@ -48,8 +48,6 @@ public sealed partial class Q_input : Component
         UiSystem.ClickSound = PlayClick;
     }
 
-    protected override void Step() => ListenForRebinding();
-
     protected override void LateStep()
     {
         SampleMouse();
@@ -58,6 +56,7 @@ public sealed partial class Q_input : Component
             SampleButton(slot);
         ZoomByWheel();
         SampleGamepad();
+        ListenForRebinding();
         TouchDown_IN_controll_Object = false;
     }
 

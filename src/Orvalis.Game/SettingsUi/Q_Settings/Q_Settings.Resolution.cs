@@ -91,6 +91,7 @@ public sealed partial class Q_Settings
     void RequestSize(int number, bool fullScreen)
     {
         currentResolutionNumber = number;
+        Screen.FullScreenRows = Resolutions[number].Height;
         Screen.Request(Resolutions[number].Width, Resolutions[number].Height, fullScreen);
     }
 }

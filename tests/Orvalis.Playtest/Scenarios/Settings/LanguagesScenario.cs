@@ -2,7 +2,7 @@ namespace Orvalis.Playtest.Scenarios;
 
 static class LanguagesScenario
 {
-    static readonly string[] Tabs = ["opt_game", "opt_picture", "opt_controls", "opt_keys"];
+    static readonly string[] Tabs = ["opt_game", "opt_picture", "opt_controls", "opt_keys", "opt_gamepad"];
 
     [Scenario("languages")]
     static async Task AllSevenInTurn(Player player)

@@ -26,6 +26,7 @@ static class PauseMenuScenario
         await player.Click("Leave the game");
         await player.Click("No");
         await ReadTheCredits(player);
+        await FollowALink(player);
 
         await player.Click("Resume");
         Assert.InRange(Clock.Scale, 0.001f, 0.999f);
@@ -63,6 +64,18 @@ static class PauseMenuScenario
         Assert.False(File.Exists(island) || V_Core.MyShip.debuf_P_slow || Q_Core.Pause);
     }
 
+    static async Task FollowALink(Player player)
+    {
+        var browser = new Browser();
+        Outside.Provide<ILinks>(browser);
+        Assert.False(player.Sees("News"));
+        RemoteGameSettings.fbWebUrl = "https://127.0.0.1/news";
+        Settings_mobile.singletone.Open();
+        await player.Click("News");
+        Assert.Null(browser.Address);
+        await player.Until(() => browser.Address == RemoteGameSettings.fbWebUrl, "the page to open", seconds: 2);
+    }
+
     static async Task ReadTheCredits(Player player)
     {
         for (int opening = 0; opening < CreditsWindow.OpeningsBeforeReport; opening++)
@@ -78,5 +91,12 @@ static class PauseMenuScenario
         Assert.StartsWith("Version: ", Clipboard.Text);
         player.Shot("support-report");
         await player.Click("Close");
+    }
+
+    sealed class Browser : ILinks
+    {
+        public string? Address { get; private set; }
+
+        public void Open(string address) => Address = address;
     }
 }

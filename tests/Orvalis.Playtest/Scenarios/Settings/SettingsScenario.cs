@@ -52,6 +52,8 @@ static class SettingsScenario
         await SetThePicture(player);
         await SetTheControls(player);
         await RebindAKey(player);
+        await RebindAPadButton(player);
+        await SetTheSizes(player);
         await player.Click("Done");
         await player.Click("Resume");
 
@@ -134,6 +136,11 @@ static class SettingsScenario
         player.Shot("picture");
         await player.Click("2×");
 
+        await player.Click("Stereo picture");
+        Assert.True(Q_camera.Stereo3D && Panel.EyeDst.Interactable);
+        player.Shot("stereo");
+        await player.Click("Stereo picture");
+
         foreach (bool fullScreen in (bool[])[true, false])
         {
             await player.Click("Full screen");
@@ -168,7 +175,22 @@ static class SettingsScenario
         await player.Click("Fire key");
         await player.Press(Key.F);
         player.Shot("keys");
+    }
 
+    static async Task RebindAPadButton(Player player)
+    {
+        const int Fire = 13;
+        await player.Click("Gamepad");
+        await player.Click($"Pad entry {Fire}");
+        await player.Press(PadButton.East);
+        Assert.Equal((int)PadButton.East, Record.gamepadMap[Fire]);
+        player.Shot("gamepad");
+        await player.Click("PS3");
+        Assert.Equal(new SaveDataSettings().gamepadMap, Record.gamepadMap);
+    }
+
+    static async Task SetTheSizes(Player player)
+    {
         await player.Click("Game");
         await Slide(player, Panel.UIsize, 0.5f);
         Assert.InRange(Q_UI_Resizer.singletone.rectWidth, 1200, 1400);
@@ -187,8 +209,10 @@ static class SettingsScenario
             await player.Frames(5);
             Assert.Equal(controls, Sight.Clickables().Count());
             await player.Pause();
+            await player.Click("All settings");
             player.CheckLabels();
             player.Shot($"{width}x{height}");
+            await player.Click("Done");
             await player.Click("Resume");
             await player.Seconds(1);
         }
