@@ -69,7 +69,7 @@ static class PauseMenuScenario
         var browser = new Browser();
         Outside.Provide<ILinks>(browser);
         Assert.False(player.Sees("News"));
-        RemoteGameSettings.fbWebUrl = "https://127.0.0.1/news";
+        Outside.Settings.SocialPageAddress = "https://127.0.0.1/news";
         Settings_mobile.singletone.Open();
         await player.Click("News");
         Assert.Null(browser.Address);
