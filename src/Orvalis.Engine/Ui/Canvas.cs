@@ -23,6 +23,9 @@ public sealed class Canvas : Widget
     /// </summary>
     public Camera? Camera { get; set; }
 
+    /// <summary>Shows the canvas as well, without the pointer: the other eye of a stereo picture.</summary>
+    public Camera? SecondCamera { get; set; }
+
     /// <summary>Keeps the canvas <see cref="Width"/> wide and its orthographic camera exactly on it, whatever the window.</summary>
     public bool FitsScreen { get; set; }
 
@@ -93,7 +96,7 @@ public sealed class Canvas : Widget
         child.Active && child.Find<Canvas>() is null or { Enabled: true, OverridesSorting: false };
 
     internal bool IsShownBy(Camera camera) =>
-        Root.Camera != null ? Root.Camera == camera : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
+        Root.Camera != null ? Root.Camera == camera || Root.SecondCamera == camera : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
 
     internal static void FitAllToScreen()
     {

@@ -38,7 +38,7 @@ public sealed partial class Q_Settings
         MakeWhole(V_Core.MyShip);
         Explore.Singletone.ResetCharacter();
         mainCam.Pan_As_Align_To_Object = Auto_camera.singletone.Owner;
-        foreach (var escape in NEW_UI_aditional.singletne.Owner.AllInTree<Escape_key>(includeInactive: true))
+        foreach (var escape in NEW_UI_aditional.singletne.PauseBt.AllInTree<Escape_key>(includeInactive: true))
             escape.Enabled = true;
         if (!SavesManager.Profile.tutorialAsked)
             Q_Core.RunTutorial();

@@ -74,7 +74,7 @@ public sealed class Q_UI_Resizer : Component
 
         float across = Q_camera.Stereo3D_splitVertical ? Q_input.MMcoordRAW.Y : Q_input.MMcoordRAW.X;
         DefaultCamAction = !Q_camera.Stereo3D || across > 0.5f;
-        Canvas.Camera = DefaultCamAction ? CameraUI : CameraUI_3D;
+        (Canvas.Camera, Canvas.SecondCamera) = DefaultCamAction ? (CameraUI, CameraUI_3D) : (CameraUI_3D, CameraUI);
     }
 
     static void SqueezeEyes(Q_camera rig)
