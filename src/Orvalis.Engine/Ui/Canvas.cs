@@ -96,7 +96,9 @@ public sealed class Canvas : Widget
         child.Active && child.Find<Canvas>() is null or { Enabled: true, OverridesSorting: false };
 
     internal bool IsShownBy(Camera camera) =>
-        Root.Camera != null ? Root.Camera == camera || Root.SecondCamera == camera : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
+        Root.Camera != null
+            ? Root.Camera == camera || Root.SecondCamera == camera
+            : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
 
     internal static void FitAllToScreen()
     {

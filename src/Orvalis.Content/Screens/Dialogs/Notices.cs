@@ -40,7 +40,7 @@ public static class Notices
             Poisoned = Icons.Get("poison"),
             Blinded = Icons.Get("blinded"),
         };
-        return Layout.Area("Notices", slots).With(notices);
+        return Layout.Area("Notices", slots).With(new Mask()).With(notices);
     }
 
     static Image Slot(int index, Image icon)

@@ -38,7 +38,9 @@ sealed partial class DesktopPanel
 
     static SceneObject InColumns(SceneObject[] rows, int columns) =>
         Layout
-            .EqualRow([.. rows.Chunk((rows.Length + columns - 1) / columns).Select(part => Layout.Column(part).Spaced(4))])
+            .EqualRow([
+                .. rows.Chunk((rows.Length + columns - 1) / columns).Select(part => Layout.Column(part).Spaced(4)),
+            ])
             .Aligned(Alignment.TopLeft)
             .Spaced(24);
 
@@ -55,11 +57,16 @@ sealed partial class DesktopPanel
 
     static SceneObject GamepadPage(Q_input input)
     {
-        input.Gamepad_Title = [.. new SaveDataSettings().gamepadMap.Select((_, entry) => BindingLabel($"Pad entry {entry}"))];
+        input.Gamepad_Title =
+        [
+            .. new SaveDataSettings().gamepadMap.Select((_, entry) => BindingLabel($"Pad entry {entry}")),
+        ];
         var rows = PadActions.Select(action =>
             BindingRow(
                 action.Key,
-                ButtonOf(input.Gamepad_Title[action.Entry]).Wide(KeyWidth / 2).Doing(() => input.Gamepad_ListenSet(action.Entry))
+                ButtonOf(input.Gamepad_Title[action.Entry])
+                    .Wide(KeyWidth / 2)
+                    .Doing(() => input.Gamepad_ListenSet(action.Entry))
             )
         );
         var presets = Layout.CentredRow(
@@ -67,6 +74,10 @@ sealed partial class DesktopPanel
             Theme.Button("PS3").Doing(input.Gamepad_PresetPS),
             Theme.Button("PS4").Doing(input.Gamepad_PresetPS4)
         );
-        return Layout.Column(InColumns([.. rows], columns: 3), Theme.Aside("keys_hint"), Section("pad_presets", presets));
+        return Layout.Column(
+            InColumns([.. rows], columns: 3),
+            Theme.Aside("keys_hint"),
+            Section("pad_presets", presets)
+        );
     }
 }
