@@ -9,6 +9,9 @@ public sealed class ServiceSettings
     public const string FileName = "services.ini";
 
     public string TermsAddress { get; set; } = "";
+
+    /// <summary>The page on which a new version is to be had.</summary>
+    public string StoreAddress { get; set; } = "";
     public string SupportContact { get; set; } = "";
     public string TimeServer { get; set; } = "";
     public string PingHost { get; set; } = "";

@@ -56,6 +56,9 @@ public static class TownScreens
                 townUpgradeBtn = services.Upgrade,
                 townUpgradeBtnBack = services.UpgradePlace,
 
+                XsollaEnabledWindow = layers.Dialogs.AddChild(Announcements.WebShop()),
+                UpdatingWindow = layers.Dialogs.AddChild(Announcements.Update()),
+
                 BackBtn = hud.Backdrop,
                 BackBtnMobile = back,
                 helpButtonMobile = hud.Help,

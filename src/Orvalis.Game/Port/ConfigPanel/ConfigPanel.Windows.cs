@@ -140,7 +140,7 @@ public sealed partial class ConfigPanel
             return;
         }
         V_Core.MyShip.SetShipView(Ship.ViewType.CaptainSkills);
-        Q_camera.ChangeCamera("CameraNPCship");
+        Q_camera.ChangeCamera(Q_camera.TownShip);
     }
 
     /// <summary>False when the window was open, and has been closed instead.</summary>
@@ -185,7 +185,7 @@ public sealed partial class ConfigPanel
         if (PirateAnimation.singletone != null)
         {
             PirateAnimation.singletone.Owner.Active = true;
-            Q_camera.ChangeCamera("CameraNPC");
+            Q_camera.ChangeCamera(Q_camera.Town);
         }
         message();
     }

@@ -74,6 +74,8 @@ public sealed partial class ConfigPanel : Component
         RunScriptOnceInTown();
         SlideOffers();
         RefreshBuffsNowAndThen();
+        AnnounceWebShop();
+        DemandUpdate();
     }
 
     protected override void OnDestroy() => SavesManager.Unsubscribe(OnProfileLoaded);
