@@ -2,6 +2,7 @@
 global using Orvalis.Engine.Storage;
 global using Orvalis.Game;
 global using Orvalis.Game.Core;
+global using Orvalis.Game.Crew;
 global using Orvalis.Game.Data;
 global using Orvalis.Game.Data.Catalogues;
 global using Orvalis.Game.EventScript;

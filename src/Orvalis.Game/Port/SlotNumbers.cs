@@ -4,6 +4,7 @@ namespace Orvalis.Game.Port;
 public static class SlotNumbers
 {
     public const int Count = 64;
+    public const int GroupSize = 3;
 
     public const int Spyglass = 9;
     public const int Pistols = 21;

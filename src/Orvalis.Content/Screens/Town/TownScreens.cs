@@ -45,6 +45,7 @@ public static class TownScreens
                 SelectorCONFIG = bar.Selector,
                 ConfigShipBtn_icon = bar[TownButton.Ship].Icon,
                 ___info_SHIP_HP = bar.Soundness,
+                BuySound = Sounds.Sfx.Coins,
                 AvailableShipAsSlot = bar.AddAlert(TownButton.Ship),
                 AvailableSkillPoint = bar.AddAlert(TownButton.Captain),
                 AvailableQwestsCounter = bar.AddAlert(TownButton.QuestBoard),

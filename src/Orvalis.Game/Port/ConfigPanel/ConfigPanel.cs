@@ -25,6 +25,7 @@ public sealed partial class ConfigPanel : Component
     /// <summary>The ship button's icon, and how sound she is in percent.</summary>
     public required Image ConfigShipBtn_icon;
     public required Label ___info_SHIP_HP;
+    public required SoundClip BuySound;
 
     /// <summary>The list of offers.</summary>
     public required UiRect ItemsPredlog_LIST;
@@ -51,6 +52,8 @@ public sealed partial class ConfigPanel : Component
     }
 
     public void SetActiveMoneyPanel(bool status) => MoneyOutMobile.Active = status;
+
+    public void PlayBuySound() => Q_Sound_Music.PlayClipAt(BuySound, Vector3.Zero, 0.6f, 3, 25);
 
     protected override void SetUp()
     {

@@ -84,6 +84,14 @@ public sealed partial class SaveDataProfile
 
     public Tovar? ItemInSlot(int slot) => ItemInCell(allSlotsEqIndx[slot]);
 
+    /// <summary>Everything that lies in a place, in cell order.</summary>
+    public IEnumerable<(Tovar Item, int Count)> ItemsIn(int where)
+    {
+        for (int cell = 0; cell < itemArrayCount; cell++)
+            if (itemCount[cell] > 0 && itemWhere[cell] == where && ItemInCell(cell) is { } item)
+                yield return (item, itemCount[cell]);
+    }
+
     static bool IsOneOfAKind(SlotType kind) =>
         kind
             is SlotType.Flag
