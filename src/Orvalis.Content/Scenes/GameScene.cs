@@ -31,6 +31,7 @@ public static class GameScene
         // The world.
         var cameras = new GameCameras();
         yield return cameras.Root;
+        yield return Weather.Build(layers);
         foreach (var part in OpenSea.Build())
             yield return part;
         yield return ShipHub.Build();

@@ -83,8 +83,22 @@ public readonly record struct Atmosphere(
         return Blend(fair, storm, overcast * 0.9f) with { SunDirection = SunAt(hour) };
     }
 
+    public Atmosphere InLightning(float strength)
+    {
+        var flash = new Colour(0.9f, 0.95f, 1, 0) * strength;
+        return this with
+        {
+            KeyLight = KeyLight + flash * 0.3f,
+            SkyLight = SkyLight + flash * 0.15f,
+            Zenith = Zenith + flash * 0.1f,
+            Horizon = Horizon + flash * 0.12f,
+            CloudLit = CloudLit + flash * 0.25f,
+            CloudShade = CloudShade + flash * 0.1f,
+        };
+    }
+
     // The moon rises where the sun has set, so shadows never jump.
-    static Vector3 SunAt(float hour)
+    internal static Vector3 SunAt(float hour)
     {
         float sinceHighest = (hour - HighestSunHour) / HoursPerDay * MathF.Tau;
         float elevation = MeanSunElevation + SunElevationSwing * MathF.Cos(sinceHighest);

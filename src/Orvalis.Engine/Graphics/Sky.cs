@@ -16,6 +16,12 @@ public static class Sky
     /// <summary>From 0, a fair day, to 1, a storm.</summary>
     public static float Overcast { get; set; }
 
+    /// <summary>The strength of a lightning flash, from 0 to about 2.</summary>
+    public static float Lightning { get; set; }
+
+    /// <summary>Towards the hour's sun or, at night, its moon.</summary>
+    public static Vector3 SunDirection => Atmosphere.SunAt(Hour);
+
     public static bool MoonIsFull { get; set; } = true;
     public static Colour? AmbientLight { get; set; }
 
@@ -42,13 +48,14 @@ public static class Sky
                     SunDirection = -sun.Owner.Forward,
                     KeyLight = sun.Colour.Shaded(MathF.Sqrt(sun.Intensity)),
                 };
-            return air with { SkyLight = AmbientLight ?? air.SkyLight, Horizon = FogColour ?? air.Horizon };
+            air = air with { SkyLight = AmbientLight ?? air.SkyLight, Horizon = FogColour ?? air.Horizon };
+            return Lightning > 0 ? air.InLightning(Lightning) : air;
         }
     }
 
     internal static void Reset()
     {
-        (Hour, Overcast, MoonIsFull) = (DefaultHour, 0, true);
+        (Hour, Overcast, Lightning, MoonIsFull) = (DefaultHour, 0, 0, true);
         (AmbientLight, FogColour) = (null, null);
         (HasFog, FogDensity, ShadowDistance) = (true, DefaultFogDensity, DefaultShadowDistance);
     }

@@ -130,7 +130,7 @@ public sealed partial class HullTemplate
                     .AddChild(
                         Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), new(flag.Hoist, Flying, new(flag.Size)))
                     )
-                    .Add(new Q_Flag())
+                    .Add(new Q_Flag { AutoSet = false })
             ),
         ];
 

@@ -41,5 +41,7 @@ public sealed partial class Q_Network : Component
 
     public static void GainXP_call(int cnt) => NotBuilt.Yet();
 
+    public static void SendRain() => NotBuilt.Yet();
+
     public static void CallCollosus(Vector3 coord, int cntAttak) => NotBuilt.Yet();
 }

@@ -1,0 +1,43 @@
+namespace Orvalis.Game.World;
+
+/// <summary>Swaps parts of a location for their festive forms while a holiday is on.</summary>
+public sealed class HolidayDecorationsLoader : Component
+{
+    public required ObjectToReplace[] assets;
+
+    public enum Holiday
+    {
+        Halloween,
+        ChineseNewYear,
+    }
+
+    [Copied]
+    public sealed record ObjectToReplace(string assetID, SceneObject obj, Holiday holiday, bool keepScale = false);
+
+    protected override void Start()
+    {
+        foreach (var asset in assets)
+            if (asset.obj != null && IsOn(asset.holiday))
+                Replace(asset);
+    }
+
+    static bool IsOn(Holiday holiday) =>
+        holiday == Holiday.Halloween ? RemoteGameSettings.halloweenIsActive : RemoteGameSettings.IsActiveChineseNewYear;
+
+    void Replace(ObjectToReplace asset)
+    {
+        var template = RecourcesFactoriesManager.GetHolidaysDecorationsFactory().GetAsset(asset.assetID, preload: true);
+        if (template == null)
+        {
+            Log.OutError($"Not found holiday decoration '{asset.assetID}' in prefab: {Owner.Name}");
+            return;
+        }
+        var plain = asset.obj;
+        var festive = template.Copy(plain.Position, plain.Rotation, plain.Parent);
+        festive.Active = true;
+        if (asset.keepScale)
+            festive.LocalScale = plain.LocalScale;
+        festive.SiblingIndex = plain.SiblingIndex;
+        plain.Destroy();
+    }
+}

@@ -1,0 +1,19 @@
+namespace Orvalis.Game.World;
+
+/// <summary>Keeps its lamp lit at night. Each looks at the clock in its own time, so a town lights up window by window.</summary>
+public sealed class LightOnlyNight : Component
+{
+    const float TimerRate = 5;
+    const float TimerEnd = 10;
+
+    float Timer = TimerEnd;
+
+    protected override void Step()
+    {
+        Timer += TimerRate * Clock.Delta;
+        if (Timer <= TimerEnd)
+            return;
+        Timer = Rng.Range(0, 3);
+        Owner.Get<Light>().Enabled = SavesManager.Profile.map.IsNightTime();
+    }
+}
