@@ -30,9 +30,9 @@ public sealed partial class Material
     public void SetVector(string name, Vector4 value) =>
         SailOffset = name == "_offset" ? value : throw NoSuchValue(name);
 
-    public Colour GetColour(string name) => IsColour(name) ? Colour : throw NoSuchValue(name);
+    public Colour GetColour(string name) => Colour * (1 / GainOf(name));
 
-    public void SetColour(string name, Colour value) => Colour = IsColour(name) ? value : throw NoSuchValue(name);
+    public void SetColour(string name, Colour value) => Colour = value * GainOf(name);
 
     public void SetTexture(string name, Texture? value)
     {
@@ -47,7 +47,14 @@ public sealed partial class Material
     public void SetTextureOffset(string name, Vector2 offset) =>
         TextureOffset = IsMainTexture(name) ? offset : throw NoSuchValue(name);
 
-    static bool IsColour(string name) => name is "_Color" or "_Tint" or "_TintColor";
+    // The tint of an effect leaves it as it is at half strength, so that it can brighten as well as darken.
+    static float GainOf(string name) =>
+        name switch
+        {
+            "_Color" or "_Tint" => 1,
+            "_TintColor" => 2,
+            _ => throw NoSuchValue(name),
+        };
 
     static bool IsMainTexture(string name) => name is "_MainTex" or "_BaseMap";
 

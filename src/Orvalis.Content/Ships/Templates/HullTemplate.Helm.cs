@@ -23,8 +23,9 @@ public sealed partial class HullTemplate
                     .AddChild("Muzzle", ShipMounts.GunMuzzle)
             ),
         ];
-        ship.Telegraph_LEFT = root.AddChild(FiringZones.Strip()).Get<Telegraph>();
-        ship.Telegraph_RIGHT = root.AddChild(FiringZones.Strip()).Get<Telegraph>();
+        ship.Telegraph_LEFT = root.AddChild(Zones.Strip("Port zone", yaw: 90).Owner).Get<Telegraph>();
+        ship.Telegraph_RIGHT = root.AddChild(Zones.Strip("Starboard zone", yaw: -90).Owner).Get<Telegraph>();
+        ChaseGuns.Fit(root, ship, Mounts);
     }
 
     void AddHelm()

@@ -8,7 +8,6 @@ namespace Orvalis.Content.Ships;
 public static class ShipHub
 {
     const int ArtefactKinds = 16;
-    const int BallKinds = 7;
 
     public static void Register()
     {
@@ -36,8 +35,8 @@ public static class ShipHub
                 MapSmall2 = new() { Colour = Palette.Parchment },
 
                 // Gunnery.
-                _Telegraph = new(FiringZones.Cone),
-                AllSnarTypeList = [.. Enumerable.Repeat(Unbuilt("Ball", () => new CanonBall()), BallKinds)],
+                _Telegraph = new(() => Zones.Cone().Owner),
+                AllSnarTypeList = Ordnance.Balls,
 
                 // Loot.
                 Pref_PickUp =
@@ -50,7 +49,7 @@ public static class ShipHub
 
                 // Artefacts.
                 Pref_Artefacts = [.. Enumerable.Repeat(Unbuilt("Artefact"), ArtefactKinds)],
-                DelayAttak = Unbuilt("Delayed strike"),
+                DelayAttak = Ordnance.DelayedStrike,
                 MinePrefab = Unbuilt("Mine", () => new MineOnWaves()),
                 Meteor = Unbuilt("Meteor"),
                 IceRain = Unbuilt("Ice"),

@@ -21,6 +21,9 @@ public sealed partial class Explore : Component
     /// <summary>The icon of each totem's blessing.</summary>
     public required Sprite[] TotPowIcons;
 
+    /// <summary>The mark on the ground where a cannon shot is about to land.</summary>
+    public Template HitFromShipTelegraph => NotBuilt.Yet<Template>();
+
     public static void DestroySeaContent() => NotBuilt.Yet();
 
     public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();

@@ -8,11 +8,7 @@ public static class QuestTally
     /// <param name="origin">The event that spawned the ship, if one did.</param>
     public static void CountKill(List<NewEvent> events, NewEvent? origin, ShipParams type)
     {
-        CountInWaitingSteps(events, CommandTypes.IfDoneEnemyDestructions, type);
-
-        if (StepOf(origin, ahead: 0) is { type: CommandTypes.MultiPhaseSeaBattle, waterMultiPhase: { } battle })
-            battle.statistics[WaterFightCondiotonType.ShipsDestroid] =
-                battle.statistics.GetValueOrDefault(WaterFightCondiotonType.ShipsDestroid) + 1;
+        CountDestruction(events, origin, type);
 
         var next = StepOf(origin, ahead: 1);
         if (next?.type == CommandTypes.IfEnemyDestroyedInPreviousFight)
@@ -25,6 +21,17 @@ public static class QuestTally
                 type
             );
     }
+
+    /// <summary>The part of a kill that a fallen tower counts for too.</summary>
+    public static void CountDestruction(List<NewEvent> events, NewEvent? origin, ShipParams type)
+    {
+        CountInWaitingSteps(events, CommandTypes.IfDoneEnemyDestructions, type);
+        CountInBattle(StepOf(origin, ahead: 0), WaterFightCondiotonType.ShipsDestroid);
+    }
+
+    /// <summary>Counts an order to fire, given by the player in the event's fight.</summary>
+    public static void CountShot(NewEvent? fight) =>
+        CountInBattle(fight?.SCR.ElementAtOrDefault(fight.EXE), WaterFightCondiotonType.ShotsMade);
 
     public static void CountBoarding(List<NewEvent> events, NewEvent? origin, ShipParams type)
     {
@@ -42,6 +49,12 @@ public static class QuestTally
             );
 
         CountInWaitingSteps(events, CommandTypes.IfDoneBoardings, type);
+    }
+
+    static void CountInBattle(CMD? step, WaterFightCondiotonType counter)
+    {
+        if (step is { type: CommandTypes.MultiPhaseSeaBattle, waterMultiPhase: { } battle })
+            battle.statistics[counter] = battle.statistics.GetValueOrDefault(counter) + 1;
     }
 
     static bool IsRunning(NewEvent quest) => quest.ENABLE == 1;

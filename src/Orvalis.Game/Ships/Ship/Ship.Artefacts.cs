@@ -39,5 +39,15 @@ public sealed partial class Ship
     /// <summary>Brings the models on deck in line with <see cref="ArtefactOnBoard"/>.</summary>
     public void ResetMyArtefacts() => NotBuilt.Yet();
 
+    public void RunArtefact(
+        int SlotActivation,
+        float power,
+        Ship? OctoTrg,
+        Ship? MeteorFlashMortarMnogostwTrg,
+        Ship? FlameThrowTrg,
+        bool AnyEnemyFar,
+        bool SendNetwork
+    ) => NotBuilt.Yet();
+
     void UpdateArtefacts() => NotBuilt.Yet();
 }

@@ -18,7 +18,7 @@ public sealed partial class Ship
     const int SkeletonCrew = 20;
 
     /// <summary>The journal's rating at which a style of play grants its bonus.</summary>
-    const int MasteredStyle = 100;
+    public const int MasteredStyle = 100;
     const float PoisonSeconds = 0.5f;
     const float BlindSeconds = 0.7f;
     const float DebuffNoticeSeconds = 7;

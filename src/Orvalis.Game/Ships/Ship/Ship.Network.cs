@@ -89,10 +89,10 @@ public sealed partial class Ship
 
         if (player.NearestEnemyShip != this)
         {
-            if (zone.GetVisiblity())
+            if (zone.GetVisiblity)
                 zone.SetVisible(false);
         }
-        else if (!DEFEATED && cooldown <= 0 && !zone.GetVisiblity() && player.NearestEnemyShip_dst < RemoteZoneReach)
+        else if (!DEFEATED && cooldown <= 0 && !zone.GetVisiblity && player.NearestEnemyShip_dst < RemoteZoneReach)
             zone.SetVisible(true);
     }
 

@@ -1,0 +1,90 @@
+namespace Orvalis.Playtest.Scenarios;
+
+static class GunneryScenarios
+{
+    const int Brig = 5;
+
+    [Scenario("duel")]
+    static async Task TwoAiShipsFightItOut(Player player)
+    {
+        await player.StartGame();
+        var (friend, foe) = (
+            Spawn(player, new(-3, -5), yaw: 0, isHostile: false),
+            Spawn(player, new(3, -8), yaw: 180, isHostile: true)
+        );
+        await player.Frames(2);
+        friend.AI_surrender_value = foe.AI_surrender_value = 0;
+        V_Core.MyShip.canBeTargeted = false;
+
+        await player.Until(() => foe.Telegraph_LEFT!.GetVisiblity || foe.Telegraph_RIGHT!.GetVisiblity, "a zone", 60);
+        player.Shot("zone");
+        await player.Until(() => friend.lastHitedBy == foe || foe.lastHitedBy == friend, "the first hit", 120);
+        await player.Seconds(0.15);
+        player.Shot("hit");
+        await player.Until(() => friend.lastHitedBy == foe && foe.lastHitedBy == friend, "hits on both", 180);
+        await player.Until(() => friend.DEFEATED || foe.DEFEATED, "one of them to be beaten", 1500);
+    }
+
+    [Scenario("broadside")]
+    static async Task ThePlayersGunnersAimAndFireByThemselves(Player player)
+    {
+        await player.StartGame();
+        var me = V_Core.MyShip;
+        SavesManager.Instance.Settings.autoshoot = true;
+        SavesManager.Instance.Settings.cinematicCameraDuration = 0;
+        var foe = Spawn(player, new(4, 0), yaw: 0, isHostile: true);
+        foe.SyncTime = float.MaxValue;
+        foe.is_AI = false;
+
+        await player.Until(() => me.PrecissionTime_LEFT > 1, "the gunners to aim");
+        player.Shot("aiming");
+        await player.Until(() => foe.lastHitedBy == me, "a hit");
+        player.Shot("volley");
+        Assert.True(SavesManager.Statictics.canonballsShoot > 0);
+    }
+
+    [Scenario("ramming")]
+    static async Task RammingHurtsBothUntilItIsMastered(Player player)
+    {
+        await player.StartGame();
+        Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
+        var me = V_Core.MyShip;
+
+        int hull = me.case_HP;
+        var first = await RunInto(player);
+        player.Shot("struck");
+        Assert.True(me.case_HP < hull && first.case_HP < first.Max_HP_case);
+        first.Owner.Destroy();
+
+        Journal.ram = Ship.MasteredStyle;
+        await player.Until(() => me.BlockRam <= 0, "the ram to be ready");
+        hull = me.case_HP;
+        var second = await RunInto(player, hullLeft: 5);
+        await player.Frames(2);
+        Assert.Equal(hull, me.case_HP);
+        Assert.True(second.DEFEATED);
+        Assert.Equal(1, SavesManager.Profile.achievements.achievementValues[(int)Achievement.RamKills]);
+    }
+
+    static async Task<Ship> RunInto(Player player, int? hullLeft = null)
+    {
+        var victim = Spawn(player, new(0, -3), yaw: 90, isHostile: true);
+        (victim.is_AI, victim.SyncTime) = (false, float.MaxValue);
+        await player.Frames(2);
+        victim.case_HP = hullLeft ?? victim.case_HP;
+
+        int rams = SavesManager.Statictics.RAM_hits;
+        V_Core.MyShip.Ship_TargetSpeed = 1;
+        await player.Until(() => SavesManager.Statictics.RAM_hits > rams, "the ram", 60);
+        await player.Seconds(0.2);
+        return victim;
+    }
+
+    /// <summary>A brig, placed in the space of the player's ship: port is +x, and the bow -z.</summary>
+    static Ship Spawn(Player player, Vector2 offset, float yaw, bool isHostile)
+    {
+        var me = V_Core.MyShip.Owner;
+        var type = ShipListLoader.SingletoneEnemy.ShipParams.First(type => type.CaseIndex == Brig - 1);
+        return player.SpawnShip(type.ID, me.DirectionToWorld(offset.AtHeight(0)).XZ, isHostile, me.Euler.Y + yaw);
+    }
+}
