@@ -17,6 +17,7 @@ static class HudScenario
         await player.StartGame();
         await ReadingTheTips(player);
         await OpeningAndClosingScreens(player);
+        await HoldingForInfo(player);
         await BuyingAShare(player);
         await InEveryLanguage(player);
     }
@@ -51,10 +52,29 @@ static class HudScenario
         await player.Click("BACK_BUTTON_MOBILE");
         Assert.False(Port.AnyBackButtonsActive || Hud.UI_Journal.Active || Q_Core.Pause);
 
+        await player.Click("hud_help");
+        await player.UntilSees("Set more sail");
+        await player.Seconds(0.5);
+        player.Shot("help");
+        await player.Press(Key.Enter);
+
         await player.Click("hud_menu");
         Assert.True(Settings_mobile.singletone.IsOpened());
         GUIWindowsController.Instance.CloseAndPop();
         await player.Seconds(0.5);
+    }
+
+    static async Task HoldingForInfo(Player player)
+    {
+        Port.ButtonOf(TownButton.Equipment).Add(new PopupInfoMobile { TextLocalizationKeys = ["hud_experience"] });
+        var button = await player.Locate("hud_equipment");
+        await player.Hold(button, seconds: 0.9);
+        Assert.True(player.Sees("to spend on skills"));
+        Assert.False(Hud.UI_conf_equip.Active);
+        await player.Frames(2);
+        await player.Hold(button, seconds: 0.3);
+        Assert.True(Hud.UI_conf_equip.Active);
+        await player.Press(Key.Escape);
     }
 
     static async Task BuyingAShare(Player player)

@@ -94,5 +94,20 @@ public static class MessageBox
             .Named("Floating text")
             .Owner.With(new Q_UI_popup_text());
 
-    static SceneObject HelpPage() => Layout.Column().Named("Help page").With(new HelpContentMobile());
+    static SceneObject HelpPage() =>
+        Layout
+            .Column()
+            .Named("Help page")
+            .With(
+                new HelpContentMobile
+                {
+                    RowBeside = new Template(() =>
+                        Layout.Row(Theme.Picture(null, 0, 0), Theme.Body().FillWidth()).OnParchment()
+                    ),
+                    RowStacked = new Template(() =>
+                        Layout.Column(Theme.Picture(null, 0, 0), Theme.Body().Aligned(Alignment.Centre)).OnParchment()
+                    ),
+                    Separator = new Template(() => Theme.Divider().Owner.OnParchment()),
+                }
+            );
 }

@@ -64,6 +64,9 @@ public static class HudButtons
 
     public static EquipSlot_new Faction(EquipSlot_new slot)
     {
+        slot.Owner.Get<Image>().Sprite = ThemeArt.RoundButton;
+        var flag = slot.Owner.Child(0).Get<Image>();
+        (flag.Colour, flag.Greyness) = (Colour.White, 0);
         slot.Owner.Get<Button>().Doing(() => ConfigPanel.Singleton.CallFactionChange());
         return slot.Sized(CornerSize)
             .At(Alignment.TopLeft, Margin + 14, -ShipPlate.Foot)

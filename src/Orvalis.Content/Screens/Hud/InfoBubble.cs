@@ -3,7 +3,7 @@ namespace Orvalis.Content.Screens;
 /// <summary>The slip of parchment that explains a control.</summary>
 public static class InfoBubble
 {
-    const float Width = 210;
+    const float WidestText = 260;
 
     public static Template Template { get; } = new(Build);
 
@@ -25,7 +25,14 @@ public static class InfoBubble
     static SceneObject Build()
     {
         var text = Theme.Body().Aligned(Alignment.Centre);
-        var card = Theme.Card(text).Named("Info bubble").Wide(Width).Untouchable();
-        return card.With(new PopupInfoViewMobile { text = text, VisibleArea = card.Rect });
+        var card = Theme.Card(text).Named("Info bubble").Untouchable();
+        return card.With(
+            new PopupInfoViewMobile
+            {
+                text = text,
+                WidestText = WidestText,
+                VisibleArea = card.Rect,
+            }
+        );
     }
 }

@@ -38,8 +38,8 @@ public static class TownScreens
                 Reddy_text = Palette.Worse,
                 Normal_text_mobile = Palette.Cream,
                 NullSprite = ThemeArt.Blank,
-                TotBufsBtns = blessings,
-                TotBufsTimers = [.. blessings.Select(icon => icon.Owner.Child(0).Get<Image>())],
+                TotBufsBtns = [.. blessings.Select(blessing => blessing.Icon)],
+                TotBufsTimers = [.. blessings.Select(blessing => blessing.TimeLeft)],
 
                 buttonsCONFIG = [.. bar.Buttons.Select(button => button.Owner)],
                 SelectorCONFIG = bar.Selector,
@@ -63,8 +63,18 @@ public static class TownScreens
                 BackBtn = hud.Backdrop,
                 BackBtnMobile = back,
                 helpButtonMobile = hud.Help,
-                TownButtonsHelpData = HelpPage(root, "TownHelp", "help_town_buttons", "help_town_leave"),
-                ShipControllingHelpData = HelpPage(root, "SailingHelp", "help_sailing", "help_broadsides"),
+                TownButtonsHelpData = HelpPage(
+                    root,
+                    "TownHelp",
+                    ("town", "help_town_buttons"),
+                    ("map", "help_town_leave")
+                ),
+                ShipControllingHelpData = HelpPage(
+                    root,
+                    "SailingHelp",
+                    ("sail", "help_sailing"),
+                    ("cannon", "help_broadsides")
+                ),
             }
         );
     }
@@ -75,27 +85,38 @@ public static class TownScreens
             .Owner.Add(new Button { Looks = null, Navigable = false })
             .Doing(() => ConfigPanel.Singleton.Call_BACK());
 
-    static Image[] Blessings(SceneObject plate)
+    static (Image Icon, Image TimeLeft)[] Blessings(SceneObject plate)
     {
-        Image[] icons = [.. Enumerable.Range(0, BlessingIcons).Select(Blessing)];
-        plate.Holding(Layout.Row(icons).Spaced(3).Named("Blessings").At(Alignment.BottomLeft, 30, -BlessingSize - 10));
-        return icons;
+        var blessings = Enumerable.Range(0, BlessingIcons).Select(Blessing).ToArray();
+        plate.Holding(
+            Layout
+                .Row([.. blessings.Select(blessing => blessing.Icon)])
+                .Spaced(6)
+                .Named("Blessings")
+                .At(Alignment.BottomLeft, 30, -BlessingSize - 10)
+        );
+        return blessings;
     }
 
-    // Child 0 is the time that is left.
-    static Image Blessing(int number)
+    static (Image Icon, Image TimeLeft) Blessing(int number)
     {
         var timeLeft = Theme.FillBar(Palette.Energy).Docked(Alignment.Bottom, 5);
         var icon = Theme.Icon("star", BlessingSize).Named($"Blessing {number}").Holding(timeLeft).Hidden();
         icon.HitTestable = true;
         icon.Owner.AsButton().Doing(() => ConfigPanel.ClickBuf(number));
-        return icon;
+        return (icon, timeLeft);
     }
 
-    static HelpContentData HelpPage(SceneObject holder, string name, params string[] keys) =>
+    static HelpContentData HelpPage(SceneObject holder, string name, params (string Icon, string Key)[] rows) =>
         holder
             .AddChild(name)
             .Add(
-                new HelpContentData { DataRows = [.. keys.Select(key => new HelpContentData.HelpContentDataRow(key))] }
+                new HelpContentData
+                {
+                    DataRows =
+                    [
+                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
+                    ],
+                }
             );
 }

@@ -13,7 +13,7 @@ public sealed partial class ConfigPanel
 
     public required Label XpPointsCount;
 
-    /// <summary>The icons of the totems' blessings, and the dials that show how long each has left.</summary>
+    /// <summary>The icons of the totems' blessings, and the bars that show how long each has left.</summary>
     public required Image[] TotBufsBtns,
         TotBufsTimers;
 

@@ -8,9 +8,16 @@ public sealed class PopupInfoViewMobile : Component
     /// <summary>The part that has to fit on the screen.</summary>
     public required UiRect VisibleArea { get; init; }
 
+    /// <summary>A longer text wraps.</summary>
+    public required float WidestText { get; init; }
+
     public string Text
     {
         get => text.Text;
-        set => text.Text = TextFormatting.FormatGameText(value);
+        set
+        {
+            text.Text = TextFormatting.FormatGameText(value);
+            text.Owner.GetOrAdd<LayoutElement>().PreferredWidth = Math.Min(text.PreferredWidth, WidestText);
+        }
     }
 }
