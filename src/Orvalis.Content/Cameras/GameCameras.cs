@@ -9,9 +9,6 @@ public sealed class GameCameras
     /// <summary>The layer of the chart, which only the map camera draws.</summary>
     public const int ChartLayer = 9;
 
-    /// <summary>The layer of the player's own rigging, which would block the spyglass.</summary>
-    const int OwnPartsLayer = 1;
-
     public GameCameras()
     {
         var followPoint = new SceneObject("Ship-follow point");
@@ -39,7 +36,7 @@ public sealed class GameCameras
         var rig = Rigs.Turnable(Q_camera.Sea, fieldOfView: 35, pitchMiddle: 25, pitchReach: 24).WithWeather();
         rig.Owner.Euler = new Vector3(7, 145, 0);
         rig.InitialCamera = rig.Smooth_Camera_Paning = rig.InHand_Mode = rig.enableRotXImpact = true;
-        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (4.2f, 1.3f, 5.5f, 6);
+        (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (3.5f, 1.3f, 5.5f, 6);
         rig.Pan_align_offset = Vector3.UnitY * Q_camera.SeaPivotHeight;
         rig.InHand_Amplituda = 0.1f;
         return rig;
@@ -48,7 +45,7 @@ public sealed class GameCameras
     static Q_camera SpyglassRig()
     {
         var rig = Rigs.Turnable(Q_camera.Spyglass, fieldOfView: 8, pitchMiddle: -1, pitchReach: 6).WithWeather();
-        rig.CameraComponent.LayerMask &= ~(1 << OwnPartsLayer);
+        rig.CameraComponent.LayerMask &= ~(1 << Ship.PlayerPartsLayer);
         (rig.Rot_Speed, rig.ShakingAmplitude) = (30, 0.5f);
         return rig;
     }

@@ -21,8 +21,8 @@ static class WeatherParticles
     {
         var gusts = Streaks(velocity: new(1.3f, 0, 2.3f), drag: 6, box: new(6, 1.6f, 6));
         (gusts.Rate, gusts.Lifetime, gusts.MaxParticles) = (16, (0.9f, 1.5f), 30);
-        (gusts.Size, gusts.Stretch) = ((0.005f, 0.009f), 0.28f);
-        gusts.Colour = Colour.White.WithAlpha(0.32f);
+        (gusts.Size, gusts.Stretch) = ((0.01f, 0.016f), 0.28f);
+        gusts.Colour = Colour.White.WithAlpha(0.45f);
         return new SceneObject("Wind") { LocalPosition = new(0, 0.2f, 4) }.With(gusts);
     }
 

@@ -89,10 +89,10 @@ public readonly record struct Atmosphere(
         return this with
         {
             KeyLight = KeyLight + flash * 0.3f,
-            SkyLight = SkyLight + flash * 0.15f,
-            Zenith = Zenith + flash * 0.1f,
-            Horizon = Horizon + flash * 0.12f,
-            CloudLit = CloudLit + flash * 0.25f,
+            SkyLight = SkyLight + flash * 0.22f,
+            Zenith = Zenith + flash * 0.16f,
+            Horizon = Horizon + flash * 0.2f,
+            CloudLit = CloudLit + flash * 0.36f,
             CloudShade = CloudShade + flash * 0.1f,
         };
     }

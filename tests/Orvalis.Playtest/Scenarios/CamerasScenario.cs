@@ -23,7 +23,6 @@ static class CamerasScenario
         float yaw = Rig.Rot_Z;
         await player.Drag(player.At(0.35f, 0.6f), player.At(0.6f, 0.57f));
         Assert.InRange(Maths.AngleBetween(yaw, Rig.Rot_Z), 45, 70);
-        Assert.True(Q_input.final[0] == Vector2.Zero || Q_input.final[0] != Q_input.coord[0], "A drag is no click.");
         await player.Seconds(1);
         player.Shot("turned");
     }

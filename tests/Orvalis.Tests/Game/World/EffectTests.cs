@@ -1,0 +1,45 @@
+using Orvalis.Tests.Engine;
+
+namespace Orvalis.Tests.Game.World;
+
+public class EffectTests : EngineTest
+{
+    [Fact]
+    public void AFourthFlashTakesTheYoungestLampAndAllGoOut()
+    {
+        Stage.Add(new SceneObject("Q_light").With(new Q_light()));
+        for (int range = 1; range <= 4; range++)
+        {
+            Q_light.PutLight(Vector3.Zero, range, 10, Q_light.colorCanonFire);
+            RunFrames(2);
+        }
+        Assert.Equal([1, 2, 4], Light.All.ToArray().Select(lamp => lamp.Range));
+        RunFrames(45);
+        Assert.True(Light.All.IsEmpty);
+    }
+
+    [Fact]
+    public void ATimedEffectOutlivesItsLastParticleAndThenGoes()
+    {
+        var timed = new Q_FX
+        {
+            PlayOnAwake = true,
+            PlayOnAwake_Sec = 0.5f,
+            DeleteWhenNoParticles = true,
+        };
+        var effect = Stage.Add(new SceneObject("Leaves").With(new ParticleSystem { Rate = 30 }, timed));
+        RunFrames(60);
+        Assert.True(effect != null && !effect.Get<ParticleSystem>().IsEmitting);
+        RunFrames(40);
+        Assert.True(effect == null);
+    }
+
+    [Fact]
+    public void ASlackRopeHangsBetweenItsEnds()
+    {
+        var root = new SceneObject("Rigging") { Position = new(5, 0, 0) };
+        var line = root.Add(new LineRenderer());
+        new lineRenderer(line, root, root, root.AddChild("End", new(2, 0, 0)), _slack: 0.1f, _lineDetail: 0.5f).Update();
+        Assert.Equal([Vector3.Zero, new(1, -0.2f, 0), new(2, 0, 0)], line.Points, (a, b) => a.IsNear(b));
+    }
+}
