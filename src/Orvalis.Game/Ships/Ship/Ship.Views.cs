@@ -202,7 +202,7 @@ public sealed partial class Ship
             if (UnderAbordage != null)
                 rig.Zoom = rig.Zoom_targ = ZoomAfterBoarding;
             rig.Steady();
-            rig.Rot_Z = rig.Targ_Rot_Z = 0;
+            rig.Rot_Y = rig.Targ_Rot_Y = 0;
         }
         rig.Set3Dsettings();
     }

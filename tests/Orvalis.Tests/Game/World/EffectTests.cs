@@ -39,7 +39,14 @@ public class EffectTests : EngineTest
     {
         var root = new SceneObject("Rigging") { Position = new(5, 0, 0) };
         var line = root.Add(new LineRenderer());
-        new lineRenderer(line, root, root, root.AddChild("End", new(2, 0, 0)), _slack: 0.1f, _lineDetail: 0.5f).Update();
+        new lineRenderer(
+            line,
+            root,
+            root,
+            root.AddChild("End", new(2, 0, 0)),
+            _slack: 0.1f,
+            _lineDetail: 0.5f
+        ).Update();
         Assert.Equal([Vector3.Zero, new(1, -0.2f, 0), new(2, 0, 0)], line.Points, (a, b) => a.IsNear(b));
     }
 }
