@@ -45,8 +45,8 @@ static class HullEffects
             Material = Material.Additive,
             Rate = 3,
             Lifetime = 1.2f,
-            Size = new(0.12f, 0.17f),
-            Colour = Colour.Hex(0xffb050, 0.4f),
+            Size = new(0.09f, 0.12f),
+            Colour = Colour.Hex(0xffa040, 0.16f),
             ColourOverLife = ColourRamp.Fade(0.4f, 0.6f),
             IsInWorldSpace = false,
         };

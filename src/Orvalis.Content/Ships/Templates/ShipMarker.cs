@@ -20,7 +20,7 @@ public static class ShipMarker
             .At(Alignment.Centre)
             .With(new Canvas { ReceivesPointer = false });
         marker.Holding(
-            Theme.Picture(ThemeArt.Badge, BarWidth + 12, 40).Named("Frame").At(Alignment.Centre, 0, 30).Hidden(),
+            Flat("Frame", ThemeArt.Badge).Sized(BarWidth + 14, 42).At(Alignment.Centre, 0, 30).Hidden(),
             Bar("Sails", Palette.Sails, height: 6, y: 31).Hidden(),
             CrewBar().Hidden(),
             Bar("Hull", Palette.Health, height: 10, y: 19),
@@ -46,9 +46,9 @@ public static class ShipMarker
     /// <summary>The level is the first child's first child.</summary>
     static SceneObject Bar(string name, Colour colour, float height, float y)
     {
-        var level = Theme.Picture(ThemeArt.Level, BarWidth, height).Coloured(colour).Named("Level").Stretched();
-        (level.Mode, level.KeepsAspect) = (ImageMode.Filled, false);
-        var trough = new SceneObject("Trough").With(new Image { Sprite = ThemeArt.Trough, HitTestable = false });
+        var level = Flat("Level", ThemeArt.Level).Coloured(colour).Stretched();
+        level.Mode = ImageMode.Filled;
+        var trough = Flat("Trough", ThemeArt.Trough);
         return Layout.Area(name, trough.Stretched().Holding(level)).Sized(BarWidth, height).At(Alignment.Centre, 0, y);
     }
 
@@ -56,11 +56,11 @@ public static class ShipMarker
     static SceneObject CrewBar() =>
         Bar("Crew", Palette.Crew, height: 6, y: 41).Holding(Notch(-BarWidth / 6), Notch(BarWidth / 6));
 
-    static Image Notch(float x)
-    {
-        var notch = new SceneObject("Notch").Add(new Image { Colour = Palette.Outline.WithAlpha(0.5f) });
-        return notch.Sized(1, 6).At(Alignment.Centre, x).Untouchable();
-    }
+    static Image Notch(float x) =>
+        Flat("Notch", sprite: null).Coloured(Palette.Outline.WithAlpha(0.5f)).Sized(1, 6).At(Alignment.Centre, x);
+
+    static Image Flat(string name, Sprite? sprite) =>
+        new SceneObject(name).Add(new Image { Sprite = sprite }).Untouchable();
 
     static Image Sign(string name, string icon, float x) =>
         Theme.Icon(icon, 26).Named(name).At(Alignment.Centre, x, 24).Hidden();
@@ -81,7 +81,7 @@ public static class ShipMarker
         var ring = new SceneObject("Relation").With(
             new SpriteRenderer { Sprite = ThemeArt.Disc, SortLayer = SortLayer.Horizon }
         );
-        ring.LocalScale = new(RingSize / ThemeArt.Disc.Size.X);
+        ring.LocalScale = new(RingSize * ThemeArt.Disc.PixelsPerUnit / ThemeArt.Disc.Size.X);
         return ring.Inactive();
     }
 }

@@ -1,5 +1,3 @@
-using Orvalis.Engine.Storage;
-
 namespace Orvalis.Game.Ships;
 
 public sealed partial class Ship

@@ -1,0 +1,68 @@
+namespace Orvalis.Tests.Game.Ships;
+
+public class DamageTests
+{
+    [Fact]
+    public Task HitsPassDefencesAndFloorsAndShowOnTheShip() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var ship = game.Launch(faction: 0);
+            ship.DefenceCase = 5;
+            ship.Hit(hull: 5, type: DamageTypes.Blinding);
+            Assert.Equal((1000, 1000, 1000), ship.Points());
+            Assert.True(ship.BlindTimer > 0 && ship.lastHitedBy == V_Core.MyShip);
+
+            ship.Hit(hull: 506, sails: 401, crew: 5000);
+            Assert.Equal((499, 599, 150), ship.Points());
+            Assert.Equal((true, true, false), (ship.debuf_C_reload, ship.debuf_P_slow, ship.debuf_P_freez));
+            Assert.Equal([true, true, true, false, false, false], ship.Damages.Select(holes => holes.Active));
+            Assert.Equal(ship.ParusesDamage[1].Tear, ship.ParusesModel!.Material.Tear);
+
+            Ship.isLockedEnemyShipCaseHP = Ship.isLockedEnemyShipParusHP = true;
+            ship.Hit(hull: 9000, sails: 9000);
+            Assert.Equal((550, 160, 150), ship.Points());
+            Ship.isLockedEnemyShipCaseHP = Ship.isLockedEnemyShipParusHP = false;
+
+            ship.SyncTime = Ship.FreshSync;
+            ship.Hit(hull: 100, type: DamageTypes.Fire);
+            Assert.Equal((550, false), (ship.case_HP, ship.FireOnShip));
+
+            var poisoned = game.Launch(faction: 0);
+            poisoned.Hit(type: DamageTypes.Poison);
+            game.RunSeconds(2);
+            Assert.InRange(poisoned.team_HP, 994, 995);
+        });
+
+    [Fact]
+    public Task ThePlayerLosesMenByRankAndIsHealedOnlyAtPeace() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var enemy = game.Launch(faction: 0);
+            var (ship, profile, gunner) = (V_Core.MyShip, SavesManager.Profile, TowarListLoad.TEAM_rank_C1);
+            profile.AddTovarUNIVERSAL(gunner._SysIndex, 3);
+            int gunners = profile.GetTowarCountUNIVERSAL(gunner._SysIndex);
+            ship.case_HP = ship.Max_HP_case = 1000;
+
+            Events.InTown = true;
+            ship.Hit(hull: 100, byPlayer: false);
+            Assert.Equal(1000, ship.case_HP);
+            Events.InTown = false;
+
+            ship.Hit(hull: 950 + ConfigPanel.__Def_case, byPlayer: false);
+            Assert.Equal(50, profile.shipCaseHP[ship.CaseIndex - 1]);
+            Assert.Equal(gunners - 1, profile.GetTowarCountUNIVERSAL(gunner._SysIndex));
+
+            enemy.Hit(hull: 10, type: DamageTypes.Healing);
+            Assert.Equal((55, 990), (ship.case_HP, enemy.case_HP));
+
+            (ConfigPanel.__RepairCase, profile.skills.repairValue) = (120, 2);
+            NewControlling.EnemyInAGR = enemy;
+            V_Core.HEAL_SHIP(anywayDO: false);
+            Assert.Equal(55, ship.case_HP);
+            NewControlling.EnemyInAGR = null;
+            V_Core.HEAL_SHIP(anywayDO: false);
+            Assert.Equal((326, true), (ship.case_HP, ship.debuf_C_reload));
+        });
+}
