@@ -34,6 +34,7 @@ public static class GameScene
         yield return Weather.Build(layers);
         foreach (var part in OpenSea.Build())
             yield return part;
+        ShipHub.PrepareHulls();
         yield return ShipHub.Build();
         yield return Hubs.SeaControls(layers, hud);
         yield return Hubs.WorldMap(layers);

@@ -14,7 +14,7 @@ public static class DefeatScenario
         profile.AddTovarUNIVERSAL(cargo._SysIndex, 5);
         var ahead = -ship.Owner.Forward.XZ;
         var abeam = ship.Owner.Right.XZ;
-        var enemy = player.SpawnShip("pirates_8", ahead * 4 + abeam * 1.5f, heading: 70);
+        var enemy = player.SpawnShip("pirates_8", ahead * 7 + abeam * 1.5f, heading: 70);
         var friend = player.SpawnShip("kingdom_5", ahead * 7 - abeam * 2.5f, hostile: false, heading: 250);
         await player.Seconds(1);
         enemy.EnableShipMarker();
@@ -25,7 +25,7 @@ public static class DefeatScenario
         enemy.DamageShip(enemy.case_HP / 2, enemy.parus_HP / 2, 40, DamageTypes.Fire, RefreshView: true, FromUs: true);
         enemy.ShowDamageDeal(120, enemy.MyMarker!);
         ship.DamageShip(ship.case_HP * 2 / 3, ship.parus_HP / 2, 0, DamageTypes.Fire, RefreshView: true, FromUs: false);
-        await player.Seconds(1);
+        await player.Seconds(0.4);
         Assert.True(ship.debuf_C_reload && ship.debuf_P_slow && ship.MySmokePFX!.IsEmitting);
         player.Shot("battered");
 

@@ -20,6 +20,13 @@ public static class ShipHub
             Resources.Register(Ship.ArmsPath(arms), () => Heraldry.Arms(arms));
     }
 
+    /// <summary>Builds every hull's template while the game loads, so that a ship's first appearance costs only a copy.</summary>
+    public static void PrepareHulls()
+    {
+        foreach (var design in ShipDesigns.All)
+            V_Core.LoadShip(design.Number - 1);
+    }
+
     public static SceneObject Build() =>
         new SceneObject("Ships").With(
             new V_Core

@@ -6,7 +6,7 @@ public static class ShipMarker
     const float WorldScale = 0.004f;
     const float BarWidth = 96;
     const float SignOffset = 70;
-    const float RingSize = 15;
+    const float RingSize = 22;
 
     public static SceneObject Build()
     {
@@ -79,9 +79,9 @@ public static class ShipMarker
     static SceneObject RelationRing()
     {
         var ring = new SceneObject("Relation").With(
-            new SpriteRenderer { Sprite = ThemeArt.Disc, SortLayer = SortLayer.Horizon }
+            new SpriteRenderer { Sprite = ThemeArt.Knob, SortLayer = SortLayer.Horizon }
         );
-        ring.LocalScale = new(RingSize * ThemeArt.Disc.PixelsPerUnit / ThemeArt.Disc.Size.X);
+        ring.LocalScale = new(RingSize * ThemeArt.Knob.PixelsPerUnit / ThemeArt.Knob.Size.X);
         return ring.Inactive();
     }
 }

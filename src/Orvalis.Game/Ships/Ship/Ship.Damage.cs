@@ -127,9 +127,11 @@ public sealed partial class Ship
         HoldLessonFloors();
         if (crew != 0 && (team_HP < LastOfCrew * Max_HP_team || Max_HP_team == SkeletonCrew))
             team_HP = CrewFloor;
-        RefreshDebuffs();
         if (is_Me)
             SufferHit(hull, sails);
+        RefreshDebuffs();
+        if (is_Me)
+            WarnOfDebuffs();
     }
 
     void HoldLessonFloors()
@@ -147,7 +149,10 @@ public sealed partial class Ship
         ConfigPanel.DamageAccumP += sails;
         if (!isLockedMyShipHP)
             Casualties.Take();
+    }
 
+    void WarnOfDebuffs()
+    {
         var icons = Q_Notify.singletone;
         if (debuf_C_reload)
             WarnOfDebuff(icons.Debuf_reload, "notf_reload");

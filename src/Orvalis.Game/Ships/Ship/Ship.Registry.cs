@@ -8,7 +8,8 @@ public sealed partial class Ship
     /// <summary>The map markers of other players' ships.</summary>
     public static SceneObject[] MapShipsArray { get; private set; } = [];
 
-    public static void RecalcShipList() => ShipsArray = [.. Stage.All<Ship>()];
+    // A ship that is being destroyed is still on stage, but no longer active.
+    public static void RecalcShipList() => ShipsArray = [.. Stage.All<Ship>().Where(ship => ship.Owner.ActiveInHierarchy)];
 
     public static void RecalcMapShipList() => MapShipsArray = [.. Stage.AllTagged("MapShip")];
 

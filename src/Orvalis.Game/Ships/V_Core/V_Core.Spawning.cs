@@ -165,13 +165,16 @@ public sealed partial class V_Core
         const int UnknownCrew = 1000;
         MyShip = ship;
         ship.Max_HP_case = ship.Max_HP_parus = ship.Max_HP_team = UnknownMaximum;
-        ship.case_HP = SavesManager.Profile.shipCaseHP[hull];
-        ship.parus_HP = SavesManager.Profile.shipSailsHP[hull];
+        var stored = (Hull: SavesManager.Profile.shipCaseHP[hull], Sails: SavesManager.Profile.shipSailsHP[hull]);
+        (ship.case_HP, ship.parus_HP) = stored;
         ship.team_HP = UnknownCrew;
         if (Ocean.Instance is { } ocean)
             ocean.Follows = ship.Owner;
 
         ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+        // The computation keeps each share of the maximum, and a share of an unknown maximum is next to nothing.
+        ship.case_HP = Math.Min(stored.Hull, ship.Max_HP_case);
+        ship.parus_HP = Math.Min(stored.Sails, ship.Max_HP_parus);
         NewControlling.singletone.UpdateMoraleUI();
     }
 }

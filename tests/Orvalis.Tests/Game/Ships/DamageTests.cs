@@ -19,6 +19,9 @@ public class DamageTests
             Assert.Equal([true, true, true, false, false, false], ship.Damages.Select(holes => holes.Active));
             Assert.Equal(ship.ParusesDamage[1].Tear, ship.ParusesModel!.Material.Tear);
 
+            game.RunFrames();
+            Assert.Equal(0.499f, ship.PartOfMarker(Ship.MarkerPart.HullBar).Child(0).Child(0).Get<Image>().FillAmount);
+
             Ship.isLockedEnemyShipCaseHP = Ship.isLockedEnemyShipParusHP = true;
             ship.Hit(hull: 9000, sails: 9000);
             Assert.Equal((550, 160, 150), ship.Points());
@@ -32,6 +35,18 @@ public class DamageTests
             poisoned.Hit(type: DamageTypes.Poison);
             game.RunSeconds(2);
             Assert.InRange(poisoned.team_HP, 994, 995);
+        });
+
+    [Fact]
+    public Task ThePlayersShipIsSpawnedWithHerStoredHitPoints() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            int hull = V_Core.MyShip.CaseIndex - 1;
+            SavesManager.Profile.shipCaseHP[hull] = 200;
+            V_Core.MyShip.Owner.DestroyNow();
+            V_Core.MySelf.InitShipAsPlayer(hull, -1, 0, 0, 0, 0, 0, isMy: true, isAI: false, 0, isqwest: false, null);
+            Assert.Equal((200, V_Core.MyShip.Max_HP_parus), (V_Core.MyShip.case_HP, V_Core.MyShip.parus_HP));
         });
 
     [Fact]
@@ -54,6 +69,8 @@ public class DamageTests
             Assert.Equal(50, profile.shipCaseHP[ship.CaseIndex - 1]);
             Assert.Equal(gunners - 1, profile.GetTowarCountUNIVERSAL(gunner._SysIndex));
 
+            // Losing men has worked the ship's strength out anew.
+            (ship.case_HP, ship.Max_HP_case) = (50, 1000);
             enemy.Hit(hull: 10, type: DamageTypes.Healing);
             Assert.Equal((55, 990), (ship.case_HP, enemy.case_HP));
 
