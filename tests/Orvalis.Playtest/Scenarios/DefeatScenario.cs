@@ -24,6 +24,9 @@ public static class DefeatScenario
 
         enemy.DamageShip(enemy.case_HP / 2, enemy.parus_HP / 2, 40, DamageTypes.Fire, RefreshView: true, FromUs: true);
         enemy.ShowDamageDeal(120, enemy.MyMarker!);
+        await player.Frames(6);
+        player.Shot("enemy-hit");
+
         ship.DamageShip(ship.case_HP * 2 / 3, ship.parus_HP / 2, 0, DamageTypes.Fire, RefreshView: true, FromUs: false);
         await player.Seconds(0.4);
         Assert.True(ship.debuf_C_reload && ship.debuf_P_slow && ship.MySmokePFX!.IsEmitting);

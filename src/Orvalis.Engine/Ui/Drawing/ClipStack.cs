@@ -17,10 +17,11 @@ sealed class ClipStack
     public void Push(Vector2 from, Vector2 to, in Matrix4x4 toWorld)
     {
         var start = Vector3.Transform(new Vector3(from, 0), toWorld);
-        var along = Vector3.TransformNormal(new Vector3(to - from, 0), toWorld);
+        // Unit lengths throughout: on a canvas in the world the products would be too small to have a direction.
+        var along = Vector3.TransformNormal(new Vector3(to - from, 0), toWorld).Normalised;
         var facing = Vector3.Cross(
-            Vector3.TransformNormal(Vector3.UnitX, toWorld),
-            Vector3.TransformNormal(Vector3.UnitY, toWorld)
+            Vector3.TransformNormal(Vector3.UnitX, toWorld).Normalised,
+            Vector3.TransformNormal(Vector3.UnitY, toWorld).Normalised
         );
         var inward = Vector3.Cross(along, facing).Normalised;
         planes.Add(new Plane(inward, -Vector3.Dot(inward, start)));

@@ -9,7 +9,8 @@ public sealed partial class Ship
     public static SceneObject[] MapShipsArray { get; private set; } = [];
 
     // A ship that is being destroyed is still on stage, but no longer active.
-    public static void RecalcShipList() => ShipsArray = [.. Stage.All<Ship>().Where(ship => ship.Owner.ActiveInHierarchy)];
+    public static void RecalcShipList() =>
+        ShipsArray = [.. Stage.All<Ship>().Where(ship => ship.Owner.ActiveInHierarchy)];
 
     public static void RecalcMapShipList() => MapShipsArray = [.. Stage.AllTagged("MapShip")];
 

@@ -30,8 +30,14 @@ static class Fleet
         return ship;
     }
 
-    public static void Hit(this Ship ship, int hull = 0, int sails = 0, int crew = 0, int type = 0, bool byPlayer = true) =>
-        ship.DamageShip(hull, sails, crew, type, RefreshView: true, byPlayer);
+    public static void Hit(
+        this Ship ship,
+        int hull = 0,
+        int sails = 0,
+        int crew = 0,
+        int type = 0,
+        bool byPlayer = true
+    ) => ship.DamageShip(hull, sails, crew, type, RefreshView: true, byPlayer);
 
     public static (int Hull, int Sails, int Crew) Points(this Ship ship) => (ship.case_HP, ship.parus_HP, ship.team_HP);
 }

@@ -78,8 +78,20 @@ public class KillAccountingTests
         Assert.Equal(1, battle.statistics[WaterFightCondiotonType.ShipsDestroid]);
     }
 
-    static NewEvent Quest(params CMD[] steps) => new() { ID = "quest", ENABLE = 1, SCR = [.. steps] };
+    static NewEvent Quest(params CMD[] steps) =>
+        new()
+        {
+            ID = "quest",
+            ENABLE = 1,
+            SCR = [.. steps],
+        };
 
     static CMD Kills(int faction) =>
-        new() { IF = true, type = CommandTypes.IfDoneEnemyDestructions, param_int = [faction, 3], param_int_save = 0 };
+        new()
+        {
+            IF = true,
+            type = CommandTypes.IfDoneEnemyDestructions,
+            param_int = [faction, 3],
+            param_int_save = 0,
+        };
 }

@@ -15,7 +15,14 @@ public class OtherPlayersShipTests
             game.StartPlaying();
             int sharedHull = V_Core.MyShip.ParamsLink.Base_MaxHP_Case;
             Assert.Null(Ghost(new() { shipTovarIndex = 13 }));
-            var first = Ghost(new() { shipTovarIndex = 3, Max_HP_case = 1001, playerName = "Anne" })!;
+            var first = Ghost(
+                new()
+                {
+                    shipTovarIndex = 3,
+                    Max_HP_case = 1001,
+                    playerName = "Anne",
+                }
+            )!;
             var second = Ghost(
                 new()
                 {
@@ -72,5 +79,12 @@ public class OtherPlayersShipTests
         });
 
     static Ship? Ghost(PlayerShipConfig config) =>
-        V_Core.MySelf.SpawnPlayerShipFromConfig(config, eve: null, 2 * config.shipTovarIndex, 30, isQuest: false, angle: 0);
+        V_Core.MySelf.SpawnPlayerShipFromConfig(
+            config,
+            eve: null,
+            2 * config.shipTovarIndex,
+            30,
+            isQuest: false,
+            angle: 0
+        );
 }
