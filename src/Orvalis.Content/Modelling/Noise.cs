@@ -31,4 +31,16 @@ public static class Noise
         + 0.27f * Value(x * 2, y * 2, period * 2)
         + 0.14f * Value(x * 4, y * 4, period * 4)
         + 0.07f * Value(x * 8, y * 8, period * 8);
+
+    /// <summary>The distance to the nearest of points strewn about one unit apart: billows, bubbles, scales.</summary>
+    public static float Cells(float x, float y)
+    {
+        int column = (int)MathF.Floor(x);
+        int row = (int)MathF.Floor(y);
+        float nearest = 1;
+        for (int j = row - 1; j <= row + 1; j++)
+        for (int i = column - 1; i <= column + 1; i++)
+            nearest = MathF.Min(nearest, float.Hypot(i + Hash(i, j) - x, j + Hash(j + 5, i + 3) - y));
+        return nearest;
+    }
 }
