@@ -1,3 +1,4 @@
+using Orvalis.Content.Monsters;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Sounds;
 using Orvalis.Engine.Storage;
@@ -7,7 +8,6 @@ namespace Orvalis.Content.Ships;
 /// <summary>The hulls and coats of arms as resources, and the object that holds all that ships share.</summary>
 public static class ShipHub
 {
-    const int ArtefactKinds = 16;
 
     public static void Register()
     {
@@ -55,30 +55,28 @@ public static class ShipHub
                 ],
 
                 // Artefacts.
-                Pref_Artefacts = [.. Enumerable.Repeat(Unbuilt("Artefact"), ArtefactKinds)],
+                Pref_Artefacts = [.. ArtefactModels.All],
                 DelayAttak = Ordnance.DelayedStrike,
-                MinePrefab = Unbuilt("Mine", () => new MineOnWaves()),
-                Meteor = Unbuilt("Meteor"),
-                IceRain = Unbuilt("Ice"),
-                Flash = Unbuilt("Lightning"),
-                FastRepair_Pref = Unbuilt("Healing glow"),
-                FastRELOADER_Pref = Unbuilt("Reloading glow"),
-                HitFX_Shield = Unbuilt("Shield hit"),
-                CatchCanonball = Unbuilt("Caught ball"),
-
-                // Monsters.
-                Octopus = Unbuilt("Octopus", () => new Octopus()),
+                MinePrefab = ArtefactEffects.Mine,
+                Meteor = ArtefactEffects.Meteor,
+                IceRain = ArtefactEffects.IceRain,
+                Flash = ArtefactEffects.Lightning,
+                FastRepair_Pref = ArtefactEffects.Aura,
+                FastRELOADER_Pref = ArtefactEffects.Aura,
+                HitFX_Shield = ArtefactEffects.ShieldHit,
+                CatchCanonball = ArtefactEffects.CaughtBall,
+                Octopus = Tentacles.Octopus,
 
                 // Effects.
-                SmallWaterSplash = Unbuilt("Splash"),
-                EpicWaterSplash = Unbuilt("Great splash"),
-                SinkinPFX_prefab = Unbuilt("Sinking"),
-                SinkinFast = Unbuilt("Quick sinking"),
-                EpicBoomPFX_prefab = Unbuilt("Great explosion"),
-                EpicBoomPFX_prefab_small = Unbuilt("Blast"),
-                MiddleBoomPFX_prefab = Unbuilt("Explosion"),
-                SmallBoomPFX_prefab = Unbuilt("Hit"),
-                CollidePFX_prefab = Unbuilt("Collision"),
+                SmallWaterSplash = BattleEffects.SmallSplash,
+                EpicWaterSplash = BattleEffects.BigSplash,
+                SinkinPFX_prefab = BattleEffects.Sinking,
+                SinkinFast = BattleEffects.Whirl,
+                EpicBoomPFX_prefab = BattleEffects.BigBoom,
+                EpicBoomPFX_prefab_small = BattleEffects.GroundBoom,
+                MiddleBoomPFX_prefab = BattleEffects.Boom,
+                SmallBoomPFX_prefab = BattleEffects.SmallHit,
+                CollidePFX_prefab = BattleEffects.Collision,
 
                 // Sounds.
                 Shooting = Sfx.Cannon,

@@ -41,7 +41,7 @@ public sealed class Octopus : Component
         }
     }
 
-    protected override void Start() => V_Core.PutEpicWaterSplash(Owner.Position, volume: 1.2f);
+    protected override void Start() => V_Core.MySelf.PutEpicWaterSplash(Owner.Position, volume: 1.2f);
 
     protected override void Step()
     {
@@ -63,7 +63,7 @@ public sealed class Octopus : Component
         if (SinkinFX >= 0)
             return;
         SinkinFX = SecondsBetweenWhirls;
-        V_Core.PutSinkinFast(Owner.Position);
+        V_Core.MySelf.PutSinkinFast(Owner.Position);
     }
 
     void Hold()

@@ -15,39 +15,86 @@ public sealed partial class Ship
     public int ArtefUseCount;
     public float ArtefUseTimer;
 
-    /// <summary>Seconds left of each running effect.</summary>
-    public float Artef_Shld,
-        Artef_Heal,
-        Artef_Reload,
-        Artef_Octo,
-        Artef_OctoKraken,
-        Artef_Meteor,
-        Artef_Flash,
-        Artef_speedUP,
-        Artef_Flamethrow,
-        Artef_magnetto,
-        Artef_Rotor,
-        Artef_Freez,
-        Artef_Poison;
-
     /// <summary>The models on deck.</summary>
     public SceneObject?[] ArtefactGO = new SceneObject?[ArtefactSlots];
 
     /// <summary>Its children are where the models stand.</summary>
     public SceneObject? ArtefactPlacingGO;
 
-    /// <summary>Brings the models on deck in line with <see cref="ArtefactOnBoard"/>.</summary>
-    public void ResetMyArtefacts() => NotBuilt.Yet();
+    /// <summary>The kind whose model each slot shows.</summary>
+    public int[] WasArtefactOnBoard = new int[ArtefactSlots];
 
-    public void RunArtefact(
-        int SlotActivation,
-        float power,
-        Ship? OctoTrg,
-        Ship? MeteorFlashMortarMnogostwTrg,
-        Ship? FlameThrowTrg,
-        bool AnyEnemyFar,
-        bool SendNetwork
-    ) => NotBuilt.Yet();
+    /// <summary>The model's emitters are running.</summary>
+    readonly bool[] Artefact_ON_pfx = new bool[ArtefactSlots];
 
-    void UpdateArtefacts() => NotBuilt.Yet();
+    /// <summary>Brings the slots' items and the models on deck in line with <see cref="ArtefactOnBoard"/>.</summary>
+    public void ResetMyArtefacts()
+    {
+        for (int slot = 0; slot < ArtefactsLimit; slot++)
+        {
+            // Peers and ghosts may name any number.
+            if (!Enum.IsDefined((ArtefactKind)ArtefactOnBoard[slot]))
+                ArtefactOnBoard[slot] = 0;
+            if (ArtefactOnBoard[slot] != WasArtefactOnBoard[slot])
+                MountArtefact(slot, ArtefactOnBoard[slot]);
+        }
+        NewControlling.singletone.CheckArtefactEnabing();
+    }
+
+    /// <summary>Wipes the trail decoration shortly after the map has closed, as the ship has jumped meanwhile.</summary>
+    public void ClearPFX_caller()
+    {
+        if (!Q_Network.TournamentSpectator)
+            StartRoutine(ClearPatchPFX());
+    }
+
+    IEnumerator<Wait> ClearPatchPFX()
+    {
+        yield return Wait.Seconds(0.1f);
+        int trail = V_Core.MyShip.DecoInx_Path;
+        if (!V_Core.MyShip.LockSetDecor && trail >= 0 && trail < Decor_PTCH.Length && Decor_PTCH[trail] != null)
+            Decor_PTCH[trail].Get<ParticleSystem>().Clear();
+    }
+
+    void MountArtefact(int slot, int kind)
+    {
+        if (ArtefactGO[slot] != null)
+            ArtefactGO[slot]!.DestroyNow();
+        (ArtefactGO[slot], WasArtefactOnBoard[slot]) = (null, kind);
+        if (kind == 0)
+            return;
+
+        ArtefactTovar[slot] =
+            TowarListLoad.singletone.Tovars.FirstOrDefault(item => item._Type == SlotType.Artefact && item._UnvrsalSysIndex == kind)
+            ?? ArtefactTovar[slot];
+        if (ArtefactPlacingGO != null)
+            ArtefactGO[slot] = V_Core.MySelf.Pref_Artefacts[kind - 1].Copy(ArtefactPlacingGO.Child(slot).Position, Owner.Rotation, MyVisualTransform);
+    }
+
+    /// <summary>Starts the emitters of a slot's model.</summary>
+    void SetArtefactPFX_ON(int indx)
+    {
+        var model = ArtefactGO[indx];
+        if (model == null)
+            return;
+        Artefact_ON_pfx[indx] = true;
+        foreach (var emitter in EmittersOf(model))
+            emitter.Play(withChildren: false);
+    }
+
+    /// <summary>Stops the emitters of every model of a kind.</summary>
+    void SetArtefactPFX_OFF(ArtefactKind TYPE)
+    {
+        for (int slot = 0; slot < ArtefactSlots; slot++)
+        {
+            if (!Artefact_ON_pfx[slot] || ArtefactTovar[slot]?._UnvrsalSysIndex != (int)TYPE)
+                continue;
+            Artefact_ON_pfx[slot] = false;
+            foreach (var emitter in EmittersOf(ArtefactGO[slot]))
+                emitter.Stop(withChildren: false);
+        }
+    }
+
+    static IEnumerable<ParticleSystem> EmittersOf(SceneObject? model) =>
+        model == null ? [] : model.Children.Select(child => child.Find<ParticleSystem>()).OfType<ParticleSystem>();
 }

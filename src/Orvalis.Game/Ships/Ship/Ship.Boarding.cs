@@ -27,6 +27,26 @@ public sealed partial class Ship
 
     void HideBoardingAreas() => ShowAll([BoardingArea1, BoardingArea2], shown: false);
 
+    /// <summary>A ship that can no longer sail lies open to boarding on the side that faces its opponent.</summary>
+    void UpdateBoardingAreas()
+    {
+        bool isCrippled = debuf_P_freez || (!is_Me && !is_AI && parus_HP < FrozenSailsBelow * Max_HP_parus);
+        if (!isCrippled || IsTower || UnderAbordage != null || isDisabledAbordage || DEFEATED || V_Core.MyShip.DEFEATED)
+            return;
+
+        var opponent = is_Me ? NearestEnemyShip : V_Core.MyShip;
+        if (opponent != null && BoardingArea1 != null && BoardingArea2 != null)
+        {
+            var there = opponent.Owner.Position;
+            bool facesSecond = Vector3.DistanceSquared(BoardingArea1.Position, there) > Vector3.DistanceSquared(BoardingArea2.Position, there);
+            bool mayBeBoarded = MultiplayerName.Length <= 1 && team_HP >= 1;
+            BoardingArea1.Active = mayBeBoarded && !facesSecond;
+            BoardingArea2.Active = mayBeBoarded && facesSecond;
+        }
+        if (NewControlling.singletone.BoardingResult.Active || team_HP == 0)
+            HideBoardingAreas();
+    }
+
     /// <summary>Grappled ships haul themselves together.</summary>
     void PullTowardsBoardingPartner()
     {
