@@ -7,8 +7,8 @@ public static class Afflictions
 {
     public static readonly Colour Venom = Colour.Hex(0x8fdc3a);
 
-    /// <summary>Gives a ship, tower or monster of some length all four, round a point in its own space.</summary>
-    public static void Fit(Ship ship, Vector3 deck, float length)
+    /// <summary>Gives a ship, tower or monster of some length all four, round a point in its own space or a parent's.</summary>
+    public static void Fit(Ship ship, Vector3 deck, float length, SceneObject? parent = null)
     {
         var fire = Flames(size: (0.12f * length, 0.24f * length)).Steadily(42).Carried();
         ship.MyFirePFX = Spread(fire, speed: (0.1f, 0.3f), share: 0.42f, lift: 0.05f);
@@ -28,7 +28,7 @@ public static class Afflictions
         {
             (system.Shape, system.Speed, system.ConeAngle) = (EmitterShape.Box, speed, 12);
             (system.BoxSize, system.IsEmitting) = (new Vector3(0.13f, share, 0.02f) * length, false);
-            ship.Owner.AddChild(system.Rising(deck + Vector3.UnitY * lift * length));
+            (parent ?? ship.Owner).AddChild(system.Rising(deck + Vector3.UnitY * lift * length));
             return system;
         }
     }

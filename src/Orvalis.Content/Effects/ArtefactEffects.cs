@@ -25,7 +25,10 @@ public static class ArtefactEffects
         );
         return meteor.With(
             Fireballs(size: (0.22f, 0.36f), seconds: (0.2f, 0.42f)).Scattered(0.2f, radius: 0.04f).Steadily(130),
-            new MeshRenderer { Mesh = MeshBuilder.Make(mesh => mesh.Ball(default, new(0.1f, 0.085f, 0.11f), Colour.Hex(0x3a2420))) },
+            new MeshRenderer
+            {
+                Mesh = MeshBuilder.Make(mesh => mesh.Ball(default, new(0.1f, 0.085f, 0.11f), Colour.Hex(0x3a2420))),
+            },
             new MeteorProc(),
             new DestroyTimed { time = FallAndFadeSeconds }
         );
@@ -35,22 +38,31 @@ public static class ArtefactEffects
     public static readonly Template IceRain = Effect(
         "Ice storm",
         () =>
-            {
-                const float Seconds = 5;
-                const float Radius = 1.4f;
-                var sky = -Vector3.UnitZ * CloudHeight;
-                var back = new Vector3(180, 0, 0);
-                var icicles = Shards(Frost, Azure, size: (0.09f, 0.16f));
-                (icicles.Facing, icicles.Stretch, icicles.Lifetime) = (ParticleFacing.Velocity, 0.03f, 0.55f);
-                return
-                [
-                    Smoke(Colour.Hex(0x9db4d6, 0.85f), (1f, 1.6f), (1.8f, 2.4f)).Thrown(0, radius: Radius).Steadily(16, Seconds).Pointing(from: sky),
-                    icicles.Thrown((3.8f, 4.6f), spread: 3, Radius).Steadily(170, Seconds).Pointing(from: sky),
-                    Spray(height: (0.1f, 0.22f), seconds: 0.5f).Thrown(0, radius: Radius).Steadily(50, Seconds).Pointing(back),
-                    Smoke(Frost.WithAlpha(0.3f), (0.5f, 0.8f), 1.5f).Thrown(0.2f, radius: Radius).Steadily(7, Seconds).Pointing(back),
-                    Foam(Radius * 1.2f, Seconds + 1),
-                ];
-            }
+        {
+            const float Seconds = 5;
+            const float Radius = 1.4f;
+            var sky = -Vector3.UnitZ * CloudHeight;
+            var back = new Vector3(180, 0, 0);
+            var icicles = Shards(Frost, Azure, size: (0.09f, 0.16f));
+            (icicles.Facing, icicles.Stretch, icicles.Lifetime) = (ParticleFacing.Velocity, 0.03f, 0.55f);
+            return
+            [
+                Smoke(Colour.Hex(0x9db4d6, 0.85f), (1f, 1.6f), (1.8f, 2.4f))
+                    .Thrown(0, radius: Radius)
+                    .Steadily(16, Seconds)
+                    .Pointing(from: sky),
+                icicles.Thrown((3.8f, 4.6f), spread: 3, Radius).Steadily(170, Seconds).Pointing(from: sky),
+                Spray(height: (0.1f, 0.22f), seconds: 0.5f)
+                    .Thrown(0, radius: Radius)
+                    .Steadily(50, Seconds)
+                    .Pointing(back),
+                Smoke(Frost.WithAlpha(0.3f), (0.5f, 0.8f), 1.5f)
+                    .Thrown(0.2f, radius: Radius)
+                    .Steadily(7, Seconds)
+                    .Pointing(back),
+                Foam(Radius * 1.2f, Seconds + 1),
+            ];
+        }
     );
 
     /// <summary>A stroke that comes down its object's +z.</summary>
@@ -72,7 +84,12 @@ public static class ArtefactEffects
             Gleams(EffectArt.Glow, Colour.Hex(0xff3820), size: 0.3f, seconds: 0.6f).Steadily(1.2f).Rising(Up * 0.11f)
         ).With(
             new MeshRenderer { Mesh = MeshBuilder.Make(mesh => ArtefactShapes.Mine(mesh, Up * 0.03f, radius: 0.06f)) },
-            new FoamPatch { Radius = 0.14f, Strength = 0.6f, Lifetime = 0 },
+            new FoamPatch
+            {
+                Radius = 0.14f,
+                Strength = 0.6f,
+                Lifetime = 0,
+            },
             new MineOnWaves()
         )
     );
@@ -94,16 +111,25 @@ public static class ArtefactEffects
     public static readonly Template ShieldHit = Effect(
         "Shield hit",
         () =>
-            {
-                var ripple = Rings(Azure, size: 0.55f, seconds: 0.45f).Once(1);
-                ripple.Facing = ParticleFacing.Camera;
-                return [ripple.Pointing(), Flash(Azure, 0.6f).Pointing(), Sparks(Frost).Thrown((0.4f, 1.4f), 75).Once(12).Pointing()];
-            }
+        {
+            var ripple = Rings(Azure, size: 0.55f, seconds: 0.45f).Once(1);
+            ripple.Facing = ParticleFacing.Camera;
+            return
+            [
+                ripple.Pointing(),
+                Flash(Azure, 0.6f).Pointing(),
+                Sparks(Frost).Thrown((0.4f, 1.4f), 75).Once(12).Pointing(),
+            ];
+        }
     );
 
     public static readonly Template CaughtBall = Effect(
         "Caught ball",
-        () => [Gleams(EffectArt.Star, Frost, size: 0.3f, seconds: 0.3f).Once(1).Rising(), Sparks(Azure).Scattered((0.3f, 0.8f)).Once(8).Rising()]
+        () =>
+            [
+                Gleams(EffectArt.Star, Frost, size: 0.3f, seconds: 0.3f).Once(1).Rising(),
+                Sparks(Azure).Scattered((0.3f, 0.8f)).Once(8).Rising(),
+            ]
     );
 
     static SceneObject Bolt(int seed, float from, float seconds)
@@ -115,7 +141,10 @@ public static class ArtefactEffects
         for (int i = 1; i < Kinks; i++)
             path.Add((path[^1] + random.Jitter() * 0.17f) with { Z = Height * i / Kinks });
 
-        var halo = new Material(Shading.Additive) { Texture = Texture.Paint(2, 16, (_, v) => Colour.White.WithAlpha(Maths.Square(Arch(v)))) };
+        var halo = new Material(Shading.Additive)
+        {
+            Texture = Texture.Paint(2, 16, (_, v) => Colour.White.WithAlpha(Maths.Square(Arch(v)))),
+        };
         var bolt = new SceneObject("Bolt", Stroke(0.22f, Azure.WithAlpha(0.6f)), Stroke(0.05f, Colour.White));
         return bolt.With(new DestroyTimed { time = seconds });
 
@@ -144,5 +173,7 @@ public static class ArtefactEffects
         );
 
     static Colour VeilInk(float u, float v) =>
-        Colour.White.WithAlpha(0.12f + 0.7f * MathF.Pow(Noise.Value(u * 32, 0, period: 32), 3) * (0.6f + 0.4f * MathF.Sin(v * MathF.Tau)));
+        Colour.White.WithAlpha(
+            0.12f + 0.7f * MathF.Pow(Noise.Value(u * 32, 0, period: 32), 3) * (0.6f + 0.4f * MathF.Sin(v * MathF.Tau))
+        );
 }

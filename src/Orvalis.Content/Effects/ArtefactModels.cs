@@ -22,19 +22,35 @@ public static class ArtefactModels
     [
         Model("Shield", mesh => ArtefactShapes.Shield(mesh, Azure), () => [Dome(), Motes(EffectArt.Star, Azure)]),
         Model("Chalice", mesh => ArtefactShapes.Chalice(mesh, Mint), () => [Halo(Mint), Motes(EffectArt.Cross, Mint)]),
-        Model("Hourglass", mesh => ArtefactShapes.Hourglass(mesh, Ember), () => [Halo(Scarlet), Motes(EffectArt.Star, Ember)]),
+        Model(
+            "Hourglass",
+            mesh => ArtefactShapes.Hourglass(mesh, Ember),
+            () => [Halo(Scarlet), Motes(EffectArt.Star, Ember)]
+        ),
         Model("Octopus idol", mesh => ArtefactShapes.Idol(mesh, Violet), () => Summons(Violet)),
         Model("Sky stone", mesh => ArtefactShapes.Brazier(mesh, Scarlet), () => Summons(Scarlet)),
         Model("Storm coil", mesh => ArtefactShapes.Coil(mesh, Frost), () => Summons(Azure)),
         Model("Wings", mesh => ArtefactShapes.Wings(mesh, Frost), () => [Halo(Frost), Gusts()]),
         Model("Mortar", ArtefactShapes.Mortar, () => Muzzle(new(-60, 180, 0), new(0, 0.9f, -0.3f), scale: 1)),
-        Model("Volley gun", ArtefactShapes.Barrels, () => [new("Breech"), .. Muzzle(Ahead, new(0, 0.6f, -0.8f), scale: 0.7f)]),
+        Model(
+            "Volley gun",
+            ArtefactShapes.Barrels,
+            () => [new("Breech"), .. Muzzle(Ahead, new(0, 0.6f, -0.8f), scale: 0.7f)]
+        ),
         Model("Fire siphon", mesh => ArtefactShapes.Siphon(mesh, Ember), FlameJet),
-        Model("Lodestone", ArtefactShapes.Horseshoe, () => [Field(), Sparks(Frost).Scattered((0.2f, 0.7f)).Steadily(10).Rising(Top)]),
+        Model(
+            "Lodestone",
+            ArtefactShapes.Horseshoe,
+            () => [Field(), Sparks(Frost).Scattered((0.2f, 0.7f)).Steadily(10).Rising(Top)]
+        ),
         Model("Mine rack", ArtefactShapes.MineRack, () => [BattleEffects.PowderSmoke(0.7f).Thrown(0.3f).Rising(Top)]),
         Model("Screw", ArtefactShapes.ScrewStand, () => [Screw(), Swirl()]),
         Model("Ice crystal", mesh => ArtefactShapes.Crystals(mesh, Frost), () => Summons(Frost)),
-        Model("Cauldron", mesh => ArtefactShapes.Cauldron(mesh, Afflictions.Venom), () => [Halo(Afflictions.Venom), Fumes()]),
+        Model(
+            "Cauldron",
+            mesh => ArtefactShapes.Cauldron(mesh, Afflictions.Venom),
+            () => [Halo(Afflictions.Venom), Fumes()]
+        ),
         Model("Kraken idol", mesh => ArtefactShapes.Idol(mesh, Abyss), () => Summons(Abyss)),
     ];
 
@@ -55,16 +71,25 @@ public static class ArtefactModels
             IsReflected = false,
         };
 
-    static SceneObject Halo(Colour colour) => Gleams(EffectArt.Glow, colour, size: 0.3f, seconds: 0.5f).Steadily(9).Carried().Rising(Top);
+    static SceneObject Halo(Colour colour) =>
+        Gleams(EffectArt.Glow, colour, size: 0.3f, seconds: 0.5f).Steadily(9).Carried().Rising(Top);
 
     static SceneObject Motes(Sprite[] shape, Colour colour) =>
-        Gleams(shape, colour, size: (0.04f, 0.09f), seconds: (0.8f, 1.4f)).Thrown((0.2f, 0.55f), radius: 0.42f).Steadily(26).Carried().Rising();
+        Gleams(shape, colour, size: (0.04f, 0.09f), seconds: (0.8f, 1.4f))
+            .Thrown((0.2f, 0.55f), radius: 0.42f)
+            .Steadily(26)
+            .Carried()
+            .Rising();
 
     /// <summary>A call to sky or sea: a fountain of light, and rings that run out from it.</summary>
     static SceneObject[] Summons(Colour colour) =>
         [
             Halo(colour),
-            Gleams(EffectArt.Star, colour, (0.06f, 0.14f), (0.5f, 0.9f)).Thrown((0.8f, 2f), spread: 6).Steadily(50).Carried().Rising(Top),
+            Gleams(EffectArt.Star, colour, (0.06f, 0.14f), (0.5f, 0.9f))
+                .Thrown((0.8f, 2f), spread: 6)
+                .Steadily(50)
+                .Carried()
+                .Rising(Top),
             Rings(colour, size: 1.7f, seconds: 0.9f).Steadily(3.5f).Carried().Rising(Top),
         ];
 
@@ -105,7 +130,10 @@ public static class ArtefactModels
         return
         [
             flames.Thrown((2.6f, 3.4f), spread: 5).Steadily(110, FlameSeconds).Pointing(Ahead, nozzle),
-            Smoke(Soot.WithAlpha(0.4f), (0.35f, 0.6f), (1f, 1.6f)).Thrown((2f, 3.5f), 8).Steadily(14, FlameSeconds).Pointing(Ahead, nozzle),
+            Smoke(Soot.WithAlpha(0.4f), (0.35f, 0.6f), (1f, 1.6f))
+                .Thrown((2f, 3.5f), 8)
+                .Steadily(14, FlameSeconds)
+                .Pointing(Ahead, nozzle),
             Sparks(Ember).Thrown((2f, 3.5f), spread: 12).Steadily(40, FlameSeconds).Pointing(Ahead, nozzle),
         ];
     }
@@ -124,5 +152,8 @@ public static class ArtefactModels
     }
 
     static SceneObject Fumes() =>
-        Smoke(Afflictions.Venom.WithAlpha(0.55f), size: (0.12f, 0.25f), seconds: (1f, 1.6f)).Thrown((0.4f, 0.9f), 14).Steadily(14).Rising(Top);
+        Smoke(Afflictions.Venom.WithAlpha(0.55f), size: (0.12f, 0.25f), seconds: (1f, 1.6f))
+            .Thrown((0.4f, 0.9f), 14)
+            .Steadily(14)
+            .Rising(Top);
 }

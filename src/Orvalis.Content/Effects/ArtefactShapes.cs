@@ -22,7 +22,17 @@ static class ArtefactShapes
 
     public static void Chalice(MeshBuilder mesh, Colour light)
     {
-        mesh.Lathe(default, Up * 0.8f, 10, Brass, (0, 0.3f), (0.12f, 0.08f), (0.45f, 0.07f), (0.62f, 0.28f), (1, 0.36f));
+        mesh.Lathe(
+            default,
+            Up * 0.8f,
+            10,
+            Brass,
+            (0, 0.3f),
+            (0.12f, 0.08f),
+            (0.45f, 0.07f),
+            (0.62f, 0.28f),
+            (1, 0.36f)
+        );
         mesh.Ball(Up * 0.78f, new(0.33f, 0.06f, 0.33f), Lit(light), detail: 5);
         mesh.Box(Up * 0.88f, new(0.11f, 0.4f, 0.11f), Lit(light));
         mesh.Box(Up * 1.03f, new(0.1f, 0.11f, 0.38f), Lit(light));
@@ -30,7 +40,17 @@ static class ArtefactShapes
 
     public static void Hourglass(MeshBuilder mesh, Colour light)
     {
-        mesh.Lathe(Up * 0.08f, Up * 0.92f, 8, Lit(light), (0, 0.24f), (0.2f, 0.24f), (0.5f, 0.03f), (0.8f, 0.24f), (1, 0.24f));
+        mesh.Lathe(
+            Up * 0.08f,
+            Up * 0.92f,
+            8,
+            Lit(light),
+            (0, 0.24f),
+            (0.2f, 0.24f),
+            (0.5f, 0.03f),
+            (0.8f, 0.24f),
+            (1, 0.24f)
+        );
         foreach (float height in (float[])[0, 0.92f])
             Drum(mesh, Up * height, Up * (height + 0.09f), 0.38f, Oak);
         for (int post = 0; post < 3; post++)
@@ -44,7 +64,13 @@ static class ArtefactShapes
         for (int arm = 0; arm < 8; arm++)
         {
             var outwards = Ring(arm / 8f);
-            mesh.Sweep(6, 4, t => outwards * (0.12f + 0.36f * t) + Up * (0.6f - 0.26f * Arch(t * 0.9f)), t => 0.07f * (1 - t), hide);
+            mesh.Sweep(
+                6,
+                4,
+                t => outwards * (0.12f + 0.36f * t) + Up * (0.6f - 0.26f * Arch(t * 0.9f)),
+                t => 0.07f * (1 - t),
+                hide
+            );
         }
         foreach (int side in Sides)
             mesh.Ball(new(side * 0.2f, 0.72f, -0.12f), new(0.06f), Lit(Colour.Hex(0xffe060)));
@@ -57,7 +83,12 @@ static class ArtefactShapes
         mesh.Lathe(Up * 0.42f, Up * 0.66f, 8, Iron, (0, 0), (0.3f, 0.26f), (1, 0.38f));
         mesh.Ball(Up * 0.8f, new(0.27f), Lit(light), detail: 3);
         for (int crust = 0; crust < 5; crust++)
-            mesh.Ball(Up * (0.8f + 0.1f * (crust % 2)) + Ring(crust / 5f) * 0.15f, new(0.15f), Colour.Hex(0x3a2420), detail: 2);
+            mesh.Ball(
+                Up * (0.8f + 0.1f * (crust % 2)) + Ring(crust / 5f) * 0.15f,
+                new(0.15f),
+                Colour.Hex(0x3a2420),
+                detail: 2
+            );
     }
 
     public static void Coil(MeshBuilder mesh, Colour light)
@@ -85,7 +116,19 @@ static class ArtefactShapes
     {
         mesh.Box(default, new(0.75f, 0.22f, 0.85f), Oak);
         var (breech, mouth) = (new Vector3(0, 0.15f, 0.15f), new Vector3(0, 0.85f, -0.28f));
-        mesh.Lathe(breech, mouth, 10, Brass, (0, 0), (0.12f, 0.24f), (0.45f, 0.28f), (0.85f, 0.28f), (0.87f, 0.34f), (1, 0.34f), (1, 0.22f));
+        mesh.Lathe(
+            breech,
+            mouth,
+            10,
+            Brass,
+            (0, 0),
+            (0.12f, 0.24f),
+            (0.45f, 0.28f),
+            (0.85f, 0.28f),
+            (0.87f, 0.34f),
+            (1, 0.34f),
+            (1, 0.22f)
+        );
         mesh.Lathe(breech, mouth, 10, Colour.Black, (1, 0.22f), (0.6f, 0));
         Drum(mesh, new(-0.42f, 0.3f, 0.06f), new(0.42f, 0.3f, 0.06f), 0.07f, Iron);
     }
@@ -116,7 +159,13 @@ static class ArtefactShapes
     public static void Horseshoe(MeshBuilder mesh)
     {
         Pedestal(mesh);
-        mesh.Sweep(10, 6, t => new(0, 0.8f - 0.4f * Arch(t), 0.28f * MathF.Cos(t * MathF.PI)), _ => 0.11f, Colour.Hex(0xc42a22));
+        mesh.Sweep(
+            10,
+            6,
+            t => new(0, 0.8f - 0.4f * Arch(t), 0.28f * MathF.Cos(t * MathF.PI)),
+            _ => 0.11f,
+            Colour.Hex(0xc42a22)
+        );
         foreach (int side in Sides)
             Drum(mesh, new(0, 0.76f, side * 0.28f), new(0, 1.1f, side * 0.28f), 0.115f, Steel);
     }
@@ -162,7 +211,11 @@ static class ArtefactShapes
         Pedestal(mesh);
         Crystal(Up * 0.95f, 0.15f, Lit(light));
         for (int shard = 0; shard < 5; shard++)
-            Crystal(Ring(shard / 5f) * 0.36f + Up * (0.4f + 0.12f * (shard % 3)), 0.1f, new(ArtefactEffects.Azure, Finish.Metal));
+            Crystal(
+                Ring(shard / 5f) * 0.36f + Up * (0.4f + 0.12f * (shard % 3)),
+                0.1f,
+                new(ArtefactEffects.Azure, Finish.Metal)
+            );
 
         void Crystal(Vector3 reach, float girth, Skin skin) =>
             mesh.Lathe(Up * 0.28f, Up * 0.28f + reach, 5, skin, (0, girth / 2), (0.7f, girth), (1, 0));
@@ -180,7 +233,18 @@ static class ArtefactShapes
     static Skin Lit(Colour light) => new(light, Finish.Glow);
 
     static void Pedestal(MeshBuilder mesh) =>
-        mesh.Lathe(default, Up * 0.34f, 8, Brass, (0, 0.34f), (0.25f, 0.32f), (0.45f, 0.13f), (0.8f, 0.12f), (1, 0.22f), (1, 0));
+        mesh.Lathe(
+            default,
+            Up * 0.34f,
+            8,
+            Brass,
+            (0, 0.34f),
+            (0.25f, 0.32f),
+            (0.45f, 0.13f),
+            (0.8f, 0.12f),
+            (1, 0.22f),
+            (1, 0)
+        );
 
     static void Drum(MeshBuilder mesh, Vector3 from, Vector3 to, float radius, Skin skin) =>
         mesh.Lathe(from, to, 10, skin, (0, 0), (0, radius), (1, radius), (1, 0));

@@ -8,7 +8,11 @@ public static class BattleEffects
     /// <summary>A gun's flame and its rolling smoke, along +z.</summary>
     public static readonly Template MuzzleSmoke = Effect(
         "Gun smoke",
-        () => [PowderSmoke().Thrown(speed: (0.15f, 1.5f), spread: 11).Once(6).Pointing(), MuzzleFlame().Once(2).Pointing()]
+        () =>
+            [
+                PowderSmoke().Thrown(speed: (0.15f, 1.5f), spread: 11).Once(6).Pointing(),
+                MuzzleFlame().Once(2).Pointing(),
+            ]
     );
 
     /// <summary>A ball falling into the sea.</summary>
@@ -28,7 +32,10 @@ public static class BattleEffects
         () =>
             [
                 Spray(height: (0.8f, 1.5f), seconds: (1.1f, 1.6f)).Thrown(0, radius: 0.1f).Once(4).Rising(Below(0.1f)),
-                Spray(height: (0.4f, 0.7f), seconds: (0.9f, 1.3f)).Thrown((0.1f, 0.3f), 90, 0.35f).Once(8).Rising(Below(0.08f)),
+                Spray(height: (0.4f, 0.7f), seconds: (0.9f, 1.3f))
+                    .Thrown((0.1f, 0.3f), 90, 0.35f)
+                    .Once(8)
+                    .Rising(Below(0.08f)),
                 Drops(size: (0.01f, 0.026f), seconds: (1.1f, 1.9f)).Thrown((0.9f, 2.1f), 26, 0.1f).Once(60).Rising(),
                 Mist(size: (0.5f, 0.8f)).Thrown((0.3f, 1), spread: 80, radius: 0.2f).Once(6, after: 0.35f).Rising(),
                 Foam(radius: 1, seconds: 3.5f),
@@ -47,7 +54,10 @@ public static class BattleEffects
         () =>
             [
                 .. Explosion(size: 1, splinters: 40),
-                Fireballs(size: (0.35f, 0.55f), seconds: (0.6f, 0.9f)).Thrown((1.5f, 3.6f), 16).Once(6, after: 0.08f).Rising(),
+                Fireballs(size: (0.35f, 0.55f), seconds: (0.6f, 0.9f))
+                    .Thrown((1.5f, 3.6f), 16)
+                    .Once(6, after: 0.08f)
+                    .Rising(),
                 Rings(Colour.Hex(0xffd8a0, 0.6f), size: 3, seconds: 0.5f).Once(1).Rising(),
             ]
     );
@@ -64,7 +74,10 @@ public static class BattleEffects
         () =>
             [
                 Splinters(size: (0.03f, 0.08f)).Thrown((0.5f, 1.3f), spread: 55, radius: 0.06f).Once(26).Rising(),
-                Smoke(Colour.Hex(0xc9b08a, 0.6f), (0.2f, 0.35f), (0.9f, 1.5f)).Thrown((0.1f, 0.5f), 70).Once(5).Rising(),
+                Smoke(Colour.Hex(0xc9b08a, 0.6f), (0.2f, 0.35f), (0.9f, 1.5f))
+                    .Thrown((0.1f, 0.5f), 70)
+                    .Once(5)
+                    .Rising(),
                 Spray(height: (0.25f, 0.45f), seconds: (0.7f, 1)).Thrown(0, radius: 0.1f).Once(3).Rising(Below(0.05f)),
                 Foam(radius: 0.45f, seconds: 2),
             ]
@@ -109,7 +122,10 @@ public static class BattleEffects
         float seconds = 0.35f + 0.55f * size;
         return
         [
-            Smoke(Soot, Scaled(0.6f, 1.1f), (2 * seconds, 4 * seconds)).Thrown(Scaled(0.4f, 2.2f), 55).Once(9, after: 0.1f).Rising(),
+            Smoke(Soot, Scaled(0.6f, 1.1f), (2 * seconds, 4 * seconds))
+                .Thrown(Scaled(0.4f, 2.2f), 55)
+                .Once(9, after: 0.1f)
+                .Rising(),
             Fireballs(Scaled(0.4f, 0.75f), (0.6f * seconds, seconds)).Thrown(Scaled(0.4f, 1.8f), 100).Once(9).Rising(),
             Splinters(Scaled(0.06f, 0.14f)).Thrown(Scaled(1, 2.4f), spread: 65).Once(splinters).Rising(),
             Sparks(Ember).Thrown(Scaled(1.5f, 3.6f), spread: 85).Once(splinters).Rising(),
@@ -121,8 +137,14 @@ public static class BattleEffects
 
     static SceneObject[] Boil(float radius, float seconds) =>
         [
-            Spray(height: (0.1f, 0.3f), seconds: (0.6f, 1)).Thrown(0, radius: radius).Steadily(14, seconds).Rising(Below(0.04f)),
-            Drops(size: (0.006f, 0.014f), seconds: (0.4f, 0.8f)).Thrown((0.3f, 0.8f), 25, radius).Steadily(40, seconds).Rising(),
+            Spray(height: (0.1f, 0.3f), seconds: (0.6f, 1))
+                .Thrown(0, radius: radius)
+                .Steadily(14, seconds)
+                .Rising(Below(0.04f)),
+            Drops(size: (0.006f, 0.014f), seconds: (0.4f, 0.8f))
+                .Thrown((0.3f, 0.8f), 25, radius)
+                .Steadily(40, seconds)
+                .Rising(),
             Mist(size: (0.3f, 0.5f)).Thrown(0.15f, radius: radius).Steadily(2, seconds).Rising(),
             Foam(radius * 2.1f, seconds + 3),
         ];

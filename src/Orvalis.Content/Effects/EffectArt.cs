@@ -83,7 +83,9 @@ public static class EffectArt
     {
         float height = Dome(x, y, seed);
         float light = 0.62f + 1.45f * (height - Dome(x + 0.07f, y + 0.1f, seed)) + 0.2f * y;
-        return Colour.Lerp(Colour.Hex(0x7c86a2), Colour.Hex(0xfffaf0), Maths.Clamp01(light)).WithAlpha(Step(0, 0.5f, height));
+        return Colour
+            .Lerp(Colour.Hex(0x7c86a2), Colour.Hex(0xfffaf0), Maths.Clamp01(light))
+            .WithAlpha(Step(0, 0.5f, height));
     }
 
     static Colour Plume(float x, float y, float seed)
@@ -91,7 +93,8 @@ public static class EffectArt
         float up = y * 0.5f + 0.5f;
         float fan = x / (0.3f + 0.7f * up);
         float streaks = Fractal(fan * 3 + seed, up * 1.4f);
-        float body = (1 - fan * fan) * (0.3f + streaks * 1.5f) - up * 0.9f - (0.3f + 0.55f * up) * Cells(x * 8 + seed, y * 8);
+        float body =
+            (1 - fan * fan) * (0.3f + streaks * 1.5f) - up * 0.9f - (0.3f + 0.55f * up) * Cells(x * 8 + seed, y * 8);
         float light = Maths.Clamp01(streaks * 1.6f - 0.3f + x * 0.9f + up * 0.8f);
         float alpha = Step(-0.1f, 0.45f, body) * Step(0, 0.12f, up) * Step(1, 0.85f, up);
         return Colour.Lerp(Colour.Hex(0xa8d2e2), Colour.White, light).WithAlpha(alpha);

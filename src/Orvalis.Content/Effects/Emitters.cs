@@ -62,7 +62,12 @@ public static class Emitters
             Lifetime = (0.35f, 0.6f),
             Rotation = (-12f, 12f),
             SizeOverLife = new((0, 0.5f), (0.3f, 1), (1, 0.45f)),
-            ColourOverLife = new((0, Colour.White.WithAlpha(0)), (0.15f, Colour.White), (0.6f, Colour.Hex(0xffd090)), (1, Colour.Hex(0xff5a20, 0))),
+            ColourOverLife = new(
+                (0, Colour.White.WithAlpha(0)),
+                (0.15f, Colour.White),
+                (0.6f, Colour.Hex(0xffd090)),
+                (1, Colour.Hex(0xff5a20, 0))
+            ),
         };
 
     /// <summary>Shapes of light that come and go.</summary>

@@ -19,7 +19,15 @@ public static class Tentacles
         var octopus = new SceneObject("Octopus");
         for (int i = 0; i < Arms; i++)
             octopus.AddChild(arm.CopyOffStage()).LocalPosition = Ring((i + 0.5f) / Arms) * 0.55f - Up * 0.12f;
-        return octopus.With(new FoamPatch { Radius = 0.85f, Strength = 0.6f, Lifetime = 0 }, new Octopus());
+        return octopus.With(
+            new FoamPatch
+            {
+                Radius = 0.85f,
+                Strength = 0.6f,
+                Lifetime = 0,
+            },
+            new Octopus()
+        );
     });
 
     /// <param name="girth">The radius at the root.</param>
@@ -62,7 +70,12 @@ public static class Tentacles
                 foreach (int side in Sides)
                 {
                     var place = Spine(along) + new Vector3(0.78f, 0, side * 0.42f) * Radius(along);
-                    mesh.Ball(place, new(Radius(along) * 0.36f), Colour.Lerp(hide, Colour.Hex(0xffe6cc), 0.8f), detail: 2);
+                    mesh.Ball(
+                        place,
+                        new(Radius(along) * 0.36f),
+                        Colour.Lerp(hide, Colour.Hex(0xffe6cc), 0.8f),
+                        detail: 2
+                    );
                 }
             }
 

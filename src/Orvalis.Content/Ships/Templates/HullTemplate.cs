@@ -30,6 +30,7 @@ public sealed partial class HullTemplate
             ArtefactsLimit = ArtefactSlots[Design.Number - 1],
             isZombieCrew = Design.Style == ShipStyle.Reaper,
             maximumMorale = Design.Style == ShipStyle.Reaper,
+            Shoot = BattleEffects.MuzzleSmoke,
             MyShootPoints = Points("Muzzles", [.. Mounts.Muzzles(side: 1), .. Mounts.Muzzles(side: -1)]),
             MyShootTargets = Points("Targets", Mounts.Targets),
             ArtefactPlacingGO = Points("Artefact places", Mounts.Artefacts),
@@ -139,17 +140,7 @@ public sealed partial class HullTemplate
         ship.Damages = [.. model.HullDamage.Select(holes => Fit("Holes", holes, Material.Lit).Owner.Inactive())];
         ship.DamagesDeck = [.. model.DeckDamage.Select(litter => Fit("Litter", litter, Material.Lit).Owner.Inactive())];
         ship.Officers1 = fittings.AddChild("Crew ring").Add(new PFX_Officers());
-        ship.MyFirePFX = OverDeck("Fire", HullEffects.Fire(), lengthShare: 0.45f);
-        ship.MySmokePFX = OverDeck("Smoke", HullEffects.Smoke(), lengthShare: 0.3f);
-        ship.MyPoison = OverDeck("Poison", HullEffects.Poison(), lengthShare: 0.7f);
-        ship.MyBlindness = OverDeck("Lime", HullEffects.Lime(), lengthShare: 0.7f);
-    }
-
-    ParticleSystem OverDeck(string name, ParticleSystem effect, float lengthShare)
-    {
-        effect.Shape = EmitterShape.Box;
-        effect.BoxSize = new(Design.Beam * 0.6f, 0.02f, Design.Length * lengthShare);
-        return fittings.AddChild(name, new(0, Design.MainDeck + 0.04f, model.Form.Along(0.5f))).Add(effect);
+        Afflictions.Fit(ship, new(0, Design.MainDeck, model.Form.Along(0.5f)), Design.Length, fittings);
     }
 
     void AddLights()

@@ -8,7 +8,6 @@ namespace Orvalis.Content.Ships;
 /// <summary>The hulls and coats of arms as resources, and the object that holds all that ships share.</summary>
 public static class ShipHub
 {
-
     public static void Register()
     {
         foreach (int number in ShipDesigns.All.Select(design => design.Number))

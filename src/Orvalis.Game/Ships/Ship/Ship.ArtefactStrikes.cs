@@ -69,7 +69,10 @@ public sealed partial class Ship
         var zone = PutStormZone(target, use, leadSeconds: 3.9f, radius: 1);
         (zone.DmgStartAfterSec, zone.DmgEndAfterSec, zone.DmgFrecSec) = (3.7f, 5.3f, 0.75f);
         foreach (float height in (ReadOnlySpan<float>)[11, 13, 15])
-            V_Core.MySelf.Meteor.Copy(zone.Owner.Position + new Vector3(Near(height), Near(height), Near(height)), Quaternion.Identity);
+            V_Core.MySelf.Meteor.Copy(
+                zone.Owner.Position + new Vector3(Near(height), Near(height), Near(height)),
+                Quaternion.Identity
+            );
 
         static float Near(float value) => value + Rng.Range(-Scatter, Scatter);
     }

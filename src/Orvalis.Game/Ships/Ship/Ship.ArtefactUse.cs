@@ -45,7 +45,14 @@ public sealed partial class Ship
         if (!TryArtefact(use, OctoTrg, MeteorFlashMortarMnogostwTrg, FlameThrowTrg, AnyEnemyFar))
             return;
         if (SendNetwork)
-            Q_Network.ArtefCaller(UniqueID, slot, power, IdOf(OctoTrg), IdOf(MeteorFlashMortarMnogostwTrg), IdOf(FlameThrowTrg));
+            Q_Network.ArtefCaller(
+                UniqueID,
+                slot,
+                power,
+                IdOf(OctoTrg),
+                IdOf(MeteorFlashMortarMnogostwTrg),
+                IdOf(FlameThrowTrg)
+            );
         if (is_Me)
             PayForArtefact(item, slot);
 
@@ -72,13 +79,19 @@ public sealed partial class Ship
         var kind = use.Kind;
         if (kind <= ArtefactKind.None)
             return true;
-        if (kind is not (ArtefactKind.Mortar or ArtefactKind.MultiBarrel or ArtefactKind.Flamethrower or ArtefactKind.Mine))
+        if (
+            kind
+            is not (ArtefactKind.Mortar or ArtefactKind.MultiBarrel or ArtefactKind.Flamethrower or ArtefactKind.Mine)
+        )
             SetArtefactPFX_ON(use.Slot);
 
         var (needsTarget, target) = kind switch
         {
             ArtefactKind.Octopus or ArtefactKind.Kraken => (true, toSeize),
-            ArtefactKind.Meteors or ArtefactKind.Lightning or ArtefactKind.IceStorm or ArtefactKind.Poison => (true, toStrike),
+            ArtefactKind.Meteors or ArtefactKind.Lightning or ArtefactKind.IceStorm or ArtefactKind.Poison => (
+                true,
+                toStrike
+            ),
             ArtefactKind.Mortar or ArtefactKind.MultiBarrel => (true, toStrike),
             ArtefactKind.Flamethrower => (true, toBurn),
             _ => (false, null),
@@ -171,7 +184,8 @@ public sealed partial class Ship
     {
         public ArtefactKind Kind => (ArtefactKind)Item._UnvrsalSysIndex;
 
-        public (int Hull, int Sails, int Crew) Damage => (Scaled(Item._damage_case), Scaled(Item._damage_parus), Scaled(Item._damage_team));
+        public (int Hull, int Sails, int Crew) Damage =>
+            (Scaled(Item._damage_case), Scaled(Item._damage_parus), Scaled(Item._damage_team));
 
         int Scaled(float damage) => Maths.RoundToInt(Power * damage);
     }

@@ -64,11 +64,15 @@ public sealed partial class Ship
         if (kind == 0)
             return;
 
-        ArtefactTovar[slot] =
-            TowarListLoad.singletone.Tovars.FirstOrDefault(item => item._Type == SlotType.Artefact && item._UnvrsalSysIndex == kind)
-            ?? ArtefactTovar[slot];
+        // The player's equipment names its own item, which may be a rarer one of the kind.
+        if (!IsOfKind(ArtefactTovar[slot]))
+            ArtefactTovar[slot] = TowarListLoad.singletone.Tovars.FirstOrDefault(IsOfKind) ?? ArtefactTovar[slot];
         if (ArtefactPlacingGO != null)
-            ArtefactGO[slot] = V_Core.MySelf.Pref_Artefacts[kind - 1].Copy(ArtefactPlacingGO.Child(slot).Position, Owner.Rotation, MyVisualTransform);
+            ArtefactGO[slot] = V_Core
+                .MySelf.Pref_Artefacts[kind - 1]
+                .Copy(ArtefactPlacingGO.Child(slot).Position, Owner.Rotation, MyVisualTransform);
+
+        bool IsOfKind(Tovar? item) => item is { _Type: ZUR_global.SlotType.Artefact } && item._UnvrsalSysIndex == kind;
     }
 
     /// <summary>Starts the emitters of a slot's model.</summary>

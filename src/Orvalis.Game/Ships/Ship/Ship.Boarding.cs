@@ -38,7 +38,9 @@ public sealed partial class Ship
         if (opponent != null && BoardingArea1 != null && BoardingArea2 != null)
         {
             var there = opponent.Owner.Position;
-            bool facesSecond = Vector3.DistanceSquared(BoardingArea1.Position, there) > Vector3.DistanceSquared(BoardingArea2.Position, there);
+            bool facesSecond =
+                Vector3.DistanceSquared(BoardingArea1.Position, there)
+                > Vector3.DistanceSquared(BoardingArea2.Position, there);
             bool mayBeBoarded = MultiplayerName.Length <= 1 && team_HP >= 1;
             BoardingArea1.Active = mayBeBoarded && !facesSecond;
             BoardingArea2.Active = mayBeBoarded && facesSecond;
