@@ -12,10 +12,10 @@ public static class DefeatScenario
             item is { _LostOnDefeat: true, _LostOnDefeatPrem: true }
         );
         profile.AddTovarUNIVERSAL(cargo._SysIndex, 5);
-        var ahead = -ship.Owner.Forward.XZ;
-        var abeam = ship.Owner.Right.XZ;
-        var enemy = player.SpawnShip("pirates_8", ahead * 7 + abeam * 1.5f, heading: 70);
-        var friend = player.SpawnShip("kingdom_5", ahead * 7 - abeam * 2.5f, hostile: false, heading: 250);
+        var ahead = Camera.Main!.Owner.Forward.XZ.Normalised;
+        var abeam = -Camera.Main.Owner.Right.XZ;
+        var enemy = player.SpawnShip("pirates_8", ahead * 6 + abeam * 2, heading: 70);
+        var friend = player.SpawnShip("kingdom_5", ahead * 3 - abeam * 2.2f, hostile: false, heading: 250);
         await player.Seconds(1);
         enemy.EnableShipMarker();
         Assert.True(enemy.RelationsRenderer!.Owner.Active && friend.RelationsRenderer!.Owner.Active);
