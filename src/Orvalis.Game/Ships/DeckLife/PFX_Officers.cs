@@ -1,11 +1,30 @@
 namespace Orvalis.Game.Ships;
 
-/// <summary>The ring that shows a crew's health.</summary>
+/// <summary>
+/// The particles that show how much of a crew is left. A particle's remaining life picks its picture: one of 36 views
+/// by the camera's heading, or none.
+/// </summary>
 public sealed class PFX_Officers : Component
 {
-    /// <summary>The sway of each figure, which the ship hub drives.</summary>
+    const int Views = 36;
+    const int FirstViewLife = 5,
+        LostLife = 2;
+
+    /// <summary>How far each of seven groups has turned aside, in views.</summary>
     public static readonly int[] angle = new int[7];
 
-    /// <summary>The share of the figures that is shown.</summary>
+    /// <summary>The view that is shown with the camera facing north.</summary>
+    public int Rotation = 9;
+
+    /// <summary>The share that is shown.</summary>
     public float PercentHP = 1;
+
+    protected override void LateStep()
+    {
+        int view = (int)(Views - Auto_camera.singletone.MainCamera.Owner.Euler.Y * Views / 360) + Rotation;
+        var particles = Owner.Get<ParticleSystem>().Particles;
+        for (int i = 0; i < particles.Length; i++)
+            particles[i].RemainingLifetime =
+                i < PercentHP * particles.Length ? Maths.Wrap(view + angle[i % angle.Length], Views) + FirstViewLife : LostLife;
+    }
 }

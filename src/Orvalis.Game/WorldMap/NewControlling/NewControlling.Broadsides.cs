@@ -1,0 +1,144 @@
+namespace Orvalis.Game.WorldMap;
+
+public sealed partial class NewControlling
+{
+    const float UnaimedPrecision = 0.3f;
+    const float SlowedReloadSeconds = 5,
+        TotemReloadSeconds = 2;
+    const int ReloadTotem = 1;
+    const int CamerasToASide = 4;
+    const float Tenth = 0.1f;
+
+    /// <summary>No broadside has been fired in this fight.</summary>
+    public static bool NoShootsYet = true;
+
+    /// <summary>The width of the firing zones.</summary>
+    public static float WIDE = 29;
+
+    /// <summary>Seconds of aiming for full precision.</summary>
+    public static float PrecissionShootTime = 2.3f;
+
+    /// <summary>How far each side's guns are swung from square, in degrees.</summary>
+    public static float ShootRotationL,
+        ShootRotationR;
+
+    /// <summary>The swing of the side in view.</summary>
+    public required Label CanonRotation_text;
+
+    /// <summary>A swing button, or key, is held. "INC" lowers the angle and "DEC" raises it.</summary>
+    static bool PressedINC,
+        PressedDEC,
+        PressedINC_keyb,
+        PressedDEC_keyb;
+    float? shownSwing;
+
+    /// <summary>A short-handed gun crew loads and aims up to ten times slower.</summary>
+    static float GunCrewPace => 0.1f + 0.9f * ConfigPanel.Efective_Case;
+    static float ReloadTime => ConfigPanel.__ReloadSpeed / GunCrewPace;
+
+    /// <summary>Where a side's reload counter starts.</summary>
+    static float ReloadStart =>
+        (MyShip.debuf_C_reload ? -SlowedReloadSeconds : 0) + (Profile.totemBuffs[ReloadTotem] > 0 ? TotemReloadSeconds : 0);
+
+    /// <summary>Fires every side that is loaded and has a target.</summary>
+    public void Manual_Shoot()
+    {
+        if (isDisabledShooting)
+            return;
+        bool port = Fire(isPort: true, MyShip.Telegraph_LEFT, ref MyShip.AUTO_reload_left, ref MyShip.PrecissionTime_LEFT);
+        bool starboard = Fire(isPort: false, MyShip.Telegraph_RIGHT, ref MyShip.AUTO_reload_right, ref MyShip.PrecissionTime_RIGHT);
+        if (port && starboard)
+            Profile.achievements.UpdateAchievement(Achievement.Manuevers, 1);
+    }
+
+    /// <summary>Starts both sides' aim afresh.</summary>
+    public void SetPrecission()
+    {
+        MyShip.PrecissionTime_LEFT = MyShip.PrecissionTime_RIGHT = 0;
+        PrecissionShootTime = ConfigPanel.__ShootZone_PrecisTime * Tenth / GunCrewPace;
+        if (SelectedAmunition == null)
+            HideFiringZones();
+        else
+            ShapeFiringZones(SelectedAmunition);
+    }
+
+    public void RotateTelegraph_INCREASE(bool increase) => PressedDEC = increase && !isDisabledCannonRotation;
+
+    public void RotateTelegraph_DECREASE(bool increase) => PressedINC = increase && !isDisabledCannonRotation;
+
+    static float PrecisionFactor(float aimedFor) =>
+        UnaimedPrecision + (1 - UnaimedPrecision) * aimedFor / PrecissionShootTime;
+
+    static bool Fire(bool isPort, Telegraph? zone, ref float loadedFor, ref float aimedFor)
+    {
+        if (loadedFor <= ReloadTime || zone == null || zone.MyTargets[0] == null || SelectedAmunition == null || ShotLeft <= 0)
+            return false;
+        var target = zone.MyTargets[0]!;
+        int fired = MyShip.CTRL_Shoot(
+            SelectedAmunition,
+            LeftBort: isPort,
+            RightBort: !isPort,
+            PrecisionFactor(aimedFor),
+            SendMultiplayer: true,
+            MultiplayerPrecission: -1,
+            ShootCount: -1
+        );
+        if (fired == 0)
+            return false;
+
+        MaybeCutToCinematic(isPort, target);
+        (aimedFor, loadedFor) = (0, ReloadStart);
+        zone.SetVisible(false);
+        target.ChangeMyAimState(isActivate: false);
+        return true;
+    }
+
+    static void MaybeCutToCinematic(bool isPort, Ship target)
+    {
+        bool isPointerBusy = Q_input.Down[0] || Q_input.Downed[0] || Q_input.Downed[1];
+        if (Settings.cinematicCameraDuration <= Rng.Range(0, 100) || cinematic_culldown > 0 || isPointerBusy)
+            return;
+        var camera = MyShip.LeftRightDamageCamera[(isPort ? 0 : CamerasToASide) + Rng.Range(0, CamerasToASide)];
+        Auto_camera.SetRakurs(camera, CinematicSeconds, target.CameraOffsetGO);
+        cinematic_culldown = 0;
+    }
+
+    static void ShapeFiringZones(Tovar ammunition)
+    {
+        float range = AdvCnfg.DistanceEtalon * (ammunition._distance + ConfigPanel.__distance_addon);
+        foreach (var zone in (ReadOnlySpan<Telegraph?>)[MyShip.Telegraph_LEFT, MyShip.Telegraph_RIGHT])
+            if (zone != null)
+                zone.SetParams_Line(range, WIDE);
+    }
+
+    static void HideFiringZones()
+    {
+        foreach (var zone in (ReadOnlySpan<Telegraph?>)[MyShip.Telegraph_LEFT, MyShip.Telegraph_RIGHT])
+            if (zone != null)
+                zone.SetVisible(false);
+    }
+
+    static void ReadSwingKeys()
+    {
+        bool isAllowed = !isDisabledCannonRotation && !IsTyping;
+        PressedINC_keyb = isAllowed && (KeyAction.SwingGunsLeft.IsHeld() || IsHeld(Pad.SwingLeft));
+        PressedDEC_keyb = isAllowed && (KeyAction.SwingGunsRight.IsHeld() || IsHeld(Pad.SwingRight));
+    }
+
+    void SwingGuns()
+    {
+        ref float swing = ref ViewBearing < 180 ? ref ShootRotationL : ref ShootRotationR;
+        float step = ConfigPanel.__Rotate_speed * Tenth * Clock.UnscaledDelta;
+        if (PressedINC || PressedINC_keyb)
+            swing = MathF.Max(swing - step, -ConfigPanel.__Rotate_limit);
+        if (PressedDEC || PressedDEC_keyb)
+            swing = MathF.Min(swing + step, ConfigPanel.__Rotate_limit);
+        // The keys are not read while a window is open, and must not stay held meanwhile.
+        PressedINC_keyb = PressedDEC_keyb = false;
+
+        if (swing == shownSwing)
+            return;
+        shownSwing = swing;
+        CanonRotation_text.Text = $"{swing:0.0}°";
+    }
+}

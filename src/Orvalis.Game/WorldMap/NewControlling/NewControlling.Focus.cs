@@ -1,0 +1,100 @@
+namespace Orvalis.Game.WorldMap;
+
+// The buttons that keep the camera on one of the enemies.
+public sealed partial class NewControlling
+{
+    public const int FocusButtons = 3;
+    public const int NoFocus = -1;
+    const int LastHull = 13;
+
+    static readonly string[] MonsterTypes =
+    [
+        "SYS_kraken",
+        "SYS_crab",
+        "SYS_unicorn",
+        "SYS_dragon",
+        "SYS_crab_small",
+        "SYS_kraken_small",
+        "SYS_kraken_qween",
+        "SYS_kraken_child",
+    ];
+
+    /// <summary>The button whose ship the camera is kept on.</summary>
+    public static int LinkIt = NoFocus;
+
+    /// <summary>The buttons, and the mark that each shows while it is the chosen one.</summary>
+    public required SceneObject[] CamAlign,
+        CamAlignEye;
+
+    /// <summary>Each button's hull bar and picture.</summary>
+    public required Image[] CamAlignHP,
+        CamAlignIcon;
+    public required AutoFocusIcons AutoFocusIcons;
+
+    /// <summary>The ship behind each button.</summary>
+    public readonly Ship?[] CamShipLink = new Ship?[FocusButtons];
+
+    public void LinkToIt(int id)
+    {
+        LinkIt = id;
+        for (int i = 0; i < FocusButtons; i++)
+            CamAlignEye[i].Active = i == id;
+    }
+
+    public void HideCamPanel()
+    {
+        LinkToIt(NoFocus);
+        foreach (var button in CamAlign)
+            button.Active = false;
+    }
+
+    /// <summary>Deals the enemies out to the buttons. A fight begins with the camera on the nearest.</summary>
+    public void RefreshCamPanel()
+    {
+        bool isFresh = !CamAlign.Any(button => button.Active);
+        var enemies = EnemiesToList().OrderBy(ship => (ship.ESC_SURREND ? 1 : 0) + (ship.IsTower ? 1 : 0)).ToList();
+        if (isFresh && MyShip != null)
+            enemies = [.. enemies.OrderBy(ship => Vector3.DistanceSquared(ship.Owner.Position, MyShip.Owner.Position))];
+
+        for (int i = 0; i < FocusButtons; i++)
+        {
+            CamAlign[i].Active = i < enemies.Count;
+            if (i >= enemies.Count)
+                continue;
+            CamShipLink[i] = enemies[i];
+            CamAlignIcon[i].Sprite = IconOf(enemies[i]);
+        }
+        ShowEnemyHulls();
+        if (isFresh && enemies.Count > 0)
+            CamAlign[0].Get<Button>().Clicked.Raise();
+    }
+
+    /// <summary>The enemies up to the third that still fights under sail.</summary>
+    static IEnumerable<Ship> EnemiesToList()
+    {
+        int fighting = 0;
+        foreach (var ship in Ship.ShipsArray)
+        {
+            if (ship == null || !ship.Owner.Active || ship.DEFEATED || ship.CaseIndex > LastHull || !ship.IsEnemy)
+                continue;
+            yield return ship;
+            if (!ship.ESC_SURREND && !ship.IsTower && ++fighting == FocusButtons)
+                yield break;
+        }
+    }
+
+    Sprite IconOf(Ship ship) =>
+        MonsterTypes.Contains(ship.Sys_config) ? AutoFocusIcons.monsterIcon
+        : ship.IsTower ? AutoFocusIcons.fortIcon
+        : AutoFocusIcons.shipIcons[ship.CaseIndex];
+
+    void ShowEnemyHulls()
+    {
+        for (int i = 0; i < FocusButtons; i++)
+        {
+            var ship = CamShipLink[i];
+            if (ship != null && ship.Max_HP_case > 0)
+                CamAlignHP[i].FillAmount = (float)ship.case_HP / ship.Max_HP_case;
+        }
+    }
+}
