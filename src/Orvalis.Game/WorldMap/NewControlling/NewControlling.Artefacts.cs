@@ -5,6 +5,9 @@ public sealed partial class NewControlling
     const float ArtefactReachSquared = 210,
         FlameReachSquared = 2.5f;
 
+    /// <summary>Holds the buttons and the energy bar.</summary>
+    public required SceneObject ArefactBlock;
+
     /// <summary>The energy that the artefacts share.</summary>
     public required Slider ArtefactPower;
 

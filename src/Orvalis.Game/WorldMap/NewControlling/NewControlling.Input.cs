@@ -115,7 +115,7 @@ public sealed partial class NewControlling
         if (isSwitching || !(HasLiveButton(Hud.UI_SwitchToMap) || HasLiveButton(Hud.UI_SwitchToWorld)))
             return;
         if (NewGlobalMap.MapShowed)
-            Hud.Ship_Map_TimeGoStop_nodelegat();
+            NEW_UI_aditional.Ship_Map_TimeGoStop_nodelegat();
         else
             ConfigPanel.Singleton.Call_Exit();
     }

@@ -32,6 +32,10 @@ public sealed partial class NewControlling
     public required SceneObject moraleDrinkMobile,
         moraleViolinMobile;
 
+    /// <summary>What is heard of a party, and of the violin.</summary>
+    public required SoundClip PartySound,
+        ViolinSound;
+
     /// <summary>Game hours from one tune to the next, and those that are left.</summary>
     public required float violinCooldownPerUse;
     public float violinCooldown;
@@ -106,6 +110,7 @@ public sealed partial class NewControlling
         CurrentMorale = CurrentMorale >= FairMorale ? FullMorale : GoodMorale;
         violinCooldown = MathF.Max(0, violinCooldownPerUse - 1);
         ChangeMorale(0, 0, 0);
+        PlayAboard(ViolinSound);
     }
 
     public void HintMorale()
@@ -120,6 +125,8 @@ public sealed partial class NewControlling
             Q_Message.ShowMessage("HP_desc", "ok");
     }
 
+    static void PlayAboard(SoundClip sound) => Q_Sound_Music.PlayClipAt(sound, Q_camera.CurCamera.Owner.Position);
+
     void UpdateMoraleBar() => Morale.Value = CurrentMorale;
 
     void ThrowParty(int rum)
@@ -128,6 +135,7 @@ public sealed partial class NewControlling
             return;
         Q_Notify.AddChange(ConfigPanel.GetIconTovar(TowarListLoad.Rum), seconds: 5, -rum);
         ChangeMorale(50, 45, 40);
+        PlayAboard(PartySound);
     }
 
     void OnRumCountChanged(object? Type)

@@ -17,6 +17,12 @@ public sealed partial class NewControlling
     public required Image CANON_SHOOT_BUTTON_ICON;
     public required Sprite DefaultCanon;
 
+    /// <summary>Each side's text and half ring.</summary>
+    public required Label ReloadTimeL,
+        ReloadTimeR;
+    public required Image ReloadTimeL_img,
+        ReloadTimeR_img;
+
     readonly ReloadReadout portReadout = new(),
         starboardReadout = new();
     float lastSetSpeedTime;
@@ -43,8 +49,8 @@ public sealed partial class NewControlling
         CreakInHardTurn();
         LowerSpyglassOnClick();
         ShowArtefactEnergy();
-        portReadout.Show(Hud.ReloadTimeL, Hud.ReloadTimeL_img, MyShip.AUTO_reload_left, MyShip.PrecissionTime_LEFT);
-        starboardReadout.Show(Hud.ReloadTimeR, Hud.ReloadTimeR_img, MyShip.AUTO_reload_right, MyShip.PrecissionTime_RIGHT);
+        portReadout.Show(ReloadTimeL, ReloadTimeL_img, MyShip.AUTO_reload_left, MyShip.PrecissionTime_LEFT);
+        starboardReadout.Show(ReloadTimeR, ReloadTimeR_img, MyShip.AUTO_reload_right, MyShip.PrecissionTime_RIGHT);
         RunCinematicAngle();
         KeepWatch();
     }

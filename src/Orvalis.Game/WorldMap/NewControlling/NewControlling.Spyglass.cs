@@ -48,7 +48,7 @@ public sealed partial class NewControlling
             foreach (var notice in Q_Notify.singletone.Notify)
                 notice.Owner.Active = true;
         }
-        var rig = LookTheSameWayThrough("Q_Camera_Zoom");
+        var rig = LookTheSameWayThrough(Q_camera.Spyglass);
         rig.Rot_X = rig.Targ_Rot_X = SpyglassTilt;
         MyShip.SetShipView(Ship.ViewType.Zoom);
         ConfigPanel.Singleton.CurrentHelpDataMobile = null;
@@ -57,7 +57,7 @@ public sealed partial class NewControlling
     static void LowerSpyglass()
     {
         Hud.UI_Zoom.Active = false;
-        LookTheSameWayThrough("Q_Camera_Main");
+        LookTheSameWayThrough(Q_camera.Sea);
         if (MyShip != null)
             MyShip.SetShipView(Auto_camera.FirstPerson ? Ship.ViewType.FirstPerson : Ship.ViewType.Default);
         ConfigPanel.Singleton.Call_BACK(out _);

@@ -20,6 +20,10 @@ public sealed partial class NewControlling
     public required SceneObject Arrow1_area,
         Arrow2_area;
 
+    /// <summary>What holds each of them; a setting hides these.</summary>
+    public required SceneObject LeftBg,
+        RightBg;
+
     /// <summary>The wheel on the HUD, with its pictures at rest and spinning.</summary>
     public required SceneObject shturwal;
     public required Image shturwal_img;

@@ -19,7 +19,7 @@ public sealed partial class NewControlling
         cinematic_culldown;
 
     /// <summary>The arrows that the player's ship puts round herself.</summary>
-    public required Template WindDirectionPrefab;
+    public Template? WindDirectionPrefab;
 
     /// <summary>The ship's heading in the last frame.</summary>
     float WasShip_Rot;

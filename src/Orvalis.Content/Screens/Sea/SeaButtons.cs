@@ -1,0 +1,50 @@
+using static Orvalis.Content.Screens.SeaHud;
+using static Orvalis.Game.SettingsUi.PopupInfoMobile;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>The buttons that come and go between fights.</summary>
+static class SeaButtons
+{
+    const float FastTime = 2;
+
+    /// <summary>It takes the place of the speed-up button.</summary>
+    public static Button Rum() => OnRightEdge("tankard", "hud_rum", row: 0).Doing(() => Controls.DringRum());
+
+    public static Button Violin() => OnRightEdge("items/violin", "hud_violin", row: 1).Doing(() => Controls.PlayViolin());
+
+    public static Button PickUp() =>
+        Theme
+            .PrimaryButton("hud_pick_up", "chest")
+            .At(Alignment.Bottom, 0, 112)
+            .Holding(Theme.KeyHint().Showing(KeyAction.Map).At(Alignment.Bottom, 0, -15))
+            .WithTip(PopupPositions.Top, "hud_pick_up_tip")
+            .Doing(() => Controls.PickUP());
+
+    public static Button SpeedUp()
+    {
+        var button = Theme.RoundButton("forward", size: HudButtons.Size).Named("Faster").At(Alignment.Centre);
+        var lit = Theme.Picture(ThemeArt.Ring, HudButtons.Size, HudButtons.Size).Stretched(3);
+        var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
+        glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
+        var caption = Theme.Overlay().InSize(Theme.SmallSize).OneLine().Sized(72, 20).At(Alignment.Bottom, 0, -20);
+        var speed = button.Owner.Add(
+            new ButtonSpeedUpDown
+            {
+                textButton = caption,
+                iconImg = button.Icon,
+                laurels = [lit],
+                darkColor = Colour.Clear,
+            }
+        );
+        return button.Holding(lit, glow, caption).Doing(() => speed.SetSlowMo_nonstatc(FastTime));
+    }
+
+    static Button OnRightEdge(string icon, string nameKey, int row) =>
+        Theme
+            .RoundButton(icon, size: HudButtons.Size)
+            .Named(nameKey)
+            .At(Alignment.Right, -HudFrame.Margin, row * HudButtons.Pitch)
+            .WithTip(PopupPositions.Left, nameKey)
+            .Hidden();
+}
