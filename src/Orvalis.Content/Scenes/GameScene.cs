@@ -36,7 +36,7 @@ public static class GameScene
             yield return part;
         ShipHub.PrepareHulls();
         yield return ShipHub.Build();
-        yield return Hubs.SeaControls(layers, hud);
+        yield return SeaHud.Build(layers, hud);
         yield return Hubs.WorldMap(layers);
         yield return Hubs.EventScript(layers);
         yield return Hubs.Landings(layers);

@@ -9,16 +9,6 @@ static class Hubs
     const int Maps = 4;
     const int Factions = 9;
 
-    public static SceneObject SeaControls(InterfaceLayers layers, HudFrame hud) =>
-        new SceneObject("Sea controls").With(
-            new NewControlling
-            {
-                Order = StartOrder.Hubs,
-                BoardingResult = Closed(layers.Hud, "Boarding result"),
-                TeamPayment = Closed(layers.Hud, "Crew pay").AddChild(Theme.Count().Owner).Get<Label>(),
-            }
-        );
-
     public static SceneObject WorldMap(InterfaceLayers layers)
     {
         var map = new SceneObject("World map");

@@ -25,6 +25,7 @@ public sealed class HudFrame
     }
 
     public NEW_UI_aditional Hub { get; }
+    public ShipPlate Plate { get; } = new();
     public Purse Purse { get; } = new();
     public EquipSlot_new[] Slots { get; } = EquipmentSlots.Build();
     public Button Help { get; } = HudButtons.Help();
@@ -52,7 +53,7 @@ public sealed class HudFrame
             UI_town = Ruled(Layout.Area("Town HUD")),
             UI_fight = Ruled(Layout.Area("Fight HUD")),
             UI_fight_controll = Ruled(Layout.Area("Sea controls")),
-            ui_InfoBar_Mobile = Ruled(ShipPlate.Build()),
+            ui_InfoBar_Mobile = Ruled(Plate.Root),
             UI_fracBtnChange = Ruled(HudButtons.Faction(Slots[SlotNumbers.Faction])),
             UI_Compass = Ruled(Layout.Area("Compass")),
             UI_artefact_btns = Ruled(Layout.Area("Artefacts")),

@@ -20,7 +20,7 @@ sealed class GunControls
     {
         Fire.Label.Showing(KeyAction.Fire);
         Ammunition.Holding(AmmunitionCount.At(Alignment.Top, 0, 12));
-        AmmunitionList = Layout.Grid(new Vector2(Theme.TileSize), columns: ListColumns).Holding([.. OtherAmmunition]).Named("Ammunition list").Hidden();
+        AmmunitionList = Layout.Grid(Theme.TileSize, Theme.TileSize, ListColumns, [.. OtherAmmunition]).Named("Ammunition list").Hidden();
         var gauge = Theme
             .Picture(Band, RingSize, RingSize)
             .Coloured(Palette.Outline.WithAlpha(0.7f))

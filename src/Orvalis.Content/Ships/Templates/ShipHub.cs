@@ -45,13 +45,7 @@ public static class ShipHub
                 AllSnarTypeList = Ordnance.Balls,
 
                 // Loot.
-                Pref_PickUp =
-                [
-                    .. Enumerable.Repeat(
-                        Unbuilt("Loot", () => new PickUp { particleSystems = [], meshes = [new()] }),
-                        3
-                    ),
-                ],
+                Pref_PickUp = PickUps.Templates,
 
                 // Artefacts.
                 Pref_Artefacts = [.. ArtefactModels.All],

@@ -127,7 +127,8 @@ public sealed partial class NewControlling
     {
         TurnCameraWithShip();
         WatchPress();
-        if (IsWindowOpen)
+        // The free camera flies by the keys that steer.
+        if (IsWindowOpen || Q_camera.FreeCameraMode)
         {
             Rot_STOP();
             return;
