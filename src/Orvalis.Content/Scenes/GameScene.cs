@@ -41,6 +41,7 @@ public static class GameScene
         yield return Hubs.EventScript(layers);
         yield return Hubs.Landings(layers);
         yield return Hubs.OwnTown();
+        yield return Hubs.Multiplayer(layers);
 
         // The screens.
         yield return Hubs.Journal(hud);

@@ -51,6 +51,16 @@ static class Hubs
             }
         );
 
+    public static SceneObject Multiplayer(InterfaceLayers layers) =>
+        new SceneObject("Multiplayer").With(
+            new Q_Network
+            {
+                Order = StartOrder.Hubs,
+                MAIN_List = Closed(layers.Windows, "Rooms"),
+                NewChatInput = Closed(layers.Windows, "Chat input"),
+            }
+        );
+
     public static SceneObject OwnTown() =>
         new SceneObject("Own town").With(new OurTownScript { Order = StartOrder.Hubs });
 

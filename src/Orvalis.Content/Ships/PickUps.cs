@@ -11,7 +11,11 @@ public static class PickUps
 
     /// <summary>Money first, then the two looks of an item.</summary>
     public static Template[] Templates =>
-        [Afloat("Chest", Chest, Palette.Gold), Afloat("Barrels", Barrels, Palette.Cream), Afloat("Crates", Crates, Palette.Cream)];
+        [
+            Afloat("Chest", Chest, Palette.Gold),
+            Afloat("Barrels", Barrels, Palette.Cream),
+            Afloat("Crates", Crates, Palette.Cream),
+        ];
 
     static Template Afloat(string name, Action<MeshBuilder> shape, Colour light) =>
         new(() =>

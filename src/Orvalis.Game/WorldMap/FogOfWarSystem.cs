@@ -10,6 +10,8 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
 
     public void SetResolution(int resolution) => NotBuilt.Yet();
 
+    public void ExternalUpdate(Vector3 influencePosition) => NotBuilt.Yet();
+
     public float CalculateOpennedPercentage() => NotBuilt.Yet<float>();
 
     public byte[] GetPersistentData() => NotBuilt.Yet<byte[]>();

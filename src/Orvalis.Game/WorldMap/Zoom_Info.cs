@@ -119,7 +119,8 @@ public sealed class Zoom_Info : Component
     {
         var known = Fact.None;
         foreach (var (_, from) in Revelations.Where(revelation => revelation.Stage <= stage))
-            known |= Enum.GetValues<Fact>().FirstOrDefault(fact => fact >= from && CanTell(fact) && !known.HasFlag(fact));
+            known |= Enum.GetValues<Fact>()
+                .FirstOrDefault(fact => fact >= from && CanTell(fact) && !known.HasFlag(fact));
         return known;
     }
 
@@ -156,7 +157,7 @@ public sealed class Zoom_Info : Component
 
     static string Figure(string key, int value) => $"{Q_Localization.GetTextLang(key)} <b>{value}</b>";
 
-    static IEnumerable<Sprite> CargoIcons(Ship ship)
+    static IEnumerable<Sprite?> CargoIcons(Ship ship)
     {
         foreach (var (item, isAboard) in (ship.LootLink?.TowarIndex ?? []).Zip(ship.LootSolver))
         {

@@ -7,7 +7,13 @@ sealed class ArtefactBar
 {
     const float FigureSize = 13;
 
-    static readonly KeyAction[] Keys = [KeyAction.Artefact1, KeyAction.Artefact2, KeyAction.Artefact3, KeyAction.Artefact4];
+    static readonly KeyAction[] Keys =
+    [
+        KeyAction.Artefact1,
+        KeyAction.Artefact2,
+        KeyAction.Artefact3,
+        KeyAction.Artefact4,
+    ];
 
     public ArtefactBar()
     {
@@ -28,7 +34,10 @@ sealed class ArtefactBar
     {
         var picture = Theme.Picture(ThemeArt.Blank, HudButtons.Size, HudButtons.Size).Stretched(7);
         picture.HitTestable = true;
-        var button = picture.Owner.AsButton().Named($"Artefact {position + 1}").Doing(() => Controls.DownArtefacet(position));
+        var button = picture
+            .Owner.AsButton()
+            .Named($"Artefact {position + 1}")
+            .Doing(() => Controls.DownArtefacet(position));
         var wait = Theme.Overlay().InSize(Theme.HeadingSize).Stretched();
         var power = Figure(Palette.Cream).At(Alignment.TopLeft, -3, 14);
         var cost = Figure(Palette.Energy).At(Alignment.TopRight, 3, 14);

@@ -10,14 +10,30 @@ sealed class FocusButtons
     // By hull number, which starts at 1.
     static readonly string[] HullPictures =
     [
-        "cutter", "cutter", "sloop", "schooner", "brigantine", "brig", "frigate", "of-the-line", "of-the-line", "sloop",
-        "galleon", "junk", "junk", "junk",
+        "cutter",
+        "cutter",
+        "sloop",
+        "schooner",
+        "brigantine",
+        "brig",
+        "frigate",
+        "of-the-line",
+        "of-the-line",
+        "sloop",
+        "galleon",
+        "junk",
+        "junk",
+        "junk",
     ];
 
     public FocusButtons() => Root = Layout.Area("Enemies", [.. Enemies.Select(enemy => enemy.Button)]);
 
     public static AutoFocusIcons Pictures =>
-        new([.. HullPictures.Select(hull => Icons.Get($"items/ship-{hull}"))], Icons.Get("items/artefact-kraken"), Icons.Get("town"));
+        new(
+            [.. HullPictures.Select(hull => Icons.Get($"items/ship-{hull}"))],
+            Icons.Get("items/artefact-kraken"),
+            Icons.Get("town")
+        );
 
     public SceneObject Root { get; }
     public Enemy[] Enemies { get; } = [.. Enumerable.Range(0, NewControlling.FocusButtons).Select(BuildEnemy)];

@@ -20,7 +20,10 @@ sealed class GunControls
     {
         Fire.Label.Showing(KeyAction.Fire);
         Ammunition.Holding(AmmunitionCount.At(Alignment.Top, 0, 12));
-        AmmunitionList = Layout.Grid(Theme.TileSize, Theme.TileSize, ListColumns, [.. OtherAmmunition]).Named("Ammunition list").Hidden();
+        AmmunitionList = Layout
+            .Grid(Theme.TileSize, Theme.TileSize, ListColumns, [.. OtherAmmunition])
+            .Named("Ammunition list")
+            .Hidden();
         var gauge = Theme
             .Picture(Band, RingSize, RingSize)
             .Coloured(Palette.Outline.WithAlpha(0.7f))
@@ -68,7 +71,8 @@ sealed class GunControls
 
     public Label AmmunitionCount { get; } = Theme.Badge();
     public SceneObject AmmunitionList { get; }
-    public ItemTile[] OtherAmmunition { get; } = [.. Enumerable.Range(0, NewControlling.AmmunitionEntries).Select(Entry)];
+    public ItemTile[] OtherAmmunition { get; } =
+    [.. Enumerable.Range(0, NewControlling.AmmunitionEntries).Select(Entry)];
 
     public Button Spyglass { get; } =
         HudButtons

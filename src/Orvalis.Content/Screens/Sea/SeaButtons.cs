@@ -11,7 +11,8 @@ static class SeaButtons
     /// <summary>It takes the place of the speed-up button.</summary>
     public static Button Rum() => OnRightEdge("tankard", "hud_rum", row: 0).Doing(() => Controls.DringRum());
 
-    public static Button Violin() => OnRightEdge("items/violin", "hud_violin", row: 1).Doing(() => Controls.PlayViolin());
+    public static Button Violin() =>
+        OnRightEdge("items/violin", "hud_violin", row: 1).Doing(() => Controls.PlayViolin());
 
     public static Button PickUp() =>
         Theme

@@ -47,7 +47,10 @@ static class SpyglassView
     }
 
     static Image Side(Alignment edge) =>
-        Theme.Picture(null, Surround, Surround).Coloured(Tube).At(edge, (edge == Alignment.Left ? -1 : 1) * (Surround - 2));
+        Theme
+            .Picture(null, Surround, Surround)
+            .Coloured(Tube)
+            .At(edge, (edge == Alignment.Left ? -1 : 1) * (Surround - 2));
 
     static Image[] Pictures(int count) =>
         [.. Enumerable.Range(0, count).Select(_ => Theme.Picture(ThemeArt.Blank, PictureSize, PictureSize))];

@@ -26,6 +26,8 @@ public sealed partial class Explore : Component
 
     public static void DestroySeaContent() => NotBuilt.Yet();
 
+    public void InitBoarding() => NotBuilt.Yet();
+
     public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();
 
     public void ResetCharacter() => NotBuilt.Yet();

@@ -3,6 +3,12 @@ namespace Orvalis.Game.Multiplayer;
 /// <summary>The shared sea. Outside a room its senders do nothing.</summary>
 public sealed partial class Q_Network : Component
 {
+    public static Q_Network singletone { get; private set; } = null!;
+
+    /// <summary>The list of rooms, and the line for typing a message.</summary>
+    public required SceneObject MAIN_List,
+        NewChatInput;
+
     public static bool InRoom,
         TournamentMode,
         TournamentSpectator;
@@ -44,4 +50,6 @@ public sealed partial class Q_Network : Component
     public static void SendRain() => NotBuilt.Yet();
 
     public static void CallCollosus(Vector3 coord, int cntAttak) => NotBuilt.Yet();
+
+    protected override void SetUp() => singletone = this;
 }

@@ -19,12 +19,21 @@ public sealed class PFX_Officers : Component
     /// <summary>The share that is shown.</summary>
     public float PercentHP = 1;
 
+    /// <summary>A hull whose crew is modelled has no particles.</summary>
+    ParticleSystem? MyPFX;
+
+    protected override void Start() => MyPFX = Owner.Find<ParticleSystem>();
+
     protected override void LateStep()
     {
+        if (MyPFX == null)
+            return;
         int view = (int)(Views - Auto_camera.singletone.MainCamera.Owner.Euler.Y * Views / 360) + Rotation;
-        var particles = Owner.Get<ParticleSystem>().Particles;
+        var particles = MyPFX.Particles;
         for (int i = 0; i < particles.Length; i++)
             particles[i].RemainingLifetime =
-                i < PercentHP * particles.Length ? Maths.Wrap(view + angle[i % angle.Length], Views) + FirstViewLife : LostLife;
+                i < PercentHP * particles.Length
+                    ? Maths.Wrap(view + angle[i % angle.Length], Views) + FirstViewLife
+                    : LostLife;
     }
 }

@@ -62,7 +62,11 @@ public sealed class Compass : SingletonBehaviour<Compass>
             PlaceShips();
         for (int i = 0; i < NearestmapPoints.Count; i++)
             if (NearestmapPoints[i] != null)
-                Place(TownsPoints[i], BearingOf(NearestmapPoints[i].Position * NewGlobalMap.SCALE_COORD - NewGlobalMap.OFFSET), PlaceHeight);
+                Place(
+                    TownsPoints[i],
+                    BearingOf(NearestmapPoints[i].Position * NewGlobalMap.SCALE_COORD - NewGlobalMap.OFFSET),
+                    PlaceHeight
+                );
     }
 
     /// <summary>Degrees clockwise from north, as seen from the camera.</summary>

@@ -75,7 +75,7 @@ public sealed partial class NewControlling
             .Where(cell =>
                 Profile.itemCount[cell] > 0
                 && Profile.itemWhere[cell] == SaveDataProfile.Hold
-                && Profile.ItemInCell(cell) is { _Type: SlotType.Canonballs }
+                && Profile.ItemInCell(cell) is { _Type: ZUR_global.SlotType.Canonballs }
             );
 
     static bool IsOtherKind(int cell) => Profile.ItemInCell(cell) != SelectedAmunition;

@@ -5,6 +5,7 @@ public sealed partial class NewControlling
     const float UnaimedPrecision = 0.3f;
     const float SlowedReloadSeconds = 5,
         TotemReloadSeconds = 2;
+    const float LoadedOnPuttingToSea = 0.85f;
     const int ReloadTotem = 1;
     const int CamerasToASide = 4;
     const float Tenth = 0.1f;
@@ -38,17 +39,36 @@ public sealed partial class NewControlling
 
     /// <summary>Where a side's reload counter starts.</summary>
     static float ReloadStart =>
-        (MyShip.debuf_C_reload ? -SlowedReloadSeconds : 0) + (Profile.totemBuffs[ReloadTotem] > 0 ? TotemReloadSeconds : 0);
+        (MyShip.debuf_C_reload ? -SlowedReloadSeconds : 0)
+        + (Profile.totemBuffs[ReloadTotem] > 0 ? TotemReloadSeconds : 0);
 
     /// <summary>Fires every side that is loaded and has a target.</summary>
     public void Manual_Shoot()
     {
         if (isDisabledShooting)
             return;
-        bool port = Fire(isPort: true, MyShip.Telegraph_LEFT, ref MyShip.AUTO_reload_left, ref MyShip.PrecissionTime_LEFT);
-        bool starboard = Fire(isPort: false, MyShip.Telegraph_RIGHT, ref MyShip.AUTO_reload_right, ref MyShip.PrecissionTime_RIGHT);
+        bool port = Fire(
+            isPort: true,
+            MyShip.Telegraph_LEFT,
+            ref MyShip.AUTO_reload_left,
+            ref MyShip.PrecissionTime_LEFT
+        );
+        bool starboard = Fire(
+            isPort: false,
+            MyShip.Telegraph_RIGHT,
+            ref MyShip.AUTO_reload_right,
+            ref MyShip.PrecissionTime_RIGHT
+        );
         if (port && starboard)
             Profile.achievements.UpdateAchievement(Achievement.Manuevers, 1);
+    }
+
+    /// <summary>On putting to sea: the shot last used is loaded again, and both sides are nearly ready.</summary>
+    public void RunOutGuns()
+    {
+        WIDE = ConfigPanel.__ShootZone_Wide * Tenth;
+        SetAmunition(Profile.selectedAmunition_index, Auto: false);
+        MyShip.AUTO_reload_left = MyShip.AUTO_reload_right = LoadedOnPuttingToSea * ConfigPanel.__ReloadSpeed;
     }
 
     /// <summary>Starts both sides' aim afresh.</summary>
@@ -71,7 +91,13 @@ public sealed partial class NewControlling
 
     static bool Fire(bool isPort, Telegraph? zone, ref float loadedFor, ref float aimedFor)
     {
-        if (loadedFor <= ReloadTime || zone == null || zone.MyTargets[0] == null || SelectedAmunition == null || ShotLeft <= 0)
+        if (
+            loadedFor <= ReloadTime
+            || zone == null
+            || zone.MyTargets[0] == null
+            || SelectedAmunition == null
+            || ShotLeft <= 0
+        )
             return false;
         var target = zone.MyTargets[0]!;
         int fired = MyShip.CTRL_Shoot(

@@ -28,7 +28,13 @@ public sealed partial class NewControlling
         if (!Profile.AddTovarUNIVERSAL(item, count, Upd_MainPanel: true))
             return;
         var goods = TowarListLoad.singletone.Tovars[item];
-        Q_Notify.AddNotify(ConfigPanel.GetIconTovar(goods), LootNoticeSeconds, ReplaceSame: false, $"+{count} ", goods.NeedRotateIcon);
+        Q_Notify.AddNotify(
+            ConfigPanel.GetIconTovar(goods)!,
+            LootNoticeSeconds,
+            ReplaceSame: false,
+            $"+{count} ",
+            goods.NeedRotateIcon
+        );
     }
 
     static void Pocket(int money, bool withBuff)

@@ -75,7 +75,8 @@ public sealed partial class NewControlling
             >= FairMorale => (MoraleMid, 2),
             _ => (MoraleMin, 3),
         };
-        AllowPlayViolin = CurrentMorale < GoodMorale && Profile.GetTowarCountUNIVERSAL(Violin) > 0 && violinCooldown == 0;
+        AllowPlayViolin =
+            CurrentMorale < GoodMorale && Profile.GetTowarCountUNIVERSAL(Violin) > 0 && violinCooldown == 0;
         CheckRumAvailable();
         TeamPaymentDaily.Text = $"(+{CrewSize / 2 * payFactor})";
     }
@@ -133,7 +134,7 @@ public sealed partial class NewControlling
     {
         if (!Profile.DecTowarUNIVERSAL(TowarListLoad.Rum._SysIndex, rum))
             return;
-        Q_Notify.AddChange(ConfigPanel.GetIconTovar(TowarListLoad.Rum), seconds: 5, -rum);
+        Q_Notify.AddChange(ConfigPanel.GetIconTovar(TowarListLoad.Rum)!, seconds: 5, -rum);
         ChangeMorale(50, 45, 40);
         PlayAboard(PartySound);
     }

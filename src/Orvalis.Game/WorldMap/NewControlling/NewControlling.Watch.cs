@@ -65,7 +65,8 @@ public sealed partial class NewControlling
     }
 
     static bool IsSecondReaper(ShipParams type) =>
-        type.ID == ReaperType && Array.Exists(Ship.ShipsArray, ship => ship != null && !ship.is_Me && ship.CaseIndex == ReaperHull);
+        type.ID == ReaperType
+        && Array.Exists(Ship.ShipsArray, ship => ship != null && !ship.is_Me && ship.CaseIndex == ReaperHull);
 
     static void Spawn(int entry)
     {
@@ -107,9 +108,11 @@ public sealed partial class NewControlling
     }
 
     static bool IsOpenToBoarding(Ship ship) =>
-        (ship.BoardingArea1 != null && ship.BoardingArea1.Active) || (ship.BoardingArea2 != null && ship.BoardingArea2.Active);
+        (ship.BoardingArea1 != null && ship.BoardingArea1.Active)
+        || (ship.BoardingArea2 != null && ship.BoardingArea2.Active);
 
-    static bool Touches(Ship boarder, Ship prey) => IsAt(boarder, prey.BoardingArea1) || IsAt(boarder, prey.BoardingArea2);
+    static bool Touches(Ship boarder, Ship prey) =>
+        IsAt(boarder, prey.BoardingArea1) || IsAt(boarder, prey.BoardingArea2);
 
     static bool IsAt(Ship ship, SceneObject? area) =>
         area != null && Vector3.DistanceSquared(ship.Owner.Position, area.Position) < ContactDistance;

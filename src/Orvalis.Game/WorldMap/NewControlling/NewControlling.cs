@@ -35,8 +35,7 @@ public sealed partial class NewControlling : Component
     static SaveDataProfile Profile => SavesManager.Profile;
     static SaveDataSettings Settings => SavesManager.Instance.Settings;
 
-    static bool IsInCommand =>
-        Q_Core.Main_Gameplay && !NewGlobalMap.MapShowed && MyShip != null && !MyShip.DEFEATED;
+    static bool IsInCommand => Q_Core.Main_Gameplay && !NewGlobalMap.MapShowed && MyShip != null && !MyShip.DEFEATED;
     static bool IsGrappled => MyShip.UnderAbordage != null;
 
     protected override void SetUp()

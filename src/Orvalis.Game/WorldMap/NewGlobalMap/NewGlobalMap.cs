@@ -30,6 +30,11 @@ public sealed partial class NewGlobalMap : Component
     /// <summary>The marker's position in map units.</summary>
     public Vector3 ShipPointVirtual;
 
+    /// <summary>The dots of a route, which at sea show the track sailed; the last one written, and their picture then.</summary>
+    public SpriteRenderer[] WayPoints = [];
+    public static int WriteFromOpenWorld;
+    public Sprite? PassedPointWay;
+
     /// <summary>The game clock.</summary>
     public required Label Timer;
     public required Sprite[] FractionFlags;
@@ -46,12 +51,16 @@ public sealed partial class NewGlobalMap : Component
     {
         NotBuilt.Yet();
         // Until there is a chart to switch to, the caller's action runs and the player stays on the open sea.
-        Q_blackScreen.CallBlackScreen(MapAditionalFunc);
+        Q_blackScreen.CallBlackScreen(NewControlling.singletone.RunOutGuns + MapAditionalFunc);
     }
 
     public static void ClearMapTrack() => NotBuilt.Yet();
 
     public static void ClearOpenWorld() => NotBuilt.Yet();
+
+    public void OpenWorld(bool RepositionOfPlayer, bool allowSpoun) => NotBuilt.Yet();
+
+    public void DayProcAdd(float hours, bool CheckEvents) => NotBuilt.Yet();
 
     public void RefreshDate() => NotBuilt.Yet();
 
