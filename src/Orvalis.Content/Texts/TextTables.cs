@@ -17,6 +17,7 @@ public static class TextTables
         ("items", "localization_Tov"),
         ("ships", "localization_Tov"),
         ("quests", "localization_Qwest"),
+        ("places", "localization_Qwest"),
         ("lessons", Q_Localization.LessonTable),
         ("legends", "localization_Legends"),
         ("help", "localization_Help"),

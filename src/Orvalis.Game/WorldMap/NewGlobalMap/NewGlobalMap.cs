@@ -3,25 +3,20 @@ namespace Orvalis.Game.WorldMap;
 /// <summary>The world-map screen. Its statics are the model of the world.</summary>
 public sealed partial class NewGlobalMap : Component
 {
-    /// <summary>World units to one map unit.</summary>
-    public const float SCALE_COORD = 320;
-
     public static NewGlobalMap singletone { get; private set; } = null!;
 
     /// <summary>The map is the present mode, and the mode that was last asked for.</summary>
     public static bool MapShowed,
         MapTargetShowed;
-    public static bool AllowSpounLoot,
-        AnyMapMovement;
+
+    /// <summary>Locations bring their loot chests: not again until the ship has sailed on the map.</summary>
+    public static bool AllowSpounLoot = true;
+
+    /// <summary>The marker has moved since the sea was left.</summary>
+    public static bool AnyMapMovement;
 
     /// <summary>The map camera follows the ship's marker.</summary>
     public static bool FallowShip;
-
-    /// <summary>The floating origin: added to a world position, it gives one that does not change with re-centring.</summary>
-    public static Vector3 OFFSET;
-
-    /// <summary>Where the ship last was in the open world.</summary>
-    public static Vector3 OpenWrldLastCrd;
 
     /// <summary>The ship's marker, and the mark on the chosen destination.</summary>
     public required SceneObject ShipPoint,
