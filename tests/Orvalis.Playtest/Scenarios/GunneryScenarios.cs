@@ -17,12 +17,14 @@ static class GunneryScenarios
         V_Core.MyShip.canBeTargeted = false;
 
         await player.Until(() => foe.Telegraph_LEFT!.GetVisiblity || foe.Telegraph_RIGHT!.GetVisiblity, "a zone", 60);
+        await LookAt(player, foe);
         player.Shot("zone");
         await player.Until(() => friend.lastHitedBy == foe || foe.lastHitedBy == friend, "the first hit", 120);
-        await player.Seconds(0.15);
+        await LookAt(player, foe);
         player.Shot("hit");
         await player.Until(() => friend.lastHitedBy == foe && foe.lastHitedBy == friend, "hits on both", 180);
-        await player.Until(() => friend.DEFEATED || foe.DEFEATED, "one of them to be beaten", 1500);
+        friend.case_HP = foe.case_HP = 40;
+        await player.Until(() => friend.DEFEATED || foe.DEFEATED, "one of them to be beaten", 300);
     }
 
     [Scenario("broadside")]
@@ -32,9 +34,8 @@ static class GunneryScenarios
         var me = V_Core.MyShip;
         SavesManager.Instance.Settings.autoshoot = true;
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
-        var foe = Spawn(player, new(4, 0), yaw: 0, isHostile: true);
-        foe.SyncTime = float.MaxValue;
-        foe.is_AI = false;
+        var foe = await Hulk(player, new(4, 0), yaw: 0);
+        await LookAt(player, foe);
 
         await player.Until(() => me.PrecissionTime_LEFT > 1, "the gunners to aim");
         player.Shot("aiming");
@@ -68,16 +69,34 @@ static class GunneryScenarios
 
     static async Task<Ship> RunInto(Player player, int? hullLeft = null)
     {
-        var victim = Spawn(player, new(0, -3), yaw: 90, isHostile: true);
-        (victim.is_AI, victim.SyncTime) = (false, float.MaxValue);
-        await player.Frames(2);
+        var victim = await Hulk(player, new(0, -3), yaw: 90);
         victim.case_HP = hullLeft ?? victim.case_HP;
 
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight");
         int rams = SavesManager.Statictics.RAM_hits;
-        V_Core.MyShip.Ship_TargetSpeed = 1;
+        if (V_Core.MyShip.Ship_TargetSpeed == 0)
+            await player.Click("Sails");
         await player.Until(() => SavesManager.Statictics.RAM_hits > rams, "the ram", 60);
         await player.Seconds(0.2);
         return victim;
+    }
+
+    static async Task LookAt(Player player, Ship ship)
+    {
+        var (rig, line) = (Q_camera.CurCamera, ship.Owner.Position - V_Core.MyShip.Owner.Position);
+        rig.Rot_Z += rig.Owner.Forward.Flat.SignedAngleTo(line.Flat, Vector3.UnitY) - 18;
+        (rig.Rot_X, rig.Zoom) = (rig.Rot_X + 5, 4.5f);
+        await player.Seconds(0.6);
+    }
+
+    /// <summary>An enemy whose sails are shot away.</summary>
+    static async Task<Ship> Hulk(Player player, Vector2 offset, float yaw)
+    {
+        var hulk = Spawn(player, offset, yaw, isHostile: true);
+        await player.Frames(2);
+        hulk.parus_HP = 0;
+        hulk.RefreshDebuffs();
+        return hulk;
     }
 
     /// <summary>A brig, placed in the space of the player's ship: port is +x, and the bow -z.</summary>

@@ -34,7 +34,7 @@ public static class Zones
         Texture.Paint(4, 256, (_, v) => Ink(1, Veil * (0.6f + 1.4f * v * v * v), Edge(v, 0.035f)))
     );
 
-    static readonly Sprite Chevrons = new(Texture.Paint(256, 256, ChevronInk)) { PixelsPerUnit = 256 };
+    static readonly Sprite Chevrons = new(Texture.Paint(512, 512, ChevronInk)) { PixelsPerUnit = 512 };
 
     /// <summary>One of the player's broadside zones: at a yaw of 90 to port, -90 to starboard.</summary>
     public static Telegraph Strip(string name, float yaw)
@@ -123,9 +123,9 @@ public static class Zones
     // An arrow in each band points the way that the guns fire.
     static Colour ChevronInk(float u, float v)
     {
-        const float halfWidth = 0.2f;
-        float along = (1 - v) * 3 % 1 - 0.6f + FromMiddle(u) * 0.55f;
-        return Ink(1, FromMiddle(u) < halfWidth && MathF.Abs(along) < 0.035f ? 0.3f : 0);
+        const float halfWidth = 0.25f;
+        float along = (1 - v) * 3 % 1 - 0.6f + FromMiddle(u) * 0.45f;
+        return Ink(1, 0.25f * Line(along, 0, 0.035f) * Line(FromMiddle(u), 0, halfWidth));
     }
 
     /// <summary>White, as strong as the strongest mark, and fading out under the ship's own side.</summary>

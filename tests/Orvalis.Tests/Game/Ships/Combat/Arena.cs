@@ -17,13 +17,13 @@ sealed class Arena
     public static Tovar Shot => TowarListLoad.FreeAmmoKnippel;
 
     /// <summary>A ship at an offset from the player's, whose port side faces +x.</summary>
-    public Ship Place(float x, float z, int faction = Ship.Hostile, float yaw = 0)
+    public Ship Place(float x, float z, int faction = Ship.Hostile, ShipParams? type = null)
     {
-        var type = ShipListLoader.SingletoneEnemy.ShipParams[3];
+        type ??= ShipListLoader.SingletoneEnemy.ShipParams[3];
         var at = Me.Owner.Position + new Vector3(x, 0, z);
-        var ship = V_Core.MySelf.InitShipAsPlayer(type, 0, 0, at.X, at.Z, yaw, false, false, 0, false, false, 0, null);
+        var ship = V_Core.MySelf.InitShipAsPlayer(type, 0, 0, at.X, at.Z, 0, false, false, 0, false, false, 0, null);
         game.RunFrames(2);
-        (ship.FracIndex, ship.SyncTime) = (Me.FracIndex + faction, float.MaxValue);
+        ship.FracIndex = Me.FracIndex + faction;
         return ship;
     }
 
