@@ -29,6 +29,9 @@ static class WeatherScenario
         player.Shot("wind");
         await WeatherAStorm(player);
         await ClearForALesson(player);
+
+        Calendar.time = 23.99f;
+        await player.Until(() => Sky.Hour < 1, "midnight to pass");
     }
 
     static async Task WeatherAStorm(Player player)
@@ -64,9 +67,6 @@ static class WeatherScenario
         while ((WeatherController.RAIN, WeatherController.WIND) != (rain, wind));
 
         for (float end = Clock.Time + seconds; Clock.Time < end; await player.NextFrame())
-        {
             Calendar.time = hour;
-            WeatherController.SetWeather(hourpass: false);
-        }
     }
 }

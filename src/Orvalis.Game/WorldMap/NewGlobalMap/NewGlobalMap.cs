@@ -55,8 +55,6 @@ public sealed partial class NewGlobalMap : Component
 
     public void OpenWorld(bool RepositionOfPlayer, bool allowSpoun) => NotBuilt.Yet();
 
-    public void DayProcAdd(float hours, bool CheckEvents) => NotBuilt.Yet();
-
     public void RefreshDate() => NotBuilt.Yet();
 
     protected override void SetUp() => singletone = this;
