@@ -49,6 +49,7 @@ static class GunneryScenarios
     {
         await player.StartGame();
         Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
+        Ship.isDisabledAbordage = true;
         var me = V_Core.MyShip;
 
         int hull = me.case_HP;
