@@ -11,7 +11,7 @@ sealed class GunControls
     /// <summary>The small buttons stand this far above the screen's edge, with room for their keys.</summary>
     public const float Foot = 24;
 
-    const float RingSize = 110;
+    const float RingSize = 112;
     const int ListColumns = 2;
 
     static readonly Sprite Band = new(Texture.Paint(256, 256, PaintBand));
@@ -92,7 +92,7 @@ sealed class GunControls
     /// <summary>It fills from the bottom up one side.</summary>
     static Image HalfRing(FillDirection direction)
     {
-        var ring = Theme.Picture(Band, RingSize, RingSize).Coloured(Palette.Gold).Stretched(2);
+        var ring = Theme.Picture(Band, RingSize, RingSize).Coloured(Palette.Progress).Stretched();
         (ring.Mode, ring.FillDirection, ring.FillStartAngle) = (ImageMode.Filled, direction, 180);
         return ring;
     }

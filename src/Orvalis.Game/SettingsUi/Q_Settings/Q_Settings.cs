@@ -15,8 +15,6 @@ public sealed partial class Q_Settings : Component
         mainCam,
         cam_map;
 
-    /// <summary>The steering wheel of the sea HUD.</summary>
-    public SceneObject? WheelInGame;
     public required SoundClip SoundTest;
 
     static SaveDataSettings Record => SavesManager.Instance.Settings;
@@ -88,7 +86,7 @@ public sealed partial class Q_Settings : Component
         Show(NewControlling.singletone.RightBg, on);
     }
 
-    public void SetWheel(bool on) => Show(WheelInGame, Record.wheelEnabled = on);
+    public void SetWheel(bool on) => Show(NewControlling.singletone.shturwal, Record.wheelEnabled = on);
 
     /// <summary>A cursor that mouse-look has locked is left alone.</summary>
     public void SetLockCursor(bool on)

@@ -12,6 +12,8 @@ public sealed class AccumDmgRefresh : Component
     static readonly int[] VoyageTracks = [4, 13, 14, Q_Sound_Music.Silence];
     static readonly int[] EasternVoyageTracks = [.. VoyageTracks, 21, 21, 21];
 
+    bool isFighting;
+
     static bool IsInTheEast => SavesManager.Profile.map.currentMapNumber == EasternMap;
 
     /// <summary>Starts one of the tracks for peaceful sailing, or lets the sea be heard alone.</summary>
@@ -23,7 +25,9 @@ public sealed class AccumDmgRefresh : Component
 
     protected override void OnEnable()
     {
-        NewControlling.NoShootsYet = true;
+        if (isFighting)
+            return;
+        isFighting = NewControlling.NoShootsYet = true;
         if (V_Core.MyShip != null)
             V_Core.MyShip.Owner.Layer = AtSeaLayer;
         ResetFightCounters();
@@ -34,6 +38,10 @@ public sealed class AccumDmgRefresh : Component
 
     protected override void OnDisable()
     {
+        // The whole HUD was hidden, which ends no fight.
+        if (Owner.Active)
+            return;
+        isFighting = false;
         NewControlling.singletone.HideCamPanel();
         // A scene that is being taken down must not be saved.
         if (ConfigPanel.Singleton == null || TowarListLoad.singletone == null || V_Core.MyShip == null)

@@ -2,12 +2,10 @@ namespace Orvalis.Game.WorldMap;
 
 public sealed partial class NewControlling
 {
-    const float UnaimedPrecision = 0.3f;
     const float SlowedReloadSeconds = 5,
         TotemReloadSeconds = 2;
     const float LoadedOnPuttingToSea = 0.85f;
     const int ReloadTotem = 1;
-    const int CamerasToASide = 4;
     const float Tenth = 0.1f;
 
     /// <summary>No broadside has been fired in this fight.</summary>
@@ -33,9 +31,8 @@ public sealed partial class NewControlling
         PressedDEC_keyb;
     float? shownSwing;
 
-    /// <summary>A short-handed gun crew loads and aims up to ten times slower.</summary>
+    /// <summary>A short-handed gun crew aims up to ten times slower.</summary>
     static float GunCrewPace => 0.1f + 0.9f * ConfigPanel.Efective_Case;
-    static float ReloadTime => ConfigPanel.__ReloadSpeed / GunCrewPace;
 
     /// <summary>Where a side's reload counter starts.</summary>
     static float ReloadStart =>
@@ -86,13 +83,10 @@ public sealed partial class NewControlling
 
     public void RotateTelegraph_DECREASE(bool increase) => PressedINC = increase && !isDisabledCannonRotation;
 
-    static float PrecisionFactor(float aimedFor) =>
-        UnaimedPrecision + (1 - UnaimedPrecision) * aimedFor / PrecissionShootTime;
-
     static bool Fire(bool isPort, Telegraph? zone, ref float loadedFor, ref float aimedFor)
     {
         if (
-            loadedFor <= ReloadTime
+            loadedFor <= Ship.PlayerReloadTime
             || zone == null
             || zone.MyTargets[0] == null
             || SelectedAmunition == null
@@ -104,7 +98,7 @@ public sealed partial class NewControlling
             SelectedAmunition,
             LeftBort: isPort,
             RightBort: !isPort,
-            PrecisionFactor(aimedFor),
+            Ship.AimFactor(aimedFor),
             SendMultiplayer: true,
             MultiplayerPrecission: -1,
             ShootCount: -1
@@ -112,21 +106,11 @@ public sealed partial class NewControlling
         if (fired == 0)
             return false;
 
-        MaybeCutToCinematic(isPort, target);
+        MyShip.OfferCinematic(isPort, target);
         (aimedFor, loadedFor) = (0, ReloadStart);
         zone.SetVisible(false);
         target.ChangeMyAimState(isActivate: false);
         return true;
-    }
-
-    static void MaybeCutToCinematic(bool isPort, Ship target)
-    {
-        bool isPointerBusy = Q_input.Down[0] || Q_input.Downed[0] || Q_input.Downed[1];
-        if (Settings.cinematicCameraDuration <= Rng.Range(0, 100) || cinematic_culldown > 0 || isPointerBusy)
-            return;
-        var camera = MyShip.LeftRightDamageCamera[(isPort ? 0 : CamerasToASide) + Rng.Range(0, CamerasToASide)];
-        Auto_camera.SetRakurs(camera, CinematicSeconds, target.CameraOffsetGO);
-        cinematic_culldown = 0;
     }
 
     static void ShapeFiringZones(Tovar ammunition)

@@ -41,7 +41,7 @@ public sealed partial class NewControlling
     static bool IsTyping => Q_Network.singletone.MAIN_List.Active || Q_Network.singletone.NewChatInput.Active;
 
     static bool IsWindowOpen =>
-        Q_Menu.singletone.Menu.Active
+        Q_Menu.singletone.Menu.ActiveInHierarchy
         || Hud.UI_evnt_revard.Active
         || Q_Message.singletone.MsgWin.Active
         || ConfigPanel.Singleton.BackBtn.Active;
@@ -64,7 +64,7 @@ public sealed partial class NewControlling
 
     void ProcessControlls()
     {
-        if (Q_Core.Main_Gameplay && !Q_Menu.singletone.Menu.Active)
+        if (Q_Core.Main_Gameplay && !Q_Menu.singletone.Menu.ActiveInHierarchy)
             ReadGeneralControls();
         if (IsInCommand)
             ReadShipControls();

@@ -85,11 +85,11 @@ public sealed partial class NewControlling
 
         public void Show(Label label, Image ring, float loadedFor, float aimedFor)
         {
-            float left = Math.Clamp(ReloadTime - loadedFor, 0, LongestWait);
+            float left = Math.Clamp(Ship.PlayerReloadTime - loadedFor, 0, LongestWait);
             ring.FillAmount =
                 SelectedAmunition == null ? 0
                 : left == 0 ? HalfRing
-                : HalfRing * (1 - left / ReloadTime);
+                : HalfRing * (1 - left / Ship.PlayerReloadTime);
 
             var reading = Read(left, aimedFor);
             if (reading == shown)
@@ -109,7 +109,7 @@ public sealed partial class NewControlling
             SelectedAmunition == null ? (State.NoAmmunition, 0)
             : left > 1 ? (State.Loading, MathF.Round(left))
             : left > 0 ? (State.LastSecond, MathF.Round(left, 1))
-            : aimedFor > 0 ? (State.Aiming, MathF.Round(MyShip.ShootPrecission_z * PrecisionFactor(aimedFor)))
+            : aimedFor > 0 ? (State.Aiming, MathF.Round(MyShip.ShootPrecission_z * Ship.AimFactor(aimedFor)))
             : (State.Ready, 0);
     }
 }

@@ -74,7 +74,8 @@ public sealed partial class NewControlling
 
     static void LowerSpyglassOnClick()
     {
-        bool isCovered = IsTyping || Q_Menu.singletone.Menu.Active || Q_Settings.singletone.SettingsWindow.Active;
+        bool isCovered =
+            IsTyping || Q_Menu.singletone.Menu.ActiveInHierarchy || Q_Settings.singletone.SettingsWindow.Active;
         if (zoom && Q_input.Click[0] && BlockUnzoomOneFrame <= 0 && !isCovered)
             SetZoom(false);
         if (BlockUnzoomOneFrame > 0)

@@ -2,8 +2,6 @@ namespace Orvalis.Game.WorldMap;
 
 public sealed partial class NewControlling
 {
-    public const float CinematicSeconds = 3;
-
     /// <summary>With this much left of a cinematic angle, the camera turns after the shot.</summary>
     const float CinematicFollowSeconds = 1.95f;
 

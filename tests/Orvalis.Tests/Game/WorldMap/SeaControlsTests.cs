@@ -1,0 +1,123 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Tests.Game.WorldMap;
+
+public class SeaControlsTests
+{
+    static NewControlling Controls => NewControlling.singletone;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static Ship Me => V_Core.MyShip;
+
+    [Fact]
+    public Task LootPaysByDifficultyAndLessWhenGatheredAtOnce() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            (float Difficulty, int Type, float Distance, bool OfPlace, bool Gathered, int Paid)[] cases =
+            [
+                (0.6f, PickUp.Gold, 1, false, false, 52),
+                (0.6f, PickUp.Gold, 9, false, true, 39),
+                (1, PickUp.Money, 1, true, false, 3),
+                (1, PickUp.Money, 9, false, false, 0),
+                (1.5f, PickUp.Money, 9, true, true, 0),
+            ];
+            foreach (var (difficulty, type, distance, ofPlace, gathered, paid) in cases)
+            {
+                SavesManager.Instance.Settings.difficulty = difficulty;
+                int before = Profile.piastresAmount;
+                V_Core.MySelf.Put_PickUp(
+                    Me.Owner.Position + distance * Vector3.UnitZ,
+                    type,
+                    3,
+                    ofPlace,
+                    ItParent: null
+                );
+                if (gathered)
+                    Controls.PickUP();
+                game.RunFrames(70);
+                Assert.Equal(paid, Profile.piastresAmount - before);
+                Assert.Equal(paid == 0 && !ofPlace, NewControlling.AnyLootAround);
+                PickUp.lst_go.ForEach(loot => loot.Destroy());
+                game.RunFrames();
+            }
+        });
+
+    [Fact]
+    public Task ChangingShotCostsTheReloadOnlyAfterTheFirstBroadside() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunUntil(() => Me.AUTO_reload_left > Ship.PlayerReloadTime);
+            var kinds = Enumerable
+                .Range(0, 4)
+                .Select(_ => Press(game, Key.Tab, () => NewControlling.SelectedAmunition))
+                .ToList();
+            Assert.Equal(3, kinds.Distinct().Count());
+            Assert.Same(kinds[0], kinds[3]);
+            Assert.True(Me.AUTO_reload_left > Ship.PlayerReloadTime);
+
+            (NewControlling.NoShootsYet, Me.debuf_C_reload, Profile.totemBuffs[1]) = (false, true, 5);
+            Controls.SetAmunition(0, Auto: true);
+            Assert.Equal((-3, -3), (Me.AUTO_reload_left, Me.AUTO_reload_right));
+        });
+
+    [Fact]
+    public Task KeysTypedIntoTheChatDoNothingElse() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Q_Network.singletone.NewChatInput.Active = true;
+            Assert.False(Press(game, Key.C, () => Q_camera.FreeCameraMode));
+            Assert.False(Press(game, Key.B, () => Q_Core.Pause));
+            Assert.True(Press(game, Key.BackQuote, () => NEW_UI_aditional.singletne.Owner.Active));
+            Assert.Equal(0, Press(game, Key.W, () => Me.Ship_TargetSpeed));
+
+            Q_Network.singletone.NewChatInput.Active = false;
+            Assert.True(Press(game, Key.C, () => Q_camera.FreeCameraMode));
+        });
+
+    [Fact]
+    public Task TheSwingKeysTurnOneSideUpToItsLimit() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            InputFeed.SetKey(Key.E, true);
+            game.RunFrames(900);
+            float[] swings = [NewControlling.ShootRotationL, NewControlling.ShootRotationR];
+            Assert.Equal([0, ConfigPanel.__Rotate_limit], swings.Order());
+            Assert.InRange(swings.Max(), 1, 45);
+        });
+
+    [Fact]
+    public Task QueuedShipsComeOneByOneAndFarOnesGo() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            foreach (float distance in (float[])[60, 18, 30])
+            {
+                int top = ++Events.init_count;
+                Events.init_param[top] = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+                (Events.init_frac[top], Events.init_coord[top]) = (
+                    Ship.Hostile,
+                    Me.Owner.Position.XZ + new Vector2(0, distance)
+                );
+            }
+            game.RunUntil(() => NewControlling.EnemyInVISION != null);
+            Assert.True(NewControlling.EnemyInAGR == null);
+
+            game.RunUntil(() => Events.init_count == -1);
+            game.RunFrames(70);
+            Assert.Equal(2, Stage.All<Ship>().Count(ship => ship.is_AI));
+            Assert.Contains(NewControlling.EnemyInAGR, Controls.CamShipLink);
+        });
+
+    static T Press<T>(WholeGame game, Key key, Func<T> outcome)
+    {
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            InputFeed.SetKey(key, isDown);
+            game.RunFrames(2);
+        }
+        return outcome();
+    }
+}
