@@ -1,0 +1,79 @@
+using Orvalis.Content.Effects;
+using Orvalis.Content.Ships;
+using Orvalis.Content.Sounds;
+
+namespace Orvalis.Content.Monsters;
+
+/// <summary>What towers and monsters have in common: a hull to shoot at, a voice and an attack zone.</summary>
+static class Fittings
+{
+    /// <summary>Makes an object a target that can be beaten. Its first child must be the model.</summary>
+    /// <param name="frame">What the places and the fire hang under.</param>
+    /// <param name="targets">Where balls strike; a fire burns at the first.</param>
+    /// <param name="muzzles">Two or more make a gun tower.</param>
+    public static Ship Hull(SceneObject root, string type, SceneObject frame, Vector3[] targets, params Vector3[] muzzles)
+    {
+        root.Tag = "Ship";
+        root.Add(HullEffects.FireSound());
+        var fire = Emitters.Flames((0.2f, 0.42f)).Thrown((0.2f, 0.5f), spread: 15, radius: 0.2f).Steadily(26);
+        frame.AddChild(fire.Rising(targets[0]));
+        return root.Add(
+            new Ship
+            {
+                IsTower = true,
+                is_AI = true,
+                Sys_config = type,
+                MyShootTargets = Points(frame, "Targets", targets),
+                MyShootPoints = Points(frame, "Muzzles", muzzles),
+                MyFirePFX = fire,
+            }
+        );
+    }
+
+    /// <summary>A circle that strikes once each time it is shown, and spares its owner.</summary>
+    public static Telegraph Blow(SceneObject parent, Ship owner, float radius, (int Hull, int Sails, int Crew) damage, float after)
+    {
+        const float Lingers = 0.4f;
+        var zone = Zones.Circle(radius);
+        (zone.myShip, zone.WithDamage, zone.DmdDestroyAfter) = (owner, true, false);
+        (zone.DmgCase, zone.DmgPars, zone.DmgTeam) = damage;
+        (zone.DmgStartAfterSec, zone.DmgEndAfterSec, zone.DmgFrecSec) = (after, after + Lingers, 5);
+        parent.AddChild(zone.Owner);
+        return zone;
+    }
+
+    /// <summary>A circle that goes with a hull, and strikes every so many seconds until the hull is beaten.</summary>
+    public static void Aura(SceneObject parent, Ship owner, float radius, (int Hull, int Sails, int Crew) damage, float every)
+    {
+        var zone = owner.Telegraph_LEFT = Blow(parent, owner, radius, damage, after: 0);
+        (zone.StartVisiblity, zone.DmgEndAfterSec, zone.DmgFrecSec) = (true, float.PositiveInfinity, every);
+    }
+
+    public static SoundSource Voice(SceneObject parent, SoundClip clip, float pitch = 1, bool loops = false) =>
+        parent
+            .AddChild("Voice")
+            .Add(
+                new SoundSource
+                {
+                    Clip = clip,
+                    Pitch = pitch,
+                    Loop = loops,
+                    PlayOnEnable = loops,
+                    SpatialBlend = 1,
+                    MinDistance = 5,
+                    MaxDistance = 30,
+                }
+            );
+
+    public static SoundSource DeathCry(SceneObject parent, float pitch) => Voice(parent, Sfx.MonsterDeath, pitch);
+
+    public static FoamPatch Wash(float radius) => new() { Radius = radius, Strength = 0.6f, Lifetime = 0 };
+
+    static SceneObject Points(SceneObject frame, string name, Vector3[] places)
+    {
+        var holder = frame.AddChild(name);
+        foreach (var place in places)
+            holder.AddChild("Point", place);
+        return holder;
+    }
+}

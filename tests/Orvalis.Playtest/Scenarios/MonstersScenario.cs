@@ -1,0 +1,120 @@
+using Orvalis.Content.Monsters;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>Every tower and monster does harm to a ship that lies still, and falls to her guns.</summary>
+static class MonstersScenario
+{
+    const int StoutHull = 20_000;
+
+    static Ship Me => V_Core.MyShip;
+
+    [Scenario("monsters")]
+    static async Task EachDoesHarm(Player player)
+    {
+        await player.StartGame();
+        SavesManager.Instance.Settings.cinematicCameraDuration = 0;
+        Tornado.isDisabledTornado = true;
+        foreach (var (_, name, _) in Bestiary.Placeable)
+            await Fight(player, name);
+        Assert.Equal(2, SavesManager.Statictics.towersDestroyed);
+        Assert.Equal(5, SavesManager.Statictics.monstersKilled);
+
+        await SailIntoATornado(player);
+        await StrayOffTheChart(player);
+    }
+
+    static async Task Fight(Player player, string name)
+    {
+        Refit();
+        SavesManager.Instance.Settings.autoshoot = false;
+        var template = Resources.Load<Template>(Bestiary.PathOf(name))!;
+        var beast = template.Copy(Abeam(name == "MagicTower" ? 3 : 5), Quaternion.Identity);
+        var hull = beast.FindInTree<Ship>()!;
+        hull.IsQwest = true;
+
+        await player.Until(() => Me.case_HP < StoutHull, $"{name} to do harm", 90);
+        await player.Seconds(name == "Dragon" ? 1.5 : name == "Kraken" ? 12.5 : 0.6);
+        Assert.Equal(hull.Max_HP_case, hull.case_HP);
+        await Photograph(player, name, hull.Owner.Position, distance: hull.HasGuns ? 3.6f : 5.5f);
+
+        hull.case_HP = 1;
+        SavesManager.Instance.Settings.autoshoot = true;
+        await player.Until(() => BringGunsToBear(hull), $"{name} to be beaten", 120);
+        await player.Seconds(2.5);
+        await Photograph(player, $"{name}-beaten", hull.Owner.Position, distance: 4.5f);
+
+        await player.Until(() => !Me.FireOnShip, "the fire to go out", 60);
+        Refit();
+        await player.Seconds(5);
+        Assert.Equal(StoutHull, Me.case_HP);
+        beast.Destroy();
+    }
+
+    static async Task SailIntoATornado(Player player)
+    {
+        var tornado = Stage.Find<Tornado>()!;
+        Tornado.isDisabledTornado = false;
+        MoveWorld(Abeam(15), tornado.Owner.Position + NewGlobalMap.OFFSET);
+        await player.Seconds(4);
+        Assert.True(tornado.showed && Me.case_HP == StoutHull);
+        await Photograph(player, "tornado", tornado.Owner.Position + Vector3.UnitY * 3, distance: 20);
+
+        MoveWorld(Abeam(4), tornado.Owner.Position + NewGlobalMap.OFFSET);
+        await player.Until(() => Me.case_HP < StoutHull, "the tornado to do harm", 2);
+        Tornado.isDisabledTornado = true;
+        await player.Seconds(0.1);
+        Assert.False(tornado.showed);
+    }
+
+    static async Task StrayOffTheChart(Player player)
+    {
+        Refit();
+        var leviathan = ColossusAttack.Instance.colosus!;
+        MoveWorld(Me.Owner.Position, new(770, 0, 0));
+        await player.Until(() => leviathan.Rot < 8, "the leviathan to rise", 30);
+        Assert.True(WeatherController.RAIN);
+        await Photograph(player, "leviathan", leviathan.Owner.PointToWorld(new(-2, 0.6f, 0)), distance: 9);
+
+        MoveWorld(Me.Owner.Position, Vector3.Zero);
+        await player.Until(() => !leviathan.attacking, "the sweep to end");
+        Assert.InRange(StoutHull - Me.case_HP, 1, 2 * 325 - 1);
+        Assert.Equal(1, ColossusAttack.AttackCount);
+
+        ColossusAttack.Instance.ReceiveStrike(NewGlobalMap.OFFSET + Abeam(10), count: int.MaxValue);
+        Assert.True(leviathan.attacking && !leviathan.AttackMe);
+        await player.Until(() => ColossusAttack.AttackCount == 0, "a peer's strikes to run out", 120);
+    }
+
+    static void Refit() =>
+        Me.case_HP = Me.Max_HP_case = Me.parus_HP = Me.Max_HP_parus = Me.team_HP = Me.Max_HP_team = StoutHull;
+
+    static Vector3 Abeam(float distance) => Me.Owner.PointToWorld(Vector3.UnitX * distance).Flat;
+
+    /// <summary>Shifts the floating origin so that a point near the ship becomes a given place on the chart.</summary>
+    static void MoveWorld(Vector3 near, Vector3 absolute) => NewGlobalMap.OFFSET = (absolute - near).Flat;
+
+    /// <summary>Keeps the port side towards a target, and tells whether it is beaten.</summary>
+    static bool BringGunsToBear(Ship target)
+    {
+        var towards = target.Owner.Position - Me.Owner.Position;
+        Me.Owner.Euler = new(0, MathF.Atan2(towards.X, towards.Z) * Maths.RadiansToDegrees - 90, 0);
+        return target.DEFEATED;
+    }
+
+    /// <summary>A picture from beside the player's ship.</summary>
+    static async Task Photograph(Player player, string name, Vector3 subject, float distance)
+    {
+        var side = Quaternion.FromEuler(0, 48, 0) * (Me.Owner.Position - subject).Flat.Normalised;
+        var rig = Orvalis.Content.Cameras.Rigs.Fixed("Portrait", fieldOfView: 38);
+        rig.Owner.Position = subject.Flat + (side + Vector3.UnitY * 0.22f) * distance;
+        rig.Owner.LookAt(subject with { Y = Math.Max(subject.Y, 0) + 0.65f });
+        Stage.Add(rig.Owner);
+        await player.Frames(1);
+        Q_camera.ChangeCamera(rig.CameraComponent);
+        await player.Frames(2);
+        player.Shot(name.ToLowerInvariant());
+        Q_camera.ChangeCamera(Q_camera.Sea);
+        rig.Owner.Destroy();
+    }
+}
