@@ -1,4 +1,5 @@
 using Orvalis.Content.Catalogues;
+using Orvalis.Content.Monsters;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
@@ -16,6 +17,7 @@ public static class GameContent
         GameCatalogues.Register();
         TextTables.Register();
         ShipHub.Register();
+        Bestiary.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);

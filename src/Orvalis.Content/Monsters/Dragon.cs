@@ -1,4 +1,3 @@
-using Orvalis.Content.Effects;
 using Orvalis.Content.Sounds;
 using static System.MathF;
 using static Orvalis.Content.Modelling.Shaping;

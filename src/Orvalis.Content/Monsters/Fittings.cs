@@ -1,4 +1,3 @@
-using Orvalis.Content.Effects;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
 

@@ -1,4 +1,3 @@
-using Orvalis.Content.Effects;
 using Orvalis.Content.Places;
 using Orvalis.Content.Ships;
 using static System.MathF;

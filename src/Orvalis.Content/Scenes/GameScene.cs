@@ -1,4 +1,5 @@
 using Orvalis.Content.Catalogues;
+using Orvalis.Content.Monsters;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
@@ -36,6 +37,7 @@ public static class GameScene
             yield return part;
         ShipHub.PrepareHulls();
         yield return ShipHub.Build();
+        yield return Bestiary.Perils();
         yield return SeaHud.Build(layers, hud);
         yield return Hubs.WorldMap(layers);
         yield return Hubs.EventScript(layers);

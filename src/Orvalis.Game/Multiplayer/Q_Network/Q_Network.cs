@@ -13,6 +13,9 @@ public sealed partial class Q_Network : Component
         TournamentMode,
         TournamentSpectator;
 
+    /// <summary>Plays the leviathan strikes that peers announce.</summary>
+    public static ColossusAttack? SynchromizeIT_collosus;
+
     /// <summary>Both tornadoes of the shared sea are out.</summary>
     public static bool AreBothTornadoesUp => InRoom && NotBuilt.Yet<bool>();
 

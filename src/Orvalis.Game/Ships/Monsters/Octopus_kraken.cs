@@ -50,7 +50,7 @@ public sealed class Octopus_kraken : Component
             LapsOnWater[arm] = Laps[arm].LocalPosition;
             Laps[arm].LocalPosition = LapsTarg[arm] = LapsCurr[arm] = LapsOnWater[arm] with { Y = ArmDepth };
             var writhing = Laps[arm].Get<ClipPlayer>();
-            writhing.Play("Take 001");
+            writhing.Play(Octopus.WrithingClip);
             (writhing.Speed, writhing.NormalisedTime) = (Rng.Range(0.11f, 0.18f), Rng.Value);
         }
         Head.LocalPosition = new(0, HeadDepth, 0);
