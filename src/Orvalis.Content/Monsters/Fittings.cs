@@ -14,9 +14,7 @@ static class Fittings
     {
         root.Tag = "Ship";
         root.Add(HullEffects.FireSound());
-        var fire = Emitters.Flames((0.2f, 0.42f)).Thrown((0.2f, 0.5f), spread: 15, radius: 0.2f).Steadily(26);
-        frame.AddChild(fire.Rising(targets[0]));
-        return root.Add(
+        var hull = root.Add(
             new Ship
             {
                 IsTower = true,
@@ -24,9 +22,10 @@ static class Fittings
                 Sys_config = type,
                 MyShootTargets = Points(frame, "Targets", targets),
                 MyShootPoints = Points(frame, "Muzzles", muzzles),
-                MyFirePFX = fire,
             }
         );
+        Afflictions.Fit(hull, targets[0], length: 1.5f, frame);
+        return hull;
     }
 
     /// <summary>A circle that strikes once each time it is shown, and spares its owner.</summary>

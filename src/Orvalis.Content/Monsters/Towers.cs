@@ -65,8 +65,6 @@ static class Towers
         var hull = Fittings.Hull(root, type, root, targets, muzzles);
         hull.DestructibleHolder = model;
         hull.Damaged_Tower = MeshBuilder.Make(mesh => Ruin(mesh, radius, height, stone));
-        hull.MySmokePFX = Emitters.Smoke(Emitters.Soot, size: (0.4f, 0.75f), seconds: (2.5f, 4f)).Thrown((0.5f, 0.9f), spread: 12, radius: radius / 2).Steadily(5);
-        root.AddChild(hull.MySmokePFX.Rising(Up * height * 0.7f));
         root.Add(new CapsuleCollider { Radius = radius * 1.6f, Height = 2 * height + radius });
         return hull;
     }
