@@ -71,7 +71,14 @@ static class Anatomy
             (_, v) => Shade(Mix(0.45f, 1.15f, v))
         );
         for (float spine = 0.5f; spine < spines; spine++)
-            mesh.Tube(Tip(spine / spines, -0.1f), Tip(spine / spines, 1.15f), height(spine / spines) * 0.08f, 0, hide.Horn, 4);
+            mesh.Tube(
+                Tip(spine / spines, -0.1f),
+                Tip(spine / spines, 1.15f),
+                height(spine / spines) * 0.08f,
+                0,
+                hide.Horn,
+                4
+            );
     }
 
     /// <summary>A curved horn, claw or fang.</summary>
@@ -104,7 +111,12 @@ static class Anatomy
     public static void Eyeball(this MeshBuilder mesh, Vector3 centre, float radius, Colour iris)
     {
         mesh.Ball(centre, new(radius), new Skin(iris, Finish.Glow), detail: 6, underside: 1);
-        mesh.Ball(centre + Vector3.UnitZ * radius * 0.72f, new Vector3(0.22f, 0.68f, 0.36f) * radius, Colour.Black, detail: 4);
+        mesh.Ball(
+            centre + Vector3.UnitZ * radius * 0.72f,
+            new Vector3(0.22f, 0.68f, 0.36f) * radius,
+            Colour.Black,
+            detail: 4
+        );
     }
 
     /// <summary>Hangs a mesh under a figure as a part that clips can move.</summary>

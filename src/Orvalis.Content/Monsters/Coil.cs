@@ -28,13 +28,29 @@ sealed record Coil(float Radius, float Girth, Hide Hide)
         foreach (float turns in (float[])[-0.14f, 0.14f])
             mesh.Crest(bone, Hide, spines, t => Girth * 0.35f * Share(t), turns);
         if (taper > 0)
-            Place(mesh, from + 3, Girth, () => mesh.Fan(Hide, default, 0.1f, new(-2, 0.3f, -1.7f), new(-0.8f, 0.2f, -1.9f), new(0.8f, 0.2f, -1.9f), new(2, 0.3f, -1.7f)));
+            Place(
+                mesh,
+                from + 3,
+                Girth,
+                () =>
+                    mesh.Fan(
+                        Hide,
+                        default,
+                        0.1f,
+                        new(-2, 0.3f, -1.7f),
+                        new(-0.8f, 0.2f, -1.9f),
+                        new(0.8f, 0.2f, -1.9f),
+                        new(2, 0.3f, -1.7f)
+                    )
+            );
     }
 
     /// <summary>Adds something that is modelled looking along +z at a place on the coil.</summary>
     public void Place(MeshBuilder mesh, float degrees, float scale, Action build) =>
         mesh.At(
-            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Facing(degrees)) * Matrix4x4.CreateTranslation(At(degrees)),
+            Matrix4x4.CreateScale(scale)
+                * Matrix4x4.CreateFromQuaternion(Facing(degrees))
+                * Matrix4x4.CreateTranslation(At(degrees)),
             build
         );
 }

@@ -27,7 +27,12 @@ static class Crab
         foreach (var (side, letter) in Sides.Zip("LR"))
             AddLimbs(body, side, letter);
 
-        var hull = Fittings.Hull(root, "SYS_crab", body, [new(0, 0.3f, 0), new(0.5f, 0.1f, 0.3f), new(-0.5f, 0.1f, 0.3f), new(0, 0.1f, -0.5f)]);
+        var hull = Fittings.Hull(
+            root,
+            "SYS_crab",
+            body,
+            [new(0, 0.3f, 0), new(0.5f, 0.1f, 0.3f), new(-0.5f, 0.1f, 0.3f), new(0, 0.1f, -0.5f)]
+        );
         hull.mainRenderer = body.Get<MeshRenderer>();
         return root.With(
             new SphereCollider { Radius = 0.8f },
@@ -48,14 +53,23 @@ static class Crab
         for (int leg = 0; leg < LegsPerSide; leg++)
         {
             var splay = Place(default, yaw: -12 + leg * 24) * mirror;
-            body.Joint($"Leg{leg}{letter}", new(side * (0.62f - leg * leg * 0.025f), -0.08f, 0.15f - leg * 0.19f), mesh => mesh.At(splay, () => Leg(mesh)));
+            body.Joint(
+                $"Leg{leg}{letter}",
+                new(side * (0.62f - leg * leg * 0.025f), -0.08f, 0.15f - leg * 0.19f),
+                mesh => mesh.At(splay, () => Leg(mesh))
+            );
         }
 
         // The right claw is the crusher.
         var size = Matrix4x4.CreateScale(side > 0 ? 1.15f : 0.9f) * mirror;
         body.Joint($"Arm{letter}", new(side * 0.5f, -0.08f, 0.35f), mesh => mesh.At(size, () => Arm(mesh)))
-            .Joint($"Finger{letter}", new Vector3(0.17f, 0.2f, 0.8f).Through(size), mesh => mesh.At(size, () => Pincer(mesh, default, curl: 1)));
-        body.Joint("Eye", new(side * 0.22f, 0.36f, 0.62f), mesh => mesh.Eyeball(default, 0.075f, Hide.Eye)).Add(new Eye());
+            .Joint(
+                $"Finger{letter}",
+                new Vector3(0.17f, 0.2f, 0.8f).Through(size),
+                mesh => mesh.At(size, () => Pincer(mesh, default, curl: 1))
+            );
+        body.Joint("Eye", new(side * 0.22f, 0.36f, 0.62f), mesh => mesh.Eyeball(default, 0.075f, Hide.Eye))
+            .Add(new Eye());
     }
 
     static Vector3 Shell(float u, float v)
@@ -68,18 +82,36 @@ static class Crab
 
     static void Carapace(MeshBuilder mesh)
     {
-        mesh.Surface(32, 20, Shell, new(Colour.White, Finish.Ground), (u, v) => Hide.At(-Cos(v * PI) * 1.6f - 0.3f, Noise.Value(u * 16, v * 12, 16)));
+        mesh.Surface(
+            32,
+            20,
+            Shell,
+            new(Colour.White, Finish.Ground),
+            (u, v) => Hide.At(-Cos(v * PI) * 1.6f - 0.3f, Noise.Value(u * 16, v * 12, 16))
+        );
         mesh.BothSides(() =>
         {
             foreach (float t in Spread(8))
             {
                 var rim = Shell(Mix(-0.14f, 0.17f, t), 0.55f);
-                mesh.Horn(rim * 0.92f, rim * 1.15f, rim * (1.15f + 0.2f * Arch(t)) + new Vector3(0, 0.12f, 0.06f), 0.075f, Hide.Belly);
+                mesh.Horn(
+                    rim * 0.92f,
+                    rim * 1.15f,
+                    rim * (1.15f + 0.2f * Arch(t)) + new Vector3(0, 0.12f, 0.06f),
+                    0.075f,
+                    Hide.Belly
+                );
             }
             foreach (float t in Spread(4))
             {
                 var ridge = new Vector3(0.36f - 0.12f * t, 0.25f, 0.25f - 0.6f * t);
-                mesh.Horn(ridge, ridge + Up * 0.2f, ridge + new Vector3(0.08f, 0.3f - 0.08f * t, -0.1f), 0.075f, Hide.Horn);
+                mesh.Horn(
+                    ridge,
+                    ridge + Up * 0.2f,
+                    ridge + new Vector3(0.08f, 0.3f - 0.08f * t, -0.1f),
+                    0.075f,
+                    Hide.Horn
+                );
             }
             mesh.Limb(new(0.17f, 0.08f, 0.52f), new(0.22f, 0.3f, 0.6f), 0.04f, 0.035f, Armour);
             mesh.Horn(new(0.18f, -0.04f, 0.55f), new(0.22f, -0.1f, 0.78f), new(0.03f, -0.24f, 0.74f), 0.06f, Hide.Horn);
@@ -91,7 +123,15 @@ static class Crab
         {
             var place = Shell(random.NextSingle(), random.Range(0.6f, 0.9f));
             float size = random.Range(0.025f, 0.055f);
-            mesh.Lathe(place - Up * size * 0.4f, place + Up * size, 6, i % 3 == 0 ? Hide.Fin : Hide.Belly, (0, size), (1, size * 0.5f), (0.5f, 0));
+            mesh.Lathe(
+                place - Up * size * 0.4f,
+                place + Up * size,
+                6,
+                i % 3 == 0 ? Hide.Fin : Hide.Belly,
+                (0, size),
+                (1, size * 0.5f),
+                (0.5f, 0)
+            );
         }
     }
 
@@ -113,14 +153,23 @@ static class Crab
         mesh.Limb(elbow, palm, 0.1f, 0.12f, Armour);
         mesh.Ball(palm, new(0.17f, 0.22f, 0.3f), Armour.Shaded(1.15f), detail: 7, underside: 0.7f);
         foreach (float t in Spread(4))
-            mesh.Tube(palm + new Vector3(0.06f, 0.14f, 0.3f * t - 0.2f), palm + new Vector3(0.14f, 0.32f, 0.3f * t - 0.26f), 0.04f, 0, Hide.Belly);
+            mesh.Tube(
+                palm + new Vector3(0.06f, 0.14f, 0.3f * t - 0.2f),
+                palm + new Vector3(0.14f, 0.32f, 0.3f * t - 0.26f),
+                0.04f,
+                0,
+                Hide.Belly
+            );
         Pincer(mesh, new(0.17f, -0.02f, 0.8f), curl: -1);
     }
 
     /// <param name="curl">1 for the upper finger, -1 for the lower.</param>
     static void Pincer(MeshBuilder mesh, Vector3 root, int curl)
     {
-        var (pull, tip) = (root + new Vector3(-0.02f, curl * 0.13f, 0.35f), root + new Vector3(-0.1f, -curl * 0.1f, 0.56f));
+        var (pull, tip) = (
+            root + new Vector3(-0.02f, curl * 0.13f, 0.35f),
+            root + new Vector3(-0.1f, -curl * 0.1f, 0.56f)
+        );
         mesh.Horn(root, pull, tip, 0.115f, Armour.Shaded(0.7f));
         foreach (float t in Spread(4))
         {
@@ -138,12 +187,35 @@ static class Crab
         float blow = Crab_AI.BlowSeconds / AttackSeconds;
         return
         [
-            Clip.Once(Crab_AI.IdleClip, 1.4f, (0, Pose.Rest), (0.35f, Claws(22, 32).Shift("Body", y: 0.04f)), (0.55f, Claws(14, 0)), (0.75f, Claws(12, 24)), (1, Pose.Rest)),
+            Clip.Once(
+                Crab_AI.IdleClip,
+                1.4f,
+                (0, Pose.Rest),
+                (0.35f, Claws(22, 32).Shift("Body", y: 0.04f)),
+                (0.55f, Claws(14, 0)),
+                (0.75f, Claws(12, 24)),
+                (1, Pose.Rest)
+            ),
             Clip.Computed(Crab_AI.StartClip, 0.6f, loops: false, t => Stride(t, reach: t)),
             Clip.Computed(Crab_AI.WalkClip, 0.6f, loops: false, t => Stride(t, reach: 1)),
             Clip.Computed(Crab_AI.StopClip, 0.6f, loops: false, t => Stride(t, reach: 1 - t)),
-            Clip.Once(Crab_AI.AttackClip, AttackSeconds, (0, Pose.Rest), (blow - 0.11f, raised), (blow, struck), (0.6f, struck), (1, Pose.Rest)),
-            Clip.Once(Crab_AI.DeathClip, 7, (0, Pose.Rest), (0.14f, raised), (0.4f, sunk.Shift("Body", y: -0.45f)), (1, sunk)),
+            Clip.Once(
+                Crab_AI.AttackClip,
+                AttackSeconds,
+                (0, Pose.Rest),
+                (blow - 0.11f, raised),
+                (blow, struck),
+                (0.6f, struck),
+                (1, Pose.Rest)
+            ),
+            Clip.Once(
+                Crab_AI.DeathClip,
+                7,
+                (0, Pose.Rest),
+                (0.14f, raised),
+                (0.4f, sunk.Shift("Body", y: -0.45f)),
+                (1, sunk)
+            ),
         ];
     }
 

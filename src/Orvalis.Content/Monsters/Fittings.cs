@@ -10,7 +10,13 @@ static class Fittings
     /// <param name="frame">What the places and the fire hang under.</param>
     /// <param name="targets">Where balls strike; a fire burns at the first.</param>
     /// <param name="muzzles">Two or more make a gun tower.</param>
-    public static Ship Hull(SceneObject root, string type, SceneObject frame, Vector3[] targets, params Vector3[] muzzles)
+    public static Ship Hull(
+        SceneObject root,
+        string type,
+        SceneObject frame,
+        Vector3[] targets,
+        params Vector3[] muzzles
+    )
     {
         root.Tag = "Ship";
         root.Add(HullEffects.FireSound());
@@ -29,7 +35,13 @@ static class Fittings
     }
 
     /// <summary>A circle that strikes once each time it is shown, and spares its owner.</summary>
-    public static Telegraph Blow(SceneObject parent, Ship owner, float radius, (int Hull, int Sails, int Crew) damage, float after)
+    public static Telegraph Blow(
+        SceneObject parent,
+        Ship owner,
+        float radius,
+        (int Hull, int Sails, int Crew) damage,
+        float after
+    )
     {
         const float Lingers = 0.4f;
         var zone = Zones.Circle(radius);
@@ -41,10 +53,17 @@ static class Fittings
     }
 
     /// <summary>A circle that goes with a hull, and strikes every so many seconds until the hull is beaten.</summary>
-    public static void Aura(SceneObject parent, Ship owner, float radius, (int Hull, int Sails, int Crew) damage, float every)
+    public static void Aura(
+        SceneObject parent,
+        Ship owner,
+        float radius,
+        (int Hull, int Sails, int Crew) damage,
+        float every
+    )
     {
-        var zone = owner.Telegraph_LEFT = Blow(parent, owner, radius, damage, after: 0);
-        (zone.StartVisiblity, zone.DmgEndAfterSec, zone.DmgFrecSec) = (true, float.PositiveInfinity, every);
+        var zone = Blow(parent, owner, radius, damage, after: 0);
+        (zone.DmgEndAfterSec, zone.DmgFrecSec) = (float.PositiveInfinity, every);
+        parent.Add(new StandingZone { Zone = zone });
     }
 
     public static SoundSource Voice(SceneObject parent, SoundClip clip, float pitch = 1, bool loops = false) =>
@@ -65,7 +84,13 @@ static class Fittings
 
     public static SoundSource DeathCry(SceneObject parent, float pitch) => Voice(parent, Sfx.MonsterDeath, pitch);
 
-    public static FoamPatch Wash(float radius) => new() { Radius = radius, Strength = 0.6f, Lifetime = 0 };
+    public static FoamPatch Wash(float radius) =>
+        new()
+        {
+            Radius = radius,
+            Strength = 0.6f,
+            Lifetime = 0,
+        };
 
     static SceneObject Points(SceneObject frame, string name, Vector3[] places)
     {

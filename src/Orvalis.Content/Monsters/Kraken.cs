@@ -14,8 +14,20 @@ static class Kraken
         Horn: Colour.Hex(0xe8d8b8),
         Eye: Colour.Hex(0xffd020)
     );
-    static readonly Curve Bulk = new((0, 0), (0.08f, 0.33f), (0.35f, 0.58f), (0.62f, 0.46f), (0.8f, 0.54f), (0.94f, 0.4f), (1, 0));
-    static readonly Backbone Mantle = new(t => Anatomy.Bow(new(0, 0.35f, -1.6f), new(0, 0.25f, -0.3f), new(0, 0.1f, 0.6f), t), Bulk.At, Vector3.UnitX);
+    static readonly Curve Bulk = new(
+        (0, 0),
+        (0.08f, 0.33f),
+        (0.35f, 0.58f),
+        (0.62f, 0.46f),
+        (0.8f, 0.54f),
+        (0.94f, 0.4f),
+        (1, 0)
+    );
+    static readonly Backbone Mantle = new(
+        t => Anatomy.Bow(new(0, 0.35f, -1.6f), new(0, 0.25f, -0.3f), new(0, 0.1f, 0.6f), t),
+        Bulk.At,
+        Vector3.UnitX
+    );
 
     public static SceneObject Build()
     {
@@ -24,8 +36,14 @@ static class Kraken
         head.AddChild("Bulk").Add(new SphereCollider { Radius = 0.6f });
         AddFace(head);
 
-        var hull = Fittings.Hull(root, "SYS_kraken", head, [new(0, 0.6f, -0.3f), new(0.3f, 0.4f, 0.3f), new(-0.3f, 0.4f, 0.3f), new(0, 0.6f, -0.9f)]);
-        hull.mainRenderer = root.AddChild("Height of the marker").Add(new MeshRenderer { Mesh = head.Get<MeshRenderer>().Mesh, Enabled = false });
+        var hull = Fittings.Hull(
+            root,
+            "SYS_kraken",
+            head,
+            [new(0, 0.6f, -0.3f), new(0.3f, 0.4f, 0.3f), new(-0.3f, 0.4f, 0.3f), new(0, 0.6f, -0.9f)]
+        );
+        hull.mainRenderer = root.AddChild("Height of the marker")
+            .Add(new MeshRenderer { Mesh = head.Get<MeshRenderer>().Mesh, Enabled = false });
         var arm = Tentacles.Build(length: 1.9f, girth: 0.17f, Hide.Back);
         return root.With(
             new Octopus_kraken
@@ -80,12 +98,22 @@ static class Kraken
         for (int wart = 0; wart < 70; wart++)
         {
             var place = Mantle.OnSkin(random.Range(0.08f, 0.85f), random.Range(-0.27f, 0.27f));
-            mesh.Ball(place, new(random.Range(0.02f, 0.045f)), Colour.Lerp(Hide.Back, Hide.Belly, random.Range(0.2f, 0.8f)));
+            mesh.Ball(
+                place,
+                new(random.Range(0.02f, 0.045f)),
+                Colour.Lerp(Hide.Back, Hide.Belly, random.Range(0.2f, 0.8f))
+            );
         }
         mesh.BothSides(() =>
         {
             mesh.Crest(Mantle, Hide, spines: 6, t => 0.42f * Arch(Min(1, t * 1.45f)), turns: 0.19f);
-            mesh.Horn(new(0.08f, 0.38f, 0.53f), new(0.32f, 0.55f, 0.5f), new(0.66f, 0.72f, 0.2f), 0.1f, Hide.Back.Shaded(0.6f));
+            mesh.Horn(
+                new(0.08f, 0.38f, 0.53f),
+                new(0.32f, 0.55f, 0.5f),
+                new(0.66f, 0.72f, 0.2f),
+                0.1f,
+                Hide.Back.Shaded(0.6f)
+            );
             mesh.Horn(new(0.2f, 0.55f, 0.15f), new(0.26f, 0.78f, 0.05f), new(0.32f, 0.8f, -0.25f), 0.07f, Hide.Horn);
         });
         mesh.Horn(new(0, 0.2f, 0.5f), new(0, 0.22f, 0.85f), new(0, -0.05f, 0.85f), 0.13f, Colour.Hex(0x2a1c20));

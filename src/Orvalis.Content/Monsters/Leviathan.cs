@@ -33,7 +33,11 @@ static class Leviathan
         var body = root.Joint("Body", Axle, mesh => Body.Shape(mesh, TailTip, Neck, taper: 0.6f)).Inactive();
         var head = body.AddChild("Head", Body.At(Neck));
         (head.LocalRotation, head.LocalScale) = (Coil.Facing(Neck + 6), new(HeadLength));
-        head.Joint("Throat", default, mesh => mesh.Ball(new(0, 0, -0.08f), new(0.24f), Colour.Hex(0x300a10), detail: 6));
+        head.Joint(
+            "Throat",
+            default,
+            mesh => mesh.Ball(new(0, 0, -0.08f), new(0.24f), Colour.Hex(0x300a10), detail: 6)
+        );
 
         var zone = Zones.Circle(radius: 1.6f);
         root.AddChild(zone.Owner);
@@ -43,7 +47,11 @@ static class Leviathan
                 LeviAttack = Sfx.Leviathan,
                 MyCollosus = body,
                 MyTelegraph = zone,
-                Mouth = [Hinge(head, roll: -90, mesh => mesh.Skull(Body.Hide)), Hinge(head, roll: 90, mesh => mesh.Jaw(Body.Hide))],
+                Mouth =
+                [
+                    Hinge(head, roll: -90, mesh => mesh.Skull(Body.Hide)),
+                    Hinge(head, roll: 90, mesh => mesh.Jaw(Body.Hide)),
+                ],
                 splashes = [.. ((float[])[0.3f, 0.7f, 0.5f, -6.2f, -6.7f]).Select(x => Splash(root, x))],
                 MyCinematic = [Angle(root, new(3.2f, 0.6f, -4.6f)), Angle(root, new(2.2f, 1, 5.2f))],
             }
@@ -56,14 +64,18 @@ static class Leviathan
         var pin = head.AddChild("Hinge");
         pin.LocalEuler = new(0, 0, roll);
         var jaw = pin.AddChild("Jaw");
-        jaw.Joint("Bone", default, shape).LocalRotation = Quaternion.FromEuler(0, -Shut, 0) * Quaternion.FromEuler(0, 0, -roll);
+        jaw.Joint("Bone", default, shape).LocalRotation =
+            Quaternion.FromEuler(0, -Shut, 0) * Quaternion.FromEuler(0, 0, -roll);
         return jaw;
     }
 
     static ParticleSystem Splash(SceneObject root, float x)
     {
         var spray = Emitters.Spray(height: (1f, 2.1f), seconds: (1.2f, 1.9f)).Thrown(speed: 0, radius: 1.1f).Once(12);
-        var drops = Emitters.Drops(size: (0.03f, 0.07f), seconds: (1.2f, 2f)).Thrown((1.2f, 2.8f), spread: 35, radius: 0.8f).Once(90);
+        var drops = Emitters
+            .Drops(size: (0.03f, 0.07f), seconds: (1.2f, 2f))
+            .Thrown((1.2f, 2.8f), spread: 35, radius: 0.8f)
+            .Once(90);
         spray.PlaysOnEnable = drops.PlaysOnEnable = false;
         root.AddChild(spray.Rising(new(x, -0.05f, 0))).AddChild(drops.Pointing());
         return spray;

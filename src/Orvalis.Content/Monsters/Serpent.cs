@@ -42,8 +42,10 @@ static class Serpent
         var frame = root.AddChild("Head frame").With(Fittings.Wash(radius: 1.3f));
         Vector3[] targets = [.. ((float[])[0, 15, -15, 35, -35, -65]).Select(Body.At)];
         var hull = Fittings.Hull(coils[^1], "SYS_unicorn", frame, targets);
-        hull.mainRenderer = frame.AddChild("Height of the marker").Add(new MeshRenderer { Mesh = arch, Enabled = false });
-        Fittings.Aura(root, hull, radius: 1.5f, damage: (60, 25, 20), every: 1.3f);
+        hull.mainRenderer = frame
+            .AddChild("Height of the marker")
+            .Add(new MeshRenderer { Mesh = arch, Enabled = false });
+        Fittings.Aura(frame, hull, radius: 1.5f, damage: (60, 25, 20), every: 1.3f);
         var cry = Fittings.DeathCry(frame, pitch: 1.15f);
         foreach (var coil in coils)
             coil.Add(
@@ -74,7 +76,13 @@ static class Serpent
             () =>
             {
                 mesh.Skull(Body.Hide);
-                mesh.Sweep(24, 6, t => Mix(new(0, 0.15f, 0.4f), new Vector3(0, 0.75f, 1.25f), t), t => (1 - t) * (0.07f + 0.014f * MathF.Sin(t * 38)), Body.Hide.Horn);
+                mesh.Sweep(
+                    24,
+                    6,
+                    t => Mix(new(0, 0.15f, 0.4f), new Vector3(0, 0.75f, 1.25f), t),
+                    t => (1 - t) * (0.07f + 0.014f * MathF.Sin(t * 38)),
+                    Body.Hide.Horn
+                );
                 mesh.At(Matrix4x4.CreateRotationX(0.6f), () => mesh.Jaw(Body.Hide));
             }
         );

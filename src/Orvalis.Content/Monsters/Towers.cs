@@ -25,6 +25,12 @@ static class Towers
         hull.Shoot = BattleEffects.MuzzleSmoke;
 
         var pose = new PiecePose(Up * (height + 0.72f), ShipDisplay.Flying, new(0.2f));
+        // The staff is a piece of its own, so that it still stands in the ruin.
+        root.Joint(
+            "Flagstaff",
+            default,
+            mesh => mesh.Tube(Up * height * 0.2f, Up * (height + 0.75f), 0.012f, 0.005f, Iron)
+        );
         var flag = root.Child(0).AddChild(ShipDisplay.Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), pose));
         hull.FlagsArray = [flag.Add(new Q_Flag())];
         return root;
@@ -35,11 +41,21 @@ static class Towers
         const float Radius = 0.26f,
             Height = 1.1f;
         var root = new SceneObject("MagicTower");
-        var hull = Raise(root, "SYS_fort_tow_heavy", Radius, Height, Basalt, mesh => Crown(mesh, Radius, Height), muzzles: []);
+        var hull = Raise(
+            root,
+            "SYS_fort_tow_heavy",
+            Radius,
+            Height,
+            Basalt,
+            mesh => Crown(mesh, Radius, Height),
+            muzzles: []
+        );
         Fittings.Aura(root, hull, radius: 3.5f, damage: (30, 30, 20), every: 1.5f);
 
         var crystal = Up * (Height + 0.36f);
-        hull.DecorativeMagicTowerFX1 = Emitters.Gleams(EffectArt.Glow, Witchlight, size: (0.6f, 0.9f), seconds: 1.2f).Steadily(3);
+        hull.DecorativeMagicTowerFX1 = Emitters
+            .Gleams(EffectArt.Glow, Witchlight, size: (0.6f, 0.9f), seconds: 1.2f)
+            .Steadily(3);
         hull.DecorativeMagicTowerFX2 = Emitters.Sparks(Witchlight).Scattered((0.4f, 1.1f), radius: 0.1f).Steadily(30);
         hull.DecorativeMagicTowerFX3 = Emitters.Rings(Witchlight, size: 7, seconds: 2).Steadily(1 / 1.5f);
         root.AddChild(hull.DecorativeMagicTowerFX1.Rising(crystal));
@@ -50,7 +66,15 @@ static class Towers
 
     static IEnumerable<float> Around(int count) => Enumerable.Range(0, count).Select(i => (float)i / count);
 
-    static Ship Raise(SceneObject root, string type, float radius, float height, Skin stone, Action<MeshBuilder> top, Vector3[] muzzles)
+    static Ship Raise(
+        SceneObject root,
+        string type,
+        float radius,
+        float height,
+        Skin stone,
+        Action<MeshBuilder> top,
+        Vector3[] muzzles
+    )
     {
         var model = root.Joint(
             "Model",
@@ -61,7 +85,11 @@ static class Towers
                 top(mesh);
             }
         );
-        Vector3[] targets = [Up * height * 0.5f, .. Around(6).Select(turns => Ring(turns) * radius + Up * height * (0.5f + 0.4f * turns))];
+        Vector3[] targets =
+        [
+            Up * height * 0.5f,
+            .. Around(6).Select(turns => Ring(turns) * radius + Up * height * (0.5f + 0.4f * turns)),
+        ];
         var hull = Fittings.Hull(root, type, root, targets, muzzles);
         hull.DestructibleHolder = model;
         hull.Damaged_Tower = MeshBuilder.Make(mesh => Ruin(mesh, radius, height, stone));
@@ -77,14 +105,22 @@ static class Towers
     {
         var rocks = new Nature(mesh, new Random(58));
         foreach (float turns in Around(9))
-            rocks.Boulder(Ring(turns) * radius * 1.3f - Up * 0.04f, new Vector3(0.55f, 0.3f + 0.25f * Noise.Hash((int)(turns * 9), 3), 0.55f) * radius);
+            rocks.Boulder(
+                Ring(turns) * radius * 1.3f - Up * 0.04f,
+                new Vector3(0.55f, 0.3f + 0.25f * Noise.Hash((int)(turns * 9), 3), 0.55f) * radius
+            );
 
         mesh.Surface(
             32,
             8,
             (u, v) => Ring(u) * Batter(radius, v * standing(u)) + Up * Mix(-0.1f, height, v * standing(u)),
             stone,
-            (u, v) => Colour.Lerp(Colour.Hex(0x66785c), Shade(0.8f + 0.3f * Noise.Value(u * 16, v * 4, 16)), v * standing(u) * 3.2f),
+            (u, v) =>
+                Colour.Lerp(
+                    Colour.Hex(0x66785c),
+                    Shade(0.8f + 0.3f * Noise.Value(u * 16, v * 4, 16)),
+                    v * standing(u) * 3.2f
+                ),
             (u, v) => new(u * stone.Repeats.X, v * standing(u) * height * 16)
         );
     }
@@ -93,25 +129,61 @@ static class Towers
     {
         float rim = radius + 0.06f;
         var deck = Up * height;
-        mesh.Lathe(deck - Up * 0.12f, deck + Up * 0.03f, 24, Sandstone.Repeated(24, 1), (0, radius), (0.45f, rim), (1, rim), (1, rim - 0.05f), (0.8f, rim - 0.05f), (0.8f, 0));
+        mesh.Lathe(
+            deck - Up * 0.12f,
+            deck + Up * 0.03f,
+            24,
+            Sandstone.Repeated(24, 1),
+            (0, radius),
+            (0.45f, rim),
+            (1, rim),
+            (1, rim - 0.05f),
+            (0.8f, rim - 0.05f),
+            (0.8f, 0)
+        );
         foreach (float turns in Around(Guns))
         {
             mesh.At(Place(default, turns * 360), () => GunBay(mesh, radius, height));
             foreach (float offset in (float[])[0.36f, 0.64f])
-                mesh.At(Place(deck, (turns + offset / Guns) * 360), () => mesh.Box(new(0, 0, rim - 0.025f), new(rim * 0.26f, 0.13f, 0.06f), Sandstone.Repeated(14, 22)));
+                mesh.At(
+                    Place(deck, (turns + offset / Guns) * 360),
+                    () => mesh.Box(new(0, 0, rim - 0.025f), new(rim * 0.26f, 0.13f, 0.06f), Sandstone.Repeated(14, 22))
+                );
         }
 
         float keep = radius * 0.42f;
         mesh.Tube(deck, deck + Up * 0.27f, keep, keep, Sandstone.Repeated(10, 5), sides: 12);
-        mesh.Lathe(deck + Up * 0.25f, deck + Up * 0.5f, 12, Tiles.Repeated(16, 3), (0, keep * 1.35f), (0.45f, keep * 0.55f), (1, 0));
-        mesh.Tube(deck + Up * 0.45f, deck + Up * 0.75f, 0.008f, 0.005f, Iron);
-        mesh.Box(new(0, 0.1f, Batter(radius, 0.2f) - 0.03f), new(0.13f, 0.22f, 0.1f), new Skin(Colour.Hex(0x5a3a22), Finish.Planks, new(30, 0)));
+        mesh.Lathe(
+            deck + Up * 0.25f,
+            deck + Up * 0.5f,
+            12,
+            Tiles.Repeated(16, 3),
+            (0, keep * 1.35f),
+            (0.45f, keep * 0.55f),
+            (1, 0)
+        );
+        mesh.Box(
+            new(0, 0.1f, Batter(radius, 0.2f) - 0.03f),
+            new(0.13f, 0.22f, 0.1f),
+            new Skin(Colour.Hex(0x5a3a22), Finish.Planks, new(30, 0))
+        );
     }
 
     static void GunBay(MeshBuilder mesh, float radius, float height)
     {
         Vector3 Bore(float outwards) => new(0, height + 0.06f, radius + outwards);
-        mesh.Lathe(Bore(-0.1f), Bore(0.17f), 8, Iron, (0, 0), (0.05f, 0.033f), (0.9f, 0.022f), (1, 0.029f), (1, 0.016f), (0.8f, 0));
+        mesh.Lathe(
+            Bore(-0.1f),
+            Bore(0.17f),
+            8,
+            Iron,
+            (0, 0),
+            (0.05f, 0.033f),
+            (0.9f, 0.022f),
+            (1, 0.029f),
+            (1, 0.016f),
+            (0.8f, 0)
+        );
         mesh.Box(new(0, height * 0.58f, Batter(radius, 0.62f) - 0.012f), new(0.028f, 0.11f, 0.035f), Gloom);
     }
 
@@ -119,15 +191,41 @@ static class Towers
     {
         var top = Up * height;
         var light = new Skin(Witchlight, Finish.Glow);
-        mesh.Lathe(top - Up * 0.16f, top, 12, Basalt.Repeated(12, 1), (0, radius), (0.7f, radius * 1.35f), (1, radius * 1.35f), (1, 0));
+        mesh.Lathe(
+            top - Up * 0.16f,
+            top,
+            12,
+            Basalt.Repeated(12, 1),
+            (0, radius),
+            (0.7f, radius * 1.35f),
+            (1, radius * 1.35f),
+            (1, 0)
+        );
         mesh.Lathe(top + Up * 0.1f, top + Up * 0.66f, 5, light, (0, 0), (0.4f, 0.11f), (1, 0));
         foreach (float turns in Around(5))
         {
             var outward = Ring(turns) * radius;
-            mesh.Horn(top + outward - Up * 0.05f, top + outward * 2.1f + Up * 0.35f, top + outward * 0.7f + Up * 0.7f, 0.065f, Iron);
-            mesh.Horn(outward * 1.7f, outward * 1.1f + Up * 0.3f, outward + Up * height * 0.8f, 0.1f, Basalt.Shaded(0.8f));
+            mesh.Horn(
+                top + outward - Up * 0.05f,
+                top + outward * 2.1f + Up * 0.35f,
+                top + outward * 0.7f + Up * 0.7f,
+                0.065f,
+                Iron
+            );
+            mesh.Horn(
+                outward * 1.7f,
+                outward * 1.1f + Up * 0.3f,
+                outward + Up * height * 0.8f,
+                0.1f,
+                Basalt.Shaded(0.8f)
+            );
             foreach (float share in (float[])[0.4f, 0.58f, 0.76f])
-                mesh.Ball(Ring(turns + 0.1f) * Batter(radius, share) + Up * Mix(-0.1f, height, share), new(0.022f, 0.06f, 0.022f), light, detail: 2);
+                mesh.Ball(
+                    Ring(turns + 0.1f) * Batter(radius, share) + Up * Mix(-0.1f, height, share),
+                    new(0.022f, 0.06f, 0.022f),
+                    light,
+                    detail: 2
+                );
         }
     }
 
@@ -136,15 +234,16 @@ static class Towers
         float Standing(float turns) => 0.5f + 0.2f * Cos(turns * Tau) + 0.2f * Noise.Hash((int)(turns * 16), 7, 16);
         Walls(mesh, radius, height, stone.Shaded(0.7f), Standing);
         mesh.Ball(Up * height * 0.15f, new(radius, height * 0.2f, radius), new Skin(Gloom, Finish.Ground), detail: 5);
-        // The flagstaff is the one thing that is left standing.
-        mesh.Tube(Up * height * 0.2f, Up * (height + 0.75f), 0.012f, 0.005f, Iron);
 
         var random = new Random(64);
         for (int block = 0; block < 26; block++)
         {
             var place = Ring(random.NextSingle()) * radius * random.Range(1.1f, 1.8f) + Up * random.Range(0.02f, 0.14f);
             var tumble = Matrix4x4.CreateFromYawPitchRoll(random.Range(0, Tau), random.Range(-0.7f, 0.7f), 0);
-            mesh.At(tumble * Place(place), () => mesh.Box(default, new(0.11f, 0.06f, 0.07f), stone.Colour.Shaded(random.Range(0.55f, 0.9f))));
+            mesh.At(
+                tumble * Place(place),
+                () => mesh.Box(default, new(0.11f, 0.06f, 0.07f), stone.Colour.Shaded(random.Range(0.55f, 0.9f)))
+            );
         }
     }
 }

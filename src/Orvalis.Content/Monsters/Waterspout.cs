@@ -15,12 +15,18 @@ static class Waterspout
         (u, v) =>
         {
             float streak = Noise.Fractal(u * 4, (v * 2 + u) * 16, period: 4);
-            return Shade(0.55f + 0.7f * Noise.Fractal(u * 8, (v * 2 + u) * 32, period: 8)).WithAlpha(Maths.SmoothStep(0.15f, 0.7f, streak));
+            return Shade(0.55f + 0.7f * Noise.Fractal(u * 8, (v * 2 + u) * 32, period: 8))
+                .WithAlpha(Maths.SmoothStep(0.15f, 0.7f, streak));
         },
         repeats: true
     );
     static readonly Material Vapour = new(Shading.Daylit) { Texture = Streaks };
-    static readonly Clip Whirl = Clip.Computed("Whirl", seconds: 3, loops: true, t => Pose.Rest.Turn("Core", y: 720 * t).Turn("Veil", y: 360 * t));
+    static readonly Clip Whirl = Clip.Computed(
+        "Whirl",
+        seconds: 3,
+        loops: true,
+        t => Pose.Rest.Turn("Core", y: 720 * t).Turn("Veil", y: 360 * t)
+    );
 
     public static SceneObject Build(float circleRadius, bool isBackward)
     {
@@ -59,7 +65,14 @@ static class Waterspout
         var funnel = root.Joint(
             name,
             default,
-            mesh => mesh.Surface(24, 32, Wall, new(colour, Repeats: new(1, 2)), (_, v) => Colour.White.WithAlpha(Min(1, 6 * (1 - v))))
+            mesh =>
+                mesh.Surface(
+                    24,
+                    32,
+                    Wall,
+                    new(colour, Repeats: new(1, 2)),
+                    (_, v) => Colour.White.WithAlpha(Min(1, 6 * (1 - v)))
+                )
         );
         var drawing = funnel.Get<MeshRenderer>();
         (drawing.Material, drawing.CastsShadows, drawing.Enabled) = (Vapour, false, false);

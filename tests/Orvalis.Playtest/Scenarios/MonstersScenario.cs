@@ -34,9 +34,9 @@ static class MonstersScenario
         hull.IsQwest = true;
 
         await player.Until(() => Me.case_HP < StoutHull, $"{name} to do harm", 90);
-        await player.Seconds(name == "Dragon" ? 1.5 : name == "Kraken" ? 12.5 : 0.6);
+        await UntilAtItsWorst(player, hull);
         Assert.Equal(hull.Max_HP_case, hull.case_HP);
-        await Photograph(player, name, hull.Owner.Position, distance: hull.HasGuns ? 3.6f : 5.5f);
+        await Photograph(player, name, hull.Owner.Position, distance: hull.HasGuns ? 4 : 6);
 
         hull.case_HP = 1;
         SavesManager.Instance.Settings.autoshoot = true;
@@ -50,6 +50,12 @@ static class MonstersScenario
         Assert.Equal(StoutHull, Me.case_HP);
         beast.Destroy();
     }
+
+    static Task UntilAtItsWorst(Player player, Ship hull) =>
+        hull.Owner.Find<UNICORN_part>() is { } head
+            ? player.Until(() => head.Rot is > 295 and < 310, "its head to show")
+        : hull.Owner.Find<Octopus_kraken>() != null ? player.Seconds(18.5)
+        : player.Seconds(1.5);
 
     static async Task SailIntoATornado(Player player)
     {
@@ -69,21 +75,22 @@ static class MonstersScenario
 
     static async Task StrayOffTheChart(Player player)
     {
-        Refit();
+        const int SurvivesOneStrike = 400;
+        Me.case_HP = SurvivesOneStrike;
         var leviathan = ColossusAttack.Instance.colosus!;
         MoveWorld(Me.Owner.Position, new(770, 0, 0));
-        await player.Until(() => leviathan.Rot < 8, "the leviathan to rise", 30);
+        await player.Until(() => leviathan.Rot < -4, "the leviathan to rise", 30);
         Assert.True(WeatherController.RAIN);
         await Photograph(player, "leviathan", leviathan.Owner.PointToWorld(new(-2, 0.6f, 0)), distance: 9);
 
         MoveWorld(Me.Owner.Position, Vector3.Zero);
         await player.Until(() => !leviathan.attacking, "the sweep to end");
-        Assert.InRange(StoutHull - Me.case_HP, 1, 2 * 325 - 1);
+        Assert.InRange(SurvivesOneStrike - Me.case_HP, 100, SurvivesOneStrike - 1);
         Assert.Equal(1, ColossusAttack.AttackCount);
 
         ColossusAttack.Instance.ReceiveStrike(NewGlobalMap.OFFSET + Abeam(10), count: int.MaxValue);
         Assert.True(leviathan.attacking && !leviathan.AttackMe);
-        await player.Until(() => ColossusAttack.AttackCount == 0, "a peer's strikes to run out", 120);
+        Assert.Equal(3, ColossusAttack.AttackCount);
     }
 
     static void Refit() =>

@@ -100,7 +100,11 @@ public sealed class Colossus : Component
 
         float lineOfSight = Prey.Bearing(Q_camera.CurCamera.Owner, Owner) * Maths.RadiansToDegrees;
         Owner.Euler = new(0, lineOfSight + 90 + Rng.Range(-45, 45), 0);
-        if (AttackMe && !Auto_camera.Rakurs && Rng.Range(0, 100) < SavesManager.Instance.Settings.cinematicCameraDuration)
+        if (
+            AttackMe
+            && !Auto_camera.Rakurs
+            && Rng.Range(0, 100) < SavesManager.Instance.Settings.cinematicCameraDuration
+        )
             Auto_camera.SetRakurs(Rng.Pick(MyCinematic), CinematicSeconds, TargOn: null);
     }
 

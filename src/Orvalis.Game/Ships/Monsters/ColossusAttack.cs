@@ -62,7 +62,8 @@ public sealed class ColossusAttack : SingletonBehaviour<ColossusAttack>
     public void ReceiveStrike(Vector3 absolute, int count)
     {
         var point = absolute - NewGlobalMap.OFFSET;
-        bool isNear = V_Core.MyShip != null && Vector3.Distance(V_Core.MyShip.Owner.Position, point) < SharedStrikeReach;
+        bool isNear =
+            V_Core.MyShip != null && Vector3.Distance(V_Core.MyShip.Owner.Position, point) < SharedStrikeReach;
         if (NewGlobalMap.MapShowed || !isNear)
             return;
         AttackCount = Math.Clamp(count, 1, MostSharedStrikes) - 1;

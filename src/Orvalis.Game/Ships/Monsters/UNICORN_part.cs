@@ -74,7 +74,10 @@ public sealed class UNICORN_part : Component
     {
         int before = Phase;
         Rot += RollPerSecond * Clock.Delta;
-        Phase = Rot < 180 ? 1 : Rot < 360 ? 2 : 0;
+        Phase =
+            Rot < 180 ? 1
+            : Rot < 360 ? 2
+            : 0;
         Rot %= 360;
         Pose();
         if (Phase == before)
@@ -92,7 +95,12 @@ public sealed class UNICORN_part : Component
 
     void MoveUp()
     {
-        MyShip.FindNearesShip(AlsoSearchTowersAndForts: false, SquaredSight, IgnoreOctopused: false, SearchEscaped: true);
+        MyShip.FindNearesShip(
+            AlsoSearchTowersAndForts: false,
+            SquaredSight,
+            IgnoreOctopused: false,
+            SearchEscaped: true
+        );
         if (MyShip.NearestEnemyShip == null)
             return;
 
