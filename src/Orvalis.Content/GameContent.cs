@@ -3,6 +3,7 @@ using Orvalis.Content.Monsters;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
+using Orvalis.Content.Story;
 using Orvalis.Content.Texts;
 using Orvalis.Engine.Storage;
 
@@ -18,6 +19,7 @@ public static class GameContent
         TextTables.Register();
         ShipHub.Register();
         Bestiary.Register();
+        StoryBook.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);

@@ -6,23 +6,30 @@ namespace Orvalis.Engine.Storage;
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<(Type Type, string Path), Lazy<object>> Assets = [];
+    static readonly Dictionary<(Type Type, string Path), (Func<object> Make, Lazy<object> Made)> Assets = [];
 
     public static void Register<T>(string path, Func<T> make)
         where T : class
     {
-        if (!Assets.TryAdd((typeof(T), path), new Lazy<object>(make)))
+        if (!Assets.TryAdd((typeof(T), path), (make, new Lazy<object>(make))))
             throw new InvalidOperationException($"There already is a {typeof(T).Name} at \"{path}\".");
     }
 
     /// <summary>Takes an asset away again, as if its file were missing.</summary>
     public static void Unregister<T>(string path) => Assets.Remove((typeof(T), path));
 
+    /// <summary>Forgets an asset that was made, so that the next load makes it anew.</summary>
+    public static void Unload<T>(string path)
+    {
+        if (Assets.TryGetValue((typeof(T), path), out var asset))
+            Assets[(typeof(T), path)] = asset with { Made = new Lazy<object>(asset.Make) };
+    }
+
     public static bool Exists<T>(string path) => Assets.ContainsKey((typeof(T), path));
 
     /// <summary>Null when no asset of this type has the path.</summary>
     public static T? Load<T>(string path)
-        where T : class => Assets.TryGetValue((typeof(T), path), out var asset) ? (T)asset.Value : null;
+        where T : class => Assets.TryGetValue((typeof(T), path), out var asset) ? (T)asset.Made.Value : null;
 
     /// <summary>Loads in the next frame, so that the caller's own frame stays short.</summary>
     public static ResourceLoad<T> LoadAsync<T>(string path)
@@ -43,7 +50,7 @@ public static class Resources
 
     /// <summary>Every registered asset with the means to make it, for checks of the content.</summary>
     public static IEnumerable<(string Path, Lazy<object> Asset)> All() =>
-        Assets.Select(entry => (entry.Key.Path, entry.Value));
+        Assets.Select(entry => (entry.Key.Path, entry.Value.Made));
 
     internal static void Reset() => Assets.Clear();
 }

@@ -7,6 +7,9 @@ public sealed class OurTownScript : Component
 
     public bool InOurTown() => NotBuilt.Yet<bool>();
 
+    /// <summary>Counts a finished quest towards the next level, if it is one of the town's.</summary>
+    public void CheckQuest(string id) => NotBuilt.Yet();
+
     public void UpdateTownEve() => NotBuilt.Yet();
 
     public void ValidateTown() => NotBuilt.Yet();

@@ -3,19 +3,20 @@ namespace Orvalis.Game.EventScript;
 /// <summary>The event script: every event, the runner, and the state that the script shares with the rest of the game.</summary>
 public sealed partial class Events : Component
 {
-    public const int FightBarCount = 3;
+    /// <summary>A town's ordinary price level, in percent.</summary>
+    public const int NormalPrices = 100;
 
-    /// <summary>The squared distance within which ships manoeuvre against their enemy.</summary>
-    public const float EnemyAgressiveArea_SQR = 120;
+    /// <summary>Stands for "none" in step counters, warehouse numbers and factions.</summary>
+    const int None = -1;
 
     public static Events Singletone { get; private set; } = null!;
-    public static List<NewEvent> NewEventsList { get; private set; } = [];
 
-    /// <summary>While set, the script does not run.</summary>
+    /// <summary>While set, the script opens no windows and tests no areas.</summary>
     public static bool isDisabledEvents;
 
-    /// <summary>Seconds for which the script may start no fight at sea.</summary>
-    public static float LockFightInOpenWorld;
+    /// <summary>The event and step whose text is on screen.</summary>
+    public static NewEvent? ShowText_Event;
+    public static int ShowText_EXE = None;
 
     public static bool InTown,
         InTown_serv_repair,
@@ -29,55 +30,32 @@ public sealed partial class Events : Component
     public static Tovar[]? InTown_sale_list;
 
     /// <summary>The town's warehouse number, and the faction of the town or fort; -1 outside.</summary>
-    public static int InTown_SAVEINDEX = -1,
-        InTownFortFraction = -1;
+    public static int InTown_SAVEINDEX = None,
+        InTownFortFraction = None;
+
+    /// <summary>The town that was entered last, and the index of its town step.</summary>
     public static NewEvent? Town_Event;
+    public static int Town_EXE = None;
 
-    /// <summary>The index of the town's step in <see cref="Town_Event"/>.</summary>
-    public static int Town_EXE;
+    /// <summary>The badges that tell of an unread note: on the HUD's journal button, and in the journal.</summary>
+    public required SceneObject NewTask_main_btn,
+        NewTask_journ_btn;
 
-    /// <summary>How many fights the map offers.</summary>
-    public static int FightBAR_cnt;
-    public static float FightBAR_shadowAlpha;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static int CurrentMap => Profile.map.currentMapNumber;
 
-    /// <summary>What each fight bar, and its auto button, does.</summary>
-    public static readonly Q_Core.Q_delegate?[] FightBAR_Delegate = new Q_Core.Q_delegate?[FightBarCount],
-        FightBAR_DelegateAuto = new Q_Core.Q_delegate?[FightBarCount];
-
-    public required SceneObject[] FightBAR;
-
-    /// <summary>Each bar's first time strip, which has the colour <see cref="skipAllay1"/> when the fleet is allied.</summary>
-    public required Image[] FightBAR_skip1;
-    public required Colour skipAllay1;
-
-    /// <summary>The event whose fight is being set up.</summary>
-    public NewEvent? initEventThis;
-    public readonly List<GhostShipsEventController> ghostControllers = [];
-
-    public static int GetEventIndex(string id) => NewEventsList.FindIndex(candidate => candidate.ID == id);
-
-    /// <summary>The script runner: one pass over the given event, or over all.</summary>
-    public static void NEW_DisablingEnablingEventsPoint(
-        NewEvent? Focus = null,
-        bool CanExecuteFight = false,
-        bool AllowDecline = false,
-        string OverrideTextAccept = "",
-        string OverrideTextTitle = ""
-    ) => NotBuilt.Yet();
-
-    public void ResetEvents() => NotBuilt.Yet();
-
-    public void DisableAllFightBars() => NotBuilt.Yet();
-
-    public void FightBarAct(int index) => NotBuilt.Yet();
-
-    public void FightBarActAuto(int index) => NotBuilt.Yet();
-
-    public void HideCurrentExeVisual() => NotBuilt.Yet();
-
-    public void Refresh_small_icons(NewEvent? concret_check = null) => NotBuilt.Yet();
-
-    public string? GetCurrentGhostShipID() => NotBuilt.Yet<string?>();
+    /// <summary>Shows the badges while a running event has an unread note.</summary>
+    public void CheckNewJournalMessage() =>
+        ShowNewTaskBadges(NewEventsList.Exists(static eve => eve.IsRunning && eve.NewQwestInJournal));
 
     protected override void SetUp() => Singletone = this;
+
+    protected override void Start()
+    {
+        ResetEvents();
+        CheckNewJournalMessage();
+        WeatherController.SetWeather(hourpass: false);
+    }
+
+    void ShowNewTaskBadges(bool shown) => NewTask_main_btn.Active = NewTask_journ_btn.Active = shown;
 }

@@ -63,4 +63,10 @@ public sealed class CMD
 
     /// <summary>What is streamed in for a place in the open sea.</summary>
     public SceneObject? microLocation { get; set; }
+
+    public void ShowMapObject(bool shown)
+    {
+        if (visualComponent != null)
+            visualComponent.Active = shown;
+    }
 }

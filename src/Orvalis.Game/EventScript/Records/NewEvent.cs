@@ -46,6 +46,26 @@ public sealed class NewEvent
     /// <summary>What is streamed in round the event's map point.</summary>
     public SceneObject? loadedLocation { get; set; }
     public bool ShowOnMap { get; set; } = true;
+
+    public bool IsRunning => ENABLE == 1;
+
+    /// <summary>None when the event stands beyond its steps.</summary>
+    public CMD? CurrentStep => EXE >= 0 && EXE < SCR.Count ? SCR[EXE] : null;
+
+    public void GoTo(int step) => EXE = debug_EXE = step;
+
+    public void Advance()
+    {
+        EXE++;
+        debug_EXE++;
+    }
+
+    /// <summary>Hides the map objects of all steps, or of those before one.</summary>
+    public void HideMapObjects(int before = int.MaxValue)
+    {
+        for (int step = 0; step < Math.Min(before, SCR.Count); step++)
+            SCR[step].ShowMapObject(false);
+    }
 }
 
 /// <summary>All events, in the order in which the runner visits them.</summary>

@@ -1,0 +1,7 @@
+namespace Orvalis.Content.Story;
+
+/// <summary>The academy's lessons.</summary>
+static class LessonEvents
+{
+    public static IEnumerable<EventBuilder> All() => [];
+}

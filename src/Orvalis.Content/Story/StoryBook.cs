@@ -1,0 +1,24 @@
+namespace Orvalis.Content.Story;
+
+/// <summary>The event asset. Earlier events get the one fight and the one window of a pass, so chance comes last.</summary>
+public static class StoryBook
+{
+    public static void Register() => Resources.Register(Events.AssetName, Write);
+
+    /// <summary>A fresh copy of every event, as authored.</summary>
+    public static EventsScriptableObject Write()
+    {
+        EventBuilder[] all =
+        [
+            .. MainStory.All(),
+            .. Legends.All(),
+            .. BoardQuests.All(),
+            .. LessonEvents.All(),
+            .. TownEvents.All(),
+            .. FortEvents.All(),
+            .. GateEvents.All(),
+            .. RandomEncounters.All(),
+        ];
+        return new() { Events = [.. all.SelectMany(written => written.Build())] };
+    }
+}

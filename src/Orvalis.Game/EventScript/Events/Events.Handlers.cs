@@ -1,0 +1,18 @@
+namespace Orvalis.Game.EventScript;
+
+public sealed partial class Events
+{
+    NewEvent? rewardingEvent;
+
+    public void Refresh_small_icons(NewEvent? concret_check = null) => NotBuilt.Yet();
+
+    bool PassIF(NewEvent eve, int ex, CommandTypes itType) => NotBuilt.Yet<bool>();
+
+    bool Do_it(NewEvent eve, int ex, CommandTypes itType) => NotBuilt.Yet<bool>();
+
+    void CheckWait(NewEvent eve, int ex, CommandTypes itType, PassRights rights) => NotBuilt.Yet();
+
+    void HideGhostShips(NewEvent eve) => NotBuilt.Yet();
+
+    void ForgetRewards() => rewardingEvent = null;
+}
