@@ -3,6 +3,7 @@ using Orvalis.Content.Monsters;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
+using Orvalis.Content.Story;
 
 namespace Orvalis.Content.Scenes;
 
@@ -40,7 +41,8 @@ public static class GameScene
         yield return Bestiary.Perils();
         yield return SeaHud.Build(layers, hud);
         yield return Hubs.WorldMap(layers);
-        yield return Hubs.EventScript(layers);
+        yield return Hubs.EventScript(layers, hud);
+        yield return MapMarks.Loader();
         yield return Hubs.Landings(layers);
         yield return Hubs.OwnTown();
         yield return Hubs.Multiplayer(layers);

@@ -22,18 +22,21 @@ static class Hubs
                 MySelection = map.AddChild("Selection"),
                 Timer = Closed(layers.Hud, "Clock").AddChild(Theme.Count().Owner).Get<Label>(),
                 FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
+                AcademyFlag = Icons.Get("items/flag-north-star"),
                 MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
             }
         );
     }
 
-    public static SceneObject EventScript(InterfaceLayers layers)
+    public static SceneObject EventScript(InterfaceLayers layers, HudFrame hud)
     {
         var bars = Enumerable.Range(0, Events.FightBarCount).Select(_ => Closed(layers.Hud, "Fight bar")).ToArray();
         return new SceneObject("Event script").With(
             new Events
             {
                 Order = StartOrder.Records,
+                NewTask_main_btn = hud.Hub.UI_journBtn.Child(0).AddChild(Badges.Unread()),
+                NewTask_journ_btn = hud.Hub.UI_Journal.AddChild(Badges.Unread()),
                 FightBAR = bars,
                 FightBAR_skip1 = [.. bars.Select(bar => bar.AddChild("Time left").Add(new Image()))],
                 skipAllay1 = Palette.Better,

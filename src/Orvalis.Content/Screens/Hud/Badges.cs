@@ -4,6 +4,10 @@ public static class Badges
 {
     const float Size = 22;
 
+    /// <summary>A hidden sign that something new is to be read.</summary>
+    public static SceneObject Unread() =>
+        Theme.Icon("chart/quest", Size).Named("Unread").At(Alignment.TopRight, 5, 4).Hidden().Owner;
+
     /// <summary>A hidden marker for the top right corner of a button.</summary>
     public static Alert Alert()
     {

@@ -24,7 +24,7 @@ public sealed partial class EventBuilder
 
     public EventBuilder Store(Place town, Prize goods) =>
         Do(
-            new()
+            new CMD
             {
                 type = ChangeItemAmountForWarehouse,
                 param_int = [goods.Code, goods.Count],
@@ -33,7 +33,14 @@ public sealed partial class EventBuilder
         );
 
     public EventBuilder SetPrices(Place town, int percent) =>
-        Do(new() { type = SetPriceInTown, param_int = [percent], param_event_ids = [town.Id] });
+        Do(
+            new CMD
+            {
+                type = SetPriceInTown,
+                param_int = [percent],
+                param_event_ids = [town.Id],
+            }
+        );
 
     /// <summary>Switches another event on at its first step, for good or for a number of days.</summary>
     public EventBuilder Start(string other, int? forDays = null) => Switch(EnableEvent, other, forDays);
@@ -45,7 +52,7 @@ public sealed partial class EventBuilder
     public EventBuilder Stop(string other, int? forDays = null) => Switch(DisableEvent, other, forDays);
 
     /// <summary>Moves an event to its last step. Another event's last step must stop this one, which never moves on.</summary>
-    public EventBuilder SkipToEndOf(string other) => Do(new() { type = EndQuest, param_str = [other] });
+    public EventBuilder SkipToEndOf(string other) => Do(new CMD { type = EndQuest, param_str = [other] });
 
     /// <summary>Starts the event again from its first step.</summary>
     public EventBuilder Repeat() => Do(GoToBeginning);
@@ -56,9 +63,14 @@ public sealed partial class EventBuilder
     public EventBuilder LoadMap(MapTypes to) => Do(CommandTypes.LoadMap, (int)to).On(to);
 
     /// <summary>Starts a lesson from its template. The first lesson step of an event names the reward.</summary>
-    public EventBuilder Lesson(string template, string rewardText = "", Prize? reward = null, bool hideReward = false) =>
+    public EventBuilder Lesson(
+        string template,
+        string rewardText = "",
+        Prize? reward = null,
+        bool hideReward = false
+    ) =>
         Do(
-            new()
+            new CMD
             {
                 type = CreateQuestPrefab,
                 param_str = [template, rewardText],
@@ -71,5 +83,12 @@ public sealed partial class EventBuilder
     public EventBuilder AwaitLesson() => Await(new() { type = WaitForNextScriptStep });
 
     EventBuilder Switch(CommandTypes type, string other, int? forDays) =>
-        Do(new() { type = type, param_str = [other], param_int = forDays is { } days ? [days] : [] });
+        Do(
+            new CMD
+            {
+                type = type,
+                param_str = [other],
+                param_int = forDays is { } days ? [days] : [],
+            }
+        );
 }

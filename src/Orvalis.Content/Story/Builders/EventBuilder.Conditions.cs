@@ -9,7 +9,15 @@ public sealed partial class EventBuilder
     public EventBuilder AfterHours(int hours) => IfCounted(WaitHours, hours);
 
     /// <summary>Holds the event for a time, and unlike <see cref="AfterHours"/> is never gone back to.</summary>
-    public EventBuilder Pause(int hours) => Await(new() { type = WaitHours, param_int = [hours], param_int_save = 0 });
+    public EventBuilder Pause(int hours) =>
+        Await(
+            new()
+            {
+                type = WaitHours,
+                param_int = [hours],
+                param_int_save = 0,
+            }
+        );
 
     public EventBuilder WhenHour(int from, int to) => If(IfHourInInterval, from, to);
 
@@ -23,11 +31,11 @@ public sealed partial class EventBuilder
     public EventBuilder WhenCarryingInAll(int total, params string[] items) =>
         If(CheckAllInAllAmmount, [total, .. items.Select(Prize.IndexOf)]);
 
-    public EventBuilder WhenEquipped(string item) => If(new() { type = IfItemEquipped, param_tovar_ids = [item] });
+    public EventBuilder WhenEquipped(string item) => If(new CMD { type = IfItemEquipped, param_tovar_ids = [item] });
 
     public EventBuilder WhenStored(Place town, string item, int count) =>
         If(
-            new()
+            new CMD
             {
                 type = IfTownWarehouseHasItems,
                 param_tovar_ids = [item],
@@ -37,7 +45,7 @@ public sealed partial class EventBuilder
         );
 
     /// <summary>The other event is not running, be it over or not yet begun.</summary>
-    public EventBuilder WhenOff(string other) => If(new() { type = IfEventDisabled, param_event_ids = [other] });
+    public EventBuilder WhenOff(string other) => If(new CMD { type = IfEventDisabled, param_event_ids = [other] });
 
     public EventBuilder WhenReputation(
         Faction faction,
@@ -46,20 +54,37 @@ public sealed partial class EventBuilder
     ) => If(IfFactionReputationInInterval, (int)faction, from, to);
 
     public EventBuilder WhenStatistic(StatisticParameters counter, int atLeast) =>
-        If(new() { type = IfStatisticsReached, param_int = [(int)counter], param_int_extra1 = [atLeast] });
+        If(
+            new CMD
+            {
+                type = IfStatisticsReached,
+                param_int = [(int)counter],
+                param_int_extra1 = [atLeast],
+            }
+        );
 
     public EventBuilder WhenSkill(SkillTypes skill, int level) =>
-        If(new() { type = IfSkillLevelReached, param_int = [(int)skill], param_int_extra1 = [level] });
+        If(
+            new CMD
+            {
+                type = IfSkillLevelReached,
+                param_int = [(int)skill],
+                param_int_extra1 = [level],
+            }
+        );
 
     /// <summary>Holds only outside a fight.</summary>
-    public EventBuilder WhenHullBelow(float percent) => If(new() { type = IfShipCaseHPisLower, param_flo = [percent] });
+    public EventBuilder WhenHullBelow(float percent) =>
+        If(new CMD { type = IfShipCaseHPisLower, param_flo = [percent] });
 
     /// <summary>Counts ships of a faction, or of any, sunk in whatever fight from here on.</summary>
-    public EventBuilder Sink(int ships, Faction of = Faction.None) => IfCounted(IfDoneEnemyDestructions, (int)of, ships);
+    public EventBuilder Sink(int ships, Faction of = Faction.None) =>
+        IfCounted(IfDoneEnemyDestructions, (int)of, ships);
 
     public EventBuilder Board(int ships, Faction of = Faction.None) => IfCounted(IfDoneBoardings, (int)of, ships);
 
-    public EventBuilder RazeTowers(int towers, Faction of = Faction.None) => IfCounted(IfDestroyedForts, (int)of, towers);
+    public EventBuilder RazeTowers(int towers, Faction of = Faction.None) =>
+        IfCounted(IfDestroyedForts, (int)of, towers);
 
     /// <summary>Directly after a fight. If it fails the event waits for good; a <see cref="Branch"/> does not.</summary>
     public EventBuilder WhenSunkInFight(int ships) => IfCounted(IfEnemyDestroyedInPreviousFight, ships);
@@ -69,7 +94,14 @@ public sealed partial class EventBuilder
 
     /// <inheritdoc cref="WhenSunkInFight"/>
     public EventBuilder WhenBoardedInFight(string shipType) =>
-        If(new() { type = IfSpecialShipBoarded, param_str = [shipType], param_int_save = 0 });
+        If(
+            new CMD
+            {
+                type = IfSpecialShipBoarded,
+                param_str = [shipType],
+                param_int_save = 0,
+            }
+        );
 
     /// <summary>Keeps the event running, and doing nothing, until something switches it off.</summary>
     public EventBuilder Idle() => WhenOff(Id);

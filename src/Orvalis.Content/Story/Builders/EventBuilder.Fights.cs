@@ -84,7 +84,7 @@ public sealed partial class EventBuilder
         if (at is not null)
         {
             step.param_int.Add((int)icon);
-            step.param_flo = [at.Point.X, at.Point.Y];
+            step.param_flo = [at.Position.X, at.Position.Y];
         }
         return step;
     }

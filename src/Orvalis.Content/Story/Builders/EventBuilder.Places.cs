@@ -13,14 +13,22 @@ public sealed partial class EventBuilder
     {
         if (carrying is not null)
             WhenCarrying(carrying);
-        On(town.Map).If(new() { type = IfVisitOneTown, param_event_ids = [town.Id], param_int_save = 0 });
+        On(town.Map)
+            .If(
+                new CMD
+                {
+                    type = IfVisitOneTown,
+                    param_event_ids = [town.Id],
+                    param_int_save = 0,
+                }
+            );
         return carrying is null ? this : Give(-carrying);
     }
 
     /// <summary>The player calls at a number of the towns. Each but the last called at tells its text.</summary>
     public EventBuilder VisitSome(int needed, params (Place Town, string Text)[] calls) =>
         If(
-            new()
+            new CMD
             {
                 type = IfVisitSomeTowns,
                 param_int = [needed],
@@ -34,7 +42,7 @@ public sealed partial class EventBuilder
     /// <param name="marked">Whether the chart marks the towns.</param>
     public EventBuilder VisitAny(IEnumerable<Place> towns, bool marked = true) =>
         If(
-            new()
+            new CMD
             {
                 type = IfVisitAnyTown,
                 param_event_ids = [.. towns.Select(town => town.Id)],
@@ -79,30 +87,53 @@ public sealed partial class EventBuilder
                 {
                     type = IfVisitLocationInOpenWorld,
                     param_int = [(int)at.Map, (int)flag, (int)icon],
-                    param_flo =
-                    [
-                        at.Point.X * NewGlobalMap.SCALE_COORD,
-                        at.Point.Y * NewGlobalMap.SCALE_COORD,
-                        at.Yaw,
-                    ],
+                    param_flo = [at.WorldPosition.X, at.WorldPosition.Y, at.Heading],
                     param_str = [location],
                 }
             );
 
     /// <summary>A camp of a walkable island; <paramref name="marker"/> is the event whose point shows the island.</summary>
     public EventBuilder VisitCamp(int location, string marker) =>
-        Await(new() { type = IfVisitLandLocation, param_int = [location], param_event_ids = [marker] });
+        Await(
+            new()
+            {
+                type = IfVisitLandLocation,
+                param_int = [location],
+                param_event_ids = [marker],
+            }
+        );
 
     /// <summary>A landing steps back when it is met on the chart, so an open-sea task must come just before it.</summary>
     public EventBuilder LandForTreasure() => Await(new() { type = TreasureLandGameplay });
 
     /// <inheritdoc cref="LandForTreasure"/>
-    public EventBuilder LandForQuest(string scene, TasksForLandQuests program, bool cannons = false, bool pistol = true) =>
-        Await(new() { type = GoQuestLanding, param_strLOC = scene, param_bool = [cannons, pistol], landTasks = program });
+    public EventBuilder LandForQuest(
+        string scene,
+        TasksForLandQuests program,
+        bool cannons = false,
+        bool pistol = true
+    ) =>
+        Await(
+            new()
+            {
+                type = GoQuestLanding,
+                param_strLOC = scene,
+                param_bool = [cannons, pistol],
+                landTasks = program,
+            }
+        );
 
     /// <inheritdoc cref="LandForTreasure"/>
     public EventBuilder LandInArena(string scene, TasksForLandQuests program, bool cannons = false) =>
-        Await(new() { type = GoLandingArena, param_strLOC = scene, param_bool = [cannons], landTasks = program });
+        Await(
+            new()
+            {
+                type = GoLandingArena,
+                param_strLOC = scene,
+                param_bool = [cannons],
+                landTasks = program,
+            }
+        );
 
     internal EventBuilder TownPoint(
         Place at,
@@ -116,7 +147,7 @@ public sealed partial class EventBuilder
             {
                 type = Town,
                 param_int = [(int)at.Map, (int)at.Faction, (int)icon],
-                param_flo = [at.Point.X, at.Point.Y, at.Yaw],
+                param_flo = [at.Position.X, at.Position.Y, at.Heading],
                 param_strLOC = location,
                 param_str = [.. services.Select(service => $"{(int)service}")],
                 param_tovar_ids = [.. goods],
@@ -130,7 +161,7 @@ public sealed partial class EventBuilder
             {
                 type = Fort,
                 param_int = [(int)at.Map, (int)at.Faction],
-                param_flo = [at.Point.X, at.Point.Y, at.Yaw],
+                param_flo = [at.Position.X, at.Position.Y, at.Heading],
                 param_strLOC = location,
             }
         );
@@ -140,7 +171,7 @@ public sealed partial class EventBuilder
         On(circles[0].Around.Map);
         step.param_int = [(int)map, passes, (int)icon];
         step.param_bool = [drawn, drawn && icon != EventIcons.None];
-        step.param_vec3 = [.. circles.Select(circle => new Vector3(circle.Around.Point, circle.Radius))];
+        step.param_vec3 = [.. circles.Select(circle => new Vector3(circle.Around.Position, circle.Radius))];
         return If(step);
     }
 }

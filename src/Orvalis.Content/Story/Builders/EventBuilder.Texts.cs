@@ -50,10 +50,11 @@ public sealed partial class EventBuilder
         Question(ShowChoiceWinMessage, text, accept, decline);
 
     /// <summary>Takes the first way whose needs are met, and waits while there is none.</summary>
-    public EventBuilder Branch(params OptionsForTask[] ways) => If(new() { type = MultiChice, multiChoice = [.. ways] });
+    public EventBuilder Branch(params OptionsForTask[] ways) =>
+        If(new CMD { type = MultiChice, multiChoice = [.. ways] });
 
     /// <summary>What the journal says of the quest from here on.</summary>
-    public EventBuilder Note(string text) => Do(new() { type = MakeNoteInJournal, param_str = [text] });
+    public EventBuilder Note(string text) => Do(new CMD { type = MakeNoteInJournal, param_str = [text] });
 
     /// <summary>Takes the quest out of the journal.</summary>
     public EventBuilder Unlist() => Do(RemoveAnyNoteFromJournal);
@@ -62,7 +63,17 @@ public sealed partial class EventBuilder
 
     // Declining an offer clears the first flag of the event's first step, so every page has one.
     EventBuilder Window(string text, int mode, IEnumerable<Prize> prizes) =>
-        Await(Page(new() { type = ShowWindow, param_str = [text], param_int = [mode], param_bool = [false] }))
+        Await(
+                Page(
+                    new()
+                    {
+                        type = ShowWindow,
+                        param_str = [text],
+                        param_int = [mode],
+                        param_bool = [false],
+                    }
+                )
+            )
             .Give([.. prizes]);
 
     EventBuilder Question(CommandTypes type, string text, params Reply[] replies) =>

@@ -64,10 +64,17 @@ public sealed partial class EventBuilder(NewEvent written)
         return Add(step);
     }
 
-    EventBuilder If(CommandTypes type, params int[] values) => If(new() { type = type, param_int = [.. values] });
+    EventBuilder If(CommandTypes type, params int[] values) => If(new CMD { type = type, param_int = [.. values] });
 
     EventBuilder IfCounted(CommandTypes type, params int[] values) =>
-        If(new() { type = type, param_int = [.. values], param_int_save = 0 });
+        If(
+            new CMD
+            {
+                type = type,
+                param_int = [.. values],
+                param_int_save = 0,
+            }
+        );
 
     EventBuilder Do(CMD step)
     {
@@ -75,7 +82,7 @@ public sealed partial class EventBuilder(NewEvent written)
         return Add(step);
     }
 
-    EventBuilder Do(CommandTypes type, params int[] values) => Do(new() { type = type, param_int = [.. values] });
+    EventBuilder Do(CommandTypes type, params int[] values) => Do(new CMD { type = type, param_int = [.. values] });
 
     EventBuilder Await(CMD step)
     {

@@ -7,7 +7,13 @@ namespace Orvalis.Content.Story;
 /// <param name="Seconds">Time spent in branching phases.</param>
 /// <param name="Fired">Whether the player must have fired, or must not.</param>
 /// <param name="Starts">The event that the end of the fight then switches on.</param>
-public sealed record PhaseExit(string To, int? Sunk = null, int? Seconds = null, bool? Fired = null, string Starts = "");
+public sealed record PhaseExit(
+    string To,
+    int? Sunk = null,
+    int? Seconds = null,
+    bool? Fired = null,
+    string Starts = ""
+);
 
 /// <summary>Writes the program of a fight in phases. Each phase leads to the next, and the last one to the end.</summary>
 public sealed class FightPhases
@@ -24,7 +30,15 @@ public sealed class FightPhases
     /// <summary>Ships or monsters of one type.</summary>
     /// <param name="thirdSide">They also fight the other ships of the battle.</param>
     public FightPhases Spawn(string type, int count = 1, bool thirdSide = false) =>
-        Add(new() { type = SpounEnemy, paramString = [type], paramInt = [count], paramBool = [thirdSide] });
+        Add(
+            new()
+            {
+                type = SpounEnemy,
+                paramString = [type],
+                paramInt = [count],
+                paramBool = [thirdSide],
+            }
+        );
 
     /// <summary>A message that pauses the fight.</summary>
     public FightPhases Say(string text) => Add(new() { type = ShowMessage, paramString = [text] });

@@ -14,7 +14,12 @@ public static class Needs
     public static TaskCondition Item(string id, int count = 1) => Need(IfHasItem, count, id);
 
     public static TaskCondition ItemsInAll(int total, params string[] ids) =>
-        new() { type = IfHaveAmmountOfDifferntItems, valueCount = total, paramsString = [.. ids] };
+        new()
+        {
+            type = IfHaveAmmountOfDifferntItems,
+            valueCount = total,
+            paramsString = [.. ids],
+        };
 
     public static TaskCondition Equipped(string id) => Need(IfItemEquipped, name: id);
 
@@ -46,5 +51,10 @@ public static class Needs
     public static TaskCondition Boarded(string shipType) => Need(IfBoardedSpecialShipInPreviousFight, name: shipType);
 
     static TaskCondition Need(TaskTypes type, int count = 0, string name = "0") =>
-        new() { type = type, valueCount = count, valueName = name };
+        new()
+        {
+            type = type,
+            valueCount = count,
+            valueName = name,
+        };
 }

@@ -19,7 +19,9 @@ public sealed record Prize(CommandTypes Type, int[] Values)
     public static Prize Item(int code, int count) => new(CommandTypes.ChangeItemAmount, [code, count]);
 
     public static int IndexOf(string item) =>
-        Indexes.Value.TryGetValue(item, out int index) ? index : throw new ArgumentException($"There is no item {item}.");
+        Indexes.Value.TryGetValue(item, out int index)
+            ? index
+            : throw new ArgumentException($"There is no item {item}.");
 
     /// <summary>The same goods or money going the other way.</summary>
     public static Prize operator -(Prize prize) => Item(prize.Code, -prize.Count);

@@ -21,11 +21,25 @@ public static class Stories
 
     /// <summary>A task of the journal, listed from its first note on.</summary>
     public static EventBuilder Quest(string id, string? title = null) =>
-        new(new() { ID = id, NAME = title ?? id, HAVE_QWEST = true });
+        new(
+            new()
+            {
+                ID = id,
+                NAME = title ?? id,
+                HAVE_QWEST = true,
+            }
+        );
 
     /// <summary>A legend: the journal keeps each of its texts with the date.</summary>
     public static EventBuilder Legend(string id, string? title = null) =>
-        new(new() { ID = id, NAME = title ?? id, IS_LEGEND = true });
+        new(
+            new()
+            {
+                ID = id,
+                NAME = title ?? id,
+                IS_LEGEND = true,
+            }
+        );
 
     /// <param name="warehouse">A number of the town's own, from 500 to 6000, under which saves keep what is stored there.</param>
     /// <param name="goods">The ids of the items on sale.</param>
@@ -36,18 +50,25 @@ public static class Stories
         EventIcons icon,
         IEnumerable<TownService> services,
         IEnumerable<string> goods
-    ) =>
-        new EventBuilder(new() { ID = at.Id, NAME = at.NameKey, SaveIndex = warehouse })
-            .RunningFromTheStart()
-            .TownPoint(at, location, icon, services, goods)
-            .Repeat();
+    ) => new EventBuilder(
+            new()
+            {
+                ID = at.Id,
+                NAME = at.NameKey,
+                SaveIndex = warehouse,
+            }
+        ).RunningFromTheStart().TownPoint(at, location, icon, services, goods).Repeat();
 
     public static EventBuilder Fort(Place at, string location) =>
         Event(at.Id, at.NameKey).RunningFromTheStart().FortPoint(at, location).Repeat();
 
     /// <summary>A passage to another map.</summary>
-    public static EventBuilder Gate(Place at, MapTypes to, string location) =>
-        Event(at.Id, at.NameKey).RunningFromTheStart().SailTo(at, location, EventIcons.Map).LoadMap(to).Repeat();
+    public static EventBuilder Gate(Place at, string location) =>
+        Event(at.Id, at.NameKey)
+            .RunningFromTheStart()
+            .SailTo(at, location, EventIcons.Map)
+            .LoadMap(at.LeadsTo!.Value)
+            .Repeat();
 
     /// <summary>Piastres; a negative sum is paid.</summary>
     public static Prize Money(int amount) => Prize.Item(Tovar.PiastresIndex, amount);

@@ -167,8 +167,7 @@ public sealed partial class Events
             CommandTypes.Fight or CommandTypes.PlayerFight => index + 1 < steps.Count,
             CommandTypes.IfVisitLocationInOpenWorld => index + 2 < steps.Count,
             _ => false,
-        }
-        && steps[index + 1].type is not (CommandTypes.LoadMap or CommandTypes.Town or CommandTypes.Fort);
+        } && steps[index + 1].type is not (CommandTypes.LoadMap or CommandTypes.Town or CommandTypes.Fort);
 
     /// <summary>What the caller of a pass allows its waiting steps.</summary>
     readonly record struct PassRights(bool MayFight, bool MayDecline, string Text, string Title);

@@ -21,7 +21,8 @@ public sealed partial class New_Event_Loader : Component
     }
 
     /// <summary>An unknown id leaves an empty entry, so that positions still match.</summary>
-    public static void FillParamEvent(CMD cmd) => cmd.param_event = cmd.param_event_ids.ConvertAll(id => Events.FindEvent(id)!);
+    public static void FillParamEvent(CMD cmd) =>
+        cmd.param_event = cmd.param_event_ids.ConvertAll(id => Events.FindEvent(id)!);
 
     /// <inheritdoc cref="FillParamEvent"/>
     public static void FillParamTovar(CMD cmd) =>

@@ -33,6 +33,7 @@ public sealed partial class NewGlobalMap : Component
     /// <summary>The game clock.</summary>
     public required Label Timer;
     public required Sprite[] FractionFlags;
+    public required Sprite AcademyFlag;
 
     /// <summary>Each map's place names.</summary>
     public required SceneObject[] MapSignatures;

@@ -107,7 +107,6 @@ static class SaveAndResumeScenario
     static async Task ConvertOlderFiles(Player player)
     {
         await Start(player);
-        PutQuestFirst();
         File.WriteAllLines(PathOf("nw_settings.save"), OlderGame.SettingsLines());
         File.WriteAllLines(
             PathOf("nw_save0.save"),
@@ -127,13 +126,6 @@ static class SaveAndResumeScenario
 
         KeepTheGameWhenAnOlderFileFails(player);
         await ConvertOlderCloudGame(player);
-    }
-
-    // The older events are known by their place in the script alone.
-    static void PutQuestFirst()
-    {
-        Events.NewEventsList.Remove(Quest);
-        Events.NewEventsList.Insert(0, Quest);
     }
 
     static void KeepTheGameWhenAnOlderFileFails(Player player)

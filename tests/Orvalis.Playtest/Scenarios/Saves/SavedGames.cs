@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvalis.Content.Story;
 
 namespace Orvalis.Playtest.Scenarios.Saves;
 
@@ -10,7 +11,21 @@ static class SavedGames
         SettingsFile = "settings.osf";
 
     public static NewEvent Quest { get; } =
-        new() { ID = "Errand", SCR = [new CMD { param_int_save = 0, param_bool = [false] }, new CMD(), new CMD()] };
+        new()
+        {
+            ID = "Errand",
+            SCR =
+            [
+                new()
+                {
+                    WAIT = true,
+                    param_int_save = 0,
+                    param_bool = [false],
+                },
+                new() { WAIT = true },
+                new() { WAIT = true },
+            ],
+        };
 
     public static SaveDataProfile Profile => SavesManager.Profile;
     public static SaveDataSettings Settings => SavesManager.Instance.Settings;
@@ -23,7 +38,12 @@ static class SavedGames
 
     public static Task Start(Player player)
     {
-        Events.NewEventsList.Add(Quest);
+        // First, because the older files know an event by its place in the script alone.
+        Resources.Unregister<EventsScriptableObject>(Events.AssetName);
+        Resources.Register(
+            Events.AssetName,
+            () => new EventsScriptableObject { Events = [Quest, .. StoryBook.Write().Events] }
+        );
         return player.StartGame();
     }
 
