@@ -24,6 +24,26 @@ public static class Props
     public static void Crate(this MeshBuilder mesh, Vector3 foot, float size) =>
         mesh.Box(foot, new(size), new Skin(Deal, Finish.Planks, new(0, 4 / size)));
 
+    /// <summary>A closed sea chest whose lock faces -z.</summary>
+    public static void Chest(this MeshBuilder mesh, Vector3 foot, float width) =>
+        mesh.At(
+            Place(foot, scale: width),
+            () =>
+            {
+                var brass = new Skin(Colour.Hex(0xdca844), Finish.Metal);
+                var wood = new Skin(Colour.Hex(0x6e3c20), Finish.Planks, new(0, 6));
+                var (left, right) = (new Vector3(-0.5f, 0.4f, 0), new Vector3(0.5f, 0.4f, 0));
+                mesh.Box(default, new(1, 0.4f, 0.6f), wood);
+                mesh.Lathe(left, right, 10, wood.Colour, (0, 0), (0.01f, 0.3f), (0.99f, 0.3f), (1, 0));
+                foreach (float x in (float[])[-0.36f, 0.36f])
+                {
+                    mesh.Box(new(x, 0, 0), new(0.1f, 0.4f, 0.63f), brass);
+                    mesh.Tube(new(x - 0.05f, 0.4f, 0), new(x + 0.05f, 0.4f, 0), 0.315f, 0.315f, brass, sides: 10);
+                }
+                mesh.Box(new(0, 0.3f, -0.31f), new(0.14f, 0.17f, 0.04f), brass);
+            }
+        );
+
     /// <summary>A lit lantern that stands on <paramref name="foot"/>. Returns the place of its flame.</summary>
     public static Vector3 Lantern(this MeshBuilder mesh, Vector3 foot, float height, Colour flame, Skin frame)
     {

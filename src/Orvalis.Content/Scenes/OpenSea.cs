@@ -6,6 +6,7 @@ namespace Orvalis.Content.Scenes;
 /// <summary>The sea off an island.</summary>
 public static class OpenSea
 {
+    const int Schooner = 3;
     const int Frigate = 6;
 
     /// <summary>The scene with a ship and a still camera of its own, for showing it outside the game.</summary>
@@ -24,5 +25,13 @@ public static class OpenSea
         var island = new Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
         island.Position = new(3.5f, 0, -12);
         yield return island;
+        yield return Anchorage(new(-3, 0, -13));
+    }
+
+    static SceneObject Anchorage(Vector3 place)
+    {
+        var schooner = ShipDisplay.AtAnchor(ShipModels.Of(Schooner), new(Paint: 5, Flag: 4));
+        var boat = Boats.Rowed(radius: 0.85f);
+        return new SceneObject("Anchorage", schooner, boat, Gulls.Flock(Vector3.UnitY * 1.2f)) { Position = place };
     }
 }

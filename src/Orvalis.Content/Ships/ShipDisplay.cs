@@ -22,9 +22,10 @@ public static class ShipDisplay
             model.Design.Name,
             Piece("Body", model.Body, ShipMaterials.Hulls[livery.Paint]),
             Piece("Deck", model.Deck, ShipMaterials.Decks[livery.Paint]),
-            Piece("Rigging", model.Rigging, Material.Rope),
-            Piece("Sails", model.Sails, canvas)
+            Piece("Rigging", model.Rigging, Material.Rope)
         );
+        if (model.Sails is { } sails)
+            ship.AddChild(Piece("Sails", sails, canvas));
         ship.Child(0).Get<MeshRenderer>().FarMesh = model.FarBody;
         ship.Add(model.NewWake());
         foreach (var sail in model.MovingSails)
@@ -32,6 +33,14 @@ public static class ShipDisplay
         foreach (var flag in model.Mounts.Flags)
             ship.AddChild(Piece("Flag", FlagCloth.Frames[0], bunting, new(flag.Hoist, Flying, new(flag.Size))));
         return ship;
+    }
+
+    /// <summary>A ship that floats with her sails furled, as scenery that can be run into.</summary>
+    public static SceneObject AtAnchor(ShipModel model, Livery? livery = null)
+    {
+        var looks = Build(model, livery, furled: true);
+        var sails = looks.FindChild(model.Sails is null ? "Sail" : "Sails")!.Get<MeshRenderer>();
+        return new SceneObject("Ship at anchor", looks).With([.. HullPhysics.For(model.Form), new ShipDecorative { Parus = sails }]);
     }
 
     /// <summary>An object that draws one of a model's meshes.</summary>

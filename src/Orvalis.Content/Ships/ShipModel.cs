@@ -4,7 +4,11 @@ namespace Orvalis.Content.Ships;
 
 /// <summary>A sail, or a panel of one, that moves as a whole between two poses.</summary>
 /// <param name="StaysSetInBattle">False for the sails that are taken in first.</param>
-public sealed record MovingSail(Mesh Mesh, PiecePose Set, PiecePose Furled, bool StaysSetInBattle);
+public sealed record MovingSail(Mesh Mesh, PiecePose Set, PiecePose Furled, bool StaysSetInBattle)
+{
+    /// <summary>The lower corners, in the sail's own space.</summary>
+    public Vector3[] Clews { get; init; } = [];
+}
 
 /// <summary>
 /// The meshes and measurements of one class of hull, shared by every ship of it. All are in the space of the ship's
@@ -23,8 +27,9 @@ public sealed class ShipModel
         Deck = MeshBuilder.Make(mesh => Decking.Lay(mesh, Form));
         MastFittings = MeshBuilder.Make(rig.AddFittings);
         Rigging = MeshBuilder.Make(rig.AddRopes);
-        Sails = MeshBuilder.Make(rig.AddFixedSails);
         MovingSails = [.. rig.MovingSails()];
+        Sails = MovingSails.Count == 0 ? MeshBuilder.Make(rig.AddFixedSails) : null;
+        SideDecorations = Ships.SideDecorations.For(Mounts);
         HullDamage = Wreckage.Stages(Form, Wreckage.HoleHull);
         DeckDamage = Wreckage.Stages(Form, Wreckage.LitterDeck);
     }
@@ -51,13 +56,10 @@ public sealed class ShipModel
     /// <summary>Wears <see cref="Material.Rope"/>.</summary>
     public Mesh Rigging { get; }
 
-    /// <summary>
-    /// The sails that furl through their material, <see cref="ShipMaterials.Sails"/>. On a ship with moving sails these
-    /// are only the small ones that are left over.
-    /// </summary>
-    public Mesh Sails { get; }
+    /// <summary>The sails that furl through their material, <see cref="ShipMaterials.Sails"/>, unless they move.</summary>
+    public Mesh? Sails { get; }
 
-    /// <summary>A junk's panels, which slide and tilt, or the reaper's sails, which shrink up to their yards.</summary>
+    /// <summary>A junk's panels, which are lowered and fold up, or the reaper's sails, which shrink up to their yards.</summary>
     public IReadOnlyList<MovingSail> MovingSails { get; }
 
     /// <summary>Six sets of shot holes, from the first scratch to the worst. They add up.</summary>
@@ -65,6 +67,9 @@ public sealed class ShipModel
 
     /// <summary>Six patches of scorched planks and splinters.</summary>
     public IReadOnlyList<Mesh> DeckDamage { get; }
+
+    /// <summary>A row of shields, lanterns and so on along both sides, by the number of the item.</summary>
+    public IReadOnlyList<Mesh> SideDecorations { get; }
 
     public IEnumerable<Mesh> Meshes =>
         [
@@ -74,8 +79,8 @@ public sealed class ShipModel
             Deck,
             MastFittings,
             Rigging,
-            Sails,
-            .. MovingSails.Select(sail => sail.Mesh),
+            .. Sails is null ? MovingSails.Select(sail => sail.Mesh) : [Sails],
+            .. SideDecorations,
             .. HullDamage,
             .. DeckDamage,
         ];

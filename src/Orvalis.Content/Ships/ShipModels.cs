@@ -25,6 +25,8 @@ public static class ShipModels
         {
             foreach (var model in Models)
                 model.Value.Prepare();
+            foreach (var carving in Figureheads.All)
+                _ = carving.Geometry;
             foreach (var sheet in Heraldry.FlagSheets)
                 _ = sheet.Texture?.Pixels;
         });

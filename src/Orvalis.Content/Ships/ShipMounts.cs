@@ -22,7 +22,13 @@ public sealed partial class ShipMounts(HullForm form)
     public Vector3 Helm => form.OnDeck(WheelZ + 0.1f) + new Vector3(-0.016f, EyeHeight, 0);
 
     /// <summary>Where the captain's feet are when he is shown on deck.</summary>
-    public Vector3 Captain => form.OnDeck(WheelZ + 0.01f, 0.45f);
+    public Vector3 Captain => form.OnDeck(WheelZ + 0.008f) + Vector3.UnitX * 0.034f;
+
+    /// <summary>The handle of the wheel that the captain holds.</summary>
+    public Vector3 Spoke => Wheel.Position + new Vector3(0.0145f, 0.0145f, 0);
+
+    /// <summary>The foot of the compass, across the wheel from the captain.</summary>
+    public Vector3 Binnacle => form.OnDeck(WheelZ) - Vector3.UnitX * 0.04f;
 
     /// <summary>The stem head, where a bow decoration hangs.</summary>
     public Vector3 Figurehead =>
@@ -33,7 +39,7 @@ public sealed partial class ShipMounts(HullForm form)
     public Vector3[] SideDecorations =>
         [
             .. from side in Sides
-            from t in Spread(6)
+            from t in Spread((int)(Design.Length * 8))
             let z = form.Along(Mix(0.2f, 0.85f, t))
             select form.OnRail(z, side, 0.006f) - Up * 0.012f,
         ];

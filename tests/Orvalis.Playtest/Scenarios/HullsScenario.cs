@@ -2,9 +2,13 @@ using Orvalis.Content.Ships;
 
 namespace Orvalis.Playtest.Scenarios;
 
-/// <summary>A portrait of every hull, for a person to judge.</summary>
+/// <summary>Portraits of every hull as the game spawns it, for a person to judge.</summary>
 static class HullsScenario
 {
+    const int Junk = 11;
+    const int Reaper = 13;
+
+    /// <summary>By hull, from 1.</summary>
     static readonly Livery[] Liveries =
     [
         new(),
@@ -22,72 +26,124 @@ static class HullsScenario
         new(Paint: 1, Flag: 1, Arms: 10),
     ];
 
+    static IEnumerable<int> Hulls => ShipDesigns.All.Select(design => design.Number);
+
     [Scenario("hulls")]
-    static Task UnderSail(Player player) =>
-        Photograph(
-            player,
-            model => ShipDisplay.Build(model, Liveries[model.Design.Number - 1]),
-            (model, camera) => Frame(model, camera, bearing: model.Design.Number % 2 == 0 ? -42 : 125)
-        );
-
-    [Scenario("hulls-battered")]
-    static Task FurledAndDamaged(Player player) =>
-        Photograph(player, Battered, (model, camera) => Frame(model, camera, bearing: 295));
-
-    [Scenario("hulls-helm")]
-    static Task FromTheHelm(Player player) =>
-        Photograph(
-            player,
-            OnBoard,
-            (model, camera) =>
-            {
-                camera.Position = model.Mounts.Helm - Vector3.UnitY * model.Form.Waterline;
-                camera.Euler = new(2, 180, 0);
-            }
-        );
-
-    static async Task Photograph(Player player, Func<ShipModel, SceneObject> build, Action<ShipModel, SceneObject> aim)
+    static async Task UnderSail(Player player)
     {
-        ShipModels.PrepareAll().Wait();
-        Stage.Add(new SceneObject("Ocean").With(new Ocean()));
-        var camera = Stage.Add(new SceneObject("Camera").With(new Camera { FieldOfView = 42, Near = 0.005f }));
-        foreach (var design in ShipDesigns.All)
+        var camera = await SetUpStudio(player);
+        foreach (int hull in Hulls)
         {
-            var model = ShipModels.Of(design.Number);
-            var ship = Stage.Add(build(model));
-            ship.Position = new(0, -model.Form.Waterline, 0);
-            aim(model, camera);
-            await player.Frames(2);
-            player.Shot($"{design.Number:00}");
-            ship.DestroyNow();
+            var ship = await Launch(player, hull, sail: 1);
+            await Portrait(player, camera, ship, $"{hull:00}", bearing: hull % 2 == 0 ? -42 : 125);
+            ship.Owner.Destroy();
         }
     }
 
+    [Scenario("hulls-battered")]
+    static async Task FurledAndDamaged(Player player)
+    {
+        var camera = await SetUpStudio(player);
+        foreach (var (hull, sail) in ((int, float)[])[(2, 0), (6, 1), (Junk, 0), (12, 1), (Reaper, 0), (Reaper, 0.5f)])
+        {
+            var ship = await Launch(player, hull, sail);
+            (ship.case_HP, ship.parus_HP, ship.team_HP) = (ship.Max_HP_case / 5, ship.Max_HP_parus / 5, ship.Max_HP_team / 5);
+            ship.RefreshShipDamageView();
+            ship.BoardingArea1!.Active = true;
+            await Portrait(player, camera, ship, $"{hull:00}-{sail * 100}", bearing: 295);
+            ship.Owner.Destroy();
+        }
+    }
+
+    [Scenario("hulls-decorated")]
+    static async Task EveryDecoration(Player player)
+    {
+        var camera = await SetUpStudio(player);
+        for (int choice = 0; choice < 6; choice++)
+        {
+            if (choice == 5)
+                SavesManager.Profile.map.dayProcess = 23;
+            var ship = await Launch(player, hull: choice + 2, sail: 1, decoration: choice);
+            await Portrait(player, camera, ship, $"{choice}", bearing: -65);
+            var bow = ship.Owner.PointToWorld(ShipModels.Of(ship.CaseIndex).Mounts.Figurehead);
+            await Shoot(player, camera, $"{choice}-bow", from: bow + new Vector3(0.36f, 0.05f, -0.26f), at: bow + Vector3.UnitZ * 0.12f);
+            ship.Owner.Destroy();
+        }
+
+        var anchorage = Stage.Find("Anchorage")!.Position;
+        SavesManager.Profile.map.dayProcess = 11;
+        await player.Seconds(3);
+        await Shoot(player, camera, "anchorage", from: anchorage + new Vector3(-2.4f, 0.7f, 1), at: anchorage + Vector3.UnitY * 0.6f);
+        var boat = Stage.Find("Boat")!.Position;
+        await Shoot(player, camera, "boat", from: boat + new Vector3(-0.25f, 0.15f, 0.1f), at: boat);
+    }
+
+    [Scenario("hulls-helm")]
+    static async Task OnBoard(Player player)
+    {
+        await player.StartGame();
+        var ship = V_Core.MyShip;
+        await player.Seconds(1.6);
+        Assert.Contains(ship.windDirection!.Owner.AllInTree<SpriteRenderer>(), arrow => arrow.Alpha > 0.3f);
+        player.Shot("wind");
+
+        await player.Scroll(player.At(0.5f, 0.6f), notches: 8);
+        foreach (int bearing in (int[])[180, 145])
+        {
+            Q_camera.CurCamera.Rot_Z = ship.Ship_RotationCurr360 + bearing;
+            await player.Seconds(1.5);
+            player.Shot($"helm-{bearing}");
+        }
+        Assert.Equal(["N", "S", "W", "E"], ship.Compass.Select(letter => letter.Text));
+        Assert.True(ship.Compass[0].Owner.Position.Z > ship.Compass[1].Owner.Position.Z);
+
+        await player.Scroll(player.At(0.5f, 0.6f), notches: -2);
+        ship.SetShipView(Ship.ViewType.CaptainSkills);
+        Q_camera.ChangeCamera(Q_camera.TownShip);
+        await player.Seconds(2);
+        var animator = ship.PirateOnShip!.FindInTree<Animator>()!;
+        Assert.InRange(Vector3.Distance(animator.Hand!.Position, animator.Owner.Get<HandHold>().Grip.Position), 0, 0.003f);
+        player.Shot("captain");
+    }
+
+    static async Task<SceneObject> SetUpStudio(Player player)
+    {
+        await player.StartGame();
+        ShipModels.PrepareAll().Wait();
+        return Stage.Add(new SceneObject("Portrait camera").With(new Camera { FieldOfView = 42, Near = 0.01f, Depth = 5 }));
+    }
+
+    /// <summary>Another player's ship, since nobody steers such a one and she may wear anything.</summary>
+    static async Task<Ship> Launch(Player player, int hull, float sail, int decoration = -1)
+    {
+        var livery = Liveries[hull - 1];
+        V_Core.MySelf.InitShipAsPlayer(hull - 1, _UniqueID: hull, livery.Flag, Frac: 0, SpounX: -12, SpounY: 10, Angle: 0,
+            isMy: false, isAI: false, sail, isqwest: false, Loot_Index: null);
+        var ship = V_Core.LastSpounedShip!;
+        ship.SetCaseColor(livery.Paint);
+        ship.SetHerb(livery.Arms);
+        ship.SetDecor(decoration, decoration, decoration, decoration, decoration);
+        await player.Frames(2);
+        ship.Ship_CurrentSpeed = ship.Ship_TargetSpeed = sail;
+        await player.Seconds(5);
+        return ship;
+    }
+
     /// <param name="bearing">Degrees from dead astern, round the port side.</param>
-    static void Frame(ShipModel model, SceneObject camera, float bearing)
+    static Task Portrait(Player player, SceneObject camera, Ship ship, string name, float bearing)
     {
-        float height = MathF.Max(model.Body.Bounds.Max.Y, model.Sails.Bounds.Max.Y) - model.Form.Waterline;
-        camera.Euler = new(9, 180 + bearing, 0);
-        camera.Position = Vector3.UnitY * height * 0.45f - camera.Forward * height * 1.7f;
+        var model = ShipModels.Of(ship.CaseIndex);
+        float height = model.Body.Bounds.Max.Y - model.Form.Waterline;
+        var middle = ship.Owner.Position.Flat + Vector3.UnitY * height * 0.45f;
+        var gaze = Quaternion.FromEuler(9, ship.Owner.Euler.Y + 180 + bearing, 0) * Vector3.UnitZ;
+        return Shoot(player, camera, name, from: middle - gaze * height * 1.8f, at: middle);
     }
 
-    static SceneObject Battered(ShipModel model)
+    static async Task Shoot(Player player, SceneObject camera, string name, Vector3 from, Vector3 at)
     {
-        var ship = ShipDisplay.Build(model, furled: model.Design.Number % 3 != 0);
-        ship.FindChild("Sails")!.Get<MeshRenderer>().Material.Tear = ShipMaterials.Sails[^1].Tear;
-        foreach (var damage in model.HullDamage.Concat(model.DeckDamage))
-            ship.AddChild(ShipDisplay.Piece("Damage", damage, Material.Lit));
-        return ship;
-    }
-
-    static SceneObject OnBoard(ShipModel model)
-    {
-        var ship = ShipDisplay.Build(model);
-        ship.Child(0).Get<MeshRenderer>().Mesh = model.CloseBody;
-        ship.AddChild(ShipDisplay.Piece("Fittings", model.MastFittings, Material.Lit));
-        ship.AddChild(ShipDisplay.Piece("Wheel", ShipModels.Wheel, Material.Lit, model.Mounts.Wheel));
-        foreach (var gun in model.Mounts.WorkingGuns)
-            ship.AddChild(ShipDisplay.Piece("Gun", ShipModels.Gun, Material.Lit, gun));
-        return ship;
+        camera.Position = from;
+        camera.LookAt(at);
+        await player.Frames(2);
+        player.Shot(name);
     }
 }

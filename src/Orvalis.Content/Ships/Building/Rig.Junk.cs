@@ -9,6 +9,10 @@ sealed partial class Rig
     const int JunkPanels = 6;
     const int PanelsPerPiece = 2;
     const float JunkSwing = 0.72f;
+    const float FoldHeight = 0.011f;
+
+    /// <summary>The scale of a piece that lies in folds on the boom.</summary>
+    static readonly Vector3 Folded = new(2.4f, 0.06f, 1);
 
     /// <summary>The frame of a sail: on the mast at the height of the boom, which runs along +z.</summary>
     PiecePose JunkSailPose(Mast mast) =>
@@ -53,11 +57,7 @@ sealed partial class Rig
         for (int piece = 0; piece < JunkPanels / PanelsPerPiece; piece++)
         {
             int first = piece * PanelsPerPiece;
-            Vector3 Batten(float u) => JunkSailPoint(mast, u, (float)first / JunkPanels);
-            var pivot = Batten(0.5f);
-            var slope = Batten(0) - Batten(1);
-            var levelled = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Atan2(slope.Y, slope.Z));
-            var folded = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (piece - 1) * 0.1f);
+            var pivot = JunkSailPoint(mast, 0.5f, (float)first / JunkPanels);
             yield return new(
                 MeshBuilder.Make(mesh =>
                     mesh.At(Place(-pivot), () => AddJunkPanels(mesh, mast, first, PanelsPerPiece))
@@ -67,8 +67,9 @@ sealed partial class Rig
                     Position = pivot.Through(sail.Matrix),
                 },
                 new(
-                    (JunkSailPoint(mast, 0.5f, 0) + Up * 0.008f * piece).Through(sail.Matrix),
-                    sail.Rotation * folded * levelled
+                    (JunkSailPoint(mast, 0.5f, 0) + Up * FoldHeight * piece).Through(sail.Matrix),
+ sail.Rotation,
+ Folded
                 ),
                 StaysSetInBattle: true
             );

@@ -76,28 +76,13 @@ sealed partial class Rig
         }
     }
 
-    public void AddFixedSails(MeshBuilder mesh)
-    {
-        switch (Design.Style)
-        {
-            case ShipStyle.Junk:
-                var jigger = Design.Masts[^1];
-                mesh.At(JunkSailPose(jigger).Matrix, () => AddJunkPanels(mesh, jigger, 0, JunkPanels));
-                break;
-            case ShipStyle.Reaper:
-                sails[^1].AddTo(mesh, Canvas);
-                break;
-            default:
-                sails.ForEach(sail => sail.AddTo(mesh, Canvas));
-                break;
-        }
-    }
+    public void AddFixedSails(MeshBuilder mesh) => sails.ForEach(sail => sail.AddTo(mesh, Canvas));
 
     public IEnumerable<MovingSail> MovingSails() =>
         Design.Style switch
         {
-            ShipStyle.Junk => Design.Masts[..^1].SelectMany(SlidingPanels),
-            ShipStyle.Reaper => sails[..^1].Select(Shrinking),
+            ShipStyle.Junk => Design.Masts.SelectMany(SlidingPanels),
+            ShipStyle.Reaper => sails.Select(Shrinking),
             _ => [],
         };
 
@@ -117,7 +102,10 @@ sealed partial class Rig
                 Scale = new(1, 0.3f, 0.1f),
             },
             StaysSetInBattle: !sail.IsLight
-        );
+        )
+        {
+            Clews = [sail.Shape(0, 1).Through(toOwnFrame), sail.Shape(1, 1).Through(toOwnFrame)],
+        };
     }
 
     static void AddPennant(Slipway slip, Vector3 truck, float length) =>

@@ -36,9 +36,9 @@ public sealed partial class HullTemplate
         ship.CameraOffsetGO = root.AddChild("Camera anchor", new(0, 0, model.Form.Along(0.5f)));
 
         var helm = ship.FirstPersonCampos = modelNode.AddChild("Helm", Quaternion.Conjugate(ModelPose) * Mounts.Helm);
-        helm.LocalRotation = Quaternion.Conjugate(ModelPose);
-        ship.MapFP = helm.AddChild("Chart").With(new MeshRenderer());
-        ship.MapPointFP = ship.MapFP.AddChild("Ship's point");
-        ship.PirateOnShip = fittings.AddChild("Captain", Mounts.Captain).Inactive();
+        helm.LocalRotation = Quaternion.Conjugate(ModelPose) * Quaternion.FromEuler(0, 180, 0);
+        DeckChart.Fit(ship, helm);
+        Binnacle.Fit(ship, ship.CaseDET!, Mounts.Binnacle);
+        ship.PirateOnShip = fittings.AddChild(DeckCaptain.Build(Mounts).Inactive());
     }
 }

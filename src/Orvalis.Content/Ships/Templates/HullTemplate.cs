@@ -49,6 +49,7 @@ public sealed partial class HullTemplate
         hull.AddGuns();
         hull.AddHelm();
         hull.AddDamage();
+        hull.AddDecorations();
         hull.AddLights();
         hull.AddBoardingPlaces();
         return hull.root.With([.. HullPhysics.For(model.Form), model.NewWake(), HullEffects.FireSound(), hull.ship]);
@@ -88,35 +89,6 @@ public sealed partial class HullTemplate
         ship.mainRenderer = Design.Style == ShipStyle.Western ? body : ship.Deck;
     }
 
-    void AddSails()
-    {
-        var sails = ship.ParusesModel = Fit("Sails", model.Sails, ShipMaterials.Sails[0]);
-        ship.ParusesDamage = [.. ShipMaterials.Sails];
-        if (model.MovingSails.Count == 0)
-        {
-            ship.ParusesModelCloth = sails.Owner.Add(new SailCloth());
-            ship.sailsController = root.Add(new BasicSails { ParusesModel = sails });
-            return;
-        }
-
-        ship.ParusJunk = [.. model.MovingSails.Select(AddPanel)];
-        ship.sailsController = root.Add(
-            new JunkSails
-            {
-                ParusJunk = ship.ParusJunk,
-                ParusJunkStartPos = [.. model.MovingSails.Select(sail => Posed("Set", sail.Set))],
-                ParusJunkFinPos = [.. model.MovingSails.Select(sail => Posed("Furled", sail.Furled))],
-            }
-        );
-    }
-
-    SceneObject AddPanel(MovingSail sail)
-    {
-        var panel = Posed("Sail", sail.Set);
-        panel.AddChild(Piece("Canvas", sail.Mesh, ShipMaterials.Sails[0]));
-        return panel;
-    }
-
     SceneObject Posed(string name, PiecePose pose, SceneObject? parent = null)
     {
         var place = (parent ?? fittings).AddChild(name);
@@ -141,22 +113,5 @@ public sealed partial class HullTemplate
         ship.DamagesDeck = [.. model.DeckDamage.Select(litter => Fit("Litter", litter, Material.Lit).Owner.Inactive())];
         ship.Officers1 = fittings.AddChild("Crew ring").Add(new PFX_Officers());
         Afflictions.Fit(ship, new(0, Design.MainDeck, model.Form.Along(0.5f)), Design.Length, fittings);
-    }
-
-    void AddLights()
-    {
-        var lanterns = Mounts.Lanterns.Aggregate(Vector3.Add) / Mounts.Lanterns.Length;
-        ship.MyNightLightsPFX = fittings.AddChild("Lantern glow", lanterns).Add(HullEffects.LanternGlow());
-        ship.MyNightLight = fittings.AddChild("Lamp", Mounts.Helm + Vector3.UnitY * 0.1f).Add(HullEffects.Lamp(Design));
-    }
-
-    void AddBoardingPlaces()
-    {
-        var toPort = Vector3.UnitX * Design.Beam;
-        ship.BoardingArea1 = root.AddChild("Port boarding area", toPort).Inactive();
-        ship.BoardingArea2 = root.AddChild("Starboard boarding area", -toPort).Inactive();
-        ship.BoardingSizer = root.AddChild("Boarding sizer", -Vector3.UnitX * Mounts.DeckHalfWidth);
-        ship.CrewSpounPoints = Points("Crew places", Mounts.Crew);
-        ship.boardingCollider = root.AddChild("Deck outline").Add(new PolygonCollider());
     }
 }

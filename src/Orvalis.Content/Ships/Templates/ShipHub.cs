@@ -36,9 +36,9 @@ public static class ShipHub
                 Ship_Deck_Mtrl = [.. ShipMaterials.Decks],
                 Ship_Flags_Mtrl = [.. Heraldry.FlagSheets],
                 Anim = [.. FlagCloth.Frames],
-                MapSmall0 = new() { Colour = Palette.Parchment },
-                MapSmall1 = new() { Colour = Palette.Parchment },
-                MapSmall2 = new() { Colour = Palette.Parchment },
+                MapSmall0 = DeckChart.Blank,
+                MapSmall1 = DeckChart.Blank,
+                MapSmall2 = DeckChart.Blank,
 
                 // Gunnery.
                 _Telegraph = new(() => Zones.Cone().Owner),

@@ -9,6 +9,9 @@ public sealed partial class Explore : Component
     public static bool ExploreMode,
         AbordageMode;
 
+    /// <summary>The pitch of the camera on foot, in degrees.</summary>
+    public static float RotCZ;
+
     /// <summary>The captain roams an island freely.</summary>
     public bool FREE_EXPLORE;
 

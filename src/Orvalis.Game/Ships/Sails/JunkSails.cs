@@ -18,6 +18,7 @@ public sealed class JunkSails : SailsController
             var (furled, set) = (ParusJunkFinPos[i], ParusJunkStartPos[i]);
             ParusJunk[i].LocalPosition = Vector3.Lerp(furled.LocalPosition, set.LocalPosition, value);
             ParusJunk[i].LocalRotation = Maths.Lerp(furled.LocalRotation, set.LocalRotation, value);
+            ParusJunk[i].LocalScale = Vector3.Lerp(furled.LocalScale, set.LocalScale, value);
         }
     }
 }
