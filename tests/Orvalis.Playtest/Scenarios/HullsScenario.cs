@@ -62,7 +62,7 @@ static class HullsScenario
         for (int choice = 0; choice < 6; choice++)
         {
             if (choice == 5)
-                SavesManager.Profile.map.dayProcess = 23;
+                SavesManager.Profile.map.time = 23;
             var ship = await Launch(player, hull: choice + 2, sail: 1, decoration: choice);
             await Portrait(player, camera, ship, $"{choice}", bearing: -65);
             var bow = ship.Owner.PointToWorld(ShipModels.Of(ship.CaseIndex).Mounts.Figurehead);
@@ -71,7 +71,7 @@ static class HullsScenario
         }
 
         var anchorage = Stage.Find("Anchorage")!.Position;
-        SavesManager.Profile.map.dayProcess = 11;
+        SavesManager.Profile.map.time = 11;
         await player.Seconds(3);
         await Shoot(player, camera, "anchorage", from: anchorage + new Vector3(-2.4f, 0.7f, 1), at: anchorage + Vector3.UnitY * 0.6f);
         var boat = Stage.Find("Boat")!.Position;

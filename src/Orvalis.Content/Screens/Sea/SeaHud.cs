@@ -35,6 +35,7 @@ public static class SeaHud
         return root.With(
             new NewControlling
             {
+                WindDirectionPrefab = Ships.WindArrows.Template,
                 Order = StartOrder.Hubs,
                 BoardingResult = layers.Hud.AddChild(Layout.Area("Boarding result").Hidden()),
 

@@ -2,7 +2,7 @@ using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Ships;
 
-/// <summary>The sound of a hull that is burning, and her lights at night.</summary>
+/// <summary>The sound of a hull that is burning.</summary>
 static class HullEffects
 {
     const float FireReach = 14;

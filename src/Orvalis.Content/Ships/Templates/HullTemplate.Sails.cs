@@ -41,6 +41,9 @@ public sealed partial class HullTemplate
     {
         ship.ParusJunk = [.. model.MovingSails.Select(sail => Posed("Sail", sail.Set).AddChild(CanvasOf(sail)).Parent!)];
         ship.ParusesModel = ship.ParusJunk[0].Child(0).Get<MeshRenderer>();
+        foreach (var panel in ship.ParusJunk)
+            panel.Child(0).Add(new SailCloth { Facing = Vector3.UnitX });
+        ship.ParusesModelCloth = ship.ParusesModel.Owner.Get<SailCloth>();
         return new()
         {
             ParusJunk = ship.ParusJunk,
@@ -75,7 +78,7 @@ public sealed partial class HullTemplate
             new Rank13Sail
             {
                 SailFullMobile = canvas,
-                cloth = canvas.Add(new SailCloth()),
+                cloth = canvas.Add(new SailCloth { Facing = Vector3.UnitY }),
                 FullMobileScale = sail.Set.Scale,
                 FurledMobileScale = sail.Furled.Scale,
                 TransitionTime = 5,

@@ -1,7 +1,7 @@
 namespace Orvalis.Game.Ships;
 
 /// <summary>A lamp that swings and flickers.</summary>
-public sealed class lampada : Component
+public sealed class @lampada : Component
 {
     const float FlickerSeconds = 0.3f;
     const float Dimmest = 0.4f;
