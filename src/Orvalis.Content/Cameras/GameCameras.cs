@@ -16,7 +16,7 @@ public sealed class GameCameras
         Sea.Pan_As_Align_To_Object = followPoint;
 
         var input = new SceneObject("Input").With(Input);
-        Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed, Town, TownShip];
+        Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed, Town];
         Root = new SceneObject("Cameras", [input, followPoint, .. rigs.Select(rig => rig.Owner)]);
     }
 
@@ -29,7 +29,6 @@ public sealed class GameCameras
     public Q_camera OnFoot { get; } = OnFootRig();
     public Q_camera Killed { get; } = Rigs.Fixed(Q_camera.Killed, fieldOfView: 45).WithWeather();
     public Q_camera Town { get; } = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather();
-    public Q_camera TownShip { get; } = Rigs.Fixed(Q_camera.TownShip, fieldOfView: 35).WithWeather();
 
     static Q_camera SeaRig()
     {

@@ -28,14 +28,26 @@ sealed partial class Outfit
         foreach (int side in Sides)
         {
             mesh.Ball(new(side * 0.045f, 0.018f, 0.098f), new(0.013f, 0.015f, 0.01f), Pupil);
-            mesh.Tube(new(side * 0.018f, 0.042f, 0.108f), new(side * 0.078f, 0.054f, 0.075f), 0.009f, 0.007f, dress.Hair);
+            mesh.Tube(
+                new(side * 0.018f, 0.042f, 0.108f),
+                new(side * 0.078f, 0.054f, 0.075f),
+                0.009f,
+                0.007f,
+                dress.Hair
+            );
         }
     }
 
     void AddHair(MeshBuilder mesh)
     {
         mesh.Ball(new(0, 0.005f, -0.04f), new(0.114f, 0.12f, 0.105f), dress.Hair, detail: 6);
-        mesh.Sweep(5, 6, t => new(0, -0.03f - t * 0.17f, -0.12f - t * 0.07f), t => 0.012f + 0.028f * Arch(t), dress.Hair);
+        mesh.Sweep(
+            5,
+            6,
+            t => new(0, -0.03f - t * 0.17f, -0.12f - t * 0.07f),
+            t => 0.012f + 0.028f * Arch(t),
+            dress.Hair
+        );
         if (!dress.HasBeard)
             return;
         mesh.Ball(new(0, -0.095f, 0.045f), new(0.078f, 0.062f, 0.072f), dress.Hair, detail: 5);

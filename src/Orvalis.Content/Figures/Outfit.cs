@@ -57,7 +57,8 @@ sealed partial class Outfit
             + 0.05f * Maths.SmoothStep(0, 0.12f, skirt)
             + skirt * (0.22f + 0.05f * Sin(u * 34));
         girth *= Mix(1, 0.36f, Maths.SmoothStep(0.46f, 0.6f, y));
-        return Ring(0.25f + Mix(gap, 1 - gap, u)) * new Vector3(1, 0, 0.8f) * girth + new Vector3(0, y, -skirt * skirt * 0.2f);
+        return Ring(0.25f + Mix(gap, 1 - gap, u)) * new Vector3(1, 0, 0.8f) * girth
+            + new Vector3(0, y, -skirt * skirt * 0.2f);
     }
 
     void AddCoat(MeshBuilder mesh, float top, float bottom)
@@ -86,7 +87,12 @@ sealed partial class Outfit
                 AddCoat(mesh, Collar, Waist);
                 AddLapel(mesh, edge: 0);
                 AddLapel(mesh, edge: 1);
-                mesh.Ball(Up * 0.26f, new(0.175f, 0.32f, 0.155f), dress.Linen * new Colour(0.95f, 0.86f, 0.68f), detail: 6);
+                mesh.Ball(
+                    Up * 0.26f,
+                    new(0.175f, 0.32f, 0.155f),
+                    dress.Linen * new Colour(0.95f, 0.86f, 0.68f),
+                    detail: 6
+                );
                 mesh.Ball(new(0, 0.5f, 0.1f), new(0.055f, 0.09f, 0.06f), dress.Linen, detail: 4);
                 mesh.Tube(Up * 0.52f, Up * 0.63f, 0.085f, 0.1f, dress.Facing, Round);
             }

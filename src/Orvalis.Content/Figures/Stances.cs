@@ -19,7 +19,8 @@ public static class Stances
         .Turn("ShinR", x: 40);
 
     /// <summary>Feet apart, the left fist on the hip and the right hand free to hold something.</summary>
-    public static Clip AtTheHelm { get; } = Clip.Loop("Idle", 4, (0, Standing), (0.5f, Standing.Turn("Chest", x: -2.5f)));
+    public static Clip AtTheHelm { get; } =
+        Clip.Loop("Idle", 4, (0, Standing), (0.5f, Standing.Turn("Chest", x: -2.5f)));
 
     /// <param name="pull">From 0, reaching forward, to 1, with the oars pulled through.</param>
     public static Pose Rowing(float pull) =>

@@ -15,7 +15,9 @@ public static class Gulls
     static readonly Texture Sheet = Texture.Paint(FramePixels * Frames, FramePixels, Paint);
     static readonly Sprite[] WingBeat =
     [
-        .. Enumerable.Range(0, Frames).Select(i => new Sprite(Sheet) { Region = new(i * FramePixels, 0, FramePixels, FramePixels) }),
+        .. Enumerable
+            .Range(0, Frames)
+            .Select(i => new Sprite(Sheet) { Region = new(i * FramePixels, 0, FramePixels, FramePixels) }),
     ];
 
     /// <param name="count">At most ten.</param>

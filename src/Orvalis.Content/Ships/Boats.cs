@@ -14,7 +14,16 @@ public static class Boats
     static readonly Colour Oak = Colour.Hex(0x9a6a3c);
     static readonly Mesh Hull = MeshBuilder.Make(AddHull);
     static readonly Mesh Oar = MeshBuilder.Make(mesh =>
-        mesh.Lathe(new(-0.024f, 0, 0), new(0.07f, 0, 0), 4, Oak, (0, 0.0012f), (0.7f, 0.0012f), (0.8f, 0.004f), (1, 0.003f))
+        mesh.Lathe(
+            new(-0.024f, 0, 0),
+            new(0.07f, 0, 0),
+            4,
+            Oak,
+            (0, 0.0012f),
+            (0.7f, 0.0012f),
+            (0.8f, 0.004f),
+            (1, 0.003f)
+        )
     );
 
     static readonly Clip Stroke = Clip.Computed(
@@ -46,7 +55,12 @@ public static class Boats
                 .LocalEuler = new(0, side < 0 ? 180 : 0, 0);
         boat.Add(new ClipPlayer { Clips = [Stroke] });
 
-        var lap = Clip.Computed("Lap", MathF.Tau * radius / Speed, loops: true, t => Pose.Rest.Turn("Course", y: 360 * t));
+        var lap = Clip.Computed(
+            "Lap",
+            MathF.Tau * radius / Speed,
+            loops: true,
+            t => Pose.Rest.Turn("Course", y: 360 * t)
+        );
         return new SceneObject("Rowing boat", new SceneObject("Course", boat)).With(new ClipPlayer { Clips = [lap] });
     }
 
@@ -61,7 +75,11 @@ public static class Boats
 
     static void AddHull(MeshBuilder mesh)
     {
-        Vector3 Across(float along, float share, float y) => Mix(Side(along, 0.04f), Side(along, 0.96f), share) with { Y = y };
+        Vector3 Across(float along, float share, float y) =>
+            Mix(Side(along, 0.04f), Side(along, 0.96f), share) with
+            {
+                Y = y,
+            };
 
         var planks = new Skin(Oak, Finish.Planks, new(2, 10));
         mesh.Surface(10, 8, Side, planks);

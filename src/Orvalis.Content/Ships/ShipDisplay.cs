@@ -40,7 +40,10 @@ public static class ShipDisplay
     {
         var looks = Build(model, livery, furled: true);
         var sails = looks.FindChild(model.Sails is null ? "Sail" : "Sails")!.Get<MeshRenderer>();
-        return new SceneObject("Ship at anchor", looks).With([.. HullPhysics.For(model.Form), new ShipDecorative { Parus = sails }]);
+        return new SceneObject("Ship at anchor", looks).With([
+            .. HullPhysics.For(model.Form),
+            new ShipDecorative { Parus = sails },
+        ]);
     }
 
     /// <summary>An object that draws one of a model's meshes.</summary>

@@ -8,7 +8,7 @@ public readonly record struct FlagMount(Vector3 Hoist, float Size);
 /// <summary>The places on a hull that the game needs, in the space of the ship's root.</summary>
 public sealed partial class ShipMounts(HullForm form)
 {
-    const float EyeHeight = 0.074f;
+    const float EyeHeight = 0.064f;
     const float WheelHeight = 0.034f;
 
     ShipDesign Design => form.Design;
@@ -19,7 +19,7 @@ public sealed partial class ShipMounts(HullForm form)
         new(form.OnDeck(WheelZ) + Up * WheelHeight, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
 
     /// <summary>The helmsman's eye: behind the wheel, and far enough to one side to see past the masts.</summary>
-    public Vector3 Helm => form.OnDeck(WheelZ + 0.1f) + new Vector3(-0.016f, EyeHeight, 0);
+    public Vector3 Helm => form.OnDeck(WheelZ + 0.115f) + new Vector3(-0.016f, EyeHeight, 0);
 
     /// <summary>Where the captain's feet are when he is shown on deck.</summary>
     public Vector3 Captain => form.OnDeck(WheelZ + 0.008f) + Vector3.UnitX * 0.034f;

@@ -45,7 +45,9 @@ static class BattleBenches
         await player.Measure(frames: 10);
 
         int drawCalls = 0;
-        var costs = await player.Measure(() => Fight(player, frames: 180, () => drawCalls = Math.Max(drawCalls, player.DrawCalls)));
+        var costs = await player.Measure(() =>
+            Fight(player, frames: 180, () => drawCalls = Math.Max(drawCalls, player.DrawCalls))
+        );
         player.Shot("battle");
         player.Figure("battle-window-frame", costs.Median, "ms", atMost: 33.3);
         player.Figure("battle-draw-calls", drawCalls, "calls", atMost: 300);
@@ -76,11 +78,20 @@ static class BattleBenches
         for (int frame = 0; frame < frames; frame++)
         {
             foreach (var ship in Ship.ShipsArray)
-                (ship.case_HP, ship.parus_HP, ship.team_HP) = (ship.Max_HP_case, ship.Max_HP_parus, ship.Max_HP_team);
+                KeepInTheFight(ship);
             await player.NextFrame();
             eachFrame?.Invoke();
         }
         Assert.Equal(Fleet.Length + 1, Ship.ShipsArray.Count(ship => !ship.DEFEATED));
+    }
+
+    static void KeepInTheFight(Ship ship)
+    {
+        const float Stray = 14;
+        (ship.case_HP, ship.parus_HP, ship.team_HP) = (ship.Max_HP_case, ship.Max_HP_parus, ship.Max_HP_team);
+        var away = (ship.Owner.Position - V_Core.MyShip.Owner.Position).Flat;
+        if (away.Length() > Stray)
+            ship.Owner.Position -= away / 2;
     }
 
     static void ReportMemory(Player player, string name)

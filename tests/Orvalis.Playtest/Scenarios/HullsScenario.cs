@@ -47,7 +47,11 @@ static class HullsScenario
         foreach (var (hull, sail) in ((int, float)[])[(2, 0), (6, 1), (Junk, 0), (12, 1), (Reaper, 0), (Reaper, 0.5f)])
         {
             var ship = await Launch(player, hull, sail);
-            (ship.case_HP, ship.parus_HP, ship.team_HP) = (ship.Max_HP_case / 5, ship.Max_HP_parus / 5, ship.Max_HP_team / 5);
+            (ship.case_HP, ship.parus_HP, ship.team_HP) = (
+                ship.Max_HP_case / 5,
+                ship.Max_HP_parus / 5,
+                ship.Max_HP_team / 5
+            );
             ship.RefreshShipDamageView();
             ship.BoardingArea1!.Active = true;
             await Portrait(player, camera, ship, $"{hull:00}-{sail * 100}", bearing: 295);
@@ -66,14 +70,26 @@ static class HullsScenario
             var ship = await Launch(player, hull: choice + 2, sail: 1, decoration: choice);
             await Portrait(player, camera, ship, $"{choice}", bearing: -65);
             var bow = ship.Owner.PointToWorld(ShipModels.Of(ship.CaseIndex).Mounts.Figurehead);
-            await Shoot(player, camera, $"{choice}-bow", from: bow + new Vector3(0.36f, 0.05f, -0.26f), at: bow + Vector3.UnitZ * 0.12f);
+            await Shoot(
+                player,
+                camera,
+                $"{choice}-bow",
+                from: bow + new Vector3(0.36f, 0.05f, -0.26f),
+                at: bow + Vector3.UnitZ * 0.12f
+            );
             ship.Owner.Destroy();
         }
 
         var anchorage = Stage.Find("Anchorage")!.Position;
         SavesManager.Profile.map.time = 11;
         await player.Seconds(3);
-        await Shoot(player, camera, "anchorage", from: anchorage + new Vector3(-2.4f, 0.7f, 1), at: anchorage + Vector3.UnitY * 0.6f);
+        await Shoot(
+            player,
+            camera,
+            "anchorage",
+            from: anchorage + new Vector3(-2.4f, 0.7f, 1),
+            at: anchorage + Vector3.UnitY * 0.6f
+        );
         var boat = Stage.Find("Boat")!.Position;
         await Shoot(player, camera, "boat", from: boat + new Vector3(-0.25f, 0.15f, 0.1f), at: boat);
     }
@@ -81,7 +97,7 @@ static class HullsScenario
     [Scenario("hulls-helm")]
     static async Task OnBoard(Player player)
     {
-        await player.StartGame();
+        await StartOnAFairDay(player);
         var ship = V_Core.MyShip;
         await player.Seconds(1.6);
         Assert.Contains(ship.windDirection!.Owner.AllInTree<SpriteRenderer>(), arrow => arrow.Alpha > 0.3f);
@@ -102,23 +118,57 @@ static class HullsScenario
         Q_camera.ChangeCamera(Q_camera.TownShip);
         await player.Seconds(2);
         var animator = ship.PirateOnShip!.FindInTree<Animator>()!;
-        Assert.InRange(Vector3.Distance(animator.Hand!.Position, animator.Owner.Get<HandHold>().Grip.Position), 0, 0.003f);
+        Assert.InRange(
+            Vector3.Distance(animator.Hand!.Position, animator.Owner.Get<HandHold>().Grip.Position),
+            0,
+            0.003f
+        );
         player.Shot("captain");
+    }
+
+    static async Task StartOnAFairDay(Player player)
+    {
+        await player.StartGame();
+        ShipModels.PrepareAll().Wait();
+        WeatherController.isDisabledRainAndWind = true;
+        SavesManager.Profile.map.time = 10;
+        await player.Seconds(20);
     }
 
     static async Task<SceneObject> SetUpStudio(Player player)
     {
-        await player.StartGame();
-        ShipModels.PrepareAll().Wait();
-        return Stage.Add(new SceneObject("Portrait camera").With(new Camera { FieldOfView = 42, Near = 0.01f, Depth = 5 }));
+        await StartOnAFairDay(player);
+        await player.Press(KeyAction.HideHud.BoundKey);
+        return Stage.Add(
+            new SceneObject("Portrait camera").With(
+                new Camera
+                {
+                    FieldOfView = 42,
+                    Near = 0.01f,
+                    Depth = 5,
+                }
+            )
+        );
     }
 
     /// <summary>Another player's ship, since nobody steers such a one and she may wear anything.</summary>
     static async Task<Ship> Launch(Player player, int hull, float sail, int decoration = -1)
     {
         var livery = Liveries[hull - 1];
-        V_Core.MySelf.InitShipAsPlayer(hull - 1, _UniqueID: hull, livery.Flag, Frac: 0, SpounX: -12, SpounY: 10, Angle: 0,
-            isMy: false, isAI: false, sail, isqwest: false, Loot_Index: null);
+        V_Core.MySelf.InitShipAsPlayer(
+            hull - 1,
+            _UniqueID: hull,
+            livery.Flag,
+            Frac: 0,
+            SpounX: -12,
+            SpounY: 10,
+            Angle: 0,
+            isMy: false,
+            isAI: false,
+            sail,
+            isqwest: false,
+            Loot_Index: null
+        );
         var ship = V_Core.LastSpounedShip!;
         ship.SetCaseColor(livery.Paint);
         ship.SetHerb(livery.Arms);

@@ -68,8 +68,8 @@ sealed partial class Rig
                 },
                 new(
                     (JunkSailPoint(mast, 0.5f, 0) + Up * FoldHeight * piece).Through(sail.Matrix),
- sail.Rotation,
- Folded
+                    sail.Rotation,
+                    Folded
                 ),
                 StaysSetInBattle: true
             );

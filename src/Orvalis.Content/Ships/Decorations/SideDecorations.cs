@@ -27,7 +27,13 @@ static class SideDecorations
     {
         var paint = ShieldPaints[number % ShieldPaints.Length];
         mesh.Lathe(Up * 0.3f, new(0.3f, 0.3f, 0), 12, paint, (0, 0.9f), (0.7f, 0.55f), (1, 0));
-        mesh.Sweep(12, 4, t => new Vector3(0.04f, 0.3f, 0) + new Vector3(0, Ring(t).X, Ring(t).Z) * 0.9f, _ => 0.08f, Iron);
+        mesh.Sweep(
+            12,
+            4,
+            t => new Vector3(0.04f, 0.3f, 0) + new Vector3(0, Ring(t).X, Ring(t).Z) * 0.9f,
+            _ => 0.08f,
+            Iron
+        );
         mesh.Ball(new(0.28f, 0.3f, 0), new(0.22f), Gold);
     }
 
@@ -64,7 +70,13 @@ static class SideDecorations
     static void WhaleRib(MeshBuilder mesh, int number)
     {
         float reach = 2.6f + number % 2 * 0.7f;
-        mesh.Sweep(8, 5, t => new(1.3f * Arch(t * 0.9f), Mix(-2.6f, reach, t), 0), t => 0.32f * MathF.Sqrt(1 - t), Bone);
+        mesh.Sweep(
+            8,
+            5,
+            t => new(1.3f * Arch(t * 0.9f), Mix(-2.6f, reach, t), 0),
+            t => 0.32f * MathF.Sqrt(1 - t),
+            Bone
+        );
         mesh.Ball(new(0, -2.6f, 0), new(0.45f), Bone);
     }
 }

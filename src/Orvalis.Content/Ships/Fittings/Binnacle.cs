@@ -5,7 +5,7 @@ namespace Orvalis.Content.Ships;
 /// <summary>The compass beside the wheel.</summary>
 static class Binnacle
 {
-    const float Height = 0.04f;
+    const float Height = 0.043f;
     const float CardRadius = 0.0075f;
 
     /// <summary>In the order in which a ship lists the letters: north, south, west, east.</summary>
@@ -17,7 +17,8 @@ static class Binnacle
 
     public static void Fit(Ship ship, SceneObject deck, Vector3 foot)
     {
-        var stand = deck.AddChild("Binnacle", foot).With(new MeshRenderer { Mesh = Stand, Material = ShipMaterials.Decks[0] });
+        var stand = deck.AddChild("Binnacle", foot)
+            .With(new MeshRenderer { Mesh = Stand, Material = ShipMaterials.Decks[0] });
         var card = stand.AddChild("Card", Up * Height).With(new MeshRenderer { Mesh = Card }, new CompassCard());
         ship.Compass = [.. Points.Select(point => Letter(card, point))];
     }
@@ -38,7 +39,16 @@ static class Binnacle
     {
         var brass = new Skin(Colour.Hex(0xdca844), Finish.Metal);
         var neck = Up * (Height - 0.006f);
-        mesh.Lathe(default, neck, 10, Colour.Hex(0x8a5230), (0, 0.008f), (0.12f, 0.005f), (0.85f, 0.0038f), (1, 0.0055f));
+        mesh.Lathe(
+            default,
+            neck,
+            10,
+            Colour.Hex(0x8a5230),
+            (0, 0.008f),
+            (0.12f, 0.005f),
+            (0.85f, 0.0038f),
+            (1, 0.0055f)
+        );
         mesh.Lathe(neck, Up * Height, 16, brass, (0, 0.004f), (0.5f, CardRadius * 1.1f), (1, CardRadius * 1.25f));
         mesh.Sweep(20, 5, t => Ring(t) * CardRadius * 1.22f + Up * Height, _ => 0.0007f, brass);
     }
@@ -47,6 +57,13 @@ static class Binnacle
     {
         mesh.Tube(default, Up * 0.0003f, CardRadius * 1.1f, 0, Colour.Hex(0xf0e4c4), sides: 16);
         foreach (var point in Points)
-            mesh.Tube(Up * 0.0005f, Up * 0.0005f + point * CardRadius, 0.001f, 0, point == Points[0] ? North : Colour.Hex(0x2a3444), sides: 4);
+            mesh.Tube(
+                Up * 0.0005f,
+                Up * 0.0005f + point * CardRadius,
+                0.001f,
+                0,
+                point == Points[0] ? North : Colour.Hex(0x2a3444),
+                sides: 4
+            );
     }
 }

@@ -19,7 +19,7 @@ static class DeckCaptain
         );
 
         // From the quarter of the deck ahead of him, which no mast stands in.
-        var camera = Rigs.Fixed(Q_camera.TownShip, fieldOfView: 42).Owner;
+        var camera = Rigs.Fixed(Q_camera.TownShip, fieldOfView: 42).WithWeather().Owner;
         camera.LocalPosition = new(0.03f, 0.055f, -0.1f);
         camera.LookAt(new(-0.008f, 0.035f, 0));
         post.AddChild(camera);

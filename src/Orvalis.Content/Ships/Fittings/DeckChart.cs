@@ -5,11 +5,14 @@ namespace Orvalis.Content.Ships;
 /// <summary>The chart on its stand beside the helmsman. The rules slide it up and down, and move the ship's mark.</summary>
 public static class DeckChart
 {
+    /// <summary>Brings the raised chart clear of the controls along the bottom of the screen.</summary>
+    const float Lift = 0.0042f;
+
     /// <summary>The whole of a sea map, with a margin, at the scale at which the mark is moved.</summary>
     static readonly Vector2 Size = new(0.0185f, 0.0098f);
 
     /// <summary>Turns it to an eye at the origin of its parent.</summary>
-    static readonly Quaternion Tilt = Quaternion.FromEuler(30, -36.5f, 0);
+    static readonly Quaternion Tilt = Quaternion.FromEuler(22, -36.5f, 0);
 
     static readonly Colour Ink = Colour.Hex(0x5a3a1e);
     static readonly Colour Teak = Colour.Hex(0x6a3c20);
@@ -23,18 +26,26 @@ public static class DeckChart
     );
 
     /// <summary>Parchment with a graticule and rhumb lines, before any coast is drawn on it.</summary>
-    public static Material Blank { get; } = new() { Texture = Texture.Paint(512, 272, Parchment) };
+    public static Material Blank { get; } = new(Shading.Daylit) { Texture = Texture.Paint(512, 272, Parchment) };
 
     public static void Fit(Ship ship, SceneObject eye)
     {
-        var board = ship.MapFP = eye.AddChild(Drawn("Chart", Sheet, Blank));
+        var board = ship.MapFP = eye.AddChild("Chart place", Up * Lift).AddChild(Drawn("Chart", Sheet, Blank));
         board.LocalRotation = Tilt;
         board.AddChild(Drawn("Stand", Stand, Material.Lit));
         ship.MapPointFP = board.AddChild(Drawn("Ship's mark", Mark, Material.Lit));
     }
 
     static SceneObject Drawn(string name, Mesh mesh, Material material) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = false, IsReflected = false });
+        new SceneObject(name).With(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = material,
+                CastsShadows = false,
+                IsReflected = false,
+            }
+        );
 
     static Vector3 OnBoard(float u, float v) => new(new Vector2(u - 0.5f, 0.5f - v) * Size, 0);
 

@@ -3,7 +3,7 @@ namespace Orvalis.Content.Ships;
 /// <summary>The chevrons that drift down the wind towards the player's ship.</summary>
 public static class WindArrows
 {
-    static readonly Sprite Chevron = new(Texture.Paint(64, 64, Ink)) { PixelsPerUnit = 340 };
+    static readonly Sprite Chevron = new(Texture.Paint(64, 64, Ink)) { PixelsPerUnit = 240 };
 
     public static Template Template { get; } = new(Build);
 
@@ -26,7 +26,7 @@ public static class WindArrows
     static Colour Ink(float u, float v)
     {
         float side = MathF.Abs(u * 2 - 1);
-        float fromStroke = MathF.Abs(v - 0.25f - side * 0.55f);
-        return Colour.White.WithAlpha(Maths.Clamp01((0.16f * (0.95f - side) - fromStroke) / 0.03f));
+        float fromStroke = MathF.Abs(v - 0.3f - side * 0.6f);
+        return Colour.White.WithAlpha(Maths.Clamp01((0.24f * (0.95f - side) - fromStroke) / 0.03f));
     }
 }

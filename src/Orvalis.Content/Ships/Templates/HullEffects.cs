@@ -17,5 +17,4 @@ static class HullEffects
             MinDistance = 1.5f,
             MaxDistance = FireReach,
         };
-
 }

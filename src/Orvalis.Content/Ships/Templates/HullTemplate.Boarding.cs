@@ -18,7 +18,9 @@ public sealed partial class HullTemplate
         ship.BoardingArea2 = BoardingArea("Starboard boarding area", side: -1);
         ship.BoardingSizer = root.AddChild("Boarding sizer", -Vector3.UnitX * Mounts.DeckHalfWidth);
         ship.CrewSpounPoints = Points("Crew places", Mounts.Crew);
-        ship.LootChests = Choices(Mounts.Chests.Select(foot => Piece("Chest", Chest, Material.Lit, new(foot, Quaternion.Identity))));
+        ship.LootChests = Choices(
+            Mounts.Chests.Select(foot => Piece("Chest", Chest, Material.Lit, new(foot, Quaternion.Identity)))
+        );
         ship.boardingCollider = root.AddChild("Deck outline").Add(DeckOutline());
     }
 

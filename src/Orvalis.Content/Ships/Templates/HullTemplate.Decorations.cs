@@ -12,7 +12,9 @@ public sealed partial class HullTemplate
     {
         var stemHead = new PiecePose(Mounts.Figurehead, Quaternion.Identity, new(Design.Length * 0.034f));
         var glamours = new Glamours(model.Form);
-        ship.Decor_NOSE = Choices(Figureheads.All.Select(carving => Piece("Figurehead", carving, Material.Lit, stemHead)));
+        ship.Decor_NOSE = Choices(
+            Figureheads.All.Select(carving => Piece("Figurehead", carving, Material.Lit, stemHead))
+        );
         ship.Decor_BORT = Choices(model.SideDecorations.Select(row => Piece("Side decoration", row, Material.Lit)));
         ship.Decor_AURA = Choices(glamours.Auras());
         ship.Decor_WATR = Choices(glamours.Waters());
@@ -26,18 +28,29 @@ public sealed partial class HullTemplate
     {
         var moths = Emitters.Gleams(EffectArt.Glow, LampLight, size: (0.012f, 0.025f), seconds: (1f, 2f));
         var lights = fittings.AddChild("Night lights", Mounts.Lanterns.Aggregate(Vector3.Add) / Mounts.Lanterns.Length);
-        ship.MyNightLightsPFX = lights.Add(moths.Scattered(speed: 0.03f, radius: Design.Beam * 0.3f).Steadily(4).Carried());
-        lights.Add(new LanternHalos { NightLights = moths, Halos = [.. Mounts.Lanterns.Select(foot => Halo(lights, foot))] });
+        ship.MyNightLightsPFX = lights.Add(
+            moths.Scattered(speed: 0.03f, radius: Design.Beam * 0.3f).Steadily(4).Carried()
+        );
+        lights.Add(
+            new LanternHalos { NightLights = moths, Halos = [.. Mounts.Lanterns.Select(foot => Halo(lights, foot))] }
+        );
 
         var lamp = fittings.AddChild("Lamp", Mounts.Helm + Vector3.UnitY * 0.1f);
         ship.MyNightLight = lamp.Add(new Light { Range = Design.Length * 0.8f, Enabled = false });
-        lamp.Add(new lampada { Lamp = ship.MyNightLight, BaseColor = LampLight, LocalRot = false });
+        lamp.Add(
+            new lampada
+            {
+                Lamp = ship.MyNightLight,
+                BaseColor = LampLight,
+                LocalRot = false,
+            }
+        );
     }
 
     static SpriteRenderer Halo(SceneObject lights, Vector3 lanternFoot)
     {
         var halo = lights.AddChild("Halo", lanternFoot + Vector3.UnitY * 0.015f - lights.LocalPosition);
-        halo.LocalScale = new(0.2f);
+        halo.LocalScale = new(0.14f);
         return halo.Add(
             new SpriteRenderer
             {

@@ -39,7 +39,10 @@ public sealed partial class HullTemplate
 
     JunkSails JunkRig()
     {
-        ship.ParusJunk = [.. model.MovingSails.Select(sail => Posed("Sail", sail.Set).AddChild(CanvasOf(sail)).Parent!)];
+        ship.ParusJunk =
+        [
+            .. model.MovingSails.Select(sail => Posed("Sail", sail.Set).AddChild(CanvasOf(sail)).Parent!),
+        ];
         ship.ParusesModel = ship.ParusJunk[0].Child(0).Get<MeshRenderer>();
         foreach (var panel in ship.ParusJunk)
             panel.Child(0).Add(new SailCloth { Facing = Vector3.UnitX });

@@ -112,7 +112,10 @@ public sealed class Rank13Ship : Component
 
     void ReeveRopes()
     {
-        lineObject[] ends = [.. Owner.Tree().Where(part => part.ActiveInHierarchy && SagOf(part) != null).Select(ReadEnd)];
+        lineObject[] ends =
+        [
+            .. Owner.Tree().Where(part => part.ActiveInHierarchy && SagOf(part) != null).Select(ReadEnd),
+        ];
         var lineParent = Owner.AddChild("Lines");
         linePoints.AddRange(
             from start in ends
@@ -120,7 +123,14 @@ public sealed class Rank13Ship : Component
             from end in ends
             where end.name == target
             let line = lineRendererPrefab.Copy(lineParent).Get<LineRenderer>()
-            select new lineRenderer(line, lineParent, start.lineItem, end.lineItem, SagOf(start.lineItem)!.Value, lineDetail)
+            select new lineRenderer(
+                line,
+                lineParent,
+                start.lineItem,
+                end.lineItem,
+                SagOf(start.lineItem)!.Value,
+                lineDetail
+            )
         );
         lineParent.SetLayerOfTree(Owner.Layer);
     }

@@ -71,12 +71,17 @@ public class RigTests
             game.RunSeconds(arrows.moveTime - 0.2f);
 
             Assert.Equal(arrows.spawnCount, arrows.windsParent.ChildCount);
-            Assert.All(arrows.windsParent.Children, arrow => Assert.InRange(arrow.LocalPosition.Z, 0.01f, arrows.MoveDistance));
+            Assert.All(
+                arrows.windsParent.Children,
+                arrow => Assert.InRange(arrow.LocalPosition.Z, 0.01f, arrows.MoveDistance)
+            );
         });
 
     static Ship Preview(WholeGame game, int hull)
     {
-        var item = TowarListLoad.singletone.Tovars.First(item => item._Type == ZUR_global.SlotType.SHIP && item._UnvrsalSysIndex == hull);
+        var item = TowarListLoad.singletone.Tovars.First(item =>
+            item._Type == ZUR_global.SlotType.SHIP && item._UnvrsalSysIndex == hull
+        );
         var ship = V_Core.MySelf.InitShipAsPreview(item, new(20, 0, 20), Quaternion.Identity);
         game.RunFrames(3);
         return ship;
