@@ -27,7 +27,7 @@ static class Crab
         foreach (var (side, letter) in Sides.Zip("LR"))
             AddLimbs(body, side, letter);
 
-        var hull = Fittings.Hull(
+        var hull = Fittings.Vitals(
             root,
             "SYS_crab",
             body,

@@ -44,7 +44,7 @@ static class Dragon
             body.Joint($"Arm{letter}", new(side * 0.36f, 0.48f, 0.4f), mesh => mesh.At(mirror, () => Arm(mesh)));
         }
 
-        var hull = Fittings.Hull(
+        var hull = Fittings.Vitals(
             root,
             "SYS_dragon",
             body,

@@ -15,7 +15,7 @@ static class Fittings
         string type,
         SceneObject frame,
         Vector3[] targets,
-        params Vector3[] muzzles
+        Vector3[] muzzles
     )
     {
         root.Tag = "Ship";
@@ -31,6 +31,14 @@ static class Fittings
             }
         );
         Afflictions.Fit(hull, targets[0], length: 1.5f, frame);
+        return hull;
+    }
+
+    /// <summary>The hull of a living thing, which has no guns and does not smoulder.</summary>
+    public static Ship Vitals(SceneObject root, string type, SceneObject frame, Vector3[] targets)
+    {
+        var hull = Hull(root, type, frame, targets, muzzles: []);
+        hull.MySmokePFX = null;
         return hull;
     }
 

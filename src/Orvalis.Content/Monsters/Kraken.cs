@@ -12,7 +12,7 @@ static class Kraken
         Belly: Colour.Hex(0xe8a890),
         Fin: Colour.Hex(0xc8503c),
         Horn: Colour.Hex(0xe8d8b8),
-        Eye: Colour.Hex(0xffd020)
+        Eye: Colour.Hex(0xe89a10)
     );
     static readonly Curve Bulk = new(
         (0, 0),
@@ -36,7 +36,7 @@ static class Kraken
         head.AddChild("Bulk").Add(new SphereCollider { Radius = 0.6f });
         AddFace(head);
 
-        var hull = Fittings.Hull(
+        var hull = Fittings.Vitals(
             root,
             "SYS_kraken",
             head,
@@ -106,7 +106,7 @@ static class Kraken
         }
         mesh.BothSides(() =>
         {
-            mesh.Crest(Mantle, Hide, spines: 6, t => 0.42f * Arch(Min(1, t * 1.45f)), turns: 0.19f);
+            mesh.Crest(Mantle, Hide, spines: 6, t => 0.3f * Arch(Min(1, t * 1.45f)), turns: 0.12f);
             mesh.Horn(
                 new(0.08f, 0.38f, 0.53f),
                 new(0.32f, 0.55f, 0.5f),

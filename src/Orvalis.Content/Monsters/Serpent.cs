@@ -41,7 +41,7 @@ static class Serpent
 
         var frame = root.AddChild("Head frame").With(Fittings.Wash(radius: 1.3f));
         Vector3[] targets = [.. ((float[])[0, 15, -15, 35, -35, -65]).Select(Body.At)];
-        var hull = Fittings.Hull(coils[^1], "SYS_unicorn", frame, targets);
+        var hull = Fittings.Vitals(coils[^1], "SYS_unicorn", frame, targets);
         hull.mainRenderer = frame
             .AddChild("Height of the marker")
             .Add(new MeshRenderer { Mesh = arch, Enabled = false });

@@ -24,7 +24,7 @@ static class Towers
         var hull = Raise(root, type, radius, height, Sandstone, mesh => Battlements(mesh, radius, height), muzzles);
         hull.Shoot = BattleEffects.MuzzleSmoke;
 
-        var pose = new PiecePose(Up * (height + 0.72f), ShipDisplay.Flying, new(0.2f));
+        var pose = new PiecePose(Up * (height + 0.72f), ShipDisplay.Flying, new(0.26f));
         // The staff is a piece of its own, so that it still stands in the ruin.
         root.Joint(
             "Flagstaff",

@@ -5,16 +5,15 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>Every tower and monster does harm to a ship that lies still, and falls to her guns.</summary>
 static class MonstersScenario
 {
-    const int StoutHull = 20_000;
-
     static Ship Me => V_Core.MyShip;
+    static bool IsHarmed => Me.case_HP < Me.Max_HP_case;
 
     [Scenario("monsters")]
     static async Task EachDoesHarm(Player player)
     {
         await player.StartGame();
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
-        Tornado.isDisabledTornado = true;
+        Tornado.isDisabledTornado = WeatherController.isDisabledRainAndWind = true;
         foreach (var (_, name, _) in Bestiary.Placeable)
             await Fight(player, name);
         Assert.Equal(2, SavesManager.Statictics.towersDestroyed);
@@ -33,7 +32,7 @@ static class MonstersScenario
         var hull = beast.FindInTree<Ship>()!;
         hull.IsQwest = true;
 
-        await player.Until(() => Me.case_HP < StoutHull, $"{name} to do harm", 90);
+        await player.Until(() => IsHarmed, $"{name} to do harm", 90);
         await UntilAtItsWorst(player, hull);
         Assert.Equal(hull.Max_HP_case, hull.case_HP);
         await Photograph(player, name, hull.Owner.Position, distance: hull.HasGuns ? 4 : 6);
@@ -47,7 +46,7 @@ static class MonstersScenario
         await player.Until(() => !Me.FireOnShip, "the fire to go out", 60);
         Refit();
         await player.Seconds(5);
-        Assert.Equal(StoutHull, Me.case_HP);
+        Assert.False(IsHarmed);
         beast.Destroy();
     }
 
@@ -63,11 +62,11 @@ static class MonstersScenario
         Tornado.isDisabledTornado = false;
         MoveWorld(Abeam(15), tornado.Owner.Position + NewGlobalMap.OFFSET);
         await player.Seconds(4);
-        Assert.True(tornado.showed && Me.case_HP == StoutHull);
+        Assert.True(tornado.showed && !IsHarmed);
         await Photograph(player, "tornado", tornado.Owner.Position + Vector3.UnitY * 3, distance: 20);
 
         MoveWorld(Abeam(4), tornado.Owner.Position + NewGlobalMap.OFFSET);
-        await player.Until(() => Me.case_HP < StoutHull, "the tornado to do harm", 2);
+        await player.Until(() => IsHarmed, "the tornado to do harm", 2);
         Tornado.isDisabledTornado = true;
         await player.Seconds(0.1);
         Assert.False(tornado.showed);
@@ -77,6 +76,7 @@ static class MonstersScenario
     {
         const int SurvivesOneStrike = 400;
         Me.case_HP = SurvivesOneStrike;
+        WeatherController.isDisabledRainAndWind = false;
         var leviathan = ColossusAttack.Instance.colosus!;
         MoveWorld(Me.Owner.Position, new(770, 0, 0));
         await player.Until(() => leviathan.Rot < -4, "the leviathan to rise", 30);
@@ -93,17 +93,17 @@ static class MonstersScenario
         Assert.Equal(3, ColossusAttack.AttackCount);
     }
 
-    static void Refit() =>
-        Me.case_HP = Me.Max_HP_case = Me.parus_HP = Me.Max_HP_parus = Me.team_HP = Me.Max_HP_team = StoutHull;
+    static void Refit() => (Me.case_HP, Me.parus_HP, Me.team_HP) = (Me.Max_HP_case, Me.Max_HP_parus, Me.Max_HP_team);
 
     static Vector3 Abeam(float distance) => Me.Owner.PointToWorld(Vector3.UnitX * distance).Flat;
 
     /// <summary>Shifts the floating origin so that a point near the ship becomes a given place on the chart.</summary>
     static void MoveWorld(Vector3 near, Vector3 absolute) => NewGlobalMap.OFFSET = (absolute - near).Flat;
 
-    /// <summary>Keeps the port side towards a target, and tells whether it is beaten.</summary>
+    /// <summary>Keeps the ship whole and her port side towards a target, and tells whether it is beaten.</summary>
     static bool BringGunsToBear(Ship target)
     {
+        Refit();
         var towards = target.Owner.Position - Me.Owner.Position;
         Me.Owner.Euler = new(0, MathF.Atan2(towards.X, towards.Z) * Maths.RadiansToDegrees - 90, 0);
         return target.DEFEATED;
