@@ -10,13 +10,7 @@ static class Fittings
     /// <param name="frame">What the places and the fire hang under.</param>
     /// <param name="targets">Where balls strike; a fire burns at the first.</param>
     /// <param name="muzzles">Two or more make a gun tower.</param>
-    public static Ship Hull(
-        SceneObject root,
-        string type,
-        SceneObject frame,
-        Vector3[] targets,
-        Vector3[] muzzles
-    )
+    public static Ship Hull(SceneObject root, string type, SceneObject frame, Vector3[] targets, Vector3[] muzzles)
     {
         root.Tag = "Ship";
         root.Add(HullEffects.FireSound());

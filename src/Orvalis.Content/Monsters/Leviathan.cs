@@ -14,7 +14,7 @@ static class Leviathan
     /// <summary>The angle of a jaw's hinge at which the mouth is shut.</summary>
     const float Shut = 10;
 
-    static readonly Vector3 Axle = new(-3, -3.5f, 0);
+    static readonly Vector3 Axle = new(-2.2f, -3.5f, 0);
     static readonly Coil Body = new(
         Radius: 5,
         Girth: 0.68f,
@@ -52,7 +52,7 @@ static class Leviathan
                     Hinge(head, roll: -90, mesh => mesh.Skull(Body.Hide)),
                     Hinge(head, roll: 90, mesh => mesh.Jaw(Body.Hide)),
                 ],
-                splashes = [.. ((float[])[0.3f, 0.7f, 0.5f, -6.2f, -6.7f]).Select(x => Splash(root, x))],
+                splashes = [.. ((float[])[0.4f, 1.3f, 1.2f, -5.4f, -5.9f]).Select(x => Splash(root, x))],
                 MyCinematic = [Angle(root, new(3.2f, 0.6f, -4.6f)), Angle(root, new(2.2f, 1, 5.2f))],
             }
         );

@@ -31,8 +31,8 @@ static class Waterspout
     public static SceneObject Build(float circleRadius, bool isBackward)
     {
         var root = new SceneObject("Tornado");
-        AddFunnel(root, "Core", girth: 0.7f, Colour.Hex(0x4c5664));
-        AddFunnel(root, "Veil", girth: 1.05f, Colour.Hex(0xa4b0bc, 0.6f));
+        AddFunnel(root, "Core", girth: 0.7f, Colour.Hex(0x2c343e));
+        AddFunnel(root, "Veil", girth: 1.05f, Colour.Hex(0x76828e, 0.5f));
 
         var cloud = Emitters.Smoke(Colour.Hex(0x4a525e, 0.85f), size: (4f, 7f), seconds: (4f, 6f));
         root.AddChild(cloud.Thrown(speed: 0.3f, radius: 5.5f).Steadily(12).Carried().Rising(Up * (Height - 0.8f)));
