@@ -56,6 +56,9 @@ public sealed partial class Ship
     {
         if (NearestEnemyShip == null || NearestEnemyShip.DEFEATED)
             FindNearesShip(AlsoSearchTowersAndForts: true, AnyDistance, IgnoreOctopused: false, SearchEscaped: false);
+        // A ship that believed her enemy alongside for good would circle ever wider, and out of the fight.
+        else if (NearestEnemyShip_dst <= SafeToGiveUp)
+            NearestEnemyShip_dst = Vector2.DistanceSquared(Owner.Position.XZ, NearestEnemyShip.Owner.Position.XZ);
 
         bool isBeaten = !ESC_SURREND && HasHadEnough;
         if (isBeaten && (NearestEnemyShip_dst > SafeToGiveUp || NewControlling.EnemyInAGR == null))

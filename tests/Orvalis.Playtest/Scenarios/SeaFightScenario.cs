@@ -1,0 +1,167 @@
+namespace Orvalis.Playtest.Scenarios;
+
+static class SeaFightScenario
+{
+    /// <summary>A match for a new captain's ship.</summary>
+    const string Equal = "Пират_2";
+    const float GunRange = 6.5f;
+    const double LongestFight = 180;
+
+    static readonly Vector3 OpenWater = new(0, 0, 40);
+
+    static Ship Me => V_Core.MyShip;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    [Scenario("sea-fight")]
+    static async Task ACaptainWhoAimsWins(Player player)
+    {
+        await player.StartGame();
+        Equip(SlotNumbers.Spyglass, ZUR_global.SlotType.Zoom);
+        Equip(SlotNumbers.Artefacts[0], ZUR_global.SlotType.Artefact);
+        NewControlling.singletone.CurrentMorale = 70;
+        var before = Books();
+        int track = Q_Sound_Music.singletone.PlayIt;
+
+        var foe = await MeetPirate(player);
+        Assert.NotEqual(track, Q_Sound_Music.singletone.PlayIt);
+        await StudyThroughSpyglass(player, foe);
+        await ChangeShot(player);
+
+        double began = Clock.ExactTime;
+        await Fight(player, foe);
+        Console.WriteLine($"FIGHT {Clock.ExactTime - began:0} s, me {Me.case_HP}/{Me.Max_HP_case} {Me.parus_HP}/{Me.Max_HP_parus} {Me.team_HP}/{Me.Max_HP_team} foe {foe.case_HP} {foe.team_HP} {foe.ESC_SURREND} reload {ConfigPanel.__ReloadSpeed} guns {ConfigPanel.__CanonsShootCount} prec {ConfigPanel.__ShootZone_Precis} eff {ConfigPanel.Efective_Case} man {ConfigPanel.__Maneur} sp {ConfigPanel.__Speed}");
+        Assert.True(foe.DEFEATED && !Me.DEFEATED);
+        Assert.InRange(Clock.ExactTime - began, 45, LongestFight);
+        Assert.Same(foe, Me.lastHitedBy);
+
+        await player.Until(() => !Hud.UI_fight.Active, "the fight to end");
+        await CollectLoot(player);
+        var after = Books();
+        Assert.Equal(before.Kills + 1, after.Kills);
+        Assert.Equal(before.Experience + foe.ParamsLink.XP_and_POP, after.Experience);
+        Assert.True(after.Morale > 70 - 10);
+        await player.Seconds(10);
+        Assert.Equal(after, Books());
+    }
+
+    [Scenario("sea-fight-idle")]
+    static async Task ACaptainWhoDoesNothingLoses(Player player)
+    {
+        await player.StartGame();
+        var foe = await MeetPirate(player);
+        await player.Until(() => Me.team_HP < Me.Max_HP_team, "the first losses", 120);
+
+        // Hiding the HUD is no way to rest the crew.
+        await player.Press(Key.BackQuote);
+        await player.Press(Key.BackQuote);
+        Assert.True(Me.team_HP < Me.Max_HP_team);
+        double began = Clock.ExactTime;
+        await player.Until(() => Me.DEFEATED || Me.UnderAbordage != null, "the ship to be lost", 600);
+        Console.WriteLine($"IDLE {Clock.ExactTime - began:0} s {Me.DEFEATED} {Me.case_HP} {Me.team_HP}");
+    }
+
+    static (int Kills, int Experience, float Morale) Books() =>
+        (
+            SavesManager.Statictics.kills,
+            Profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex),
+            NewControlling.singletone.CurrentMorale
+        );
+
+    static void Equip(int slot, ZUR_global.SlotType kind)
+    {
+        int item = TowarListLoad.singletone.Tovars.First(item => item._Type == kind)._SysIndex;
+        Profile.AddTovarUNIVERSAL(item, 1);
+        Profile.allSlotsEqIndx[slot] = Profile.FindCell(item);
+        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+        NewControlling.singletone.UpdatemainPanel();
+    }
+
+    static async Task<Ship> MeetPirate(Player player)
+    {
+        Me.Owner.Position += OpenWater;
+        var foe = player.SpawnShip(Environment.GetEnvironmentVariable("FOE") ?? Equal, new(-12, 19), heading: -30, sail: 0.7f);
+        await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 60);
+        await player.Seconds(2);
+        return foe;
+    }
+
+    static async Task StudyThroughSpyglass(Player player, Ship foe)
+    {
+        player.Shot("sighted");
+        await player.Click("hud_spyglass");
+        for (int tries = 0; tries < 40 && !foe.Spoted_weak_areas; tries++)
+        {
+            float offCentre = Math.Clamp(Q_math.WorldToScreenPos(foe.Owner.Position).X, -0.3f, 0.3f);
+            if (MathF.Abs(offCentre) > 0.04f)
+                await player.Drag(player.At(0.5f, 0.5f), player.At(0.5f + offCentre / 2, 0.5f));
+            await player.Seconds(0.4);
+        }
+        Assert.True(foe.Spoted_weak_areas);
+        await player.UntilSees("Hull strength");
+        player.Shot("spyglass");
+        await player.Click(player.At(0.5f, 0.5f));
+        await player.Until(() => !NewControlling.zoom, "the spyglass to be lowered");
+    }
+
+    static async Task ChangeShot(Player player)
+    {
+        var round = NewControlling.SelectedAmunition;
+        Assert.NotNull(round);
+        await player.Press(Key.Tab);
+        Assert.NotSame(round, NewControlling.SelectedAmunition);
+        await player.Click("hud_ammunition");
+        player.Shot("ammunition");
+        await player.Click("Ammunition 1");
+        Assert.Same(round, NewControlling.SelectedAmunition);
+    }
+
+    static async Task Fight(Player player, Ship foe)
+    {
+        await player.Press(Key.W);
+        await player.Press(Key.W);
+        int volleys = 0;
+        for (double end = Clock.ExactTime + 2 * LongestFight; Clock.ExactTime < end && !foe.DEFEATED && !Me.DEFEATED; )
+        {
+            await (HelmKey(foe) is { } key ? player.Hold(key, 0.3) : player.Seconds(0.3));
+            if (MathF.Max(Me.PrecissionTime_LEFT, Me.PrecissionTime_RIGHT) < NewControlling.PrecissionShootTime * 0.95f)
+                continue;
+            bool isPictured = ++volleys == 2;
+            if (isPictured)
+                player.Shot("aimed");
+            await player.Press(Key.Space);
+            await player.Seconds(0.6);
+            if (isPictured)
+                player.Shot("broadside");
+        }
+    }
+
+    /// <summary>Closes to well within range, then keeps the enemy abeam.</summary>
+    static Key? HelmKey(Ship foe)
+    {
+        var away = Me.Owner.Position - foe.Owner.Position;
+        float offBow = Maths.AngleBetween(Me.Ship_RotationCurr360, MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees);
+        float error = away.Length() > GunRange ? offBow : offBow - Maths.Sign(offBow) * 90;
+        return error switch
+        {
+            > 6 => Key.D,
+            < -6 => Key.A,
+            _ => null,
+        };
+    }
+
+    static async Task CollectLoot(Player player)
+    {
+        await player.Until(() => PickUp.lst_go.Count > 0, "loot to float up", 60);
+        await player.Seconds(2);
+        player.Shot("loot");
+        int money = Profile.piastresAmount;
+        V_Core.MySelf.Put_PickUp(Me.Owner.Position, PickUp.Gold, 4, localPickup: false, ItParent: null);
+        await player.Until(() => Profile.piastresAmount > money, "the chest alongside to be taken aboard");
+        Hud.UI_fight_pickup.Active = true;
+        player.Shot("gathering");
+        await player.Click("Gather the loot");
+        await player.Frames(3);
+        Assert.Empty(PickUp.lst_go);
+    }
+}
