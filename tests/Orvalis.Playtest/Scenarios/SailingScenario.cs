@@ -13,6 +13,7 @@ static class SailingScenario
         player.Shot("at-rest");
         player.CheckLabels();
 
+        Me.Owner.Position += SeaFightScenario.OpenWater;
         await SetSail(player);
         await Steer(player);
         await FeelTheWind(player);

@@ -1,13 +1,16 @@
+using Orvalis.Content.Geography;
+
 namespace Orvalis.Playtest.Scenarios;
 
 static class SeaFightScenario
 {
     /// <summary>A match for a new captain's ship.</summary>
-    const string Equal = "Пират_2";
+    const string Equal = "pirates_5";
     const float GunRange = 6.5f;
     const double LongestFight = 180;
 
-    static readonly Vector3 OpenWater = new(0, 0, 40);
+    /// <summary>From where a new game starts to where no land is in the way.</summary>
+    public static readonly Vector3 OpenWater = new(0, 0, 40);
 
     static Ship Me => V_Core.MyShip;
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
@@ -30,9 +33,8 @@ static class SeaFightScenario
 
         double began = Clock.ExactTime;
         await Fight(player, foe);
-        Console.WriteLine($"FIGHT {Clock.ExactTime - began:0} s, me {Me.case_HP}/{Me.Max_HP_case} {Me.parus_HP}/{Me.Max_HP_parus} {Me.team_HP}/{Me.Max_HP_team} foe {foe.case_HP} {foe.team_HP} {foe.ESC_SURREND} reload {ConfigPanel.__ReloadSpeed} guns {ConfigPanel.__CanonsShootCount} prec {ConfigPanel.__ShootZone_Precis} eff {ConfigPanel.Efective_Case} man {ConfigPanel.__Maneur} sp {ConfigPanel.__Speed}");
         Assert.True(foe.DEFEATED && !Me.DEFEATED);
-        Assert.InRange(Clock.ExactTime - began, 45, LongestFight);
+        Assert.InRange(Clock.ExactTime - began, 60, LongestFight);
         Assert.Same(foe, Me.lastHitedBy);
 
         await player.Until(() => !Hud.UI_fight.Active, "the fight to end");
@@ -40,7 +42,8 @@ static class SeaFightScenario
         var after = Books();
         Assert.Equal(before.Kills + 1, after.Kills);
         Assert.Equal(before.Experience + foe.ParamsLink.XP_and_POP, after.Experience);
-        Assert.True(after.Morale > 70 - 10);
+        Assert.Equal(before.Reputation - AdvCnfg.frac_points, after.Reputation);
+        Assert.InRange(after.Morale, before.Morale + 1, before.Morale + 8);
         await player.Seconds(10);
         Assert.Equal(after, Books());
     }
@@ -49,22 +52,21 @@ static class SeaFightScenario
     static async Task ACaptainWhoDoesNothingLoses(Player player)
     {
         await player.StartGame();
-        var foe = await MeetPirate(player);
+        await MeetPirate(player);
         await player.Until(() => Me.team_HP < Me.Max_HP_team, "the first losses", 120);
 
         // Hiding the HUD is no way to rest the crew.
         await player.Press(Key.BackQuote);
         await player.Press(Key.BackQuote);
         Assert.True(Me.team_HP < Me.Max_HP_team);
-        double began = Clock.ExactTime;
         await player.Until(() => Me.DEFEATED || Me.UnderAbordage != null, "the ship to be lost", 600);
-        Console.WriteLine($"IDLE {Clock.ExactTime - began:0} s {Me.DEFEATED} {Me.case_HP} {Me.team_HP}");
     }
 
-    static (int Kills, int Experience, float Morale) Books() =>
+    static (int Kills, int Experience, int Reputation, float Morale) Books() =>
         (
             SavesManager.Statictics.kills,
             Profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex),
+            SavesManager.Fractions.fractionToPlayer[(int)Faction.Pirates],
             NewControlling.singletone.CurrentMorale
         );
 
@@ -80,7 +82,7 @@ static class SeaFightScenario
     static async Task<Ship> MeetPirate(Player player)
     {
         Me.Owner.Position += OpenWater;
-        var foe = player.SpawnShip(Environment.GetEnvironmentVariable("FOE") ?? Equal, new(-12, 19), heading: -30, sail: 0.7f);
+        var foe = player.SpawnShip(Equal, new(-12, 19), heading: -30, sail: 0.7f);
         await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 60);
         await player.Seconds(2);
         return foe;
@@ -140,7 +142,10 @@ static class SeaFightScenario
     static Key? HelmKey(Ship foe)
     {
         var away = Me.Owner.Position - foe.Owner.Position;
-        float offBow = Maths.AngleBetween(Me.Ship_RotationCurr360, MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees);
+        float offBow = Maths.AngleBetween(
+            Me.Ship_RotationCurr360,
+            MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees
+        );
         float error = away.Length() > GunRange ? offBow : offBow - Maths.Sign(offBow) * 90;
         return error switch
         {
@@ -153,13 +158,21 @@ static class SeaFightScenario
     static async Task CollectLoot(Player player)
     {
         await player.Until(() => PickUp.lst_go.Count > 0, "loot to float up", 60);
-        await player.Seconds(2);
-        player.Shot("loot");
         int money = Profile.piastresAmount;
         V_Core.MySelf.Put_PickUp(Me.Owner.Position, PickUp.Gold, 4, localPickup: false, ItParent: null);
         await player.Until(() => Profile.piastresAmount > money, "the chest alongside to be taken aboard");
+        foreach (var (item, offset) in ((int, float)[])[(PickUp.Money, -1), (TowarListLoad.Rum._SysIndex, 1)])
+            V_Core.MySelf.Put_PickUp(
+                Me.Owner.PointToWorld(new(offset, 0, -3.5f)),
+                item,
+                5,
+                localPickup: false,
+                ItParent: null
+            );
         Hud.UI_fight_pickup.Active = true;
-        player.Shot("gathering");
+        await player.Seconds(1.5);
+        player.CheckLabels();
+        player.Shot("loot");
         await player.Click("Gather the loot");
         await player.Frames(3);
         Assert.Empty(PickUp.lst_go);

@@ -17,6 +17,7 @@ static class SeaButtons
     public static Button PickUp() =>
         Theme
             .PrimaryButton("hud_pick_up", "chest")
+            .Wide(230)
             .At(Alignment.Bottom, 0, 112)
             .Holding(Theme.KeyHint().Showing(KeyAction.Map).At(Alignment.Bottom, 0, -15))
             .WithTip(PopupPositions.Top, "hud_pick_up_tip")

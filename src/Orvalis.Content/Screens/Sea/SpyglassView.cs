@@ -25,7 +25,10 @@ static class SpyglassView
             cargo = Pictures(CargoPictures);
         SceneObject artefactRow = Titled("hud_artefacts", artefacts),
             cargoRow = Titled("hud_cargo", cargo);
-        var card = Theme.Sheet(text, artefactRow, cargoRow).Wide(236).At(Alignment.Right, -HudFrame.Margin);
+        var card = Theme
+            .Sheet(text, artefactRow, cargoRow)
+            .Wide(236)
+            .At(Alignment.BottomLeft, HudFrame.Margin, HudFrame.Margin);
         var hint = Layout
             .Row(Theme.KeyHint().Showing(KeyAction.Spyglass), Theme.Overlay("hud_lower_spyglass"))
             .At(Alignment.BottomRight, -2 * HudFrame.Margin, 2 * HudFrame.Margin);

@@ -62,11 +62,7 @@ public sealed class Compass : SingletonBehaviour<Compass>
             PlaceShips();
         for (int i = 0; i < NearestmapPoints.Count; i++)
             if (NearestmapPoints[i] != null)
-                Place(
-                    TownsPoints[i],
-                    BearingOf(NearestmapPoints[i].Position * NewGlobalMap.SCALE_COORD - NewGlobalMap.OFFSET),
-                    PlaceHeight
-                );
+                Place(TownsPoints[i], BearingOf(NewGlobalMap.MapToWorld(NearestmapPoints[i].Position)), PlaceHeight);
     }
 
     /// <summary>Degrees clockwise from north, as seen from the camera.</summary>

@@ -9,11 +9,7 @@ public sealed partial class NewControlling
     /// <summary>The grid cell that the ship was in during the last frame.</summary>
     (int Column, int Row)? previousCell;
 
-    static (int Column, int Row) CellAt(Vector3 onMap) =>
-        (
-            Math.Clamp(Maths.RoundToInt((onMap.X + 2.21f) / 0.0318f), 0, 139),
-            Math.Clamp(Maths.RoundToInt((onMap.Z + 1.07f) / 0.031f), 0, 69)
-        );
+    static Vector3 PlaceOnMap => NewGlobalMap.WorldToMap(MyShip.Owner.Position);
 
     static void DrawTrack(Vector3 onMap)
     {
@@ -27,7 +23,7 @@ public sealed partial class NewControlling
             return;
 
         NewGlobalMap.OpenWrldLastCrd = MyShip.Owner.Position;
-        map.ShipPoint.Position = map.ShipPointVirtual = dot.Owner.Position = onMap.Flat;
+        map.ShipPoint.Position = map.ShipPointVirtual = dot.Owner.Position = onMap;
         dot.Sprite = map.PassedPointWay;
         dot.Owner.LocalEuler = new Vector3(90, 0, 90 - MyShip.Ship_RotationCurr360);
         dot.Owner.Active = true;
@@ -47,11 +43,9 @@ public sealed partial class NewControlling
         DrawTrack(PlaceOnMap);
     }
 
-    static Vector3 PlaceOnMap => (MyShip.Owner.Position + NewGlobalMap.OFFSET) / NewGlobalMap.SCALE_COORD;
-
     void StreamWorld()
     {
-        var cell = CellAt(PlaceOnMap);
+        var cell = NewGlobalMap.CellOf(PlaceOnMap);
         bool hasMoved = previousCell is { } previous && previous != cell;
         previousCell = cell;
         if (hasMoved)

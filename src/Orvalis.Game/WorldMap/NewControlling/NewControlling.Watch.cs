@@ -47,7 +47,7 @@ public sealed partial class NewControlling
         {
             if (marker == null)
                 continue;
-            var atSea = marker.Position * NewGlobalMap.SCALE_COORD - NewGlobalMap.OFFSET;
+            var atSea = NewGlobalMap.MapToWorld(marker.Position);
             if (Vector2.DistanceSquared(atSea.XZ, place.XZ) < SightDistance)
                 return true;
         }
