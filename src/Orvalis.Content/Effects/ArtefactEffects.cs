@@ -168,12 +168,12 @@ public static class ArtefactEffects
             rows: 8,
             (u, v) => Ring(u) * new Vector3(0.5f, 0, 0.95f) * (1 - 0.45f * v * v) + Up * (v * 0.85f - 0.05f),
             Colour.White,
-            tint: (_, v) => Colour.White.WithAlpha(Maths.Square(1 - v)),
+            tint: (_, v) => Colour.White.WithAlpha(1 - v),
             uv: (u, v) => new(u * 2, v)
         );
 
     static Colour VeilInk(float u, float v) =>
         Colour.White.WithAlpha(
-            0.12f + 0.7f * MathF.Pow(Noise.Value(u * 32, 0, period: 32), 3) * (0.6f + 0.4f * MathF.Sin(v * MathF.Tau))
+            0.4f + 1.4f * Maths.Square(Noise.Value(u * 32, 0, period: 32)) * (0.6f + 0.4f * MathF.Sin(v * MathF.Tau))
         );
 }

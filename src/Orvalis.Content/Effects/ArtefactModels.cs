@@ -96,7 +96,7 @@ public static class ArtefactModels
     static SceneObject Dome()
     {
         const float Diameter = 2;
-        var dome = Gleams(EffectArt.Orb, Azure.WithAlpha(0.4f), Diameter, seconds: 0.6f).Steadily(7).Carried();
+        var dome = Gleams(EffectArt.Orb, Azure.WithAlpha(0.27f), Diameter, seconds: 0.6f).Steadily(7).Carried();
         dome.SizeOverLife = new((0, 0.97f), (1, 1.02f));
         return dome.Rising(Top * 2);
     }
@@ -110,7 +110,7 @@ public static class ArtefactModels
 
     static SceneObject Gusts()
     {
-        var gusts = Gleams(EffectArt.Glow, Frost, size: (0.02f, 0.035f), seconds: 0.6f).Steadily(70).Carried();
+        var gusts = Gleams(EffectArt.Glow, Frost, size: (0.03f, 0.05f), seconds: 0.6f).Steadily(70).Carried();
         (gusts.Facing, gusts.Stretch) = (ParticleFacing.Velocity, 0.25f);
         (gusts.Shape, gusts.BoxSize, gusts.Speed) = (EmitterShape.Box, new(0.9f, 0.8f, 0.5f), (-3.5f, -2.2f));
         return gusts.Pointing(from: new(0, 0.35f, 0.9f));
@@ -146,7 +146,7 @@ public static class ArtefactModels
 
     static SceneObject Swirl()
     {
-        var spray = Smoke(Colour.White.WithAlpha(0.35f), size: (0.15f, 0.3f), seconds: 0.8f).Steadily(45);
+        var spray = Smoke(Colour.White.WithAlpha(0.55f), size: (0.2f, 0.36f), seconds: 0.8f).Steadily(45);
         (spray.Shape, spray.Radius, spray.Speed) = (EmitterShape.Ring, 0.5f, (0.6f, 1.1f));
         return spray.Rising(-Top);
     }

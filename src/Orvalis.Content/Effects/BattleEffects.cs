@@ -10,7 +10,7 @@ public static class BattleEffects
         "Gun smoke",
         () =>
             [
-                PowderSmoke().Thrown(speed: (0.15f, 1.5f), spread: 11).Once(6).Pointing(),
+                PowderSmoke().Thrown(speed: (0.25f, 2f), spread: 11).Once(6).Pointing(),
                 MuzzleFlame().Once(2).Pointing(),
             ]
     );
@@ -66,7 +66,7 @@ public static class BattleEffects
     public static readonly Template GroundBoom = Effect("Keg explosion", () => Explosion(size: 0.25f, splinters: 10));
 
     public static readonly Template Boom = Effect("Explosion", () => Explosion(size: 0.58f, splinters: 22));
-    public static readonly Template SmallHit = Effect("Hit", () => Explosion(size: 0.28f, splinters: 10));
+    public static readonly Template SmallHit = Effect("Hit", () => Explosion(size: 0.34f, splinters: 10));
 
     /// <summary>Two hulls grinding together.</summary>
     public static readonly Template Collision = Effect(
@@ -86,7 +86,7 @@ public static class BattleEffects
     /// <summary>White smoke, warm for a moment from the flame behind it.</summary>
     public static ParticleSystem PowderSmoke(float scale = 1)
     {
-        var smoke = Smoke(Colour.White.WithAlpha(0.85f), size: (0.2f * scale, 0.46f * scale), seconds: (1.7f, 3));
+        var smoke = Smoke(Colour.White.WithAlpha(0.85f), size: (0.24f * scale, 0.52f * scale), seconds: (1.7f, 3));
         smoke.ColourOverLife = new(
             (0, Colour.Hex(0xffb060, 0.5f)),
             (0.1f, Colour.White),
@@ -107,7 +107,7 @@ public static class BattleEffects
             Speed = (0.8f * scale, 1.5f * scale),
             Drag = 3,
             ConeAngle = 5,
-            Size = (0.13f * scale, 0.2f * scale),
+            Size = (0.17f * scale, 0.26f * scale),
             Lifetime = (0.14f, 0.22f),
             SizeOverLife = new((0, 0.5f), (0.3f, 1), (1, 0.8f)),
             ColourOverLife = ColourRamp.Fade(0.01f, 0.6f),
@@ -122,14 +122,14 @@ public static class BattleEffects
         float seconds = 0.35f + 0.55f * size;
         return
         [
-            Smoke(Soot, Scaled(0.6f, 1.1f), (2 * seconds, 4 * seconds))
-                .Thrown(Scaled(0.4f, 2.2f), 55)
-                .Once(9, after: 0.1f)
+            Smoke(Soot, Scaled(0.8f, 1.4f), (2 * seconds, 4 * seconds))
+                .Thrown(Scaled(0.8f, 2.8f), 70)
+                .Once(10)
                 .Rising(),
-            Fireballs(Scaled(0.4f, 0.75f), (0.6f * seconds, seconds)).Thrown(Scaled(0.4f, 1.8f), 100).Once(9).Rising(),
-            Splinters(Scaled(0.06f, 0.14f)).Thrown(Scaled(1, 2.4f), spread: 65).Once(splinters).Rising(),
+            Fireballs(Scaled(0.3f, 0.6f), (0.6f * seconds, seconds)).Thrown(Scaled(0.6f, 2), 75).Once(9).Rising(),
+            Splinters(Scaled(0.06f, 0.14f)).Thrown(Scaled(1.4f, 3.2f), spread: 65).Once(splinters).Rising(),
             Sparks(Ember).Thrown(Scaled(1.5f, 3.6f), spread: 85).Once(splinters).Rising(),
-            Flash(Ember, 2.4f * size).Rising(),
+            Flash(Ember, 2.4f * size, seconds * 0.6f).Rising(),
         ];
 
         Between Scaled(float low, float high) => (low * size, high * size);

@@ -103,7 +103,7 @@ public static class EffectArt
     static Colour Tongue(float x, float y, float seed) =>
         Fire(1.25f * (1 - float.Hypot(y, x / (0.55f - 0.33f * y))) - 0.65f * Fractal(y * 2.5f + seed, x * 6) + 0.05f);
 
-    static Colour Fireball(float x, float y) => Fire(Dome(x, y, seed: 5) * (1.3f - 0.9f * Cells(x * 3, y * 3)));
+    static Colour Fireball(float x, float y) => Fire(Dome(x, y, seed: 5) * (1.75f - 1.1f * Cells(x * 3, y * 3)));
 
     static Colour Fire(float heat)
     {

@@ -45,8 +45,8 @@ public static class Emitters
             SizeOverLife = new((0, 0.3f), (0.3f, 0.85f), (1, 1)),
             ColourOverLife = new(
                 (0, Colour.White),
-                (0.3f, Colour.Hex(0xffe2a0)),
-                (0.65f, Colour.Hex(0xe06a28, 0.85f)),
+                (0.35f, Colour.Hex(0xfff0c8)),
+                (0.65f, Colour.Hex(0xb0582c, 0.7f)),
                 (1, Colour.Hex(0x40241a, 0))
             ),
         };

@@ -20,7 +20,7 @@ static class ArtefactsScenario
         foreach (var kind in Enum.GetValues<ArtefactKind>().Except([ArtefactKind.None]))
         {
             var item = Equip($"Artef_{(int)kind}", SlotNumbers.Artefacts[0]);
-            var foe = await Dummy(player, kind == ArtefactKind.Flamethrower ? new(-1.2f, -0.7f) : new(-1.5f, -2.6f));
+            var foe = await Dummy(player, kind == ArtefactKind.Flamethrower ? new(1.1f, 1) : new(1.7f, 2.2f));
             Assert.True(Me.ArtefactGO[0] != null, $"{kind} has no model on deck.");
             Me.case_HP = kind == ArtefactKind.Healing ? Me.Max_HP_case / 2 : Me.Max_HP_case;
             WeatherController.RAIN = kind == ArtefactKind.Lightning;
@@ -28,8 +28,10 @@ static class ArtefactsScenario
             await Use(player, item);
             await Watch(player, kind, foe);
             foe.Owner.Destroy();
-            await player.Until(() => ConfigPanel.ArtefactACTIVATION[0] <= 0, $"{kind} to cool down", 60);
-            Assert.DoesNotContain(Me.ArtefactGO[0]!.AllInTree<ParticleSystem>(), emitter => emitter.IsPlaying);
+            var emitters = Me.ArtefactGO[0]!.AllInTree<ParticleSystem>();
+            await player.Until(() => !emitters.Exists(emitter => emitter.IsPlaying), $"{kind} to end", 6);
+            ConfigPanel.ArtefactACTIVATION[0] = 1;
+            await player.Until(() => ConfigPanel.ArtefactACTIVATION[0] <= 0, $"{kind} to cool down", 2);
         }
     }
 
@@ -42,16 +44,19 @@ static class ArtefactsScenario
         return item;
     }
 
-    /// <param name="offset">In the space of the player's ship.</param>
+    /// <param name="offset">From the player's ship, to the right and into the picture.</param>
     static async Task<Ship> Dummy(Player player, Vector2 offset)
     {
-        var foe = player.SpawnShip("pirates_6", Me.Owner.DirectionToWorld(offset.AtHeight(0)).XZ, heading: Me.Owner.Euler.Y + 30);
+        var foe = player.SpawnShip("pirates_6", InView(offset), heading: Me.Owner.Euler.Y);
         await player.Seconds(1);
         foe.ArtefUseCount = 0;
         foe.ParamsLink = foe.ParamsLink.Copy();
         foe.ParamsLink.Base_Speed = foe.ParamsLink.Base_Maneur = 0;
         return foe;
     }
+
+    static Vector2 InView(Vector2 offset) =>
+        (Quaternion.FromEuler(0, Q_camera.CurCamera.Owner.Euler.Y, 0) * offset.AtHeight(0)).XZ;
 
     static async Task Use(Player player, Tovar item)
     {

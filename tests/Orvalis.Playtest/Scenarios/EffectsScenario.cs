@@ -22,15 +22,15 @@ static class EffectsScenario
         ];
         foreach (var (name, effect, height, best) in effects)
         {
-            var shown = effect.Copy(me.PointToWorld(new(-1.1f, 0, -0.3f)) with { Y = height }, Quaternion.Identity);
+            var shown = effect.Copy(me.PointToWorld(new(0.8f, 0, 0.7f)) with { Y = height }, Quaternion.Identity);
             await player.Seconds(best);
             player.Shot(name);
             await player.Until(() => shown == null, $"the {name} to go");
         }
 
-        foreach (var muzzle in V_Core.MyShip.MyShootPoints.Children.TakeLast(V_Core.MyShip.MyShootPoints.ChildCount / 2))
+        foreach (var muzzle in V_Core.MyShip.MyShootPoints.Children.Take(V_Core.MyShip.MyShootPoints.ChildCount / 2))
         {
-            V_Core.MyShip.PutMuzzleSmoke(muzzle.Position, me.Euler.Y - 90);
+            V_Core.MyShip.PutMuzzleSmoke(muzzle.Position, me.Euler.Y + 90);
             await player.Seconds(0.08);
         }
         player.Shot("broadside");
