@@ -11,6 +11,7 @@ static class ArtefactsScenario
     [Scenario("artefacts")]
     static async Task AllSixteenWorkCostAndCoolDown(Player player)
     {
+        WeatherController.isDisabledRainAndWind = true;
         await player.StartGame();
         Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
@@ -20,7 +21,7 @@ static class ArtefactsScenario
         foreach (var kind in Enum.GetValues<ArtefactKind>().Except([ArtefactKind.None]))
         {
             var item = Equip($"Artef_{(int)kind}", SlotNumbers.Artefacts[0]);
-            var foe = await Dummy(player, kind == ArtefactKind.Flamethrower ? new(1.1f, 1) : new(1.7f, 2.2f));
+            var foe = await Dummy(player, kind == ArtefactKind.Flamethrower ? new(-1.2f, -0.4f) : new(-2.6f, -1.2f));
             Assert.True(Me.ArtefactGO[0] != null, $"{kind} has no model on deck.");
             Me.case_HP = kind == ArtefactKind.Healing ? Me.Max_HP_case / 2 : Me.Max_HP_case;
             WeatherController.RAIN = kind == ArtefactKind.Lightning;
@@ -44,19 +45,22 @@ static class ArtefactsScenario
         return item;
     }
 
-    /// <param name="offset">From the player's ship, to the right and into the picture.</param>
+    /// <param name="offset">In the space of the player's ship.</param>
     static async Task<Ship> Dummy(Player player, Vector2 offset)
     {
-        var foe = player.SpawnShip("pirates_6", InView(offset), heading: Me.Owner.Euler.Y);
-        await player.Seconds(1);
+        var foe = player.SpawnShip("pirates_6", Me.Owner.DirectionToWorld(offset.AtHeight(0)).XZ, heading: Me.Owner.Euler.Y);
+        await player.Frames(2);
         foe.ArtefUseCount = 0;
         foe.ParamsLink = foe.ParamsLink.Copy();
         foe.ParamsLink.Base_Speed = foe.ParamsLink.Base_Maneur = 0;
+        await player.Seconds(1);
+
+        // The fight has put the camera in line with both ships, where ours hides theirs.
+        NewControlling.singletone.LinkToIt(NewControlling.NoFocus);
+        (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X, Q_camera.CurCamera.Zoom) = (Me.Owner.Euler.Y + 205, 14, 4.2f);
+        await player.Seconds(1);
         return foe;
     }
-
-    static Vector2 InView(Vector2 offset) =>
-        (Quaternion.FromEuler(0, Q_camera.CurCamera.Owner.Euler.Y, 0) * offset.AtHeight(0)).XZ;
 
     static async Task Use(Player player, Tovar item)
     {

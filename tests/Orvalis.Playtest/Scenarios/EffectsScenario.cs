@@ -7,6 +7,7 @@ static class EffectsScenario
     [Scenario("effects")]
     static async Task EveryEffectShowsAndRemovesItself(Player player)
     {
+        WeatherController.isDisabledRainAndWind = true;
         await player.StartGame();
         var me = V_Core.MyShip.Owner;
         (string Name, Template Effect, float Height, double Best)[] effects =
