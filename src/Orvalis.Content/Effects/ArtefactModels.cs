@@ -8,6 +8,7 @@ namespace Orvalis.Content.Effects;
 public static class ArtefactModels
 {
     const float Height = 0.075f;
+    const float DomeDiameter = 2;
     const float FlameSeconds = 1.5f;
 
     static readonly Colour Mint = Colour.Hex(0x5cf08a);
@@ -20,7 +21,11 @@ public static class ArtefactModels
     /// <summary>In the order of <see cref="ArtefactKind"/>.</summary>
     public static readonly Template[] All =
     [
-        Model("Shield", mesh => ArtefactShapes.Shield(mesh, Azure), () => [Dome(), Motes(EffectArt.Star, Azure)]),
+        Model(
+            "Shield",
+            mesh => ArtefactShapes.Shield(mesh, Azure),
+            () => [Dome(), Footing(), Motes(EffectArt.Star, Azure)]
+        ),
         Model("Chalice", mesh => ArtefactShapes.Chalice(mesh, Mint), () => [Halo(Mint), Motes(EffectArt.Cross, Mint)]),
         Model(
             "Hourglass",
@@ -95,10 +100,16 @@ public static class ArtefactModels
 
     static SceneObject Dome()
     {
-        const float Diameter = 2;
-        var dome = Gleams(EffectArt.Orb, Azure.WithAlpha(0.27f), Diameter, seconds: 0.6f).Steadily(7).Carried();
+        var dome = Gleams(EffectArt.Orb, Azure.WithAlpha(0.27f), DomeDiameter, seconds: 0.6f).Steadily(7).Carried();
         dome.SizeOverLife = new((0, 0.97f), (1, 1.02f));
         return dome.Rising(Top * 2);
+    }
+
+    static SceneObject Footing()
+    {
+        var ring = Rings(Azure.WithAlpha(0.22f), DomeDiameter * 1.15f, seconds: 0.6f).Steadily(7).Carried();
+        ring.SizeOverLife = null;
+        return ring.Rising();
     }
 
     static SceneObject Field()

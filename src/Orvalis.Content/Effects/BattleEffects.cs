@@ -12,6 +12,7 @@ public static class BattleEffects
             [
                 PowderSmoke().Thrown(speed: (0.25f, 2f), spread: 11).Once(6).Pointing(),
                 MuzzleFlame().Once(2).Pointing(),
+                Flash(Ember, size: 0.7f, seconds: 0.18f).Pointing(from: new(0, 0.02f, 0.1f)),
             ]
     );
 
@@ -137,7 +138,7 @@ public static class BattleEffects
 
     static SceneObject[] Boil(float radius, float seconds) =>
         [
-            Spray(height: (0.1f, 0.3f), seconds: (0.6f, 1))
+            Spray(height: (0.14f, 0.4f), seconds: (0.6f, 1))
                 .Thrown(0, radius: radius)
                 .Steadily(14, seconds)
                 .Rising(Below(0.04f)),
@@ -151,8 +152,8 @@ public static class BattleEffects
 
     static SceneObject Flotsam()
     {
-        var planks = Splinters(size: (0.07f, 0.16f)).Pulled(default, drag: 0.35f).Once(18);
-        (planks.Shape, planks.Radius, planks.Speed) = (EmitterShape.Ring, 0.3f, (0.03f, 0.25f));
+        var planks = Splinters(size: (0.14f, 0.28f)).Pulled(default, drag: 0.35f).Once(18);
+        (planks.Shape, planks.Radius, planks.Speed) = (EmitterShape.Ring, 0.35f, (0.05f, 0.3f));
         (planks.Facing, planks.Spin, planks.Lifetime) = (ParticleFacing.Flat, (-15f, 15f), (8f, 13f));
         return planks.Rising();
     }

@@ -48,7 +48,11 @@ static class ArtefactsScenario
     /// <param name="offset">In the space of the player's ship.</param>
     static async Task<Ship> Dummy(Player player, Vector2 offset)
     {
-        var foe = player.SpawnShip("pirates_6", Me.Owner.DirectionToWorld(offset.AtHeight(0)).XZ, heading: Me.Owner.Euler.Y);
+        var foe = player.SpawnShip(
+            "pirates_6",
+            Me.Owner.DirectionToWorld(offset.AtHeight(0)).XZ,
+            heading: Me.Owner.Euler.Y
+        );
         await player.Frames(2);
         foe.ArtefUseCount = 0;
         foe.ParamsLink = foe.ParamsLink.Copy();
@@ -57,7 +61,11 @@ static class ArtefactsScenario
 
         // The fight has put the camera in line with both ships, where ours hides theirs.
         NewControlling.singletone.LinkToIt(NewControlling.NoFocus);
-        (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X, Q_camera.CurCamera.Zoom) = (Me.Owner.Euler.Y + 205, 14, 4.2f);
+        (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X, Q_camera.CurCamera.Zoom) = (
+            Me.Owner.Euler.Y + 205,
+            14,
+            4.2f
+        );
         await player.Seconds(1);
         return foe;
     }

@@ -38,7 +38,14 @@ static class EffectsScenario
         await player.Seconds(0.8);
         player.Shot("gun-smoke");
 
-        V_Core.MyShip.DamageShip(V_Core.MyShip.case_HP * 3 / 5, 0, 0, DamageTypes.Fire, RefreshView: true, FromUs: false);
+        V_Core.MyShip.DamageShip(
+            V_Core.MyShip.case_HP * 3 / 5,
+            0,
+            0,
+            DamageTypes.Fire,
+            RefreshView: true,
+            FromUs: false
+        );
         await player.Seconds(2.5);
         player.Shot("fire");
     }

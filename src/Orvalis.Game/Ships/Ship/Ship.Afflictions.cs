@@ -62,7 +62,7 @@ public sealed partial class Ship
     void FeedEndlessLightning()
     {
         const int BlackFlame = 3;
-        const int Lightning = 6;
+        const int Lightning = (int)ArtefactKind.Lightning;
         if (!is_AI || FracIndex != BlackFlame || ArtefactOnBoard is not [Lightning, Lightning, ..])
             return;
         ArtefUseCount = 3;

@@ -18,7 +18,7 @@ public sealed partial class WeatherController
 
     const int IslandMap = 3;
     const int BlackFlameFaction = 3;
-    const int LightningArtefact = 6;
+    const int LightningArtefact = (int)ArtefactKind.Lightning;
 
     /// <summary>The water at which calm and high water change places.</summary>
     const float SlackWater = 0.05f;

@@ -12,12 +12,20 @@ public class ArtefactTests
             game.StartPlaying();
             var foe = game.Launch(faction: 0);
             int cost = Mount(Me, ArtefactKind.Lightning)._ArtefEnergyCost + (ConfigPanel.Artef_perk_EnCost[0] = 4);
-            (bool Rain, Ship? Target, int Energy)[] refused = [(false, foe, cost), (true, null, cost), (true, foe, cost - 1)];
+            (bool Rain, Ship? Target, int Energy)[] refused =
+            [
+                (false, foe, cost),
+                (true, null, cost),
+                (true, foe, cost - 1),
+            ];
             foreach (var (rain, target, energy) in refused)
             {
                 (WeatherController.RAIN, Profile.currentArtefactPower) = (rain, energy);
                 Use(Me, target);
-                Assert.Equal((energy, 0, 1000), (Profile.currentArtefactPower, ConfigPanel.ArtefactACTIVATION[0], foe.case_HP));
+                Assert.Equal(
+                    (energy, 0, 1000),
+                    (Profile.currentArtefactPower, ConfigPanel.ArtefactACTIVATION[0], foe.case_HP)
+                );
             }
 
             (Profile.currentArtefactPower, Profile.totemBuffs[5], ConfigPanel.Artef_perk_Power[0]) = (cost, 1, 50);
