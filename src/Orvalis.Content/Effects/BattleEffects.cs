@@ -12,7 +12,7 @@ public static class BattleEffects
             [
                 PowderSmoke().Thrown(speed: (0.25f, 2f), spread: 11).Once(6).Pointing(),
                 MuzzleFlame().Once(2).Pointing(),
-                Flash(Ember, size: 0.7f, seconds: 0.18f).Pointing(from: new(0, 0.02f, 0.1f)),
+                Flash(Colour.Hex(0x8a4010), size: 0.45f, seconds: 0.18f).Pointing(from: new(0, 0.02f, 0.1f)),
             ]
     );
 
