@@ -36,9 +36,16 @@ sealed class CopyPlan
 
     public static CopyPlan For(Type type) => Plans.GetOrAdd(type, static type => new CopyPlan(type));
 
+    static readonly ConcurrentDictionary<Type, bool> Pointing = new();
+
+    /// <summary>Asked for every copied array, so the answer is kept: reflection allocates.</summary>
     public static bool MayPointIntoTree(Type type) =>
         type.IsValueType
-            ? !type.IsPrimitive && FieldsOf(type).Any(field => MayPointIntoTree(field.FieldType))
+            ? !type.IsPrimitive
+                && Pointing.GetOrAdd(
+                    type,
+                    static type => FieldsOf(type).Any(field => MayPointIntoTree(field.FieldType))
+                )
             : type != typeof(string);
 
     /// <summary>Runs the field initialisers where it can, which gives <see cref="NotCopiedAttribute"/> fields their values.</summary>

@@ -11,6 +11,13 @@ sealed class DeepCopier
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Original, Component Copy)> components = [];
 
+    /// <summary>Forgets one copy, ready for the next.</summary>
+    public void Clear()
+    {
+        copies.Clear();
+        components.Clear();
+    }
+
     public void Pair(SceneObject original, SceneObject copy) => copies.Add(original, copy);
 
     /// <summary>Makes a component's twin. Its fields wait until every twin that they might point at exists.</summary>

@@ -80,8 +80,20 @@ public static class Stage
     public static SceneObject? Find(string name) =>
         Objects().FirstOrDefault(o => o.ActiveInHierarchy && o.Name == name);
 
-    public static List<SceneObject> AllTagged(string tag) =>
-        [.. Objects().Where(o => o.ActiveInHierarchy && o.Tag == tag)];
+    public static List<SceneObject> AllTagged(string tag)
+    {
+        var found = new List<SceneObject>();
+        CollectTagged(tag, found);
+        return found;
+    }
+
+    /// <summary>Appends every active object with the tag to a list of the caller's, so that per-frame code need not allocate.</summary>
+    public static void CollectTagged(string tag, List<SceneObject> found)
+    {
+        foreach (var scene in Loaded)
+        foreach (var root in scene.RootList)
+            root.CollectTagged(tag, found);
+    }
 
     /// <summary>The first component of a type on an active object.</summary>
     public static T? Find<T>()

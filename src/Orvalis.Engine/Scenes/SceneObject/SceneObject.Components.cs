@@ -85,5 +85,15 @@ public sealed partial class SceneObject
                 child.CollectInTree(found, includeInactive);
     }
 
+    internal void CollectTagged(string tag, List<SceneObject> found)
+    {
+        if (!ActiveInHierarchy)
+            return;
+        if (Tag == tag)
+            found.Add(this);
+        foreach (var child in children)
+            child.CollectTagged(tag, found);
+    }
+
     internal void Remove(Component component) => components.Remove(component);
 }

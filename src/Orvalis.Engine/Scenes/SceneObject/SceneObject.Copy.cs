@@ -21,12 +21,19 @@ public sealed partial class SceneObject
     /// <summary>A deep copy on which no callback has run.</summary>
     public SceneObject CopyOffStage()
     {
-        var copier = new DeepCopier();
+        // Ships and balls are copied mid-battle, so the copier's tables are kept for the next copy.
+        var copier = spareCopier ?? new DeepCopier();
+        spareCopier = null;
         var copy = CopyShape(copier);
         copy.Name += "(Clone)";
         copier.FillComponents();
+        copier.Clear();
+        spareCopier = copier;
         return copy;
     }
+
+    [ThreadStatic]
+    static DeepCopier? spareCopier;
 
     static SceneObject Enter(SceneObject copy, SceneObject? parent) =>
         parent == null ? Stage.Add(copy) : parent.AddChild(copy);

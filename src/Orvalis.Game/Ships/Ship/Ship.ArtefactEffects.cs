@@ -135,10 +135,14 @@ public sealed partial class Ship
             target.FireOnShip = true;
     }
 
+    static readonly List<SceneObject> ballsInFlight = [];
+
     void CatchBalls()
     {
         const float Reach = 1.1f;
-        foreach (var flying in Stage.AllTagged("cball"))
+        ballsInFlight.Clear();
+        Stage.CollectTagged("cball", ballsInFlight);
+        foreach (var flying in ballsInFlight)
         {
             var offset = Vector3.Abs(flying.Position - Owner.Position);
             var ball = flying.Get<CanonBall>();

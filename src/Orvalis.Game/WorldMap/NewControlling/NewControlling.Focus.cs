@@ -48,13 +48,13 @@ public sealed partial class NewControlling
             button.Active = false;
     }
 
+    static readonly List<Ship> listedEnemies = [];
+
     /// <summary>Deals the enemies out to the buttons. A fight begins with the camera on the nearest.</summary>
     public void RefreshCamPanel()
     {
-        bool isFresh = !CamAlign.Any(button => button.Active);
-        var enemies = EnemiesToList().OrderBy(ship => (ship.ESC_SURREND ? 1 : 0) + (ship.IsTower ? 1 : 0)).ToList();
-        if (isFresh && MyShip != null)
-            enemies = [.. enemies.OrderBy(ship => Vector3.DistanceSquared(ship.Owner.Position, MyShip.Owner.Position))];
+        bool isFresh = !Array.Exists(CamAlign, static button => button.Active);
+        var enemies = ListEnemies(nearestFirst: isFresh && MyShip != null);
 
         for (int i = 0; i < FocusButtons; i++)
         {
@@ -69,17 +69,41 @@ public sealed partial class NewControlling
             CamAlign[0].Get<Button>().Clicked.Raise();
     }
 
-    /// <summary>The enemies up to the third that still fights under sail.</summary>
-    static IEnumerable<Ship> EnemiesToList()
+    /// <summary>
+    /// The enemies up to the third that still fights under sail, fighters before those that flee and forts;
+    /// nearest first on request. Runs every frame of a fight, so it sorts in place, keeping ties in order.
+    /// </summary>
+    static List<Ship> ListEnemies(bool nearestFirst)
     {
+        listedEnemies.Clear();
         int fighting = 0;
         foreach (var ship in Ship.ShipsArray)
         {
             if (ship == null || !ship.Owner.Active || ship.DEFEATED || ship.CaseIndex > LastHull || !ship.IsEnemy)
                 continue;
-            yield return ship;
+            listedEnemies.Add(ship);
             if (!ship.ESC_SURREND && !ship.IsTower && ++fighting == FocusButtons)
-                yield break;
+                break;
+        }
+        SortKeepingTies(listedEnemies, static ship => (ship.ESC_SURREND ? 1 : 0) + (ship.IsTower ? 1 : 0));
+        if (nearestFirst)
+            SortKeepingTies(
+                listedEnemies,
+                static ship => Vector3.DistanceSquared(ship.Owner.Position, MyShip.Owner.Position)
+            );
+        return listedEnemies;
+    }
+
+    static void SortKeepingTies(List<Ship> ships, Func<Ship, float> key)
+    {
+        for (int i = 1; i < ships.Count; i++)
+        {
+            var ship = ships[i];
+            float value = key(ship);
+            int j = i;
+            for (; j > 0 && key(ships[j - 1]) > value; j--)
+                ships[j] = ships[j - 1];
+            ships[j] = ship;
         }
     }
 
