@@ -38,8 +38,7 @@ static class MonstersScenario
         await Photograph(player, name, hull.Owner.Position, distance: hull.HasGuns ? 4 : 6);
 
         hull.case_HP = 1;
-        SavesManager.Instance.Settings.autoshoot = true;
-        await player.Until(() => BringGunsToBear(hull), $"{name} to be beaten", 120);
+        await Beat(player, hull, name);
         await player.Seconds(2.5);
         await Photograph(player, $"{name}-beaten", hull.Owner.Position, distance: 4.5f);
 
@@ -100,13 +99,34 @@ static class MonstersScenario
     /// <summary>Shifts the floating origin so that a point near the ship becomes a given place on the chart.</summary>
     static void MoveWorld(Vector3 near, Vector3 absolute) => NewGlobalMap.OFFSET = (absolute - near).Flat;
 
-    /// <summary>Keeps the ship whole and her port side towards a target, and tells whether it is beaten.</summary>
-    static bool BringGunsToBear(Ship target)
+    /// <summary>Turns a side to the target by the helm and fires as soon as the guns are laid, keeping the ship whole.</summary>
+    static async Task Beat(Player player, Ship target, string name)
     {
-        Refit();
-        var towards = target.Owner.Position - Me.Owner.Position;
-        Me.Owner.Euler = new(0, MathF.Atan2(towards.X, towards.Z) * Maths.RadiansToDegrees - 90, 0);
-        return target.DEFEATED;
+        const double Patience = 120;
+        for (double end = Clock.ExactTime + Patience; !target.DEFEATED; )
+        {
+            Assert.True(Clock.ExactTime < end, $"{name} was not beaten in {Patience} s.");
+            Refit();
+            await (HelmKey(target) is { } key ? player.Hold(key, 0.2) : player.Seconds(0.2));
+            if (MathF.Max(Me.PrecissionTime_LEFT, Me.PrecissionTime_RIGHT) >= NewControlling.PrecissionShootTime)
+                await player.Press(Key.Space);
+        }
+    }
+
+    /// <summary>The key that brings the target abeam, on whichever side it is nearer to.</summary>
+    static Key? HelmKey(Ship target)
+    {
+        var away = Me.Owner.Position - target.Owner.Position;
+        float offBow = Maths.AngleBetween(
+            Me.Ship_RotationCurr360,
+            MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees
+        );
+        return (offBow - Maths.Sign(offBow) * 90) switch
+        {
+            > 8 => Key.D,
+            < -8 => Key.A,
+            _ => null,
+        };
     }
 
     /// <summary>A picture from beside the player's ship.</summary>
