@@ -8,18 +8,18 @@ sealed class Browser : ILinks
 {
     public void Open(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme is not ("http" or "https"))
+        if (!ILinks.IsWebAddress(address))
         {
             EngineLog.Warning($"\"{address}\" is not a web address and was not opened.");
             return;
         }
         try
         {
-            Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+            Process.Start(new ProcessStartInfo(new Uri(address).AbsoluteUri) { UseShellExecute = true })?.Dispose();
         }
         catch (Win32Exception problem)
         {
-            EngineLog.Warning($"No browser could open {page}: {problem.Message}");
+            EngineLog.Warning($"No browser could open {address}: {problem.Message}");
         }
     }
 }

@@ -11,12 +11,14 @@ public sealed partial class Analytics
 
     static IEnumerator<Wait> GetCountryByIP()
     {
-        country = Preferences.GetText(CountryKey, country);
+        // What an older version stored may be anything the server said.
+        string stored = Preferences.GetText(CountryKey);
+        country = IsCountryCode(stored) ? stored : "";
         while (country.Length == 0 && Outside.Settings.StatisticsHost.Length > 0)
         {
             var call = Outside.Get<IWebClient>().Get(WebCall.Address(Outside.Settings.StatisticsHost, CountryPath));
             yield return Wait.For(call);
-            if (call.Status == 200 && call.Text.Trim() is { Length: 2 } code && code.All(char.IsAsciiLetter))
+            if (call.Status == 200 && call.Text.Trim() is var code && IsCountryCode(code))
             {
                 Preferences.SetText(CountryKey, country = code);
                 Preferences.Save();
@@ -27,4 +29,7 @@ public sealed partial class Analytics
         }
         Log.Out(Log.Lvl.Analytics, $"GetCountryByIP country: {country}");
     }
+
+    /// <summary>Two ASCII letters; nothing else is shown in the credits or sent with a support report.</summary>
+    static bool IsCountryCode(string text) => text.Length == 2 && text.All(char.IsAsciiLetter);
 }

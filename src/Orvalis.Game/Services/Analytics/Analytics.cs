@@ -16,6 +16,11 @@ public sealed partial class Analytics : Component
     bool dataLoaded;
     float fb_lastTimeScale = 1;
 
+    /// <summary>Each service is spoken to only once it has started, which it does only with its settings.</summary>
+    bool attributionStarted;
+
+    public bool IsD2DInitialized { get; private set; }
+
     static IAnalytics Service => Outside.Get<IAnalytics>();
     static SaveDataAnalitics data => SavesManager.Profile.analitics;
 
@@ -42,9 +47,12 @@ public sealed partial class Analytics : Component
                     + (sendCommonStats ? $"    commonStats: {ParametersToString(data.StandartEvent(null))}" : "")
             );
 
-        if (sendCommonStats)
-            UpdateD2DUserProperties();
-        Service.Send(AnalyticsService.Product, eventName, parameters);
+        if (IsD2DInitialized)
+        {
+            if (sendCommonStats)
+                UpdateD2DUserProperties();
+            Service.Send(AnalyticsService.Product, eventName, parameters);
+        }
         if (sendToAmplitudeOnly)
             return;
         SendEngineEvent(eventName, parameters);
@@ -52,8 +60,11 @@ public sealed partial class Analytics : Component
     }
 
     /// <summary>An event for the attribution service, which has no gate.</summary>
-    public void SendAppsFlyerEvent(string eventName, Dictionary<string, object>? parameters = null) =>
-        Service.Send(AnalyticsService.Attribution, eventName, parameters ?? []);
+    public void SendAppsFlyerEvent(string eventName, Dictionary<string, object>? parameters = null)
+    {
+        if (attributionStarted)
+            Service.Send(AnalyticsService.Attribution, eventName, parameters ?? []);
+    }
 
     protected override void SetUp()
     {
@@ -61,8 +72,7 @@ public sealed partial class Analytics : Component
         Stage.Keep(Owner);
         StartRoutine(GetCountryByIP());
         StartAttribution();
-        Service.StartProductAnalytics(Outside.Settings.ProductAnalyticsKey);
-        D2DTestGroup();
+        StartProductAnalytics();
         Service.ActivateSocial(OnGameShown);
     }
 
@@ -100,8 +110,10 @@ public sealed partial class Analytics : Component
             Log.OutError(Log.Lvl.Analytics, $"{eventName} Refused");
     }
 
-    static void UpdateD2DUserProperties()
+    void UpdateD2DUserProperties()
     {
+        if (!IsD2DInitialized)
+            return;
         foreach (var (name, value) in data.StandartEvent(null))
             Service.SetUserProperty(name, value);
     }
@@ -110,13 +122,20 @@ public sealed partial class Analytics : Component
         Service.SetUserProperty("test_group", Preferences.GetInt(TestGroupKey, Rng.Range(0, 2)) == 0 ? "A" : "B");
 
     // A service that cannot start must not take the game with it.
-    static void StartAttribution()
+    void StartAttribution()
     {
+        var (key, host) = (Outside.Settings.AttributionKey, Outside.Settings.AttributionHost);
+        if (key.Length == 0 || host.Length == 0)
+        {
+            Debug("The attribution service stays off: it has no host or no key");
+            return;
+        }
         Debug("Starting the attribution service");
         ExceptionsHandler.DisableCrashOnException();
         try
         {
-            Service.StartAttribution(Outside.Settings.AttributionKey, Outside.Settings.AttributionHost, OnDeepLink);
+            Service.StartAttribution(key, host, OnDeepLink);
+            attributionStarted = true;
         }
         catch (Exception failure)
         {
@@ -124,6 +143,19 @@ public sealed partial class Analytics : Component
         }
         ExceptionsHandler.RestoreCrashOnException();
         Debug("The attribution service has started");
+    }
+
+    void StartProductAnalytics()
+    {
+        string key = Outside.Settings.ProductAnalyticsKey;
+        if (key.Length == 0)
+        {
+            Debug("The product analytics stay off: they have no key");
+            return;
+        }
+        Service.StartProductAnalytics(key);
+        IsD2DInitialized = true;
+        D2DTestGroup();
     }
 
     static void OnDeepLink(DeepLink link) =>

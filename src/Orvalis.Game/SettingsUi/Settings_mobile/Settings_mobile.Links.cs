@@ -21,11 +21,12 @@ public sealed partial class Settings_mobile
 
     public void onFBButtonClicked() => openUrl(RemoteGameSettings.fbWebUrl);
 
+    /// <summary>Opens a web page a second later. An address may come from outside, so only http and https are opened.</summary>
     public void openUrl(string url) =>
         AfterLinkDelay(() =>
         {
             if (url.Length > 0)
-                Outside.Get<ILinks>().Open(url);
+                OpenNow(url);
         });
 
     /// <summary>Tries the first address, and falls back on the second if that did not take the player away.</summary>
@@ -58,7 +59,10 @@ public sealed partial class Settings_mobile
     static void OpenNow(string url)
     {
         Log.OutDebug($"OpenURL: {url}");
-        Outside.Get<ILinks>().Open(url);
+        if (ILinks.IsWebAddress(url))
+            Outside.Get<ILinks>().Open(url);
+        else
+            Log.OutDebugError($"\"{url}\" is not a web page, and was not opened.");
     }
 
     void AfterLinkDelay(Action action) => Tween.Call(Owner, LinkDelay, action).InRealTime();

@@ -58,12 +58,28 @@ public sealed class WebServiceTests : EngineTest, IDisposable
     }
 
     [Theory]
-    [InlineData("""{"ghostShipsCoinRewardMin": 700, "ghostShipsCoinRewardMax": "many"}""", 700)]
-    [InlineData("""{"fbWebUrl": "file:///bin/sh", "enabledDevicesBlacklistFilename": "../profile.osf"}""", 500)]
-    [InlineData("""{"ghostShipsCoinRewardMin": 7""", 500)]
-    public void RemoteSettingsTakeOnlyWhatIsWellFormedAndSafe(string json, int leastReward)
+    [InlineData("""{"ghostShipsCoinRewardMin": 700, "ghostShipsCoinRewardMax": "many"}""", 700, "")]
+    [InlineData(
+        """{"fbWebUrl": "file:///bin/sh", "enabledDevicesBlacklistFilename": "../profile.osf", "enabledDevicesBlacklistURL": "http://lists.example/devices"}""",
+        500,
+        ""
+    )]
+    [InlineData(
+        """{"enabledDevicesBlacklistFilename": "land1.save", "enabledDevicesBlacklistURL": "ftp://lists.example/devices"}""",
+        500,
+        ""
+    )]
+    [InlineData(
+        """{"fbWebUrl": "https://page.example/", "enabledDevicesBlacklistFilename": "devices.txt", "enabledDevicesBlacklistURL": "https://lists.example/devices"}""",
+        500,
+        "https://page.example/ devices.txt https://lists.example/devices"
+    )]
+    [InlineData("""{"ghostShipsCoinRewardMin": 7""", 500, "")]
+    /// <param name="addresses">What the page, the list's file and its address become; empty when they stay.</param>
+    public void RemoteSettingsTakeOnlyWhatIsWellFormedAndSafe(string json, int leastReward, string addresses)
     {
         RemoteGameSettings.ghostShipsCoinRewardMin = 500;
+        string[] before = RemoteAddresses();
         Outside.Settings.RemoteSettings = server.Answer("/settings", json);
         RemoteConfig? answer = null;
         new JsonRemoteConfig().Fetch(config => answer = config);
@@ -75,8 +91,15 @@ public sealed class WebServiceTests : EngineTest, IDisposable
             (leastReward, 3000),
             (RemoteGameSettings.ghostShipsCoinRewardMin, RemoteGameSettings.ghostShipsCoinRewardMax)
         );
-        Assert.Equal(("", ""), (RemoteGameSettings.fbWebUrl, RemoteGameSettings.enabledDevicesBlacklistFilename));
+        Assert.Equal(addresses.Length > 0 ? addresses.Split(' ') : before, RemoteAddresses());
     }
+
+    static string[] RemoteAddresses() =>
+        [
+            RemoteGameSettings.fbWebUrl,
+            RemoteGameSettings.enabledDevicesBlacklistFilename,
+            RemoteGameSettings.enabledDevicesBlacklistURL,
+        ];
 
     [Fact]
     public void TheAnalyticsFileStaysWithinItsLimit()

@@ -1,0 +1,35 @@
+namespace Orvalis.Tests.Game.SettingsUi;
+
+public sealed class SettingsWindowTests
+{
+    [Fact]
+    public Task ALinkOpensOnlyWebPages() =>
+        WholeGame.Test(game =>
+        {
+            var browser = new RecordingBrowser();
+            Outside.Provide<ILinks>(browser);
+            game.StartPlaying();
+            string[] addresses =
+            [
+                "https://127.0.0.1/news",
+                "http://127.0.0.1/news",
+                "file:///bin/sh",
+                "/usr/bin/xterm",
+                "C:\\Windows\\System32\\calc.exe",
+                "javascript:alert(1)",
+                "",
+            ];
+            foreach (string address in addresses)
+                Settings_mobile.singletone.openUrl(address);
+            game.RunSeconds(1.1);
+
+            Assert.Equal(addresses[..2], browser.Opened);
+        });
+
+    sealed class RecordingBrowser : ILinks
+    {
+        public List<string> Opened { get; } = [];
+
+        public void Open(string address) => Opened.Add(address);
+    }
+}
