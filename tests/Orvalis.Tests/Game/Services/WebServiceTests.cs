@@ -101,6 +101,22 @@ public sealed class WebServiceTests : EngineTest, IDisposable
             RemoteGameSettings.enabledDevicesBlacklistURL,
         ];
 
+    [Theory]
+    [InlineData("remote.json", ConfigOrigin.Remote)]
+    [InlineData("absent.json", ConfigOrigin.Default)]
+    [InlineData("", ConfigOrigin.Default)]
+    public void RemoteSettingsMayComeFromAFileInTheDataFolder(string name, ConfigOrigin origin)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "remote.json"), """{"notificationDelaySec": 60}""");
+        Outside.Settings.RemoteSettings = name;
+        RemoteConfig? answer = null;
+        new JsonRemoteConfig().Fetch(config => answer = config);
+        Await(() => answer is not null);
+
+        Assert.Equal(origin, answer!.Origin);
+        Assert.Equal(origin == ConfigOrigin.Remote ? [60L] : Array.Empty<object>(), answer.Values.Values);
+    }
+
     [Fact]
     public void TheAnalyticsFileStaysWithinItsLimit()
     {
