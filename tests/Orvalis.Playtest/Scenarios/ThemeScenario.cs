@@ -1,5 +1,6 @@
 using Orvalis.Content.Iconography;
 using Orvalis.Content.Theming;
+using Orvalis.Engine.Input;
 
 namespace Orvalis.Playtest.Scenarios;
 
@@ -10,6 +11,9 @@ static class ThemeScenario
     static async Task LookingAtTheTheme(Player player)
     {
         await player.StartGame();
+        // The samples stand alone, over the sea, with the game's own HUD put away.
+        await player.Press(Key.BackQuote);
+        Assert.False(NEW_UI_aditional.singletne.Owner.Active);
         await player.Frames(1);
         Stage.Add(LettersInTheWorld(Camera.Main!));
         await Show(

@@ -54,6 +54,7 @@ public sealed partial class NEW_UI_aditional
             return;
         Analytics.singletone.EventShopFrom(GetCurrentScreenName());
         Log.Out(Log.Lvl.GamePlayEvent, "Shop Button Clicked");
+        ShopDialogNew.Activate();
     }
 
     /// <summary>The screen in front, as the analytics name it.</summary>

@@ -19,6 +19,12 @@ public sealed partial class NEW_UI_aditional
         hideJournal,
         hideSwitchToMap;
 
+    /// <summary>Switches that a lesson sets with the others, though no rule here reads them.</summary>
+    public bool hideMoral,
+        hideShipInfo,
+        hidePickUp,
+        isDisabledRightClickRotation;
+
     /// <summary>The town buttons may show; cleared while one of their windows is open.</summary>
     public bool UIConfVisibleExtra { get; set; } = true;
 

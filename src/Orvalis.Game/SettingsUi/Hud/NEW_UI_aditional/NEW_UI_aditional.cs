@@ -100,6 +100,7 @@ public sealed partial class NEW_UI_aditional : Component
     protected override void SetUp()
     {
         singletne = this;
+        UI_PiastrMobileButton.Owner.LocalScale = Vector3.One;
         UI_PiastrMobileButton.Interactable = false;
         UI_PiastrMobileEffect.Owner.Active = false;
         SetUpUnseen(UI_conf_team);
