@@ -103,4 +103,160 @@ public sealed class HudTests
             Assert.Equal(("Energy cost\nRecovery\nWeight\n", "30 \n+2.0 s\n2.5 \n"), (titles.Text, values.Text));
             Assert.Contains("\n2.0 s   Recovery\n", ConfigPanel.GenerateDescription(ConfigPanel.desc_CURRENT));
         });
+
+    [Fact]
+    public Task EachRuleFollowsTheStateThatItReads() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var controls = NewControlling.singletone;
+            var speedUp = Hud.UI_fight_victory_speedUP;
+            (string Case, Action Arrange, SceneObject[] Shown, SceneObject[] Hidden)[] cases =
+            [
+                (
+                    "the map under threat",
+                    () =>
+                        (NewGlobalMap.MapShowed, NewGlobalMap.MapTargetShowed, ColossusAttack.AttackCount) = (
+                            true,
+                            true,
+                            1
+                        ),
+                    [Hud.UI_map, Hud.UI_journBtn],
+                    [Hud.UI_fight, Hud.UI_fight_controll, Hud.UI_SwitchToMap]
+                ),
+                (
+                    "a switch to the map under way",
+                    () => NewGlobalMap.MapTargetShowed = true,
+                    [],
+                    [Hud.UI_journBtn, Hud.UI_map, Hud.UI_SwitchToMap, Hud.UI_conf, Hud.UI_fracBtnChange.Owner]
+                ),
+                (
+                    "a crew just cheerful enough",
+                    () => SavesManager.Profile.morale = 66,
+                    [],
+                    [controls.moraleDrinkMobile]
+                ),
+                ("a crew that wants rum", () => SavesManager.Profile.morale = 65.99f, [controls.moraleDrinkMobile], []),
+                (
+                    "a crew that wants rum in a fight",
+                    () => (SavesManager.Profile.morale, ColossusAttack.AttackCount) = (65.99f, 1),
+                    [Hud.UI_fight],
+                    [controls.moraleDrinkMobile, Hud.UI_artefact_btns]
+                ),
+                (
+                    "a spectator of a tournament",
+                    () => (Q_Network.TournamentSpectator, ColossusAttack.AttackCount) = (true, 1),
+                    [Hud.UI_base_down, Hud.UI_Compass],
+                    [Hud.UI_fight, Hud.UI_fight_controll, Hud.UI_conf, controls.BTTN_ZOOM, Hud.ui_InfoBar_Mobile]
+                ),
+                (
+                    "the repair service over a town screen",
+                    () =>
+                    {
+                        Port.CallEquipment();
+                        Hud.UI_RepairServ.Active = true;
+                    },
+                    [Hud.ui_InfoBar_Mobile, Hud.UI_fracBtnChange.Owner],
+                    [Hud.UI_fight_controll, Hud.UI_Compass]
+                ),
+                (
+                    "a lesson pointing at the speed-up button in a fight",
+                    () =>
+                    {
+                        ColossusAttack.AttackCount = 1;
+                        Hud.highlightInterface.Owner.Position = speedUp.Position;
+                    },
+                    [speedUp],
+                    []
+                ),
+                (
+                    "the artefact lesson pointing at it",
+                    () => (Hud.highlightInterface.Owner.Position, TutorialQuest8.isTutor8) = (speedUp.Position, true),
+                    [],
+                    [speedUp]
+                ),
+            ];
+            foreach (var (name, arrange, shown, hidden) in cases)
+            {
+                arrange();
+                game.RunFrames();
+                Assert.True(shown.All(part => part.Active), $"With {name} all of these show: {Names(shown)}");
+                Assert.True(hidden.All(part => !part.Active), $"With {name} none of these show: {Names(hidden)}");
+                Calm(game);
+            }
+        });
+
+    [Fact]
+    public Task TheAutomaticFightAlertBlinksForAFewSecondsOfGameTime() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var bar = InfoBarMobile.Instance;
+            bar.AlertAF = 0.1f;
+            game.RunSeconds(0.5);
+            Assert.True(bar.AlertAutoFight.Owner.Active);
+            Assert.Equal(0, Events.FightBAR_shadowAlpha);
+
+            Q_Core.Pause = true;
+            game.RunSeconds(3);
+            Assert.True(bar.AlertAutoFight.Owner.Active);
+            Q_Core.Pause = false;
+            game.RunSeconds(3);
+            Assert.Equal(0, bar.AlertAF);
+            Assert.False(bar.AlertAutoFight.Owner.Active);
+        });
+
+    [Fact]
+    public Task TheWaitOverlayCountsRealTimeAndRestoresTheSoundItStopped() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (locker, settings) = (WaitLocker.Instance, Q_Settings.singletone);
+            settings.SetGlobalVolumeGame(0.5f);
+            locker.ShowBlack();
+            locker.ShowBlack();
+            Assert.Equal(0, settings.GetGlobalVolumeGame());
+
+            Q_Core.Pause = true;
+            locker.Show(5);
+            game.RunSeconds(4.9);
+            Assert.True(locker.background.Owner.Active);
+            game.RunSeconds(0.2);
+            Assert.False(locker.background.Owner.Active);
+            Assert.Equal(0.5f, settings.GetGlobalVolumeGame());
+
+            locker.Hide();
+            Assert.Equal(0.5f, settings.GetGlobalVolumeGame());
+        });
+
+    [Fact]
+    public Task OnlyATapOnAHoldButtonOpensTheHoldWindow() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            foreach (var (frames, opens) in new[] { (6, true), (13, false) })
+            {
+                for (int frame = 0; frame < frames; frame++)
+                {
+                    Hud.onHoldPointDOWN();
+                    game.RunFrames();
+                }
+                Hud.onHoldPointUP(window: 2);
+                Assert.Equal(opens, Hud.UI_Hold_Window.Active);
+                Hud.UI_Hold_Window.Active = false;
+            }
+        });
+
+    static string Names(SceneObject[] parts) => string.Join(", ", parts.Select(part => part.Name));
+
+    static void Calm(WholeGame game)
+    {
+        (NewGlobalMap.MapShowed, NewGlobalMap.MapTargetShowed, ColossusAttack.AttackCount) = (false, false, 0);
+        (Q_Network.TournamentSpectator, TutorialQuest8.isTutor8) = (false, false);
+        SavesManager.Profile.morale = 100;
+        Hud.highlightInterface.Owner.Position = Vector3.Zero;
+        Hud.UI_RepairServ.Active = false;
+        Port.Call_BACK_All();
+        game.RunFrames(2);
+    }
 }
