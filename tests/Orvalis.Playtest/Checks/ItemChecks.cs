@@ -85,6 +85,50 @@ static class ItemChecks
         (336, 348),
     ];
 
+    // The officers' window shows just these stats, so an officer has exactly these and no others.
+    static readonly (string Id, string[] Stats)[] OfficerStats =
+    [
+        ("Off_C_1", ["_Precision", "_Def_case"]),
+        ("Off_C_2", ["_TeamXP", "_ShootZone_Wide", "_ShootZone_PrecisTime", "_ReloadSpeed"]),
+        ("Off_C_3", ["_CaseHP", "_distance", "_ShootZone_PrecisTime"]),
+        ("Off_C_4", ["_TeamXP", "_ReloadSpeed", "_ArtefMagicMax"]),
+        ("Off_C_5", ["_CaseHP", "_Precision"]),
+        ("Off_P_1", ["_ParuHP", "_Def_pars", "_Speed"]),
+        ("Off_P_2", ["_TeamXP", "_Speed", "_Maneur"]),
+        ("Off_P_3", ["_Def_pars", "_Maneur"]),
+        ("Off_P_4", ["_TeamXP", "_Speed", "_ParusOpening"]),
+        ("Off_P_5", ["_ParuHP", "_ParusOpening"]),
+        ("Off_A_1", ["_LootSearching", "_AbordDamage_min", "_AbordDamage_max"]),
+        ("Off_A_2", ["_AbordDamage_max", "_AbordDmg_shoot", "_Def_team"]),
+        ("Off_A_3", ["_AbordDamage_min", "_AbordDamage_max", "_TeamHP"]),
+        ("Off_A_4", ["_LootSearching", "_TeamHP", "_Def_team"]),
+        ("Off_A_5", ["_AbordDmg_shoot", "_TeamHP"]),
+    ];
+
+    // What a man of each crew kind brings; the screens read nothing else of him.
+    static readonly (SlotType Kind, string[] Stats)[] CrewStats =
+    [
+        (Team_Canon, ["_TeamXP", "_CaseHP"]),
+        (Team_Parus, ["_TeamXP", "_ParuHP"]),
+        (Team_Abordage, ["_TeamHP"]),
+        (Team_wunded, []),
+    ];
+
+    static readonly string[] NotStats =
+    [
+        nameof(Tovar._SysIndex),
+        nameof(Tovar._Mass),
+        nameof(Tovar._UnvrsalSysIndex),
+        nameof(Tovar._Price),
+        nameof(Tovar._Price_SELL),
+        nameof(Tovar._IconID),
+        nameof(Tovar._PerkSlotCategory),
+        nameof(Tovar._AlwaysInStockFromMonth),
+        nameof(Tovar._AlwaysInStockFromDay),
+        nameof(Tovar._AlwaysInStockTillMonth),
+        nameof(Tovar._AlwaysInStockTillDay),
+    ];
+
     static readonly (string Rule, Func<Tovar, bool> Holds)[] Rules =
     [
         ("must not be called Grim_Reaper, which the journal hands out", item => item._ID != "Grim_Reaper"),
@@ -152,6 +196,28 @@ static class ItemChecks
             .. Missing(trophies, SHIP, Span(0, 12).Except([fireship])),
         ];
     }
+
+    [ContentCheck]
+    static IEnumerable<string> OfficersAndCrew()
+    {
+        var items = TowarListLoad.GetTovars();
+        foreach (var (id, stats) in OfficerStats)
+            if (items.WithId(id) is { } officer && !StatsOf(officer).SequenceEqual(stats.Order()))
+                yield return $"{id} must bring exactly {string.Join(", ", stats)}.";
+        foreach (var (kind, stats) in CrewStats)
+        foreach (var man in items.Where(item => item._Type == kind && !StatsOf(item).SequenceEqual(stats.Order())))
+            yield return $"{man._ID} must bring exactly {(stats.Length == 0 ? "nothing" : string.Join(", ", stats))}.";
+        if (items.Where(item => item._Type == Team_Canon).Select(item => item._Price).FirstOrDefault() != 0)
+            yield return "A new hand costs nothing, so the first cannon crew's price must be 0.";
+    }
+
+    static IEnumerable<string> StatsOf(Tovar item) =>
+        typeof(Tovar)
+            .GetFields()
+            .Where(field => field.FieldType == typeof(int) && !field.IsLiteral && !NotStats.Contains(field.Name))
+            .Where(field => (int)field.GetValue(item)! != 0)
+            .Select(field => field.Name)
+            .Order();
 
     [ContentCheck]
     static IEnumerable<string> ItemValues() =>

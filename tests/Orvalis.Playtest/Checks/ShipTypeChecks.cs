@@ -1,4 +1,6 @@
 using Orvalis.Content.Catalogues;
+using Orvalis.Content.Ships;
+using Orvalis.Engine.Storage;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Playtest.Checks;
@@ -16,6 +18,7 @@ static class ShipTypeChecks
         "Grim_Reaper",
         "SYS_network",
         "SYS_fort_tow",
+        "SYS_fort_tow_heavy",
         "SYS_kraken",
         "SYS_kraken_small",
         "SYS_kraken_child",
@@ -34,6 +37,23 @@ static class ShipTypeChecks
         "DТорговец_4",
         "DТорговец_5",
     ];
+
+    /// <summary>A ship item or a ship type whose hull was never built would fail only when it is spawned.</summary>
+    [ContentCheck]
+    static IEnumerable<string> HullsAndBalls()
+    {
+        var resources = Resources.All().Select(entry => entry.Path).ToHashSet();
+        var items = TowarListLoad.GetTovars();
+        var types = ShipListLoader.GetShipParams(items, TowarLootLoad.GetLootList(items));
+        foreach (var ship in items.Where(item => item._Type == SlotType.SHIP))
+            if (!resources.Contains(V_Core.HullPath(ship._UnvrsalSysIndex)))
+                yield return $"The ship {ship._ID} has no hull {ship._UnvrsalSysIndex + 1}.";
+        foreach (var type in types.Where(type => !resources.Contains(V_Core.HullPath(type.CaseIndex))))
+            yield return $"The ship type {type.ID} has no hull {type.CaseIndex + 1}.";
+        foreach (var ball in items.Where(item => item._Type == SlotType.Canonballs))
+            if (ball._UnvrsalSysIndex < 0 || ball._UnvrsalSysIndex >= Ordnance.Balls.Length)
+                yield return $"The ammunition {ball._ID} flies as a ball that does not exist.";
+    }
 
     [ContentCheck]
     static IEnumerable<string> LootTables()
