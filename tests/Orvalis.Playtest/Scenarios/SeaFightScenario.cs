@@ -6,7 +6,6 @@ static class SeaFightScenario
 {
     /// <summary>A match for a new captain's ship.</summary>
     const string Equal = "pirates_5";
-    const float GunRange = 6.5f;
     const double LongestFight = 180;
 
     /// <summary>From where a new game starts to where no land is in the way.</summary>
@@ -138,7 +137,7 @@ static class SeaFightScenario
         }
     }
 
-    /// <summary>Closes to well within range, then keeps the enemy abeam.</summary>
+    /// <summary>Closes until the enemy is within reach of the guns, then keeps it abeam.</summary>
     static Key? HelmKey(Ship foe)
     {
         var away = Me.Owner.Position - foe.Owner.Position;
@@ -146,7 +145,8 @@ static class SeaFightScenario
             Me.Ship_RotationCurr360,
             MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees
         );
-        float error = away.Length() > GunRange ? offBow : offBow - Maths.Sign(offBow) * 90;
+        float reach = Me.Telegraph_LEFT!.Radius;
+        float error = away.Length() > reach ? offBow : offBow - Maths.Sign(offBow) * 90;
         return error switch
         {
             > 6 => Key.D,
