@@ -42,7 +42,10 @@ public sealed class SaveDataEvent() : SaveDataBase
 /// <summary>One step's counter, journal date and flags.</summary>
 public sealed class SaveDataCommand() : SaveDataBase
 {
-    [DefaultValue(-1)]
+    /// <summary>What a step that keeps no such value has.</summary>
+    public const int Unused = -1;
+
+    [DefaultValue(Unused)]
     public int intP,
         journP;
     public List<bool>? boolP;

@@ -38,6 +38,7 @@ static class SaveJson
             DefaultValueHandling = defaults,
             TypeNameHandling = TypeNameHandling.Auto,
             SerializationBinder = new OwnRecordsOnly(),
+            Converters = [new EventWriter()],
         };
 
     // A file may come from anywhere, so a type name in it must not be able to create anything but a save record.

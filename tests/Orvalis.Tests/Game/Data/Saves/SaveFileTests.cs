@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Orvalis.Tests.Game.Data.Saves;
 
@@ -92,6 +94,38 @@ public class SaveFileTests
                 (true, false, false),
                 (counter.param_bool[0], choice.param_bool[0], choice.visualComponent.Active)
             );
+        });
+
+    [Fact]
+    public Task EventsAreWrittenAsTheSerializerWouldWriteThem() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Events.NewEventsList.Clear();
+            Events.NewEventsList.AddRange(
+                new NewEvent
+                {
+                    ID = "a",
+                    ENABLE = 1,
+                    EXE = 2,
+                    DaysTo_Block = 3,
+                    NewQwestInJournal = true,
+                    ShowOnMap = false,
+                    SCR = [new() { param_int_save = 5, param_bool = [true, false] }, new() { param_journ_save = 9 }],
+                },
+                new NewEvent { ID = "b", DaysTo_Unblock = 4 }
+            );
+            var snapshot = SaveLoadUtils.GetEventsSaveData();
+            SavesManager.Instance.SaveEvents(snapshot);
+
+            string file = File.ReadAllText(Path.Combine(SaveFolders.All()[0], "events.osf")).Split('\n')[1];
+            var withoutDefaults = new JsonSerializerSettings
+            {
+                DefaultValueHandling = DefaultValueHandling.IgnoreAndPopulate,
+            };
+            Assert.Equal(JsonConvert.SerializeObject(snapshot, withoutDefaults), file);
+            var cloud = JObject.Parse(SavesManager.Instance.CreateCloudSave().Split('\n')[1]);
+            Assert.True(JToken.DeepEquals(JToken.FromObject(snapshot), cloud["events"]));
         });
 
     [Fact]
