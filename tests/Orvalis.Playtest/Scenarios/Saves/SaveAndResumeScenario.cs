@@ -5,7 +5,8 @@ namespace Orvalis.Playtest.Scenarios.Saves;
 static class SaveAndResumeScenario
 {
     const string Captain = "Žofie 海";
-    const int Traders = 4;
+    const string PirateBrig = "pirates_5";
+    const int RumAfloat = 6;
 
     static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
@@ -15,33 +16,118 @@ static class SaveAndResumeScenario
     public static async Task EarnAndQuit(Player player)
     {
         await Start(player);
-        Q_profile.NameCaptain(Captain);
-        Profile.ChangePiastres(550, ShowNotify: true);
-        Profile.AddTovarUNIVERSAL(TowarListLoad.Rum._SysIndex, 7);
-        Profile.ChangeXpPoints(30, showNotify: true);
-        Profile.fractions.ChangeFrac2Player(Traders, -12);
+        await NameTheCaptain(player);
         (Quest.ENABLE, Quest.EXE) = (1, 1);
-        Settings.musicVolume = 0.3f;
-        await player.Seconds(1);
-        Assert.All(["+550", "+30", "-12"], notice => Assert.True(player.Sees(notice), notice));
+        var before = Books.Now;
+
+        await SinkAHulk(player);
+        await SailIntoFloatingGoods(player);
+        await ThrowAParty(player);
+        var earned = Books.Now;
+        Assert.NotEqual(before.Reputation, earned.Reputation);
+        Assert.True(earned.Shot < before.Shot && earned.Money > before.Money);
+        player.CheckLabels();
         player.Shot("notices");
 
-        // Closing the window saves, even straight after another save.
-        Q_Core.SaveNow();
-        Profile.ChangePiastres(-50);
-        await player.Restart(ResumeAndShare);
+        // The goods were saved as they came aboard, and the party comes too soon after for a save of its own.
+        Assert.True(Q_Core.save_culldown_1sec > 0);
+        await player.Restart(ResumeAndShare, argument: earned.ToString());
 
-        await player.Finish(player.Launch(TakeOverFromTheCloud, player.Folder("second installation")));
+        await player.Finish(
+            player.Launch(TakeOverFromTheCloud, player.Folder("second installation"), earned.ToString())
+        );
         await player.Finish(player.Launch(RotateAndReset));
         await player.Finish(player.Launch(ConvertOlderFiles, player.Folder("older files")));
+    }
+
+    static async Task NameTheCaptain(Player player)
+    {
+        await player.Press(Key.Escape);
+        await player.Click("Captain’s name");
+        await player.Press(Key.LeftControl, Key.A);
+        await player.Type(Captain);
+        await player.Press(Key.Enter);
+        await player.Click("Resume");
+        await player.Until(() => !Q_Core.Pause, "the game to go on");
+    }
+
+    // A brig whose sails are gone and whose hull is all but holed, alongside to port.
+    static async Task SinkAHulk(Player player)
+    {
+        var me = V_Core.MyShip;
+        var hulk = player.SpawnShip(PirateBrig, me.Owner.DirectionToWorld(new(4, 0, 0)).XZ, heading: me.Owner.Euler.Y);
+        int[] reputation = [.. Profile.fractions.fractionToPlayer];
+        await player.Frames(2);
+        (hulk.parus_HP, hulk.case_HP) = (0, 1);
+        hulk.RefreshDebuffs();
+
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight");
+        // Fire as soon as the guns are loaded.
+        for (int tries = 0; !hulk.DEFEATED; tries++)
+        {
+            Assert.True(tries < 60, "The broadsides went on missing.");
+            await player.Press(Key.Space);
+            await Within(player, seconds: 0.5, () => hulk.DEFEATED);
+        }
+
+        // The notices are up for a few seconds only.
+        int[] Changes() => [.. Profile.fractions.fractionToPlayer.Zip(reputation, (now, was) => now - was)];
+        await Within(player, seconds: 3, () => Changes().Any(change => change != 0));
+        foreach (int change in Changes().Where(change => change != 0))
+            Assert.True(await Within(player, 3, () => player.Sees($"{change:+0;-0}")), $"No notice of {change}");
+        await player.Seconds(0.8);
+        player.Shot("sunk");
+    }
+
+    /// <summary>Waits at most so long for something that may not happen, and tells whether it did.</summary>
+    static async Task<bool> Within(Player player, double seconds, Func<bool> condition)
+    {
+        for (int frame = 0; frame < seconds * 60 && !condition(); frame++)
+            await player.Frames(1);
+        return condition();
+    }
+
+    // Goods afloat a few lengths ahead: the bow is towards -z.
+    static async Task SailIntoFloatingGoods(Player player)
+    {
+        var me = V_Core.MyShip.Owner;
+        var (money, rum) = (Profile.piastresAmount, Rum);
+        foreach (
+            var (item, count, ahead) in ((int, int, float)[])
+                [(PickUp.Money, 80, 2), (TowarListLoad.Rum._SysIndex, RumAfloat, 3)]
+        )
+            V_Core.MySelf.Put_PickUp(
+                me.PointToWorld(new(0, 0, -ahead)),
+                item,
+                count,
+                localPickup: false,
+                ItParent: null
+            );
+        await player.Click("Sails");
+        await player.Until(() => Profile.piastresAmount > money && Rum > rum, "the goods to come aboard", 60);
+        await player.Click("Sails");
+        await player.UntilSees($"+{RumAfloat}");
+    }
+
+    static async Task ThrowAParty(Player player)
+    {
+        NewControlling.singletone.CurrentMorale = 40;
+        NewControlling.singletone.CheckRumAvailable();
+        int rum = Rum;
+        await player.Click("hud_rum");
+        await player.UntilSees("Throw the crew a party?");
+        player.CheckLabels();
+        player.Shot("party");
+        await player.Click("Yes");
+        Assert.True(Rum < rum);
+        Assert.True(await Within(player, 1, () => player.Sees($"-{rum - Rum}")), "No notice of the rum");
     }
 
     static async Task ResumeAndShare(Player player)
     {
         Outside.Settings.CloudFolder = player.Folder("cloud");
         await Start(player);
-        AssertEarnings();
-        Assert.Equal(0.3f, Settings.musicVolume);
+        Assert.Equal(player.Options.Argument, Books.Now.ToString());
         await player.Until(() => Q_Core.cloudSaveCooldown < 0, seconds: 31);
     }
 
@@ -49,20 +135,31 @@ static class SaveAndResumeScenario
     {
         Outside.Settings.CloudFolder = player.Folder("cloud");
         await Start(player);
-        AssertEarnings();
+        Assert.Equal(player.Options.Argument, Books.Now.ToString());
+        Assert.Equal((1, 1), (Quest.ENABLE, Quest.EXE));
 
         // It is now this installation's own game.
         Mark(0);
         LoadEverything();
-        AssertEarnings();
+        Assert.Equal(player.Options.Argument, Books.Now.ToString());
     }
 
-    static void AssertEarnings()
+    /// <summary>What the captain has, as the restarted game can be told it.</summary>
+    sealed record Books(string Name, int Money, int Rum, int Shot, int Experience, int[] Reputation)
     {
-        Assert.Equal((Captain, 1200, 12), (Profile.playerName, Profile.piastresAmount, Rum));
-        Assert.Equal(30, Profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex));
-        Assert.Equal(30, Profile.fractions.fractionToPlayer[Traders]);
-        Assert.Equal((1, 1), (Quest.ENABLE, Quest.EXE));
+        public static Books Now =>
+            new(
+                Profile.playerName,
+                Profile.piastresAmount,
+                Count(TowarListLoad.Rum),
+                Profile.GetTowarCountTypeUNIVERSAL(ZUR_global.SlotType.Canonballs),
+                Count(TowarListLoad.XP_pointTowar),
+                [.. Profile.fractions.fractionToPlayer]
+            );
+
+        public override string ToString() => $"{Name}|{Money}|{Rum}|{Shot}|{Experience}|{string.Join(',', Reputation)}";
+
+        static int Count(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
     }
 
     static async Task RotateAndReset(Player player)
@@ -90,18 +187,23 @@ static class SaveAndResumeScenario
     static async Task ResetProgress(Player player)
     {
         Profile.achievements.achievementValues[(int)Achievement.Forts] = 4;
-        Profile.analitics.battlesStarted = 9;
+        Profile.analitics.sessionNumber = 9;
         Profile.purchases.rateMeShowCount = 2;
         File.WriteAllText(PathOf(SaveLoadUtils.MAP_FILES[1]), "explored");
+        Settings.musicVolume = 0.3f;
 
-        Q_Core.STRICT_LOAD(LoadTutor: false, LoadReset: true, resetAllTutor: false);
-        await player.Until(() => Profile.piastresAmount == SaveDataProfile.STARTING_PIASTRES);
+        // Straight after a save, which must not hold back the fresh profile's.
+        Assert.True(Q_Core.SaveNow());
+        await player.Press(Key.Escape);
+        await player.Click("Start over");
+        await player.Click("Yes");
+        await player.Until(() => Profile.piastresAmount == SaveDataProfile.STARTING_PIASTRES, "the new game");
         LoadEverything();
         Assert.Equal((SaveDataProfile.STARTING_PIASTRES, 5), (Profile.piastresAmount, Rum));
         Assert.False(File.Exists(PathOf(SaveLoadUtils.MAP_FILES[1])));
         Assert.Equal((Captain, 0.3f), (Profile.playerName, Settings.musicVolume));
         Assert.Equal(4, Profile.achievements.achievementValues[(int)Achievement.Forts]);
-        Assert.Equal((9, 2), (Profile.analitics.battlesStarted, Profile.purchases.rateMeShowCount));
+        Assert.Equal((9, 2), (Profile.analitics.sessionNumber, Profile.purchases.rateMeShowCount));
     }
 
     static async Task ConvertOlderFiles(Player player)
