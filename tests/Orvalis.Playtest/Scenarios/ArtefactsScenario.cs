@@ -59,8 +59,10 @@ static class ArtefactsScenario
         foe.ParamsLink.Base_Speed = foe.ParamsLink.Base_Maneur = 0;
         await player.Seconds(1);
 
-        // The fight has put the camera in line with both ships, where ours hides theirs.
-        NewControlling.singletone.LinkToIt(NewControlling.NoFocus);
+        // The fight has put the camera in line with both ships, where ours hides theirs: a drag lets go of the
+        // enemy, and the view is then set where both show.
+        await player.Drag(player.At(0.25f, 0.3f), player.At(0.4f, 0.3f));
+        Assert.Equal(NewControlling.NoFocus, NewControlling.LinkIt);
         (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X, Q_camera.CurCamera.Zoom) = (
             Me.Owner.Euler.Y + 205,
             14,
@@ -83,7 +85,9 @@ static class ArtefactsScenario
     static async Task Watch(Player player, ArtefactKind kind, Ship foe)
     {
         int hull = Me.case_HP;
-        bool IsFoeHurt() => foe.case_HP < foe.Max_HP_case;
+        // A light blow may not get through the hull's defence, but then it tears sails or takes men.
+        bool IsFoeHurt() =>
+            foe.case_HP < foe.Max_HP_case || foe.parus_HP < foe.Max_HP_parus || foe.team_HP < foe.Max_HP_team;
         (Func<bool> Works, double Sight) effect = kind switch
         {
             ArtefactKind.Shield => (() => Me.Artef_Shld > 0, 1),
