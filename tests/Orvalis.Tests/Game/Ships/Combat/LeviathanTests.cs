@@ -1,0 +1,32 @@
+using static Orvalis.Tests.Game.Ships.Combat.Arena;
+
+namespace Orvalis.Tests.Game.Ships.Combat;
+
+public class LeviathanTests
+{
+    [Fact]
+    public Task ASweepStrikesOnceAndAPeerCannotKeepTheCreatureComing() =>
+        WholeGame.Test(game =>
+        {
+            var arena = new Arena(game);
+            // A hull that one strike leaves sound, so that no fire breaks out to add to the damage.
+            var sturdy = ShipListLoader.SingletoneEnemy.ShipParams.First(type => type.Base_MaxHP_Case >= 1000);
+            var prey = arena.Place(6, 0, faction: 0, type: sturdy);
+            var leviathan = ColossusAttack.Instance.colosus!;
+            var (ours, theirs) = (Me.case_HP, prey.case_HP);
+            var strikeAt = prey.Owner.Position + NewGlobalMap.OFFSET;
+
+            // A peer's strike: a count of 0 is raised to one strike, which is this one.
+            ColossusAttack.Instance.ReceiveStrike(strikeAt, count: 0);
+            Assert.Equal(0, ColossusAttack.AttackCount);
+            game.RunUntil(() => leviathan.MyCollosus.Active);
+            game.RunUntil(() => !leviathan.attacking);
+
+            Assert.Equal(theirs - prey.GetDmgCaseWithDefence(175), prey.case_HP);
+            Assert.Equal(ours, Me.case_HP);
+            Assert.Equal(-1, ColossusAttack.AttackCount);
+
+            ColossusAttack.Instance.ReceiveStrike(strikeAt, count: int.MaxValue);
+            Assert.Equal(3, ColossusAttack.AttackCount);
+        });
+}
