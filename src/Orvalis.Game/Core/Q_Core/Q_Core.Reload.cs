@@ -80,16 +80,19 @@ public sealed partial class Q_Core
         SavesManager.Instance.SetProfile(fresh);
 
         bool saved = SaveNow();
+        if (!saved)
+            EngineLog.Warning("The new game could not be saved, and is kept in memory until a save succeeds.");
         SaveLoadUtils.DeleteMapFiles();
         return saved;
     }
 
-    // Files that a reset could not overwrite hold the old game, so the new one stays as it is in memory.
+    // Files that a reset could not overwrite hold the old game, so the new one is taken as it is in memory.
     static void LoadRecords(bool fromFiles)
     {
-        GLOBAL_LOAD(load_settings: fromFiles, load_base: fromFiles, load_map: true, load_quests: fromFiles);
-        if (!fromFiles)
-            CheckQuestsActivation();
+        if (fromFiles)
+            GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+        else
+            SaveLoadUtils.LoadUnsavedProgress();
     }
 
     static void RebuildWorld(bool afterReset, bool resetAllTutor)

@@ -72,7 +72,15 @@ public class CoreHubTests
                 resetAllTutor: false,
                 callFromCloudLoad: false
             );
-            Assert.Equal(SaveDataProfile.STARTING_PIASTRES, Profile.piastresAmount);
+            Assert.Equal(
+                (SaveDataProfile.STARTING_PIASTRES, SaveDataProfile.STARTING_PIASTRES.ToStringWithThousands(), "Anne"),
+                (Profile.piastresAmount, ConfigPanel.Singleton.PiastrOutputMobile.Text, Profile.playerName)
+            );
+            Assert.True(Profile.tutorialFinished && NewGlobalMap.MapShowed);
+
+            SaveLoadUtils.isDisabledSave = false;
+            Q_Core.SaveNow();
+            Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavedMoney());
         });
 
     [Fact]
@@ -162,6 +170,7 @@ public class CoreHubTests
         game.StartPlaying();
         (Profile.playerName, Profile.piastresAmount) = ("Anne", 4321);
         (Profile.achievements.achievementValues[0], Profile.analitics.battlesStarted) = (7, 3);
+        Profile.RefreshPiastresView();
         Assert.True(Q_Core.SaveNow());
     }
 

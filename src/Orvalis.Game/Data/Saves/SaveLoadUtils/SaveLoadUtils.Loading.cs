@@ -8,7 +8,19 @@ public static partial class SaveLoadUtils
     static readonly Vector2 FirstSpawn = new(0.1f, 0.1f);
     static readonly Vector2 AcademyStart = new(0.13f, 0.13f);
 
-    public static void Load(bool load_settings, bool load_base, bool load_map, bool load_quests)
+    public static void Load(bool load_settings, bool load_base, bool load_map, bool load_quests) =>
+        Load(load_settings, load_base, load_map, load_quests, SaveFolders.ReadProgress);
+
+    /// <summary>
+    /// Loads the map from its file, and profile and events as they are in memory, as though they had just been read back.
+    /// For a new game that could not be written, whose files still hold the old one.
+    /// </summary>
+    internal static void LoadUnsavedProgress() =>
+        Load(load_settings: false, load_base: true, load_map: true, load_quests: true, UnsavedProgress);
+
+    static SavedProgress UnsavedProgress() => new(SavesManager.Profile, GetEventsSaveData());
+
+    static void Load(bool load_settings, bool load_base, bool load_map, bool load_quests, Func<SavedProgress> read)
     {
         Log.Out($"GLOBAL LOAD from NW! {load_settings}, {load_base}, {load_map}, {load_quests}");
         if (OlderSaves.Exist)
@@ -23,7 +35,7 @@ public static partial class SaveLoadUtils
         }
 
         isDisabledSave = true;
-        var stored = load_base || load_quests ? SaveFolders.ReadProgress() : default;
+        var stored = load_base || load_quests ? read() : default;
         if (load_base)
             Saves.LoadProfile(stored.Profile);
         SpawnShipIfMissing(FirstSpawn);
