@@ -37,9 +37,10 @@ static class Program
         GameContent.Start();
         while (App.ExitCode is null)
         {
-            window.BeginFrame();
+            // What the window throws is a crash like any other, and ends the game with a report.
+            EngineLog.Guard(window, static window => window.BeginFrame());
             GameLoop.RunFrame();
-            window.Draw();
+            EngineLog.Guard(window, static window => window.Draw());
             window.WaitForNextFrame();
         }
         Startup.Finish();

@@ -2,6 +2,9 @@ namespace Orvalis.Playtest.Scenarios;
 
 static class PauseMenuScenario
 {
+    const int MoneyWhenLeaving = 4321,
+        MoneyWhenClosing = 1234;
+
     public static async Task Pause(this Player player)
     {
         await player.Press(Key.Escape);
@@ -32,9 +35,36 @@ static class PauseMenuScenario
         Assert.InRange(Clock.Scale, 0.001f, 0.999f);
         await player.Until(() => Clock.Scale == 1, "time to ease back");
 
+        // The menu has saved as it opened, so neither change has reached the disk when the player leaves.
         await player.Pause();
+        await player.Frames(2);
+        SavesManager.Profile.piastresAmount = MoneyWhenLeaving;
+        await player.Click("Fire automatically");
         await player.Press(Key.Escape);
         await player.ExpectQuit(() => player.Click("Yes"));
+        await player.Finish(player.Launch(FindingWhatChangedBeforeLeaving));
+        await player.Finish(player.Launch(FindingWhatChangedBeforeTheWindowClosed));
+    }
+
+    static async Task FindingWhatChangedBeforeLeaving(Player player)
+    {
+        await player.StartGame();
+        Assert.True(SavesManager.Instance.Settings.autoshoot);
+        Assert.Equal(MoneyWhenLeaving, SavesManager.Profile.piastresAmount);
+
+        await player.Pause();
+        await player.Frames(2);
+        SavesManager.Profile.piastresAmount = MoneyWhenClosing;
+        await player.Click("Fire automatically");
+        // As the window's close button does.
+        player.Quit();
+    }
+
+    static async Task FindingWhatChangedBeforeTheWindowClosed(Player player)
+    {
+        await player.StartGame();
+        Assert.False(SavesManager.Instance.Settings.autoshoot);
+        Assert.Equal(MoneyWhenClosing, SavesManager.Profile.piastresAmount);
     }
 
     [Scenario("progress-reset")]

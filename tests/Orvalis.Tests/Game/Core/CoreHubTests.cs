@@ -32,6 +32,28 @@ public class CoreHubTests
         });
 
     [Fact]
+    public Task GoingToTheBackgroundSavesAndOpensThePauseMenuUnlessTheJournalIsUp() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NEW_UI_aditional.singletne.Call_Journal();
+            game.RunSeconds(1.1);
+            Profile.piastresAmount = 4321;
+            App.ReportFocus(false);
+            App.ReportBackground(true);
+            Assert.True(Q_Core.Pause && !Settings_mobile.singletone.IsOpened());
+            Assert.Equal(4321, SavedMoney());
+
+            Journal.singletone.Close_Journal();
+            App.ReportBackground(false);
+            App.ReportFocus(true);
+            game.RunFrames(2);
+            Assert.False(Q_Core.Pause || Settings_mobile.singletone.IsOpened());
+            App.ReportBackground(true);
+            Assert.True(Settings_mobile.singletone.IsOpened());
+        });
+
+    [Fact]
     public Task QuittingSavesEvenInsideTheCooldown() =>
         WholeGame.Test(game =>
         {
