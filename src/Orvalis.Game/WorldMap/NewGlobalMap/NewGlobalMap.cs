@@ -50,6 +50,9 @@ public sealed partial class NewGlobalMap : Component
         Q_blackScreen.CallBlackScreen(NewControlling.singletone.RunOutGuns + MapAditionalFunc);
     }
 
+    /// <summary>Whether there is a chart to switch to. Until there is, play stays on the open sea.</summary>
+    public static bool HasChart => NotBuilt.Yet<bool>();
+
     public static void ClearMapTrack() => NotBuilt.Yet();
 
     public static void ClearOpenWorld() => NotBuilt.Yet();

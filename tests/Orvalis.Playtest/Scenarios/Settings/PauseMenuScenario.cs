@@ -73,9 +73,14 @@ static class PauseMenuScenario
         await player.StartGame();
         SavesManager.Profile.piastresAmount = 4321;
         SavesManager.Profile.achievements.Unlock(Achievement.Tutor);
-        (V_Core.MyShip.case_HP, V_Core.MyShip.debuf_P_slow) = (-1, true);
         string island = SaveLoadUtils.GetPersistentFilePath("land2.save");
         File.WriteAllText(island, "dug up");
+
+        // The black screen ends this fight, which saves the old game a moment before the new one is written.
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
+        player.SpawnShip("pirates_5", new(-12, 19), heading: -30, sail: 0.7f);
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight to begin", 60);
+        (V_Core.MyShip.case_HP, V_Core.MyShip.debuf_P_slow) = (1, true);
 
         await player.Pause();
         await player.Click("Fire automatically");
@@ -88,10 +93,19 @@ static class PauseMenuScenario
         await player.Click("Start over");
         await player.Click("Yes");
         await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the new game");
-        Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavesManager.Profile.piastresAmount);
-        Assert.True(Q_Achieves.IsAchUnlocked(Achievement.Tutor) && SavesManager.Instance.Settings.autoshoot);
+        Assert.False(NEW_UI_aditional.singletne.UI_fight.Active);
         Assert.Equal(V_Core.MyShip.Max_HP_case, V_Core.MyShip.case_HP);
         Assert.False(File.Exists(island) || V_Core.MyShip.debuf_P_slow || Q_Core.Pause);
+        await player.Seconds(1);
+        player.Shot("new-game");
+        await player.Restart(FindingTheNewGame);
+    }
+
+    static async Task FindingTheNewGame(Player player)
+    {
+        await player.StartGame();
+        Assert.Equal(SaveDataProfile.STARTING_PIASTRES, SavesManager.Profile.piastresAmount);
+        Assert.True(Q_Achieves.IsAchUnlocked(Achievement.Tutor) && SavesManager.Instance.Settings.autoshoot);
     }
 
     static async Task FollowALink(Player player)

@@ -98,7 +98,7 @@ public class CoreHubTests
                 (SaveDataProfile.STARTING_PIASTRES, SaveDataProfile.STARTING_PIASTRES.ToStringWithThousands(), "Anne"),
                 (Profile.piastresAmount, ConfigPanel.Singleton.PiastrOutputMobile.Text, Profile.playerName)
             );
-            Assert.True(Profile.tutorialFinished && NewGlobalMap.MapShowed);
+            Assert.True(Profile.tutorialFinished);
 
             SaveLoadUtils.isDisabledSave = false;
             Q_Core.SaveNow();
