@@ -29,7 +29,9 @@ static class SeaButtons
         var lit = Theme.Picture(ThemeArt.Ring, HudButtons.Size, HudButtons.Size).Stretched(3);
         var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
         glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
-        var caption = Theme.Overlay().InSize(Theme.SmallSize).OneLine().Sized(72, 20).At(Alignment.Bottom, 0, -20);
+        button.Label.Showing(KeyAction.SlowMotion);
+        // The key takes the place under the button, so the caption stands beside it.
+        var caption = Theme.Overlay().InSize(Theme.SmallSize).OneLine().Sized(72, 20).At(Alignment.Left, -46, 0);
         var speed = button.Owner.Add(
             new ButtonSpeedUpDown
             {
