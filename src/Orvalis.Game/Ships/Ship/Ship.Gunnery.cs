@@ -128,13 +128,15 @@ public sealed partial class Ship
         const float usualRate = 0.052f;
         static float Rate(int openingPoints) => 0.01f + 0.006f * openingPoints;
 
-        if (Ship_CurrentSpeed == Ship_TargetSpeed)
-            return;
-        float rate =
-            is_Me ? Rate(ConfigPanel.__ParusOpening) * (0.05f + 0.95f * ConfigPanel.Efective_Parus)
-            : ParamsLink.Base_Parus_Open == 0 ? usualRate
-            : Rate(ParamsLink.Base_Parus_Open);
-        Q_math.Fade(ref Ship_CurrentSpeed, Ship_TargetSpeed, rate);
+        if (Ship_CurrentSpeed != Ship_TargetSpeed)
+        {
+            float rate =
+                is_Me ? Rate(ConfigPanel.__ParusOpening) * (0.05f + 0.95f * ConfigPanel.Efective_Parus)
+                : ParamsLink.Base_Parus_Open == 0 ? usualRate
+                : Rate(ParamsLink.Base_Parus_Open);
+            Q_math.Fade(ref Ship_CurrentSpeed, Ship_TargetSpeed, rate);
+        }
+        // Also when the setting holds: stepping to the helm or back changes how much of the canvas is shown.
         SailsRefresh();
     }
 

@@ -23,4 +23,22 @@ public class SailingTests
                 return Vector3.Dot(ship.rigidBody!.Velocity, -ship.Owner.Forward);
             }
         });
+
+    [Fact]
+    public Task TheHelmsmanSeesPastSailsThatAreShortenedForHim() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var ship = V_Core.MyShip;
+            ship.Ship_CurrentSpeed = ship.Ship_TargetSpeed = 1;
+            game.RunFrames(2);
+            var setSails = ship.ParusesModel!.OwnMaterial.SailOffset;
+
+            Auto_camera.FirstPerson = true;
+            game.RunFrames(2);
+            Assert.NotEqual(setSails, ship.ParusesModel.OwnMaterial.SailOffset);
+            Auto_camera.FirstPerson = false;
+            game.RunFrames(2);
+            Assert.Equal(setSails, ship.ParusesModel.OwnMaterial.SailOffset);
+        });
 }
