@@ -32,7 +32,9 @@ public static class DefeatScenario
         Assert.True(ship.debuf_C_reload && ship.debuf_P_slow && ship.MySmokePFX!.IsEmitting);
         player.Shot("battered");
 
-        ship.DamageShip(ship.Max_HP_case, 0, 0, DamageTypes.Plain, RefreshView: true, FromUs: false);
+        // What is left of the hull goes to the enemy's next broadside.
+        ship.case_HP = 1;
+        await player.Until(() => ship.DEFEATED, "the enemy to sink her", 90);
         await player.Seconds(6);
         Assert.True(ship.DEFEATED && ship.WasDestroyed);
         Assert.Equal(1, profile.statistics.lose);
