@@ -85,8 +85,17 @@ public sealed partial class HullTemplate
         (ship.CaseLOD, ship.CaseDET, ship.CaseDET_Macht) = (body.Owner, closeBody, masts.Owner.Inactive());
         ship.PaintParts = [body, closeBody.Get<MeshRenderer>(), masts];
         ship.Deck = Fit("Deck", model.Deck, ShipMaterials.Decks[0]);
-        // The marker is lifted over the masts of junks and the reaper by a fixed amount.
-        ship.mainRenderer = Design.Style == ShipStyle.Western ? body : ship.Deck;
+        ship.mainRenderer = Design.Style == ShipStyle.Western ? body : MarkerHeight();
+    }
+
+    // The marker of a junk or the reaper is lifted by a fixed amount over what is measured, so what is measured lies
+    // that much under the highest flag: the ring then floats over the mastheads, as on every other hull.
+    MeshRenderer MarkerHeight()
+    {
+        float flagTop = Mounts.Flags.Max(flag => flag.Hoist.Y);
+        var height = fittings.AddChild("Height of the marker");
+        height.LocalPosition = new(0, flagTop - Ship.MarkerLiftOf(root.Name) - model.Rigging.Bounds.Max.Y, 0);
+        return height.Add(new MeshRenderer { Mesh = model.Rigging, Enabled = false });
     }
 
     SceneObject Posed(string name, PiecePose pose, SceneObject? parent = null)

@@ -46,9 +46,12 @@ public sealed partial class Ship
         MyMarker == null ? null : PartOfMarker(MarkerPart.RelationRing).Find<Renderer>();
 
     /// <summary>The bounds of a junk or the reaper end at the deck, so the masts are added.</summary>
-    float UnmeasuredHeight =>
-        Owner.Name.Contains("Rank11") ? 0.85f
-        : Owner.Name.Contains("Rank12") || Owner.Name.Contains("Rank13") ? 1.2f
+    float UnmeasuredHeight => MarkerLiftOf(Owner.Name);
+
+    /// <summary>How far above her measured model a hull's marker is lifted, by the name of her template.</summary>
+    public static float MarkerLiftOf(string hullName) =>
+        hullName.Contains("Rank11") ? 0.85f
+        : hullName.Contains("Rank12") || hullName.Contains("Rank13") ? 1.2f
         : 0;
 
     /// <summary>A part of the marker, which must exist.</summary>
