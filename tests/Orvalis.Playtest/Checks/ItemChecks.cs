@@ -85,6 +85,37 @@ static class ItemChecks
         (336, 348),
     ];
 
+    // Event rewards hand these out by the handful, up to the most given at once.
+    static readonly (int Index, int Most)[] RewardStacks =
+    [
+        .. Span(23, 32).Select(index => (index, 199)),
+        (51, 199),
+        (313, 69),
+        (314, 59),
+        (319, 29),
+        (305, 19),
+        (306, 14),
+        (59, 14),
+        (57, 6),
+        (44, 12),
+        (326, 12),
+    ];
+
+    /// <summary>The starting ship's hold, which a reward must not fill.</summary>
+    const int StartingHold = 150;
+
+    static readonly SlotType[] Looks =
+    [
+        Flag,
+        Herb,
+        Case_color,
+        decor_aura,
+        decor_water,
+        decor_patch,
+        decor_nose,
+        decor_bort,
+    ];
+
     // The officers' window shows just these stats, so an officer has exactly these and no others.
     static readonly (string Id, string[] Stats)[] OfficerStats =
     [
@@ -195,6 +226,29 @@ static class ItemChecks
             .. Missing(items, Case_color, [2]),
             .. Missing(trophies, SHIP, Span(0, 12).Except([fireship])),
         ];
+    }
+
+    [ContentCheck]
+    static IEnumerable<string> FixedValues()
+    {
+        var items = TowarListLoad.GetTovars();
+        foreach (var (index, most) in RewardStacks)
+            if (items.ElementAtOrDefault(index) is { } stack && stack._Mass * most > StartingHold * 100 / 5)
+                yield return $"Item {index} is given up to {most} at a time, and must weigh less.";
+        if (items.ElementAtOrDefault(353) is not { _Price_SELL: > 0 })
+            yield return "Item 353 sells for a fixed price on the old seas, and must have a selling price.";
+        foreach (var look in items.Where(item => Looks.Contains(item._Type)))
+        {
+            bool bare = look._Type == Herb ? look._UnvrsalSysIndex == 0 : look._UnvrsalSysIndex < 0;
+            if (bare && (look._Price != 0 || look._Price_SELL != 0 || !look._CantThrowAway))
+                yield return $"{look._ID} is the bare ship, and must be free and kept for good.";
+            if (!bare && look._Price < 1)
+                yield return $"{look._ID} is sold in the shipyard, and needs a price.";
+        }
+        if (items.WithId("ShipL1") is not { _CaseHP: > 400, _TeamMAX: >= 40 })
+            yield return "ShipL1 is a lesson's ship, and needs a strong hull and room for twenty more men.";
+        if (items.WithId("Artef_weak_5") is not { _ArtefEnergyCost: <= 100, _damage_case: > 0 })
+            yield return "Artef_weak_5 is a lesson's artefact, and must be cheap to use and do harm.";
     }
 
     [ContentCheck]

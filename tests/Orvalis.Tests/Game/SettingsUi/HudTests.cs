@@ -160,6 +160,16 @@ public sealed class HudTests
                     [Hud.UI_fight_controll, Hud.UI_Compass]
                 ),
                 (
+                    "a lesson that hides the HUD in a fight",
+                    () =>
+                    {
+                        TutorialQuest0.HideAllUI(status: true);
+                        ColossusAttack.AttackCount = 1;
+                    },
+                    [Hud.UI_Compass],
+                    [Hud.UI_fight, Hud.UI_fight_controll, Hud.ui_InfoBar_Mobile, Hud.UI_fracBtnChange.Owner]
+                ),
+                (
                     "a lesson pointing at the speed-up button in a fight",
                     () =>
                     {
@@ -254,6 +264,7 @@ public sealed class HudTests
         (NewGlobalMap.MapShowed, NewGlobalMap.MapTargetShowed, ColossusAttack.AttackCount) = (false, false, 0);
         (Q_Network.TournamentSpectator, TutorialQuest8.isTutor8) = (false, false);
         SavesManager.Profile.morale = 100;
+        TutorialQuest0.HideAllUI(status: false);
         Hud.highlightInterface.Owner.Position = Vector3.Zero;
         Hud.UI_RepairServ.Active = false;
         Port.Call_BACK_All();
