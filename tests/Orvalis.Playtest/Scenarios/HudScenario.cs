@@ -60,7 +60,8 @@ static class HudScenario
 
         await player.Click("hud_menu");
         Assert.True(Settings_mobile.singletone.IsOpened());
-        GUIWindowsController.Instance.CloseAndPop();
+        await player.Click(Q_Localization.GetTextLang("resume_game"));
+        await player.Until(() => !Q_Core.Pause, "play to go on");
         await player.Seconds(0.5);
     }
 
@@ -104,9 +105,15 @@ static class HudScenario
 
     static async Task InEveryLanguage(Player player)
     {
-        foreach (var language in Enum.GetValues<GameLanguage>())
+        var list = Settings_mobile.singletone.Language;
+        // English comes last, so that the game is left as it began.
+        foreach (var language in Enum.GetValues<GameLanguage>().Reverse())
         {
-            Q_Localization.SetLang(language);
+            await player.Click("hud_menu");
+            await player.Click(list.Owner);
+            await player.Click(list.Options[(int)language]);
+            await player.Click(Q_Localization.GetTextLang("resume_game"));
+            Assert.Equal(language, Q_Localization.Language);
             Port.buyShopPartButton.Active = true;
             await player.Seconds(0.2);
             player.CheckLabels();
