@@ -43,9 +43,14 @@ public class HazardTests
         {
             var arena = new Arena(game);
             var rock = arena.Place(9, 0);
-            foreach (var (other, kills) in new[] { (rock, 0), (Me, 1) })
+            (Ship Wreck, Ship Other, int Kills)[] contacts =
+            [
+                (arena.Place(5, 0), rock, 0),
+                (Me, rock, 0),
+                (arena.Place(5, 4), Me, 1),
+            ];
+            foreach (var (wreck, other, kills) in contacts)
             {
-                var wreck = arena.Place(5, 4 * kills);
                 wreck.case_HP = 1;
                 wreck.OnContact(new(other.Owner.Get<Collider>(), default, default, Vector3.UnitX));
 
