@@ -33,6 +33,18 @@ static class BattleBenches
         player.Figure("battle-frame-99th", costs.Percentile(99), "ms", atMost: 4);
         player.Figure("battle-garbage", costs.BytesPerFrame, "bytes", atMost: 2048);
         ReportMemory(player, "battle-memory");
+        await SinkOne(player);
+    }
+
+    /// <summary>A wreck is taken apart without the runtime stopping the game to collect what she leaves.</summary>
+    static async Task SinkOne(Player player)
+    {
+        long collectedBefore = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        var wreck = Ship.ShipsArray.First(ship => ship.IsEnemy && ship.ParamsLink.CaseIndex != 8);
+        wreck.case_HP = 0;
+        await player.Until(() => wreck == null, "the wreck to go down", seconds: 60);
+        long collections = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index - collectedBefore;
+        player.Figure("battle-sinking-pauses", collections, "full collections", atMost: 0);
     }
 
     [Bench("battle-window", Window = true)]
