@@ -42,6 +42,23 @@ static class GunneryScenarios
         await player.Until(() => foe.lastHitedBy == me, "a hit");
         player.Shot("volley");
         Assert.True(SavesManager.Statictics.canonballsShoot > 0);
+
+        // Without automatic fire, the broadside waits for the captain's order.
+        SavesManager.Instance.Settings.autoshoot = false;
+        int fired = SavesManager.Statictics.canonballsShoot;
+        await player.Until(
+            () =>
+                me.AUTO_reload_left > Ship.PlayerReloadTime
+                && me.PrecissionTime_LEFT >= NewControlling.PrecissionShootTime,
+            "the gunners to be ready",
+            30
+        );
+        await player.Seconds(1);
+        Assert.Equal(fired, SavesManager.Statictics.canonballsShoot);
+        await player.Press(Key.Space);
+        await player.Until(() => SavesManager.Statictics.canonballsShoot > fired, "the ordered broadside", 5);
+        await player.Seconds(0.3);
+        player.Shot("ordered");
     }
 
     [Scenario("ramming")]
