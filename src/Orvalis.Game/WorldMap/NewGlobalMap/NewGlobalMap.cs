@@ -46,8 +46,13 @@ public sealed partial class NewGlobalMap : Component
     public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false)
     {
         NotBuilt.Yet();
-        // Until there is a chart to switch to, the caller's action runs and the player stays on the open sea.
-        Q_blackScreen.CallBlackScreen(NewControlling.singletone.RunOutGuns + MapAditionalFunc);
+        // Until there is a chart to switch to, the caller's action runs and the player stays on the open sea, as after
+        // the chart has closed.
+        Q_blackScreen.CallBlackScreen(
+            (Q_Core.Q_delegate)NewControlling.singletone.RunOutGuns
+                + AccumDmgRefresh.Play_Discover_Music
+                + MapAditionalFunc
+        );
     }
 
     /// <summary>Whether there is a chart to switch to. Until there is, play stays on the open sea.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalis.Tests.Engine;
 
 namespace Orvalis.Tests.Game.Core;
@@ -29,10 +30,29 @@ public class GameMathsTests : EngineTest
         }
     }
 
-    [Fact]
-    public void NumbersReadTheSameWithEitherDecimalMark()
+    [Theory]
+    [InlineData(",", ".")]
+    [InlineData(".", ",")]
+    public void NumbersReadTheSameWithEitherDecimalMarkWhateverTheLanguages(string numbersMark, string wordsMark)
     {
-        Assert.Equal((2.5f, 2.5), (CommonUtils.ParseFloat("2,5"), CommonUtils.ParseDouble("2.5")));
-        Assert.Throws<FormatException>(() => CommonUtils.ParseFloat("1,000.5"));
+        var (numbers, words) = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
+        try
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (Marking(numbersMark), Marking(wordsMark));
+            Assert.Equal((1.5f, 2.5), (CommonUtils.ParseFloat("1.5"), CommonUtils.ParseDouble("2,5")));
+            Assert.Throws<FormatException>(() => CommonUtils.ParseFloat("1,000.5"));
+        }
+        finally
+        {
+            (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (numbers, words);
+        }
+    }
+
+    static CultureInfo Marking(string decimalMark)
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberDecimalSeparator = decimalMark;
+        culture.NumberFormat.NumberGroupSeparator = decimalMark == "," ? "." : ",";
+        return culture;
     }
 }
