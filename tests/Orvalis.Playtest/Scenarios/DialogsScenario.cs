@@ -75,7 +75,7 @@ static class DialogsScenario
         Warn((icons.No_targ, "notf_toofar"), (icons.No_rain, "notf_rain"), (icons.Debuf_reload, "notf_reload"));
         Q_Notify.AddNotify(icons.Escape, 3, ReplaceSame: true, "notf_escape");
         Q_Message.ShowPopupMessage("117", Colour.Red, Q_UI_Resizer.singletone.Owner, new Vector3(0, 30, -75));
-        await player.Seconds(0.7);
+        await player.Seconds(1.2);
         await Look(player, "notices");
         await UntilNoticesLeave(player);
 

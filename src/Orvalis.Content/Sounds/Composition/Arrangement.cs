@@ -28,15 +28,18 @@ public sealed class Arrangement
         bass,
         pad;
     readonly List<Stroke> strokes = [];
-    readonly Random random = new(1753);
+    readonly Random random;
 
     // Where the current strain's first bar falls, in quavers, and the first quaver of it that is played.
     float origin;
     int entry;
 
-    public Arrangement(Piece piece)
+    /// <param name="round">How many times the band has played the piece before: each time they ornament it and keep time a
+    /// little differently.</param>
+    public Arrangement(Piece piece, int round = 0)
     {
         this.piece = piece;
+        random = new Random(1753 + round);
         groove = piece.Groove;
         lead = new Seat(piece.Band.Lead, 1, -0.15f);
         second = new Seat(piece.Band.Second, 0.9f, 0.25f);

@@ -21,7 +21,7 @@ public sealed class Performance
     readonly IReadOnlyList<Stroke> strokes;
     readonly Vector2[] ringing = new Vector2[RingFrames];
     readonly float[] noteBuffer = new float[RingFrames - BlockFrames];
-    readonly Random random = new(0);
+    readonly Random random;
     readonly Reverb leftRoom;
     readonly Reverb rightRoom;
     Filter leftFloor = new(LowestHertz);
@@ -29,8 +29,9 @@ public sealed class Performance
     int nextStroke;
     int frame;
 
-    Performance(Arrangement arrangement, float room, float from)
+    Performance(Arrangement arrangement, float room, float from, int round)
     {
+        random = new Random(round);
         strokes = arrangement.Strokes;
         leftRoom = new Reverb(room);
         rightRoom = new Reverb(room, RightEarOffset);
@@ -38,11 +39,11 @@ public sealed class Performance
         nextStroke = strokes.Count(stroke => Samples(stroke.Start) < frame);
     }
 
-    public static IEnumerable<Vector2[]> Play(Piece piece)
+    public static IEnumerable<Vector2[]> Play(Piece piece, int round = 0)
     {
-        var arrangement = new Arrangement(piece);
-        var gain = FullLevel / new Performance(arrangement, piece.Band.Room, arrangement.Climax).Rehearse();
-        var performance = new Performance(arrangement, piece.Band.Room, 0);
+        var arrangement = new Arrangement(piece, round);
+        var gain = FullLevel / new Performance(arrangement, piece.Band.Room, arrangement.Climax, round).Rehearse();
+        var performance = new Performance(arrangement, piece.Band.Room, 0, round);
         for (var left = Samples(piece.Length); left > 0; left -= BlockFrames)
         {
             var block = new Vector2[Math.Min(left, BlockFrames)];

@@ -22,5 +22,14 @@ public sealed record Piece(string Title, Groove Groove, Band Band, Verse[] Form)
 
     public Strain Read(char strain) => new(strain == 'A' ? A : B, Sharps, Groove.Quavers);
 
-    public SoundClip ToClip() => new StreamedClip(Title, Length, () => Performance.Play(this)) { IsPositional = false };
+    /// <summary>The piece as the game plays it: each time round, the band plays it afresh.</summary>
+    public SoundClip ToClip()
+    {
+        // Counted across threads, since every listening starts its own performance on a thread of its own.
+        var rounds = -1;
+        return new StreamedClip(Title, Length, () => Performance.Play(this, Interlocked.Increment(ref rounds)))
+        {
+            IsPositional = false,
+        };
+    }
 }
