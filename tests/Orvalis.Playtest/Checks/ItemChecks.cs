@@ -245,6 +245,9 @@ static class ItemChecks
             if (!bare && look._Price < 1)
                 yield return $"{look._ID} is sold in the shipyard, and needs a price.";
         }
+        foreach (var id in (string[])["Canon_prk_2", "Abord_perk_12", "Abord_perk_13"])
+            if (items.WithId(id) is { IsSmallSlotPerk: false })
+                yield return $"{id} goes into an upgrade slot, and must be an upgrade.";
         if (items.WithId("ShipL1") is not { _CaseHP: > 400, _TeamMAX: >= 40 })
             yield return "ShipL1 is a lesson's ship, and needs a strong hull and room for twenty more men.";
         if (items.WithId("Artef_weak_5") is not { _ArtefEnergyCost: <= 100, _damage_case: > 0 })

@@ -38,6 +38,35 @@ static class ShipTypeChecks
         "DТорговец_5",
     ];
 
+    // Types that the rules know by their hull, counted from 1.
+    static readonly (string Id, int Hull)[] FixedHulls =
+    [
+        ("Grim_Reaper", 13),
+        ("Торговец_4", 10),
+        ("Торговец_5", 10),
+        ("Торговец_6", 10),
+        ("Торговец_7", 10),
+        ("DТорговец_4", 10),
+        ("DТорговец_5", 10),
+    ];
+
+    /// <summary>Hull 9 has no deck to board on, so other players' ships, which can be boarded, must not have it.</summary>
+    const int HullWithoutDeck = 9;
+
+    [ContentCheck]
+    static IEnumerable<string> FixedShipTypes()
+    {
+        var items = TowarListLoad.GetTovars();
+        var types = ShipListLoader.GetShipParams(items, TowarLootLoad.GetLootList(items));
+        foreach (var (id, hull) in FixedHulls)
+            if (types.WithId(id) is { } type && type.CaseIndex + 1 != hull)
+                yield return $"The ship type {id} must sail hull {hull}.";
+        if (types.WithId("SYS_network") is { CaseIndex: HullWithoutDeck - 1 })
+            yield return $"SYS_network must not sail hull {HullWithoutDeck}.";
+        if (types.FirstOrDefault()?.ID == "Titanic")
+            yield return "Titanic must not be the first ship type.";
+    }
+
     /// <summary>A ship item or a ship type whose hull was never built would fail only when it is spawned.</summary>
     [ContentCheck]
     static IEnumerable<string> HullsAndBalls()
