@@ -44,19 +44,27 @@ public sealed class HudTests
             game.StartPlaying();
             var panel = Port.Info_ship_mobile;
             var row = panel.parametersPanel.Child((int)ShipParameters.Speed).Get<InfoShipParameter>();
-            (string Unit, int Delta, string Value, string Change)[] cases =
+            (string Unit, int Delta, string Value, string Change, Colour Colour)[] cases =
             [
-                (" s", -2, "12", "-2 s"),
-                (" s", 0, "12 s", ""),
-                ("%", 5, "12%", "+5%"),
+                (" s", -2, "12", "-2 s", Port.Greeny_text),
+                (" s", 0, "12 s", "", Port.Greeny_text),
+                ("%", 5, "12%", "+5%", Port.Reddy_text),
             ];
-            foreach (var (unit, delta, value, change) in cases)
+            foreach (var (unit, delta, value, change, colour) in cases)
             {
                 panel.SetParameterValue(ShipParameters.Speed, "", 12, unit, 1);
                 panel.SetParameterDelta(ShipParameters.Speed, delta, positiveDeltaBetter: false, unit, 1);
-                Assert.Equal((value, change), (row.ValueText.Text, row.DeltaText.Text));
+                Assert.Equal((value, change, colour), (row.ValueText.Text, row.DeltaText.Text, row.DeltaText.Colour));
             }
-            Assert.Equal(Port.Reddy_text, row.DeltaText.Colour);
+            panel.SetParameterChange(
+                ShipParameters.Speed,
+                InfoShipParamsMobile.NoEarlierValue,
+                20,
+                newValueBetter: true
+            );
+            Assert.Equal(Port.Normal_text_mobile, row.ValueText.Colour);
+            panel.SetParameterChange(ShipParameters.Speed, 25, 20, newValueBetter: true);
+            Assert.Equal(Port.Reddy_text, row.ValueText.Colour);
         });
 
     [Fact]

@@ -6,4 +6,7 @@ public sealed class InfoShipParameter : Component
     public required Label TitleText { get; init; }
     public required Label ValueText { get; init; }
     public required Label DeltaText { get; init; }
+
+    /// <summary>Which parameter the row shows.</summary>
+    public ShipParameters ShipParameter { get; set; }
 }

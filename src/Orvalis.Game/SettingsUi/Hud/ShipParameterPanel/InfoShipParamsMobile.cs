@@ -43,6 +43,7 @@ public sealed class InfoShipParamsMobile : Component
         foreach (var parameter in Enum.GetValues<ShipParameters>())
         {
             var row = parameters[parameter] = parameterPrefab.Copy(parametersPanel).Get<InfoShipParameter>();
+            row.ShipParameter = parameter;
             foreach (var label in new[] { row.TitleText, row.ValueText, row.DeltaText })
                 (label.Text, label.Colour) = ("", Neutral);
         }
