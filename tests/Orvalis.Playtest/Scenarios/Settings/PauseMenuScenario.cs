@@ -30,6 +30,7 @@ static class PauseMenuScenario
         await player.Click("No");
         await ReadTheCredits(player);
         await FollowALink(player);
+        await SignInInVain(player);
 
         await player.Click("Resume");
         Assert.InRange(Clock.Scale, 0.001f, 0.999f);
@@ -108,6 +109,29 @@ static class PauseMenuScenario
         Assert.True(Q_Achieves.IsAchUnlocked(Achievement.Tutor) && SavesManager.Instance.Settings.autoshoot);
     }
 
+    // A refusal in the middle of play must not start play over, which would carry the ship off to the chart.
+    static async Task SignInInVain(Player player)
+    {
+        var services = Outside.Get<IGameServices>();
+        Outside.Provide<IGameServices>(new Refusing(services));
+        SavesManager.Profile.tutorialFinished = true;
+        var (place, heading) = (V_Core.MyShip.Owner.Position, V_Core.MyShip.Owner.Euler);
+        await player.Click("Sign out");
+        await player.Click("Sign in");
+        await player.UntilSees("Sign in");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Assert.False(Q_blackScreen.WasShown || Q_blackScreen.singletone.Owner.Active, "The world was reloaded.");
+            await player.NextFrame();
+        }
+        Assert.True(Settings_mobile.singletone.IsOpened() && Q_Menu.UnderMainMenu && !Q_Menu.LastGCLoginSuccess);
+        Assert.Equal((place, heading), (V_Core.MyShip.Owner.Position, V_Core.MyShip.Owner.Euler));
+
+        Outside.Provide(services);
+        await player.Click("Sign in");
+        await player.UntilSees("Sign out");
+    }
+
     static async Task FollowALink(Player player)
     {
         var browser = new Browser();
@@ -135,6 +159,44 @@ static class PauseMenuScenario
         Assert.StartsWith("Version: ", Clipboard.Text);
         player.Shot("support-report");
         await player.Click("Close");
+    }
+
+    /// <summary>The player's account, but for a sign-in that is always refused.</summary>
+    sealed class Refusing(IGameServices account) : IGameServices
+    {
+        public bool IsSignedIn => account.IsSignedIn;
+        public string UserName => account.UserName;
+        public string UserId => account.UserId;
+
+        public void SignIn(Action<bool> answer) => App.Post(() => answer(false));
+
+        public void SignOut() => account.SignOut();
+
+        public void OpenSavedGame(string name, Action<SavedGameStatus, SavedGame> answer) =>
+            account.OpenSavedGame(name, answer);
+
+        public void ReadSavedGame(SavedGame game, Action<SavedGameStatus, byte[]> answer) =>
+            account.ReadSavedGame(game, answer);
+
+        public void CommitSavedGame(
+            SavedGame game,
+            byte[] bytes,
+            TimeSpan playedTime,
+            string description,
+            Action<SavedGameStatus> answer
+        ) => account.CommitSavedGame(game, bytes, playedTime, description, answer);
+
+        public void ReportProgress(string achievementId, double percent, Action<bool> answer) =>
+            account.ReportProgress(achievementId, percent, answer);
+
+        public void LoadAchievements(Action<IReadOnlyDictionary<string, bool>> answer) =>
+            account.LoadAchievements(answer);
+
+        public void ReportScore(string leaderboardId, long score, Action<bool> answer) =>
+            account.ReportScore(leaderboardId, score, answer);
+
+        public void LoadScores(string leaderboardId, Action<IReadOnlyList<long>> answer) =>
+            account.LoadScores(leaderboardId, answer);
     }
 
     sealed class Browser : ILinks
