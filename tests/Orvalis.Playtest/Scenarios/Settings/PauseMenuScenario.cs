@@ -138,7 +138,8 @@ static class PauseMenuScenario
         Outside.Provide<ILinks>(browser);
         Assert.False(player.Sees("News"));
         Outside.Settings.SocialPageAddress = "https://127.0.0.1/news";
-        Settings_mobile.singletone.Open();
+        await player.Click("Resume");
+        await player.Pause();
         await player.Click("News");
         Assert.Null(browser.Address);
         await player.Until(() => browser.Address == RemoteGameSettings.fbWebUrl, "the page to open", seconds: 2);
