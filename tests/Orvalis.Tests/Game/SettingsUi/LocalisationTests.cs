@@ -44,6 +44,10 @@ public sealed class LocalisationTests : EngineTest, IDisposable
     [InlineData("Anne Bonny", "Anne Bonny")]
     [InlineData("Anne_Bonny", "anne bonny")]
     [InlineData("BigWanker", "bigflower")]
+    [InlineData("Xуйло", "цветочекло")]
+    [InlineData("Join t.me/abc", "join цветочек/abc")]
+    [InlineData("Команда корабля", "Команда корабля")]
+    [InlineData("Torpedo Canal", "Torpedo Canal")]
     public void NamesAreLowerCasedOnlyWhenTheyNeededCleaning(string name, string sent)
     {
         TextTables.Register();
