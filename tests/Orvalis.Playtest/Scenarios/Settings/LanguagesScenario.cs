@@ -41,12 +41,15 @@ static class LanguagesScenario
         await Inspect(player, "achievements");
         await player.Press(Key.Escape);
 
-        foreach (string window in (string[])["leaderboard", "credits", "reset_progress"])
+        foreach (string window in (string[])["captain_name", "leaderboard", "credits", "reset_progress", "leave_game"])
         {
             CreditsWindow.cheatCounter = 0;
             await Choose(player, window);
             await Inspect(player, window);
             await player.Press(Key.Escape);
+            // The first Escape only ends the typing of the captain's name.
+            if (Q_Menu.singletone.NameWindow.IsOpened())
+                await player.Press(Key.Escape);
         }
     }
 
