@@ -17,9 +17,13 @@ public sealed class LocalisationTests : EngineTest, IDisposable
             Resources.Register(
                 table,
                 () =>
-                    table.EndsWith("Sys")
-                        ? "Rum\trum\tром\tRum\trhum\t酒\tron\t酒\nshort\tline\nRUM\t1\t2\t3\t4\t5\t6\t7"
-                        : ""
+                    table switch
+                    {
+                        "localization_Sys" =>
+                            "Rum\trum\tром\tRum\trhum\t酒\tron\t酒\nshort\tline\nRUM\t1\t2\t3\t4\t5\t6\t7\nmark\ta#b\t2\t3\t4\t5\t6\t7",
+                        Q_Localization.LessonTable => "lesson\ta#b\t2\t3\t4\t5\t6\t7\t8th",
+                        _ => "",
+                    }
             );
         Q_Localization.LoadLanguages(forceLoading: true);
         Label[] labels =
@@ -37,6 +41,8 @@ public sealed class LocalisationTests : EngineTest, IDisposable
 
         Assert.Equal(["ром", "РОМ", "950", "sold out"], labels.Select(label => label.Text));
         Assert.Equal("Short", Q_Localization.GetTextLang("Short"));
+        Q_Localization.SetLang(GameLanguage.English);
+        Assert.Equal(("a#b", "a\nb"), (Q_Localization.GetTextLang("mark"), Q_Localization.GetTextLang("LESSON")));
         Assert.Contains(errors, error => error.StartsWith("Dublicate localization text: rum"));
     }
 
