@@ -65,8 +65,11 @@ public sealed partial class Q_Settings
     {
         foreach (var (number, (width, height)) in Resolutions.Index())
             Resol[number].Owner.Child(1).Get<Label>().Text = $"{width} x {height}";
+        // A size given at the start stands; the entry that it matches is the one to come back to.
         if (Screen.IsSizeGiven)
-            currentResolutionNumber = StoredResolution;
+            currentResolutionNumber = Array.IndexOf(Resolutions, (Screen.Width, Screen.Height)) is >= 0 and var given
+                ? given
+                : StoredResolution;
         else
             ChooseSize(StoredResolution, Preferences.GetBool(FullScreenKey));
         ResetSettingsState();
