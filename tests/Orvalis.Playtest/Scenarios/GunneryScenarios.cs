@@ -83,6 +83,8 @@ static class GunneryScenarios
         Assert.Equal(hull, me.case_HP);
         Assert.True(second.DEFEATED);
         Assert.Equal(1, SavesManager.Profile.achievements.achievementValues[(int)Achievement.RamKills]);
+        await player.Seconds(1.5);
+        player.Shot("rammed");
     }
 
     static async Task<Ship> RunInto(Player player, int? hullLeft = null)
