@@ -35,7 +35,9 @@ public static class DefeatScenario
         // What is left of the hull goes to the enemy's next broadside.
         ship.case_HP = 1;
         await player.Until(() => ship.DEFEATED, "the enemy to sink her", 90);
-        await player.Seconds(6);
+        await player.Seconds(0.6);
+        player.Shot("beaten");
+        await player.Seconds(5.4);
         Assert.True(ship.DEFEATED && ship.WasDestroyed);
         Assert.Equal(1, profile.statistics.lose);
         Assert.Equal(0, profile.GetTowarCountUNIVERSAL(cargo._SysIndex));
