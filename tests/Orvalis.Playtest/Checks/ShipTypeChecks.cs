@@ -63,6 +63,9 @@ static class ShipTypeChecks
                 yield return $"The ship type {id} must sail hull {hull}.";
         if (types.WithId("SYS_network") is { CaseIndex: HullWithoutDeck - 1 })
             yield return $"SYS_network must not sail hull {HullWithoutDeck}.";
+        foreach (var tower in types.Where(type => type.ID.StartsWith("SYS_fort_tow", StringComparison.Ordinal)))
+            if (tower is not { Base_Range: > 0, Base_Reload: > 0, Base_Width: > 0, Base_Shoot_count: > 0 })
+                yield return $"The tower {tower.ID} needs a range, a reload, a width and guns.";
         if (types.FirstOrDefault()?.ID == "Titanic")
             yield return "Titanic must not be the first ship type.";
     }
