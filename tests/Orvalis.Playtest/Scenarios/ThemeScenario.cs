@@ -23,6 +23,9 @@ static class ThemeScenario
         );
         await Show(player, "window", Market().Owner);
         await Show(player, "icons", IconSheet(Icons.Names.Where(name => !name.Contains('/'))));
+
+        await player.Press(Key.BackQuote);
+        Assert.True(NEW_UI_aditional.singletne.Owner.Active && NEW_UI_aditional.singletne.Foreground.Active);
     }
 
     [Bench("interface", Window = true)]
