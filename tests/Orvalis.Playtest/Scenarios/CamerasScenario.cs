@@ -8,6 +8,7 @@ static class CamerasScenario
     static async Task EveryViewOfTheShip(Player player)
     {
         await player.StartGame();
+        SeaFightScenario.Equip(SlotNumbers.Spyglass, ZUR_global.SlotType.Zoom);
         await player.Seconds(2);
         player.Shot("start");
 
@@ -34,31 +35,38 @@ static class CamerasScenario
         await player.Seconds(1);
         player.Shot("helm");
 
-        // A look through another camera must not lose the way back out.
-        Q_camera.ChangeCamera(Q_camera.Town);
-        Q_camera.ChangeCamera(Q_camera.Sea);
-        await player.Scroll(player.At(0.5f, 0.6f), notches: -1);
+        // Neither a look through the spyglass nor a visit to a screen may lose the way back out.
+        await RaiseAndLowerTheSpyglass(player);
+        await player.Click("Captain");
+        await player.Until(() => NEW_UI_aditional.singletne.UI_conf_skill.Active, "the captain's screen");
+        await player.Press(Key.Escape);
+        await player.Until(() => !NEW_UI_aditional.singletne.UI_conf_skill.Active, "the screen to close");
         await player.Seconds(1);
         Assert.False(Auto_camera.FirstPerson);
-        Assert.InRange(Rig.Zoom_targ, 1.25f, 1.35f);
+        Assert.InRange(Rig.Zoom, 1.25f, 1.35f);
         player.Shot("nearest");
+
+        await player.Scroll(player.At(0.5f, 0.6f), notches: -1);
+        await player.Seconds(1);
+        Assert.True(!Auto_camera.FirstPerson && Rig.Zoom > 1.5f, "The camera zooms out from nearest.");
     }
 
     static async Task FlyFreely(Player player)
     {
         await GoToTheHelm(player);
-        Q_camera.ToggleFreeCamera();
+        await player.Press(Key.C);
+        Assert.True(Q_camera.FreeCameraMode);
         var before = Rig.Owner.Position;
         await player.Drag(player.At(0.5f, 0.65f), player.At(0.55f, 0.55f));
         await player.Hold(Key.S, seconds: 1);
         Assert.True(Vector3.Distance(before, Rig.Owner.Position) > 1);
         player.Shot("free");
 
-        Q_camera.ToggleFreeCamera();
+        await player.Press(Key.C);
         await player.Scroll(player.At(0.5f, 0.6f), notches: -3);
         Assert.True(Rig.Owner.Name == Q_camera.Sea && Rig.Zoom > 3, "The sea camera zooms out again.");
 
-        Q_camera.ToggleFreeCamera();
+        await player.Press(Key.C);
         Q_camera.ChangeCamera(Q_camera.Map);
         Assert.False(Q_camera.FreeCameraMode);
         Q_camera.ChangeCamera(Q_camera.Sea);
@@ -77,12 +85,22 @@ static class CamerasScenario
         Assert.True(!Auto_camera.Rakurs && Rig.Owner.Name == Q_camera.Sea, "A press on the sea ends the angle.");
 
         Auto_camera.SetRakurs(cameras[0], OnTime: 3, TargOn: null);
-        NewControlling.zoom = true;
-        Q_camera.ChangeCamera(Q_camera.Spyglass);
-        Auto_camera.OffRakurs();
-        Assert.True(!Auto_camera.Rakurs && Rig.Owner.Name == Q_camera.Spyglass, "The spyglass outlasts the angle.");
-        NewControlling.zoom = false;
-        Q_camera.ChangeCamera(Q_camera.Sea);
+        await player.Click("hud_spyglass");
+        await player.Until(() => !Auto_camera.Rakurs, "the angle to run out", 10);
+        Assert.True(Rig.Owner.Name == Q_camera.Spyglass, "The spyglass outlasts the angle.");
+        await player.Seconds(0.5);
+        await player.Click(player.At(0.5f, 0.5f));
+        await player.Until(() => !NewControlling.zoom, "the spyglass to be lowered");
+        Assert.True(Rig.Owner.Name == Q_camera.Sea, "The camera follows the ship again.");
+    }
+
+    static async Task RaiseAndLowerTheSpyglass(Player player)
+    {
+        await player.Click("hud_spyglass");
+        await player.Until(() => NewControlling.zoom, "the spyglass to be raised");
+        await player.Seconds(0.5);
+        await player.Click(player.At(0.5f, 0.5f));
+        await player.Until(() => !NewControlling.zoom, "the spyglass to be lowered");
     }
 
     static async Task SplitForStereo(Player player)

@@ -69,7 +69,7 @@ static class SeaFightScenario
             NewControlling.singletone.CurrentMorale
         );
 
-    static void Equip(int slot, ZUR_global.SlotType kind)
+    internal static void Equip(int slot, ZUR_global.SlotType kind)
     {
         int item = TowarListLoad.singletone.Tovars.First(item => item._Type == kind)._SysIndex;
         Profile.AddTovarUNIVERSAL(item, 1);
