@@ -82,6 +82,8 @@ static class SeaFightScenario
     {
         Me.Owner.Position += OpenWater;
         var foe = player.SpawnShip(Equal, new(-12, 19), heading: -30, sail: 0.7f);
+        // A pirate may lose heart and run; this one fights it out.
+        foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
         await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 60);
         await player.Seconds(2);
         return foe;
