@@ -62,6 +62,7 @@ static class DamagedSavesScenario
         player.Log.Expect($"Save file {path} broken");
 
         await Start(player);
+        // A start reads no map file: that waits for the world map to open.
         LoadEverything();
 
         // Profile and events go back together. The other two have no second copy, and start from their defaults.

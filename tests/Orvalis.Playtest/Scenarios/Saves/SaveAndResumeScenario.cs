@@ -23,14 +23,15 @@ static class SaveAndResumeScenario
         await SinkAHulk(player);
         await SailIntoFloatingGoods(player);
         await ThrowAParty(player);
-        var earned = Books.Now;
-        Assert.NotEqual(before.Reputation, earned.Reputation);
-        Assert.True(earned.Shot < before.Shot && earned.Money > before.Money);
-        player.CheckLabels();
-        player.Shot("notices");
 
         // The goods were saved as they came aboard, and the party comes too soon after for a save of its own.
         Assert.True(Q_Core.save_culldown_1sec > 0);
+        var earned = Books.Now;
+        Assert.NotEqual(before.Reputation, earned.Reputation);
+        Assert.True(earned.Shot < before.Shot && earned.Money > before.Money);
+        await player.Seconds(0.5);
+        player.CheckLabels();
+        player.Shot("notices");
         await player.Restart(ResumeAndShare, argument: earned.ToString());
 
         await player.Finish(
