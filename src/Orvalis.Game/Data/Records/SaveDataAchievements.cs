@@ -51,6 +51,11 @@ public sealed class SaveDataAchievements : SaveDataBase
     {
         base.CheckValues();
         achievementValues = CheckArray(achievementValues, Counters, 0);
-        landGameplayTasksTypesCompletedForAchieve ??= new bool[LandingKinds];
+        // A short list from an edited file would fail at the next landing.
+        landGameplayTasksTypesCompletedForAchieve = CheckArray(
+            landGameplayTasksTypesCompletedForAchieve,
+            LandingKinds,
+            false
+        );
     }
 }

@@ -14,6 +14,6 @@ public sealed class SaveDataOurTown : SaveDataBase
     public override void CheckValues()
     {
         base.CheckValues();
-        QuestsDone ??= new bool[Quests];
+        QuestsDone = CheckArray(QuestsDone, Quests, false);
     }
 }

@@ -37,6 +37,38 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void AProfileFromAnotherSourceIsMadeWhole()
+    {
+        const string json = """
+            {"morale":-5,"respawnMap":7,"allSlotsEqIndx":null,"itemProduct":null,"itemCount":[1,2],"itemWhere":[],
+             "shipCaseHP":[5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5,5],"map":{"year":1600,"time":30},
+             "achievements":{"achievementValues":[0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,0,30],
+                             "landGameplayTasksTypesCompletedForAchieve":[true]},
+             "town":{"QuestsDone":[]},"fractions":{"fractionToPlayer":[5]}}
+            """;
+        var profile = JsonConvert.DeserializeObject<SaveDataProfile>(json)!;
+        profile.CheckValues();
+        string once = JsonConvert.SerializeObject(profile);
+        profile.CheckValues();
+
+        Assert.Equal(once, JsonConvert.SerializeObject(profile));
+        Assert.Equal((70f, 3, 1700, 24f), (profile.morale, profile.respawnMap, profile.map.year, profile.map.time));
+        Assert.Equal(new SaveDataProfile().allSlotsEqIndx, profile.allSlotsEqIndx);
+        Assert.Equal(new SaveDataProfile().itemProduct, profile.itemProduct);
+        Assert.Equal([1, 2, .. new int[1198]], profile.itemCount);
+        Assert.Equal((1200, 23), (profile.itemWhere.Length, profile.shipCaseHP.Length));
+        Assert.Equal(0, profile.achievements.achievementValues[SaveDataAchievements.OlderMoraleLoss]);
+        Assert.Equal(
+            (9, 10, 9),
+            (
+                profile.achievements.landGameplayTasksTypesCompletedForAchieve.Length,
+                profile.town.QuestsDone.Length,
+                profile.fractions.fractionToPlayer.Length
+            )
+        );
+    }
+
+    [Fact]
     public Task EditedSettingsAreRepairedAndCannotNameAForeignType() =>
         WholeGame.Test(game =>
         {
