@@ -1,3 +1,4 @@
+using Orvalis.Content.Sounds;
 using Orvalis.Content.Sounds.Composition;
 using Orvalis.Content.Sounds.Synthesis;
 
@@ -46,6 +47,21 @@ public sealed class SynthesisTests
     [InlineData("[C]C6 | C6")]
     public void A_miswritten_strain_is_refused(string bar) =>
         Assert.Throws<FormatException>(() => new Strain(EightTimes(bar), sharps: 0, quaversPerBar: 6));
+
+    [Fact]
+    public void A_tune_comes_round_played_afresh_but_as_long_and_as_loud()
+    {
+        var tune = (StreamedClip)Music.Pieces.MinBy(piece => piece.Length)!.ToClip();
+        var (first, second) = (Listen(tune), Listen(tune));
+
+        Assert.Equal(first.Length, second.Length);
+        Assert.False(first.AsSpan().SequenceEqual(second));
+        Assert.InRange(Decibels(second) - Decibels(first), -1, 1);
+    }
+
+    static Vector2[] Listen(StreamedClip clip) => [.. clip.GetBlocks().SelectMany(block => block)];
+
+    static double Decibels(Vector2[] frames) => 10 * Math.Log10(frames.Average(frame => frame.LengthSquared() / 2));
 
     static string EightTimes(string bar) => string.Join('|', Enumerable.Repeat(bar, Strain.Bars));
 
