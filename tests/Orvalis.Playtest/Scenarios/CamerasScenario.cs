@@ -105,15 +105,23 @@ static class CamerasScenario
 
     static async Task SplitForStereo(Player player)
     {
-        Q_camera.Stereo3D = Q_camera.Stereo3D_splitVertical = true;
-        Rig.ResetStereo3D();
+        await SwitchStereo(player);
         await player.Seconds(1);
         Assert.Equal(2, Camera.All.ToArray().Count(camera => !camera.IsInterface));
         player.Shot("stereo");
 
-        Q_camera.Stereo3D = false;
-        Rig.ResetStereo3D();
+        await SwitchStereo(player);
         Assert.Same(Rig.CameraComponent, Camera.Main);
+    }
+
+    static async Task SwitchStereo(Player player)
+    {
+        await player.Pause();
+        await player.Click("All settings");
+        await player.Click("Picture");
+        await player.Click("Stereo picture");
+        await player.Click("Done");
+        await player.Click("Resume");
     }
 
     static async Task GoToTheHelm(Player player)
