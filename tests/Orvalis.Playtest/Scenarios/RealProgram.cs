@@ -6,7 +6,8 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>The shipped program itself, seen and worked from outside.</summary>
 static class RealProgram
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    // Generous, for a machine that is busy with other work: the program under software drawing starts slowly there.
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
 
     [Scenario("real-program")]
     static async Task PlayedThroughTheDisplayServer(Player player)
