@@ -8,12 +8,15 @@ public sealed partial class Q_Settings
     /// <summary>The samples for each pixel that the anti-aliasing choices stand for.</summary>
     public static IReadOnlyList<int> SampleCounts { get; } = [0, 2, 4];
 
-    /// <summary>The level sets the detail of the sea, and with it that of reflections and shadows.</summary>
+    /// <summary>
+    /// The level sets the detail of the sea, and with it that of reflections and shadows. The picture has three
+    /// levels, so very high water is drawn as high.
+    /// </summary>
     public void OnChangedWaterQuality(int level)
     {
         Record.GraphicsQuality = level;
         InGameEventManager.SendEvent(InGameEvents.OnOceanQualityChanged);
-        Screen.QualityLevel = level;
+        Screen.QualityLevel = Math.Min(Record.waterQuality, Screen.HighestQuality);
     }
 
     public void SetAA(int samples) => Screen.AntiAliasing = Record.antiAliasing = samples;
