@@ -4,4 +4,7 @@ namespace Orvalis.Game.EventScript;
 public sealed class GhostShipsEventController : Component
 {
     public void ResetProgress() => NotBuilt.Yet();
+
+    /// <summary>Spreads the fleet's markers over the map anew.</summary>
+    public void RandomizePosition() => NotBuilt.Yet();
 }

@@ -55,6 +55,9 @@ public sealed partial class TowarListLoad
     /// <summary>The crew item of one of the four crew kinds, for a rank from 1 to 5.</summary>
     public static Tovar Crew(SlotType kind, int rank) => ByKindAndRank[(kind, rank)];
 
+    /// <summary>The crew item of a kind and rank, or none when the catalogue has none.</summary>
+    public static Tovar? FindCrew(SlotType kind, int rank) => ByKindAndRank.GetValueOrDefault((kind, rank));
+
     static void BindWellKnown(List<Tovar> items)
     {
         foreach (var item in items)

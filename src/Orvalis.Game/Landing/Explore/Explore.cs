@@ -9,6 +9,9 @@ public sealed partial class Explore : Component
     public static bool ExploreMode,
         AbordageMode;
 
+    /// <summary>The captain is walking back to the ship from a location.</summary>
+    public static bool PlayerExitFromLocation;
+
     /// <summary>The pitch of the camera on foot, in degrees.</summary>
     public static float RotCZ;
 

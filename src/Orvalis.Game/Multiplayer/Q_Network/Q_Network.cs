@@ -21,6 +21,14 @@ public sealed partial class Q_Network : Component
 
     public static bool IsMasterClient() => NotBuilt.Yet<bool>();
 
+    /// <summary>Makes sure the shared sea is still reachable, and leaves it if not.</summary>
+    /// <summary>The players in the room, this one among them.</summary>
+    public static int PlayerCount() => NotBuilt.Yet<int>();
+
+    public static void CheckConnection() => NotBuilt.Yet();
+
+    public static void SetChatButtonActivityMobile(bool active) => NotBuilt.Yet();
+
     public static void ShootRPC_call_Left(
         int UniqueID_from,
         int UniqueID_to,

@@ -8,6 +8,9 @@ public sealed partial class V_Core : Component
     /// <summary>The player's ship. Compares <c>== null</c> until the first load has spawned it.</summary>
     public static Ship MyShip { get; private set; } = null!;
 
+    /// <summary>The hull that the player's ship was last built with.</summary>
+    public static int LAST_VALUE;
+
     /// <summary>The firing cone of every ship but the player's, and of gun towers.</summary>
     public required Template _Telegraph;
 

@@ -37,7 +37,8 @@ public sealed partial class NewControlling
         ShowSelectedAmmunition();
     }
 
-    void UpdateMyShip()
+    /// <summary>Brings the sea HUD's readouts up to date with the ship.</summary>
+    public void UpdateMyShip()
     {
         ShowSpeed();
         if (SoundScreamBlock > 0)

@@ -43,28 +43,16 @@ public sealed partial class NewGlobalMap : Component
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 
-    public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false)
-    {
-        NotBuilt.Yet();
-        // Until there is a chart to switch to, the caller's action runs and the player stays on the open sea, as after
-        // the chart has closed.
-        Q_blackScreen.CallBlackScreen(
-            (Q_Core.Q_delegate)NewControlling.singletone.RunOutGuns
-                + AccumDmgRefresh.Play_Discover_Music
-                + MapAditionalFunc
-        );
-    }
-
-    /// <summary>Whether there is a chart to switch to. Until there is, play stays on the open sea.</summary>
-    public static bool HasChart => NotBuilt.Yet<bool>();
-
     public static void ClearMapTrack() => NotBuilt.Yet();
 
-    public static void ClearOpenWorld() => NotBuilt.Yet();
+    protected override void SetUp()
+    {
+        singletone = this;
+        Q_Localization.LanguageChanged += OnLanguageChanged;
+    }
 
-    public void OpenWorld(bool RepositionOfPlayer, bool allowSpoun) => NotBuilt.Yet();
+    // The game starts at sea; the map is put away once everything on it has been set up.
+    protected override void Start() => Owner.Active = MapShowed;
 
-    public void RefreshDate() => NotBuilt.Yet();
-
-    protected override void SetUp() => singletone = this;
+    protected override void OnDestroy() => Q_Localization.LanguageChanged -= OnLanguageChanged;
 }

@@ -1,0 +1,118 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Tests.Game.WorldMap;
+
+public class MapSwitchTests
+{
+    static NewGlobalMap Map => NewGlobalMap.singletone;
+    static Ship Me => V_Core.MyShip;
+
+    // A grid file is all that the switch asks of a chart.
+    static void GiveChart() => Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+
+    static void Press(WholeGame game, Key key)
+    {
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            InputFeed.SetKey(key, isDown);
+            game.RunFrames(2);
+        }
+    }
+
+    [Fact]
+    public Task TheMapKeyOpensTheChartThroughBlackAndTheLatestRequestPutsBackToSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            GiveChart();
+            Events.LockFightInOpenWorld = 30;
+            Me.team_HP = 1;
+            Press(game, Key.M);
+            Assert.True(NewGlobalMap.MapTargetShowed);
+            Assert.False(NewGlobalMap.MapShowed);
+            game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.True(Map.Owner.Active);
+            Assert.Equal(0, Events.LockFightInOpenWorld);
+            Assert.Equal(Me.Max_HP_team, Me.team_HP);
+            Assert.True(Me.Owner.Get<RigidBody>().IsKinematic);
+
+            var ran = new List<string>();
+            NewGlobalMap.ShowMap(Show: false, () => ran.Add("first"));
+            NewGlobalMap.ShowMap(Show: false, () => ran.Add("second"));
+            game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.Equal(["second"], ran);
+            Assert.False(Map.Owner.Active);
+            Assert.False(Me.Owner.Get<RigidBody>().IsKinematic);
+            // Without sailing on the map the ship is put at the new origin, and has sailed little since.
+            Assert.InRange(new Vector2(Me.Owner.Position.X, Me.Owner.Position.Z).Length(), 0, 0.5f);
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task AMarkerDeepInLandIsRescuedDownItsColumnAndOneAtTheEdgeIsNot() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var grid = NewGlobalMap.grid;
+            (int Column, int Row, int LandAround, bool Rescued)[] cases =
+            [
+                (40, 30, 5, true),
+                (40, 30, 4, false),
+                (0, 30, 8, false),
+                (60, 69, 8, false),
+            ];
+            foreach (var (column, row, landAround, rescued) in cases)
+            {
+                Array.Clear(grid);
+                grid[column, row] = NewGlobalMap.CoastCell;
+                // The cell straight below is land first, so that the first sea lies two rows down.
+                var around = new List<(int, int)> { (column, row - 1) };
+                for (int dx = -1; dx <= 1; dx++)
+                for (int dy = -1; dy <= 1; dy++)
+                    if ((dx, dy) is not (0, 0) and not (0, -1) && NewGlobalMap.IsOnGrid(column + dx, row + dy))
+                        around.Add((column + dx, row + dy));
+                foreach (
+                    var (c, r) in around.Take(landAround).Where(cell => NewGlobalMap.IsOnGrid(cell.Item1, cell.Item2))
+                )
+                    grid[c, r] = NewGlobalMap.BareLandCell;
+                var start = new Vector3(NewGlobalMap.GridToWrldX(column), 0, NewGlobalMap.GridToWrldY(row));
+                Map.ShipPoint.Position = start;
+                Map.RescueFromLand();
+                var expected = rescued
+                    ? new Vector3(NewGlobalMap.GridToWrldX(column), 0, NewGlobalMap.GridToWrldY(row - 2))
+                    : start;
+                Assert.Equal(expected, Map.ShipPoint.Position);
+            }
+            Array.Clear(grid);
+        });
+
+    [Fact]
+    public void AShipThatHoldsNoArtefactPowerShowsAnEmptyBar()
+    {
+        Assert.Equal(0, NewGlobalMap.ArtefactShare(40, 0));
+        Assert.Equal(0.5f, NewGlobalMap.ArtefactShare(40, 80));
+    }
+
+    [Fact]
+    public void TheStreamingWindowIsSevenCellsSquareWithoutItsCorners()
+    {
+        (int Column, int Row, bool Inside)[] cases =
+        [
+            (10, 10, true),
+            (13, 12, true),
+            (7, 13, false),
+            (13, 7, false),
+            (14, 10, false),
+            (10, 6, false),
+        ];
+        foreach (var (column, row, inside) in cases)
+            Assert.Equal(inside, NewGlobalMap.IsInWindow((column, row), (10, 10)));
+    }
+
+    [Fact]
+    public void AMapPointLightsOnlyStrictlyWithinReach()
+    {
+        Assert.False(PointOnMap.IsNear(Vector2.Zero, new(0.1f, 0)));
+        Assert.True(PointOnMap.IsNear(Vector2.Zero, new(0.0999f, 0)));
+    }
+}
