@@ -30,8 +30,16 @@ static class SeaButtons
         var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
         glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
         button.Label.Showing(KeyAction.SlowMotion);
-        // The key takes the place under the button, so the caption stands beside it.
-        var caption = Theme.Overlay().InSize(Theme.SmallSize).OneLine().Sized(72, 20).At(Alignment.Left, -46, 0);
+        // The key takes the place under the button, so the caption stands to its left, ending just short of it.
+        const float captionWidth = 110,
+            gap = 6;
+        var caption = Theme
+            .Overlay()
+            .InSize(Theme.SmallSize)
+            .OneLine()
+            .Aligned(Alignment.Right)
+            .Sized(captionWidth, 20)
+            .At(Alignment.Left, -captionWidth - gap, 0);
         var speed = button.Owner.Add(
             new ButtonSpeedUpDown
             {
