@@ -11,7 +11,9 @@ static class FirstStartScenario
         await player.UntilSees("Tallowick");
         await player.Seconds(0.5);
         player.Shot("makers");
-        await player.UntilSees("ORVALIS");
+        // Left alone, the first logo would stay for half a second yet.
+        await player.Press(PadButton.South);
+        await player.UntilSees("ORVALIS", seconds: 0.6);
         await player.Seconds(0.5);
         player.Shot("title");
 

@@ -26,7 +26,11 @@ public sealed partial class Q_logos : Component
     int currentLogo;
     bool allowSkip;
 
-    static bool WantsSkip => Keyboard.AnyHeld || Mouse.WasPressed(MouseButton.Left);
+    static bool WantsSkip =>
+        Keyboard.AnyHeld
+        || Mouse.WasPressed(MouseButton.Left)
+        || Gamepad.WasPressed(PadButton.South)
+        || Gamepad.WasPressed(PadButton.Start);
 
     /// <summary>Quits in good order; what goes wrong on the way out is no crash.</summary>
     public static void ExitGame()
