@@ -43,7 +43,7 @@ sealed class Loudspeaker : IDisposable
         Raylib.CloseAudioDevice();
     }
 
-    // A fault in here silences the game, but does not end it.
+    // A fault in here stops the sound, and is handed to the main thread, where it ends the game as any other does.
     static Thread StartThread(string name, ThreadPriority priority, Action work)
     {
         var thread = new Thread(() =>
