@@ -1,5 +1,6 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Monsters;
+using Orvalis.Content.Places;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
@@ -40,7 +41,9 @@ public static class GameScene
         yield return ShipHub.Build();
         yield return Bestiary.Perils();
         yield return SeaHud.Build(layers, hud);
-        yield return Hubs.WorldMap(layers);
+        var chart = Hubs.WorldMap(layers);
+        CoastPieces.Fit(chart.Get<NewGlobalMap>());
+        yield return chart;
         yield return Hubs.EventScript(layers, hud);
         yield return MapMarks.Loader();
         yield return Hubs.Landings(layers);

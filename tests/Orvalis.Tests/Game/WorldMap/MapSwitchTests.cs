@@ -87,6 +87,38 @@ public class MapSwitchTests
         });
 
     [Fact]
+    public Task CoastIsBuiltAroundTheShipWithoutTheWindowsCornersAndTakenDownBehindHer() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            for (int column = 0; column < NewGlobalMap.GridColumns; column++)
+            for (int row = 0; row < NewGlobalMap.GridRows; row++)
+                (NewGlobalMap.prefIndex[column, row], NewGlobalMap.prefScale[column, row]) = (33, 1);
+            var here = NewGlobalMap.CellOf(NewGlobalMap.WorldToMap(Me.Owner.Position));
+            NewGlobalMap.prefQ_UP[here.Column, here.Row] = NewGlobalMap.prefQ_DOWN[here.Column, here.Row] = true;
+            Map.OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
+            int Built() => NewGlobalMap.prefGO.Cast<SceneObject?>().Count(piece => piece != null);
+            Assert.Equal(49 - 4, Built());
+            var corner = (here.Column + 3, here.Row + 3);
+            Assert.Null(NewGlobalMap.prefGO[corner.Item1, corner.Item2]);
+            var coast = NewGlobalMap.prefGO[here.Column, here.Row]!;
+            Assert.Equal(["Side 0", "Side 2"], coast.Children.Select(child => child.Name));
+
+            // Two cells east: the cells left behind go, and those ahead come.
+            Me.Owner.Position += new Vector3(2 * NewGlobalMap.GLOBAL_SCALE_DOWN.X * NewGlobalMap.SCALE_COORD, 0, 0);
+            Map.OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
+            Assert.Null(NewGlobalMap.prefGO[here.Column - 3, here.Row]);
+            Assert.NotNull(NewGlobalMap.prefGO[here.Column + 5, here.Row]);
+            // The old corner now lies inside the window, and stays too.
+            Assert.InRange(Built(), 45, 49);
+
+            NewGlobalMap.ClearOpenWorld();
+            Assert.Equal(0, Built());
+            Array.Clear(NewGlobalMap.prefIndex);
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public void AShipThatHoldsNoArtefactPowerShowsAnEmptyBar()
     {
         Assert.Equal(0, NewGlobalMap.ArtefactShare(40, 0));
