@@ -59,7 +59,8 @@ static class SaveAndResumeScenario
         var hulk = player.SpawnShip(PirateBrig, me.Owner.DirectionToWorld(new(4, 0, 0)).XZ, heading: me.Owner.Euler.Y);
         int[] reputation = [.. Profile.fractions.fractionToPlayer];
         await player.Frames(2);
-        (hulk.parus_HP, hulk.case_HP) = (0, 1);
+        // So holed, she would strike her colours before the broadside that sinks her.
+        (hulk.parus_HP, hulk.case_HP, hulk.AI_surrender_value) = (0, 1, 0);
         hulk.RefreshDebuffs();
 
         await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight");
