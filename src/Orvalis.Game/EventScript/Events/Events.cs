@@ -35,6 +35,9 @@ public sealed partial class Events : Component
 
     /// <summary>The town that was entered last, and the index of its town step.</summary>
     public static NewEvent? Town_Event;
+
+    /// <summary>A fort's fight is on.</summary>
+    public static bool InFortBatllt;
     public static int Town_EXE = None;
 
     /// <summary>The badges that tell of an unread note: on the HUD's journal button, and in the journal.</summary>

@@ -17,6 +17,9 @@ public sealed partial class V_Core : Component
     /// <summary>The bars and signs over a ship; see <see cref="Ship.MarkerPart"/>.</summary>
     public required Template Marker;
 
+    /// <summary>The ring laid round a town on the sea.</summary>
+    public Template? TownArea;
+
     /// <summary>The materials of hull and deck, by paint.</summary>
     public required Material[] Ship_Cases_Mtrl,
         Ship_Deck_Mtrl;
