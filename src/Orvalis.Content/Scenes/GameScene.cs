@@ -47,7 +47,8 @@ public static class GameScene
         yield return Hubs.EventScript(layers, hud);
         yield return MapMarks.Loader();
         yield return Hubs.Landings(layers);
-        yield return Hubs.OwnTown();
+        foreach (var part in TownPlaces.Build())
+            yield return part;
         yield return Hubs.Multiplayer(layers);
 
         // The screens.

@@ -64,9 +64,6 @@ static class Hubs
             }
         );
 
-    public static SceneObject OwnTown() =>
-        new SceneObject("Own town").With(new OurTownScript { Order = StartOrder.Hubs });
-
     public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(
             new Journal { Order = StartOrder.Hubs },

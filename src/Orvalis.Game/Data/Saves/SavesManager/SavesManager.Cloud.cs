@@ -57,11 +57,6 @@ public sealed partial class SavesManager
         if (!SaveLoadUtils.LoadMap(out var marker))
             EngineLog.Error("map section save data is broken");
         SaveLoadUtils.AfterFullLoad(marker);
-        if (OurTownScript.Singleton != null)
-        {
-            OurTownScript.Singleton.UpdateTownEve();
-            OurTownScript.Singleton.ValidateTown();
-        }
         // The world may be reloaded from the files straight after this.
         Q_Core.SaveNow();
     }

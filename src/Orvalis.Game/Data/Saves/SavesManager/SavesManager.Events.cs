@@ -12,6 +12,7 @@ public sealed partial class SavesManager
         foreach (var saved in snapshot?.events ?? [])
             if (saved?.id is not null && script.TryGetValue(saved.id, out var scripted))
                 Apply(saved, scripted);
+        RewriteOwnTown();
     }
 
     /// <summary>Takes every event back to how it was authored.</summary>
@@ -19,6 +20,14 @@ public sealed partial class SavesManager
     {
         Events.Singletone.HideCurrentExeVisual();
         Events.Singletone.ResetEvents();
+        RewriteOwnTown();
+    }
+
+    /// <summary>The own town's step follows the level in the profile, whatever was loaded or reset.</summary>
+    static void RewriteOwnTown()
+    {
+        if (OurTownScript.Singleton != null)
+            OurTownScript.Singleton.Revalidate();
     }
 
     static void Apply(SaveDataEvent saved, NewEvent scripted)

@@ -1,0 +1,35 @@
+using Orvalis.Content.Scenes;
+using Orvalis.Content.Screens;
+
+namespace Orvalis.Content.Places;
+
+/// <summary>What the sea's towns are built from, and the player's own town with its four levels.</summary>
+public static class TownPlaces
+{
+    /// <summary>The builder of locations, and the own town's tables.</summary>
+    public static IEnumerable<SceneObject> Build()
+    {
+        yield return new SceneObject("Locations").With(new Location_Load { Order = StartOrder.Hubs });
+        yield return new SceneObject("Own town").With(OwnTown());
+    }
+
+    public static OurTownScript OwnTown() =>
+        new()
+        {
+            Order = StartOrder.Hubs,
+            townLocations = ["OurTown_0", "OurTown_1", "OurTown_2", "OurTown_3"],
+            townGoodsNamesLists =
+            [
+                Goods("Grain", "Timber", "Saltfish"),
+                Goods("Rum", "Sugar", "Hemp"),
+                Goods("Sailcloth", "Iron", "Gunpowder"),
+                Goods("Coffee", "Tea", "Tobacco"),
+            ],
+            // In all: two quests for the first upgrade, three more for the second, four more for the third.
+            questsRequirdForNextLevel = [2, 5, 9],
+            piastrsForUpgrade = [15000, 40000, 90000],
+            RequirmentsForUpgradeWindow = ShopShares.Requirements,
+        };
+
+    static OurTownScript.ListOfGoods Goods(params string[] ids) => new() { goodsList = [.. ids] };
+}
