@@ -60,9 +60,6 @@ public sealed partial class Q_Network : Component
 
     public static void SendRain() => NotBuilt.Yet();
 
-    /// <summary>Shows or hides the chat button of the shared sea.</summary>
-    public static void SetChatButtonActivityMobile(bool active) => NotBuilt.Yet();
-
     public static void CallCollosus(Vector3 coord, int cntAttak) => NotBuilt.Yet();
 
     protected override void SetUp() => singletone = this;
