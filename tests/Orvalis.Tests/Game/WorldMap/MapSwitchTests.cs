@@ -142,6 +142,33 @@ public class MapSwitchTests
     }
 
     [Fact]
+    public void OnlyAPointOnATownStepIsATown()
+    {
+        var eve = new NewEvent
+        {
+            ID = "town",
+            SCR = [new CMD { type = CommandTypes.Town }, new CMD { type = CommandTypes.Fort }],
+        };
+        (NewEvent? Event, int Step, bool IsTown)[] cases =
+        [
+            (eve, 0, true),
+            (eve, 1, false),
+            (eve, -1, false),
+            (null, 0, false),
+        ];
+        foreach (var (owner, step, isTown) in cases)
+        {
+            var point = new PointOnMap
+            {
+                ClickHighlight = new SceneObject("Highlight"),
+                MyEvent = owner,
+                MyCMDindex = step,
+            };
+            Assert.Equal(isTown, point.IsTown);
+        }
+    }
+
+    [Fact]
     public void AMapPointLightsOnlyStrictlyWithinReach()
     {
         Assert.False(PointOnMap.IsNear(Vector2.Zero, new(0.1f, 0)));
