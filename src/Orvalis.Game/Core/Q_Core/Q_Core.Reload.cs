@@ -136,6 +136,7 @@ public sealed partial class Q_Core
         NewGlobalMap.FallowShip = true;
         NewGlobalMap.AnyMapMovement = false;
         Events.LockFightInOpenWorld = 0;
+        Events.DropEncounter();
         PointOnMap.ClickedTown = false;
     }
 

@@ -127,6 +127,7 @@ public sealed partial class NewGlobalMap
             ship.WasDestroyed = false;
         }
         Ship.ClearShips();
+        Events.DropEncounter();
         if (hud != null)
         {
             PlaceJournalBadge(hud);

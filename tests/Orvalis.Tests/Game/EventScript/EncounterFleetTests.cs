@@ -1,0 +1,128 @@
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Tests.Game.EventScript;
+
+public class EncounterFleetTests
+{
+    const int Pirates = 0;
+    static Ship Me => V_Core.MyShip;
+
+    static NewEvent FightEvent(params CMD[] steps) =>
+        new()
+        {
+            ID = "test_fight",
+            NAME = "test_fight",
+            SCR = [.. steps],
+        };
+
+    static CMD GeneratedFight(int faction) => new() { type = CommandTypes.Fight, param_int = [0, 0, 100, faction, -1] };
+
+    static ShipParams Type(string id, int faction, int hull) =>
+        new()
+        {
+            ID = id,
+            Fraction = faction,
+            Base_MaxHP_Case = hull,
+        };
+
+    [Theory]
+    [InlineData(5, 5, -1, false, 5, null)]
+    [InlineData(5, 5, -1, true, 105, null)]
+    [InlineData(5, 1, -1, false, 101, null)]
+    [InlineData(5, 5, 1, false, 5, 201)]
+    [InlineData(5, 1, 5, true, 101, 5)]
+    [InlineData(5, 1, 2, false, 101, 202)]
+    public void TheSidesSailWithOrAgainstThePlayer(int own, int f, int p, bool fromMap, int side1, int? side2) =>
+        Assert.Equal((side1, side2), EventShipSpawner.Sides(own, f, p, fromMap));
+
+    [Fact]
+    public void TheStrongestTypeWithinTheLimitIsChosenAndTheFirstOfEquals()
+    {
+        List<ShipParams> types =
+        [
+            Type("big", Pirates, 20),
+            Type("other", 2, 19),
+            Type("first", Pirates, 19),
+            Type("second", Pirates, 19),
+            Type("small", Pirates, 5),
+        ];
+        // A budget of 24 gives a first limit of 0.9 of 22.
+        Assert.Equal("first", EventShipSpawner.Strongest(types, Pirates + Ship.Hostile, 0.9f * 22)?.ID);
+        Assert.Equal("first", EventShipSpawner.Strongest(types, Pirates + Ship.HostileFort, 19)?.ID);
+        Assert.Null(EventShipSpawner.Strongest(types, Pirates, 4));
+    }
+
+    [Fact]
+    public void AWeakenedCopyLosesThreeTenthsAndTheTypeKeepsItsOwn()
+    {
+        var type = Type("cutter", Pirates, 121);
+        type.Base_Speed = 10;
+        var weak = EventShipSpawner.DecreaseShipParams(type);
+        Assert.Equal((84, 7), (weak.Base_MaxHP_Case, weak.Base_Speed));
+        Assert.Equal((121, 10), (type.Base_MaxHP_Case, type.Base_Speed));
+    }
+
+    [Fact]
+    public Task AFleetMetAtSeaWaitsInTheQueueAndOpeningTheChartSendsItAway() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+            int foe = Me.FracIndex == Pirates ? Pirates + 1 : Pirates;
+            var eve = FightEvent(GeneratedFight(foe));
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            EventShipSpawner.SpawnEnemyShip(eve, 0, MapOpenedPass: false);
+
+            Assert.InRange(Events.init_count, 0, 10);
+            Assert.Same(eve, Events.FightBarEventCurrent);
+            Assert.Same(eve, Events.Singletone.initEventThis);
+            Assert.Equal(1, Events.RequestEscape);
+            for (int entry = 0; entry <= Events.init_count; entry++)
+            {
+                Assert.Equal(foe + Ship.Hostile, Events.init_frac[entry]);
+                Assert.Equal(foe, Events.init_param[entry].Fraction);
+                float away = Vector2.Distance(Events.init_coord[entry], Me.Owner.Position.XZ);
+                Assert.InRange(away, 31.5f, 32.5f);
+            }
+
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                InputFeed.SetKey(Key.M, isDown);
+                game.RunFrames(2);
+            }
+            game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.Equal(-1, Events.init_count);
+            Assert.Equal(0, Events.RequestEscape);
+            Assert.Null(Events.FightBarEventCurrent);
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task AFullQueueTakesOneShipMoreAndABrokenStepMakesNone() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            var pirate = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            var loot = pirate.ShipLoot!;
+            var step = new CMD
+            {
+                type = CommandTypes.Fight,
+                param_int = [0, 0, 100, Pirates, -1],
+                param_int_extra1 = [1, 1, 0, 2],
+            };
+            step.param_ship.AddRange([pirate, pirate, pirate, pirate]);
+            step.param_loot.AddRange([loot, loot, loot, loot]);
+            Events.init_count = 9;
+            EventShipSpawner.SpawnEnemyShip(FightEvent(step), 0, MapOpenedPass: false);
+            Assert.Equal(10, Events.init_count);
+            Assert.Equal(Pirates + Ship.Hostile, Events.init_frac[10]);
+
+            Events.init_count = -1;
+            step.param_loot.RemoveAt(0);
+            EventShipSpawner.SpawnEnemyShip(FightEvent(step), 0, MapOpenedPass: false);
+            Assert.Equal(-1, Events.init_count);
+            Assert.Contains(game.Errors, error => error.Contains("param_loot.Count: 3"));
+            game.Errors.Clear();
+        });
+}
