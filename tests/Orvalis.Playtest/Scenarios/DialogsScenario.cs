@@ -87,8 +87,10 @@ static class DialogsScenario
 
         Q_Notify.AddNotify(icons.XP_Icon, 2, ReplaceSame: false, "notf_achieve", overrideSlot: 0, isAch: true);
         await player.Seconds(1.5);
+        // An achievement comes down half the screen's height from where the row of notices hangs.
         var slot = icons.Notify[0].Owner;
-        Assert.InRange(Q_UI_Resizer.singletone.CameraUI.WorldToViewport(slot.Position).Y, 0.49f, 0.51f);
+        float halfScreen = Q_UI_Resizer.singletone.Canvas.Rect.Height / 2;
+        Assert.InRange(slot.Rect.AnchoredPosition.Y, -halfScreen - 1, -halfScreen + 1);
         await UntilNoticesLeave(player);
     }
 

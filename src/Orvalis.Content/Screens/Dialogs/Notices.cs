@@ -2,11 +2,15 @@ using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Screens;
 
-/// <summary>The row of notices above the top edge, which fills from the middle outwards.</summary>
+/// <summary>
+/// The row of notices, which fills from the middle outwards. They slide in from under the compass, and the four
+/// middle ones stay clear of the ship's plate and the purse.
+/// </summary>
 public static class Notices
 {
     const int SlotCount = 6;
-    const float SlotWidth = 184;
+    const float SlotWidth = 150;
+    const float BelowCompass = 46;
     const float SlotHeight = 64;
     const float SlotGap = 5;
     const float IconSize = 42;
@@ -40,7 +44,9 @@ public static class Notices
             Poisoned = Icons.Get("poison"),
             Blinded = Icons.Get("blinded"),
         };
-        return Layout.Area("Notices", slots).With(new Mask()).With(notices);
+        var row = Layout.Area("Notices", slots).With(new Mask()).With(notices);
+        row.Rect.Stretch(new Padding(0, 0, BelowCompass, 0));
+        return row;
     }
 
     static Image Slot(int index, Image icon)
