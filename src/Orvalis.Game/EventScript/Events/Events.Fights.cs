@@ -36,4 +36,7 @@ public sealed partial class Events
     public void FightBarActAuto(int index) => NotBuilt.Yet();
 
     public string? GetCurrentGhostShipID() => NotBuilt.Yet<string?>();
+
+    /// <summary>After a won ghost fight: its reward, and the fight's end.</summary>
+    public static void ProcessGhostShips() => NotBuilt.Yet();
 }

@@ -126,3 +126,42 @@ public class EncounterFleetTests
             game.Errors.Clear();
         });
 }
+
+public class FightCheckTests
+{
+    static Ship Me => V_Core.MyShip;
+
+    [Fact]
+    public Task ARequestedFightIsEngagedOnceAnEnemyComesIntoReachAndTheLockRunsDown() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Events.LockFightInOpenWorld = 5;
+            Events.Singletone.FightBAR[0].Active = true;
+            Events.RequestEscape = 1;
+            game.RunSeconds(1);
+            Assert.Equal(1, Events.RequestEscape);
+            Assert.False(Events.Singletone.FightBAR[0].Active);
+            Assert.InRange(Events.LockFightInOpenWorld, 3.5f, 4.5f);
+
+            var pirate = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            var near = Me.Owner.Position.XZ + new Vector2(0, 12);
+            V_Core.MySelf.InitShipAsPlayer(
+                pirate,
+                0,
+                Ship.Hostile,
+                near.X,
+                near.Y,
+                0,
+                false,
+                true,
+                0,
+                false,
+                false,
+                Ship.Hostile,
+                null
+            );
+            game.RunUntil(() => Events.RequestEscape == 2);
+            Assert.NotNull(NewControlling.EnemyInAGR);
+        });
+}

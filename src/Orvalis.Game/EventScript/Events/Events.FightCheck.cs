@@ -1,0 +1,136 @@
+namespace Orvalis.Game.EventScript;
+
+// A sea fight has no object of its own: it is engaged once an enemy comes into reach, and over once none is left in
+// reach, as an escape while a hostile ship still sails somewhere and as a victory otherwise. Both move its event on;
+// the script tells them apart by its own conditions.
+public sealed partial class Events
+{
+    const float HalfSecond = 0.5f;
+    const int Requested = 1,
+        Engaged = 2;
+    const string ReaperFight = "Grim",
+        WeaponTrial = "Experimental_Weapon";
+
+    /// <summary>Time since the last fight check.</summary>
+    public static float Freq_halfsec;
+
+    protected override void Step()
+    {
+        if (!NewGlobalMap.MapShowed)
+            KeepSeaState();
+        var me = V_Core.MyShip;
+        if (NewGlobalMap.MapShowed || !Q_Core.Main_Gameplay || me == null)
+            return;
+        if (me.DEFEATED)
+        {
+            RequestEscape = 0;
+            if (FightBarEventCurrent is { } reaper && reaper.ID.Contains(ReaperFight))
+                Advance(reaper);
+        }
+        Freq_halfsec += Clock.Delta;
+        if (Freq_halfsec > HalfSecond)
+            Freq_halfsec = 0;
+        if (Freq_halfsec == 0 && !NewGlobalMap.MapTargetShowed)
+            CheckFight(me);
+        ShowLootPickup();
+    }
+
+    void KeepSeaState()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        if (hud != null && !hud.UI_fight.Active && !NewControlling.singletone.BoardingResult.Active)
+            LockFightInOpenWorld = Maths.MoveTowards(LockFightInOpenWorld, 0, Clock.Delta);
+        if (Array.Exists(FightBAR, static bar => bar.Active))
+            foreach (var bar in FightBAR)
+                bar.Active = false;
+    }
+
+    static void CheckFight(Ship me)
+    {
+        me.FindNearesShip(
+            AlsoSearchTowersAndForts: true,
+            Ship.searchRadius,
+            IgnoreOctopused: false,
+            SearchEscaped: true
+        );
+        var enemy = NewControlling.EnemyInAGR = me.NearestEnemyShip;
+        if (RequestEscape == Requested && enemy != null)
+            RequestEscape = Engaged;
+        else if (RequestEscape == Engaged && enemy == null)
+            EndFight(me);
+        if (
+            (NewControlling.zoom || enemy != null || ColossusAttack.AttackCount != 0 || InTown)
+            && Q_Core.UserSlowMo > 1
+        )
+            Q_Core.SetSlowMo(1);
+    }
+
+    static void EndFight(Ship me)
+    {
+        bool escaped = !me.DEFEATED && Array.Exists(Ship.ShipsArray, ship => IsStillHunting(ship, me));
+        if (escaped)
+        {
+            SavesManager.Statictics.timesEscaped++;
+            Log.Out(Log.Lvl.GamePlayEvent, "------------++++ ESCAPE");
+        }
+        if (FightBarEventCurrent is { } eve)
+            AnswerFight(eve, escaped);
+        if (FightBarEventCurrent != null && NewControlling.EnemyInAGR == null && NewControlling.EnemyInVISION == null)
+            FightBarEventCurrent = null;
+        Journal.Recalc_Reputation();
+        RequestEscape = 0;
+    }
+
+    static bool IsStillHunting(Ship? ship, Ship me) =>
+        ship != null
+        && ship != me
+        && !ship.IsTower
+        && ship.is_AI
+        && ship.FracIndex >= Ship.Hostile
+        && !ship.DEFEATED
+        && !ship.ESC_SURREND;
+
+    static void AnswerFight(NewEvent eve, bool escaped)
+    {
+        bool ghostFight = eve.SCR.Count > eve.EXE && eve.SCR[eve.EXE].type == CommandTypes.GhostPlayerFight;
+        if (ColossusAttack.AttackCount != 0 && !ghostFight)
+            return;
+        if (escaped && eve.ID.Contains(WeaponTrial))
+            NEW_DisablingEnablingEventsPoint();
+        else if (ghostFight)
+            AnswerGhostFight(escaped);
+        else
+            Advance(eve);
+    }
+
+    static void AnswerGhostFight(bool escaped)
+    {
+        if (!escaped && InTown)
+            return;
+        SavesManager.Profile.analitics.battlesWithGhost++;
+        Analytics.singletone.EventBattleWithGhost(Singletone.GetCurrentGhostShipID(), escaped ? "escape" : "win");
+        if (!escaped)
+            ProcessGhostShips();
+    }
+
+    static void Advance(NewEvent eve)
+    {
+        eve.Answer_FORVARD = true;
+        NEW_DisablingEnablingEventsPoint(eve, CanExecuteFight: true);
+        FightBarEventCurrent = null;
+    }
+
+    static void ShowLootPickup()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        if (hud == null)
+            return;
+        hud.UI_fight_pickup.Active =
+            NewControlling.AnyLootAround
+            && !NewControlling.zoom
+            && NewControlling.EnemyInAGR == null
+            && hud.UI_fight_victory_speedUP.Active
+            && !Explore.ExploreMode
+            && !Explore.AbordageMode;
+    }
+}
