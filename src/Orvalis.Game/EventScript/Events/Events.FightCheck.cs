@@ -41,9 +41,15 @@ public sealed partial class Events
         if (hud != null && !hud.UI_fight.Active && !NewControlling.singletone.BoardingResult.Active)
             LockFightInOpenWorld = Maths.MoveTowards(LockFightInOpenWorld, 0, Clock.Delta);
         if (Array.Exists(FightBAR, static bar => bar.Active))
+        {
             foreach (var bar in FightBAR)
                 bar.Active = false;
+            CountShownFightBars();
+        }
     }
+
+    /// <summary>Only the bars on show slow the ship on the map.</summary>
+    public void CountShownFightBars() => FightBAR_cnt = Array.FindAll(FightBAR, static bar => bar.Active).Length;
 
     static void CheckFight(Ship me)
     {

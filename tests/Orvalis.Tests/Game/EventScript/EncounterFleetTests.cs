@@ -138,10 +138,13 @@ public class FightCheckTests
             game.StartPlaying();
             Events.LockFightInOpenWorld = 5;
             Events.Singletone.FightBAR[0].Active = true;
+            Events.FightBAR_cnt = 1;
             Events.RequestEscape = 1;
             game.RunSeconds(1);
             Assert.Equal(1, Events.RequestEscape);
+            // A bar hidden at sea no longer slows the ship on the map.
             Assert.False(Events.Singletone.FightBAR[0].Active);
+            Assert.Equal(0, Events.FightBAR_cnt);
             Assert.InRange(Events.LockFightInOpenWorld, 3.5f, 4.5f);
 
             var pirate = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
