@@ -11,4 +11,8 @@ public sealed class TutorialQuest0 : AbstractQuest
         hud.hideConf = hud.hideFracChange = hud.hideMoral = status;
         hud.hideJournal = hud.hideSwitchToMap = hud.hidePickUp = status;
     }
+
+    public override void Launch() => NotBuilt.Yet();
+
+    public override void OnResetProgress(object? notice) => EndQuest();
 }
