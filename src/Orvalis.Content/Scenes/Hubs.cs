@@ -67,7 +67,7 @@ static class Hubs
     public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(
             new Journal { Order = StartOrder.Hubs },
-            new M_Event_ResultWin { Order = StartOrder.Hubs, MySelf = hud.Hub.UI_evnt_revard }
+            EventWindow.Build(hud.Hub.UI_evnt_revard)
         );
 
     static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());

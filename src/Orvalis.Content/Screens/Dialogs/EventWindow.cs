@@ -1,0 +1,99 @@
+using Orvalis.Content.Scenes;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The event window: a framed sheet with the title, the text, a lesson's picture rows and the rewards, over its answers.
+/// A tap anywhere answers a window that shows no button.
+/// </summary>
+public static class EventWindow
+{
+    const float Width = 760;
+    const float Height = 540;
+    const float FrameMargin = 18;
+    const float FootRoom = FrameMargin + Theme.ControlHeight + 10;
+    const int RewardButtons = 5;
+    const float RewardSize = 88;
+
+    /// <summary>Builds the window into the event layer and returns its rules.</summary>
+    public static M_Event_ResultWin Build(SceneObject layer)
+    {
+        var title = Theme.Title().Named("Title").Tall(36);
+        var text = Theme.Body().InSize(Theme.HeadingSize).Aligned(Alignment.Centre).Named("Event text").OnParchment();
+        var rows = Layout.Column().Spaced(10).Named("Lesson rows");
+        var gain = Theme.Line().Aligned(Alignment.Centre).Named("Gain or loss").OnParchment();
+        var rewards = Enumerable.Range(0, RewardButtons).Select(Reward).ToArray();
+        var grid = Layout.CentredRow([.. rewards]).Spaced(12).Named("Rewards");
+        var content = Layout.Column(text, rows, gain, grid).Aligned(Alignment.Top).Spaced(14);
+        var scroll = Theme.Scroll(content);
+        var sheet = Theme
+            .Sheet()
+            .Holding(scroll.Stretched(new Padding(26, 26 - Theme.ScrollbarRoom, 16, 16)))
+            .Stretched(new Padding(FrameMargin, FrameMargin, FrameMargin + 40, FootRoom));
+
+        var decline = Theme.Button("cancel").Named("Decline");
+        var accept = Theme.PrimaryButton("Accept").Named("Accept");
+        var answers = Layout.CentredRow(decline, accept).Spaced(24);
+        var hint = Theme.Aside("closeWin").OneLine();
+        var closeHint = Layout.CentredRow(hint).Named("Close hint").Hidden();
+        var foot = Layout
+            .Column(answers, closeHint)
+            .Spaced(0)
+            .Docked(Alignment.Bottom, Theme.ControlHeight, FrameMargin);
+
+        var frame = Theme
+            .Frame()
+            .Holding(title.Docked(Alignment.Top, 36, FrameMargin), sheet, foot)
+            .Named("Event frame")
+            .Sized(Width, Height);
+        var background = Theme.ClickArea("Event window").Holding(Theme.Backdrop(), frame);
+        var window = background.Owner.Hidden();
+        layer.Holding(window);
+
+        var rules = new M_Event_ResultWin
+        {
+            Order = StartOrder.Hubs,
+            MySelf = window,
+            EventTitle = title,
+            mainText = text,
+            TrophyToChoose = gain,
+            acceptText = accept.Owner.Child(0).Get<Label>(),
+            declineText = decline.Owner.Child(0).Get<Label>(),
+            scroll = scroll,
+            contentTransform = rows,
+            imageAndTextPrefab = new Template(Row),
+            rewards = rewards,
+            Accept = accept,
+            Decline = decline,
+            closeWinText = closeHint,
+        };
+        background.Clicked.Bind(rules.BgOnPointerClick);
+        return rules;
+    }
+
+    static RewardInMessageBox Reward(int number)
+    {
+        var tile = Theme.Tile(size: RewardSize);
+        var reward = tile
+            .Owner.Named($"Reward {number + 1}")
+            .Hidden()
+            .Add(
+                new RewardInMessageBox
+                {
+                    button = tile.Button,
+                    icon = tile.Icon,
+                    countText = tile.Count,
+                    chosenMark = tile.Highlight,
+                }
+            );
+        tile.Button.Clicked.Bind(reward.OnClickReward);
+        return reward;
+    }
+
+    static SceneObject Row() =>
+        Layout
+            .Row(Theme.Picture(null, 120, 120).Named("Picture"), Theme.Body().FillWidth().Named("Row text"))
+            .Spaced(14)
+            .Named("Lesson row")
+            .OnParchment();
+}

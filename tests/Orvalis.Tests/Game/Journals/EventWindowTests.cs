@@ -1,0 +1,115 @@
+namespace Orvalis.Tests.Game.Journals;
+
+public sealed class EventWindowTests
+{
+    static M_Event_ResultWin Window => M_Event_ResultWin.singletone;
+
+    /// <summary>A quest whose text offers two rewards, of which one is to be chosen (mode 2) or which are only announced (mode 1).</summary>
+    static NewEvent OfferingQuest(int mode)
+    {
+        var quest = new NewEvent
+        {
+            ID = "offer",
+            NAME = "offer",
+            ENABLE = 1,
+            SCR =
+            [
+                new CMD
+                {
+                    type = CommandTypes.ShowWindow,
+                    param_str = ["offer_text"],
+                    param_int = [mode],
+                },
+                new CMD { type = CommandTypes.ChangeItemAmount, param_int = [AbstractQuest.Money, 100] },
+                new CMD { type = CommandTypes.ChangeItemAmount, param_int = [AbstractQuest.Money, 300] },
+            ],
+        };
+        Events.ShowText_Event = quest;
+        Events.ShowText_EXE = 0;
+        return quest;
+    }
+
+    static void Open() =>
+        Window.SHOW_TEXT_WIN(0, false, "", "", moveForward: true, validateBtns: true, false, delaySeconds: 1.5f);
+
+    [Fact]
+    public Task ATrophyMustBeChosenBeforeTheWindowCanBeAnswered() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.Errors.Clear();
+            OfferingQuest(mode: 2);
+            Open();
+            game.RunFrames();
+            Assert.True(Window.MySelf.Active && M_Event_ResultWin.RequireChoose);
+            Assert.Equal(-1, Window.SelectedTrophy);
+            Assert.False(Window.Accept.Interactable);
+
+            Window.BgOnPointerClick();
+            ConfigPanel.Singleton.Call_BACK();
+            Assert.True(Window.MySelf.Active);
+            Assert.Equal(-1, Window.SelectedTrophy);
+
+            Window.rewards[1].OnClickReward();
+            Assert.Equal(1, Window.SelectedTrophy);
+            Assert.True(Window.rewards[1].chosenMark.Active && Window.Accept.IsOperable);
+            Assert.False(Window.rewards[0].chosenMark.Active);
+
+            // The back key answers now that a trophy is chosen, and the choice is spent with the answer.
+            ConfigPanel.Singleton.Call_BACK();
+            Assert.False(Window.MySelf.Active);
+            Assert.False(M_Event_ResultWin.RequireChoose || M_Event_ResultWin.WillReciveGlobal);
+            Assert.Equal(0, Window.SelectedTrophy);
+            Assert.Null(Events.ShowText_Event);
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task DecliningForgetsWhatTheWindowOffered() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var quest = OfferingQuest(mode: 1);
+            Window.SHOW_TEXT_WIN(0, true, "", "", moveForward: true, validateBtns: true, false, 0);
+            Assert.True(M_Event_ResultWin.WillReciveGlobal);
+            Assert.Equal("will_you_gain", Window.TrophyToChoose.Text);
+
+            Window.Decline.Clicked.Raise();
+
+            Assert.False(M_Event_ResultWin.WillReciveGlobal || M_Event_ResultWin.RequireChoose);
+            Assert.Equal((0, 0), (quest.ENABLE, quest.EXE));
+            Assert.False(Window.MySelf.Active);
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task ALessonWindowShowsItsRowsAndIsAnsweredByATapAnywhere() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            int answered = 0;
+            M_Event_ResultWin.ShowTutorialTextWindowMobile(
+                "t_mobile_1",
+                ["t_mobile_1_1", "t_mobile_1_2"],
+                [null, null],
+                "",
+                "t_mobile_0",
+                () => answered++,
+                [],
+                []
+            );
+            game.RunFrames();
+            Assert.True(Window.MySelf.Active);
+            Assert.Equal(2, Window.tutorialTextFields.Count);
+            Assert.False(Window.Accept.Owner.Active || Window.Decline.Owner.Active);
+            game.RunSeconds(2);
+            Assert.True(Window.closeWinText.Active);
+
+            Window.BgOnPointerClick();
+            game.RunFrames();
+
+            Assert.Equal(1, answered);
+            Assert.False(Window.MySelf.Active);
+            Assert.Empty(Window.tutorialTextFields);
+        });
+}
