@@ -20,8 +20,18 @@ public sealed class EventWindowTests
                     param_str = ["offer_text"],
                     param_int = [mode],
                 },
-                new CMD { type = CommandTypes.ChangeItemAmount, param_int = [AbstractQuest.Money, 100] },
-                new CMD { type = CommandTypes.ChangeItemAmount, param_int = [AbstractQuest.Money, 300] },
+                new CMD
+                {
+                    type = CommandTypes.ChangeItemAmount,
+                    DO = true,
+                    param_int = [AbstractQuest.Money, 100],
+                },
+                new CMD
+                {
+                    type = CommandTypes.ChangeItemAmount,
+                    DO = true,
+                    param_int = [AbstractQuest.Money, 300],
+                },
             ],
         };
         Events.ShowText_Event = quest;

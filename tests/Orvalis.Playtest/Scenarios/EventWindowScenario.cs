@@ -1,0 +1,82 @@
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>The event window: a quest's offer of two trophies, one to be chosen, and then a lesson's page.</summary>
+static class EventWindowScenario
+{
+    [Scenario("event-window")]
+    static async Task ChoosingATrophyAndReadingALesson(Player player)
+    {
+        await player.StartGame();
+        var window = M_Event_ResultWin.singletone;
+        var quest = new NewEvent
+        {
+            ID = "t_quest_2",
+            NAME = "t_quest_2",
+            ENABLE = 1,
+            SCR =
+            [
+                new CMD
+                {
+                    type = CommandTypes.ShowWindow,
+                    WAIT = true,
+                    param_str = ["cancel"],
+                    param_int = [2],
+                },
+                new CMD
+                {
+                    type = CommandTypes.ChangeItemAmount,
+                    DO = true,
+                    param_int = [AbstractQuest.Money, 100],
+                },
+                new CMD
+                {
+                    type = CommandTypes.ChangeItemAmount,
+                    DO = true,
+                    param_int = [AbstractQuest.Money, 300],
+                },
+            ],
+        };
+        (Events.ShowText_Event, Events.ShowText_EXE) = (quest, 0);
+        window.SHOW_TEXT_WIN(0, false, "", "", moveForward: true, validateBtns: true, false, 1.5f);
+        await Look(player, "choose-trophy");
+        Assert.False(player.CanClick("Accept"));
+
+        // Nothing is chosen yet, so neither the background nor Escape answers.
+        await player.Click(player.At(0.05f, 0.5f));
+        await player.Press(Key.Escape);
+        Assert.True(window.MySelf.Active);
+
+        await player.Click("Reward 2");
+        await Look(player, "trophy-chosen");
+        Assert.Equal(1, window.SelectedTrophy);
+        await player.Click("Accept");
+        await player.Frames(2);
+        Assert.False(window.MySelf.Active || M_Event_ResultWin.RequireChoose);
+
+        int answered = 0;
+        M_Event_ResultWin.ShowTutorialTextWindowMobile(
+            "you_gain",
+            ["will_you_gain", "will_you_lost"],
+            [null, null],
+            "",
+            "t_title",
+            () => answered++,
+            [],
+            []
+        );
+        await player.Seconds(2);
+        await Look(player, "lesson-page");
+        Assert.True(player.Sees("Tap anywhere"));
+        await player.Click(player.At(0.5f, 0.5f));
+        await player.Frames(2);
+        Assert.Equal(1, answered);
+        Assert.False(window.MySelf.Active);
+    }
+
+    static async Task Look(Player player, string name)
+    {
+        await player.Frames(3);
+        player.Shot(name);
+        player.CheckLabels();
+    }
+}
