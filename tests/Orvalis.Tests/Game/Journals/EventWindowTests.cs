@@ -82,7 +82,7 @@ public sealed class EventWindowTests
             var quest = OfferingQuest(mode: 1);
             Window.SHOW_TEXT_WIN(0, true, "", "", moveForward: true, validateBtns: true, false, 0);
             Assert.True(M_Event_ResultWin.WillReciveGlobal);
-            Assert.Equal("will_you_gain", Window.TrophyToChoose.Text);
+            Assert.Equal(Q_Localization.GetTextLang("will_you_gain"), Window.TrophyToChoose.Text);
 
             Window.Decline.Clicked.Raise();
 
