@@ -12,14 +12,26 @@ static class Hubs
     public static SceneObject WorldMap(InterfaceLayers layers)
     {
         var map = new SceneObject("World map");
+        var fog = map.AddChild("Fog");
+        fog.LocalScale = new(Charts.FogSize.X, Charts.FogSize.Y, 1);
+        fog.Add(new FogOfWarSystem { Order = StartOrder.Hubs, viewStamp = Charts.FogBrush });
+        var marker = map.AddChild("Ship marker").With(new FogOfWarInfluence { ViewDistance = Charts.ShipSight });
+        var selection = map.AddChild("Selection").With(new SpriteRenderer { Sprite = Charts.Target, Enabled = false });
+        var dots = Enumerable
+            .Range(0, Charts.RouteDots)
+            .Select(index => map.AddChild($"Route dot {index}").Inactive().Add(new SpriteRenderer()))
+            .ToArray();
+        var picture = map.AddChild("Chart").Add(new SpriteRenderer());
         return map.With(
-            new MapLoader { Order = StartOrder.Hubs },
-            new FogOfWarSystem { Order = StartOrder.Hubs },
+            new MapLoader { Order = StartOrder.Hubs, MapBG = picture },
             new NewGlobalMap
             {
                 Order = StartOrder.Hubs,
-                ShipPoint = map.AddChild("Ship marker"),
-                MySelection = map.AddChild("Selection"),
+                ShipPoint = marker,
+                MySelection = selection,
+                WayPoints = dots,
+                NewPointWay = Charts.RouteDot,
+                PassedPointWay = Charts.PassedDot,
                 Timer = Closed(layers.Hud, "Clock").AddChild(Theme.Count().Owner).Get<Label>(),
                 FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
                 AcademyFlag = Icons.Get("items/flag-north-star"),

@@ -25,7 +25,17 @@ public sealed class LctNavMesh
     }
 
     /// <summary>The corners of the way, with both ends; empty when there is none.</summary>
-    public LctPath GetPath(int mesh, float x1, float y1, float x2, float y2, float radius = Pathfinder.ShipClearance)
+    /// <remarks>The way is never smoothed into curves, whatever <paramref name="bezier"/> asks.</remarks>
+    public LctPath GetPath(
+        int mesh,
+        float x1,
+        float y1,
+        float x2,
+        float y2,
+        float radius,
+        float angles = 90,
+        bool bezier = false
+    )
     {
         int length = Pathfinder.getPath(mesh, x1, y1, x2, y2, radius) ? Pathfinder.getPathLength() : 0;
         return new([

@@ -25,7 +25,7 @@ public sealed partial class NewGlobalMap : Component
     /// <summary>The marker's position in map units.</summary>
     public Vector3 ShipPointVirtual;
 
-    /// <summary>The dots of a route, which at sea show the track sailed; the last one written, and their picture then.</summary>
+    /// <summary>The dots of a route, which at sea show the track sailed; the last one written, and the dot of a passed point.</summary>
     public SpriteRenderer[] WayPoints = [];
     public static int WriteFromOpenWorld;
     public Sprite? PassedPointWay;
@@ -42,8 +42,6 @@ public sealed partial class NewGlobalMap : Component
 
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
-
-    public static void ClearMapTrack() => NotBuilt.Yet();
 
     protected override void SetUp()
     {

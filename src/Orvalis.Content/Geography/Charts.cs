@@ -1,0 +1,55 @@
+namespace Orvalis.Content.Geography;
+
+/// <summary>The measures of the chart screen.</summary>
+static class Charts
+{
+    /// <summary>The fog covers the picture: 2048 by 1024 pixels at 450 to a map unit.</summary>
+    public static readonly Vector2 FogSize = new(
+        MapLoader.PictureWidth / MapLoader.PicturePixelsPerUnit,
+        MapLoader.PictureHeight / MapLoader.PicturePixelsPerUnit
+    );
+
+    /// <summary>The side of the patch that the ship clears, in pixels of a fog 256 wide: about seven cells.</summary>
+    public const float ShipSight = 24;
+
+    /// <summary>As many route dots as the longest route across a map needs.</summary>
+    public const int RouteDots = 400;
+
+    /// <summary>The dots of a route still to sail and of one sailed, and the mark on its end; a dot is 0.015 across.</summary>
+    public static Sprite RouteDot { get; } = Dot(Palette.Rubric, 0.015f);
+    public static Sprite PassedDot { get; } = Dot(Palette.FadedInk.WithAlpha(0.6f), 0.012f);
+    public static Sprite Target { get; } = Dot(Palette.Rubric.WithAlpha(0.5f), 0.05f);
+
+    /// <summary>A soft round brush, white at its heart and fading to nothing at its rim.</summary>
+    public static Texture FogBrush { get; } = new(32, 32, Brush()) { Name = "Fog brush" };
+
+    static Sprite Dot(Colour colour, float size)
+    {
+        const int Pixels = 24;
+        var texture = Painter.Paint(
+            Pixels,
+            Pixels,
+            1,
+            painter =>
+            {
+                var disc = painter.Disc(Pixels / 2f, Pixels / 2f, Pixels / 2f - 3);
+                painter.Fill(disc, colour);
+                painter.Stroke(disc, Palette.Ink, 1.5f);
+            }
+        );
+        return new Sprite(texture) { PixelsPerUnit = Pixels / size };
+    }
+
+    static Pixel[] Brush()
+    {
+        var pixels = new Pixel[32 * 32];
+        for (int y = 0; y < 32; y++)
+        for (int x = 0; x < 32; x++)
+        {
+            float reach = Vector2.Distance(new(x + 0.5f, y + 0.5f), new(16)) / 16;
+            float strength = Math.Clamp((1 - reach) / 0.45f, 0, 1);
+            pixels[y * 32 + x] = Colour.White.WithAlpha(strength * strength * (3 - 2 * strength));
+        }
+        return pixels;
+    }
+}
