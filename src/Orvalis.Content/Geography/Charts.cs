@@ -20,6 +20,31 @@ static class Charts
     public static Sprite PassedDot { get; } = Dot(Palette.FadedInk.WithAlpha(0.6f), 0.012f);
     public static Sprite Target { get; } = Dot(Palette.Rubric.WithAlpha(0.5f), 0.05f);
 
+    /// <summary>The ship on the chart, bow along +x, 0.08 long.</summary>
+    public static Sprite Marker { get; } =
+        new(
+            Painter.Paint(
+                48,
+                48,
+                1,
+                painter =>
+                {
+                    var hull = painter.Path("M4 24Q12 14 30 15L44 24L30 33Q12 34 4 24Z");
+                    painter.Fill(hull, Colour.Hex(0x6a3a1c));
+                    painter.Stroke(hull, Palette.Ink, 2);
+                    var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
+                    painter.Fill(sail, Colour.Hex(0xf6ead0));
+                    painter.Stroke(sail, Palette.Ink, 1.5f);
+                }
+            )
+        )
+        {
+            PixelsPerUnit = 48 / 0.08f,
+        };
+
+    /// <summary>The colour of unexplored sea and land.</summary>
+    public static readonly Colour FogColour = Colour.Hex(0xb89c6c);
+
     /// <summary>A soft round brush, white at its heart and fading to nothing at its rim.</summary>
     public static Texture FogBrush { get; } = new(32, 32, Brush()) { Name = "Fog brush" };
 

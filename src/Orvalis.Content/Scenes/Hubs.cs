@@ -6,39 +6,7 @@ namespace Orvalis.Content.Scenes;
 /// <summary>The hubs of areas that have no content of their own yet, each with just the objects that others reach for.</summary>
 static class Hubs
 {
-    const int Maps = 4;
-    const int Factions = 9;
-
-    public static SceneObject WorldMap(InterfaceLayers layers)
-    {
-        var map = new SceneObject("World map");
-        var fog = map.AddChild("Fog");
-        fog.LocalScale = new(Charts.FogSize.X, Charts.FogSize.Y, 1);
-        fog.Add(new FogOfWarSystem { Order = StartOrder.Hubs, viewStamp = Charts.FogBrush });
-        var marker = map.AddChild("Ship marker").With(new FogOfWarInfluence { ViewDistance = Charts.ShipSight });
-        var selection = map.AddChild("Selection").With(new SpriteRenderer { Sprite = Charts.Target, Enabled = false });
-        var dots = Enumerable
-            .Range(0, Charts.RouteDots)
-            .Select(index => map.AddChild($"Route dot {index}").Inactive().Add(new SpriteRenderer()))
-            .ToArray();
-        var picture = map.AddChild("Chart").Add(new SpriteRenderer());
-        return map.With(
-            new MapLoader { Order = StartOrder.Hubs, MapBG = picture },
-            new NewGlobalMap
-            {
-                Order = StartOrder.Hubs,
-                ShipPoint = marker,
-                MySelection = selection,
-                WayPoints = dots,
-                NewPointWay = Charts.RouteDot,
-                PassedPointWay = Charts.PassedDot,
-                Timer = Closed(layers.Hud, "Clock").AddChild(Theme.Count().Owner).Get<Label>(),
-                FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
-                AcademyFlag = Icons.Get("items/flag-north-star"),
-                MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
-            }
-        );
-    }
+    public static SceneObject WorldMap(InterfaceLayers layers) => ChartScreen.Build(layers);
 
     public static SceneObject EventScript(InterfaceLayers layers, HudFrame hud)
     {

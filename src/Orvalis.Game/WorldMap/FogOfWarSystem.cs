@@ -25,7 +25,10 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
     public FogOfWarBlur? blur;
 
     /// <summary>Shows the fog over the map, through <see cref="fogOfWarTexture"/>.</summary>
-    public Renderer? quad;
+    public SpriteRenderer? quad;
+
+    /// <summary>What the unexplored map looks like.</summary>
+    public Colour FogColour = Colour.White;
 
     /// <summary>The redraws are softened, and at most every <see cref="timer"/> seconds.</summary>
     public bool useBlur = true;
@@ -47,7 +50,7 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
 
     public int Height => Resolution / 2;
 
-    /// <summary>What the map shows: the explored area, softened, with its first row in the north.</summary>
+    /// <summary>What the map shows: the fog's colour where nothing was seen, softened, with its first row in the north.</summary>
     public Texture fogOfWarTexture { get; private set; } = Texture.White;
 
     /// <summary>Half the quad's width and height, in map units.</summary>
@@ -163,7 +166,10 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
         DoRestore();
     }
 
-    /// <summary>Puts the saved form back into the picture, and shows it even when nothing yet clears fog.</summary>
+    /// <summary>
+    /// Puts the saved form back into the picture, and shows it even when nothing yet clears fog. The marker clears
+    /// around itself at the next redraw, once the load has put it where this map had it.
+    /// </summary>
     public void DoRestore()
     {
         Log.OutDebug("Restore texture");
@@ -174,7 +180,6 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
         }
         if (influences.Count > 0)
             influences[0].moved = true;
-        Render();
         ShowStamp();
     }
 
@@ -284,7 +289,7 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
         hasSnapShot = false;
         fogOfWarTexture = new Texture(Resolution, Height) { Name = "Fog of war", HasMipmaps = false };
         if (quad != null)
-            quad.Material.Mask = fogOfWarTexture;
+            quad.Sprite = new Sprite(fogOfWarTexture) { PixelsPerUnit = mapScale };
         ShowStamp();
     }
 
@@ -318,8 +323,10 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
             return;
         var shown = useBlur && blur != null ? blur.Blur(stamp, Resolution, Height) : stamp;
         var pixels = fogOfWarTexture.Pixels;
+        Pixel fog = FogColour;
         for (int y = 0; y < Height; y++)
-            Array.Copy(shown, y * Resolution, pixels, (Height - 1 - y) * Resolution, Resolution);
+        for (int x = 0; x < Resolution; x++)
+            pixels[(Height - 1 - y) * Resolution + x] = fog with { A = (byte)(255 - shown[y * Resolution + x].R) };
         fogOfWarTexture.Changed();
     }
 }

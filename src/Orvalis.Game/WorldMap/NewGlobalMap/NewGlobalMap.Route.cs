@@ -235,7 +235,9 @@ public sealed partial class NewGlobalMap
             Q_Notify.AddNotify(Q_Notify.singletone.Overload, 7, ReplaceSame: true, "notf_overload", ColorRed: true);
             return;
         }
-        for (int step = Q_Network.TournamentMode ? 5 : 1; step > 0 && SailOneStep(); step--) { }
+        for (int step = Q_Network.TournamentMode ? 5 : 1; step > 0; step--)
+            if (!SailOneStep())
+                break;
         RecoverFromLandStop();
     }
 
@@ -310,7 +312,7 @@ public sealed partial class NewGlobalMap
     {
         float angle = ShipPoint.LocalEuler.Z;
         Q_math.AngularFlow_GRAD(ref angle, heading, 2, 3);
-        ShipPoint.LocalEuler = new(0, 0, angle);
+        ShipPoint.LocalEuler = ShipPoint.LocalEuler with { Z = angle };
     }
 
     static float SailingSpeed(Ship ship) =>

@@ -205,6 +205,12 @@ public class ChartTests
         }
     }
 
+    [Theory]
+    [InlineData("A\nB\nC\n", "A\nB\nC")]
+    [InlineData("A\nB\nC\nD\n", "A\nB\n+2...")]
+    [InlineData("A\nB\nC\nD\nE\n", "A\nB\n+3...")]
+    public void TheCursorListsAtMostThreeNames(string lines, string shown) => Assert.Equal(shown, Abridged(lines));
+
     static void Load(MapTypes map)
     {
         var source = MapSource.Of(map);

@@ -1,0 +1,75 @@
+using Orvalis.Content.Catalogues;
+using Orvalis.Content.Scenes;
+using Orvalis.Content.Screens;
+
+namespace Orvalis.Content.Geography;
+
+/// <summary>
+/// The chart that the map camera looks down on: the picture of the present map with its fog, the route's dots, its
+/// target and the ship's marker, all lying flat on the map's plane in map units.
+/// </summary>
+static class ChartScreen
+{
+    const int Maps = 4;
+    const int Factions = 9;
+
+    // Lying flat, facing the camera above; each drawn a little above the one before.
+    static readonly Vector3 Flat = new(90, 0, 0);
+    const float PictureHeight = -0.006f,
+        FogHeight = -0.003f;
+
+    public static SceneObject Build(InterfaceLayers layers)
+    {
+        var map = new SceneObject("World map");
+        var picture = Flatten(map.AddChild("Chart"), PictureHeight).Add(new SpriteRenderer());
+        var fogQuad = Flatten(map.AddChild("Fog picture"), FogHeight).Add(new SpriteRenderer());
+        var fog = map.AddChild("Fog");
+        fog.LocalScale = new(Charts.FogSize.X, Charts.FogSize.Y, 1);
+        fog.Add(
+            new FogOfWarSystem
+            {
+                Order = StartOrder.Hubs,
+                viewStamp = Charts.FogBrush,
+                quad = fogQuad,
+                FogColour = Charts.FogColour,
+            }
+        );
+        fog.Add(new FogOfWarBlur());
+
+        var marker = Flatten(map.AddChild("Ship marker"), 0)
+            .With(
+                new FogOfWarInfluence { ViewDistance = Charts.ShipSight },
+                new SpriteRenderer { Sprite = Charts.Marker }
+            );
+        var selection = Flatten(map.AddChild("Selection"), 0)
+            .With(new SpriteRenderer { Sprite = Charts.Target, Enabled = false });
+        var dots = Enumerable
+            .Range(0, Charts.RouteDots)
+            .Select(index => Flatten(map.AddChild($"Route dot {index}"), 0).Inactive().Add(new SpriteRenderer()))
+            .ToArray();
+        map.SetLayerOfTree(GameCameras.ChartLayer);
+
+        return map.With(
+            new MapLoader { Order = StartOrder.Hubs, MapBG = picture },
+            new NewGlobalMap
+            {
+                Order = StartOrder.Hubs,
+                ShipPoint = marker,
+                MySelection = selection,
+                WayPoints = dots,
+                NewPointWay = Charts.RouteDot,
+                PassedPointWay = Charts.PassedDot,
+                Timer = layers.Hud.AddChild(Layout.Area("Clock").Hidden()).AddChild(Theme.Count().Owner).Get<Label>(),
+                FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
+                AcademyFlag = Icons.Get("items/flag-north-star"),
+                MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
+            }
+        );
+    }
+
+    static SceneObject Flatten(SceneObject part, float height)
+    {
+        (part.LocalPosition, part.LocalEuler) = (new(0, height, 0), Flat);
+        return part;
+    }
+}

@@ -1,0 +1,180 @@
+namespace Orvalis.Game.WorldMap;
+
+// The chart's own input: a drag pans the chart, a tap plans a route, a pad moves the target, and the camera comes back
+// to the marker, or holds the route's middle in view while it is sailed.
+public sealed partial class NewGlobalMap
+{
+    const float PadTargetSpeed = 0.25f;
+    const float NearLastCursor = 0.02f;
+
+    // The pad's slots for the target: up, down, left, right, and the one that confirms it.
+    const int PadUp = 16,
+        PadDown = 17,
+        PadLeft = 18,
+        PadRight = 19,
+        PadConfirm = 4;
+
+    /// <summary>A one-time request to centre the chart on <see cref="PointToShow"/>.</summary>
+    public static bool ShowPoint;
+    public static Vector2 PointToShow;
+
+    /// <summary>The main interface, which must take input for the chart to.</summary>
+    public CanvasGroup? MainUIenablCheck;
+
+    /// <summary>0.5 while a pad direction was held in the previous frame.</summary>
+    public float WasLStickSumm;
+
+    /// <summary>Where the cursor's list of quests was last filled; (0, 100, 0) matches no point of the chart.</summary>
+    public Vector3 LastCursorVec3 = new(0, 100, 0);
+
+    /// <summary>The cursor's list of quests is up.</summary>
+    public bool ShowedQwestListNow;
+
+    protected override void Step()
+    {
+        if (MapShowed)
+            MapFrame();
+    }
+
+    /// <summary>One frame of the chart: its input, the route, and the voyage.</summary>
+    public void MapFrame()
+    {
+        GlobalMapCameraSet();
+        if (!isDisabledMapMovement && CanGetTouchOnMap())
+        {
+            GamePadMapControl();
+            if (Q_input.Down[0] && !Q_input.OnGui)
+                GetPointInSea();
+            if (Q_input.Click[0] && !Q_input.OnGui)
+                GetCurrentPos();
+            MapFindWay();
+            if (!GainEnding)
+                MapCreatePath();
+            GlobalMapSwimming();
+        }
+        CameraFollowShip();
+    }
+
+    /// <summary>A press lets the player pan the chart himself.</summary>
+    public void GlobalMapCameraSet()
+    {
+        if ((Q_input.Down[0] || Q_input.Down[1]) && !Q_input.OnGui)
+            FallowShip = false;
+        if (Q_camera.CurCamera is not { } camera || camera == null)
+            return;
+        if (Q_input.Down[0] || (Q_input.Downed[0] && !isShipSelected))
+            (camera.Pan_By_LMB_or_Finger, camera.Pan_2D) = (true, false);
+    }
+
+    /// <summary>Whether the chart may take input: it is shown, and no window, dialog or fade is in the way.</summary>
+    public bool CanGetTouchOnMap()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        return hud.UI_map.Active
+            && (MainUIenablCheck == null || MainUIenablCheck.Interactable)
+            && !hud.UI_evnt_revard.Active
+            && !Q_Core.Pause
+            && !Q_Settings.singletone.SettingsWindow.Active
+            && !Q_Message.singletone.MsgWin.Active
+            && !hud.UI_slot_predlog.Active
+            && (!Q_blackScreen.singletone.Owner.Active || Q_blackScreen.ShowingPeek)
+            && !hud.UI_Journal.Active
+            && !hud.UI_faction_change_mobile.Active;
+    }
+
+    /// <summary>A pad's directions move the route's target; letting go shows what lies there.</summary>
+    public void GamePadMapControl()
+    {
+        var pad = SavesManager.Instance.Settings.gamepadMap;
+        bool Held(int slot) => Q_input.Gamepad_Downed[pad[slot]];
+        if (!Held(PadUp) && !Held(PadDown) && !Held(PadLeft) && !Held(PadRight))
+        {
+            if (WasLStickSumm > 0)
+            {
+                if (DraggingFlag && !GainEnding)
+                    FallowShip = true;
+                DraggingFlag = false;
+                HintOnMapGamepad();
+            }
+            WasLStickSumm = 0;
+            return;
+        }
+        if (WasLStickSumm == 0)
+        {
+            ClearMapTrack();
+            DraggingFlag = true;
+            Drag_curr = new(ShipPointVirtual.X, ShipPointVirtual.Z);
+            Drag_targ = ClampToChart(Drag_curr);
+            ShowTarget();
+        }
+        else if (DraggingFlag)
+        {
+            float step = PadTargetSpeed * Clock.Delta;
+            var move = new Vector2(
+                (Held(PadRight) ? step : 0) - (Held(PadLeft) ? step : 0),
+                (Held(PadUp) ? step : 0) - (Held(PadDown) ? step : 0)
+            );
+            Drag_targ = ClampToChart(Drag_targ + move);
+            ShowTarget();
+        }
+        WasLStickSumm = 0.5f;
+    }
+
+    /// <summary>A press starts the route from where the marker is.</summary>
+    public void GetPointInSea() => Drag_curr = new(ShipPointVirtual.X, ShipPointVirtual.Z);
+
+    /// <summary>A release sets the route's target, and shows what lies there unless it was just shown.</summary>
+    public void GetCurrentPos()
+    {
+        var point = ClampToChart(new(Q_input.PlaneIntersect[0].X, Q_input.PlaneIntersect[0].Z));
+        bool sameAsShown = Vector3.DistanceSquared(LastCursorVec3, new(point.X, 0, point.Y)) <= NearLastCursor;
+        if (!(QwestListShown && sameAsShown))
+        {
+            ShowUnderCursorInfo(point);
+            ShowedQwestListNow = QwestListShown;
+        }
+        Drag_targ = point;
+    }
+
+    public void HintOnMap()
+    {
+        if (!Q_Network.TournamentMode)
+            ShowUnderCursorInfo(new(Q_input.PlaneIntersect[0].X, Q_input.PlaneIntersect[0].Z));
+    }
+
+    public void HintOnMapGamepad()
+    {
+        if (!Q_Network.TournamentMode)
+            ShowUnderCursorInfo(Drag_targ);
+    }
+
+    /// <summary>Brings the chart back to the marker, or keeps the route's middle in view while it is sailed.</summary>
+    public void CameraFollowShip()
+    {
+        if (!FallowShip || !MapShowed || Q_camera.CurCamera is not { } camera || camera == null)
+            return;
+        bool sailingRoute = SwimTo < lastPointWrite && !DraggingFlag && !wasBreakWhileDrag;
+        if (!sailingRoute)
+        {
+            (camera.PaningX, camera.PaningX_targ) = (ShipPointVirtual.X, ShipPointVirtual.X);
+            (camera.PaningZ, camera.PaningZ_targ) = (ShipPointVirtual.Z, ShipPointVirtual.Z);
+            FallowShip = false;
+        }
+        else
+        {
+            camera.PaningX = (ShipPointVirtual.X + MySelection.Position.X) / 2;
+            camera.PaningZ = (ShipPointVirtual.Z + MySelection.Position.Z) / 2;
+        }
+        if (!ShowPoint)
+            return;
+        FallowShip = ShowPoint = false;
+        (camera.PaningX, camera.PaningZ) = (PointToShow.X, PointToShow.Y - 0.045f);
+    }
+
+    void ShowTarget()
+    {
+        MySelection.Position = new(Drag_targ.X, 0, Drag_targ.Y);
+        if (MySelection.Find<Renderer>() is { } mark)
+            mark.Enabled = true;
+    }
+}

@@ -1,0 +1,87 @@
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Playtest.Scenarios;
+
+static class VoyageScenario
+{
+    static NewGlobalMap Map => singletone;
+    static FogOfWarSystem Fog => FogOfWarSystem.Instance;
+
+    static readonly (int Column, int Row) Start = (66, 22);
+
+    [Scenario("voyage")]
+    static async Task ARouteRoundAnIslandClearsTheFogAndEachMapKeepsItsOwn(Player player)
+    {
+        await player.StartGame();
+        await OpenChart(player);
+        player.Shot("chart");
+        float seenBefore = Fog.CalculateOpennedPercentage();
+
+        var target = BehindAnIsland();
+        await player.Click(OnScreen(CellCentre(target.Column, target.Row)));
+        await player.Until(() => GainEnding && MyWay.Count > 0, "the route drawn", 10);
+        var straight = CellCentre(target.Column, target.Row) - CellCentre(Start.Column, Start.Row);
+        float sailed = MyWay.Prepend(CellCentre(Start.Column, Start.Row)).Zip(MyWay, Vector3.Distance).Sum();
+        Assert.True(sailed > straight.Length() * 1.01f, $"{sailed} round the island, {straight.Length()} straight");
+        Assert.All(MyWay, point => Assert.Equal(SeaCell, grid[(int)ToGridUnits(point).X, (int)ToGridUnits(point).Z]));
+        player.Shot("route");
+
+        float hours = SavesManager.Profile.map.time;
+        await player.Until(() => SwimTo > lastPointWrite, "the end of the route", 120);
+        Assert.Equal(CellCentre(target.Column, target.Row).X, Map.ShipPointVirtual.X, 0.001f);
+        Assert.NotEqual(hours, SavesManager.Profile.map.time);
+        await player.Seconds(1);
+        float seen = Fog.CalculateOpennedPercentage();
+        Assert.True(seen > seenBefore, $"{seen} % seen, {seenBefore} % before the voyage");
+        player.Shot("arrived");
+
+        // Another map has its own fog; coming back finds this one's as it was, and the ship where she was.
+        var arrived = Map.ShipPointVirtual;
+        Q_Core.GLOBAL_SAVE(save_settings: false, save_base: false, save_map: true, save_quests: false);
+        await player.Seconds(1.5);
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.EasternWaters);
+        await player.Seconds(1);
+        float seenThere = Fog.CalculateOpennedPercentage();
+        Assert.True(seenThere < seen / 2, $"{seenThere} % of a new map seen at once");
+        player.Shot("eastern-waters");
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        await player.Seconds(1);
+        Assert.Equal(seen, Fog.CalculateOpennedPercentage(), 0.5f);
+        Assert.Equal(arrived.X, Map.ShipPointVirtual.X, 0.001f);
+    }
+
+    // Until the map has its own way in from the sea, the chart is opened as the switch will open it.
+    static async Task OpenChart(Player player)
+    {
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(Start.Column, Start.Row);
+        Map.Owner.Active = true;
+        MapShowed = MapTargetShowed = FallowShip = true;
+        Q_camera.ChangeCamera(Q_camera.Map);
+        await player.Seconds(2);
+    }
+
+    // A sea cell within sight of the start that a straight line would reach only across a good stretch of land.
+    static (int Column, int Row) BehindAnIsland()
+    {
+        bool CrossesLand((int Column, int Row) to) =>
+            Enumerable
+                .Range(0, 100)
+                .Select(i =>
+                    Vector2.Lerp(
+                        new(Start.Column + 0.5f, Start.Row + 0.5f),
+                        new(to.Column + 0.5f, to.Row + 0.5f),
+                        i / 99f
+                    )
+                )
+                .Count(point => grid[(int)point.X, (int)point.Y] != SeaCell) > 25;
+        return Enumerable
+            .Range(-24, 49)
+            .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (Column: Start.Column + dx, Row: Start.Row + dy)))
+            .Where(cell => IsOnGrid(cell.Column, cell.Row) && grid[cell.Column, cell.Row] == SeaCell)
+            .Where(CrossesLand)
+            .MaxBy(cell => Math.Abs(cell.Column - Start.Column) + Math.Abs(cell.Row - Start.Row));
+    }
+
+    static Vector2 OnScreen(Vector3 onMap) => Q_camera.CurCamera.CameraComponent.WorldToScreen(onMap).XY;
+}
