@@ -47,6 +47,19 @@ static class ChartScreen
             .Range(0, Charts.RouteDots)
             .Select(index => Flatten(map.AddChild($"Route dot {index}"), 0).Inactive().Add(new SpriteRenderer()))
             .ToArray();
+        var list = Flatten(map.AddChild("Quests here"), 0).Inactive();
+        var listText = list.Add(
+            new WorldText
+            {
+                FontSize = Charts.CursorTextSize,
+                Colour = Palette.Ink,
+                Halo = Palette.Parchment,
+                Alignment = Alignment.Bottom,
+            }
+        );
+        var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
+            .Inactive()
+            .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
         map.SetLayerOfTree(GameCameras.ChartLayer);
 
         return map.With(
@@ -62,6 +75,9 @@ static class ChartScreen
                 Timer = layers.Hud.AddChild(Layout.Area("Clock").Hidden()).AddChild(Theme.Count().Owner).Get<Label>(),
                 FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
                 AcademyFlag = Icons.Get("items/flag-north-star"),
+                QwestList = list,
+                QwestListShadow = shadow,
+                QwestListText = listText,
                 MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
             }
         );

@@ -42,6 +42,10 @@ static class Charts
             PixelsPerUnit = 48 / 0.08f,
         };
 
+    /// <summary>The names under the cursor, and the soft shadow that they cast on the chart.</summary>
+    public const float CursorTextSize = 0.035f;
+    public static Sprite CursorShadow { get; } = Dot(Colour.Hex(0x1a0f08, 0.25f), 0.3f);
+
     /// <summary>The colour of unexplored sea and land.</summary>
     public static readonly Colour FogColour = Colour.Hex(0xb89c6c);
 

@@ -41,7 +41,7 @@ public sealed partial class NewGlobalMap
     /// <summary>The list under the cursor, its shadow and its text.</summary>
     public SceneObject? QwestList,
         QwestListShadow;
-    public Label? QwestListText;
+    public WorldText? QwestListText;
 
     bool QwestListShown => QwestList != null && QwestList.Active;
 
