@@ -20,7 +20,6 @@ public static class GameContent
         ShipHub.Register();
         Bestiary.Register();
         StoryBook.Register();
-        MapFiles.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);

@@ -1,10 +1,15 @@
 namespace Orvalis.Content.Geography;
 
-/// <summary>Offers each map's grid, outlines and picture under the names the map loader asks for.</summary>
+/// <summary>
+/// Offers each map's grid, outlines and picture under the names the map loader asks for. With them the game has a
+/// chart, and play begins on it; the game registers them once the open sea and its tests are ready to begin there.
+/// </summary>
 public static class MapFiles
 {
     public static void Register()
     {
+        if (Resources.Exists<string>(MapLoader.GridAsset(0)))
+            return;
         foreach (var map in Seas.All)
         {
             var source = new Lazy<MapSource>(() => MapSource.Of(map));

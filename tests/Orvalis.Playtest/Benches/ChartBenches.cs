@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Orvalis.Content.Geography;
 
 namespace Orvalis.Playtest.Benches;
 
@@ -11,6 +12,7 @@ static class ChartBenches
     public static async Task LoadingAndCrossingMaps(Player player)
     {
         await player.StartGame();
+        MapFiles.Register();
         var loads = new List<double>();
         var routes = new List<double>();
         foreach (var map in Enum.GetValues<MapTypes>())

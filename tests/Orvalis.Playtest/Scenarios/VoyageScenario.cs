@@ -1,3 +1,4 @@
+using Orvalis.Content.Geography;
 using static Orvalis.Game.WorldMap.NewGlobalMap;
 
 namespace Orvalis.Playtest.Scenarios;
@@ -50,14 +51,17 @@ static class VoyageScenario
         Assert.Equal(arrived.X, Map.ShipPointVirtual.X, 0.001f);
     }
 
-    // Until the map has its own way in from the sea, the chart is opened as the switch will open it.
+    // Until the sea is ready to be left for the chart at the start of play, the chart comes with this voyage; the map
+    // key then opens it.
     static async Task OpenChart(Player player)
     {
+        MapFiles.Register();
         MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        await player.Press(Key.M);
+        await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
+        // The ship starts on the open sea, wherever that is; the voyage begins off the coast north of the academy.
         Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(Start.Column, Start.Row);
-        Map.Owner.Active = true;
-        MapShowed = MapTargetShowed = FallowShip = true;
-        Q_camera.ChangeCamera(Q_camera.Map);
+        FallowShip = true;
         await player.Seconds(2);
     }
 
@@ -80,8 +84,15 @@ static class VoyageScenario
             .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (Column: Start.Column + dx, Row: Start.Row + dy)))
             .Where(cell => IsOnGrid(cell.Column, cell.Row) && grid[cell.Column, cell.Row] == SeaCell)
             .Where(CrossesLand)
+            .Where(cell => IsClearOfTheHud(OnScreen(CellCentre(cell.Column, cell.Row))))
             .MaxBy(cell => Math.Abs(cell.Column - Start.Column) + Math.Abs(cell.Row - Start.Row));
     }
+
+    static bool IsClearOfTheHud(Vector2 point) =>
+        point.X > Screen.Width * 0.1f
+        && point.X < Screen.Width * 0.9f
+        && point.Y > Screen.Height * 0.1f
+        && point.Y < Screen.Height * 0.78f;
 
     static Vector2 OnScreen(Vector3 onMap) => Q_camera.CurCamera.CameraComponent.WorldToScreen(onMap).XY;
 }

@@ -1,3 +1,4 @@
+using Orvalis.Content.Geography;
 using static Orvalis.Game.WorldMap.NewGlobalMap;
 
 namespace Orvalis.Tests.Game.WorldMap;
@@ -11,6 +12,7 @@ public class RouteTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
+            MapFiles.Register();
             MapLoader.singletone.LOAD_MAP(0);
             Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
             int sailed = SavesManager.Statictics.distancePassed;
@@ -42,6 +44,7 @@ public class RouteTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
+            MapFiles.Register();
             MapLoader.singletone.LOAD_MAP(0);
             Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
             ConfigPanel.GRUZOPODJOMmul = 0;
