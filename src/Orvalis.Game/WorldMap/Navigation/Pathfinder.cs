@@ -47,7 +47,8 @@ public static class Pathfinder
     /// <summary>Searches a way that keeps <paramref name="radius"/> from land, and holds it for the next two operations.</summary>
     public static bool getPath(int mesh, float x1, float y1, float x2, float y2, float radius)
     {
-        path = MeshFor(mesh, radius).FindPath(new(x1, y1), new(x2, y2));
+        // Before any map's sea is built there is no way anywhere.
+        path = mesh >= 0 && mesh < Outlines.Count ? MeshFor(mesh, radius).FindPath(new(x1, y1), new(x2, y2)) : [];
         return path.Count > 0;
     }
 
