@@ -11,6 +11,9 @@ public sealed partial class ShipMounts(HullForm form)
     const float EyeHeight = 0.064f;
     const float WheelHeight = 0.034f;
 
+    /// <summary>How far out from the keel line the captain stands, as a share of the deck's half-width there.</summary>
+    const float HelmSide = 0.65f;
+
     ShipDesign Design => form.Design;
     float WheelZ => Design.Stern - 0.145f;
 
@@ -18,8 +21,16 @@ public sealed partial class ShipMounts(HullForm form)
     public PiecePose Wheel =>
         new(form.OnDeck(WheelZ) + Up * WheelHeight, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2));
 
-    /// <summary>The helmsman's eye: behind the wheel, and far enough to one side to see past the masts.</summary>
-    public Vector3 Helm => form.OnDeck(WheelZ + 0.115f) + new Vector3(-0.016f, EyeHeight, 0);
+    /// <summary>
+    /// The captain's eye at the wheel: just abaft it and out on the starboard side, where the masts and their shrouds
+    /// stand off to one side of the view ahead instead of across its middle.
+    /// </summary>
+    public Vector3 Helm => form.OnDeck(HelmZ, -HelmSide) + Up * EyeHeight;
+
+    /// <summary>Over the wheel, on the keel line: where the lamp hangs that lights the deck at night.</summary>
+    public Vector3 HelmLamp => form.OnDeck(HelmZ) + Up * (EyeHeight + 0.1f);
+
+    float HelmZ => WheelZ + 0.115f;
 
     /// <summary>Where the captain's feet are when he is shown on deck.</summary>
     public Vector3 Captain => form.OnDeck(WheelZ + 0.008f) + Vector3.UnitX * 0.034f;

@@ -124,6 +124,25 @@ static class HullsScenario
             0.003f
         );
         player.Shot("captain");
+
+        // Every hull as her captain sees her from the wheel, looking dead ahead: the sea has to show past the rigging.
+        await player.Press(KeyAction.HideHud.BoundKey);
+        var camera = Stage.Add(StudioCamera());
+        foreach (int hull in Hulls)
+        {
+            var other = await Launch(player, hull, sail: 1);
+            other.SetShipView(Ship.ViewType.FirstPerson);
+            var helm = ShipModels.Of(other.CaseIndex).Mounts.Helm;
+            var eye = other.Owner.PointToWorld(helm);
+            await Shoot(
+                player,
+                camera,
+                $"helm-{hull:00}",
+                from: eye,
+                at: other.Owner.PointToWorld(helm - Vector3.UnitZ)
+            );
+            other.Owner.Destroy();
+        }
     }
 
     static async Task StartOnAFairDay(Player player)
@@ -139,17 +158,18 @@ static class HullsScenario
     {
         await StartOnAFairDay(player);
         await player.Press(KeyAction.HideHud.BoundKey);
-        return Stage.Add(
-            new SceneObject("Portrait camera").With(
-                new Camera
-                {
-                    FieldOfView = 42,
-                    Near = 0.01f,
-                    Depth = 5,
-                }
-            )
-        );
+        return Stage.Add(StudioCamera());
     }
+
+    static SceneObject StudioCamera() =>
+        new SceneObject("Portrait camera").With(
+            new Camera
+            {
+                FieldOfView = 42,
+                Near = 0.01f,
+                Depth = 5,
+            }
+        );
 
     /// <summary>Another player's ship, since nobody steers such a one and she may wear anything.</summary>
     static async Task<Ship> Launch(Player player, int hull, float sail, int decoration = -1)

@@ -35,7 +35,7 @@ public sealed partial class HullTemplate
             new LanternHalos { NightLights = moths, Halos = [.. Mounts.Lanterns.Select(foot => Halo(lights, foot))] }
         );
 
-        var lamp = fittings.AddChild("Lamp", Mounts.Helm + Vector3.UnitY * 0.1f);
+        var lamp = fittings.AddChild("Lamp", Mounts.HelmLamp);
         ship.MyNightLight = lamp.Add(new Light { Range = Design.Length * 0.8f, Enabled = false });
         lamp.Add(
             new lampada
