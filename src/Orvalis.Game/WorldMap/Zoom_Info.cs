@@ -196,7 +196,11 @@ public sealed class Zoom_Info : Component
         }
 
         var known = FactsKnownAt(stage);
-        InfoText.Text = string.Join('\n', lines.Concat(Figures(ship, known)));
+        var figures = Figures(ship, known).ToList();
+        // A known flag stands apart from the figures under it.
+        if (lines.Count > 1 && figures.Count > 0)
+            lines.Add("");
+        InfoText.Text = string.Join('\n', lines.Concat(figures));
         var artefacts = ship.ArtefactTovar.Select(item => item == null ? null : ConfigPanel.GetIconTovar(item));
         Fill(InfoText_artef, ArtefOutput, known.HasFlag(Fact.Artefacts), artefacts);
         Fill(InfoText_goods, GoodsOutput, known.HasFlag(Fact.Cargo), CargoIcons(ship));
