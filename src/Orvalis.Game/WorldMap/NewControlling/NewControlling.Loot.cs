@@ -23,10 +23,11 @@ public sealed partial class NewControlling
     static int MoneyBonus(int count) =>
         Settings.difficulty == 1 ? count / 4 : Settings.ByDifficulty(easy: count / 2, normal: 0, hard: 0);
 
-    static void Stow(int item, int count)
+    /// <summary>Whether it found room in the hold.</summary>
+    static bool Stow(int item, int count)
     {
         if (!Profile.AddTovarUNIVERSAL(item, count, Upd_MainPanel: true))
-            return;
+            return false;
         var goods = TowarListLoad.singletone.Tovars[item];
         Q_Notify.AddNotify(
             ConfigPanel.GetIconTovar(goods)!,
@@ -35,6 +36,7 @@ public sealed partial class NewControlling
             $"+{count} ",
             goods.NeedRotateIcon
         );
+        return true;
     }
 
     static void Pocket(int money, bool withBuff)
@@ -56,7 +58,7 @@ public sealed partial class NewControlling
     void ProcessPickup()
     {
         AnyLootAround = false;
-        bool hasCollected = false;
+        bool hasGained = false;
         int gatheredMoney = 0;
         foreach (var afloat in PickUp.lst_go)
         {
@@ -66,29 +68,30 @@ public sealed partial class NewControlling
                 afloat.Destroy(seconds: 1);
             bool isGathered = PickUpAllWithPercent && loot.MeshesEnabled() && !loot.spawnedFromLocation;
             if (isGathered || distance < PickUpDistanceSquared)
-            {
-                Collect(loot, ref gatheredMoney);
-                hasCollected = true;
-            }
+                hasGained |= Collect(loot, ref gatheredMoney);
             else
                 AnyLootAround |= !loot.spawnedFromLocation;
         }
         Pocket(gatheredMoney, withBuff: false);
         PickUpAllWithPercent = false;
-        if (!hasCollected)
+        // Empty crates and goods with no room in the hold are no reason to save.
+        if (!hasGained && gatheredMoney <= 0)
             return;
         ConfigPanel.CalculateShipParametrs(DeepRefresh: false, RedGreenMechanic: true);
         Q_Core.SaveEverything();
     }
 
-    void Collect(PickUp loot, ref int gatheredMoney)
+    /// <summary>Takes one piece of loot out of the water; whether that put anything aboard at once.</summary>
+    bool Collect(PickUp loot, ref int gatheredMoney)
     {
         loot.Owner.Destroy();
         int count = loot.Count + (loot.Type < 0 ? MoneyBonus(loot.Count) : 0);
         if (PickUpAllWithPercent)
             count = Maths.RoundToInt(count * ShareWhenGatheredAtOnce);
-        if (loot.Type >= 0 && count != 0)
-            Stow(loot.Type, count);
+        if (count == 0)
+            return false;
+        if (loot.Type >= 0)
+            return Stow(loot.Type, count);
 
         int money = loot.Type switch
         {
@@ -97,8 +100,11 @@ public sealed partial class NewControlling
             _ => 0,
         };
         if (PickUpAllWithPercent)
+        {
             gatheredMoney += money;
-        else
-            Pocket(money, withBuff: true);
+            return false;
+        }
+        Pocket(money, withBuff: true);
+        return money > 0;
     }
 }
