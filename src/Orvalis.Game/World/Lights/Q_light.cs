@@ -46,7 +46,8 @@ public sealed class Q_light : Component
         for (int i = 0; i < LIGHT_COUNT; i++)
         {
             var lamp = PointLight[i];
-            if (LightAge[i] == 0)
+            // A flash of no brightness stays lit, and dark, until another takes its lamp.
+            if (LightAge[i] == 0 || lamp.Intensity == 0)
                 continue;
             lamp.Intensity = Maths.MoveTowards(lamp.Intensity, 0, FadeRate * Clock.Delta);
             lamp.Enabled = lamp.Intensity != 0;

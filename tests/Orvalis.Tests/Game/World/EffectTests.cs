@@ -19,6 +19,16 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void AFlashOfNoBrightnessHoldsItsLampUntilTheOthersAreBusy()
+    {
+        Stage.Add(new SceneObject("Q_light").With(new Q_light()));
+        Q_light.PutLight(Vector3.Zero, 5, 0, Q_light.colorSparks);
+        RunFrames(10);
+        Q_light.PutLight(Vector3.Zero, 7, 10, Q_light.colorSparks);
+        Assert.Equal([5, 7], Light.All.ToArray().Select(lamp => lamp.Range));
+    }
+
+    [Fact]
     public void ATimedEffectOutlivesItsLastParticleAndThenGoes()
     {
         var timed = new Q_FX
