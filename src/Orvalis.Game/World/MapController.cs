@@ -8,5 +8,11 @@ public sealed class MapController : Component
     /// <summary>Lets go of every island scene that is loaded.</summary>
     public void UnloadResources() => NotBuilt.Yet();
 
+    /// <summary>Takes the islands off the sea while the chart is up.</summary>
+    public void HideIslands() => NotBuilt.Yet();
+
+    /// <summary>Streams the islands in and out around the ship; the root of the islands stands at a point of the world.</summary>
+    public void UpdateIslands(Vector3 rootPosition) => NotBuilt.Yet();
+
     protected override void SetUp() => singletone = this;
 }

@@ -50,6 +50,8 @@ public sealed partial class NewGlobalMap
             MapFindWay();
             if (!GainEnding)
                 MapCreatePath();
+            if (testDiscountOnMove)
+                TestDiscountOnMove();
             GlobalMapSwimming();
         }
         CameraFollowShip();

@@ -41,6 +41,8 @@ public sealed partial class NewGlobalMap
     /// </summary>
     public void OpenWorld(bool RepositionOfPlayer, bool allowSpoun)
     {
+        if (CurrentMap == MapTypes.NewWorld && !Explore.ExploreMode && MapController.singletone != null)
+            MapController.singletone.UpdateIslands(-OFFSET);
         if (isDisabledOpenWorldResourcesLoading)
             return;
         bool townSpawn = LoadEventLocations(CellOf(ShipPoint.Position));

@@ -171,6 +171,8 @@ public sealed partial class NewGlobalMap
             Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
             panel.CurrentHelpDataMobile = HelpData;
         }
+        if (MapController.singletone != null)
+            MapController.singletone.HideIslands();
         checkTouchTime = false;
         touchDownTime = Clock.Time;
         Q_Core.GhostShipsTestLaunch(onMap: true);
