@@ -122,4 +122,26 @@ public sealed class EventWindowTests
             Assert.False(Window.MySelf.Active);
             Assert.Empty(Window.tutorialTextFields);
         });
+
+    [Fact]
+    public Task AChoiceIsAnsweredOnlyByAButtonThatHasAnAction() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            OfferingQuest(mode: 0);
+            var chosen = new List<string>();
+            Window.SHOW_TEXT_WIN_CHOICE("yes", "no", 0, false, "", "other title", true, () => chosen.Add("yes"), null);
+            Assert.True(Window.Accept.Owner.Active && Window.Decline.Owner.Active);
+            Assert.Equal(Q_Localization.GetTextLang("offer"), Window.EventTitle.Text);
+            Assert.False(Window.Decline.Interactable);
+
+            Window.BgOnPointerClick();
+            Assert.True(Window.MySelf.Active);
+
+            Window.Accept.Clicked.Raise();
+            Assert.Equal(["yes"], chosen);
+            Assert.False(Window.MySelf.Active);
+            Assert.Null(Events.ShowText_Event);
+            game.Errors.Clear();
+        });
 }
