@@ -67,8 +67,8 @@ public sealed partial class WeatherController : Component
     static void SwitchSky()
     {
         Q_math.Fade(ref SwitchSkyProc, TargetSkyBox == CurrentSkyBox ? 0 : 1, SkySwitchRate);
-        // The first sky has none before it that would need hiding.
-        if (SwitchSkyProc == 1 || CurrentSkyBox < 0)
+        // Also the very first sky is drawn over and put up afresh.
+        if (SwitchSkyProc == 1)
             CurrentSkyBox = TargetSkyBox;
     }
 
@@ -77,7 +77,9 @@ public sealed partial class WeatherController : Component
         Sky.Hour = NewGlobalMap.MapShowed ? MapHour : Calendar.time;
         Sky.MoonIsFull = Calendar.day is >= FirstFullMoonDay and <= LastFullMoonDay;
         Sky.FogDensity = FogPower;
-        Sky.Overcast = Maths.Lerp(Maths.Lerp(Skies[CurrentSkyBox], SwitchingOvercast, SwitchSkyProc), 1, RainPower);
+        // Until the first change of sky, the first sky is up.
+        float overcast = Skies[Math.Max(0, CurrentSkyBox)];
+        Sky.Overcast = Maths.Lerp(Maths.Lerp(overcast, SwitchingOvercast, SwitchSkyProc), 1, RainPower);
 
         var sun = Sky.SunDirection;
         BokehDirt.Light_RotZ_For_Bokeh = MathF.Atan2(sun.X, sun.Z) * Maths.RadiansToDegrees;
