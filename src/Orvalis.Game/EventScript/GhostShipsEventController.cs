@@ -6,6 +6,12 @@ public sealed class GhostShipsEventController : Component
     /// <summary>The event whose fleet this is.</summary>
     public NewEvent? eve;
 
+    public NewEvent? Eve
+    {
+        get => eve;
+        set => eve = value;
+    }
+
     public void ResetProgress() => NotBuilt.Yet();
 
     /// <summary>Spreads the fleet's markers over the map anew.</summary>

@@ -9,8 +9,14 @@ public sealed partial class Q_Core
     public static float cloudSaveCooldown;
 
     /// <summary>Asks for a save of the chosen files; "base" is the profile. It is dropped if saving is held back.</summary>
-    public static void GLOBAL_SAVE(bool save_settings, bool save_base, bool save_map, bool save_quests) =>
-        Save(save_settings, save_base, save_map, save_quests);
+    /// <param name="ignoreCooldown">Saves even within a second of the last save.</param>
+    public static void GLOBAL_SAVE(
+        bool save_settings,
+        bool save_base,
+        bool save_map,
+        bool save_quests,
+        bool ignoreCooldown = false
+    ) => Save(save_settings, save_base, save_map, save_quests, ignoreCooldown);
 
     public static void GLOBAL_LOAD(bool load_settings, bool load_base, bool load_map, bool load_quests)
     {

@@ -6,8 +6,6 @@ public sealed partial class Events
 
     public void Refresh_small_icons(NewEvent? concret_check = null) => NotBuilt.Yet();
 
-    bool Do_it(NewEvent eve, int ex, CommandTypes itType) => NotBuilt.Yet<bool>();
-
     void CheckWait(NewEvent eve, int ex, CommandTypes itType, PassRights rights) => NotBuilt.Yet();
 
     void HideGhostShips(NewEvent eve) => NotBuilt.Yet();

@@ -14,8 +14,9 @@ public sealed partial class Events
     /// <summary>The event's position in the list, or -1.</summary>
     public static int GetEventIndex(string id) => eventIndexes.GetValueOrDefault(id, None);
 
+    /// <summary>The first event with this id; one added to the list after loading is found too.</summary>
     public static NewEvent? FindEvent(string id) =>
-        eventIndexes.TryGetValue(id, out int index) ? NewEventsList[index] : null;
+        eventIndexes.TryGetValue(id, out int index) ? NewEventsList[index] : NewEventsList.Find(eve => eve.ID == id);
 
     /// <summary>Loads every event anew, as it was authored, with fresh map points.</summary>
     public void ResetEvents()

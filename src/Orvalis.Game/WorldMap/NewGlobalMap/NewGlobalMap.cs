@@ -43,6 +43,9 @@ public sealed partial class NewGlobalMap : Component
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 
+    /// <summary>Puts up the title of a world map, in the colours of a map that has just been reached.</summary>
+    public void ShowMapTitle(int map) => NotBuilt.Yet();
+
     protected override void SetUp()
     {
         singletone = this;
