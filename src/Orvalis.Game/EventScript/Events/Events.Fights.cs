@@ -29,7 +29,36 @@ public sealed partial class Events
     public NewEvent? initEventThis;
     public readonly List<GhostShipsEventController> ghostControllers = [];
 
+    /// <summary>The event and the step whose fight each bar offers.</summary>
+    public readonly NewEvent?[] FightBar_event = new NewEvent?[FightBarCount];
+    public readonly int[] FightBarEXE = new int[FightBarCount];
+
     public void DisableAllFightBars() => NotBuilt.Yet();
+
+    /// <summary>An event whose bar is up keeps it while it is shown on the map and loses it when not; true if it had one.</summary>
+    bool KeepOrHideOwnFightBar(NewEvent eve)
+    {
+        for (int bar = 0; bar < FightBarCount; bar++)
+            if (FightBAR[bar].Active && FightBar_event[bar] == eve)
+            {
+                if (!eve.ShowOnMap)
+                    FightBAR[bar].Active = false;
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>Offers a fight on a bar of the map, if one is free and the odds allow.</summary>
+    void OfferFightBar(NewEvent eve, int ex, Q_Core.Q_delegate? launch) => NotBuilt.Yet();
+
+    /// <summary>Moves the point of a fight against another player's ship.</summary>
+    void ChangeFightPosition(NewEvent eve, int ex) => NotBuilt.Yet();
+
+    /// <summary>Offers the fight against the ghost ship at the player's point, once the event's ships are out.</summary>
+    void WaitForGhostFight(NewEvent eve, int ex, PassRights rights) => NotBuilt.Yet();
+
+    /// <summary>Puts a copy of another player's ship on the sea round the player, and starts the fight with it.</summary>
+    void LaunchShipCopy(NewEvent eve, PlayerShipConfig config) => NotBuilt.Yet();
 
     public void FightBarAct(int index) => NotBuilt.Yet();
 

@@ -6,8 +6,6 @@ public sealed partial class Events
 
     public void Refresh_small_icons(NewEvent? concret_check = null) => NotBuilt.Yet();
 
-    void CheckWait(NewEvent eve, int ex, CommandTypes itType, PassRights rights) => NotBuilt.Yet();
-
     void HideGhostShips(NewEvent eve) => NotBuilt.Yet();
 
     void ForgetRewards() => rewardingEvent = null;

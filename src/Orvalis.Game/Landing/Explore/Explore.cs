@@ -9,6 +9,16 @@ public sealed partial class Explore : Component
     public static bool ExploreMode,
         AbordageMode;
 
+    /// <summary>The script asks for a treasure landing, a quest landing or an arena; the landing takes it in its next frame.</summary>
+    public static bool ExploreSignal,
+        QuestExploreSignal,
+        ArenaSignal;
+
+    /// <summary>The events that each landing answers when it ends.</summary>
+    public static NewEvent? ExploreAnsver,
+        QuestExploreAnsver,
+        ArenaAnsver;
+
     /// <summary>The captain is walking back to the ship from a location.</summary>
     public static bool PlayerExitFromLocation;
 
