@@ -1,7 +1,9 @@
 namespace Orvalis.Content.Story;
 
-/// <summary>The passages between the maps.</summary>
+/// <summary>The passages between the maps, open from the start.</summary>
 static class GateEvents
 {
-    public static IEnumerable<EventBuilder> All() => [];
+    public const string Location = "loc_Gate";
+
+    public static IEnumerable<EventBuilder> All() => Gates.All.Select(gate => Stories.Gate(gate, Location));
 }

@@ -14,11 +14,6 @@ public sealed partial class Events
     static readonly string[] HealthyCrew = ["TA_", "TP_", "TC_"];
     const string WoundedCrew = "TW_";
 
-    /// <summary>The children of a town's map point that mark raised and lowered prices, and crew for hire.</summary>
-    const int RaisedPricesMark = 5,
-        LoweredPricesMark = 6,
-        TavernCrewMark = 9;
-
     const float TavernCheckDelay = 5,
         FullMorale = 100;
     const string LessonTen = "t_quest_10";
@@ -285,8 +280,8 @@ public sealed partial class Events
         step.param_int_save = level;
         if (step.visualComponent is not { } point || point == null)
             return;
-        point.Child(RaisedPricesMark).Active = level > NormalPrices;
-        point.Child(LoweredPricesMark).Active = level < NormalPrices;
+        point.Part(PointPart.HighPrices).Active = level > NormalPrices;
+        point.Part(PointPart.LowPrices).Active = level < NormalPrices;
     }
 
     static bool StartLesson(NewEvent eve, string asset)
@@ -392,7 +387,7 @@ public sealed partial class Events
                     + Profile.GetTowarCountUNIVERSAL(CanonIndexes[rank - 1], ico.SaveIndex)
                 > 0;
         if (scr.visualComponent is { } point && point != null)
-            point.Child(TavernCrewMark).Active = hiring;
+            point.Part(PointPart.CrewForHire).Active = hiring;
         tavernChecksPending.Remove(ico);
     }
 }

@@ -299,7 +299,7 @@ public sealed partial class Events
         if (activateComponent)
             point.Active = true;
         if (isLegend)
-            point.Child(3).Active = true;
+            point.Part(PointPart.Legend).Active = true;
         return true;
     }
 }
