@@ -29,8 +29,7 @@ public sealed partial class Events
     public NewEvent? initEventThis;
     public readonly List<GhostShipsEventController> ghostControllers = [];
 
-    /// <summary>The event and the step whose fight each bar offers.</summary>
-    public readonly NewEvent?[] FightBar_event = new NewEvent?[FightBarCount];
+    /// <summary>The step whose fight each bar offers.</summary>
     public readonly int[] FightBarEXE = new int[FightBarCount];
 
     public void DisableAllFightBars() => NotBuilt.Yet();
