@@ -5,5 +5,5 @@ static class GateEvents
 {
     public const string Location = "loc_Gate";
 
-    public static IEnumerable<EventBuilder> All() => Gates.All.Select(gate => Stories.Gate(gate, Location));
+    public static IEnumerable<EventBuilder> All() => Geography.Gates.All.Select(gate => Stories.Gate(gate, Location));
 }
