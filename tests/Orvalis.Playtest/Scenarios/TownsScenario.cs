@@ -57,7 +57,7 @@ static class TownsScenario
                 {
                     type = CommandTypes.IfDestroyedForts,
                     IF = true,
-                    param_int = [5],
+                    param_int = [5, 1],
                     param_int_save = 0,
                 },
             ],

@@ -21,7 +21,7 @@ public class FortAndOwnTownTests
             {
                 type = CommandTypes.IfDestroyedForts,
                 IF = true,
-                param_int = [faction],
+                param_int = [faction, 1],
                 param_int_save = 0,
             };
         var twice = new NewEvent
