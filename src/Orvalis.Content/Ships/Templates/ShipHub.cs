@@ -93,12 +93,4 @@ public static class ShipHub
                 AlarmBell = Sfx.AlarmBell,
             }
         );
-
-    /// <summary>Stands for a template that has no looks yet, and says so when it is first used.</summary>
-    static Template Unbuilt(string name, Func<Component>? workings = null) =>
-        new(() =>
-        {
-            NotBuilt.Yet(operation: name);
-            return workings is null ? new SceneObject(name) : new SceneObject(name).With(workings());
-        });
 }
