@@ -7,15 +7,16 @@ public sealed partial class ConfigPanel
     /// <summary>After a change of hull in a town, takes off the gear and the crew that it has no room for. True if there was any.</summary>
     bool UnloadWhatTheHullCannotCarry()
     {
-        if (GetMyShipTovar() is not { } hull)
-            return false;
-        SetIconTovar(hull, ConfigShipBtn_icon, false);
+        var hull = GetMyShipTovar();
+        if (hull != null)
+            SetIconTovar(hull, ConfigShipBtn_icon, false);
         if (!NewGlobalMap.MapShowed && !Events.InTown)
             return false;
 
+        // A hull taken off and put back counts as a change, so that what it cannot carry goes again.
         bool changed = hull != WasShip;
         WasShip = hull;
-        if (!changed || !Events.InTown)
+        if (!changed || !Events.InTown || hull is null)
             return false;
         RefreshAllSlotsIcons();
         bool gearTakenOff = EmptyMissingSlots();

@@ -27,6 +27,26 @@ public class ShipParameterTests
             Assert.Equal(computed, Outcome());
         });
 
+    [Fact]
+    public Task AHullPutBackInTownAgainSendsAshoreTheCrewItHasNoRoomFor() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            (Events.InTown, Events.InTown_SAVEINDEX) = (true, 1);
+            ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+            var hull = ConfigPanel.Singleton.GetMyShipTovar()!;
+            int cell = Profile.allSlotsEqIndx[SlotNumbers.Ship];
+
+            Profile.allSlotsEqIndx[SlotNumbers.Ship] = SaveDataProfile.None;
+            ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+            Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Boarding, 1)._SysIndex, hull._TeamMAX + 5);
+            Profile.allSlotsEqIndx[SlotNumbers.Ship] = cell;
+            ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+
+            Assert.Equal(hull, ConfigPanel.Singleton.GetMyShipTovar());
+            Assert.Equal(hull._TeamMAX, CrewRules.Total);
+        });
+
     static (int, int, int, int, int, float, float) Outcome() =>
         (
             Me.Max_HP_case,
