@@ -308,8 +308,6 @@ public sealed partial class Events
             File.Delete(cache);
     }
 
-    void GhostPlayerFightInitPrefab(NewEvent eve) => NotBuilt.Yet();
-
     /// <summary>Takes crew from the hold: -1 for all of the kind, a number for that many of random ranks, as far as there are any.</summary>
     static void RemoveCrew(int healthy, int wounded)
     {

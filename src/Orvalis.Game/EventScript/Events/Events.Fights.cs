@@ -27,7 +27,6 @@ public sealed partial class Events
 
     /// <summary>The event whose fight is being set up.</summary>
     public NewEvent? initEventThis;
-    public readonly List<GhostShipsEventController> ghostControllers = [];
 
     /// <summary>The step whose fight each bar offers.</summary>
     public readonly int[] FightBarEXE = new int[FightBarCount];
@@ -50,21 +49,7 @@ public sealed partial class Events
     /// <summary>Offers a fight on a bar of the map, if one is free and the odds allow.</summary>
     void OfferFightBar(NewEvent eve, int ex, Q_Core.Q_delegate? launch) => NotBuilt.Yet();
 
-    /// <summary>Moves the point of a fight against another player's ship.</summary>
-    void ChangeFightPosition(NewEvent eve, int ex) => NotBuilt.Yet();
-
-    /// <summary>Offers the fight against the ghost ship at the player's point, once the event's ships are out.</summary>
-    void WaitForGhostFight(NewEvent eve, int ex, PassRights rights) => NotBuilt.Yet();
-
-    /// <summary>Puts a copy of another player's ship on the sea round the player, and starts the fight with it.</summary>
-    void LaunchShipCopy(NewEvent eve, PlayerShipConfig config) => NotBuilt.Yet();
-
     public void FightBarAct(int index) => NotBuilt.Yet();
 
     public void FightBarActAuto(int index) => NotBuilt.Yet();
-
-    public string? GetCurrentGhostShipID() => NotBuilt.Yet<string?>();
-
-    /// <summary>After a won ghost fight: its reward, and the fight's end.</summary>
-    public static void ProcessGhostShips() => NotBuilt.Yet();
 }
