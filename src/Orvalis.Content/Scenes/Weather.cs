@@ -8,6 +8,11 @@ static class Weather
     const int LensWidth = 256;
     const int LensHeight = 72;
 
+    /// <summary>World units from the ship to the compass stars, and across a star.</summary>
+    const float StarRing = 2.4f,
+        StarSize = 0.7f;
+    static readonly Colour StarColour = Colour.Hex(0xfff3c4);
+
     // Across, down and radius, in heights of the picture.
     static readonly Vector3[] Specks =
     [
@@ -36,6 +41,7 @@ static class Weather
             Order = StartOrder.Hubs,
             Skies = [0, 0.06f, 0.14f, 0.25f],
             SwitchingOvercast = 0.35f,
+            starsTransform = root.AddChild(CompassStars()),
         };
         sky.LightningStruck.Bind(sounds.RollThunder);
 
@@ -52,6 +58,40 @@ static class Weather
         layers.WorldLabels.AddChild(LensDirt());
         root.AddChild("Q_light").Add(new Q_light { Order = StartOrder.Hubs });
         return root.With(sky, sounds, waves, new WaterWeatherController { weather = waves }, new RenderSettingsSaver());
+    }
+
+    /// <summary>Sixteen stars on the water round the ship, each with a material of its own so that each fades alone.</summary>
+    static SceneObject CompassStars()
+    {
+        var compass = new SceneObject("Compass stars");
+        compass.AddChild("Centre");
+        var star = new Sprite(Texture.Paint(64, 64, StarInk)) { PixelsPerUnit = 64 / StarSize };
+        for (int i = 0; i < MicroEvent.StarCount; i++)
+        {
+            float bearing = i * 360f / MicroEvent.StarCount * MathF.PI / 180;
+            var point = compass.AddChild(
+                $"Star {i}",
+                new Vector3(MathF.Sin(bearing), 0, MathF.Cos(bearing)) * StarRing
+            );
+            point.LocalEuler = new(90, i * 360f / MicroEvent.StarCount, 0);
+            point.Add(
+                new SpriteRenderer
+                {
+                    Sprite = star,
+                    Material = new Material(Shading.OnWater) { Colour = StarColour },
+                }
+            );
+            point.Active = false;
+        }
+        return compass;
+    }
+
+    // A four-pointed star, brightest at its heart.
+    static Colour StarInk(float u, float v)
+    {
+        var at = new Vector2(MathF.Abs(u - 0.5f), MathF.Abs(v - 0.5f)) * 2;
+        float arms = Maths.Clamp01(1 - (at.X * at.Y * 14 + (at.X + at.Y) * 0.55f));
+        return Colour.White.WithAlpha(arms * arms);
     }
 
     static SoundSource Loop(SoundClip clip) =>

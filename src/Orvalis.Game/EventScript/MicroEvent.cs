@@ -25,6 +25,13 @@ public sealed class MicroEvent : Component
     const float EnemySpeed = 0.6f,
         DriftSpeed = 0.6f;
 
+    /// <summary>The compass round the ship: its stars, the brightness of the one that points and of its two neighbours, and how fast they change a second.</summary>
+    public const int StarCount = 16;
+    const float PointingStar = 1.4f,
+        NeighbourStar = 0.22f,
+        StarFade = 0.5f;
+    const string StarTint = "_Tint";
+
     /// <summary>One of them is active.</summary>
     public static bool ANY_MICRO_EVENT;
 
@@ -40,6 +47,10 @@ public sealed class MicroEvent : Component
     /// <summary>Since the last check; the first check runs at once.</summary>
     public float UpdateStars = 3;
     public Ship[] ReqToKill = [];
+
+    /// <summary>How bright each star of the compass is, and how bright it is becoming.</summary>
+    public float[] StarsAlpha = new float[StarCount],
+        StarsTargetAlpha = new float[StarCount];
     public bool wasPassedQwest,
         passedQwest,
         EnabledQuest;
@@ -288,9 +299,60 @@ public sealed class MicroEvent : Component
     static Vector2 Flat(Vector3 at) => new(at.X, at.Z);
 
     /// <summary>Lights the compass star that points from the ship to the place, and dims its neighbours.</summary>
-    void PointStars() => NotBuilt.Yet();
+    void PointStars()
+    {
+        Array.Clear(StarsTargetAlpha);
+        if (MyShip == null)
+            return;
+        var ship = MyShip.Owner.Position;
+        int star = StarTowards(Q_math.GetAngle2D(ship.X, ship.Z, Owner.Position.X, Owner.Position.Z));
+        StarsTargetAlpha[star] = PointingStar;
+        StarsTargetAlpha[(star + 1) % StarCount] = StarsTargetAlpha[(star + StarCount - 1) % StarCount] = NeighbourStar;
+    }
 
-    void FadeStars() => NotBuilt.Yet();
+    /// <summary>
+    /// The star that points to the place, given the bearing of the ship as seen from the place in radians: star 0
+    /// points along +z, and the others follow clockwise.
+    /// </summary>
+    public static int StarTowards(float bearingOfShip)
+    {
+        float turn = (bearingOfShip + MathF.PI) / (2 * MathF.PI);
+        if (turn < 0)
+            turn += 1;
+        return (int)MathF.Round(turn * StarCount, MidpointRounding.ToEven) % StarCount;
+    }
 
-    void HideStars() => NotBuilt.Yet();
+    void FadeStars()
+    {
+        // The compass goes with the ship.
+        if (Stars is not { } compass)
+            return;
+        if (MyShip != null)
+            compass.Position = MyShip.Owner.Position;
+        for (int i = 0; i < StarCount; i++)
+        {
+            Q_math.Fade(ref StarsAlpha[i], StarsTargetAlpha[i], StarFade);
+            ShowStar(compass, i, StarsAlpha[i]);
+        }
+    }
+
+    void HideStars()
+    {
+        Array.Clear(StarsAlpha);
+        Array.Clear(StarsTargetAlpha);
+        if (Stars is { } compass)
+            for (int i = 0; i < StarCount; i++)
+                ShowStar(compass, i, 0);
+    }
+
+    static SceneObject? Stars =>
+        WeatherController.Singleton == null ? null : WeatherController.Singleton.starsTransform;
+
+    static void ShowStar(SceneObject compass, int index, float alpha)
+    {
+        var star = compass.Child(index + 1);
+        star.Active = alpha > 0;
+        if (star.Find<Renderer>() is { } look)
+            look.OwnMaterial.SetColour(StarTint, look.OwnMaterial.GetColour(StarTint).WithAlpha(alpha));
+    }
 }

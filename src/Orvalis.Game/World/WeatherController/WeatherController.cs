@@ -35,6 +35,9 @@ public sealed partial class WeatherController : Component
     public required float[] Skies;
     public required float SwitchingOvercast;
 
+    /// <summary>The compass of stars on the water round the ship that points to a place to be reached: after a first child, one star for each sixteenth of the circle, clockwise from +z.</summary>
+    public required SceneObject starsTransform;
+
     public static WeatherController Singleton { get; private set; } = null!;
 
     static SaveDataMap Calendar => SavesManager.Profile.map;
