@@ -140,7 +140,8 @@ public sealed partial class EventBuilder
         string location,
         EventIcons icon,
         IEnumerable<TownService> services,
-        IEnumerable<string> goods
+        IEnumerable<string> goods,
+        int prices
     ) =>
         Await(
             new()
@@ -151,7 +152,7 @@ public sealed partial class EventBuilder
                 param_strLOC = location,
                 param_str = [.. services.Select(service => $"{(int)service}")],
                 param_tovar_ids = [.. goods],
-                param_int_save = Events.NormalPrices,
+                param_int_save = prices,
             }
         );
 

@@ -43,13 +43,15 @@ public static class Stories
 
     /// <param name="warehouse">A number of the town's own, from 500 to 6000, under which saves keep what is stored there.</param>
     /// <param name="goods">The ids of the items on sale.</param>
+    /// <param name="prices">What the town asks and pays, in percent of the catalogue's prices.</param>
     public static EventBuilder Town(
         Place at,
         int warehouse,
         string location,
         EventIcons icon,
         IEnumerable<TownService> services,
-        IEnumerable<string> goods
+        IEnumerable<string> goods,
+        int prices = Events.NormalPrices
     ) => new EventBuilder(
             new()
             {
@@ -57,7 +59,7 @@ public static class Stories
                 NAME = at.NameKey,
                 SaveIndex = warehouse,
             }
-        ).RunningFromTheStart().TownPoint(at, location, icon, services, goods).Repeat();
+        ).RunningFromTheStart().TownPoint(at, location, icon, services, goods, prices).Repeat();
 
     public static EventBuilder Fort(Place at, string location) =>
         Event(at.Id, at.NameKey).RunningFromTheStart().FortPoint(at, location).Repeat();

@@ -3,7 +3,7 @@ namespace Orvalis.Game.Data;
 /// <summary>How far the player's own town has come.</summary>
 public sealed class SaveDataOurTown : SaveDataBase
 {
-    const int Quests = 10;
+    public const int Quests = 10;
 
     [Bounded(0, 3)]
     public int TownLevel;

@@ -127,6 +127,7 @@ public sealed partial class TownDetector
         var step = link.SCR[exer];
         Events.Town_Event = link;
         Events.Town_EXE = exer;
+        Events.InTown = true;
         Events.InTown_serv_OFFER = step.param_int_save * 0.01f;
         Events.InTown_SAVEINDEX = link.SaveIndex;
         Events.InFortBatllt = false;
