@@ -13,6 +13,9 @@ public sealed partial class NewGlobalMap
     /// <summary>The size of a cell in map units.</summary>
     public static readonly Vector3 GLOBAL_SCALE_DOWN = new(0.0318f, 1, 0.031f);
 
+    /// <summary>Cells to one map unit.</summary>
+    public static readonly Vector3 GLOBAL_SCALE_UP = new(31.446539f, 1, 32.258064f);
+
     /// <summary>The floating origin: added to a world position, it gives one that does not change with re-centring.</summary>
     public static Vector3 OFFSET;
 

@@ -120,6 +120,24 @@ public class ChartTests
             Assert.Equal(length / 2 * GLOBAL_SCALE_DOWN.X, route[1].X - route[0].X, 0.0001f);
     }
 
+    [Fact]
+    public void ARouteFromOffTheGridStartsAtTheNearestSeaOnItsEdge()
+    {
+        Sea();
+        for (int row = 1; row <= 32; row++)
+            grid[0, row] = CoastCell;
+        grid[50, 0] = CoastCell;
+        (float X, float Y, Vector2 Start)[] cases =
+        [
+            (-2.5f, GridToWrldY(30), new(0, 33)),
+            (-2.5f, -1.3f, new(0, 33)),
+            (GridToWrldX(50), -1.3f, new(51, 0)),
+            (GridToWrldX(50), GridToWrldY(30), new(50, 30)),
+        ];
+        foreach (var (x, y, start) in cases)
+            Assert.Equal(start, FindOutBorderPoint(x, y));
+    }
+
     public static TheoryData<MapTypes> Maps => [.. Seas.All];
 
     [Theory]
