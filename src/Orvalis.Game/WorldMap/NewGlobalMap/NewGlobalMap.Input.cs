@@ -42,11 +42,11 @@ public sealed partial class NewGlobalMap
         GlobalMapCameraSet();
         if (!isDisabledMapMovement && CanGetTouchOnMap())
         {
-            GamePadMapControl();
-            if (Q_input.Down[0] && !Q_input.OnGui)
+            if (Q_input.Down[0])
                 GetPointInSea();
-            if (Q_input.Click[0] && !Q_input.OnGui)
-                GetCurrentPos();
+            GamePadMapControl();
+            if (Q_input.Up[0])
+                OnRelease();
             MapFindWay();
             if (!GainEnding)
                 MapCreatePath();
@@ -122,6 +122,19 @@ public sealed partial class NewGlobalMap
         WasLStickSumm = 0.5f;
     }
 
+    // A touch that ends on the chart, not on its buttons, sets the route's target and shows what wants the player there.
+    void OnRelease()
+    {
+        if (!Q_input.OnGui)
+        {
+            GetCurrentPos();
+            HintOnMap();
+            checkTouchTime = false;
+            touchDownTime = Clock.Time;
+        }
+        ShowedQwestListNow = false;
+    }
+
     /// <summary>A press starts the route from where the marker is.</summary>
     public void GetPointInSea() => Drag_curr = new(ShipPointVirtual.X, ShipPointVirtual.Z);
 
@@ -132,7 +145,7 @@ public sealed partial class NewGlobalMap
         bool sameAsShown = Vector3.DistanceSquared(LastCursorVec3, new(point.X, 0, point.Y)) <= NearLastCursor;
         if (!(QwestListShown && sameAsShown))
         {
-            ShowUnderCursorInfo(point);
+            HintOnMap();
             ShowedQwestListNow = QwestListShown;
         }
         Drag_targ = point;

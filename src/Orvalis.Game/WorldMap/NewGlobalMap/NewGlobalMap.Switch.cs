@@ -116,11 +116,38 @@ public sealed partial class NewGlobalMap
     public void OnMapShow()
     {
         var hud = NEW_UI_aditional.singletne;
-        var panel = ConfigPanel.Singleton;
-        var ship = V_Core.MyShip;
-        if (hud != null && hud.UI_trum_storage_market.Active && panel != null)
-            panel.Call_BACK();
+        if (hud != null && hud.UI_trum_storage_market.Active && ConfigPanel.Singleton != null)
+            ConfigPanel.Singleton.Call_BACK();
         Log.Out(Log.Lvl.GamePlayEvent, "Map Showed.");
+        TearDownSea(hud);
+        PutUpChart(hud);
+        MapAditionalFunc?.Invoke();
+        PlaceMarker();
+        if (Events.Singletone != null)
+        {
+            Events.NEW_DisablingEnablingEventsPoint();
+            Events.Singletone.Refresh_small_icons();
+        }
+        Explore.DestroySeaContent();
+        if (ConfigPanel.Singleton is { } panel && panel != null)
+        {
+            panel.HideTownBadges();
+            HideOffers();
+            Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
+            panel.CurrentHelpDataMobile = HelpData;
+        }
+        if (MapController.singletone != null)
+            MapController.singletone.HideIslands();
+        checkTouchTime = false;
+        touchDownTime = Clock.Time;
+        Q_Core.GhostShipsTestLaunch(onMap: true);
+        SpreadGhosts();
+    }
+
+    // Every ship but the forts' towers goes, and so does the world that was streamed around her.
+    static void TearDownSea(NEW_UI_aditional? hud)
+    {
+        var ship = V_Core.MyShip;
         if (ship != null && ship.WasDestroyed)
         {
             RaiseWreck(ship);
@@ -135,6 +162,12 @@ public sealed partial class NewGlobalMap
             hud.ui_InfoBar_Mobile.Active = true;
         }
         NewControlling.SetZoom(IsZoom: false);
+    }
+
+    // The chart's camera, music, light and date; the ship waits frozen, and raised again if she was beaten.
+    void PutUpChart(NEW_UI_aditional? hud)
+    {
+        var ship = V_Core.MyShip;
         Q_camera.ChangeCamera(MapCamera);
         MapShowed = true;
         if (hud != null && Q_Network.InRoom)
@@ -151,38 +184,30 @@ public sealed partial class NewGlobalMap
         Explore.DestroySeaContent();
         if (ship != null && ship.DEFEATED)
             V_Core.HEAL_SHIP(anywayDO: false);
-        MapAditionalFunc?.Invoke();
+    }
+
+    // The marker goes where the ship is, comes off land if it lies deep in it, and takes her heading.
+    void PlaceMarker()
+    {
+        var ship = V_Core.MyShip;
         if (!ItsMapChanging && ship != null)
             TakeMarkerFromShip(ship);
         RescueFromLand();
         if (ship != null)
             ShipPoint.LocalEuler = new(0, 0, SwapHeading(ship.Ship_RotationCurr360));
         FallowShip = true;
-        if (Events.Singletone != null)
-        {
-            Events.NEW_DisablingEnablingEventsPoint();
-            Events.Singletone.Refresh_small_icons();
-        }
-        Explore.DestroySeaContent();
-        if (panel != null)
-        {
-            panel.HideTownBadges();
-            HideOffers();
-            Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
-            panel.CurrentHelpDataMobile = HelpData;
-        }
-        if (MapController.singletone != null)
-            MapController.singletone.HideIslands();
-        checkTouchTime = false;
-        touchDownTime = Clock.Time;
-        Q_Core.GhostShipsTestLaunch(onMap: true);
-        if (Events.Singletone != null)
-            foreach (var ghosts in Events.Singletone.ghostControllers)
-                if (ghosts != null)
-                {
-                    Log.OutDebug("!!!!!!!!! Randomize ghost ships");
-                    ghosts.RandomizePosition();
-                }
+    }
+
+    static void SpreadGhosts()
+    {
+        if (Events.Singletone == null)
+            return;
+        foreach (var ghosts in Events.Singletone.ghostControllers)
+            if (ghosts != null)
+            {
+                Log.OutDebug("!!!!!!!!! Randomize ghost ships");
+                ghosts.RandomizePosition();
+            }
     }
 
     static void RaiseWreck(Ship ship)
@@ -239,8 +264,35 @@ public sealed partial class NewGlobalMap
     {
         var ship = V_Core.MyShip;
         var controls = NewControlling.singletone;
-        var hud = NEW_UI_aditional.singletne;
         Log.Out(Log.Lvl.GamePlayEvent, "Map Closed.");
+        RestoreSeaHud(controls);
+        PutShipToSea(ship);
+        AnyMapMovement = false;
+        MapShowed = false;
+        if (Q_Network.InRoom)
+            Q_Network.SetChatButtonActivityMobile(true);
+        if (MapAditionalFunc != null)
+        {
+            MapAditionalFunc();
+            NewControlling.ResetTimers();
+            controls.UpdateMyShip();
+        }
+        FollowWithCamera(ship);
+        ship.ClearPFX_caller();
+        ReadyForSea(ship, controls);
+        Owner.Active = false;
+        controls.ArtefactPower.Value = ArtefactShare(
+            SavesManager.Profile.currentArtefactPower,
+            ConfigPanel.__ArtefMagicMax
+        );
+        controls.CheckArtefactEnabing();
+        Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
+        ConfigPanel.Singleton.CurrentHelpDataMobile = ConfigPanel.Singleton.ShipControllingHelpData;
+    }
+
+    static void RestoreSeaHud(NewControlling controls)
+    {
+        var hud = NEW_UI_aditional.singletne;
         NewControlling.PointTarget = false;
         controls.TrackHlight.Stop();
         if (hud.UI_journBtn.Find<UiRect>() is { } journal)
@@ -251,6 +303,12 @@ public sealed partial class NewGlobalMap
         AccumDmgRefresh.Play_Discover_Music();
         V_Core.LAST_VALUE = SavesManager.Profile.allSlotsEqIndx[0];
         Q_camera.ChangeCamera(SeaCamera);
+    }
+
+    // After sailing on the chart the ship sets out from the marker, on its heading, and may land at a town's quay or
+    // be moved on to free water; otherwise she stays where she was, only re-centred.
+    void PutShipToSea(Ship ship)
+    {
         if (AnyMapMovement)
         {
             OpenWrldLastCrd = ShipPoint.Position * SCALE_COORD;
@@ -267,18 +325,11 @@ public sealed partial class NewGlobalMap
             ship.Owner.Position = ship.Owner.Position with { X = 0, Z = 0 };
             OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
         }
-        AnyMapMovement = false;
-        MapShowed = false;
-        if (Q_Network.InRoom)
-            Q_Network.SetChatButtonActivityMobile(true);
-        if (MapAditionalFunc != null)
-        {
-            MapAditionalFunc();
-            NewControlling.ResetTimers();
-            controls.UpdateMyShip();
-        }
-        FollowWithCamera(ship);
-        ship.ClearPFX_caller();
+    }
+
+    // The ship's parameters, ammunition, guns and body as they must be for sailing and fighting.
+    static void ReadyForSea(Ship ship, NewControlling controls)
+    {
         ConfigPanel.CalculateShipParametrs(DeepRefresh: false, RedGreenMechanic: true);
         ConfigPanel.Singleton.RefreshAvailableSkillPoint();
         controls.SetAmunition(SavesManager.Profile.selectedAmunition_index, Auto: false);
@@ -288,14 +339,6 @@ public sealed partial class NewGlobalMap
         ship.sinkin = 0;
         ship.Owner.Get<Collider>().Enabled = true;
         ship.Owner.Get<RigidBody>().IsKinematic = false;
-        Owner.Active = false;
-        controls.ArtefactPower.Value = ArtefactShare(
-            SavesManager.Profile.currentArtefactPower,
-            ConfigPanel.__ArtefMagicMax
-        );
-        controls.CheckArtefactEnabing();
-        Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
-        ConfigPanel.Singleton.CurrentHelpDataMobile = ConfigPanel.Singleton.ShipControllingHelpData;
     }
 
     /// <summary>How full the artefacts' bar is; a ship that holds no artefact power shows it empty.</summary>

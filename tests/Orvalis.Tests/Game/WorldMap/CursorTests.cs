@@ -28,6 +28,26 @@ public class CursorTests
             Assert.Equal("Wreck_A\nWreck_B\n+2...", Map.QwestListText.Text);
         });
 
+    [Fact]
+    public Task ATouchEndingOnTheChartSetsTheTargetAndListsWhatWaitsThereOutsideATournament() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var here = new Vector3(0.5f, 0, 0.2f);
+            Waiting("Wreck_A", here);
+            Q_input.PlaneIntersect[0] = here;
+
+            Q_Network.TournamentMode = true;
+            Map.GetCurrentPos();
+            Assert.Equal(new Vector2(0.5f, 0.2f), Map.Drag_targ);
+            Assert.False(Map.QwestList!.Active);
+
+            Q_Network.TournamentMode = false;
+            Map.GetCurrentPos();
+            Assert.True(Map.QwestList.Active);
+            Assert.True(Map.ShowedQwestListNow);
+        });
+
     static void Waiting(string name, Vector3 at)
     {
         var point = Map.Owner.AddChild(name);
