@@ -3,7 +3,16 @@ namespace Orvalis.Game.WorldMap;
 /// <summary>The sea of one map as the path finder sees it. Points are (column, 0, row) in grid units.</summary>
 public sealed class LctNavMesh
 {
+    /// <summary>The extra clearance that every query asks for; the path finder keeps to the radius alone.</summary>
+    const float ExtraClearance = 0.5f;
+
     readonly List<int> meshes = [];
+
+    /// <summary>The sides of the sea's triangles, two points to each, as the last mesh was built.</summary>
+    public Vector3[] mesh = [];
+
+    /// <summary>A point from which every reachable point can be reached.</summary>
+    Vector3 startPoint;
 
     public void CleanUp() => Pathfinder.cleanUp();
 
@@ -21,6 +30,9 @@ public sealed class LctNavMesh
         foreach (var contour in contours)
             Feed(contour);
         meshes.Add(Pathfinder.createMesh());
+        // Every map's sea is built just after a clean-up, so it is the path finder's mesh 0.
+        Pathfinder.getMeshEdges(0);
+        mesh = [.. Enumerable.Range(0, Pathfinder.getMeshLength()).Select(EdgePoint)];
         return meshes.Count - 1;
     }
 
@@ -37,17 +49,29 @@ public sealed class LctNavMesh
         bool bezier = false
     )
     {
-        int length = Pathfinder.getPath(mesh, x1, y1, x2, y2, radius) ? Pathfinder.getPathLength() : 0;
-        return new([
-            .. Enumerable
-                .Range(0, length)
-                .Select(Pathfinder.getPathPoint)
-                .Select(point => new PPoint(new(point.x, 0, point.y), point.bezier)),
-        ]);
+        if (!Pathfinder.getPath(mesh, x1, y1, x2, y2, radius, angles, ExtraClearance, bezier: false))
+            return new(0);
+        var path = new LctPath(Pathfinder.getPathLength());
+        for (int index = 0; index < path.Length; index++)
+        {
+            var point = Pathfinder.getPathPoint(index);
+            path[index] = new(point.x, 0, point.y);
+            path.Bezier(index, point.bezier);
+        }
+        return path;
     }
 
     public bool isInPoligon(int mesh, Vector3 begin, Vector3 end) =>
         Pathfinder.inPoligon(mesh, begin.X, begin.Z, end.X, end.Z);
+
+    /// <summary>Whether a point can be reached from <see cref="GetStartPoint"/>.</summary>
+    public bool isInPoligon(int mesh, Vector3 end) => isInPoligon(mesh, startPoint, end);
+
+    public Vector3 GetStartPoint() => startPoint;
+
+    public void SetAlwaysReachablePoint(Vector3 point) => startPoint = point;
+
+    static Vector3 EdgePoint(int index) => new(Pathfinder.getMeshPointX(index), 0, Pathfinder.getMeshPointY(index));
 
     static void Feed(IEnumerable<Vector3> polygon)
     {
@@ -57,14 +81,26 @@ public sealed class LctNavMesh
     }
 }
 
-public readonly record struct PPoint(Vector3 p, int isBezier);
+public record struct PPoint(Vector3 p, int isBezier);
 
 /// <summary>A way across the chart, from corner to corner.</summary>
-public sealed class LctPath(PPoint[] path)
+public sealed class LctPath(int size)
 {
+    public readonly PPoint[] path = new PPoint[size];
+
     public int Length => path.Length;
 
-    public Vector3 this[int index] => path[index].p;
+    public Vector3 this[int index]
+    {
+        get => path[index].p;
+        set => path[index].p = value;
+    }
+
+    public void Bezier(int index, int bezier) => path[index].isBezier = bezier;
+
+    public int isBezier(int index) => path[index].isBezier;
 
     public PPoint? get(int index) => index >= 0 && index < Length ? path[index] : null;
+
+    public void CopyTo(LctPath destination) => path.CopyTo(destination.path, 0);
 }

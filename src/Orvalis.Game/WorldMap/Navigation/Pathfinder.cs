@@ -44,8 +44,22 @@ public static class Pathfinder
 
     public static float getMeshPointY(int index) => edgePoints[index].Y;
 
-    /// <summary>Searches a way that keeps <paramref name="radius"/> from land, and holds it for the next two operations.</summary>
-    public static bool getPath(int mesh, float x1, float y1, float x2, float y2, float radius)
+    /// <summary>Searches a way that keeps <paramref name="radius"/> from land, and holds it for the operations below.</summary>
+    /// <remarks>
+    /// The way runs from corner to corner with no limit on its turns and no curves; beyond the radius no further
+    /// clearance is kept, since the radius already keeps a ship clear of the outlines.
+    /// </remarks>
+    public static bool getPath(
+        int mesh,
+        float x1,
+        float y1,
+        float x2,
+        float y2,
+        float radius,
+        float angles,
+        float extClear,
+        bool bezier
+    )
     {
         // Before any map's sea is built there is no way anywhere.
         path = mesh >= 0 && mesh < Outlines.Count ? MeshFor(mesh, radius).FindPath(new(x1, y1), new(x2, y2)) : [];
@@ -55,6 +69,10 @@ public static class Pathfinder
     public static int getPathLength() => path.Count;
 
     public static tmpPPoint getPathPoint(int index) => new(path[index].X, path[index].Y, bezier: 0);
+
+    public static float getPathPointX(int index) => path[index].X;
+
+    public static float getPathPointY(int index) => path[index].Y;
 
     /// <summary>Whether a ship can sail from the one point to the other.</summary>
     public static bool inPoligon(int mesh, float start_x, float start_y, float x, float y) =>

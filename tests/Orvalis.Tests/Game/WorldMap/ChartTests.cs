@@ -223,6 +223,35 @@ public class ChartTests
         }
     }
 
+    [Fact]
+    public void AMeshKeepsItsEdgesWithinTheDomainAndEachMapsMeshIsNumberedFromNought()
+    {
+        foreach (
+            var island in (Vector3[][][])
+                [
+                    [],
+                    [
+                        [new(60, 0, 30), new(60, 0, 40), new(80, 0, 40), new(80, 0, 30)],
+                    ],
+                ]
+        )
+        {
+            var sea = new LctNavMesh();
+            sea.CleanUp();
+            sea.createDomain(new Rect(0, 0, GridColumns, GridRows));
+            Assert.Equal(0, sea.CreateMesh(island));
+            Assert.NotEmpty(sea.mesh);
+            Assert.Equal(0, sea.mesh.Length % 2);
+            Assert.All(sea.mesh, point => Assert.True(point is { X: >= 0 and <= 140, Y: 0, Z: >= 0 and <= 70 }));
+
+            var way = sea.GetPath(0, 50.5f, 35.5f, 90.5f, 35.5f, RouteClearance);
+            Assert.Equal((new Vector3(50.5f, 0, 35.5f), new Vector3(90.5f, 0, 35.5f)), (way[0], way[way.Length - 1]));
+            Assert.Equal(island.Length == 0 ? 2 : 4, way.Length);
+        }
+        var none = new LctNavMesh().GetPath(mesh: 1, 50.5f, 35.5f, 90.5f, 35.5f, RouteClearance);
+        Assert.Equal((0, null), (none.Length, none.get(0)));
+    }
+
     [Theory]
     [InlineData("A\nB\nC\n", "A\nB\nC")]
     [InlineData("A\nB\nC\nD\n", "A\nB\n+2...")]
