@@ -129,7 +129,7 @@ public sealed class PointOnMap : Component
     static bool IsBlocked() =>
         (M_Event_ResultWin.singletone != null && M_Event_ResultWin.singletone.MySelf.Active)
         || (Q_Message.singletone != null && Q_Message.singletone.IsOpened())
-        || (Q_Menu.singletone != null && Q_Menu.singletone.Menu.Active)
+        || (Q_Menu.singletone != null && Q_Menu.singletone.Menu.ActiveInHierarchy)
         || Q_Core.Pause;
 
     static void CalmTheWater()

@@ -130,6 +130,21 @@ public class TownTests
             Assert.Equal(150, Profile.teamPay);
         });
 
+    [Fact]
+    public Task ATownPointAtHandIsEnteredFromTheChartWhileTheMainMenuLiesPutAway() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var town = Events.FindEvent("Mothers_CAP")!;
+            var point = town.SCR[0].visualComponent!.Find<PointOnMap>()!;
+            Assert.False(Q_Menu.singletone.Menu.ActiveInHierarchy);
+            point.ClickHighlight.Active = true;
+
+            point.Enter();
+
+            Assert.True(PointOnMap.ClickedTown);
+        });
+
     static (SceneObject Root, NewEvent Town) PlaceTown(string id, Vector3 at, int faction = 1)
     {
         var town = new NewEvent
