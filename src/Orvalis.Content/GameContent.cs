@@ -1,5 +1,6 @@
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Monsters;
+using Orvalis.Content.Places;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
@@ -19,6 +20,7 @@ public static class GameContent
         TextTables.Register();
         ShipHub.Register();
         Bestiary.Register();
+        TownPlaces.Register();
         StoryBook.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();

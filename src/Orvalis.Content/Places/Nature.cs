@@ -15,6 +15,9 @@ public sealed class Nature(MeshBuilder mesh, Random random)
     /// <summary>Pairs of leaflets on a frond: a few for land seen from the sea, 12 or more for land that is walked.</summary>
     public int Leaflets { get; init; } = 4;
 
+    /// <summary>The colour of boulders.</summary>
+    public Colour Stone { get; init; } = Terrain.Rock;
+
     public void Boulder(Vector3 centre, Vector3 radii)
     {
         const int Around = 7;
@@ -31,7 +34,7 @@ public sealed class Nature(MeshBuilder mesh, Random random)
         for (int ring = 0; ring < Rings; ring++)
         for (int i = 0; i < Around; i++)
         {
-            var facet = new Skin(Terrain.Rock, Finish.Ground).Shaded(0.72f + ring * 0.11f + 0.1f * Noise.Hash(i, seed));
+            var facet = new Skin(Stone, Finish.Ground).Shaded(0.72f + ring * 0.11f + 0.1f * Noise.Hash(i, seed));
             mesh.Quad(
                 Corner(i, ring),
                 Corner(i + 1, ring),

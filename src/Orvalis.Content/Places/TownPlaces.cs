@@ -1,3 +1,4 @@
+using Orvalis.Content.Places.Locations;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Screens;
 
@@ -9,7 +10,7 @@ public static class TownPlaces
     /// <summary>The builder of locations, and the own town's tables.</summary>
     public static IEnumerable<SceneObject> Build()
     {
-        yield return new SceneObject("Locations").With(new Location_Load { Order = StartOrder.Hubs });
+        yield return new SceneObject("Locations").With(LocationKinds.Loader());
         yield return new SceneObject("Own town").With(OwnTown());
     }
 
@@ -17,7 +18,7 @@ public static class TownPlaces
         new()
         {
             Order = StartOrder.Hubs,
-            townLocations = ["OurTown_0", "OurTown_1", "OurTown_2", "OurTown_3"],
+            townLocations = [.. LocationFiles.OwnTownLevels],
             townGoodsNamesLists =
             [
                 Goods("Grain", "Timber", "Saltfish"),
@@ -30,6 +31,13 @@ public static class TownPlaces
             piastrsForUpgrade = [15000, 40000, 90000],
             RequirmentsForUpgradeWindow = ShopShares.Requirements,
         };
+
+    /// <summary>The location files and what they place.</summary>
+    public static void Register()
+    {
+        LocationKinds.Register();
+        LocationFiles.Register();
+    }
 
     static OurTownScript.ListOfGoods Goods(params string[] ids) => new() { goodsList = [.. ids] };
 }

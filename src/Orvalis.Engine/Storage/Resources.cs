@@ -25,6 +25,13 @@ public static class Resources
             Assets[(typeof(T), path)] = asset with { Made = new Lazy<object>(asset.Make) };
     }
 
+    /// <summary>Forgets every asset of a type in and below a folder that was made.</summary>
+    public static void UnloadAll<T>(string folder)
+    {
+        foreach (string path in PathsIn<T>(folder).ToList())
+            Unload<T>(path);
+    }
+
     public static bool Exists<T>(string path) => Assets.ContainsKey((typeof(T), path));
 
     /// <summary>Null when no asset of this type has the path.</summary>

@@ -1,0 +1,210 @@
+using static System.MathF;
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places.Locations;
+
+/// <summary>What the open sea holds: wrecks, reefs, marks, drift, the circle of a task and the gates between seas.</summary>
+public static class SeaPieces
+{
+    /// <summary>The name that the tasks of the open sea look for in their places.</summary>
+    public const string CircleName = "StarsTarget";
+
+    /// <summary>Within this the ship has reached the circle.</summary>
+    const float CircleRadius = 1.35f;
+
+    static readonly Colour Rotten = Colour.Hex(0x4a3a2c);
+    static readonly Colour Tarred = Colour.Hex(0x2c221e);
+    static readonly Colour Lamplight = Colour.Hex(0xffbe5c);
+    static readonly Colour Gilt = Colour.Hex(0xdca844);
+
+    static SceneObject Solid(string name, Action<MeshBuilder> build, bool scenery = false) =>
+        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = scenery });
+
+    /// <summary>A hull lying over on a sandbank, her ribs showing through the planking.</summary>
+    public static SceneObject Wreck() =>
+        Solid(
+            "Wreck",
+            mesh =>
+            {
+                var planks = new Skin(Rotten, Finish.Planks, new(14, 3));
+                mesh.At(
+                    Matrix4x4.CreateRotationZ(0.55f) * Matrix4x4.CreateTranslation(0, -0.12f, 0),
+                    () =>
+                    {
+                        Vector3 Hull(float u, float v)
+                        {
+                            float z = (u - 0.5f) * 1.5f;
+                            float beam = 0.28f * Pow(Arch(u * 0.9f + 0.05f), 0.5f);
+                            float angle = v * PI * 0.9f - PI * 0.45f;
+                            return new(Sin(angle) * beam, -Cos(angle) * 0.22f + 0.18f, z);
+                        }
+                        mesh.Surface(14, 6, (u, v) => Hull(u, v * 0.7f), planks);
+                        for (int i = 0; i < 7; i++)
+                        {
+                            float u = 0.2f + i * 0.09f;
+                            mesh.Sweep(4, 4, t => Hull(u, 0.65f + t * 0.35f), _ => 0.012f, Tarred);
+                        }
+                        mesh.Tube(new(0, 0.1f, 0.15f), new(0.05f, 0.9f, 0.2f), 0.025f, 0.015f, Tarred);
+                        mesh.Box(new(0.03f, 0.62f, 0.19f), new(0.4f, 0.02f, 0.02f), Tarred);
+                    }
+                );
+            },
+            scenery: true
+        );
+
+    /// <summary>The top of a sunken ship's mast, standing out of the water.</summary>
+    public static SceneObject Mast() =>
+        Solid(
+            "Mast",
+            mesh =>
+            {
+                mesh.Tube(-Up * 0.5f, Up * 0.75f, 0.025f, 0.018f, Tarred);
+                mesh.Box(Up * 0.5f, new(0.42f, 0.018f, 0.018f), Tarred);
+                mesh.Quad(
+                    new(-0.2f, 0.5f, 0),
+                    new(0.05f, 0.5f, 0),
+                    new(-0.16f, 0.2f, 0.03f),
+                    new(-0.05f, 0.28f, 0.02f),
+                    new Skin(Colour.Hex(0xc8b898), Finish.Cloth)
+                );
+            }
+        );
+
+    /// <summary>Barrels, spars and a grating adrift.</summary>
+    public static SceneObject Flotsam() =>
+        Solid(
+            "Flotsam",
+            mesh =>
+            {
+                var random = new Random(19);
+                for (int i = 0; i < 4; i++)
+                    mesh.At(
+                        Matrix4x4.CreateRotationZ(PI / 2)
+                            * Matrix4x4.CreateTranslation(random.Range(-0.4f, 0.4f), 0.02f, random.Range(-0.4f, 0.4f)),
+                        () => mesh.Barrel(new(-0.045f, 0, 0), 0.09f)
+                    );
+                mesh.Tube(new(-0.5f, 0.01f, 0.1f), new(0.45f, 0.01f, -0.2f), 0.02f, 0.016f, Rotten);
+                mesh.Box(new(0.2f, -0.01f, 0.3f), new(0.22f, 0.02f, 0.18f), new Skin(Rotten, Finish.Planks, new(9, 1)));
+            }
+        );
+
+    /// <summary>Black rocks awash, with surf about them.</summary>
+    public static SceneObject Reef() =>
+        Solid(
+            "Reef",
+            mesh =>
+            {
+                var random = new Random(23);
+                var nature = new Nature(mesh, random) { Stone = Colour.Hex(0x5a5450) };
+                for (int i = 0; i < 6; i++)
+                    nature.Boulder(
+                        new(random.Range(-1, 1), -0.12f, random.Range(-0.6f, 0.6f)),
+                        new Vector3(0.22f, 0.2f, 0.2f) * random.Range(0.6f, 1.4f)
+                    );
+            },
+            scenery: true
+        );
+
+    /// <summary>A lit beacon on a pole, marking a shoal.</summary>
+    public static SceneObject Beacon() =>
+        Solid(
+            "Beacon",
+            mesh =>
+            {
+                mesh.Lathe(-Up * 0.3f, Up * 0.1f, 8, Colour.Hex(0x3a3a40), (0, 0.15f), (1, 0.09f));
+                mesh.Tube(Up * 0.1f, Up * 0.8f, 0.02f, 0.015f, Colour.Hex(0xe8e0d0));
+                mesh.Lantern(Up * 0.8f, 0.12f, Lamplight, Tarred);
+            }
+        );
+
+    /// <summary>A floe of the northern seas.</summary>
+    public static SceneObject Floe() =>
+        Solid(
+            "Floe",
+            mesh =>
+            {
+                var random = new Random(29);
+                var nature = new Nature(mesh, random) { Stone = Colour.Hex(0xdde8f0) };
+                nature.Boulder(new(0, -0.1f, 0), new Vector3(0.7f, 0.22f, 0.5f));
+                nature.Boulder(new(0.4f, -0.05f, 0.2f), new Vector3(0.3f, 0.3f, 0.3f));
+            },
+            scenery: true
+        );
+
+    /// <summary>Weed on the water.</summary>
+    public static SceneObject Kelp() =>
+        Solid(
+            "Kelp",
+            mesh =>
+            {
+                var random = new Random(31);
+                for (int i = 0; i < 7; i++)
+                {
+                    var at = new Vector3(random.Range(-0.5f, 0.5f), 0.005f, random.Range(-0.5f, 0.5f));
+                    mesh.Ball(
+                        at,
+                        new(random.Range(0.03f, 0.07f), 0.006f, random.Range(0.02f, 0.05f)),
+                        Colour.Hex(0x3a4a22)
+                    );
+                }
+            }
+        );
+
+    /// <summary>A log adrift.</summary>
+    public static SceneObject Driftwood() =>
+        Solid(
+            "Driftwood",
+            mesh => mesh.Tube(new(-0.3f, 0.01f, 0), new(0.3f, 0.01f, 0.05f), 0.03f, 0.022f, Colour.Hex(0x8a7a68))
+        );
+
+    /// <summary>The ring that a task's ship must reach; it glows on the water until she does.</summary>
+    public static SceneObject Circle() =>
+        Solid(
+            CircleName,
+            mesh =>
+            {
+                var glow = new Skin(Gilt, Finish.Glow);
+                mesh.Surface(
+                    48,
+                    1,
+                    (u, v) => Ring(u) * Mix(CircleRadius - 0.05f, CircleRadius + 0.05f, v) + Up * 0.03f,
+                    glow
+                );
+                for (int i = 0; i < 8; i++)
+                    mesh.Ball(Ring(i / 8f) * CircleRadius + Up * 0.1f, new(0.05f), glow);
+            }
+        );
+
+    /// <summary>The gate between two seas: two leaves of an old gate between carved pillars, which part once opened.</summary>
+    public static SceneObject GateArch()
+    {
+        var stone = new Skin(Colour.Hex(0x8e8a80), Finish.Masonry, new(8, 16));
+        var arch = Solid(
+            "Gate",
+            mesh =>
+            {
+                foreach (int side in Sides)
+                {
+                    mesh.Box(new(side * 1.6f, -0.6f, 0), new(0.4f, 2.8f, 0.4f), stone);
+                    mesh.Ball(new(side * 1.6f, 2.3f, 0), new(0.16f), new Skin(Lamplight, Finish.Glow));
+                }
+                mesh.Box(new(0, 2.0f, 0), new(3.6f, 0.25f, 0.45f), stone);
+            },
+            scenery: true
+        );
+        foreach (int side in Sides)
+            arch.AddChild(
+                Solid(
+                    side < 0 ? "Left leaf" : "Right leaf",
+                    mesh =>
+                        mesh.Box(
+                            new(side * 0.7f, -0.3f, 0),
+                            new(1.4f, 2.2f, 0.06f),
+                            new Skin(Colour.Hex(0x4a4030), Finish.Planks, new(12, 1))
+                        )
+                )
+            );
+        arch.Add(new Orvalis.Game.World.Gates());
+        return arch;
+    }
+}

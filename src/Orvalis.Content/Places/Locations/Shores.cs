@@ -1,0 +1,182 @@
+using static System.MathF;
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places.Locations;
+
+/// <summary>
+/// The land that a harbour or a fort brings with it, and what grows and lies on it, in the manner of each sea. Land
+/// is made for the location's own frame: the sea lies towards +z, and the shore about a unit behind the root.
+/// </summary>
+public static class Shores
+{
+    /// <summary>How far behind the root the water's edge lies.</summary>
+    public const float ShoreLine = 1.1f;
+
+    const float HalfWidth = 9.5f;
+    const float Depth = 16;
+    const float CellSize = 0.25f;
+
+    /// <summary>The height of a harbour's land; a fort's headland is narrower and steeper.</summary>
+    public static float Height(float x, float z, bool headland)
+    {
+        float half = headland ? 4.5f : HalfWidth;
+        float inland = Min(-z - ShoreLine, half - Abs(x)) + (Noise.Fractal(x * 0.35f + 3, z * 0.35f) - 0.5f) * 0.5f;
+        if (inland < 0)
+            return Max(-0.95f, inland * 0.9f - 0.02f);
+        float terrace = 0.08f + Min(inland, 4.5f) * 0.06f;
+        float ridges = 1 - Abs(2 * Noise.Fractal(x * 0.16f, z * 0.16f + 2) - 1);
+        float hills = Maths.SmoothStep(headland ? 2.5f : 4.5f, 11, inland) * (1.3f + ridges * ridges * 1.6f);
+        return terrace + hills;
+    }
+
+    /// <summary>A sea's land, with a wall against ships where it rises out of the water.</summary>
+    public static SceneObject Land(SeaLook look, bool headland)
+    {
+        float half = headland ? 6 : HalfWidth + 1.5f;
+        var ground = MeshBuilder.Make(mesh =>
+        {
+            int across = (int)(half * 2 / CellSize),
+                along = (int)((Depth + 0.6f) / CellSize);
+            Vector3 Point(float u, float v)
+            {
+                float x = Mix(-half, half, u),
+                    z = Mix(-Depth, 0.6f, v);
+                return new(x, Height(x, z, headland), z);
+            }
+            mesh.Surface(
+                across,
+                along,
+                Point,
+                new Skin(Colour.White, Finish.Ground),
+                (u, v) => ColourAt(look, Point(u, v), headland)
+            );
+        });
+        float wallHalf = headland ? 4.2f : HalfWidth;
+        return new SceneObject(headland ? $"Headland {look.Sea}" : $"Land {look.Sea}").With(
+            new MeshRenderer { Mesh = ground, IsScenery = true },
+            new BoxCollider
+            {
+                Centre = new(0, 0, -(ShoreLine + 0.6f + Depth) / 2),
+                Size = new(wallHalf * 2, 2, Depth - ShoreLine - 0.6f),
+            }
+        );
+    }
+
+    static Colour ColourAt(SeaLook look, Vector3 point, bool headland)
+    {
+        var (x, y, z) = (point.X, point.Y, point.Z);
+        float patches = Noise.Fractal(x * 1.3f, z * 1.3f);
+        var sand = Colour.Hex(look.Sand);
+        var beach = Colour.Lerp(
+            sand * new Colour(0.74f, 0.71f, 0.68f),
+            sand.Shaded(0.9f + 0.2f * patches),
+            Maths.SmoothStep(0.0f, 0.06f, y)
+        );
+        var growth = Colour.Lerp(
+            Colour.Hex(look.Grass),
+            Colour.Hex(look.Woods),
+            Maths.SmoothStep(0.35f, 0.7f, patches)
+        );
+        var soil = Colour.Lerp(beach, growth, Maths.SmoothStep(0, 0.05f, y - 0.14f * (0.6f + patches)));
+        float slope = Slope(x, z, headland);
+        var strata = Colour.Hex(look.Rock).Shaded(0.72f + 0.45f * Noise.Value(x, y * 10));
+        var ground = Colour.Lerp(soil, strata, Maths.SmoothStep(0.55f, 0.95f, slope));
+        if (look.Snow > 0)
+            ground = Colour.Lerp(
+                ground,
+                Colour.Hex(0xf0f4f8),
+                Maths.SmoothStep(0.5f, 1.2f, y + patches * look.Snow) * look.Snow * 1.6f
+            );
+        return ground;
+    }
+
+    public static float Slope(float x, float z, bool headland)
+    {
+        const float Reach = 0.1f;
+        float east = Height(x + Reach, z, headland) - Height(x - Reach, z, headland);
+        float north = Height(x, z + Reach, headland) - Height(x, z - Reach, headland);
+        return float.Hypot(east, north) / (Reach * 2);
+    }
+
+    /// <summary>A few rocks together, of the sea's stone.</summary>
+    public static SceneObject Rocks(SeaLook look) =>
+        Solid(
+            $"Rocks {look.Sea}",
+            mesh =>
+            {
+                var random = new Random((int)look.Sea + 5);
+                var nature = new Nature(mesh, random) { Stone = Colour.Hex(look.Rock) };
+                nature.Boulder(default, new Vector3(0.32f, 0.4f, 0.3f));
+                nature.Boulder(new(0.34f, -0.05f, 0.1f), new Vector3(0.2f, 0.24f, 0.2f));
+                nature.Boulder(new(-0.22f, -0.08f, 0.2f), new Vector3(0.14f, 0.16f, 0.15f));
+                if (look.Snow > 0)
+                    mesh.Ball(Up * 0.3f, new(0.24f, 0.07f, 0.22f), Colour.Hex(0xf0f4f8));
+            }
+        );
+
+    /// <summary>One tree of a kind; the shapes differ from kind to kind, not from tree to tree.</summary>
+    public static SceneObject Tree(Growth growth, bool snowy) =>
+        Solid(
+            $"{growth}{(snowy ? " in snow" : "")}",
+            mesh =>
+            {
+                var random = new Random((int)growth * 7 + 1);
+                var nature = new Nature(mesh, random);
+                switch (growth)
+                {
+                    case Growth.Palm:
+                        nature.Palm(default, 0.8f, new(0.12f, 0, 0.05f));
+                        break;
+                    case Growth.Broadleaf:
+                        nature.Tree(default, 0.42f);
+                        break;
+                    case Growth.Cypress:
+                        Cypress(mesh);
+                        break;
+                    case Growth.Jungle:
+                        nature.Tree(default, 0.5f);
+                        nature.Fronds(new(0.2f, 0.02f, 0.1f), 0.22f, 9, 0.6f);
+                        break;
+                    default:
+                        Pine(mesh, snowy);
+                        break;
+                }
+            },
+            scenery: false
+        );
+
+    static void Cypress(MeshBuilder mesh)
+    {
+        mesh.Tube(default, Up * 0.15f, 0.02f, 0.015f, Colour.Hex(0x6a4a30));
+        mesh.Lathe(
+            Up * 0.08f,
+            Up * 0.95f,
+            7,
+            new Skin(Colour.Hex(0x3a5a2c), Finish.Ground),
+            (0, 0.02f),
+            (0.2f, 0.1f),
+            (0.55f, 0.11f),
+            (1, 0)
+        );
+    }
+
+    static void Pine(MeshBuilder mesh, bool snowy)
+    {
+        mesh.Tube(default, Up * 0.3f, 0.025f, 0.015f, Colour.Hex(0x5a3e2a));
+        var needles = new Skin(Colour.Hex(0x2a4a34), Finish.Ground);
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float foot = 0.16f + tier * 0.2f;
+            float radius = 0.3f - tier * 0.06f;
+            mesh.Tube(Up * foot, Up * (foot + 0.34f), radius, 0, needles.Shaded(0.8f + tier * 0.08f), 8);
+            if (snowy)
+                mesh.Tube(Up * (foot + 0.14f), Up * (foot + 0.35f), radius * 0.6f, 0, Colour.Hex(0xeef2f6), 8);
+        }
+    }
+
+    static SceneObject Solid(string name, Action<MeshBuilder> build) =>
+        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = true });
+
+    static SceneObject Solid(string name, Action<MeshBuilder> build, bool scenery) =>
+        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = scenery });
+}
