@@ -84,6 +84,8 @@ public sealed class HudFrame
             UI_Hold_Window = Window("Hold window"),
             UI_slot_predlog = Window("Offer dialog"),
             UI_Journal = Window("Journal window"),
+            // Hides itself once it is set up.
+            townInfo = layers.Town.AddChild(TownCard.Build()),
             UI_evnt_revard = Window("Event window"),
 
             UI_top_title_parent = InFront(title.Place).Rect,

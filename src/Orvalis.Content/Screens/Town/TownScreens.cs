@@ -16,6 +16,9 @@ public static class TownScreens
         var blessings = Blessings(hud.Hub.ui_InfoBar_Mobile);
         var parameters = ShipParameterPanel.Build();
         var back = HudButtons.Back();
+        var prices = PriceBadge(bar[TownButton.Hold]);
+        hud.Hub.UI_town.Add(new TownPanel());
+        bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);
         parameters.Owner.SiblingIndex = hud.Hub.UI_slot_predlog.SiblingIndex;
@@ -50,6 +53,7 @@ public static class TownScreens
                 AvailableSkillPoint = bar.AddAlert(TownButton.Captain),
                 AvailableQwestsCounter = bar.AddAlert(TownButton.QuestBoard),
                 AvailableTeamProblems = bar.AddAlert(TownButton.Crew),
+                OffersOutput = prices,
 
                 Twn_Btn_MAIL = services.Message,
                 Twn_Btn_MAIL_TownVisit = services.Errand,
@@ -84,6 +88,16 @@ public static class TownScreens
             .Backdrop()
             .Owner.Add(new Button { Looks = null, Navigable = false })
             .Doing(() => ConfigPanel.Singleton.Call_BACK());
+
+    // How the town's prices stand, on the corner of the trade button. The glow behind takes the badge's colour.
+    static Label PriceBadge(Button trade)
+    {
+        var glow = Theme.Highlight().Named("Price badge");
+        glow.Owner.Sized(66, 30).At(Alignment.TopRight, 22, 10).Hidden();
+        var percent = Theme.Badge().InSize(Theme.BodySize - 3).Named("Prices").At(Alignment.Centre);
+        trade.Holding(glow.Owner.Holding(percent));
+        return percent;
+    }
 
     static (Image Icon, Image TimeLeft)[] Blessings(SceneObject plate)
     {

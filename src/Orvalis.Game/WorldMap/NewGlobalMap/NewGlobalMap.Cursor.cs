@@ -7,6 +7,8 @@ public sealed partial class NewGlobalMap
 {
     const float ReachSquared = 0.014f;
     const int MostCursorLines = 3;
+    const float LongPressSeconds = 0.7f,
+        LongPressStillness = 0.01f;
 
     static readonly string[] IslandEvents =
     [
@@ -191,6 +193,38 @@ public sealed partial class NewGlobalMap
                 )
             )
                 text.Append(NameOf(quest)).Append('\n');
+    }
+
+    /// <summary>Puts up the card of the town whose point is in reach; of several, the last in the list.</summary>
+    public void ShowTownInfo(Vector2 cursorPos)
+    {
+        var cursor = ClampToChart(cursorPos);
+        foreach (var town in Events.NewEventsList)
+        {
+            if (town.EXE < 0 || town.EXE >= town.SCR.Count || town.SCR[town.EXE].type != CommandTypes.Town)
+                continue;
+            if (!InReach(town.SCR[town.EXE].visualComponent, cursor))
+                continue;
+            NEW_UI_aditional.singletne.townInfo.Active = true;
+            TownInfoItems.singletone.SetCaption(NameOf(town));
+            TownInfoItems.singletone.UpdateItems(town);
+        }
+    }
+
+    static bool TownCardShown => NEW_UI_aditional.singletne.townInfo.Active;
+
+    // A press held still for a while on a town's point brings up its card.
+    void TimeLongPress()
+    {
+        if (Q_input.Down[0] && !Q_input.OnGui && !checkTouchTime && !TownCardShown)
+            (checkTouchTime, touchDownTime) = (true, Clock.Time);
+        if (!checkTouchTime || !Q_input.Downed[0] || Clock.Time - touchDownTime <= LongPressSeconds)
+            return;
+        if (Q_Menu.UnderMainMenu)
+            return;
+        if (Q_input.Frame_delta[0].Length() < LongPressStillness && !TownCardShown)
+            ShowTownInfo(new(Q_input.PlaneIntersect[0].X, Q_input.PlaneIntersect[0].Z));
+        checkTouchTime = false;
     }
 
     static bool IsShown(SceneObject? point) => point != null && point.Active;

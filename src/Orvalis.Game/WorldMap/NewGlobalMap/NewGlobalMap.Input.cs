@@ -44,6 +44,7 @@ public sealed partial class NewGlobalMap
         {
             if (Q_input.Down[0])
                 GetPointInSea();
+            TimeLongPress();
             GamePadMapControl();
             if (Q_input.Up[0])
                 OnRelease();
@@ -125,7 +126,7 @@ public sealed partial class NewGlobalMap
     // A touch that ends on the chart, not on its buttons, sets the route's target and shows what wants the player there.
     void OnRelease()
     {
-        if (!Q_input.OnGui)
+        if (!Q_input.OnGui && !TownCardShown)
         {
             GetCurrentPos();
             HintOnMap();

@@ -32,6 +32,9 @@ public sealed partial class NEW_UI_aditional : Component
         UI_town,
         UI_conf;
 
+    /// <summary>The card of a town that a long press on the chart brings up.</summary>
+    public required SceneObject townInfo;
+
     /// <summary>The buttons for the journal, the map, the sea and the pause menu.</summary>
     public required SceneObject UI_journBtn,
         UI_SwitchToMap,
