@@ -23,10 +23,14 @@ public sealed class GUIWindowsController : Component
 
     public int Count => windows.Count;
 
-    // With no window open the pad's back button belongs to the ship.
+    // With no window and no town screen open the pad's back button belongs to the ship.
     bool IsBackPressed =>
         !UiSystem.UsedBackKey
-        && (Keyboard.WasPressed(Key.Escape) || windows.Count > 0 && Gamepad.WasPressed(PadButton.East));
+        && (
+            Keyboard.WasPressed(Key.Escape) || Gamepad.WasPressed(PadButton.East) && (windows.Count > 0 || InTownScreen)
+        );
+
+    static bool InTownScreen => ConfigPanel.Singleton != null && ConfigPanel.Singleton.AnyBackButtonsActive;
 
     bool ShowsOnlySettings =>
         windows.Count == 1 && Settings_mobile.singletone != null && Settings_mobile.singletone.IsOpened();
