@@ -1,8 +1,23 @@
 namespace Orvalis.Game.Port;
 
-/// <summary>The tabs that open the hold, the warehouse and the market.</summary>
+/// <summary>
+/// The tabs of the trade screen: the hold always, the warehouse and the market where the town has them. It is put away
+/// while the window that a tab opens is up.
+/// </summary>
 public sealed class Trum_managment_new : Component
 {
-    /// <summary>Shows the tabs of the services that are to be had here, and slides the panel to suit them.</summary>
-    public void ShowTownsTabs() => NotBuilt.Yet();
+    public static Trum_managment_new singletone { get; private set; } = null!;
+
+    /// <summary>How far the panel stands aside, and where it is heading.</summary>
+    public static float OffsetX,
+        TargOffsetX;
+
+    /// <summary>The warehouse's tab, the word that the town keeps no store, and the market's tab.</summary>
+    public required SceneObject Storage,
+        NoStoreText,
+        Market;
+
+    public HelpContentData? HelpData;
+
+    protected override void SetUp() => singletone = this;
 }

@@ -80,8 +80,8 @@ public sealed class HudFrame
             UI_conf_team_mobile = Window("Crew screen"),
             UI_conf_skill = Window("Skills screen").With(new Skills()),
             UI_faction_change_mobile = Window("Faction screen"),
-            UI_trum_storage_market = Window("Trade tabs").With(new Trum_managment_new()),
-            UI_Hold_Window = Window("Hold window"),
+            UI_trum_storage_market = Window("Trade tabs"),
+            UI_Hold_Window = Window("Hold window").With(new UI_Hold()),
             UI_slot_predlog = Window("Offer dialog"),
             UI_Journal = Window("Journal window"),
             // Hides itself once it is set up.

@@ -3,7 +3,7 @@ namespace Orvalis.Content.Screens;
 /// <summary>The card that a long press on a town's point of the chart brings up: the town's name and its goods.</summary>
 static class TownCard
 {
-    const float Width = 420;
+    const float Width = 380;
     const float Cell = 52;
     const int CellsToARow = 6;
 

@@ -18,6 +18,7 @@ public static class TownScreens
         var back = HudButtons.Back();
         var prices = PriceBadge(bar[TownButton.Hold]);
         hud.Hub.UI_town.Add(new TownPanel());
+        TownWindows.Frame(hud.Hub);
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);
@@ -93,7 +94,7 @@ public static class TownScreens
     static Label PriceBadge(Button trade)
     {
         var glow = Theme.Highlight().Named("Price badge");
-        glow.Owner.Sized(66, 30).At(Alignment.TopRight, 22, 10).Hidden();
+        glow.Owner.Sized(66, 30).At(Alignment.TopRight, 22, 22).Hidden();
         var percent = Theme.Badge().InSize(Theme.BodySize - 3).Named("Prices").At(Alignment.Centre);
         trade.Holding(glow.Owner.Holding(percent));
         return percent;

@@ -5,6 +5,11 @@ namespace Orvalis.Game.Port;
 // What the town buttons open. The button of the window that is open closes it.
 public sealed partial class ConfigPanel
 {
+    // How far the trade tabs stand aside, by what the town offers.
+    const float WithMarket = 0,
+        WithStoreOnly = 428,
+        HoldOnly = 295;
+
     /// <summary>What the two message buttons do. The script sets them.</summary>
     public static Q_Core.Q_delegate? Twn_Btn_MAIL_delegate,
         Twn_Btn_MAIL_TownVisit_delegate;
@@ -96,13 +101,28 @@ public sealed partial class ConfigPanel
             return;
         CalculateShipParametrs(false, true);
         Hud.UI_conf_decor.Active = false;
-        Hud.UI_trum_storage_market.Get<Trum_managment_new>().ShowTownsTabs();
+        PlaceTradeTabs();
         Hud.UI_trum_storage_market.Active = true;
         CloseOfferDialog();
         CloseOnlyByBackButton();
     }
 
     public void CallQuestBoard() => NotBuilt.Yet();
+
+    // In a town the tabs are those of its services; at sea there is only the hold.
+    static void PlaceTradeTabs()
+    {
+        var tabs = Trum_managment_new.singletone;
+        bool inTown = Events.Singletone != null && Events.InTown;
+        tabs.Storage.Active = inTown && Events.InTown_serv_storage;
+        tabs.NoStoreText.Active = inTown;
+        tabs.Market.Active = inTown && Events.InTown_serv_market;
+        float offset =
+            tabs.Market.Active ? WithMarket
+            : tabs.Storage.Active ? WithStoreOnly
+            : HoldOnly;
+        Trum_managment_new.OffsetX = Trum_managment_new.TargOffsetX = offset;
+    }
 
     public void CallFactionChange()
     {

@@ -216,7 +216,7 @@ public sealed partial class NewGlobalMap
     // A press held still for a while on a town's point brings up its card.
     void TimeLongPress()
     {
-        if (Q_input.Down[0] && !Q_input.OnGui && !checkTouchTime && !TownCardShown)
+        if (Q_input.Down[0] && !checkTouchTime && !TownCardShown)
             (checkTouchTime, touchDownTime) = (true, Clock.Time);
         if (!checkTouchTime || !Q_input.Downed[0] || Clock.Time - touchDownTime <= LongPressSeconds)
             return;

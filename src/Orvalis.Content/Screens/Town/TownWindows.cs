@@ -1,0 +1,82 @@
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The frames of the town windows: a titled frame below the header with a close button, each in its own place on the
+/// screen. The trade window holds its tabs; the others are filled by the screens that they belong to.
+/// </summary>
+static class TownWindows
+{
+    const float TabWidth = 200,
+        TabHeight = 64;
+
+    static ConfigPanel Port => ConfigPanel.Singleton;
+
+    public static void Frame(NEW_UI_aditional hub)
+    {
+        // The equipment and the skills name themselves in the title at the top.
+        Framed(hub.UI_conf_equip, null, 760, 470, Alignment.Centre);
+        Framed(hub.UI_conf_artef, "hud_artefacts", 760, 470, Alignment.Centre);
+        Framed(hub.UI_conf_team_mobile, "hud_crew", 860, 470, Alignment.Centre);
+        hub.UI_conf_team_mobile.Add(new TeamManageShipMobile());
+        // The ship's figures stand on the right of the skills.
+        Framed(hub.UI_conf_skill, null, 560, 470, Alignment.Left);
+        Framed(hub.UI_faction_change_mobile, "hud_faction", 620, 420, Alignment.Centre);
+        // The ship herself is the shipyard's picture, so its frame keeps to the side.
+        Framed(hub.UI_conf_decor_mobile, "hud_ship", 380, 470, Alignment.Right);
+        var hold = Framed(hub.UI_Hold_Window, "trading", 860, 470, Alignment.Centre);
+        hold.Close.Doing(() => Port.Call_BACK());
+        TradeTabs(hub);
+    }
+
+    static WindowParts Framed(SceneObject window, string? titleKey, float width, float height, Alignment side)
+    {
+        var title = Theme.Title(titleKey ?? "").Named("Title").Tall(36);
+        title.Inset = new Padding(sides: 46, ends: 0);
+        var close = Theme.CloseButton().At(Alignment.TopRight, -22, -12).Doing(() => Port.Call_BACK());
+        var body = Theme.Frame(title, close).Named("Body").Sized(width, height);
+        float inset = side switch
+        {
+            Alignment.Right => -HudFrame.Margin,
+            Alignment.Left => HudFrame.Margin,
+            _ => 0,
+        };
+        body.At(side, inset, -HudFrame.HeaderHeight / 2);
+        window.Holding(body);
+        return window.Add(
+            new WindowParts
+            {
+                Backdrop = window,
+                Body = body,
+                Title = title,
+                Close = close,
+            }
+        );
+    }
+
+    static void TradeTabs(NEW_UI_aditional hub)
+    {
+        var hold = Tab("hud_hold", "hold", window: 0);
+        var storage = Tab("town_warehouse", "chest", window: 2);
+        var market = Tab("town_market", "scales", window: 1);
+        var note = Theme.Aside("town_trade_hint").Aligned(Alignment.Centre).Named("No store");
+        var row = Layout.CentredRow(hold, storage, market).Named("Tabs").Tall(TabHeight);
+        var panel = Layout.Column(row, note).Named("Trade tabs").Wide(3 * TabWidth + 40).At(Alignment.Centre);
+        panel.Add(
+            new Trum_managment_new
+            {
+                Storage = storage.Owner,
+                NoStoreText = note.Owner,
+                Market = market.Owner,
+            }
+        );
+        var window = Framed(hub.UI_trum_storage_market, "trading", 760, 240, Alignment.Centre);
+        window.Body.Holding(panel);
+    }
+
+    static Button Tab(string key, string icon, int window) =>
+        Theme
+            .Button(key, icon)
+            .Sized(TabWidth, TabHeight)
+            .Named(key)
+            .Doing(() => NEW_UI_aditional.singletne.onHoldPointUP(window));
+}
