@@ -43,6 +43,18 @@ public sealed class WholeGame
         RunUntil(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active);
     }
 
+    /// <summary>Opens the chart with the map key and waits until it is up.</summary>
+    public void OpenChart()
+    {
+        Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            Orvalis.Engine.Input.InputFeed.SetKey(Orvalis.Engine.Input.Key.M, isDown);
+            RunFrames(2);
+        }
+        RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+    }
+
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         const int MostFrames = 3600;

@@ -10,17 +10,38 @@ static class Hubs
 
     public static SceneObject EventScript(InterfaceLayers layers, HudFrame hud)
     {
-        var bars = Enumerable.Range(0, Events.FightBarCount).Select(_ => Closed(layers.Hud, "Fight bar")).ToArray();
+        var shade = FightBars.Shade();
+        layers.Hud.Holding(shade.Owner);
+        var bars = Enumerable.Range(0, Events.FightBarCount).Select(FightBars.Build).ToArray();
+        foreach (var bar in bars)
+            layers.Hud.Holding(bar.Root);
         return new SceneObject("Event script").With(
             new Events
             {
                 Order = StartOrder.Records,
                 NewTask_main_btn = hud.Hub.UI_journBtn.Child(0).AddChild(Badges.Unread()),
                 NewTask_journ_btn = hud.Hub.UI_Journal.AddChild(Badges.Unread()),
-                FightBAR = bars,
-                FightBAR_skip1 = [.. bars.Select(bar => bar.AddChild("Time left").Add(new Image()))],
-                skipAllay1 = Palette.Better,
-            }
+                FightBAR = [.. bars.Select(bar => bar.Root)],
+                FightBAR_rect = [.. bars.Select(bar => bar.Rect)],
+                FightBAR_skip1 = [.. bars.Select(bar => bar.Strips[0])],
+                FightBAR_skip2 = [.. bars.Select(bar => bar.Strips[1])],
+                FightBAR_skip3 = [.. bars.Select(bar => bar.Strips[2])],
+                FightBAR_f1 = [.. bars.Select(bar => bar.Flag1)],
+                FightBAR_f2 = [.. bars.Select(bar => bar.Flag2)],
+                FightBAR_title = [.. bars.Select(bar => bar.Title)],
+                FightBAR_icon = [.. bars.Select(bar => bar.Fight)],
+                FightBAR_iconPicture = [.. bars.Select(bar => bar.FightPicture)],
+                FightBAR_auto = [.. bars.Select(bar => bar.Auto)],
+                FightBAR_shadow = shade,
+                skipEnem1 = FightBars.Enemy[0],
+                skipEnem2 = FightBars.Enemy[1],
+                skipEnem3 = FightBars.Enemy[2],
+                skipAllay1 = FightBars.Ally[0],
+                skipAllay2 = FightBars.Ally[1],
+                skipAllay3 = FightBars.Ally[2],
+                EventsIcons = FightBars.Pictures(),
+            },
+            new FightBarKeys()
         );
     }
 

@@ -1,7 +1,7 @@
 namespace Orvalis.Game.EventScript;
 
 /// <summary>Makes the fleet of a fight step and sets it around the player's ship, at once or through the queue.</summary>
-public sealed class EventShipSpawner : Component
+public sealed partial class EventShipSpawner : Component
 {
     const int MinSteps = 5;
     const float NearFromMap = 23,
@@ -327,10 +327,11 @@ public sealed class EventShipSpawner : Component
         return (PointAt(origin, bearing, distance), bearing);
     }
 
-    static Vector2 PointAt(Vector2 origin, float bearing, float distance) =>
+    internal static Vector2 PointAt(Vector2 origin, float bearing, float distance) =>
         origin + distance * new Vector2(Q_math.GRADsin(bearing), Q_math.GRADcos(bearing));
 
-    static bool IsFree(Vector2 origin, float bearing, float distance)
+    /// <summary>Open water at a bearing and distance: nothing stands below the point.</summary>
+    internal static bool IsFree(Vector2 origin, float bearing, float distance)
     {
         var point = PointAt(origin, bearing, distance);
         return !PhysicsWorld.RayCast(new Vector3(point.X, RayHeight, point.Y), -Vector3.UnitY, out _, RayLength);

@@ -204,7 +204,7 @@ public sealed partial class Events
             OfferRating();
     }
 
-    static void Notify(Tovar item, string text, bool gain)
+    internal static void Notify(Tovar item, string text, bool gain)
     {
         if (ConfigPanel.GetIconTovar(item) is { } icon)
             Q_Notify.AddNotify(

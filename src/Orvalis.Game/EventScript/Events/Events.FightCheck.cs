@@ -16,8 +16,11 @@ public sealed partial class Events
 
     protected override void Step()
     {
-        if (!NewGlobalMap.MapShowed)
+        if (NewGlobalMap.MapShowed)
+            AnimateFightBars();
+        else
             KeepSeaState();
+        FadeFightBarShadow();
         var me = V_Core.MyShip;
         if (NewGlobalMap.MapShowed || !Q_Core.Main_Gameplay || me == null)
             return;
@@ -46,6 +49,8 @@ public sealed partial class Events
                 bar.Active = false;
             CountShownFightBars();
         }
+        if (mtsfStarted)
+            mtsfChecker();
     }
 
     /// <summary>Only the bars on show slow the ship on the map.</summary>

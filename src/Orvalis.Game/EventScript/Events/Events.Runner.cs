@@ -17,7 +17,9 @@ public sealed partial class Events
         || LockFightInOpenWorld > FightLockMargin && !NewGlobalMap.MapShowed
         || Q_Network.TournamentMode
         || Explore.ExploreMode
-        || Explore.AbordageMode;
+        || Explore.AbordageMode
+        // A fight in phases keeps the sea to itself.
+        || Singletone.mtsfStarted;
 
     /// <summary>One pass of the script runner. To answer a waiting step, set the event's answer flag and call this.</summary>
     /// <param name="Focus">The only event to run; none for all.</param>

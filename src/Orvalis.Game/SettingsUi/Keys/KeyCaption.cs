@@ -9,11 +9,14 @@ public sealed class KeyCaption : Component
 
     public required KeyAction Action { get; init; }
 
+    /// <summary>Shown before the key's name, as for a key held with another.</summary>
+    public string Prefix { get; init; } = "";
+
     protected override void LateStep()
     {
         if (shown == Action.BoundKey)
             return;
         shown = Action.BoundKey;
-        Owner.Get<Label>().Text = Action.KeyName;
+        Owner.Get<Label>().Text = Prefix + Action.KeyName;
     }
 }

@@ -1,0 +1,258 @@
+namespace Orvalis.Game.EventScript;
+
+// A fight settled without a battle. Each hostile ship of the fleet is an account: with shot enough in the hold to sink
+// her, she is sunk for a share of hull and sails, with her loot, the kill and its reputation; without, she only deals
+// heavier damage and gives nothing. Allies take part only in the budget.
+public sealed partial class EventShipSpawner
+{
+    /// <summary>Cannonballs needed for each hit point of an enemy's hull.</summary>
+    const int HullPerBall = 7;
+
+    /// <summary>The hull and sails that an account never takes the player's ship below, as shares of their maxima.</summary>
+    const float DamageFloor = 0.12f;
+    const float LootChanceShare = 0.6f;
+    const int GoldChestFactor = 13;
+    const float BoardingChance = 7;
+    const float ExperienceChance = 51;
+    const float BattleShake = 30;
+    const float HitVolumeLow = 0.1f,
+        HitVolumeHigh = 0.5f,
+        HitNear = 20.2f;
+    const string AutoFightSource = "AutoFight";
+
+    /// <summary>Shares of the player's hull and sails that a ship costs, won and not.</summary>
+    readonly record struct Cost(float Hull, float Sails);
+
+    static readonly Cost ScriptedWon = new(0.3f, 0.22f),
+        ScriptedLost = new(0.4f, 0.3f),
+        GeneratedWon = new(0.1f, 0.07f),
+        GeneratedLost = new(0.35f, 0.2f);
+
+    static readonly float[] HitFar = [20, 30, 40];
+
+    /// <summary>Settles the fight of a step at once, then tells its event to move on and saves.</summary>
+    public static void AutoFight(NewEvent localEVE, int localEx)
+    {
+        var me = V_Core.MyShip;
+        var step = localEVE.SCR[localEx];
+        float hull = me.case_HP,
+            maxHull = me.Max_HP_case;
+        var (side1, side2) = AutoSides(me.FracIndex, step.param_int[3], step.param_int[4]);
+        float strength =
+            Rng.Range(0.3f, 0.4f)
+            * step.param_int[2]
+            * 0.01f
+            * (side2 == null ? 1 : TwoSidedFactor)
+            * SavesManager.Instance.Settings.difficulty;
+        PlayBattle();
+
+        int experience = 0;
+        if (step.param_int_extra1.Count > 0)
+        {
+            for (int k = 0; k < step.param_int_extra1.Count; k++)
+                if (step.param_int_extra1[k] >= 1)
+                    experience += Settle(localEVE, step.param_ship[k], step.param_loot[k], generated: false);
+        }
+        else
+            experience = SettleGeneratedFleet(localEVE, (maxHull + 3 * hull) * 0.25f, strength, side1, side2);
+
+        ConfigPanel.DamageAccumC = 0;
+        ConfigPanel.DamageAccumP = 0;
+        if (experience >= 1 && Rng.Range(0, 100) >= ExperienceChance)
+            SavesManager.Profile.ChangeXpPoints(experience >= 2 ? experience / 2 : 1, showNotify: true);
+        localEVE.Answer_FORVARD = true;
+        Q_Core.GLOBAL_SAVE(true, true, true, true);
+    }
+
+    /// <summary>The sides of a settled fight: met from the chart, a fleet of one side is always hostile.</summary>
+    public static (int Side1, int? Side2) AutoSides(int own, int f, int p)
+    {
+        if (p is -1 or -1 - Ship.HostileFort)
+            return (f + Ship.Hostile, null);
+        int side1 = f == own || f == own + Ship.Hostile ? own : f + Ship.Hostile;
+        return (side1, p == own || p + Ship.Hostile == own ? own : p + Ship.HostileFort);
+    }
+
+    static void PlayBattle()
+    {
+        Q_camera.ShakeOnce(BattleShake);
+        var hits = V_Core.MySelf.SmallHit;
+        if (hits.Length == 0)
+            return;
+        for (int hit = 0; hit < HitFar.Length; hit++)
+            Q_Sound_Music.PlayClipAt(
+                hits[hit % hits.Length],
+                Vector3.Zero,
+                Rng.Range(HitVolumeLow, HitVolumeHigh),
+                HitNear,
+                HitFar[hit]
+            );
+    }
+
+    static int SettleGeneratedFleet(NewEvent eve, float budgetBase, float strength, int side1, int? side2)
+    {
+        float plain = budgetBase * strength,
+            half = budgetBase * (strength * 0.5f);
+        const int LastAllied = Ship.Hostile - 1;
+        int experience = SettleSide(eve, side1, side2 <= LastAllied ? half : plain);
+        if (side2 is int code2)
+            experience += SettleSide(eve, code2, side1 <= LastAllied ? half : plain);
+        return experience;
+    }
+
+    /// <summary>Chooses the ships of one side within its budget, as a fleet at sea would be chosen but from the whole list.</summary>
+    static int SettleSide(NewEvent eve, int code, float rawBudget)
+    {
+        float budget = MathF.Round(rawBudget, MidpointRounding.ToEven);
+        float limitBase = MathF.Round(LimitShare * budget, MidpointRounding.ToEven);
+        bool chosenBefore = false;
+        int experience = 0;
+        for (int m = 0; m < 4; m++)
+        {
+            if (m >= 2 && Rng.Range(0, 100) < 71)
+                continue;
+            var type = Strongest(AllTypes, code, LimitShare * limitBase);
+            if (type == null && !chosenBefore)
+                type = FirstOfFaction(AllTypes, code);
+            if (type == null)
+                break;
+            chosenBefore = true;
+            budget -= type.Base_MaxHP_Case;
+            limitBase = budget;
+            if (SavesManager.Profile.analitics.mainGameplayTime < Events.mobileDecreaseParamsTime)
+                type = DecreaseShipParams(type);
+            if (code >= Ship.Hostile)
+                experience += Settle(eve, type, type.ShipLoot, generated: true);
+        }
+        return experience;
+    }
+
+    /// <summary>One hostile ship's account; the experience that she gives.</summary>
+    static int Settle(NewEvent eve, ShipParams type, Loot? loot, bool generated)
+    {
+        int needed = type.Base_MaxHP_Case / HullPerBall;
+        bool won = AmmunitionAboard() >= needed;
+        int experience = 0;
+        if (won)
+        {
+            if (loot != null)
+                TakeLoot(loot);
+            SpendAmmunition(needed);
+            BookKill(type.Fraction);
+            CountInQuests(eve, type, generated);
+            experience = type.XP_and_POP;
+        }
+        var cost = (generated, won) switch
+        {
+            (false, true) => ScriptedWon,
+            (false, false) => ScriptedLost,
+            (true, true) => GeneratedWon,
+            (true, false) => GeneratedLost,
+        };
+        Damage(cost);
+        return experience;
+    }
+
+    /// <summary>The cells of the hold with shot that harms hulls, in order.</summary>
+    static IEnumerable<int> AmmunitionCells()
+    {
+        var profile = SavesManager.Profile;
+        var catalogue = TowarListLoad.singletone.Tovars;
+        for (int cell = 0; cell < profile.itemProduct.Length; cell++)
+            if (
+                profile.itemWhere[cell] == SaveDataProfile.Hold
+                && profile.itemProduct[cell] >= 0
+                && profile.itemProduct[cell] < catalogue.Count
+                && profile.itemCount[cell] > 0
+                && catalogue[profile.itemProduct[cell]] is { _Type: ZUR_global.SlotType.Canonballs, _damage_case: > 3 }
+            )
+                yield return cell;
+    }
+
+    static int AmmunitionAboard() => AmmunitionCells().Sum(cell => SavesManager.Profile.itemCount[cell]);
+
+    static void SpendAmmunition(int needed)
+    {
+        var profile = SavesManager.Profile;
+        foreach (int cell in AmmunitionCells().ToList())
+        {
+            if (needed <= 0)
+                return;
+            var item = TowarListLoad.singletone.Tovars[profile.itemProduct[cell]];
+            int taken = Math.Min(needed, profile.itemCount[cell]);
+            if (profile.DecTowarUNIVERSAL(item._SysIndex, taken))
+                SavesManager.Statictics.canonballsShoot += taken;
+            Events.Notify(item, $"-{taken} ", gain: false);
+            needed -= taken;
+        }
+    }
+
+    static void TakeLoot(Loot loot)
+    {
+        var profile = SavesManager.Profile;
+        for (int entry = 0; entry < loot.TowarIndex.Length; entry++)
+        {
+            if (loot.TowarChance[entry] * LootChanceShare <= Rng.Range(0, 100))
+                continue;
+            int amount = Rng.Range(loot.TowarMin[entry], loot.TowarMax[entry]);
+            int item = loot.TowarIndex[entry];
+            if (item is Loot.GoldChest or Loot.PiastresChest)
+            {
+                int piastres = item == Loot.GoldChest ? amount * GoldChestFactor : amount;
+                profile.ChangePiastres(piastres, ShowNotify: true);
+                Analytics.singletone.EventPiastrIn(AutoFightSource, piastres);
+                continue;
+            }
+            var tovar = TowarListLoad.singletone.Tovars[item];
+            profile.AddTovarUNIVERSAL(tovar._SysIndex, amount, AUTOEQUIP: false, Upd_MainPanel: true);
+            Events.Notify(tovar, $"+{amount} ", gain: true);
+        }
+    }
+
+    /// <summary>A kill of the account: the count, the crew's spirits and the reputation with her faction and the player's.</summary>
+    static void BookKill(int faction)
+    {
+        SavesManager.Statictics.kills++;
+        NewControlling.singletone.ChangeMorale(valEasy: 10, valNorm: 8, valHard: 6);
+        var reputation = SavesManager.Fractions;
+        int own = V_Core.MyShip.FracIndex;
+        if (faction == own)
+        {
+            reputation.ChangeFrac2Player(faction, -(AdvCnfg.frac_points + AdvCnfg.frac_points_allay));
+            return;
+        }
+        reputation.ChangeFrac2Player(faction, -AdvCnfg.frac_points);
+        if (faction != Ship.ReturnedFaction)
+            reputation.ChangeFrac2Player(own, AdvCnfg.frac_points_allay);
+    }
+
+    /// <summary>
+    /// The quests that count ships count this one too: every other running event in the conditions that it waits on,
+    /// the fought event in those right after its fight. A generated ship may also count as boarded.
+    /// </summary>
+    static void CountInQuests(NewEvent eve, ShipParams type, bool generated)
+    {
+        var others = Events.NewEventsList.Where(other => other != eve).ToList();
+        QuestTally.CountKill(others, eve, type);
+        if (generated && Rng.Range(0, 100) < BoardingChance)
+            QuestTally.CountBoarding(others, eve, type);
+    }
+
+    /// <summary>Damages the player's ship by shares of its maxima, but never below the floor.</summary>
+    static void Damage(Cost cost)
+    {
+        var me = V_Core.MyShip;
+        int hull = Floored(cost.Hull, me.case_HP, me.Max_HP_case);
+        int sails = Floored(cost.Sails, me.parus_HP, me.Max_HP_parus);
+        me.DamageShip(hull, sails, hull / 2, 0, RefreshView: true, FromUs: false);
+    }
+
+    static int Floored(float share, int current, int maximum)
+    {
+        float damage = MathF.Round(share * maximum, MidpointRounding.ToEven);
+        float floor = DamageFloor * maximum;
+        if (floor >= current - damage)
+            damage = MathF.Round(current - floor, MidpointRounding.ToEven);
+        return (int)damage;
+    }
+}

@@ -1,0 +1,156 @@
+using static Orvalis.Game.EventScript.WaterFightTasksType;
+
+namespace Orvalis.Tests.Game.EventScript;
+
+public sealed class MultiPhaseFightTests
+{
+    static Events Script => Events.Singletone;
+
+    static NewEvent Running(string id, int enabled, params CMD[] steps)
+    {
+        var eve = new NewEvent
+        {
+            ID = id,
+            NAME = id,
+            ENABLE = enabled,
+            SCR = [.. steps],
+        };
+        Events.NewEventsList.Insert(0, eve);
+        return eve;
+    }
+
+    static WaterFightOption Exit(WaterFightCondiotonType condition, int value, int to, string starts = "") =>
+        new()
+        {
+            conditions = [new() { conditionType = condition, value = value }],
+            nextStep = to,
+            nextQuest = starts,
+        };
+
+    // Spawn one ship, wait for her to be beaten, then win on a sinking or give up after a minute.
+    static WaterMultiPhase Program(ShipParams type) =>
+        new()
+        {
+            tasks =
+            [
+                new()
+                {
+                    type = SpounEnemy,
+                    shipParams = type,
+                    paramString = [type.ID],
+                    paramInt = [1],
+                    paramBool = [false],
+                    nextStep = 1,
+                },
+                new() { type = WaitForDestroingEnemies, nextStep = 2 },
+                new()
+                {
+                    type = Branching,
+                    options =
+                    [
+                        Exit(WaterFightCondiotonType.ShipsDestroid, 1, 3, starts: "phases_next"),
+                        Exit(WaterFightCondiotonType.WaitForSec, 60, 4),
+                    ],
+                },
+                new() { type = End },
+                new()
+                {
+                    type = WaitTime,
+                    paramFloat = [1000],
+                    nextStep = 3,
+                },
+            ],
+        };
+
+    static CMD PhasedFight(ShipParams type) =>
+        new()
+        {
+            type = CommandTypes.MultiPhaseSeaBattle,
+            WAIT = true,
+            param_int = [0, 0, 100, type.Fraction, -1],
+            waterMultiPhase = Program(type),
+        };
+
+    [Fact]
+    public Task AFightInPhasesWaitsForItsFarShipsKeepsTheSeaToItselfAndEndsWonWhenTheyAreSunk() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            var type = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            var next = Running("phases_next", 0, new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true });
+            var eve = Running(
+                "phases",
+                1,
+                PhasedFight(type),
+                new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true }
+            );
+            var program = eve.SCR[0].waterMultiPhase!;
+
+            Events.NEW_DisablingEnablingEventsPoint(eve);
+            Assert.True(Script.mtsfStarted);
+            game.RunFrames(20);
+            // Her ship comes from beyond the reach in which enemies are watched for, and still the phase waits.
+            Assert.Equal(1, program.stepNumber);
+            var enemy = Assert.Single(Ship.ShipsArray, ship => ship.InitedFromHere == eve);
+            Assert.True(enemy.IsEnemy);
+
+            // No other fight of the script starts meanwhile.
+            var other = Running(
+                "phases_other",
+                1,
+                new CMD
+                {
+                    type = CommandTypes.Fight,
+                    WAIT = true,
+                    param_int = [0, 0, 100, type.Fraction, -1],
+                }
+            );
+            Events.LockFightInOpenWorld = 0;
+            Events.NEW_DisablingEnablingEventsPoint(other, CanExecuteFight: true);
+            Assert.Equal(-1, Events.init_count);
+            Assert.NotSame(other, Events.FightBarEventCurrent);
+
+            enemy.case_HP = 0;
+            enemy.DEFEATED = true;
+            enemy.CountItQuest(AddXp: false, AddFracRate: false, asBoarding: false);
+            game.RunUntil(() => !Script.mtsfStarted);
+            Assert.Equal(1, eve.EXE);
+            Assert.Equal(1, next.ENABLE);
+            Assert.Null(Script.initEventThis);
+            Assert.Equal(0, program.stepNumber);
+            game.Errors.Clear();
+        });
+
+    [Fact]
+    public Task OpeningTheChartBreaksTheFightOffAndAFightWithoutItsEventStops() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            var type = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            var eve = Running(
+                "phases",
+                1,
+                PhasedFight(type),
+                new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true }
+            );
+            var program = eve.SCR[0].waterMultiPhase!;
+            Events.NEW_DisablingEnablingEventsPoint(eve);
+            game.RunFrames(5);
+            Assert.Equal(1, program.stepNumber);
+
+            game.OpenChart();
+            Assert.Equal(0, eve.EXE);
+            Assert.Equal(0, program.stepNumber);
+            Assert.DoesNotContain(Ship.ShipsArray, ship => ship.InitedFromHere == eve);
+
+            // A fight that has lost its event says so once and is over, rather than holding the sea for good.
+            Script.mtsfStarted = true;
+            Script.initEventThis = null;
+            Script.mtsfChecker();
+            Assert.False(Script.mtsfStarted);
+            Assert.Single(game.Errors, error => error.Contains("initEventThis is null"));
+            game.Errors.Clear();
+        });
+}
