@@ -1,3 +1,4 @@
+using Orvalis.Content.Story;
 using Orvalis.Engine.Storage;
 
 namespace Orvalis.Content.Scenes;
@@ -12,10 +13,7 @@ public static class ResourceFactories
     public const string Lessons = "Lessons";
 
     public static void RegisterFirstLesson() =>
-        Resources.Register(
-            $"{Lessons}/{Q_Core.FirstLesson}",
-            () => new Template(() => new SceneObject(Q_Core.FirstLesson).With(new TutorialQuest0()))
-        );
+        Resources.Register($"{Lessons}/{Q_Core.FirstLesson}", () => new Template(FirstLesson.Build));
 
     public static SceneObject Build()
     {

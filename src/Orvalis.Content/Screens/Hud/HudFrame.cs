@@ -96,11 +96,13 @@ public sealed class HudFrame
             UI_base_down = InFront(Purse.Root),
             UI_PiastrMobileButton = Purse.Button,
             UI_PiastrMobileEffect = Purse.Shine,
-            taskWindow = InFront(Layout.Area("Lesson task").Add(new TaskWindow())),
+            taskWindow = InFront(LessonGuides.TaskPanel(layers.Canvas.Owner.Rect)).Get<TaskWindow>(),
+            taskExplanationWindow = InFront(LessonGuides.ExplanationPopup()),
+            skipTutBtn = InFront(LessonGuides.SkipButton()),
             UI_base_MENU_HELP = InFront(Layout.Area("Menu corner", menu)),
             PauseBt = menu,
             UI_ContaierDailyRewardAndHelpButton = InFront(Layout.Area("Help corner", Help)),
-            highlightInterface = InFront(Layout.Area("Lesson highlight").Add(new HighlightInterface())),
+            highlightInterface = InFront(LessonGuides.Highlight()).Get<HighlightInterface>(),
             PopupInfoViewMobilePrefab = InfoBubble.Template,
         };
     }

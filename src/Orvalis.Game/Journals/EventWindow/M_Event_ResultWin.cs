@@ -189,6 +189,16 @@ public sealed partial class M_Event_ResultWin : Component
         Open(centred: true);
     }
 
+    /// <summary>Closes a lesson window unanswered, and takes its answer off the back stack.</summary>
+    public void CloseLessonWindow()
+    {
+        PopOwnBackAction();
+        ClearAdditionalTextFields();
+        HideCloseWinText();
+        RestoreBackButton();
+        MySelf.Active = false;
+    }
+
     public void AcceptBtnAct() => OnAcceptButtonClick();
 
     public void OnAcceptButtonClick()

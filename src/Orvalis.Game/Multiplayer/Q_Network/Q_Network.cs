@@ -9,6 +9,10 @@ public sealed partial class Q_Network : Component
     public required SceneObject MAIN_List,
         NewChatInput;
 
+    /// <summary>The button that opens the shared sea, and the one that picks its region; none until they are built.</summary>
+    public SceneObject? MAIN_button,
+        MAIN_button_region;
+
     public static bool InRoom,
         TournamentMode,
         TournamentSpectator;

@@ -251,6 +251,21 @@ public abstract partial class AbstractQuest
         set => Hold(value, TutorialQuest0.HideAllUI);
     }
 
+    /// <summary>The steering and the sails are taken off the HUD, while the guns beside them stay.</summary>
+    public bool isHelmHidden
+    {
+        get => NewControlling.singletone.shturwal.Parent is { Active: false };
+        set =>
+            Hold(
+                value,
+                hidden =>
+                {
+                    if (NewControlling.singletone.shturwal.Parent is { } helm)
+                        helm.Active = !hidden;
+                }
+            );
+    }
+
     /// <summary>Always false: the game shows no adverts.</summary>
     public bool isLockedIntestitialAdsInTutorial
     {
@@ -265,11 +280,12 @@ public abstract partial class AbstractQuest
         set { }
     }
 
-    /// <summary>Unlocks whatever this lesson still holds.</summary>
+    /// <summary>Unlocks whatever this lesson still holds: its switches and the controls it disabled.</summary>
     protected void ReleaseAll()
     {
         foreach (var release in held.Values.ToList())
             release();
         held.Clear();
+        UnlockControls();
     }
 }

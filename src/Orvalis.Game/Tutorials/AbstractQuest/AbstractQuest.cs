@@ -27,6 +27,7 @@ public abstract partial class AbstractQuest : Component
         FactionKind = 27;
 
     readonly List<Control> lockedControls = [];
+    bool holdsPastEnd;
     readonly List<(InGameEvents moment, Action<object?> handler)> listening = [];
 
     public abstract void Launch();
@@ -238,7 +239,18 @@ public abstract partial class AbstractQuest : Component
         foreach (var (moment, handler) in listening)
             InGameEventManager.Unsubsribe(moment, handler);
         listening.Clear();
-        ReleaseAll();
+        if (!holdsPastEnd)
+            ReleaseAll();
+    }
+
+    /// <summary>
+    /// The lesson's object goes before the game is given back (behind a black screen, say): what it holds stays held
+    /// until the lesson's own ending calls <see cref="ReleaseAll"/>.
+    /// </summary>
+    protected void KeepHoldsPastEnd() => holdsPastEnd = true;
+
+    void UnlockControls()
+    {
         foreach (var control in lockedControls.Where(control => control != null))
         {
             control.Enabled = true;

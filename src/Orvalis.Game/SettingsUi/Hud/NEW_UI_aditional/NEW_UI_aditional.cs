@@ -97,6 +97,10 @@ public sealed partial class NEW_UI_aditional : Component
     public required TaskWindow taskWindow;
     public required HighlightInterface highlightInterface;
 
+    /// <summary>A popup that explains a lesson's task, and the button with which the first lesson is skipped.</summary>
+    public required TaskExplanationWindow taskExplanationWindow;
+    public Button? skipTutBtn;
+
     /// <summary>The bubble of a <see cref="PopupInfoMobile"/>.</summary>
     public required Template PopupInfoViewMobilePrefab;
 

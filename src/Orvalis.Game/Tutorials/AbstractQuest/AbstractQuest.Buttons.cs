@@ -1,0 +1,47 @@
+namespace Orvalis.Game.Tutorials;
+
+// The controls that lessons lock, unlock and point at. Each is looked up afresh, so a screen built again is found
+// again; where the object carries no button the answer is none.
+public abstract partial class AbstractQuest
+{
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static NewControlling Controls => NewControlling.singletone;
+
+    /// <summary>The town screen buttons: ship, skills, quest board, artefacts, crew, equipment, hold.</summary>
+    public Button? btnShip_As_Slot => ScreenButton(0);
+    public Button? btnXP_captain => ScreenButton(1);
+    public Button? btnQuest => ScreenButton(2);
+    public Button? btnArtef => ScreenButton(3);
+    public Button? btnTeam => ScreenButton(4);
+    public Button? btnEquip => ScreenButton(5);
+    public Button? btnTrum => ScreenButton(6);
+
+    public Button? btnBack => On(Port.BackBtn.Children.FirstOrDefault());
+    public Button? btnBackMobile => Port.BackBtnMobile;
+    public Button? btnHelpMobile => Port.helpButtonMobile;
+    public Button? btnFractionChange => On(Hud.UI_fracBtnChange.Owner);
+    public Button? btnSwitchToMap => Inside(Hud.UI_SwitchToMap);
+    public Button? btnSwitchToWorld => Inside(Hud.UI_SwitchToWorld);
+    public Button? btnJournal => Inside(Hud.UI_journBtn);
+    public Button? btnSpeedUP => Inside(Hud.UI_fight_victory_speedUP);
+    public Button? btnPause => On(Hud.PauseBt.Children.FirstOrDefault());
+
+    public Button? btnSails => On(Controls.SpeedToggle_Icon.Owner.Parent);
+    public Button? btnShoot => On(Controls.CANON_SHOOT_BUTTON_ICON.Owner.Parent);
+    public Button? btnChooseAmmunition => On(Controls.SelectedAmunIcon.Owner.Parent);
+    public Button? btnCamAlign => On(Controls.CamAlign.FirstOrDefault());
+    public Button? btnZoom => On(Controls.BTTN_ZOOM);
+    public Button? btnArtefact0 => Controls.Artefact_ICON.FirstOrDefault();
+
+    public Button? btnNetwork => Q_Network.singletone == null ? null : Inside(Q_Network.singletone.MAIN_button);
+    public Button? btnNetworkRegion =>
+        Q_Network.singletone == null ? null : On(Q_Network.singletone.MAIN_button_region);
+
+    static Button? ScreenButton(int index) => On(Port.buttonsCONFIG.ElementAtOrDefault(index));
+
+    static Button? On(SceneObject? holder) => holder == null ? null : holder.Find<Button>();
+
+    static Button? Inside(SceneObject? holder) =>
+        holder == null ? null : holder.FindInTree<Button>(includeInactive: true);
+}

@@ -1,0 +1,165 @@
+using Newtonsoft.Json.Linq;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>A new player's first start: the opening battle, played through or skipped, and then the real game.</summary>
+static class NewGameScenario
+{
+    static TutorialQuest0? Lesson => TutorialQuest0.Running;
+    static M_Event_ResultWin Window => M_Event_ResultWin.singletone;
+
+    [Scenario("new-game")]
+    static async Task FromAnEmptyFolderThroughTheFirstBattle(Player player)
+    {
+        await StartAsANewPlayer(player);
+        Assert.False(SavesManager.Instance.Settings.autoshoot);
+
+        await Answer(player, "t_mobile_start", "legend");
+        await Answer(player, "t_mobile_1_0", "fire-lesson");
+        await FireAtTheHighlight(player, "first-broadside");
+        Assert.Equal(-1, Lesson!.enemyShip!.parus_HP);
+
+        await Answer(player, "t_mobile_1_1", "reload-lesson");
+        await player.Until(() => IsPointing, "the fire button to be pointed at again", seconds: 60);
+        await FireAtTheHighlight(player, "second-broadside");
+
+        await Answer(player, "t_mobile_2_1", "aim-lesson", seconds: 60);
+        await player.Until(() => Lesson!.state == TutorialQuest0.States.WaitForKraken || Window.MySelf.Active);
+        await player.Seconds(1);
+        player.Shot("pirate-sunk");
+        Assert.True(
+            SavesManager.Instance.Settings.autoshoot,
+            "The lesson lets the guns fire by themselves at the end."
+        );
+
+        await Answer(player, "t29_2", "kraken-rises");
+        await player.Until(() => V_Core.MyShip.DEFEATED, "the kraken to take the ship", seconds: 90);
+        player.Shot("ship-lost");
+        await UntilTheRealGame(player);
+        player.Shot("real-game");
+
+        string played = SavedState();
+        var skipping = player.Launch(SkippingTheBattle, player.Folder("skipping"));
+        await player.Finish(skipping);
+        string skipped = File.ReadAllText(Path.Combine(player.Folder("skipping"), "state.json"));
+        Assert.Equal(played, skipped);
+        await player.Restart(TheNextStartGoesToTheRealGame);
+    }
+
+    static async Task SkippingTheBattle(Player player)
+    {
+        await StartAsANewPlayer(player);
+        await Answer(player, "t_mobile_start", "legend-skip");
+        await player.Until(() => IsPointing, "the fire lesson");
+        await player.Click("Skip the lesson");
+        await player.UntilSees(Q_Localization.GetTextLang("ExitTutor"));
+        Assert.True(Q_Core.Pause);
+        player.Shot("skip-question");
+        await player.Click(Q_Localization.GetTextLang("no"));
+        await player.Frames(2);
+        Assert.False(Q_Core.Pause);
+        Assert.NotNull(Lesson);
+
+        await player.Click("Skip the lesson");
+        await player.Click(Q_Localization.GetTextLang("yes"));
+        await UntilTheRealGame(player);
+        Assert.False(NEW_UI_aditional.singletne.highlightInterface.Owner.ActiveInHierarchy);
+        Assert.False(Ship.isEnableFixedUpdate || V_Core.MyShip.lockOnTarget);
+        player.Shot("skipped");
+        File.WriteAllText(Path.Combine(player.Options.DataFolder, "state.json"), SavedState());
+    }
+
+    static async Task TheNextStartGoesToTheRealGame(Player player)
+    {
+        await player.Boot();
+        await player.UntilInPlay();
+        await player.Seconds(1);
+        Assert.Null(Lesson);
+        Assert.True(SavesManager.Profile.tutorialFinished && SavesManager.Profile.tutorialAsked);
+    }
+
+    static async Task StartAsANewPlayer(Player player)
+    {
+        await player.Boot();
+        await player.Hold(Key.Space, () => player.Until(() => player.Sees("Terms of Use"), "the terms"));
+        await player.Press(Key.Enter);
+        await player.UntilInPlay();
+        await player.Until(() => Lesson != null, "the first lesson");
+    }
+
+    /// <summary>Waits for a lesson window with this text among its lines, and answers it with a click.</summary>
+    static async Task Answer(Player player, string key, string shot, double seconds = 30)
+    {
+        string text = Q_Localization.GetTextLang(key).Replace('#', '\n');
+        string start = text[..Math.Min(12, text.IndexOf('{') is > 0 and var brace ? brace : text.Length)];
+        await player.Until(() => Window.MySelf.Active && player.Sees(start), $"the lesson window {key}", seconds);
+        await player.Seconds(2);
+        player.CheckLabels();
+        player.Shot(shot);
+        await player.Click(player.At(0.5f, 0.3f));
+        await player.Frames(3);
+        Assert.False(Window.MySelf.Active, $"The window {key} is still open.");
+    }
+
+    static bool IsPointing => NEW_UI_aditional.singletne.highlightInterface.Owner.ActiveInHierarchy;
+
+    /// <summary>Clicks whatever the lesson's frame lies on.</summary>
+    static async Task FireAtTheHighlight(Player player, string shot)
+    {
+        await player.Until(() => IsPointing, "the lesson to point at a control");
+        await player.Frames(30);
+        player.Shot(shot);
+        var frame = NEW_UI_aditional.singletne.highlightInterface.ButtonHighlight.Rect.WorldCentre;
+        var control = Sight.Clickables().FirstOrDefault(item => Covers(item, frame));
+        Assert.NotNull(control);
+        await player.Click(control!);
+        await player.Until(() => !IsPointing, "the broadside to be seen");
+    }
+
+    static bool Covers(SceneObject item, Vector3 point)
+    {
+        if (item.Find<UiRect>() is not { } rect)
+            return false;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return point.X >= corners[0].X && point.X <= corners[2].X && point.Y >= corners[0].Y && point.Y <= corners[2].Y;
+    }
+
+    static async Task UntilTheRealGame(Player player)
+    {
+        await player.Until(() => Lesson == null && !Q_blackScreen.singletone.Owner.Active, "the lesson to end", 60);
+        await player.Seconds(1);
+        Assert.True(!NewGlobalMap.HasChart || NewGlobalMap.MapShowed, "The first lesson ends on the chart.");
+        Assert.False(SaveLoadUtils.isDisabledSave || Events.isDisabledEvents || NewControlling.isDisabledShooting);
+        Assert.False(NEW_UI_aditional.singletne.hideFight || NEW_UI_aditional.singletne.hideJournal);
+        Assert.Equal(1, Q_Core.UserSlowMo);
+        Assert.False(SavesManager.Instance.Settings.autoshoot, "The player's own choice of fire comes back.");
+        Assert.True(SavesManager.Profile.tutorialAsked);
+    }
+
+    /// <summary>What the game saved, without the clocks and counters that differ from run to run.</summary>
+    static string SavedState()
+    {
+        string folder = SaveLoadUtils.SaveDirectory;
+        Assert.NotEmpty(SaveFolders.All());
+        string game = SaveFolders.All()[0];
+        var parts = new JObject
+        {
+            ["profile"] = Record(Path.Combine(game, "profile.osf")),
+            ["events"] = Record(Path.Combine(game, "events.osf")),
+            ["settings"] = Record(Path.Combine(folder, "Settings", "settings.osf")),
+        };
+        foreach (var map in Directory.GetFiles(folder, "nw_save1*.save").Order())
+            parts[Path.GetFileName(map)] = Convert.ToBase64String(File.ReadAllBytes(map));
+        return parts.ToString();
+    }
+
+    static JToken Record(string path)
+    {
+        var lines = File.ReadAllLines(path);
+        var record = JObject.Parse(string.Join('\n', lines.SkipWhile(line => !line.StartsWith('{'))));
+        foreach (string varying in new[] { "analitics", "saveDate", "timeInGame" })
+            record.Remove(varying);
+        return record;
+    }
+}
