@@ -35,11 +35,16 @@ public sealed class WholeGame
         RunFrames();
     }
 
-    /// <summary>Goes on through the logos and the main menu, as a player who has accepted the terms.</summary>
+    /// <summary>
+    /// Goes on through the logos and the main menu into play, as a player who has accepted the terms and has been
+    /// through the first battle.
+    /// </summary>
     public void StartPlaying()
     {
         Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
         Start();
+        RunUntil(() => SavesManager.isProfileLoaded);
+        SavesManager.Profile.tutorialFinished = SavesManager.Profile.tutorialAsked = true;
         RunUntil(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active);
     }
 

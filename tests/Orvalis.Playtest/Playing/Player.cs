@@ -34,12 +34,17 @@ public sealed partial class Player : IDisposable
         await NextFrame();
     }
 
-    /// <summary>Goes through the real scenes into play, as a player who has accepted the terms and skips the logos.</summary>
+    /// <summary>
+    /// Goes through the real scenes into play, as a player who has accepted the terms, skips the logos and has been
+    /// through the first battle.
+    /// </summary>
     public async Task StartGame()
     {
         Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
         await Boot();
         await Hold(Key.Space, () => Until(() => Stage.Find<Q_blackScreen>() is { Enabled: true }, "the logos to end"));
+        await Until(() => SavesManager.isProfileLoaded, "the saved game");
+        SavesManager.Profile.tutorialFinished = SavesManager.Profile.tutorialAsked = true;
         await UntilInPlay();
     }
 
