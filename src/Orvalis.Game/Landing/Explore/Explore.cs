@@ -9,6 +9,12 @@ public sealed partial class Explore : Component
     public static bool ExploreMode,
         AbordageMode;
 
+    /// <summary>A lesson keeps the captain on foot from losing health.</summary>
+    public static bool isLockedMyCaptainHP;
+
+    /// <summary>A lesson keeps the landing going when the captain reaches its way out.</summary>
+    public bool lockExitArea;
+
     /// <summary>The script asks for a treasure landing, a quest landing or an arena; the landing takes it in its next frame.</summary>
     public static bool ExploreSignal,
         QuestExploreSignal,

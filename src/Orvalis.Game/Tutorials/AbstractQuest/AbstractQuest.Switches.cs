@@ -23,6 +23,28 @@ public abstract partial class AbstractQuest
         set => Hold(value, v => Ship.isLockedMyShipHP = v);
     }
 
+    /// <summary>The captain on foot loses no health.</summary>
+    public bool isLockedMyCaptainHP
+    {
+        get => Explore.isLockedMyCaptainHP;
+        set => Hold(value, v => Explore.isLockedMyCaptainHP = v);
+    }
+
+    /// <summary>Reaching the landing's way out does not end it.</summary>
+    public bool isLockExitArea
+    {
+        get => Explore.Singletone != null && Explore.Singletone.lockExitArea;
+        set =>
+            Hold(
+                value,
+                v =>
+                {
+                    if (Explore.Singletone != null)
+                        Explore.Singletone.lockExitArea = v;
+                }
+            );
+    }
+
     /// <summary>An AI ship's hull keeps at least 55 %.</summary>
     public bool isLockedEnemyCaseParusHP
     {

@@ -261,6 +261,8 @@ static class SaveAndResumeScenario
     static async Task TakeOverOlderCloudGame(Player player)
     {
         Outside.Settings.CloudFolder = player.Folder("older cloud");
+        // The game that quit to start this one may have copied itself there; only the older game is to be found.
+        File.Delete(Path.Combine(Outside.Settings.CloudFolder, AndroidCloudSave.SAVE_NAME + ".sav"));
         await Start(player);
         OlderGame.AssertLoaded();
         Assert.True(Settings.timeInGame >= 3 * Hour);
