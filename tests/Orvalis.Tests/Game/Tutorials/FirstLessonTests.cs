@@ -29,10 +29,33 @@ public sealed class FirstLessonTests
     static void UntilTheRealGame(WholeGame game) =>
         game.RunUntil(() => TutorialQuest0.Running == null && !Q_blackScreen.singletone.Owner.Active);
 
+    /// <summary>Keeps the steps of the lesson that reach the social network, which hears every event.</summary>
+    sealed class LessonSteps : IAnalytics
+    {
+        public List<string> Steps { get; } = [];
+
+        public void StartAttribution(string key, string host, Action<DeepLink> linkResolved) { }
+
+        public void StartProductAnalytics(string key) { }
+
+        public void ActivateSocial(Action<bool> gameShown) { }
+
+        public bool Send(AnalyticsService service, string name, IReadOnlyDictionary<string, object>? parameters)
+        {
+            if (service == AnalyticsService.Social && name == "Tutorial")
+                Steps.Add((string)parameters!["step"]);
+            return true;
+        }
+
+        public void SetUserProperty(string name, object value) { }
+    }
+
     [Fact]
     public Task SkippingMidBattleLeavesNothingOfTheBattleBehind() =>
         WholeGame.Test(game =>
         {
+            var analytics = new LessonSteps();
+            Outside.Provide<IAnalytics>(analytics);
             StartTheBattle(game);
             var enemy = Lesson.enemyShip!;
             Assert.True(Ship.isEnableFixedUpdate && V_Core.MyShip.lockOnTarget);
@@ -49,6 +72,10 @@ public sealed class FirstLessonTests
             Assert.False(NEW_UI_aditional.singletne.hideFight || NEW_UI_aditional.singletne.hideFight_Controll);
             Assert.True(Q_Core.tutorSkiped && SavesManager.Profile.tutorialAsked);
             Assert.Equal(1, Q_Core.UserSlowMo);
+            Assert.Equal(
+                ["0_tut_start", "1_tut_legend", "2_tut_1st_shoot", "3_tut_skip", "4_tut_complete"],
+                analytics.Steps
+            );
         });
 
     [Fact]
@@ -123,6 +150,50 @@ public sealed class LessonGuideTests : EngineTest
         Assert.Equal(target.Position, frame.Position);
         highlight.Set(false, null, false, 1);
         Assert.False(frame.Active);
+    }
+
+    [Fact]
+    public void TheTaskPanelSitsDiagonallyOutsideTheCornerItIsGiven()
+    {
+        var canvas = Stage.Add(new SceneObject("Canvas"));
+        canvas.Rect.Size = new Vector2(1000, 500);
+        var target = Stage.Add(new SceneObject("Target"));
+        target.Rect.Size = new Vector2(100, 50);
+        target.Position = new Vector3(100, 50, 0);
+        var panel = Stage.Add(
+            new SceneObject("Panel", new SceneObject("Text").With(new Label()), new SceneObject("Frame"))
+        );
+        var task = panel.Add(
+            new TaskWindow
+            {
+                task_text = panel.Child(0).Get<Label>(),
+                canvasRectTransform = canvas.Rect,
+                localRT = panel.Rect,
+                border = panel.Child(1).Rect,
+            }
+        );
+        (PositionAnchor corner, Vector2 anchor, Vector2 pivot, Vector2 offset)[] cases =
+        [
+            (PositionAnchor.LeftBottomCorner, new(0.55f, 0.55f), new(1, 1), new(-10, -10)),
+            (PositionAnchor.LeftTopCorner, new(0.55f, 0.65f), new(1, 0), new(-10, 10)),
+            (PositionAnchor.RightTopCorner, new(0.65f, 0.65f), new(0, 0), new(10, 10)),
+            (PositionAnchor.RightBottomCorner, new(0.65f, 0.55f), new(0, 1), new(10, -10)),
+        ];
+        foreach (var (corner, anchor, pivot, offset) in cases)
+        {
+            task.SetNewPosition(target, corner);
+            RunFrames();
+            Assert.True(Vector2.Distance(anchor, panel.Rect.AnchorMin) < 1e-4f, $"{corner}: {panel.Rect.AnchorMin}");
+            Assert.Equal(
+                (panel.Rect.AnchorMin, pivot, offset),
+                (panel.Rect.AnchorMax, panel.Rect.Pivot, panel.Rect.AnchoredPosition)
+            );
+        }
+
+        task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
+        target.Position = Vector3.Zero;
+        RunFrames();
+        Assert.True(Vector2.Distance(new Vector2(0.65f, 0.55f), panel.Rect.AnchorMin) < 1e-4f);
     }
 
     [Fact]
