@@ -231,9 +231,7 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
     /// <summary>The share of the map that has been seen, from 0 to 100, sampled at every other pixel.</summary>
     public float CalculateOpennedPercentage()
     {
-        Initialize();
-        if (!hasSnapShot || Clock.Time - lastSnapShot > snapShotInterval)
-            SnapshotStampTexture();
+        RefreshStaleSnapshot();
         int seen = 0;
         for (int y = 1; y < Height; y += 2)
         for (int x = 1; x < Resolution; x += 2)
@@ -243,6 +241,20 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
                 seen++;
         }
         return (float)seen / (Resolution * Height / 4) * 100;
+    }
+
+    /// <summary>Whether a point of the map, in map units, has been seen; off the picture it cannot be told.</summary>
+    public FogVisibility GetVisibility(Vector3 position)
+    {
+        RefreshStaleSnapshot();
+        int x = (int)MathF.Floor((position.X + mapOffset.X) * mapScale),
+            y = (int)MathF.Floor((position.Z + mapOffset.Z) * mapScale);
+        if (x < 0 || y < 0 || x >= Resolution || y >= Height)
+            return FogVisibility.Undetermined;
+        int at = (y * Resolution + x) * BytesPerPixel;
+        return Grey(new(snapShot[at + 1], snapShot[at + 2], snapShot[at + 3], 255)) < 0.5f
+            ? FogVisibility.Invisible
+            : FogVisibility.Visible;
     }
 
     /// <summary>Whether a pixel of the saved fog counts as explored.</summary>
@@ -267,6 +279,13 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
             timerValue = 0;
         }
         Render();
+    }
+
+    void RefreshStaleSnapshot()
+    {
+        Initialize();
+        if (!hasSnapShot || Clock.Time - lastSnapShot > snapShotInterval)
+            SnapshotStampTexture();
     }
 
     static Pixel Unexplored => new(0, 0, 0, 255);

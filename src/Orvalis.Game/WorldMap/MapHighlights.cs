@@ -102,3 +102,19 @@ public sealed class MapHider : Component
         SpriteRenderer.Alpha = Math.Max(target, lowered);
     }
 }
+
+/// <summary>Fades out the HUD's plate with the name of the sea just reached, and puts it away once it is clear.</summary>
+public sealed class Map_title_hider : Component
+{
+    const float PlateFadeRate = 0.18f,
+        TextFadeRate = 0.2f;
+
+    protected override void Step()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        hud.Map_title_bg.Alpha -= PlateFadeRate * Clock.Delta;
+        hud.Map_title_text.Alpha -= TextFadeRate * Clock.Delta;
+        if (hud.Map_title_bg.Alpha <= 0)
+            Owner.Active = false;
+    }
+}

@@ -71,9 +71,14 @@ public sealed class MapShipGhost : Component
         shipPath.Clear();
     }
 
+    /// <summary>Where the ghost's name is drawn among the chart's sprites, below the points of events.</summary>
+    const int NameSortOrder = 60;
+
     protected override void Start()
     {
         waitTimer = Rng.Range(ShortestWait, LongestWait + 1);
+        if (playerName != null)
+            (playerName.SortLayer, playerName.SortOrder) = (SortLayer.Default, NameSortOrder);
         newPosition = Owner.Position;
     }
 

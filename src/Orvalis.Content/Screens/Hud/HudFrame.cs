@@ -42,6 +42,7 @@ public sealed class HudFrame
         var faction = TopTitle.Faction();
         var toSea = HudButtons.ToSea();
         var menu = HudButtons.Menu();
+        var seaName = TopTitle.MapName();
         return new NEW_UI_aditional
         {
             Order = StartOrder.Hubs,
@@ -49,7 +50,7 @@ public sealed class HudFrame
 
             // From back to front. A landing hides the hub's child 5, which has to be the ship's plate.
             UI_Zoom = Ruled(Layout.Area("Spyglass view")),
-            UI_map = Ruled(Layout.Area("Map HUD", toSea)),
+            UI_map = Ruled(Layout.Area("Map HUD", toSea, seaName.Place.Hidden())),
             UI_town = Ruled(Layout.Area("Town HUD")),
             UI_fight = Ruled(Layout.Area("Fight HUD")),
             UI_fight_controll = Ruled(Layout.Area("Sea controls")),
@@ -93,6 +94,9 @@ public sealed class HudFrame
             UI_top_alert = title.Place.Child(0).AddChild(Badges.Alert().Owner).Get<Alert>(),
             UI_fraction_parent = InFront(faction.Place).Rect,
             UI_fraction = faction.Text,
+            Map_title = seaName.Place,
+            Map_title_bg = seaName.Plate,
+            Map_title_text = seaName.Text,
             UI_base_down = InFront(Purse.Root),
             UI_PiastrMobileButton = Purse.Button,
             UI_PiastrMobileEffect = Purse.Shine,

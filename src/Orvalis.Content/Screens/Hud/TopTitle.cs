@@ -17,6 +17,15 @@ static class TopTitle
         return (Hang("Faction place", text.Owner), text);
     }
 
-    static SceneObject Hang(string name, SceneObject part) =>
-        new SceneObject(name).Sized(0).At(Alignment.Top).Holding(part.At(Alignment.Top, 0, -Drop).Untouchable());
+    /// <summary>The name of a sea just reached, on a dark plate under the title, that fades by itself.</summary>
+    public static (SceneObject Place, Image Plate, Label Text) MapName()
+    {
+        var text = Theme.Title().InSize(Theme.HeadingSize + 6).Named("Sea name");
+        var plate = Theme.Plate(text).Padded(sides: 40, ends: 8);
+        var place = Hang("Sea name place", plate, drop: 4 * Drop).With(new Map_title_hider());
+        return (place, plate.Get<Image>(), text);
+    }
+
+    static SceneObject Hang(string name, SceneObject part, float drop = Drop) =>
+        new SceneObject(name).Sized(0).At(Alignment.Top).Holding(part.At(Alignment.Top, 0, -drop).Untouchable());
 }

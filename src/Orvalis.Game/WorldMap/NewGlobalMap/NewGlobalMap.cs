@@ -43,8 +43,18 @@ public sealed partial class NewGlobalMap : Component
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 
-    /// <summary>Puts up the title of a world map, in the colours of a map that has just been reached.</summary>
-    public void ShowMapTitle(int map) => NotBuilt.Yet();
+    static readonly Colour TitleInk = Colour.Bytes(231, 222, 156),
+        TitlePlate = Colour.Bytes(0, 17, 24, 230);
+
+    /// <summary>Puts up the name of a world map that has just been reached; the plate then fades by itself.</summary>
+    public void ShowMapTitle(int map)
+    {
+        var hud = NEW_UI_aditional.singletne;
+        hud.Map_title_text.Text = Q_Localization.GetTextLang($"mapname_{map}");
+        hud.Map_title.Active = true;
+        hud.Map_title_text.Colour = TitleInk;
+        hud.Map_title_bg.Colour = TitlePlate;
+    }
 
     protected override void SetUp()
     {

@@ -17,6 +17,14 @@ public class FogTests
             game.RunSeconds(1);
             float seen = Fog.CalculateOpennedPercentage();
             Assert.InRange(seen, 0.1f, 5);
+            Assert.Equal(
+                [FogVisibility.Visible, FogVisibility.Invisible, FogVisibility.Undetermined],
+                [
+                    Fog.GetVisibility(new(0.5f, 0, 0.2f)),
+                    Fog.GetVisibility(new(-1, 0, 0.2f)),
+                    Fog.GetVisibility(new(3, 0, 0)),
+                ]
+            );
             var saved = Fog.GetPersistentData();
 
             // With nothing registered, a restore still shows the picture, and a stamp takes the usual size.

@@ -32,4 +32,25 @@ public class MapMarkerTests
             Assert.Equal(0, ghost.swimTo);
         }
     }
+
+    [Fact]
+    public Task TheNameOfASeaJustReachedFadesInAboutFiveSecondsAndIsPutAway() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var hud = NEW_UI_aditional.singletne;
+            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+            NewGlobalMap.ShowMap(Show: true);
+            game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            NewGlobalMap.singletone.ShowMapTitle(1);
+            Assert.True(hud.Map_title.ActiveInHierarchy);
+            Assert.Equal(Q_Localization.GetTextLang("mapname_1"), hud.Map_title_text.Text);
+            Assert.Equal(230 / 255f, hud.Map_title_bg.Alpha, 0.001f);
+
+            game.RunSeconds(4.5);
+            Assert.True(hud.Map_title.Active);
+            Assert.InRange(hud.Map_title_text.Alpha, 0.05f, 0.15f);
+            game.RunSeconds(1);
+            Assert.False(hud.Map_title.Active);
+        });
 }

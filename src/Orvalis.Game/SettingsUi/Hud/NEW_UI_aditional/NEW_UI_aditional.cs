@@ -35,6 +35,11 @@ public sealed partial class NEW_UI_aditional : Component
     /// <summary>The card of a town that a long press on the chart brings up.</summary>
     public required SceneObject townInfo;
 
+    /// <summary>The name of the sea just reached, on its plate, which fades out by itself.</summary>
+    public required SceneObject Map_title;
+    public required Image Map_title_bg;
+    public required Label Map_title_text;
+
     /// <summary>The buttons for the journal, the map, the sea and the pause menu.</summary>
     public required SceneObject UI_journBtn,
         UI_SwitchToMap,
