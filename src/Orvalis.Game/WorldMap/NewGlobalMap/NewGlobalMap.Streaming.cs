@@ -263,7 +263,8 @@ public sealed partial class NewGlobalMap
     {
         var start = ship.Owner.Position;
         ship.Owner.Position = start - OutOfTheWay;
-        var forward = (ship.MyNewVisualTransform ?? ship.Owner).Forward;
+        var bow = ship.MyNewVisualTransform != null ? ship.MyNewVisualTransform : ship.Owner;
+        var forward = bow.Forward;
         var moved = Vector3.Zero;
         var height = FreeWaterHeight;
         for (int attempt = 0; attempt < FreeWaterTries; attempt++)

@@ -221,7 +221,7 @@ public sealed partial class NewGlobalMap
 
     static void PlaceJournalBadge(NEW_UI_aditional hud)
     {
-        if (hud.UI_journBtn.Children.FirstOrDefault()?.Find<UiRect>() is { } badge)
+        if (hud.UI_journBtn.Children.Count > 0 && hud.UI_journBtn.Children[0].Find<UiRect>() is { } badge)
             badge.AnchoredPosition = JournalBadgePosition;
     }
 
