@@ -57,20 +57,8 @@ public sealed partial class NewGlobalMap
     /// <summary>The hourly work, in its order.</summary>
     public static void OnNextHour(int hour, bool CheckEvents)
     {
-        var profile = SavesManager.Profile;
         PartInShopManager.Singleton.HourPass();
-        var controls = NewControlling.singletone;
-        if (controls.violinCooldown > 0)
-            controls.violinCooldown--;
-        bool anyBuff = false;
-        for (int i = 0; i < profile.totemBuffs.Length; i++)
-            if (profile.totemBuffs[i] > 0)
-            {
-                profile.totemBuffs[i]--;
-                anyBuff = true;
-            }
-        if (anyBuff)
-            ConfigPanel.Singleton.RefreshBufs();
+        CountDownHours();
         if (!MapShowed)
         {
             if (Compass.Instance == null)
@@ -80,22 +68,9 @@ public sealed partial class NewGlobalMap
         }
         if (V_Core.MyShip == null || !V_Core.MyShip.DEFEATED)
             V_Core.HEAL_SHIP(anywayDO: false);
-        if (hour <= LastSmallHour)
-            healToday = false;
-        else if (!healToday && !NEW_UI_aditional.singletne.UI_fight.Active && ColossusAttack.AttackCount == 0)
-        {
-            healToday = true;
-            PerformAutoHeal();
-        }
+        TryDailyHeal(hour);
         if (CheckEvents)
-        {
-            profile.currentArtefactPower = (int)
-                Math.Min(
-                    profile.currentArtefactPower + (MapShowed ? ArtefactPowerOnMap : ArtefactPowerAtSea),
-                    ConfigPanel.__ArtefMagicMax
-                );
-            controls.CheckArtefactEnabing();
-        }
+            AddArtefactPower();
         if (!Q_Network.TournamentMode)
         {
             ProcessFights();
@@ -103,6 +78,44 @@ public sealed partial class NewGlobalMap
         }
         if (singletone != null)
             singletone.Timer.Text = $"{hour}:00";
+    }
+
+    // The violin's rest and the totems' blessings are counted in hours.
+    static void CountDownHours()
+    {
+        var controls = NewControlling.singletone;
+        if (controls.violinCooldown > 0)
+            controls.violinCooldown--;
+        var buffs = SavesManager.Profile.totemBuffs;
+        bool anyBuff = false;
+        for (int i = 0; i < buffs.Length; i++)
+            if (buffs[i] > 0)
+            {
+                buffs[i]--;
+                anyBuff = true;
+            }
+        if (anyBuff)
+            ConfigPanel.Singleton.RefreshBufs();
+    }
+
+    // Once a day, on the first hour after the small ones that finds the ship out of a fight and no leviathan about.
+    static void TryDailyHeal(int hour)
+    {
+        if (hour <= LastSmallHour)
+            healToday = false;
+        else if (!healToday && !NEW_UI_aditional.singletne.UI_fight.Active && ColossusAttack.AttackCount == 0)
+        {
+            healToday = true;
+            PerformAutoHeal();
+        }
+    }
+
+    static void AddArtefactPower()
+    {
+        var profile = SavesManager.Profile;
+        int gain = MapShowed ? ArtefactPowerOnMap : ArtefactPowerAtSea;
+        profile.currentArtefactPower = (int)Math.Min(profile.currentArtefactPower + gain, ConfigPanel.__ArtefMagicMax);
+        NewControlling.singletone.CheckArtefactEnabing();
     }
 
     /// <summary>The daily work: the crew's pay, the events' day counters, the calendar and the deposit.</summary>

@@ -61,6 +61,30 @@ public class GameClockTests
         });
 
     [Fact]
+    public Task AnHourGivesArtefactPowerUpToTheMostAndTheHealIsTriedOnceAfterTheSmallHours() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var profile = SavesManager.Profile;
+            ConfigPanel.__ArtefMagicMax = 28;
+            profile.currentArtefactPower = 10;
+            NewGlobalMap.OnNextHour(8, CheckEvents: true);
+            Assert.Equal(20, profile.currentArtefactPower);
+            NewGlobalMap.OnNextHour(9, CheckEvents: false);
+            Assert.Equal(20, profile.currentArtefactPower);
+            NewGlobalMap.OnNextHour(10, CheckEvents: true);
+            Assert.Equal(28, profile.currentArtefactPower);
+
+            (int Hour, bool Tried)[] hours = [(5, false), (6, true), (7, true), (2, false)];
+            foreach (var (hour, tried) in hours)
+            {
+                NewGlobalMap.OnNextHour(hour, CheckEvents: false);
+                Assert.Equal(tried, NewGlobalMap.healToday);
+            }
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public void TheCrewIsPaidMoreWhenItsSpiritsAreLow()
     {
         (int Crew, float Morale, int Pay)[] cases = [(7, 80, 3), (7, 50, 6), (7, 20, 9), (1, 20, 0)];
