@@ -82,7 +82,8 @@ public sealed partial class NewGlobalMap
             && !hud.UI_slot_predlog.Active
             && (!Q_blackScreen.singletone.Owner.Active || Q_blackScreen.ShowingPeek)
             && !hud.UI_Journal.Active
-            && !hud.UI_faction_change_mobile.Active;
+            && !hud.UI_faction_change_mobile.Active
+            && !hud.townInfo.Active;
     }
 
     /// <summary>A pad's directions move the route's target; letting go shows what lies there.</summary>

@@ -48,6 +48,19 @@ public class CursorTests
             Assert.True(Map.ShowedQwestListNow);
         });
 
+    [Fact]
+    public Task TheChartTakesNoInputWhileATownsCardIsUp() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+            NewGlobalMap.ShowMap(Show: true);
+            game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.True(Map.CanGetTouchOnMap());
+            NEW_UI_aditional.singletne.townInfo.Active = true;
+            Assert.False(Map.CanGetTouchOnMap());
+        });
+
     static void Waiting(string name, Vector3 at)
     {
         var point = Map.Owner.AddChild(name);
