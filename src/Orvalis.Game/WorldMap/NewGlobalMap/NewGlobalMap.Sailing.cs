@@ -102,7 +102,7 @@ public sealed partial class NewGlobalMap
         * ConfigPanel.GRUZOPODJOMmul
         * (0.2f + 0.8f * ConfigPanel.Efective_Parus);
 
-    // Sailing before the wind is slower on the chart than across it, as the sea's wind blows at the marker's place.
+    // 0.42 with the heading on the wind's bearing, rising to 0.77 directly opposite; the wind is the sea's own, there.
     float WindFactor()
     {
         float wind = SCALE_COORD * (ShipPoint.Position.X + ShipPoint.Position.Z);
