@@ -100,6 +100,9 @@ public sealed partial class Events
 
     void WaitForFight(NewEvent eve, int ex, PassRights rights)
     {
+        // The step waits until its fight is over; a pass meanwhile must not send a second fleet after the first.
+        if (FightBarEventCurrent == eve && RequestEscape != 0)
+            return;
         if (!MayMeetFight(eve, ex, rights) || !eve.ShowOnMap)
             return;
         DoneOneFightPerCheck = true;

@@ -85,6 +85,11 @@ public sealed class FightBarTests
             Assert.Contains(Ship.ShipsArray, ship => ship.InitedFromHere == fought && ship.IsEnemy);
             var enemy = Ship.ShipsArray.First(ship => ship.InitedFromHere == fought);
             Assert.InRange(Vector2.Distance(enemy.Owner.Position.XZ, Me.Owner.Position.XZ), 22, 24);
+
+            // While her fight is on, the step that waits for it sends no second fleet.
+            Events.LockFightInOpenWorld = 0;
+            Events.NEW_DisablingEnablingEventsPoint(fought, CanExecuteFight: true);
+            Assert.Equal(-1, Events.init_count);
             game.Errors.Clear();
         });
 
