@@ -119,7 +119,7 @@ static class SeaFightScenario
         Assert.Same(round, NewControlling.SelectedAmunition);
     }
 
-    static async Task Fight(Player player, Ship foe)
+    internal static async Task Fight(Player player, Ship foe)
     {
         await player.Press(Key.W);
         await player.Press(Key.W);
