@@ -18,6 +18,7 @@ public static class StoryBook
             .. TownEvents.All(),
             .. FortEvents.All(),
             .. GateEvents.All(),
+            .. GhostHunts.All(),
             .. RandomEncounters.All(),
         ];
         return new() { Events = [.. all.SelectMany(written => written.Build())] };

@@ -20,6 +20,9 @@ public sealed class ServiceSettings
     public string SocialPageAddress { get; set; } = "";
     public string RemoteSettings { get; set; } = "";
     public string StatisticsHost { get; set; } = "";
+
+    /// <summary>The host of the archive of other players' ships, met as ghosts.</summary>
+    public string ResourceHost { get; set; } = "";
     public string AttributionHost { get; set; } = "";
     public string AttributionKey { get; set; } = "";
     public string ProductAnalyticsKey { get; set; } = "";

@@ -108,6 +108,7 @@ public sealed class HudFrame
             UI_ContaierDailyRewardAndHelpButton = InFront(Layout.Area("Help corner", Help)),
             highlightInterface = InFront(LessonGuides.Highlight()).Get<HighlightInterface>(),
             PopupInfoViewMobilePrefab = InfoBubble.Template,
+            ghostShipsControllerPrefab = Story.MapMarks.GhostFleet,
         };
     }
 

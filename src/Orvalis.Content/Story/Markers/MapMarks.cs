@@ -3,7 +3,7 @@ using Orvalis.Content.Scenes;
 namespace Orvalis.Content.Story;
 
 /// <summary>How the steps of events look on the chart: inked vignettes with badges round them, and circled waters.</summary>
-public static class MapMarks
+public static partial class MapMarks
 {
     const float PointSize = 0.09f;
     const float CircleRadius = 1.235f;

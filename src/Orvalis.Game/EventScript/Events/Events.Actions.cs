@@ -303,9 +303,7 @@ public sealed partial class Events
         ghosts.Owner.Destroy();
         ghostControllers.Remove(ghosts);
         Log.OutDebug(Log.Lvl.GamePlayEvent, "GhostShipEventController delete self");
-        string cache = SaveLoadUtils.GetPersistentFilePath(eve.ID + ".ghost");
-        if (File.Exists(cache))
-            File.Delete(cache);
+        GhostShipsActiveList.Delete(eve.ID);
     }
 
     /// <summary>Takes crew from the hold: -1 for all of the kind, a number for that many of random ranks, as far as there are any.</summary>

@@ -185,6 +185,7 @@ public sealed partial class TownDetector
                 {
                     ship.IsQwest = false;
                     ship.DamageShip(SunkByTown, SunkByTown, SunkByTown, 0, RefreshView: true, FromUs: false);
+                    Events.GhostSunkInTown();
                 }
                 else
                     ship.DetectEnemyExitFromTown = true;

@@ -2,27 +2,34 @@ namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class MicroEventTests
 {
+    /// <summary>A running event whose current step is a task at a place in the open sea.</summary>
+    static NewEvent TaskAtSea(string id)
+    {
+        var eve = new NewEvent
+        {
+            ID = id,
+            ENABLE = 1,
+            SCR =
+            [
+                new()
+                {
+                    type = CommandTypes.IfVisitLocationInOpenWorld,
+                    WAIT = true,
+                    param_int = [0, 1],
+                },
+                new() { type = CommandTypes.WaitForNextScriptStep, WAIT = true },
+            ],
+        };
+        Events.NewEventsList.Add(eve);
+        return eve;
+    }
+
     [Fact]
     public Task AKillTaskDoneDuringALeviathanAttackIsAnsweredOnceTheAttackIsOver() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            var eve = new NewEvent
-            {
-                ID = "wreckers",
-                ENABLE = 1,
-                SCR =
-                [
-                    new()
-                    {
-                        type = CommandTypes.IfVisitLocationInOpenWorld,
-                        WAIT = true,
-                        param_int = [0, 1],
-                    },
-                    new() { type = CommandTypes.WaitForNextScriptStep, WAIT = true },
-                ],
-            };
-            Events.NewEventsList.Add(eve);
+            var eve = TaskAtSea("wreckers");
             var place = new SceneObject("wreckers' place");
             var task = place.Add(new MicroEvent { MyEvent = eve, MyCMDindex = 0 });
             V_Core.MySelf.Owner.AddChild(place);
@@ -74,24 +81,9 @@ public sealed class MicroEventTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            var eve = new NewEvent
-            {
-                ID = "beacon",
-                ENABLE = 1,
-                SCR =
-                [
-                    new()
-                    {
-                        type = CommandTypes.IfVisitLocationInOpenWorld,
-                        WAIT = true,
-                        param_int = [0, 1],
-                    },
-                    new() { type = CommandTypes.WaitForNextScriptStep, WAIT = true },
-                ],
-            };
-            Events.NewEventsList.Add(eve);
+            var eve = TaskAtSea("beacon");
             var at = V_Core.MyShip.Owner.Position;
-            var place = new SceneObject("beacon's place") { Position = at + new Vector3(10, 0, 0) };
+            var place = new SceneObject("beacon's place");
             var circle = place.AddChild("StarsTarget(Clone)");
             var task = place.Add(new MicroEvent { MyEvent = eve, MyCMDindex = 0 });
             V_Core.MySelf.Owner.AddChild(place);
