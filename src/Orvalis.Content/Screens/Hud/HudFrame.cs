@@ -109,6 +109,7 @@ public sealed class HudFrame
             highlightInterface = InFront(LessonGuides.Highlight()).Get<HighlightInterface>(),
             PopupInfoViewMobilePrefab = InfoBubble.Template,
             ghostShipsControllerPrefab = Story.MapMarks.GhostFleet,
+            cheatsEventMonitor = InFront(EventMonitorWindow.Build().Owner).Get<EventMonitor>(),
         };
     }
 

@@ -7,4 +7,14 @@ public sealed partial class NEW_UI_aditional
     public required Template ghostShipsControllerPrefab;
 
     public Template GhostShipsControllerPrefab => ghostShipsControllerPrefab;
+
+    /// <summary>The developer's list of events, hidden in play.</summary>
+    public required EventMonitor cheatsEventMonitor;
+
+    /// <summary>Shows the developer's list of events, or hides it.</summary>
+    public bool ShowEventsMonitor
+    {
+        get => cheatsEventMonitor.Owner.Active;
+        set => cheatsEventMonitor.Owner.Active = value;
+    }
 }
