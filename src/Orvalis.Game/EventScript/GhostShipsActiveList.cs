@@ -69,7 +69,7 @@ public sealed class GhostShipsActiveList
         {
             AtomicFile.WriteText(FilePath(fileName), SaveToJsonString());
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException)
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
         {
             Log.OutDebugError(Log.Lvl.GamePlayEvent, "ghostShipsActiveList not saved!!! " + problem.Message);
         }
@@ -78,9 +78,14 @@ public sealed class GhostShipsActiveList
     /// <summary>Forgets the list kept under this name.</summary>
     public static void Delete(string fileName)
     {
-        string path = FilePath(fileName);
-        if (File.Exists(path))
-            File.Delete(path);
+        try
+        {
+            File.Delete(FilePath(fileName));
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            Log.OutDebugError(Log.Lvl.GamePlayEvent, "ghostShipsActiveList not deleted!!! " + problem.Message);
+        }
     }
 
     public static string FilePath(string? fileName) => SaveLoadUtils.GetPersistentFilePath(FileName(fileName));

@@ -195,6 +195,66 @@ public sealed class GhostShipTests
         });
 
     [Fact]
+    public Task AGhostFoughtAsThePlayerEntersATownSinksThereForNothing() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            ReadyClient();
+            var eve = Hunt("GhostShips_harbour", ships: 1);
+            var ghosts = Fetched(game, eve, ("anne", Config("anne", 3)));
+            int money = SavesManager.Profile.piastresAmount;
+            (Events.FightBarEventCurrent, ghosts.currentFightIndex) = (eve, 0);
+            Events.GhostSunkInTown();
+            game.RunFrames();
+            Assert.Equal(0, eve.ENABLE);
+            Assert.Null(Events.FightBarEventCurrent);
+            Assert.False(M_Event_ResultWin.singletone.MySelf.Active);
+            Assert.Equal(money, SavesManager.Profile.piastresAmount);
+        });
+
+    [Fact]
+    public Task APlayerFightIsPutOnceOnAFreeStretchOfSeaUnlessItKeepsItsPlace() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NewEvent Fight(string id, bool moves)
+            {
+                var eve = new NewEvent
+                {
+                    ID = id,
+                    ENABLE = 1,
+                    SCR =
+                    [
+                        new()
+                        {
+                            type = CommandTypes.PlayerFight,
+                            WAIT = true,
+                            param_int = [SavesManager.Profile.map.currentMapNumber, 0, 0, 0, -1],
+                            param_flo = [0.5f, 0.5f],
+                            param_bool = [false, moves],
+                        },
+                    ],
+                };
+                Events.NewEventsList.Add(eve);
+                Events.NEW_DisablingEnablingEventsPoint(eve);
+                return eve;
+            }
+
+            Assert.Equal([0.5f, 0.5f], Fight("PlayerFight_kept", moves: false).SCR[0].param_flo);
+            Assert.False(Events.playerFightPlaced);
+
+            var moved = Fight("PlayerFight_moved", moves: true).SCR[0].param_flo;
+            Assert.True(Events.playerFightPlaced);
+            Assert.NotEqual([0.5f, 0.5f], moved);
+            Assert.InRange(moved[0], -2.1f, 2.1f);
+            Assert.InRange(moved[1], -1, 1);
+            var (column, row) = NewGlobalMap.CellOf(new(moved[0], 0, moved[1]));
+            Assert.Equal(NewGlobalMap.SeaCell, NewGlobalMap.grid[column, row]);
+
+            Assert.Equal([0.5f, 0.5f], Fight("PlayerFight_later", moves: true).SCR[0].param_flo);
+        });
+
+    [Fact]
     public Task WithoutAReadyClientTheHuntIsGivenUpAndGhostStepsRestUntilARestart() =>
         WholeGame.Test(game =>
         {
