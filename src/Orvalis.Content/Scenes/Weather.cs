@@ -9,8 +9,8 @@ static class Weather
     const int LensHeight = 72;
 
     /// <summary>World units from the ship to the compass stars, and across a star.</summary>
-    const float StarRing = 2.4f,
-        StarSize = 0.7f;
+    const float StarRing = 1.5f,
+        StarSize = 0.6f;
     static readonly Colour StarColour = Colour.Hex(0xfff3c4);
 
     // Across, down and radius, in heights of the picture.
@@ -86,12 +86,13 @@ static class Weather
         return compass;
     }
 
-    // A four-pointed star, brightest at its heart.
+    // A four-pointed star with a soft glow round it.
     static Colour StarInk(float u, float v)
     {
         var at = new Vector2(MathF.Abs(u - 0.5f), MathF.Abs(v - 0.5f)) * 2;
-        float arms = Maths.Clamp01(1 - (at.X * at.Y * 14 + (at.X + at.Y) * 0.55f));
-        return Colour.White.WithAlpha(arms * arms);
+        float star = Maths.Clamp01((1 - MathF.Sqrt(at.X) - MathF.Sqrt(at.Y)) * 8);
+        float glow = 0.35f * Maths.Clamp01(1 - at.Length());
+        return Colour.White.WithAlpha(MathF.Max(star, glow));
     }
 
     static SoundSource Loop(SoundClip clip) =>

@@ -3,15 +3,15 @@ namespace Orvalis.Content.Screens;
 /// <summary>The developer's list of events: a panel that is dragged by its caption, a row an event.</summary>
 static class EventMonitorWindow
 {
-    const float Width = 460,
+    const float Width = 560,
         Height = 480,
-        StepWidth = 170;
+        StepWidth = 150;
 
     public static EventMonitor Build()
     {
         var rows = Layout.Column().Spaced(2).Named("Rows");
         var close = Theme.CloseButton();
-        var caption = Theme.Plate(Theme.Heading("event_monitor").FillWidth(), close).Named("Caption");
+        var caption = Theme.Plate(Layout.Row(Theme.Heading("event_monitor").FillWidth(), close)).Named("Caption");
         var panel = Theme
             .Panel(caption, Theme.Well(Theme.Scroll(rows)).Fill())
             .Named("Event monitor")
@@ -26,16 +26,16 @@ static class EventMonitorWindow
     // The id in child 1, the step in child 5 and the switch in child 6.
     static SceneObject Row()
     {
-        var toggle = Theme.Toggle("event_monitor_on");
+        var toggle = Theme.Toggle("");
         var row = Layout
             .Row(
-                Theme.Icon("chart/quest", 20),
+                Theme.Icon("chart/quest", 18),
                 Theme.Line().Named("Id").FillWidth(),
-                Layout.Gap(6),
-                Theme.Icon("swords", 16),
                 Layout.Gap(4),
-                Theme.Line().Named("Step").Wide(StepWidth),
-                toggle
+                Layout.Gap(4),
+                Layout.Gap(4),
+                Theme.Aside().Named("Step").Wide(StepWidth),
+                toggle.Snug()
             )
             .Spaced(4)
             .Named("Event row");
