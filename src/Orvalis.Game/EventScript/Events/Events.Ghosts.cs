@@ -141,9 +141,7 @@ public sealed partial class Events
         if (mtsfStarted)
             return;
         var here = V_Core.MyShip.Owner.Position.XZ;
-        int bearing = Rng.Range(0, 360);
-        for (int tried = 0; tried < CopyTries && !IsFreeAround(here, bearing); tried++)
-            bearing += CopyBearingStep;
+        int bearing = FreeBearing(Rng.Range(0, 360), tried => IsFreeAround(here, tried));
         var at = EventShipSpawner.PointAt(here, bearing, CopyDistance);
         if (V_Core.MySelf.SpawnPlayerShipFromConfig(config, eve, at.X, at.Y, isQuest: true, bearing) is not { } ship)
         {
@@ -157,6 +155,15 @@ public sealed partial class Events
         InitEventThis = eve;
         NewGlobalMap.MapTargetShowed = false;
         RequestEscape = Requested;
+    }
+
+    /// <summary>The first bearing from the start, in steps, at which the water is free; after the last try, the bearing reached, untested.</summary>
+    public static int FreeBearing(int start, Func<int, bool> isFree)
+    {
+        int bearing = start;
+        for (int tried = 0; tried < CopyTries && !isFree(bearing); tried++)
+            bearing += CopyBearingStep;
+        return bearing;
     }
 
     static bool IsFreeAround(Vector2 here, int bearing) =>

@@ -324,6 +324,15 @@ public sealed class GhostShipTests
             Assert.Equal("p0", ghosts.Ships[0].Get<MapShipGhost>().Name);
         });
 
+    // Where the water is first free, from a start of 10: at once, after two steps of 7, on the last try, or never.
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(24, 24)]
+    [InlineData(150, 150)]
+    [InlineData(null, 157)]
+    public void AShipCopyComesAtTheFirstFreeBearingOr147DegreesOnUntested(int? free, int bearing) =>
+        Assert.Equal(bearing, Events.FreeBearing(10, tried => tried == free));
+
     [Theory]
     [InlineData("", "default.ghost")]
     [InlineData("GhostShips_1", "GhostShips_1.ghost")]
