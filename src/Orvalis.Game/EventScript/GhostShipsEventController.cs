@@ -17,9 +17,6 @@ public sealed class GhostShipsEventController : Component
 
     const int CacheHours = 24;
 
-    /// <summary>How often a random point is drawn again when it falls on land.</summary>
-    const int SeaDraws = 30;
-
     static readonly Vector2 FirstRoam = new(2, 1.1f),
         SpreadRoam = new(2.1f, 1.1f);
     static readonly Vector3 LyingFlat = new(90, 0, 0);
@@ -191,7 +188,7 @@ public sealed class GhostShipsEventController : Component
     {
         var marker = shipGhostPrefab.Copy(NewGlobalMap.singletone.Owner);
         var start = NewGlobalMap.CellOf(NewGlobalMap.singletone.ShipPointVirtual);
-        var route = RouteToSea(start, FirstRoam);
+        var route = MapShipGhost.RouteToSea(start, FirstRoam);
         if (route.Count > 2)
             route.RemoveAt(route.Count - 1);
         var at = route.Count > 0 ? route[^1] : NewGlobalMap.singletone.ShipPointVirtual;
@@ -232,7 +229,7 @@ public sealed class GhostShipsEventController : Component
         {
             if (marker == null)
                 continue;
-            var route = RouteToSea(centre, SpreadRoam);
+            var route = MapShipGhost.RouteToSea(centre, SpreadRoam);
             if (route.Count == 0)
                 continue;
             var at = route[^1] with { Y = 0 };
@@ -244,33 +241,6 @@ public sealed class GhostShipsEventController : Component
             marker.Rotation = Quaternion.FromEuler(LyingFlat with { Y = Rng.Range(0, 360) });
         }
         randomized = true;
-    }
-
-    /// <summary>
-    /// A route to a random point within the given reach of the middle. A point on land would give a straight line
-    /// over it, so the point is drawn again, a number of times, until the route keeps to the sea.
-    /// </summary>
-    static List<Vector3> RouteToSea((int Column, int Row) start, Vector2 reach)
-    {
-        var route = new List<Vector3>();
-        for (int draw = 0; draw < SeaDraws; draw++)
-        {
-            var target = new Vector3(Rng.Range(-reach.X, reach.X), 0, Rng.Range(-reach.Y, reach.Y));
-            var (column, row) = NewGlobalMap.CellOf(target);
-            route = NewGlobalMap.FindPath(start.Column, start.Row, column, row);
-            if (route.Count > 0 && route.TrueForAll(IsSea))
-                return route;
-        }
-        return route.Count > 0 && route.TrueForAll(IsSea) ? route : [];
-    }
-
-    /// <summary>The cell under a point of the chart can be sailed.</summary>
-    static bool IsSea(Vector3 onMap)
-    {
-        int column = NewGlobalMap.RealWrldToGridX(onMap.X),
-            row = NewGlobalMap.RealWrldToGridY(onMap.Z);
-        return NewGlobalMap.grid[column, row] == NewGlobalMap.SeaCell
-            || NewGlobalMap.IsStrait(NewGlobalMap.CurrentMap, column, row);
     }
 
     /// <summary>Whether one of the fleet's markers lies within reach of a point of the chart.</summary>

@@ -21,6 +21,9 @@ public sealed class MapShipGhost : Component
 
     static readonly Vector2 Roam = new(2, 1.1f);
 
+    /// <summary>How often a random point is drawn again when it falls on land.</summary>
+    const int SeaDraws = 30;
+
     public shipState state = shipState.Waiting;
     public int waitTimer = 1000;
     public List<Vector3> shipPath = [];
@@ -94,10 +97,34 @@ public sealed class MapShipGhost : Component
     {
         if (waitTimer-- > 1)
             return;
-        var target = new Vector2(Rng.Range(-Roam.X, Roam.X), Rng.Range(-Roam.Y, Roam.Y));
-        var start = NewGlobalMap.CellOf(Owner.Position);
-        var end = NewGlobalMap.CellOf(new Vector3(target.X, 0, target.Y));
-        SetOut(NewGlobalMap.FindPath(start.Column, start.Row, end.Column, end.Row));
+        SetOut(RouteToSea(NewGlobalMap.CellOf(Owner.Position), Roam));
+    }
+
+    /// <summary>
+    /// A route to a random point within the given reach of the middle. A point on land would give a straight line
+    /// over it, so the point is drawn again, a number of times, until the route keeps to the sea.
+    /// </summary>
+    public static List<Vector3> RouteToSea((int Column, int Row) start, Vector2 reach)
+    {
+        var route = new List<Vector3>();
+        for (int draw = 0; draw < SeaDraws; draw++)
+        {
+            var target = new Vector3(Rng.Range(-reach.X, reach.X), 0, Rng.Range(-reach.Y, reach.Y));
+            var (column, row) = NewGlobalMap.CellOf(target);
+            route = NewGlobalMap.FindPath(start.Column, start.Row, column, row);
+            if (route.Count > 0 && route.TrueForAll(IsSea))
+                return route;
+        }
+        return route.Count > 0 && route.TrueForAll(IsSea) ? route : [];
+    }
+
+    /// <summary>The cell under a point of the chart can be sailed.</summary>
+    static bool IsSea(Vector3 onMap)
+    {
+        int column = NewGlobalMap.RealWrldToGridX(onMap.X),
+            row = NewGlobalMap.RealWrldToGridY(onMap.Z);
+        return NewGlobalMap.grid[column, row] == NewGlobalMap.SeaCell
+            || NewGlobalMap.IsStrait(NewGlobalMap.CurrentMap, column, row);
     }
 
     /// <summary>Takes a planned route; without one the marker stays where it is and waits again.</summary>

@@ -322,6 +322,14 @@ public sealed class GhostShipTests
                 );
             }
             Assert.Equal("p0", ghosts.Ships[0].Get<MapShipGhost>().Name);
+
+            // A ghost's voyages keep to the sea as well: a route that would cross land is drawn again, or not sailed.
+            static bool OnSea(Vector3 at) =>
+                NewGlobalMap.grid[NewGlobalMap.RealWrldToGridX(at.X), NewGlobalMap.RealWrldToGridY(at.Z)]
+                == NewGlobalMap.SeaCell;
+            var from = NewGlobalMap.CellOf(ghosts.Ships[0].Position);
+            for (int voyage = 0; voyage < 20; voyage++)
+                Assert.All(MapShipGhost.RouteToSea(from, new(2, 1.1f)), point => Assert.True(OnSea(point)));
         });
 
     // Where the water is first free, from a start of 10: at once, after two steps of 7, on the last try, or never.
