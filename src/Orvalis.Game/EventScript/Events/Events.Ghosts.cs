@@ -111,13 +111,7 @@ public sealed partial class Events
         ghosts.currentFightIndex = ghosts.TestOpenWorldPosition();
         if (ghosts.currentFightIndex == None)
             return;
-        // Nor while a fight in phases is on: it would lose its event.
-        if (
-            eve.ShowOnMap && (!rights.MayFight || DoneOneFightPerCheck)
-            || KeepOrHideOwnFightBar(eve)
-            || !eve.ShowOnMap
-            || mtsfStarted
-        )
+        if (eve.ShowOnMap && (!rights.MayFight || DoneOneFightPerCheck) || KeepOrHideOwnFightBar(eve) || !eve.ShowOnMap)
             return;
         DoneOneFightPerCheck = true;
         Log.OutDebug(Log.Lvl.GamePlayEvent, "GhostPlayerFight Launch");
@@ -138,8 +132,6 @@ public sealed partial class Events
     /// <summary>Puts a copy of another player's ship on the sea round the player, and starts the fight with it.</summary>
     void LaunchShipCopy(NewEvent eve, PlayerShipConfig config)
     {
-        if (mtsfStarted)
-            return;
         var here = V_Core.MyShip.Owner.Position.XZ;
         int bearing = FreeBearing(Rng.Range(0, 360), tried => IsFreeAround(here, tried));
         var at = EventShipSpawner.PointAt(here, bearing, CopyDistance);
