@@ -81,13 +81,7 @@ public sealed partial class MapLoader
             south = Coast(0, -1),
             east = Coast(1, 0),
             west = Coast(-1, 0);
-        bool[] corners = [north && east, south && east, south && west, north && west];
-        var shift = Vector2.Zero;
-        if (corners.Count(corner => corner) == 1)
-            shift = new(
-                corners[0] || corners[1] ? CornerShift : -CornerShift,
-                corners[0] || corners[3] ? CornerShift : -CornerShift
-            );
+        var shift = ShiftToCorner(north, south, east, west);
         bool straight = (west && east) || (north && south);
         bool interior = west && east && north && south;
         bool surrounded = interior && Coast(1, 1) && Coast(1, -1) && Coast(-1, -1) && Coast(-1, 1);
@@ -106,13 +100,12 @@ public sealed partial class MapLoader
         size = (size - 0.2f) * factor;
         prefIndex[column, row] = PieceFor(size);
         prefRotate[column, row] = turn;
-        foreach (var quarter in Quarters)
-            quarter[column, row] = false;
-        bool[] facing = diagonal ? seaAcross : [Outside(0, 1), Outside(0, -1), Outside(-1, 0), Outside(1, 0)];
-        var quarters = QuarterFacing[turn / 90 % 4];
-        for (int side = 0; side < 4; side++)
-            if (facing[side])
-                Quarters[quarters[side]][column, row] = true;
+        KeepQuarters(
+            column,
+            row,
+            turn,
+            diagonal ? seaAcross : [Outside(0, 1), Outside(0, -1), Outside(-1, 0), Outside(1, 0)]
+        );
 
         prefScale[column, row] =
             IsStrait((MapTypes)map, column, row) ? 0.4f
@@ -124,6 +117,29 @@ public sealed partial class MapLoader
         prefCollider[column, row] = !surrounded;
         if (size <= 0.5f)
             size += 0.7f;
+    }
+
+    // Where the shore bends round a single corner the piece leans into that corner; anywhere else it stays put.
+    static Vector2 ShiftToCorner(bool north, bool south, bool east, bool west)
+    {
+        bool[] corners = [north && east, south && east, south && west, north && west];
+        if (corners.Count(corner => corner) != 1)
+            return Vector2.Zero;
+        return new(
+            corners[0] || corners[1] ? CornerShift : -CornerShift,
+            corners[0] || corners[3] ? CornerShift : -CornerShift
+        );
+    }
+
+    // The piece keeps the quarters that face the water, as they come round with its turn.
+    static void KeepQuarters(int column, int row, int turn, bool[] facing)
+    {
+        foreach (var quarter in Quarters)
+            quarter[column, row] = false;
+        var quarters = QuarterFacing[turn / 90 % 4];
+        for (int side = 0; side < 4; side++)
+            if (facing[side])
+                Quarters[quarters[side]][column, row] = true;
     }
 
     // Deep inside the land, where no piece would be seen: the five by five block around it, corners aside, is coast.
