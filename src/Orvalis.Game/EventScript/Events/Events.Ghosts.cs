@@ -106,7 +106,8 @@ public sealed partial class Events
             return;
         ghosts.ShowShips(eve.ShowOnMap);
         Refresh_small_icons(eve);
-        if (NewGlobalMap.MapShowed)
+        // While the copy that a pass sent is still to be fought, a later pass sends no second one.
+        if (NewGlobalMap.MapShowed || FightBarEventCurrent == eve && RequestEscape != 0)
             return;
         ghosts.currentFightIndex = ghosts.TestOpenWorldPosition();
         if (ghosts.currentFightIndex == None)

@@ -165,6 +165,9 @@ public sealed class GhostShipTests
             game.RunSeconds(2);
             window.BgOnPointerClick();
             game.RunFrames();
+            Events.LockFightInOpenWorld = 0;
+            Events.NEW_DisablingEnablingEventsPoint(eve, CanExecuteFight: true);
+            Assert.Same(copy, V_Core.LastSpounedShip);
 
             int money = SavesManager.Profile.piastresAmount;
             Events.ProcessGhostShips();
