@@ -13,6 +13,7 @@ public static class StoryBook
             .. MainStory.All(),
             .. Legends.All(),
             .. BoardQuests.All(),
+            .. OwnTownQuests.All(),
             .. SeaQuests.All(),
             .. LessonEvents.All(),
             .. TownEvents.All(),

@@ -14,7 +14,7 @@ public sealed class OurTownScript : Component
     /// <summary>The highest level; it has no upgrade.</summary>
     public const int TopLevel = 3;
 
-    const string QuestPrefix = "DLC_Town_Quest_";
+    public const string QuestPrefix = "DLC_Town_Quest_";
     const string QuestMark = "DLC_Town_Quest";
     const int FirstTownIcon = (int)EventIcons.Town;
     const string MainCamera = "Q_Camera_Main";
