@@ -1,3 +1,4 @@
+using Orvalis.Content.Places.Locations;
 using static Orvalis.Content.Story.TownService;
 
 namespace Orvalis.Content.Story;
@@ -12,11 +13,9 @@ public sealed record TownPlan(Place Town, int Prices, TownService[] Services, st
 /// </summary>
 public static class TownEvents
 {
-    /// <summary>The own town's starting location; the own town's tables choose the location of each later level.</summary>
-    public const string OwnTownLocation = "OurTown_0";
-
-    /// <summary>The location file that stands at a town.</summary>
-    public static string LocationOf(Place town) => town == Towns.OwnTown ? OwnTownLocation : "loc_" + town.Id;
+    /// <summary>The location file that stands at a town; the own town's tables choose the location of each later level.</summary>
+    static string LocationOf(Place town) =>
+        town == Towns.OwnTown ? LocationFiles.OwnTownLevels[0] : Harbours.LocationOf(town);
 
     static readonly TownService[] Harbour = [Repair, Market, Tavern];
     static readonly TownService[] Port = [Repair, Equipment, Warehouse, Market, Tavern];

@@ -100,7 +100,7 @@ static class MonstersScenario
     static void MoveWorld(Vector3 near, Vector3 absolute) => NewGlobalMap.OFFSET = (absolute - near).Flat;
 
     /// <summary>Turns a side to the target by the helm and fires as soon as the guns are laid, keeping the ship whole.</summary>
-    static async Task Beat(Player player, Ship target, string name)
+    internal static async Task Beat(Player player, Ship target, string name)
     {
         const double Patience = 120;
         for (double end = Clock.ExactTime + Patience; !target.DEFEATED; )
@@ -130,7 +130,7 @@ static class MonstersScenario
     }
 
     /// <summary>A picture from beside the player's ship.</summary>
-    static async Task Photograph(Player player, string name, Vector3 subject, float distance)
+    internal static async Task Photograph(Player player, string name, Vector3 subject, float distance)
     {
         var side = Quaternion.FromEuler(0, 48, 0) * (Me.Owner.Position - subject).Flat.Normalised;
         var rig = Orvalis.Content.Cameras.Rigs.Fixed("Portrait", fieldOfView: 38);

@@ -1,117 +1,191 @@
+using Orvalis.Content.Geography;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
 namespace Orvalis.Playtest.Scenarios;
 
-/// <summary>A ship comes into towns: welcome, refused until she pays, dunned by her crew; a fort falls; the own town grows.</summary>
+/// <summary>
+/// A ship calls at the towns of the home sea from the chart: welcome, refused until she pays, dunned by her crew; she
+/// beats a fort's towers until it falls; and the own town grows by a level while she lies there.
+/// </summary>
 static class TownsScenario
 {
-    static Ship Me => V_Core.MyShip;
     static SaveDataProfile Profile => SavesManager.Profile;
+    static NewGlobalMap Map => singletone;
 
     [Scenario("towns")]
     static async Task ArrivingPayingFallingAndGrowing(Player player)
     {
         await player.StartGame();
-        Me.Owner.Position += SeaFightScenario.OpenWater;
+        SavesManager.Instance.Settings.cinematicCameraDuration = 0;
+        await OpenChart(player);
+
         Profile.teamPay = 0;
-
-        var friendly = PlaceTown(player, "Town_Friendly", faction: 1);
-        await player.Until(() => Events.InTown, "the ship to enter the friendly town", 10);
-        Assert.True(Events.InTown_serv_market);
+        await CallAt(player, Towns.MothersHaven);
+        await player.Until(() => Events.InTown, "the ship to be let into Mother's Haven", 20);
+        Assert.Equal(Towns.MothersHaven.Id, Events.Town_Event?.ID);
+        Assert.Equal(0.9f, Events.InTown_serv_OFFER, 3);
+        Assert.True(Events.InTown_serv_market && Events.InTown_serv_tabern && Events.InTown_serv_repair);
+        Assert.Equal(Towns.MothersHaven.Id, Profile.lastVisitedTown);
+        player.CheckLabels();
         player.Shot("arrival");
-        await SailAway(player, friendly);
+        await PhotographTown(player, Towns.MothersHaven, "arrival-town");
 
-        Profile.fractions.fractionToPlayer[3] = -900;
+        await RefusedUntilPaid(player);
+        await DunnedByTheCrew(player);
+        await FortFalls(player);
+        await OwnTownGrows(player);
+    }
+
+    /// <summary>A town whose nation thinks badly of the captain keeps her out until the harbour master is paid.</summary>
+    static async Task RefusedUntilPaid(Player player)
+    {
+        var kingdom = (int)Faction.Kingdom;
+        Profile.fractions.fractionToPlayer[kingdom] = AdvCnfg.Frac_town_access - 1;
         Profile.ChangePiastres(2000 - Profile.piastresAmount);
-        var hostile = PlaceTown(player, "Town_Hostile", faction: 3);
-        await player.UntilSees(Q_Localization.GetTextLang("cant_enter_town")[..20], 10);
+        await AskedForTheFee(player);
+        player.CheckLabels();
+        player.Shot("entry-fee");
+
+        // Turned down, the harbour master asks no more while the ship stays; he asks again when she comes back.
+        await player.Click(Text("cancel"));
+        await player.Seconds(3);
+        Assert.False(Events.InTown || Q_Message.singletone.IsOpened());
+        await AskedForTheFee(player);
+        await player.Click(Text("pay"));
+        await player.Until(() => Events.InTown, "the paid entry", 5);
+        Assert.Equal(Towns.Kingsferry.Id, Events.Town_Event?.ID);
+        Assert.Equal(2000 - AdvCnfg.PortEnterPrice, Profile.piastresAmount);
+    }
+
+    static async Task AskedForTheFee(Player player)
+    {
+        await CallAt(player, Towns.Kingsferry);
+        await player.UntilSees(Text("cant_enter_town"), 20);
         Assert.False(Events.InTown);
         player.Shot("refused");
-        await player.Click(player.At(0.5f, 0.5f));
-        await player.UntilSees("500");
-        player.Shot("entry-fee");
-        await player.Click("Pay");
-        await player.Until(() => Events.InTown, "the paid entry", 5);
-        Assert.Equal(1500, Profile.piastresAmount);
-        await SailAway(player, hostile);
-
-        Profile.teamPay = 400;
-        Team_managment_new.cnt_summ = Math.Max(Team_managment_new.cnt_summ, 8);
-        PlaceTown(player, "Town_Dunning", faction: 1);
-        await player.UntilSees("400", 10);
-        player.Shot("crew-pay");
-        await player.Click("Ignore");
-        await player.Frames(5);
-        Assert.Equal(200, Profile.teamPay);
-
-        await FortFalls(player);
+        await player.Press(Key.Enter);
+        await player.UntilSees(Text("pay_to_enter").Replace("777", $"{AdvCnfg.PortEnterPrice}"), 5);
     }
 
+    /// <summary>Wages owed for long enough are asked for on arrival; paid, they cheer the crew.</summary>
+    static async Task DunnedByTheCrew(Player player)
+    {
+        Profile.ChangePiastres(2000 - Profile.piastresAmount);
+        Profile.teamPay = 400;
+        NewControlling.singletone.CurrentMorale = 50;
+        await CallAt(player, Towns.Saltmarket);
+        await player.UntilSees(Text("Morale_esc").Replace("777", "400"), 20);
+        player.CheckLabels();
+        player.Shot("crew-pay");
+        await player.Click(Text("pay"));
+        await player.Until(() => Profile.teamPay == 0, "the wages to be paid", 5);
+        Assert.Equal(1600, Profile.piastresAmount);
+        Assert.True(NewControlling.singletone.CurrentMorale > 50);
+        Assert.True(Events.InTown);
+    }
+
+    /// <summary>Once most of a fort's towers are beaten, the fort has fallen.</summary>
     static async Task FortFalls(Player player)
     {
-        var siege = new NewEvent
+        var fort = Forts.BlackTooth;
+        int fallen = FortsFallen;
+        await CallAt(player, fort);
+        FortDetector? found = null;
+        await player.Until(
+            () => (found = Events.FindEvent(fort.Id)?.loadedLocation?.Find<FortDetector>()) != null,
+            "the fort's towers",
+            20
+        );
+        var detector = found!;
+        Assert.NotEmpty(detector.ReqToKill);
+        player.Shot("fort");
+        // Every tower is beaten, so that the sea is quiet again; the fort falls once more than seven in ten are.
+        var towers = detector.ReqToKill;
+        for (int beaten = 1; beaten <= towers.Length; beaten++)
         {
-            ID = "Playtest_Siege",
-            ENABLE = 1,
-            SCR =
-            [
-                new CMD
-                {
-                    type = CommandTypes.IfDestroyedForts,
-                    IF = true,
-                    param_int = [5, 1],
-                    param_int_save = 0,
-                },
-            ],
-        };
-        Events.NewEventsList.Add(siege);
-        var fort = Stage.Add(new SceneObject("Fort") { Position = Me.Owner.Position + new Vector3(30, 0, 30) });
-        var towers = Enumerable
-            .Range(0, 3)
-            .Select(i => player.SpawnShip("pirates_5", new(30 + 4 * i, 30), hostile: false))
-            .ToList();
-        await player.Frames(3);
-        foreach (var tower in towers)
-            tower.Owner.Parent = fort;
-        var detector = fort.Add(new FortDetector { Fraction = 5 });
-        await player.Frames(2);
-        foreach (var tower in towers.Take(2))
-            tower.DEFEATED = true;
-        await player.Seconds(2);
-        Assert.False(detector.Destroyed);
-        towers[2].DEFEATED = true;
-        await player.Until(() => detector.Destroyed, "the fort to fall", 5);
-        Assert.Equal(1, siege.SCR[0].param_int_save);
+            var tower = towers[beaten - 1];
+            tower.case_HP = 1;
+            await MonstersScenario.Beat(player, tower, tower.Owner.Name);
+            await player.Seconds(1.5);
+            Assert.Equal(FortDetector.Falls(towers.Length, beaten), detector.Destroyed);
+        }
+        Assert.True(FortsFallen == fallen + 1 || Q_Achieves.IsAchUnlocked(Achievement.Forts));
+        player.Shot("fort-fallen");
     }
 
-    static SceneObject PlaceTown(Player player, string id, int faction)
+    /// <summary>With the quests done and the money in hand, the own town is raised a level while the ship lies there.</summary>
+    static async Task OwnTownGrows(Player player)
     {
-        var town = new NewEvent
-        {
-            ID = id,
-            ENABLE = 1,
-            SaveIndex = 600 + Events.NewEventsList.Count,
-            SCR =
-            [
-                new CMD
-                {
-                    type = CommandTypes.Town,
-                    IF = true,
-                    param_int = [0, faction, (int)EventIcons.Town],
-                    param_str = ["1", "5", "6"],
-                    param_int_save = 100,
-                },
-            ],
-        };
-        Events.NewEventsList.Add(town);
-        var root = Stage.Add(new SceneObject(id) { Position = Me.Owner.Position + new Vector3(2, 0, 2) });
-        root.Add(new TownDetector { eventLink = town, eventLinkEXE = 0 });
-        return root;
+        var town = OurTownScript.Singleton;
+        Profile.town.QuestsDone[0] = Profile.town.QuestsDone[1] = true;
+        int price = town.piastrsForUpgrade[0];
+        Profile.ChangePiastres(price + 500 - Profile.piastresAmount);
+        await CallAt(player, Towns.OwnTown);
+        await player.Until(() => town.InOurTown(), "the ship to lie in her own town", 20);
+        var before = Events.FindEvent(OurTownScript.EventId)!.loadedLocation;
+        Assert.True(before != null, "the own town stands on the sea");
+
+        await player.Click(Text("hud_upgrade_town"));
+        await player.UntilSees(Text("DLC_town_can_upgrade"), 5);
+        player.CheckLabels();
+        player.Shot("upgrade-offer");
+        await player.Click(Text("agree_upgrade"));
+        await player.Until(() => Profile.town.TownLevel == 1, "the town to grow", 5);
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the new town to stand", 20);
+
+        var ours = Events.FindEvent(OurTownScript.EventId)!;
+        Assert.Equal(500, Profile.piastresAmount);
+        Assert.Equal(town.townLocations[1], ours.SCR[0].param_strLOC);
+        Assert.Equal((int)EventIcons.Town1, ours.SCR[0].param_int[2]);
+        Assert.True(before == null && ours.loadedLocation != null, "the old town is gone and the new one stands");
+        Assert.Single(Stage.All<TownDetector>(), detector => detector.eventLink == ours);
+        Assert.True(town.InOurTown());
+        Assert.Contains(town.townGoodsLists[1][0], Events.InTown_sale_list ?? []);
+        await player.Seconds(1);
+        player.Shot("upgraded");
+        await PhotographTown(player, Towns.OwnTown, "upgraded-town");
     }
 
-    static async Task SailAway(Player player, SceneObject town)
+    static int FortsFallen => Profile.achievements.achievementValues[(int)Achievement.Forts];
+
+    static Task PhotographTown(Player player, Place town, string name) =>
+        MonstersScenario.Photograph(player, name, Events.FindEvent(town.Id)!.loadedLocation!.Position, distance: 14);
+
+    static string Text(string key) => Q_Localization.GetTextLang(key);
+
+    static async Task OpenChart(Player player)
     {
-        town.Position += new Vector3(0, 0, 80);
-        await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
-        town.Destroy();
-        await player.Frames(2);
+        MapFiles.Register();
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        await OpenChartAgain(player);
+    }
+
+    static async Task OpenChartAgain(Player player)
+    {
+        await player.Press(Key.M);
+        await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
+    }
+
+    /// <summary>Brings the ship's marker to a place on the chart and puts to sea there, which enters its point.</summary>
+    static async Task CallAt(Player player, Place place)
+    {
+        if (!MapShowed)
+            await OpenChartAgain(player);
+        var at = new Vector3(place.Position.X, 0, place.Position.Y);
+        Map.ShipPoint.Position = Map.ShipPointVirtual = at;
+        FallowShip = true;
+        PointOnMap? point = null;
+        await player.Until(
+            () =>
+                (
+                    point = Map.PointsOnMap.Find(point =>
+                        point.MyEvent?.ID == place.Id && point.ClickHighlight.ActiveInHierarchy
+                    )
+                ) != null,
+            $"the point of {place.Id} to be in reach",
+            10
+        );
+        await player.Click("hud_to_sea");
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, $"the sea off {place.Id}", 20);
     }
 }
