@@ -9,6 +9,35 @@ public sealed partial class ConfigPanel
     /// <summary>The item whose stats <see cref="GenerateDescription_NEW"/> lists.</summary>
     public static Tovar? desc_CURRENT;
 
+    /// <summary>The parts of the description panel, and the first drawing order that they take when lifted.</summary>
+    public SceneObject[] describeObjects = [];
+    public int initialSortingLayer = 2;
+
+    /// <summary>Lifts the description panel above the other windows, each part a layer of its own, or lets it down.</summary>
+    public void SetSlotDescribeOnTop(bool set)
+    {
+        int order = initialSortingLayer;
+        foreach (var part in describeObjects)
+        {
+            var layer = part.Find<Canvas>();
+            if (!set)
+            {
+                if (layer != null)
+                    layer.DestroyNow();
+                continue;
+            }
+            // A part that gets its layer here is left hidden, for the view to show.
+            if (layer == null)
+            {
+                part.Active = true;
+                part.Add(new Canvas { OverridesSorting = true, SortOrder = order++ });
+                part.Active = false;
+            }
+            else
+                layer.ReceivesPointer = true;
+        }
+    }
+
     /// <summary>An item's name, story and stats as one text.</summary>
     public static string GenerateDescription(Tovar item)
     {

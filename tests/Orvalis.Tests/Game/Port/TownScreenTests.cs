@@ -67,4 +67,20 @@ public class TownScreenTests
             Port.Call_BACK();
             Assert.False(Hud.UI_trum_storage_market.Active || Port.AnyBackButtonsActive);
         });
+
+    [Fact]
+    public Task TheDescriptionPanelLiftsEachPartOnALayerOfItsOwnAndLetsThemDown() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            SceneObject[] parts = [Hud.UI_slot_predlog.AddChild("Name"), Hud.UI_slot_predlog.AddChild("Stats")];
+            Port.describeObjects = parts;
+
+            Port.SetSlotDescribeOnTop(true);
+            Assert.Equal([2, 3], parts.Select(part => part.Get<Canvas>().SortOrder));
+            Assert.All(parts, part => Assert.True(part.Get<Canvas>().OverridesSorting && !part.Active));
+
+            Port.SetSlotDescribeOnTop(false);
+            Assert.All(parts, part => Assert.True(part.Find<Canvas>() == null));
+        });
 }
