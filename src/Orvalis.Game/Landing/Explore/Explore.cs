@@ -28,6 +28,9 @@ public sealed partial class Explore : Component
     /// <summary>The captain is walking back to the ship from a location.</summary>
     public static bool PlayerExitFromLocation;
 
+    /// <summary>A chest is being opened.</summary>
+    public static bool LockForChest;
+
     /// <summary>The pitch of the camera on foot, in degrees.</summary>
     public static float RotCZ;
 
@@ -36,6 +39,9 @@ public sealed partial class Explore : Component
 
     /// <summary>The captain's figure.</summary>
     public SceneObject? Personague;
+
+    /// <summary>The sword is drawn.</summary>
+    public bool Weapon;
 
     /// <summary>The panel that offers the way back to the ship.</summary>
     public required SceneObject ExitToShipFromFreeLanding;

@@ -92,6 +92,36 @@ public class TownWidgetTests
             Assert.Equal(12, V_Core.MyShip.Owner.Layer);
         });
 
+    [Fact]
+    public Task AMarketCircleOpensOnStepsInAndClosesOnStepsOutUnlessTheSwordIsDrawn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var captain = Explore.Singletone;
+            captain.Personague = Stage.Add(new SceneObject("Captain"));
+            var marker = Stage.Add(new SceneObject("Market marker") { Position = new(0, 0, 0.05f) });
+            var circle = Stage
+                .Add(new SceneObject("Market circle"))
+                .Add(new MarketCircle { OpenArea = marker, OpenStore = true });
+            var trade = NEW_UI_aditional.singletne.UI_trum_storage_market;
+            game.RunFrames(2);
+            Assert.False(trade.Active);
+
+            captain.Personague.Position = new(0, 0, 0.04f);
+            game.RunFrames(2);
+            Assert.True(trade.Active && circle.OpenedOnce && !marker.Active);
+
+            captain.Weapon = true;
+            captain.Personague.Position = Vector3.Zero;
+            game.RunFrames(2);
+            Assert.True(trade.Active && !marker.Active);
+
+            captain.Weapon = false;
+            game.RunFrames(2);
+            Assert.False(trade.Active || circle.OpenedOnce);
+            Assert.True(marker.Active);
+        });
+
     static NewEvent TownAt(string id, Vector3 mapPoint, params Tovar[] goods)
     {
         var point = NewGlobalMap.singletone.Owner.AddChild(id);
