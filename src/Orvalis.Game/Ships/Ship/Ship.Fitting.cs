@@ -100,8 +100,10 @@ public sealed partial class Ship
     {
         Owner.Layer = PlayerPartsLayer;
         changeLayer(Owner);
-        if (Q_camera.CurCamera != null)
-            Q_camera.CurCamera.Pan_As_Align_To_Object = CameraOffsetGO;
+        // A hull put on while the chart is up, as when a lesson gives the saved game back, is for the sea's view.
+        var rig = NewGlobalMap.MapShowed ? Q_Settings.singletone.mainCam : Q_camera.CurCamera;
+        if (rig != null)
+            rig.Pan_As_Align_To_Object = CameraOffsetGO;
     }
 
     void FitOutForOthers()

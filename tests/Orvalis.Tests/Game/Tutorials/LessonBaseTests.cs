@@ -48,6 +48,40 @@ public sealed class LessonBaseTests
         });
 
     [Fact]
+    public Task EveryControlALessonReachesIsFoundInTheHud() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var lesson = Lesson.Copy().Get<LockingLesson>();
+            var controls = NewControlling.singletone;
+            (string name, Button? found, SceneObject? on)[] cases =
+            [
+                ("ship", lesson.btnShip_As_Slot, ConfigPanel.Singleton.buttonsCONFIG[0]),
+                ("hold", lesson.btnTrum, ConfigPanel.Singleton.buttonsCONFIG[6]),
+                ("back", lesson.btnBackMobile, ConfigPanel.Singleton.BackBtnMobile.Owner),
+                ("journal", lesson.btnJournal, null),
+                ("map", lesson.btnSwitchToMap, null),
+                ("sea", lesson.btnSwitchToWorld, null),
+                ("pause", lesson.btnPause, null),
+                ("sails", lesson.btnSails, controls.SpeedToggle_Icon.Owner.Parent),
+                ("fire", lesson.btnShoot, controls.CANON_SHOOT_BUTTON_ICON.Owner.Parent),
+                ("ammunition", lesson.btnChooseAmmunition, controls.SelectedAmunIcon.Owner.Parent),
+                ("spyglass", lesson.btnZoom, controls.BTTN_ZOOM),
+                ("artefact", lesson.btnArtefact0, controls.Artefact_ICON[0].Owner),
+            ];
+            foreach (var (name, found, on) in cases)
+            {
+                Assert.True(found != null, name);
+                if (on != null)
+                    Assert.Same(on, found!.Owner);
+            }
+            Assert.Null(lesson.btnNetwork);
+
+            lesson.isLockedIntestitialAdsInTutorial = true;
+            Assert.False(lesson.isLockedIntestitialAdsInTutorial);
+        });
+
+    [Fact]
     public void TheWindowListsTheStepsRewardOnceAndALittleMoneyOnAReplay()
     {
         var lesson = new LockingLesson();
