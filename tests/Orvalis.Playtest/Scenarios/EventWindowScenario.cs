@@ -66,7 +66,7 @@ static class EventWindowScenario
         );
         await player.Seconds(2);
         await Look(player, "lesson-page");
-        Assert.True(player.Sees("Tap anywhere"));
+        Assert.True(player.Sees("Click anywhere"));
         await player.Click(player.At(0.5f, 0.5f));
         await player.Frames(2);
         Assert.Equal(1, answered);
