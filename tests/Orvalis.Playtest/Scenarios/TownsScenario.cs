@@ -26,6 +26,7 @@ static class TownsScenario
         Assert.Equal(0.9f, Events.InTown_serv_OFFER, 3);
         Assert.True(Events.InTown_serv_market && Events.InTown_serv_tabern && Events.InTown_serv_repair);
         Assert.Equal(Towns.MothersHaven.Id, Profile.lastVisitedTown);
+        Assert.Contains(Events.InTown_sale_list ?? [], item => item._ID == "Grain");
         player.CheckLabels();
         player.Shot("arrival");
         await PhotographTown(player, Towns.MothersHaven, "arrival-town");
@@ -54,6 +55,8 @@ static class TownsScenario
         await player.Click(Text("pay"));
         await player.Until(() => Events.InTown, "the paid entry", 5);
         Assert.Equal(Towns.Kingsferry.Id, Events.Town_Event?.ID);
+        Assert.Equal(1.2f, Events.InTown_serv_OFFER, 3);
+        Assert.DoesNotContain(Events.InTown_sale_list ?? [], item => item._ID == "Grain");
         Assert.Equal(2000 - AdvCnfg.PortEnterPrice, Profile.piastresAmount);
     }
 
