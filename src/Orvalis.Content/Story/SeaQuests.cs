@@ -1,3 +1,4 @@
+using Orvalis.Content.Places.Locations;
 using static Orvalis.Content.Story.Stories;
 
 namespace Orvalis.Content.Story;
@@ -19,7 +20,7 @@ public static class SeaQuests
     public static readonly Place WreckSite = CalmSpots.ParsonsNose,
         Ambush = CalmSpots.BrandyHole;
 
-    public const string WreckLocation = "loc_Fight_101";
+    public const string WreckLocation = SeaSites.WreckTask;
 
     internal static IEnumerable<EventBuilder> All() => [TheSmugglers(), TheWreck(), TheConvoy()];
 
@@ -67,7 +68,7 @@ public static class SeaQuests
                 EventIcons.Skull,
                 new FightPhases()
                     .Say("sq_convoy_ambush")
-                    .Spawn("pirates_1", count: 2)
+                    .Spawn("pirates_1")
                     .UntilBeaten()
                     .Say("sq_convoy_second")
                     .Spawn("pirates_2")

@@ -1,9 +1,14 @@
 using Orvalis.Content.Geography;
+using Orvalis.Content.Story;
 using static Orvalis.Game.WorldMap.NewGlobalMap;
 
 namespace Orvalis.Playtest.Scenarios;
 
-/// <summary>The fights that the chart offers: a chance meeting let go until it sails off, one settled, one fought out.</summary>
+/// <summary>
+/// The fights and tasks that the sea offers: a chance meeting on the chart let go until it sails off, one settled, one
+/// fought out; then tasks told in towns: a question whose answer sends the story one way, and a wreck found in the
+/// open sea, of which one thing is taken.
+/// </summary>
 static class EncountersScenario
 {
     const string Meeting = "Random_CalmWaters_Pirates";
@@ -13,8 +18,8 @@ static class EncountersScenario
     static NewGlobalMap Map => singletone;
     static SaveDataProfile Profile => SavesManager.Profile;
 
-    /// <summary>Open water south of the academy, well away from any port.</summary>
-    static readonly (int Column, int Row) Start = (60, 62);
+    /// <summary>The stretch of open water farthest from any port, and from the chart's edges; chosen once the chart is up.</summary>
+    static (int Column, int Row) Start = (66, 22);
 
     /// <summary>In map units: about eight cells, beyond the reach of a fort's guns and of a town's streamed place.</summary>
     const float PortClearance = 0.25f;
@@ -34,6 +39,9 @@ static class EncountersScenario
         await FightIt(player, meeting);
         await ToTheChart(player);
         Assert.Equal(0, Events.FightBAR_cnt);
+
+        await ChooseAWay(player);
+        await FindTheWreck(player);
     }
 
     // Every event that waits for hours is stopped, so that only the one in play comes up while time passes.
@@ -50,6 +58,11 @@ static class EncountersScenario
         MapFiles.Register();
         MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
         await ToTheChart(player);
+        var ports = Ports();
+        var farthest = CalmSpots
+            .All.Where(spot => spot.Row is > 15 and < 55)
+            .MaxBy(spot => ports.Min(port => Vector2.Distance(port, CellCentre((int)spot.Column, (int)spot.Row).XZ)))!;
+        Start = ((int)farthest.Column, (int)farthest.Row);
         Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(Start.Column, Start.Row);
         FallowShip = true;
         await player.Seconds(2);
@@ -108,11 +121,7 @@ static class EncountersScenario
     static Vector3 OpenWaterAway()
     {
         var here = ToGridUnits(Map.ShipPointVirtual);
-        var ports = Stage
-            .All<PointOnMap>()
-            .Where(point => point.Owner.ActiveInHierarchy)
-            .Select(point => point.mypos)
-            .ToList();
+        var ports = Ports();
         var cells =
             from dx in Enumerable.Range(-22, 45)
             from dy in Enumerable.Range(-11, 23)
@@ -125,6 +134,9 @@ static class EncountersScenario
             select point;
         return Rng.Pick(cells.ToList());
     }
+
+    static List<Vector2> Ports() =>
+        [.. Stage.All<PointOnMap>().Where(point => point.Owner.ActiveInHierarchy).Select(point => point.mypos)];
 
     static bool IsClearOfTheHud(Vector2 point) =>
         point.X > Screen.Width * 0.15f
@@ -199,5 +211,123 @@ static class EncountersScenario
         await AtSea(player);
         await player.Until(() => Ship.ShipsArray.Any(ship => ship.InitedFromHere == eve), "the fleet", 10);
         return [.. Ship.ShipsArray.Where(ship => ship.InitedFromHere == eve && ship.IsEnemy)];
+    }
+
+    /// <summary>
+    /// Brings the marker to a point of the chart and puts to sea there, which enters the point. The voyages between
+    /// are the voyage's own; here the marker is set down beside the point.
+    /// </summary>
+    static async Task PutToSeaAt(Player player, PointOnMap point)
+    {
+        ClearMapTrack();
+        Map.ShipPoint.Position = Map.ShipPointVirtual = new Vector3(point.mypos.X, 0, point.mypos.Y);
+        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, "the point at hand", 5);
+        await player.Click("hud_to_sea");
+    }
+
+    /// <summary>Calls at a town from the chart.</summary>
+    static async Task CallAt(Player player, Place town)
+    {
+        if (!MapShowed)
+            await ToTheChart(player);
+        SavesManager.Fractions.fractionToPlayer[(int)town.Faction] = 500;
+        await PutToSeaAt(player, Stage.All<PointOnMap>().First(point => point.MyEvent?.ID == town.Id));
+        await player.Until(() => Events.InTown && Events.Town_Event?.ID == town.Id, $"the call at {town.Id}", 90);
+        await player.Seconds(2);
+    }
+
+    /// <summary>Waits for a page of the event window with this text, and closes it by its button or a click.</summary>
+    static async Task Read(Player player, string textKey, string shot)
+    {
+        await player.UntilSees(Q_Localization.GetTextLang(textKey)[..24], 30);
+        await player.Seconds(1.6);
+        player.CheckLabels();
+        player.Shot(shot);
+        await player.Click(player.CanClick("Accept") ? await player.Locate("Accept") : player.At(0.5f, 0.3f));
+        await player.Until(() => !M_Event_ResultWin.singletone.MySelf.Active, "the page to close", 5);
+    }
+
+    static async Task ChooseAWay(Player player)
+    {
+        int money = Profile.piastresAmount;
+        await CallAt(player, Towns.Kingsferry);
+        await player.Click("hud_message");
+        await Read(player, "sq_smugglers_offer", "offer");
+        string spare = Q_Localization.GetTextLang("sq_smugglers_spare");
+        await player.UntilSees(spare, 10);
+        player.Shot("question");
+        await player.Click(spare);
+        await Read(player, "sq_smugglers_spare_done", "spared");
+        Assert.Equal(money + 150, Profile.piastresAmount);
+        Assert.Equal(0, Event(SeaQuests.SmugglersHunted).ENABLE);
+        Assert.Equal(0, Event(SeaQuests.Smugglers).ENABLE);
+    }
+
+    /// <summary>Leaves the town for the chart, and sails to the task's point and out to sea there.</summary>
+    static async Task SailToTask(Player player, NewEvent eve)
+    {
+        await ToTheChart(player);
+        var point = eve.CurrentStep!.visualComponent!;
+        await player.Until(() => point.ActiveInHierarchy, "the task's point on the chart", 10);
+        await PutToSeaAt(player, point.Get<PointOnMap>());
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the task", 90);
+    }
+
+    static async Task FindTheWreck(Player player)
+    {
+        var quest = Event(SeaQuests.Wreck);
+        await CallAt(player, Towns.PortAmity);
+        await player.Click("hud_message");
+        await Read(player, "sq_wreck_offer", "wreck-offer");
+        await SailToTask(player, quest);
+        player.Shot("wreck-site");
+        // The ship comes out on the point, and may already lie in the wreck's circle.
+        SceneObject? circle = null;
+        await player.Until(
+            () =>
+                M_Event_ResultWin.singletone.MySelf.Active
+                || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle) != null,
+            "the circle of the sea task",
+            20
+        );
+        if (circle != null)
+            await SteerTo(player, circle, () => M_Event_ResultWin.singletone.MySelf.Active, "the wreck's circle");
+
+        await player.UntilSees(Q_Localization.GetTextLang("sq_wreck_found")[..24], 10);
+        await player.Seconds(1.6);
+        Assert.False(player.CanClick("Accept"));
+        int hull = Prize.IndexOf("Hull02"),
+            spyglass = Prize.IndexOf("Zoom02");
+        var (hullsBefore, spyglassesBefore) = (
+            Profile.GetTowarCountUNIVERSAL(hull),
+            Profile.GetTowarCountUNIVERSAL(spyglass)
+        );
+        await player.Click("Reward 2");
+        player.Shot("wreck-choice");
+        await player.Click("Accept");
+        await player.Until(() => Profile.GetTowarCountUNIVERSAL(hull) == hullsBefore + 1, "the plating aboard", 10);
+        Assert.Equal(spyglassesBefore, Profile.GetTowarCountUNIVERSAL(spyglass));
+    }
+
+    static async Task SteerTo(Player player, SceneObject to, Func<bool> until, string what)
+    {
+        await player.Press(Key.W);
+        for (double end = Clock.ExactTime + 120; !until(); )
+        {
+            Assert.True(Clock.ExactTime < end, $"Waited in vain for {what}.");
+            var away = to.Position - Me.Owner.Position;
+            float offBow = Maths.AngleBetween(
+                Me.Ship_RotationCurr360,
+                MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees
+            );
+            await (
+                offBow switch
+                {
+                    > 8 => player.Hold(Key.D, 0.3),
+                    < -8 => player.Hold(Key.A, 0.3),
+                    _ => player.Seconds(0.3),
+                }
+            );
+        }
     }
 }
