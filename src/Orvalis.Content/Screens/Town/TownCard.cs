@@ -13,6 +13,7 @@ static class TownCard
         var goods = Layout.Grid(Cell, Cell, CellsToARow).Named("Goods");
         var none = Theme.Aside("town_no_goods").Named("No goods");
         var close = Theme.CloseButton().At(Alignment.TopRight, -14, -10);
+        close.AnswersBack = true;
         var body = Theme
             .Panel(caption, Theme.Divider("town_goods"), goods, none)
             .Named("Town card")

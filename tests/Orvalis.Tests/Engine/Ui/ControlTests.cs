@@ -99,6 +99,24 @@ public class ControlTests : UiTest
     }
 
     [Fact]
+    public void OnlyAShownButtonThatAnswersBackTakesTheBackKey()
+    {
+        ButtonOn(Box("plain"));
+        var close = ButtonOn(Box("close", x: 200));
+        close.AnswersBack = true;
+        var hidden = ButtonOn(Box("hidden close", x: -200));
+        hidden.AnswersBack = true;
+        hidden.Owner.Active = false;
+
+        Press(Key.Escape);
+        Assert.Equal(["close"], Heard);
+
+        close.Owner.Active = false;
+        Press(Key.Escape);
+        Assert.Equal(["close"], Heard);
+    }
+
+    [Fact]
     public void InputFieldEditsWholeLettersWithinItsLimit()
     {
         var input = FieldWith(limit: 8, InputKind.Text);
