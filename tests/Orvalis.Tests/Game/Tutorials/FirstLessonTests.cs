@@ -153,6 +153,20 @@ public sealed class LessonGuideTests : EngineTest
     }
 
     [Fact]
+    public void ThePointerSlidesOutAndBackAndItsTimerWrapsToNothing()
+    {
+        var pointer = Stage.Add(new SceneObject("Pointer")).Add(new Tutorial_Animation());
+        RunSeconds(2.4);
+        Assert.InRange(pointer.Owner.LocalPosition.X, 50, 54.85f);
+        RunSeconds(2.5);
+        Assert.InRange(pointer.Owner.LocalPosition.X, -54.85f, -50);
+
+        pointer.Timer = 4.99f;
+        RunFrames(1, framesPerSecond: 50);
+        Assert.Equal(0, pointer.Timer);
+    }
+
+    [Fact]
     public void TheTaskPanelSitsDiagonallyOutsideTheCornerItIsGiven()
     {
         var canvas = Stage.Add(new SceneObject("Canvas"));
