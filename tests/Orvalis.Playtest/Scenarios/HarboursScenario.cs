@@ -13,6 +13,9 @@ static class HarboursScenario
     {
         await player.StartGame();
         Me.Owner.Position += SeaFightScenario.OpenWater;
+        WeatherController.isDisabledRainAndWind = true;
+        SavesManager.Profile.map.time = 16;
+        WeatherController.SetWeather(hourpass: true);
         foreach (
             var town in new[]
             {
@@ -31,6 +34,8 @@ static class HarboursScenario
         for (int level = 0; level < LocationFiles.OwnTownLevels.Length; level++)
             await Visit(player, LocationFiles.OwnTownLevels[level], Faction.None, $"own-town-{level}");
         await Visit(player, FortSites.LocationOf(Forts.Resolute), Forts.Resolute.Faction, "fort");
+        foreach (string place in (string[])[SeaSites.Gate, SeaSites.WreckTask, "loc_Fight_101", "loc_QBG_snow2"])
+            await Visit(player, place, Faction.None, place);
     }
 
     static async Task Visit(Player player, string location, Faction faction, string shot)

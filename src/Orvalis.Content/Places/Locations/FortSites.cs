@@ -5,8 +5,8 @@ using static Orvalis.Content.Places.Locations.LocationKinds;
 namespace Orvalis.Content.Places.Locations;
 
 /// <summary>
-/// The sea forts: gun towers on the rocks of a headland and in the shallows before it, a bastion above them, and a
-/// wall between. The towers are the fort: it falls when most of them are beaten.
+/// The sea forts: gun towers on their rocks along the shore and in the shallows before it, a bastion and a keep above
+/// them. The towers are the fort: it falls when most of them are beaten.
 /// </summary>
 public static class FortSites
 {
@@ -21,7 +21,9 @@ public static class FortSites
         var style = TownStyle.Of(fort.Faction);
         bool haunted = fort.Faction is Faction.Returned or Faction.BlackFlame;
         var file = new LocationText().Arrival(new(0, 0, 5.5f), 90);
-        file.Put(FirstHeadland + (int)sea.Sea, default);
+        var ground = new Ground((Harbours.Seed(fort.Id) >> 4 & 0x7fffffff) % Shores.Variants);
+        float Height(float x, float z) => ground.Height(x, z);
+        file.Put(LandOf(sea.Sea, ground.Variant), default);
 
         // The towers stand out on their own rocks, so that a ship can come round them.
         int towers = 3 + random.Next(3);
@@ -35,16 +37,16 @@ public static class FortSites
                 random.Range(0, 360)
             );
         }
-        file.Put(Bastion, new(random.Range(-0.8f, 0.8f), Ground(0, -3.6f), -3.6f), random.Range(0, 360));
-        file.Put(Of(style, LandmarkPiece), new(2.2f, Ground(2.2f, -5.2f), -5.2f), 180);
-        file.Put(Flag, new(-1.6f, Ground(-1.6f, -3.4f), -3.4f));
+        file.Put(Bastion, new(random.Range(-0.8f, 0.8f), Height(0, -3.6f), -3.6f), random.Range(0, 360));
+        file.Put(Of(style, LandmarkPiece), new(2.2f, Height(2.2f, -5.2f), -5.2f), 180);
+        file.Put(Flag, new(-1.6f, Height(-1.6f, -3.4f), -3.4f));
         for (int i = 0; i < 30; i++)
         {
-            var at = new Vector2(random.Range(-5, 5), -random.Range(3, 13));
-            if (Shores.Height(at.X, at.Y, headland: true) < 0.15f)
+            var at = new Vector2(random.Range(-9, 9), -random.Range(3, 13));
+            if (Height(at.X, at.Y) < 0.15f)
                 continue;
             int tree = sea.Snow > 0 ? SnowyPine : FirstTree + (int)sea.Hills;
-            file.Put(tree, new(at.X, Ground(at.X, at.Y) - 0.03f, at.Y), random.Range(0, 360), random.Range(0.8f, 1.3f));
+            file.Put(tree, new(at.X, Height(at.X, at.Y) - 0.03f, at.Y), random.Range(0, 360), random.Range(0.8f, 1.3f));
         }
         foreach (int side in Sides)
             file.Put(
@@ -55,6 +57,4 @@ public static class FortSites
             );
         return file;
     }
-
-    static float Ground(float x, float z) => Shores.Height(x, z, headland: true);
 }

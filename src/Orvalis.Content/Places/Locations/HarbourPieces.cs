@@ -1,6 +1,7 @@
 using Orvalis.Content.Ships;
 using static System.MathF;
 using static Orvalis.Content.Modelling.Shaping;
+using static Orvalis.Content.Places.Locations.Piece;
 
 namespace Orvalis.Content.Places.Locations;
 
@@ -15,9 +16,6 @@ public static class HarbourPieces
     static readonly Skin Quaystone = new(Colour.Hex(0xbfae92), Finish.Masonry, new(20, 12));
     static readonly Skin Iron = new(Colour.Hex(0x2c2c32), Finish.Metal);
 
-    static SceneObject Solid(string name, Action<MeshBuilder> build, bool scenery = true) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = scenery });
-
     /// <summary>Four units of stone quay along x, its face to +z, its top 0.2 above the sea.</summary>
     public static SceneObject Quay() =>
         Solid(
@@ -30,7 +28,8 @@ public static class HarbourPieces
                     mesh.Tube(new(x, 0.2f, -0.1f), new(x, 0.27f, -0.1f), 0.025f, 0.03f, Iron);
                 for (int i = 0; i < 5; i++)
                     mesh.Barrel(new(-1.8f + i * 0.9f + (i % 2) * 0.12f, 0.2f, -0.45f), 0.09f);
-            }
+            },
+            scenery: true
         );
 
     /// <summary>A wooden pier running out along +z from its root, lit by lanterns.</summary>
@@ -61,7 +60,8 @@ public static class HarbourPieces
                     mesh.Tube(top - Up * 0.26f, top, 0.008f, 0.006f, Timber.Shaded(0.5f));
                     mesh.Lantern(top, 0.07f, Lamplight, new Skin(Timber.Shaded(0.4f)));
                 }
-            }
+            },
+            scenery: true
         );
 
     /// <summary>A lamp on a post, for quays and streets.</summary>
@@ -74,7 +74,7 @@ public static class HarbourPieces
                 mesh.Box(Up * 0.3f, new(0.06f, 0.006f, 0.006f), Iron);
                 mesh.Lantern(new(0.03f, 0.26f, 0), 0.06f, Lamplight, Iron);
             },
-            scenery: false
+            mirrored: false
         );
 
     /// <summary>Barrels and crates waiting on the quay.</summary>
@@ -94,7 +94,7 @@ public static class HarbourPieces
                 }
                 mesh.Crate(new(0, 0.09f, 0), 0.08f);
             },
-            scenery: false
+            mirrored: false
         );
 
     /// <summary>A rowing boat lying on the water, her bow to -z.</summary>
@@ -128,7 +128,7 @@ public static class HarbourPieces
                 mesh.Tube(default, Up * 0.95f, 0.012f, 0.006f, new Skin(Colour.Hex(0xe8e0d0)));
                 mesh.Ball(Up * 0.955f, new(0.014f), Colour.Hex(0xdca844));
             },
-            scenery: false
+            mirrored: false
         );
         var pose = new PiecePose(Up * 0.93f, ShipDisplay.Flying, new(0.3f));
         var flag = root.AddChild(ShipDisplay.Piece("Flag", FlagCloth.Frames[0], Heraldry.Flag(0), pose));
@@ -146,6 +146,6 @@ public static class HarbourPieces
                 mesh.Tube(Up * 0.12f, Up * 0.22f, 0.008f, 0.008f, Iron);
                 mesh.Ball(Up * 0.23f, new(0.018f), new Skin(Lamplight, Finish.Glow));
             },
-            scenery: false
+            mirrored: false
         );
 }

@@ -17,12 +17,16 @@ public static class Harbours
     public const float BerthYaw = 90;
 
     const float QuayFace = Shores.ShoreLine + 0.05f;
-    const float PierX = -2;
+
+    /// <summary>Where piers may run out, in the order that a growing town builds them; the berth lies between the first two.</summary>
+    static readonly float[] PierPlaces = [-2, 3.8f, -6];
 
     /// <summary>How much of a town there is: its houses, piers and lamps.</summary>
     /// <param name="Rows">Rows of houses up the slope.</param>
-    /// <param name="Reach">How far the houses spread to each side of the landmark.</param>
-    public sealed record Size(int Rows, float Reach, int Piers, bool Landmark, float Fill);
+    /// <param name="Reach">How far the houses spread to each side.</param>
+    /// <param name="Fill">The share of the plots that are built on.</param>
+    /// <param name="Flags">Whether it flies its faction's flag; a town of no faction has none to fly.</param>
+    public sealed record Size(int Rows, float Reach, int Piers, bool Landmark, float Fill, bool Flags = true);
 
     public static readonly Size Town = new(4, 5.5f, 2, Landmark: true, Fill: 0.7f);
 
@@ -30,126 +34,150 @@ public static class Harbours
     public static string LocationOf(Place town) => "loc_" + town.Id;
 
     /// <summary>A town of a faction, by the sea it stands on.</summary>
-    public static string TownFile(Place town) =>
-        Build(TownStyle.Of(town.Faction), SeaLook.Of(town.Map), Town, Seed(town.Id)).ToString();
+    public static string TownFile(Place town)
+    {
+        int seed = Seed(town.Id);
+        var size = Town with { Piers = 1 + (seed & 0x7fffffff) % 3, Fill = 0.6f + (seed >> 8 & 3) * 0.08f };
+        return Build(TownStyle.Of(town.Faction), SeaLook.Of(town.Map), size, seed).ToString();
+    }
 
-    /// <summary>Builds a harbour. The seed gives each town its own streets.</summary>
+    /// <summary>Builds a harbour. The seed gives each town its own shore and streets.</summary>
+    /// <param name="extra">Adds what is the town's alone, on its ground.</param>
     public static LocationText Build(
         TownStyle style,
         SeaLook sea,
         Size size,
         int seed,
-        Action<LocationText, Random>? extra = null
+        Action<LocationText, Ground>? extra = null
     )
     {
         var random = new Random(seed);
-        var file = new LocationText().Arrival(Berth, BerthYaw);
-        file.Put(FirstLand + (int)sea.Sea, default);
-        Waterfront(file, size, random);
-        var plots = new List<Vector2>();
+        var ground = new Ground((seed >> 4 & 0x7fffffff) % Shores.Variants);
+        var town = new Layout(new LocationText().Arrival(Berth, BerthYaw), ground, random);
+        town.File.Put(LandOf(sea.Sea, ground.Variant), default);
+        town.Waterfront(size);
         if (size.Landmark)
-        {
-            var landmark = new Vector2(random.Range(-1.5f, 1.5f), -(Shores.ShoreLine + 4.9f));
-            plots.Add(landmark);
-            file.Put(Of(style, LandmarkPiece), On(landmark), 180 + random.Range(-15, 15));
-            file.Put(Flag, On(landmark + new Vector2(0.5f, 0.4f)));
-        }
-        Streets(file, style, size, random, plots);
-        extra?.Invoke(file, random);
-        Growth(file, sea, random, plots);
-        Seaside(file, sea, random);
-        return file;
+            town.Landmark(style, size.Flags);
+        town.Streets(style, size);
+        extra?.Invoke(town.File, ground);
+        town.Growth(sea);
+        town.Seaside(sea);
+        return town.File;
     }
 
     /// <summary>The same every run: a town keeps its streets from one start to the next.</summary>
     public static int Seed(string id) => id.Aggregate(17, (hash, letter) => unchecked(hash * 31 + letter));
 
-    static Vector3 On(Vector2 at, float sink = 0) => new(at.X, Shores.Height(at.X, at.Y, headland: false) - sink, at.Y);
-
-    static void Waterfront(LocationText file, Size size, Random random)
+    sealed class Layout(LocationText file, Ground ground, Random random)
     {
-        int segments = size.Piers > 1 ? 3 : 2;
-        for (int i = 0; i < segments; i++)
-            file.Put(Quay, new(PierX + 2 + (i - (segments - 1) / 2f) * 4, 0, -QuayFace));
-        for (int i = 0; i < size.Piers; i++)
-            file.Put(Pier, new(i == 0 ? PierX : PierX + 5.6f, 0, -QuayFace - 0.1f));
-        for (float x = -4; x <= 5; x += 1.8f)
-            file.Put(Lamp, new(x + 0.3f, 0.2f, -QuayFace - 0.12f), 90);
-        for (int i = 0; i < 3; i++)
-            file.Put(Cargo, new(random.Range(-4, 5), 0.2f, -QuayFace - 0.5f), random.Range(0, 360));
-        file.Put(Flag, new(PierX + 0.9f, 0.2f, -QuayFace - 0.3f));
-        for (int i = 0; i < size.Piers + 1; i++)
-            file.Put(Boat, new(PierX + 0.45f + i * 2.3f, 0, random.Range(-0.6f, 1.2f)), random.Range(-30, 30));
-    }
+        readonly List<Vector2> plots = [];
+        readonly List<float> lanes = [];
 
-    // Rows of houses along the slope, facing the sea, with a lane up from each pier.
-    static void Streets(LocationText file, TownStyle style, Size size, Random random, List<Vector2> plots)
-    {
-        for (int row = 0; row < size.Rows; row++)
+        public LocationText File => file;
+
+        Vector3 On(Vector2 at, float sink = 0) => new(at.X, ground.Height(at.X, at.Y) - sink, at.Y);
+
+        bool IsFree(Vector2 at, float room) => plots.TrueForAll(plot => Vector2.Distance(plot, at) > room);
+
+        public void Waterfront(Size size)
         {
-            float z = -(QuayFace + 0.9f + row * 0.75f);
-            float reach = size.Reach - row * 0.6f;
-            for (float x = -reach; x <= reach; x += random.Range(0.6f, 0.8f))
+            lanes.AddRange(PierPlaces.Take(size.Piers));
+            float west = lanes.Min() - 1.2f,
+                east = lanes.Max() + 1.2f;
+            for (float x = west + 2; x < east + 2; x += 4)
+                file.Put(Quay, new(x, 0, -QuayFace));
+            foreach (float x in lanes)
+                file.Put(Pier, new(x, 0, -QuayFace - 0.1f));
+            for (float x = west; x <= east + 2; x += 1.8f)
+                file.Put(Lamp, new(x + 0.3f, 0.2f, -QuayFace - 0.12f), 90);
+            for (int i = 0; i < 2 + size.Piers; i++)
+                file.Put(Cargo, new(random.Range(west, east), 0.2f, -QuayFace - 0.5f), random.Range(0, 360));
+            if (size.Flags)
+                file.Put(Flag, new(lanes[0] + 0.9f, 0.2f, -QuayFace - 0.3f));
+            foreach (float x in lanes)
+                file.Put(Boat, new(x + 0.45f, 0, random.Range(-0.6f, 1.2f)), random.Range(-30, 30));
+        }
+
+        /// <summary>The church, tower or keep, raised on the first rise behind the houses so that it shows over them.</summary>
+        public void Landmark(TownStyle style, bool flag)
+        {
+            var at = new Vector2(random.Range(-3, 3), -(Shores.ShoreLine + 4.6f));
+            plots.Add(at);
+            plots.Add(at + new Vector2(0.5f, 0));
+            file.Put(Of(style, LandmarkPiece), On(at), 180 + random.Range(-15, 15), 1.3f);
+            if (flag)
+                file.Put(Flag, On(at + new Vector2(0.65f, 0.45f)));
+        }
+
+        // Rows of houses along the slope, facing the sea, with a lane up from each pier.
+        public void Streets(TownStyle style, Size size)
+        {
+            for (int row = 0; row < size.Rows; row++)
             {
-                var at = new Vector2(x + random.Range(-0.1f, 0.1f), z + random.Range(-0.12f, 0.12f));
-                if (Abs(at.X - PierX) < 0.45f || random.NextSingle() > size.Fill || !IsFree(plots, at, 0.55f))
-                    continue;
-                if (Shores.Slope(at.X, at.Y, headland: false) > 0.55f)
-                    continue;
-                plots.Add(at);
-                int piece = random.NextSingle() switch
+                float z = -(QuayFace + 0.9f + row * 0.75f);
+                float reach = size.Reach - row * 0.6f;
+                for (float x = -reach; x <= reach; x += random.Range(0.6f, 0.8f))
                 {
-                    < 0.3f => SmallHouse,
-                    < 0.6f => TallHouse,
-                    < 0.85f => LongHouse,
-                    _ => WideHouse,
-                };
-                file.Put(Of(style, piece), On(at, 0.02f), 180 + random.Range(-10, 10) - at.X * 2);
+                    var at = new Vector2(x + random.Range(-0.1f, 0.1f), z + random.Range(-0.12f, 0.12f));
+                    bool onLane = lanes.Exists(lane => Abs(at.X - lane) < 0.45f);
+                    if (
+                        onLane
+                        || random.NextSingle() > size.Fill
+                        || !IsFree(at, 0.55f)
+                        || ground.Slope(at.X, at.Y) > 0.55f
+                    )
+                        continue;
+                    plots.Add(at);
+                    int piece = random.NextSingle() switch
+                    {
+                        < 0.3f => SmallHouse,
+                        < 0.6f => TallHouse,
+                        < 0.85f => LongHouse,
+                        _ => WideHouse,
+                    };
+                    file.Put(Of(style, piece), On(at, 0.02f), 180 + random.Range(-10, 10) - at.X * 2);
+                }
             }
         }
-    }
 
-    static bool IsFree(List<Vector2> plots, Vector2 at, float room) =>
-        plots.TrueForAll(plot => Vector2.Distance(plot, at) > room);
-
-    static void Growth(LocationText file, SeaLook sea, Random random, List<Vector2> plots)
-    {
-        int beach = FirstTree + (int)sea.Beach;
-        int hills = sea.Snow > 0 ? SnowyPine : FirstTree + (int)sea.Hills;
-        for (int i = 0; i < 14; i++)
+        public void Growth(SeaLook sea)
         {
-            var at = new Vector2(random.Range(-9, 9), -random.Range(Shores.ShoreLine + 0.4f, Shores.ShoreLine + 2.4f));
-            if (Abs(at.X) < 5.8f || !IsFree(plots, at, 0.4f))
-                continue;
-            file.Put(beach, On(at), random.Range(0, 360), random.Range(0.8f, 1.25f));
+            int beach = FirstTree + (int)sea.Beach;
+            int hills = sea.Snow > 0 ? SnowyPine : FirstTree + (int)sea.Hills;
+            for (int i = 0; i < 16; i++)
+            {
+                var at = new Vector2(random.Range(-9, 9), -random.Range(Shores.ShoreLine - 1, Shores.ShoreLine + 2.4f));
+                float height = ground.Height(at.X, at.Y);
+                if (Abs(at.X) < 5.8f || height is < 0.05f or > 0.5f || !IsFree(at, 0.4f))
+                    continue;
+                file.Put(beach, On(at), random.Range(0, 360), random.Range(0.8f, 1.25f));
+            }
+            for (int i = 0; i < 90; i++)
+            {
+                var at = new Vector2(random.Range(-10, 10), -random.Range(Shores.ShoreLine + 3.5f, 14));
+                if (!IsFree(at, 0.5f) || ground.Height(at.X, at.Y) < 0.1f || ground.Slope(at.X, at.Y) > 1.4f)
+                    continue;
+                file.Put(hills, On(at, 0.03f), random.Range(0, 360), random.Range(0.8f, 1.4f));
+            }
         }
-        for (int i = 0; i < 90; i++)
-        {
-            var at = new Vector2(random.Range(-10, 10), -random.Range(Shores.ShoreLine + 3.5f, 14));
-            if (!IsFree(plots, at, 0.5f) || Shores.Height(at.X, at.Y, headland: false) < 0.1f)
-                continue;
-            file.Put(hills, On(at, 0.03f), random.Range(0, 360), random.Range(0.8f, 1.4f));
-        }
-    }
 
-    static void Seaside(LocationText file, SeaLook sea, Random random)
-    {
-        int rocks = FirstRocks + (int)sea.Sea;
-        foreach (int side in Sides)
+        public void Seaside(SeaLook sea)
+        {
+            int rocks = FirstRocks + (int)sea.Sea;
+            foreach (int side in Sides)
+                for (int i = 0; i < 3; i++)
+                {
+                    float x = side * random.Range(6.5f, 10.5f);
+                    float z = random.Range(-2.5f, 1.5f);
+                    // On the waterline, wherever that lies.
+                    while (z < 3 && ground.Height(x, z) > -0.05f)
+                        z += 0.3f;
+                    file.Put(rocks, new(x, -0.1f, z), random.Range(0, 360), random.Range(0.8f, 1.6f));
+                }
+            file.Put(Buoy, new(-4.5f, 0, 4.2f));
+            file.Put(Buoy, new(5.5f, 0, 3.8f));
             for (int i = 0; i < 3; i++)
-                file.Put(
-                    rocks,
-                    new(side * random.Range(7, 10.5f), -0.1f, random.Range(-1.8f, 0.6f)),
-                    random.Range(0, 360),
-                    random.Range(0.8f, 1.6f)
-                );
-        file.Put(Buoy, new(-4.5f, 0, 4.2f));
-        file.Put(Buoy, new(5.5f, 0, 3.8f));
-        for (int i = 0; i < 5; i++)
-            file.Put(
-                i % 2 == 0 ? Kelp : Driftwood,
-                new(random.Range(-8, 8), 0, random.Range(1.5f, 6)),
-                random.Range(0, 360)
-            );
+                file.Put(Driftwood, new(random.Range(-8, 8), 0, random.Range(2, 6)), random.Range(0, 360));
+        }
     }
 }

@@ -12,10 +12,10 @@ public static class LocationFiles
     /// <summary>The town at each level: a landing stage and a few roofs, growing to a walled port.</summary>
     static readonly Harbours.Size[] OwnTownSizes =
     [
-        new(1, 2.2f, 1, Landmark: false, Fill: 0.8f),
-        new(2, 3.5f, 1, Landmark: true, Fill: 0.75f),
-        new(3, 4.8f, 2, Landmark: true, Fill: 0.8f),
-        new(4, 6f, 2, Landmark: true, Fill: 0.9f),
+        new(1, 2.2f, 1, Landmark: false, Fill: 0.8f, Flags: false),
+        new(2, 3.5f, 1, Landmark: true, Fill: 0.75f, Flags: false),
+        new(3, 4.8f, 2, Landmark: true, Fill: 0.8f, Flags: false),
+        new(4, 6f, 3, Landmark: true, Fill: 0.9f, Flags: false),
     ];
 
     /// <summary>Every location by file name.</summary>
@@ -48,13 +48,13 @@ public static class LocationFiles
             SeaLook.Of(place.Map),
             OwnTownSizes[level],
             Harbours.Seed(place.Id),
-            (text, random) =>
+            (text, ground) =>
             {
                 // The top level has a keep of its own above the harbour.
                 if (level == OwnTownLevels.Length - 1)
                     text.Put(
                         Of(TownStyle.Garrison, LandmarkPiece),
-                        new(-5.2f, Shores.Height(-5.2f, -6.4f, false), -6.4f),
+                        new(-5.2f, ground.Height(-5.2f, -6.4f), -6.4f),
                         170
                     );
             }

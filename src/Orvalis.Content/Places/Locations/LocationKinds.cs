@@ -22,10 +22,11 @@ public static class LocationKinds
     public const int FirstTree = 10,
         SnowyPine = 15;
 
-    /// <summary>Rocks, harbour land and fort headlands, each by sea.</summary>
-    public const int FirstRocks = 20,
-        FirstLand = 24,
-        FirstHeadland = 40;
+    /// <summary>Rocks, by sea.</summary>
+    public const int FirstRocks = 20;
+
+    /// <summary>A harbour's land, by sea and then by its shape.</summary>
+    public const int FirstLand = 102;
 
     public const int Kelp = 32,
         Driftwood = 33,
@@ -79,11 +80,20 @@ public static class LocationKinds
             ),
         (SnowyPine, "Tree_SnowyPine", () => Shores.Tree(Growth.Pine, true)),
         .. SeaLook.All.SelectMany(look =>
+            Enumerable
+                .Range(0, Shores.Variants)
+                .Select(variant =>
+                    (
+                        LandOf(look.Sea, variant),
+                        $"Land_{look.Sea}_{variant}",
+                        (Func<SceneObject>)(() => Shores.Land(look, new Ground(variant)))
+                    )
+                )
+        ),
+        .. SeaLook.All.SelectMany(look =>
             new (int, string, Func<SceneObject>)[]
             {
                 (FirstRocks + (int)look.Sea, $"Rocks_{look.Sea}", () => Shores.Rocks(look)),
-                (FirstLand + (int)look.Sea, $"Land_{look.Sea}", () => Shores.Land(look, headland: false)),
-                (FirstHeadland + (int)look.Sea, $"Headland_{look.Sea}", () => Shores.Land(look, headland: true)),
             }
         ),
         (Kelp, "Kelp", SeaPieces.Kelp),
@@ -116,6 +126,8 @@ public static class LocationKinds
     ];
 
     const string NightTownsperson = "TownspersonNight";
+
+    public static int LandOf(MapTypes sea, int variant) => FirstLand + (int)sea * Shores.Variants + variant;
 
     /// <summary>The kind of a piece of a style.</summary>
     public static int Of(TownStyle style, int piece) => FirstBuilding + IndexOf(style) * PerStyle + piece;

@@ -1,5 +1,6 @@
 using static System.MathF;
 using static Orvalis.Content.Modelling.Shaping;
+using static Orvalis.Content.Places.Locations.Piece;
 
 namespace Orvalis.Content.Places.Locations;
 
@@ -16,9 +17,6 @@ public static class SeaPieces
     static readonly Colour Tarred = Colour.Hex(0x2c221e);
     static readonly Colour Lamplight = Colour.Hex(0xffbe5c);
     static readonly Colour Gilt = Colour.Hex(0xdca844);
-
-    static SceneObject Solid(string name, Action<MeshBuilder> build, bool scenery = false) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = scenery });
 
     /// <summary>A hull lying over on a sandbank, her ribs showing through the planking.</summary>
     public static SceneObject Wreck() =>

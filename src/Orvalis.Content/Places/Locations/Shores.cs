@@ -1,5 +1,6 @@
 using static System.MathF;
 using static Orvalis.Content.Modelling.Shaping;
+using static Orvalis.Content.Places.Locations.Piece;
 
 namespace Orvalis.Content.Places.Locations;
 
@@ -12,57 +13,48 @@ public static class Shores
     /// <summary>How far behind the root the water's edge lies.</summary>
     public const float ShoreLine = 1.1f;
 
-    const float HalfWidth = 9.5f;
     const float Depth = 16;
     const float CellSize = 0.25f;
 
-    /// <summary>The height of a harbour's land; a fort's headland is narrower and steeper.</summary>
-    public static float Height(float x, float z, bool headland)
-    {
-        float half = headland ? 4.5f : HalfWidth;
-        float inland = Min(-z - ShoreLine, half - Abs(x)) + (Noise.Fractal(x * 0.35f + 3, z * 0.35f) - 0.5f) * 0.5f;
-        if (inland < 0)
-            return Max(-0.95f, inland * 0.9f - 0.02f);
-        float terrace = 0.08f + Min(inland, 4.5f) * 0.06f;
-        float ridges = 1 - Abs(2 * Noise.Fractal(x * 0.16f, z * 0.16f + 2) - 1);
-        float hills = Maths.SmoothStep(headland ? 2.5f : 4.5f, 11, inland) * (1.3f + ridges * ridges * 1.6f);
-        return terrace + hills;
-    }
+    /// <summary>The shapes of land that each sea has, so that neighbouring towns do not stand on the same hill.</summary>
+    public const int Variants = 3;
 
-    /// <summary>A sea's land, with a wall against ships where it rises out of the water.</summary>
-    public static SceneObject Land(SeaLook look, bool headland)
+    /// <summary>A sea's land as one mesh, with a wall against ships where it rises out of the water.</summary>
+    public static SceneObject Land(SeaLook look, Ground shape)
     {
-        float half = headland ? 6 : HalfWidth + 1.5f;
+        // The sea bed falls away for three units beyond the waterline, as the sea's shading wants.
+        float half = shape.HalfWidth + 3.2f;
+        float front = shape.FrontEdge;
         var ground = MeshBuilder.Make(mesh =>
         {
             int across = (int)(half * 2 / CellSize),
-                along = (int)((Depth + 0.6f) / CellSize);
+                along = (int)((Depth + front) / CellSize);
             Vector3 Point(float u, float v)
             {
                 float x = Mix(-half, half, u),
-                    z = Mix(-Depth, 0.6f, v);
-                return new(x, Height(x, z, headland), z);
+                    z = Mix(-Depth, front, v);
+                return new(x, shape.Height(x, z), z);
             }
             mesh.Surface(
                 across,
                 along,
                 Point,
                 new Skin(Colour.White, Finish.Ground),
-                (u, v) => ColourAt(look, Point(u, v), headland)
+                (u, v) => ColourAt(look, Point(u, v), shape)
             );
         });
-        float wallHalf = headland ? 4.2f : HalfWidth;
-        return new SceneObject(headland ? $"Headland {look.Sea}" : $"Land {look.Sea}").With(
+        float wall = shape.HalfWidth - 0.3f;
+        return new SceneObject($"Land {look.Sea} {shape.Variant}").With(
             new MeshRenderer { Mesh = ground, IsScenery = true },
             new BoxCollider
             {
                 Centre = new(0, 0, -(ShoreLine + 0.6f + Depth) / 2),
-                Size = new(wallHalf * 2, 2, Depth - ShoreLine - 0.6f),
+                Size = new(wall * 2, 2, Depth - ShoreLine - 0.6f),
             }
         );
     }
 
-    static Colour ColourAt(SeaLook look, Vector3 point, bool headland)
+    static Colour ColourAt(SeaLook look, Vector3 point, Ground shape)
     {
         var (x, y, z) = (point.X, point.Y, point.Z);
         float patches = Noise.Fractal(x * 1.3f, z * 1.3f);
@@ -78,9 +70,10 @@ public static class Shores
             Maths.SmoothStep(0.35f, 0.7f, patches)
         );
         var soil = Colour.Lerp(beach, growth, Maths.SmoothStep(0, 0.05f, y - 0.14f * (0.6f + patches)));
-        float slope = Slope(x, z, headland);
         var strata = Colour.Hex(look.Rock).Shaded(0.72f + 0.45f * Noise.Value(x, y * 10));
-        var ground = Colour.Lerp(soil, strata, Maths.SmoothStep(0.55f, 0.95f, slope));
+        var ground = Colour.Lerp(soil, strata, Maths.SmoothStep(0.55f, 0.95f, shape.Slope(x, z)));
+        // Under water the beach darkens into the deep, wherever the mesh ends.
+        ground = Colour.Lerp(ground, Colour.Hex(0x0a3448), Maths.SmoothStep(0, 0.7f, -y));
         if (look.Snow > 0)
             ground = Colour.Lerp(
                 ground,
@@ -88,14 +81,6 @@ public static class Shores
                 Maths.SmoothStep(0.5f, 1.2f, y + patches * look.Snow) * look.Snow * 1.6f
             );
         return ground;
-    }
-
-    public static float Slope(float x, float z, bool headland)
-    {
-        const float Reach = 0.1f;
-        float east = Height(x + Reach, z, headland) - Height(x - Reach, z, headland);
-        float north = Height(x, z + Reach, headland) - Height(x, z - Reach, headland);
-        return float.Hypot(east, north) / (Reach * 2);
     }
 
     /// <summary>A few rocks together, of the sea's stone.</summary>
@@ -111,7 +96,8 @@ public static class Shores
                 nature.Boulder(new(-0.22f, -0.08f, 0.2f), new Vector3(0.14f, 0.16f, 0.15f));
                 if (look.Snow > 0)
                     mesh.Ball(Up * 0.3f, new(0.24f, 0.07f, 0.22f), Colour.Hex(0xf0f4f8));
-            }
+            },
+            scenery: true
         );
 
     /// <summary>One tree of a kind; the shapes differ from kind to kind, not from tree to tree.</summary>
@@ -173,10 +159,48 @@ public static class Shores
                 mesh.Tube(Up * (foot + 0.14f), Up * (foot + 0.35f), radius * 0.6f, 0, Colour.Hex(0xeef2f6), 8);
         }
     }
+}
 
-    static SceneObject Solid(string name, Action<MeshBuilder> build) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = true });
+/// <summary>
+/// The lie of a location's land: a beach behind the root, a gentle terrace for the houses, and hills behind. The
+/// variants bend the shore out into arms or back into a point, and move the hills.
+/// </summary>
+public readonly record struct Ground(int Variant)
+{
+    public float HalfWidth => 9.5f;
 
-    static SceneObject Solid(string name, Action<MeshBuilder> build, bool scenery) =>
-        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build), IsScenery = scenery });
+    /// <summary>How far towards the sea the ground reaches, under water at last.</summary>
+    public float FrontEdge => Variant == 2 ? 2.6f : 3.2f - Shores.ShoreLine;
+
+    public float Height(float x, float z)
+    {
+        float sides = Maths.SmoothStep(5.5f, HalfWidth, Abs(x));
+        float shore =
+            Shores.ShoreLine
+            + Variant switch
+            {
+                1 => -sides * 2.2f,
+                2 => sides * 1.6f,
+                _ => 0,
+            };
+        float seed = Variant * 7.3f;
+        float inland =
+            Min(-z - shore, HalfWidth - Abs(x)) + (Noise.Fractal(x * 0.35f + 3 + seed, z * 0.35f) - 0.5f) * 0.5f;
+        if (inland < 0)
+            return Max(-0.95f, inland * 0.45f - inland * inland * 0.05f);
+        float terrace = 0.08f + Min(inland, 4.5f) * 0.06f;
+        float ridges = 1 - Abs(2 * Noise.Fractal(x * 0.16f + seed, z * 0.16f + 2) - 1);
+        float peak = Exp(-Pow((x - (Variant - 1) * 3.5f) / 6, 2));
+        float hills = Maths.SmoothStep(4.5f, 11, inland) * (0.9f + peak * 0.9f + ridges * ridges * 1.5f);
+        return terrace + hills;
+    }
+
+    /// <summary>Rise over run in the steepest direction.</summary>
+    public float Slope(float x, float z)
+    {
+        const float Reach = 0.1f;
+        float east = Height(x + Reach, z) - Height(x - Reach, z);
+        float north = Height(x, z + Reach) - Height(x, z - Reach);
+        return float.Hypot(east, north) / (Reach * 2);
+    }
 }
