@@ -173,4 +173,23 @@ public class LocationBuildingTests
             game.RunFrames();
             Assert.Equal(objects, Stage.Objects().Count());
         });
+
+    [Fact]
+    public Task ATownStandsUnderItsFactionsFlagWithItsShipInReachAndComesDownWhole() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunFrames(2);
+            int objects = Stage.Objects().Count();
+            Events.InTownFortFraction = 6;
+            var root = Location_Load.LOAD("loc_Town_Kingsferry", new Vector3(1, 0, 1), 160, true, false)!;
+            game.RunFrames();
+
+            Assert.True(Vector3.Distance(Location_Load.PlayerSpawn!.Position, root.Position) < 5.9f);
+            Assert.All(root.AllInTree<Q_Flag>(), flag => Assert.Equal(6, flag.FlagIndex));
+            Assert.NotEmpty(root.AllInTree<Q_Flag>());
+            root.Destroy();
+            game.RunFrames();
+            Assert.Equal(objects, Stage.Objects().Count());
+        });
 }
