@@ -152,7 +152,7 @@ public static class SeaPieces
     public static SceneObject Driftwood() =>
         Solid(
             "Driftwood",
-            mesh => mesh.Tube(new(-0.3f, 0.01f, 0), new(0.3f, 0.01f, 0.05f), 0.03f, 0.022f, Colour.Hex(0x8a7a68))
+            mesh => mesh.Tube(new(-0.16f, 0.01f, 0), new(0.16f, 0.01f, 0.03f), 0.018f, 0.013f, Colour.Hex(0x8a7a68))
         );
 
     /// <summary>The ring that a task's ship must reach; it glows on the water until she does.</summary>

@@ -1,0 +1,45 @@
+using Orvalis.Content.Geography;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>A ship sails in to a town of the chart: the sea builds it round her, she enters, and it comes down as she leaves.</summary>
+static class HarbourArrivalScenario
+{
+    static Ship Me => V_Core.MyShip;
+
+    [Scenario("harbour-arrival")]
+    static async Task TheTownStandsWhereTheChartPutsIt(Player player)
+    {
+        await player.StartGame();
+        MapFiles.Register();
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        await player.Frames(2);
+        var town = Events.NewEventsList.First(eve => eve.ID == Towns.Kingsferry.Id);
+        var point = town.SCR[0].visualComponent!.Position;
+
+        // Off the town, where the sea's streaming finds it on the next cell she enters.
+        singletone.ShipPoint.Position = singletone.ShipPointVirtual = point;
+        Me.Owner.Position = MapToWorld(point) + new Vector3(0, 0, -12);
+        singletone.OpenWorld(false, false);
+        var location = town.loadedLocation;
+        Assert.True(location != null, "the town's location is built");
+        Assert.True(location!.Find<TownDetector>() != null);
+        Assert.Equal(MapToWorld(point).X, location.Position.X, 0.01f);
+
+        Me.Owner.Position = location.PointToWorld(new Vector3(1, 0, 2.7f));
+        await player.Until(() => Events.InTown && Events.Town_Event == town, "the ship to enter the town", 10);
+        var rig = Q_camera.CurCamera;
+        rig.Rot_Z += rig.Owner.Forward.Flat.SignedAngleTo((location.Position - Me.Owner.Position).Flat, Vector3.UnitY);
+        (rig.Rot_X, rig.Zoom) = (12, 6);
+        await player.Seconds(1.5);
+        player.Shot("in-town");
+
+        Me.Owner.Position += new Vector3(0, 0, 80);
+        await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
+        singletone.ShipPoint.Position = singletone.ShipPointVirtual = point + new Vector3(0, 0, 80 / SCALE_COORD);
+        singletone.OpenWorld(false, false);
+        await player.Frames(2);
+        Assert.True(location == null, "the town's location is taken down");
+    }
+}
