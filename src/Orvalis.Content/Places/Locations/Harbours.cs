@@ -152,6 +152,19 @@ public static class Harbours
                     continue;
                 file.Put(beach, On(at), random.Range(0, 360), random.Range(0.8f, 1.25f));
             }
+            // In warm seas palms stand between the houses too, as they do by the beach.
+            if (sea.Beach == Locations.Growth.Palm)
+                for (int i = 0; i < 40; i++)
+                {
+                    var at = new Vector2(
+                        random.Range(-7, 7),
+                        -random.Range(Shores.ShoreLine + 0.9f, Shores.ShoreLine + 4.5f)
+                    );
+                    if (!IsFree(at, 0.38f) || lanes.Exists(lane => Abs(at.X - lane) < 0.3f))
+                        continue;
+                    plots.Add(at);
+                    file.Put(beach, On(at), random.Range(0, 360), random.Range(0.9f, 1.3f));
+                }
             for (int i = 0; i < 90; i++)
             {
                 var at = new Vector2(random.Range(-10, 10), -random.Range(Shores.ShoreLine + 3.5f, 14));
@@ -164,6 +177,15 @@ public static class Harbours
         public void Seaside(SeaLook sea)
         {
             int rocks = FirstRocks + (int)sea.Sea;
+            // Crags where the hills are steep.
+            for (int i = 0; i < 60; i++)
+            {
+                var at = new Vector2(random.Range(-11, 11), -random.Range(Shores.ShoreLine + 5, 15));
+                if (ground.Slope(at.X, at.Y) < 0.75f || !IsFree(at, 0.6f))
+                    continue;
+                plots.Add(at);
+                file.Put(rocks, On(at, 0.15f), random.Range(0, 360), random.Range(1.2f, 2.4f));
+            }
             foreach (int side in Sides)
                 for (int i = 0; i < 3; i++)
                 {

@@ -114,13 +114,13 @@ public static class Shores
                         nature.Palm(default, 0.8f, new(0.12f, 0, 0.05f));
                         break;
                     case Growth.Broadleaf:
-                        nature.Tree(default, 0.42f);
+                        Canopy(mesh, random, 0.42f, Colour.Hex(0x3c7a3a));
                         break;
                     case Growth.Cypress:
                         Cypress(mesh);
                         break;
                     case Growth.Jungle:
-                        nature.Tree(default, 0.5f);
+                        Canopy(mesh, random, 0.5f, Colour.Hex(0x2a6a3a));
                         nature.Fronds(new(0.2f, 0.02f, 0.1f), 0.22f, 9, 0.6f);
                         break;
                     default:
@@ -130,6 +130,19 @@ public static class Shores
             },
             scenery: false
         );
+
+    // A crown of rounded clumps over a short trunk, lighter where the sun catches it.
+    static void Canopy(MeshBuilder mesh, Random random, float size, Colour leaves)
+    {
+        mesh.Tube(default, Up * size * 0.5f, size * 0.06f, size * 0.04f, Colour.Hex(0x5a4030));
+        for (int clump = 0; clump < 5; clump++)
+        {
+            var centre = (random.Jitter() * new Vector3(0.5f, 0.2f, 0.5f) + Up * (0.62f + clump * 0.05f)) * size;
+            var radii = new Vector3(1, 0.82f, 1) * size * random.Range(0.3f, 0.48f);
+            var shade = new Skin(leaves.Shaded(random.Range(0.9f, 1.3f)), Finish.Ground);
+            mesh.Ball(centre, radii, shade, detail: 5, underside: 0.45f);
+        }
+    }
 
     static void Cypress(MeshBuilder mesh)
     {
