@@ -53,6 +53,30 @@ static class LocationChecks
         }
     }
 
+    /// <summary>Land, water and drift lie under or about a ship at her berth and do her no harm.</summary>
+    static readonly int[] Underfoot = [.. Enumerable.Range(LocationKinds.FirstLand, 12), 32, 33, 56, 57];
+
+    [ContentCheck]
+    static IEnumerable<string> EveryTownLeavesItsBerthClear()
+    {
+        const float Room = 1.1f;
+        foreach (var town in Orvalis.Content.Geography.Towns.All)
+        {
+            string name =
+                town == Orvalis.Content.Geography.Towns.OwnTown
+                    ? LocationFiles.OwnTownLevels[^1]
+                    : Harbours.LocationOf(town);
+            var file = LocationFile.Parse(
+                LocationFiles.All().First(entry => entry.Name == name).Write(),
+                LocationKinds.Names.Length
+            );
+            var berth = file.Spawns[0].Position;
+            foreach (var record in file.Records.Where(record => !Underfoot.Contains(record.Kind)))
+                if (Vector2.Distance(new(record.Position.X, record.Position.Z), new(berth.X, berth.Z)) < Room)
+                    yield return $"The berth of {name} has a {LocationKinds.Names[record.Kind]} in the way.";
+        }
+    }
+
     [ContentCheck]
     static IEnumerable<string> EveryPlaceThatIsSailedToHasItsFile()
     {
