@@ -28,7 +28,7 @@ public static class TownPlaces
             ],
             // In all: two quests for the first upgrade, three more for the second, four more for the third.
             questsRequirdForNextLevel = [2, 5, 9],
-            piastrsForUpgrade = [15000, 40000, 90000],
+            piastrsForUpgrade = [5000, 15000, 40000],
             RequirmentsForUpgradeWindow = ShopShares.Requirements,
         };
 
