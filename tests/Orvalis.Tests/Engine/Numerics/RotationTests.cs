@@ -1,5 +1,7 @@
 namespace Orvalis.Tests.Engine.Numerics;
 
+// It builds scene objects, and the engine is static, so it waits its turn with the engine tests.
+[Collection(nameof(EngineTest))]
 public class RotationTests
 {
     [Theory]

@@ -2,6 +2,8 @@ using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Tests.Game.Port;
 
+// It builds scene objects, and the engine is static, so it waits its turn with the engine tests.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
 public class ItemBadgeTests
 {
     [Theory]
