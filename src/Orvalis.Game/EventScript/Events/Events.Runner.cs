@@ -63,17 +63,9 @@ public sealed partial class Events
         if (IsEventWindowOpen && focus != ShowText_Event)
             return;
         if (focus is not null)
-        {
             Run(focus, rights);
-            return;
-        }
-
-        // An answered page pays out first, before another event's window can replace the rewards that it showed.
-        var answered = rewardingEvent is { Answer_FORVARD: true } ? rewardingEvent : null;
-        if (answered is not null)
-            Run(answered, rights);
-        foreach (var eve in NewEventsList)
-            if (eve != answered)
+        else
+            foreach (var eve in NewEventsList)
                 Run(eve, rights);
     }
 
@@ -130,8 +122,6 @@ public sealed partial class Events
         if (back)
         {
             step.ShowMapObject(false);
-            if (eve == rewardingEvent)
-                ForgetRewards();
             if (!Back_TO_First_IF(eve, eve.EXE))
                 eve.GoTo(Math.Max(eve.EXE - 1, 0));
             return true;
@@ -143,8 +133,6 @@ public sealed partial class Events
     bool MoveOn(NewEvent eve, CMD done)
     {
         bool wasLast = eve.EXE >= eve.SCR.Count - 1;
-        if (eve == rewardingEvent && (wasLast || eve.SCR[eve.EXE + 1].type != CommandTypes.ChangeItemAmount))
-            ForgetRewards();
         if (wasLast)
             End(eve, done);
         else

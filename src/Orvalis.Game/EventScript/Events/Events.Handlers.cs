@@ -1,8 +1,0 @@
-namespace Orvalis.Game.EventScript;
-
-public sealed partial class Events
-{
-    NewEvent? rewardingEvent;
-
-    void ForgetRewards() => rewardingEvent = null;
-}
