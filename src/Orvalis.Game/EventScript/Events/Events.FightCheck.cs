@@ -84,6 +84,8 @@ public sealed partial class Events
             SavesManager.Statictics.timesEscaped++;
             Log.Out(Log.Lvl.GamePlayEvent, "------------++++ ESCAPE");
         }
+        else if (!me.DEFEATED && RateMeDialog.isReadyToShow())
+            RateMeDialog.Show("battle");
         if (FightBarEventCurrent is { } eve)
             AnswerFight(eve, escaped);
         if (FightBarEventCurrent != null && NewControlling.EnemyInAGR == null && NewControlling.EnemyInVISION == null)
@@ -114,14 +116,17 @@ public sealed partial class Events
             Advance(eve);
     }
 
+    /// <summary>Every ghost fight is counted; one won inside a town has no result to report or pay.</summary>
     static void AnswerGhostFight(bool escaped)
     {
-        if (!escaped && InTown)
-            return;
         SavesManager.Profile.analitics.battlesWithGhost++;
-        Analytics.singletone.EventBattleWithGhost(Singletone.GetCurrentGhostShipID(), escaped ? "escape" : "win");
-        if (!escaped)
+        if (escaped)
+            Analytics.singletone.EventBattleWithGhost(Singletone.GetCurrentGhostShipID(), "escape");
+        else if (!InTown)
+        {
+            Analytics.singletone.EventBattleWithGhost(Singletone.GetCurrentGhostShipID(), "win");
             ProcessGhostShips();
+        }
     }
 
     static void Advance(NewEvent eve)

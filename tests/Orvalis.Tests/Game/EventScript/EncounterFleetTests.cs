@@ -167,4 +167,33 @@ public class FightCheckTests
             game.RunUntil(() => Events.RequestEscape == 2);
             Assert.NotNull(NewControlling.EnemyInAGR);
         });
+
+    [Fact]
+    public Task AWonFightMovesItsEventOnButAGhostFightWonInTownIsOnlyCounted() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            // Switched off, so that the answer stays where the check put it.
+            NewEvent Fought(CommandTypes type)
+            {
+                var eve = new NewEvent
+                {
+                    ID = "fought_" + type,
+                    SCR = [new() { type = type, WAIT = true }, new() { type = CommandTypes.GoToBeginning, DO = true }],
+                };
+                Events.NewEventsList.Add(eve);
+                (Events.FightBarEventCurrent, Events.RequestEscape) = (eve, 2);
+                game.RunSeconds(1);
+                Assert.Equal(0, Events.RequestEscape);
+                return eve;
+            }
+
+            Assert.True(Fought(CommandTypes.Fight).Answer_FORVARD);
+
+            (Events.InTown, Events.Town_Event) = (true, new NewEvent { ID = "no_town_here" });
+            int counted = SavesManager.Profile.analitics.battlesWithGhost;
+            var ghost = Fought(CommandTypes.GhostPlayerFight);
+            Assert.Equal(counted + 1, SavesManager.Profile.analitics.battlesWithGhost);
+            Assert.False(ghost.Answer_FORVARD);
+        });
 }
