@@ -66,6 +66,7 @@ public static class EventWindow
             Accept = accept,
             Decline = decline,
             closeWinText = closeHint,
+            windowFrame = frame,
         };
         background.Clicked.Bind(rules.BgOnPointerClick);
         return rules;

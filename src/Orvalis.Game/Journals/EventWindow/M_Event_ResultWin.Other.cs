@@ -31,11 +31,13 @@ public sealed partial class M_Event_ResultWin
     /// <summary>A plain text of a town, bound to no step.</summary>
     public void SYS_RUN_WIN_as_townVisit(string title, string _mainText, float offsetX)
     {
+        SetWindowOffset(offsetX);
         ValidateAcceptBtnListeners(true, null);
         Events.ShowText_Event = null;
         foreach (var reward in rewards)
             reward.DisableReward();
         TrophyToChoose.Text = "";
+        Play_speech(_mainText);
         EventTitle.Text = Localised(title);
         MainTextValue = Localised(_mainText).Replace('#', '\n');
         Accept.Owner.Active = true;

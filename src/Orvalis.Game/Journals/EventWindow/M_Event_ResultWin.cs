@@ -40,6 +40,9 @@ public sealed partial class M_Event_ResultWin : Component
     /// <summary>The hint that a tap closes the window; its child 0 holds the text.</summary>
     public required SceneObject closeWinText;
 
+    /// <summary>The framed sheet inside the window, which stands aside in a town so that the captain is seen.</summary>
+    public required SceneObject windowFrame;
+
     /// <summary>Runs once at the next Accept; Decline drops it.</summary>
     public Action? OnAcceptAction { get; set; }
 
@@ -73,6 +76,8 @@ public sealed partial class M_Event_ResultWin : Component
 
     static ConfigPanel Port => ConfigPanel.Singleton;
 
+    static bool IsFreeLanding => Explore.Singletone != null && Explore.Singletone.FREE_EXPLORE;
+
     /// <summary>Shows the text step <see cref="Events.ShowText_EXE"/> of <see cref="Events.ShowText_Event"/>.</summary>
     public void SHOW_TEXT_WIN(
         float offsetX,
@@ -92,12 +97,14 @@ public sealed partial class M_Event_ResultWin : Component
             StartCloseHint(delaySeconds);
         Log.OutDebug(Log.Lvl.GamePlayEvent, "SHOW_TEXT_WIN");
         Accept.Interactable = Decline.Interactable = true;
-        Port.Call_BACK_All();
+        if (!IsFreeLanding)
+            Port.Call_BACK_All();
 
         Accept.Owner.Active = true;
         Decline.Owner.Active = AllowDecline;
         if (validateBtns)
             ValidateAcceptBtnListeners(moveForward, null);
+        SetWindowOffset(offsetX);
         EventTitle.Text = Localised(OverrideTextTitle.Length >= ShortestOverride ? OverrideTextTitle : scripted.NAME);
         string text = Localised(
                 OverrideTextAccept.Length >= ShortestOverride
@@ -117,12 +124,14 @@ public sealed partial class M_Event_ResultWin : Component
         ClearAllRewards();
         GetAllRewardIndexesFromEvents(steps);
         SetupRewardsButtons(false);
+        KeepBackButtonForTheCaptain();
         foreach (var reward in rewards)
             reward.SetStatusToActive();
         RequireChoose = mode == 2;
         SelectedTrophy = RequireChoose ? -1 : 0;
         Accept.Interactable = !RequireChoose;
-        NewControlling.singletone.ExitMouseLook();
+        if (!IsFreeLanding)
+            NewControlling.singletone.ExitMouseLook();
 
         if (validateBtns)
             PushBack(
@@ -157,6 +166,7 @@ public sealed partial class M_Event_ResultWin : Component
     {
         Accept.Owner.Active = true;
         Decline.Owner.Active = false;
+        SetWindowOffset(0);
         ValidateAcceptBtnListeners(true, callback);
         EventTitle.Text = Localised(title);
         ClearAdditionalTextFields();
@@ -174,6 +184,7 @@ public sealed partial class M_Event_ResultWin : Component
             sumTovarCount = tovarCount.Sum();
             SetupRewardsButtons(false);
         }
+        KeepBackButtonForTheCaptain();
         StartCloseHint(CloseHintSeconds);
         if (!NewGlobalMap.MapShowed)
             Q_Core.SetSlowMo(0);
@@ -225,6 +236,7 @@ public sealed partial class M_Event_ResultWin : Component
             RunOn(scripted);
             if (Events.InTown)
                 Events.NEW_DisablingEnablingEventsPoint();
+            Events.Singletone.Refresh_small_icons();
             ConfigPanel.RecalcMass();
         }
         else
@@ -468,6 +480,29 @@ public sealed partial class M_Event_ResultWin : Component
     }
 
     void RestoreBackButton() => Port.BackBtn.Active = BackWasVisible;
+
+    // In a town the captain stands beside the window, and the town's back button must come back with the answer.
+    static void KeepBackButtonForTheCaptain()
+    {
+        if (!NewGlobalMap.MapShowed && Events.InTown && PirateAnimation.singletone != null)
+            Port.BackBtn.Active = true;
+    }
+
+    /// <summary>Moves the window aside by <paramref name="offsetX"/>, and clear of a notched screen's edge with it.</summary>
+    public void SetWindowOffset(float offsetX)
+    {
+        float edge = offsetX != 0 && Q_Core.IsIphoneX ? NEW_UI_aditional.singletne.Owner.Rect.OffsetMin.X : 0;
+        windowFrame.Rect.AnchoredPosition = new Vector2(offsetX + edge, 0);
+    }
+
+    /// <summary>Plays the spoken form of a text, where there is one.</summary>
+    public void Play_speech(string LocaName)
+    {
+        if (Resources.Load<SoundClip>("Speech/" + LocaName) is { } speech)
+            Q_Sound_Music.PlayClipAt(speech, Vector3.Zero, 1, SpeechDistance, SpeechDistance);
+    }
+
+    const float SpeechDistance = 100;
 
     void StartCloseHint(float seconds)
     {

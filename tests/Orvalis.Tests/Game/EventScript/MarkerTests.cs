@@ -5,7 +5,7 @@ public sealed class MarkerTests
     static SaveDataProfile Profile => SavesManager.Profile;
 
     /// <summary>A running town at its point, with a point that has all the badges.</summary>
-    static NewEvent Town(string id, int warehouse, int prices)
+    internal static NewEvent Town(string id, int warehouse, int prices, int map = 0)
     {
         var point = new SceneObject(id + " point");
         foreach (var part in Enum.GetValues<PointPart>())
@@ -21,7 +21,7 @@ public sealed class MarkerTests
                 {
                     type = CommandTypes.Town,
                     WAIT = true,
-                    param_int = [0, 0],
+                    param_int = [map, 0],
                     param_int_save = prices,
                     visualComponent = point,
                 },
@@ -31,7 +31,7 @@ public sealed class MarkerTests
         return town;
     }
 
-    static bool Shows(NewEvent town, PointPart part) => town.SCR[0].visualComponent!.Part(part).Active;
+    internal static bool Shows(NewEvent town, PointPart part) => town.SCR[0].visualComponent!.Part(part).Active;
 
     [Fact]
     public Task EveryTownGetsItsOwnBadges() =>

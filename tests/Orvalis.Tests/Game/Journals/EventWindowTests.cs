@@ -49,6 +49,8 @@ public sealed class EventWindowTests
             game.StartPlaying();
             game.Errors.Clear();
             OfferingQuest(mode: 2);
+            // On another chart, so that only the refresh after an answer can set its badges.
+            var dear = EventScript.MarkerTests.Town("dear_elsewhere", 705, 130, map: 99);
             Open();
             game.RunFrames();
             Assert.True(Window.MySelf.Active && M_Event_ResultWin.RequireChoose);
@@ -71,6 +73,7 @@ public sealed class EventWindowTests
             Assert.False(M_Event_ResultWin.RequireChoose || M_Event_ResultWin.WillReciveGlobal);
             Assert.Equal(0, Window.SelectedTrophy);
             Assert.Null(Events.ShowText_Event);
+            Assert.True(EventScript.MarkerTests.Shows(dear, PointPart.HighPrices));
             game.Errors.Clear();
         });
 
@@ -80,7 +83,9 @@ public sealed class EventWindowTests
         {
             game.StartPlaying();
             var quest = OfferingQuest(mode: 1);
-            Window.SHOW_TEXT_WIN(0, true, "", "", moveForward: true, validateBtns: true, false, 0);
+            // As in a town at sea, where the window stands aside for the captain.
+            Window.SHOW_TEXT_WIN(-164, true, "", "", moveForward: true, validateBtns: true, false, 0);
+            Assert.Equal(-164, Window.windowFrame.Rect.AnchoredPosition.X);
             Assert.True(M_Event_ResultWin.WillReciveGlobal);
             Assert.Equal(Q_Localization.GetTextLang("will_you_gain"), Window.TrophyToChoose.Text);
 
