@@ -25,6 +25,10 @@ public static class Badges
                     green = Icons.Get("marker~green"),
                     red = Icons.Get("marker~red"),
                     exclamatory = Icons.Get("exclamation"),
+                    greenImageColor = Palette.Better,
+                    greenTextColor = Palette.Cream,
+                    redImageColor = Palette.Worse,
+                    redTextColor = Palette.Cream,
                 }
             );
     }
