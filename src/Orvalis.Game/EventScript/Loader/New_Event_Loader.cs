@@ -37,15 +37,30 @@ public sealed partial class New_Event_Loader : Component
     void Prepare(NewEvent eve, int index)
     {
         var step = eve.SCR[index];
-        FillParamEvent(step);
-        FillParamTovar(step);
         switch (step.type)
         {
             case CommandTypes.ChangeItemAmount when step.param_int_extra1 is [var code, var amount, ..]:
                 (step.param_int[0], step.param_int[1]) = (code, amount);
                 break;
+            case CommandTypes.ChangeItemAmountForWarehouse
+            or CommandTypes.IfEventDisabled
+            or CommandTypes.IfVisitOneTown
+            or CommandTypes.IfVisitSomeTowns
+            or CommandTypes.SetPriceInTown
+            or CommandTypes.IfVisitLandLocation
+            or CommandTypes.IfVisitAnyTown:
+                FillParamEvent(step);
+                break;
+            case CommandTypes.IfItemEquipped:
+                FillParamTovar(step);
+                break;
+            case CommandTypes.IfTownWarehouseHasItems:
+                FillParamTovar(step);
+                FillParamEvent(step);
+                break;
             case CommandTypes.Town:
                 MakeTownPoint(eve, index);
+                FillParamTovar(step);
                 break;
             case CommandTypes.Fort:
                 MakeFortPoint(eve, index);

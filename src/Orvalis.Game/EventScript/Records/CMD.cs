@@ -5,6 +5,13 @@ public sealed class CMD
 {
     public CommandTypes type;
 
+    /// <summary>The type as a number.</summary>
+    public int cmd
+    {
+        get => (int)type;
+        set => type = (CommandTypes)value;
+    }
+
     /// <summary>The step's kind: a condition, a wait for an answer from outside, or an action.</summary>
     public bool IF,
         WAIT,
