@@ -350,8 +350,7 @@ public sealed partial class Events
         if (TowarListLoad.singletone.Tovars.WithId(name) is not { } crew)
             return;
         int taken = Math.Min(count, Profile.GetTowarCountUNIVERSAL(crew._SysIndex));
-        if (count != int.MaxValue)
-            count -= taken;
+        count -= taken;
         if (taken <= 0)
             return;
         Profile.AddTovarUNIVERSAL(crew._SysIndex, -taken);
