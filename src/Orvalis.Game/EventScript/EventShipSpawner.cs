@@ -264,7 +264,7 @@ public sealed partial class EventShipSpawner : Component
             var (point, placed) = Place(bearing, first ? -TryStep : TryStep, GeneratedSpread, fromMap);
             Launch(
                 eve,
-                new FleetShip(type, code, initialFaction, null, point, placed, offset, Generated: true, false, false),
+                new FleetShip(type, code, initialFaction, null, point, placed, offset, Generated: true, null, null),
                 fromMap,
                 quest
             );

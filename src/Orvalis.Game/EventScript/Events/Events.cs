@@ -60,5 +60,7 @@ public sealed partial class Events : Component
         WeatherController.SetWeather(hourpass: false);
     }
 
+    protected override void OnQuit() => Resources.Unload<EventsScriptableObject>(AssetName);
+
     void ShowNewTaskBadges(bool shown) => NewTask_main_btn.Active = NewTask_journ_btn.Active = shown;
 }
