@@ -46,7 +46,8 @@ public static class EventWindow
             .Holding(title.Docked(Alignment.Top, 36, FrameMargin), sheet, foot)
             .Named("Event frame")
             .Sized(Width, Height);
-        var background = Theme.ClickArea("Event window").Holding(Theme.Backdrop(), frame);
+        var shade = Theme.Backdrop();
+        var background = Theme.ClickArea("Event window").Holding(shade, frame);
         var window = background.Owner.Hidden();
         layer.Holding(window);
 
@@ -67,6 +68,7 @@ public static class EventWindow
             Decline = decline,
             closeWinText = closeHint,
             windowFrame = frame,
+            backdrop = shade.Owner,
         };
         background.Clicked.Bind(rules.BgOnPointerClick);
         return rules;

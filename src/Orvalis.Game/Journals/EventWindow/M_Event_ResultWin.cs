@@ -43,6 +43,9 @@ public sealed partial class M_Event_ResultWin : Component
     /// <summary>The framed sheet inside the window, which stands aside in a town so that the captain is seen.</summary>
     public required SceneObject windowFrame;
 
+    /// <summary>The shade behind the window.</summary>
+    public required SceneObject backdrop;
+
     /// <summary>Runs once at the next Accept; Decline drops it.</summary>
     public Action? OnAcceptAction { get; set; }
 
@@ -441,7 +444,11 @@ public sealed partial class M_Event_ResultWin : Component
         image.Active = picture != null;
         if (picture != null)
             image.Get<Image>().Sprite = picture;
-        row.Child(1).Get<Label>().Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
+        var text = row.Child(1).Get<Label>();
+        text.Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
+        // Without its picture, the text has the row to itself.
+        if (picture == null)
+            text.Alignment = Alignment.Centre;
     }
 
     void Open(bool centred)
@@ -452,6 +459,8 @@ public sealed partial class M_Event_ResultWin : Component
         if (Accept.Owner.Active && !Decline.Owner.Active && !RequireChoose)
             Accept.Owner.Active = false;
         mainText.Alignment = centred ? Alignment.Centre : Alignment.Left;
+        // A town's own text leaves the captain in view.
+        backdrop.Active = centred || !Events.InTown || PirateAnimation.singletone == null;
         scroll.VerticalPosition = 1;
         NEW_UI_aditional.singletne.UI_evnt_revard.Active = true;
         MySelf.Active = false;

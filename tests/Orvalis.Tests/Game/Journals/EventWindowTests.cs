@@ -98,6 +98,27 @@ public sealed class EventWindowTests
         });
 
     [Fact]
+    public Task ATownsOwnTextStandsAsideAndTheNextPageIsCentredAgain() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            (Events.InTown, Events.Town_Event) = (true, new NewEvent { ID = "no_town_here" });
+            Window.SYS_RUN_WIN_as_townVisit("t_title", "t_mobile_1", -164);
+            Assert.True(Window.MySelf.Active);
+            Assert.Equal(-164, Window.windowFrame.Rect.AnchoredPosition.X);
+            // With no captain in the town there is nobody to leave in view.
+            Assert.True(Window.backdrop.Active);
+
+            Window.BgOnPointerClick();
+            Assert.False(Window.MySelf.Active);
+            Events.InTown = false;
+            OfferingQuest(mode: 0);
+            Open();
+            Assert.Equal(0, Window.windowFrame.Rect.AnchoredPosition.X);
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task ALessonWindowShowsItsRowsAndIsAnsweredByATapAnywhere() =>
         WholeGame.Test(game =>
         {
