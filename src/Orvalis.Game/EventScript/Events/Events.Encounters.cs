@@ -26,6 +26,7 @@ public sealed partial class Events
     {
         init_count = -1;
         RequestEscape = 0;
+        EnemyLeftBehind = false;
         FightBarEventCurrent = null;
     }
 }

@@ -2,7 +2,8 @@ namespace Orvalis.Game.EventScript;
 
 // A sea fight has no object of its own: it is engaged once an enemy comes into reach, and over once none is left in
 // reach, as an escape while a hostile ship still sails somewhere and as a victory otherwise. Both move its event on;
-// the script tells them apart by its own conditions.
+// the script tells them apart by its own conditions. A hunter left so far astern that the sea lets her go is still an
+// escape, also when she never came into reach: a fleet met from the chart comes up from beyond it.
 public sealed partial class Events
 {
     const float HalfSecond = 0.5f;
@@ -13,6 +14,16 @@ public sealed partial class Events
 
     /// <summary>Time since the last fight check.</summary>
     public static float Freq_halfsec;
+
+    /// <summary>An unbeaten hostile ship was taken off the sea, far astern, while a fight was watched.</summary>
+    public static bool EnemyLeftBehind;
+
+    /// <summary>Called as the sea lets a far ship go: a hunter of the watched fight that goes so is one escaped.</summary>
+    public static void LetGoFarShip(Ship ship)
+    {
+        if (RequestEscape != 0 && V_Core.MyShip is { } me && IsStillHunting(ship, me))
+            EnemyLeftBehind = true;
+    }
 
     protected override void Step()
     {
@@ -27,6 +38,7 @@ public sealed partial class Events
         if (me.DEFEATED)
         {
             RequestEscape = 0;
+            EnemyLeftBehind = false;
             if (FightBarEventCurrent is { } reaper && reaper.ID.Contains(ReaperFight))
                 Advance(reaper);
         }
@@ -67,7 +79,7 @@ public sealed partial class Events
         var enemy = NewControlling.EnemyInAGR = me.NearestEnemyShip;
         if (RequestEscape == Requested && enemy != null)
             RequestEscape = Engaged;
-        else if (RequestEscape == Engaged && enemy == null)
+        else if (enemy == null && (RequestEscape == Engaged || RequestEscape == Requested && EnemyLeftBehind))
             EndFight(me);
         if (
             (NewControlling.zoom || enemy != null || ColossusAttack.AttackCount != 0 || InTown)
@@ -78,7 +90,9 @@ public sealed partial class Events
 
     static void EndFight(Ship me)
     {
-        bool escaped = !me.DEFEATED && Array.Exists(Ship.ShipsArray, ship => IsStillHunting(ship, me));
+        bool escaped =
+            !me.DEFEATED && (EnemyLeftBehind || Array.Exists(Ship.ShipsArray, ship => IsStillHunting(ship, me)));
+        EnemyLeftBehind = false;
         if (escaped)
         {
             SavesManager.Statictics.timesEscaped++;

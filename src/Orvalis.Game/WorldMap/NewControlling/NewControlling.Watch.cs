@@ -37,8 +37,10 @@ public sealed partial class NewControlling
     static void RemoveFarShip()
     {
         var far = MyShip.FindFarShip(RemovalDistance);
-        if (far != null && far.Get<Ship>().is_AI && !IsNearAnotherPlayer(far.Position))
-            far.Destroy();
+        if (far == null || far.Get<Ship>() is not { is_AI: true } ship || IsNearAnotherPlayer(far.Position))
+            return;
+        Events.LetGoFarShip(ship);
+        far.Destroy();
     }
 
     static bool IsNearAnotherPlayer(Vector3 place)

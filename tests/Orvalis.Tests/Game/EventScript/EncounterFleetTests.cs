@@ -131,6 +131,58 @@ public class FightCheckTests
 {
     static Ship Me => V_Core.MyShip;
 
+    // A fleet met from the chart comes up from beyond the reach, so a captain who turns away at once never engages it;
+    // one who gets far enough away in one stretch loses his hunters before a check has seen them go out of reach.
+    [Fact]
+    public Task HuntersLeftFarAsternAreAnEscapeEngagedOrNot() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunUntil(() => V_Core.MyShip != null);
+            int foe = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!.Fraction;
+            var eve = new NewEvent
+            {
+                ID = "test_fight",
+                NAME = "test_fight",
+                ENABLE = 1,
+                SCR =
+                [
+                    new()
+                    {
+                        type = CommandTypes.Fight,
+                        WAIT = true,
+                        param_int = [0, 0, 100, foe, -1],
+                    },
+                ],
+            };
+            Ship[] Hunters() => [.. Stage.All<Ship>().Where(ship => ship.InitedFromHere == eve)];
+
+            foreach (bool engagedFirst in (bool[])[false, true])
+            {
+                int escapes = SavesManager.Statictics.timesEscaped;
+                EventShipSpawner.SpawnEnemyShip(eve, 0, MapOpenedPass: true);
+                if (engagedFirst)
+                {
+                    Hunters()[0].Owner.Position = Me.Owner.Position + new Vector3(0, 0, 10);
+                    game.RunUntil(() => Events.RequestEscape == 2);
+                }
+                else
+                {
+                    game.RunSeconds(2);
+                    Assert.Equal(1, Events.RequestEscape);
+                }
+
+                foreach (var hunter in Hunters())
+                    hunter.Owner.Position = Me.Owner.Position + new Vector3(0, 0, 60);
+                game.RunUntil(() => Events.RequestEscape == 0);
+                Assert.Equal(escapes + 1, SavesManager.Statictics.timesEscaped);
+                Assert.Null(Events.FightBarEventCurrent);
+                Assert.False(Events.EnemyLeftBehind);
+                Ship.ClearShips();
+            }
+            game.Errors.Clear();
+        });
+
     [Fact]
     public Task ARequestedFightIsEngagedOnceAnEnemyComesIntoReachAndTheLockRunsDown() =>
         WholeGame.Test(game =>
