@@ -10,8 +10,8 @@ sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
     const float LowDown = 0.3f;
     const float HighestLand = 50;
 
-    /// <summary>Scenery that keeps changing is looked at no more often than this.</summary>
-    const int FramesBetweenLooks = 20;
+    /// <summary>Scenery that keeps changing is redrawn no more often than once in this many frames of the game.</summary>
+    const int FramesBetweenRedraws = 20;
 
     /// <summary>The steps, in world units, by which shallows are spread out from the shore. An even number of them.</summary>
     static readonly float[] ShelfStrides = [0.8f, 0.4f, 0.2f, 0.1f];
@@ -20,7 +20,7 @@ sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
     Vector3 centre;
     float width;
     int scenery;
-    int framesSinceLook;
+    int drawnAt = int.MinValue;
 
     /// <summary>Whether there is any land in the map.</summary>
     public bool HasShore => scenery != 0;
@@ -42,14 +42,17 @@ sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
             float texel = wantedWidth / size;
             (centre, width) = (Vector3.Round(eye.Flat / texel) * texel, wantedWidth);
         }
-        else if (HasShore && ++framesSinceLook < FramesBetweenLooks)
-            return;
 
-        framesSinceLook = 0;
+        // The scenery is looked at in every picture, for a picture may come long after the last, as a photograph does,
+        // and a shore taken away would otherwise leave its surf behind on open water. Frames of the game, not pictures,
+        // hold back the redrawing: only scenery that changed a moment ago waits.
         int present = Fingerprint(shot.Solids);
         if (!isMisplaced && present == scenery)
             return;
-        scenery = present;
+        long sinceDrawn = (long)Clock.FrameCount - drawnAt;
+        if (!isMisplaced && sinceDrawn is >= 0 and < FramesBetweenRedraws)
+            return;
+        (scenery, drawnAt) = (present, Clock.FrameCount);
         Draw(shot, size);
     }
 
