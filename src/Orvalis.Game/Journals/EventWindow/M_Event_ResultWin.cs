@@ -210,7 +210,7 @@ public sealed partial class M_Event_ResultWin : Component
         ClearAdditionalTextFields();
         HideCloseWinText();
         RestoreBackButton();
-        MySelf.Active = false;
+        HideWindow();
     }
 
     public void AcceptBtnAct() => OnAcceptButtonClick();
@@ -232,7 +232,7 @@ public sealed partial class M_Event_ResultWin : Component
                 var map = SavesManager.Profile.map;
                 textStep.param_journ_save = map.year * 10000 + map.month * 100 + map.day;
             }
-            MySelf.Active = false;
+            HideWindow();
             scripted.Answer_FORVARD = true;
             if (scripted.IS_LEGEND)
                 Analytics.singletone.EventQuestStepComplete(scripted, true);
@@ -243,7 +243,7 @@ public sealed partial class M_Event_ResultWin : Component
             ConfigPanel.RecalcMass();
         }
         else
-            MySelf.Active = false;
+            HideWindow();
         Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
         if (Events.InTown)
             Port.Call_BACK();
@@ -263,7 +263,7 @@ public sealed partial class M_Event_ResultWin : Component
             scripted.Answer_BACK = true;
             scripted.Answer_FORVARD = false;
             RunOn(scripted);
-            MySelf.Active = false;
+            HideWindow();
         }
         if (Events.InTown)
             Port.Call_BACK();
@@ -279,7 +279,7 @@ public sealed partial class M_Event_ResultWin : Component
         ForgetChoice();
         if (Events.ShowText_Event is not { } scripted)
             return;
-        MySelf.Active = false;
+        HideWindow();
         scripted.ENABLE = 0;
         scripted.GoTo(0);
         scripted.Answer_BACK = scripted.Answer_FORVARD = false;
@@ -295,7 +295,7 @@ public sealed partial class M_Event_ResultWin : Component
         RestoreBackButton();
         if (Events.InTown)
             Port.Call_BACK();
-        MySelf.Active = false;
+        HideWindow();
         Events.ShowText_Event = null;
     }
 
@@ -449,6 +449,13 @@ public sealed partial class M_Event_ResultWin : Component
         // Without its picture, the text has the row to itself.
         if (picture == null)
             text.Alignment = Alignment.Centre;
+    }
+
+    /// <summary>Takes the window and its layer off the screen: the layer left up would hold the helm and sails.</summary>
+    void HideWindow()
+    {
+        MySelf.Active = false;
+        NEW_UI_aditional.singletne.UI_evnt_revard.Active = false;
     }
 
     void Open(bool centred)

@@ -78,6 +78,36 @@ public sealed class EventWindowTests
         });
 
     [Fact]
+    public Task AnAnsweredWindowGivesTheHelmAndSailsBack() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunUntil(() => V_Core.MyShip != null);
+            OfferingQuest(mode: 1);
+            Window.SHOW_TEXT_WIN(0, false, "", "", moveForward: true, validateBtns: true, false, 0);
+            game.RunFrames();
+            Assert.True(NEW_UI_aditional.singletne.UI_evnt_revard.Active);
+            Window.BgOnPointerClick();
+            game.RunFrames();
+            Assert.False(Window.MySelf.Active || NEW_UI_aditional.singletne.UI_evnt_revard.Active);
+
+            // The start's own notices are read first.
+            for (int box = 0; box < 5 && Q_Message.singletone.IsOpened(); box++)
+            {
+                Q_Message.singletone.LockerMobileOnClick();
+                game.RunFrames(2);
+            }
+            V_Core.MyShip.Ship_TargetSpeed = 0;
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                Orvalis.Engine.Input.InputFeed.SetKey(Orvalis.Engine.Input.Key.W, isDown);
+                game.RunFrames(2);
+            }
+            Assert.True(V_Core.MyShip.Ship_TargetSpeed > 0, "The sails key is obeyed once the window is gone.");
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task DecliningForgetsWhatTheWindowOffered() =>
         WholeGame.Test(game =>
         {
