@@ -6,7 +6,7 @@ namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
 /// The fights and tasks that the sea offers: a chance meeting on the chart let go until it sails off, one settled, one
-/// fought out; then tasks told in towns: a question whose answer sends the story one way, and a wreck found in the
+/// fought out, one fled from; then tasks told in towns: a question whose answer sends the story one way, and a wreck found in the
 /// open sea, of which one thing is taken.
 /// </summary>
 static class EncountersScenario
@@ -37,6 +37,8 @@ static class EncountersScenario
         await LetItGo(player, meeting);
         await SettleIt(player, meeting);
         await FightIt(player, meeting);
+        await ToTheChart(player);
+        await FleeIt(player, meeting);
         await ToTheChart(player);
         Assert.Equal(0, Events.FightBAR_cnt);
 
@@ -202,6 +204,53 @@ static class EncountersScenario
         await player.Until(() => !NEW_UI_aditional.singletne.UI_fight.Active, "the fight's controls to go", 30);
         Assert.Equal(kills + foes.Count, SavesManager.Statictics.kills);
         Assert.Equal(escapes, SavesManager.Statictics.timesEscaped);
+    }
+
+    static async Task FleeIt(Player player, NewEvent meeting)
+    {
+        int kills = SavesManager.Statictics.kills,
+            escapes = SavesManager.Statictics.timesEscaped;
+        int bar = await Offered(player, meeting);
+        BackToOpenWater();
+        await player.Press(BarKeys[bar].BoundKey);
+        var foes = await Fleet(player, meeting);
+        await SailAwayFrom(player, foes, () => SavesManager.Statictics.timesEscaped > escapes, "the escape");
+        player.Shot("fled");
+        await player.Until(() => Events.RequestEscape == 0 && meeting.EXE == 0, "the escape to pass the fight", 30);
+        Assert.Equal(escapes + 1, SavesManager.Statictics.timesEscaped);
+        Assert.Equal(kills, SavesManager.Statictics.kills);
+    }
+
+    /// <summary>Under all sail, keeps the stern to the hunters, by the helm keys, until the sea is theirs no more.</summary>
+    static async Task SailAwayFrom(Player player, List<Ship> hunters, Func<bool> until, string what)
+    {
+        if (Me.Ship_TargetSpeed < 1)
+            await player.Press(Key.W);
+        for (double end = Clock.ExactTime + 180; !until(); )
+        {
+            Assert.True(Clock.ExactTime < end, $"Waited in vain for {what}.");
+            var afloat = hunters.Where(ship => ship != null).ToList();
+            if (afloat.Count == 0)
+            {
+                await player.Seconds(0.5);
+                continue;
+            }
+            var behind = afloat.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Owner.Position) / afloat.Count;
+            // The bow looks down the ship's heading reversed, so the heading that points at them leaves them astern.
+            var towards = behind - Me.Owner.Position;
+            float off = Maths.AngleBetween(
+                Me.Ship_RotationCurr360,
+                MathF.Atan2(towards.X, towards.Z) * Maths.RadiansToDegrees
+            );
+            await (
+                off switch
+                {
+                    > 8 => player.Hold(Key.D, 0.3),
+                    < -8 => player.Hold(Key.A, 0.3),
+                    _ => player.Seconds(0.3),
+                }
+            );
+        }
     }
 
     static readonly KeyAction[] BarKeys = [KeyAction.Artefact1, KeyAction.Artefact2, KeyAction.Artefact3];
