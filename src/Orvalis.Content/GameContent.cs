@@ -1,4 +1,5 @@
 using Orvalis.Content.Catalogues;
+using Orvalis.Content.Geography;
 using Orvalis.Content.Monsters;
 using Orvalis.Content.Places;
 using Orvalis.Content.Scenes;
@@ -22,6 +23,7 @@ public static class GameContent
         Bestiary.Register();
         TownPlaces.Register();
         StoryBook.Register();
+        MapFiles.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);

@@ -48,16 +48,24 @@ public sealed class WholeGame
         RunUntil(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active);
     }
 
-    /// <summary>Opens the chart with the map key and waits until it is up.</summary>
+    /// <summary>Opens the chart with the map key, unless it is up already, and waits until it is up.</summary>
     public void OpenChart()
     {
-        Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
-        foreach (bool isDown in (bool[])[true, false])
-        {
-            Orvalis.Engine.Input.InputFeed.SetKey(Orvalis.Engine.Input.Key.M, isDown);
-            RunFrames(2);
-        }
+        if (!NewGlobalMap.MapShowed)
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                Orvalis.Engine.Input.InputFeed.SetKey(Orvalis.Engine.Input.Key.M, isDown);
+                RunFrames(2);
+            }
         RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+    }
+
+    /// <summary>Goes on into play, which opens on the chart, and puts to sea from where the ship lies.</summary>
+    public void StartAtSea()
+    {
+        StartPlaying();
+        NEW_UI_aditional.Ship_Map_TimeGoStop();
+        RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
     }
 
     public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")

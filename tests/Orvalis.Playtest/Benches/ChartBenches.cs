@@ -12,7 +12,6 @@ static class ChartBenches
     public static async Task LoadingAndCrossingMaps(Player player)
     {
         await player.StartGame();
-        MapFiles.Register();
         var loads = new List<double>();
         var routes = new List<double>();
         foreach (var map in Enum.GetValues<MapTypes>())

@@ -11,10 +11,8 @@ static class SwitchBenches
     [Bench("sea-switch")]
     static async Task BetweenChartAndSea(Player player)
     {
+        // Play opens on the chart.
         await player.StartGame();
-        MapFiles.Register();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
-        await ToChart(player);
         await ToSea(player);
         await ToChart(player);
 

@@ -12,7 +12,7 @@ static class ArtefactsScenario
     static async Task AllSixteenWorkCostAndCoolDown(Player player)
     {
         WeatherController.isDisabledRainAndWind = true;
-        await player.StartGame();
+        await player.StartAtSea();
         Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
         Equip("ShipFrigate", SlotNumbers.Ship);

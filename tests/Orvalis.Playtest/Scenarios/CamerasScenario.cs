@@ -7,7 +7,7 @@ static class CamerasScenario
     [Scenario("cameras")]
     static async Task EveryViewOfTheShip(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         SeaFightScenario.Equip(SlotNumbers.Spyglass, ZUR_global.SlotType.Zoom);
         await player.Seconds(2);
         player.Shot("start");

@@ -5,7 +5,7 @@ public static class DefeatScenario
     [Scenario("defeat")]
     public static async Task SinkingAndThePenalty(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         var ship = V_Core.MyShip;
         var profile = SavesManager.Profile;
         var cargo = TowarListLoad.singletone.Tovars.First(item =>

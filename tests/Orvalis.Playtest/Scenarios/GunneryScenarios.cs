@@ -7,7 +7,7 @@ static class GunneryScenarios
     [Scenario("duel")]
     static async Task TwoAiShipsFightItOut(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         var (friend, foe) = (
             Spawn(player, new(-3, -5), yaw: 0, isHostile: false),
             Spawn(player, new(3, -8), yaw: 180, isHostile: true)
@@ -30,7 +30,7 @@ static class GunneryScenarios
     [Scenario("broadside")]
     static async Task ThePlayersGunnersAimAndFireByThemselves(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         var me = V_Core.MyShip;
         SavesManager.Instance.Settings.autoshoot = true;
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
@@ -64,7 +64,7 @@ static class GunneryScenarios
     [Scenario("ramming")]
     static async Task RammingHurtsBothUntilItIsMastered(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
         Ship.isDisabledAbordage = true;
         var me = V_Core.MyShip;

@@ -14,7 +14,7 @@ static class HudScenario
     [Scenario("hud")]
     static async Task UsingTheHud(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         await ReadingTheTips(player);
         await OpeningAndClosingScreens(player);
         await HoldingForInfo(player);

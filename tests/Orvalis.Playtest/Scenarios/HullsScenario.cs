@@ -99,8 +99,12 @@ static class HullsScenario
     {
         await StartOnAFairDay(player);
         var ship = V_Core.MyShip;
-        await player.Seconds(1.6);
-        Assert.Contains(ship.windDirection!.Owner.AllInTree<SpriteRenderer>(), arrow => arrow.Alpha > 0.3f);
+        // The arrows come in waves, one every four seconds.
+        await player.Until(
+            () => ship.windDirection!.Owner.AllInTree<SpriteRenderer>().Any(arrow => arrow.Alpha > 0.3f),
+            "the wind's arrows",
+            seconds: 4
+        );
         player.Shot("wind");
 
         await player.Scroll(player.At(0.5f, 0.6f), notches: 8);
@@ -147,7 +151,7 @@ static class HullsScenario
 
     static async Task StartOnAFairDay(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         ShipModels.PrepareAll().Wait();
         WeatherController.isDisabledRainAndWind = true;
         SavesManager.Profile.map.time = 10;

@@ -11,7 +11,7 @@ static class MonstersScenario
     [Scenario("monsters")]
     static async Task EachDoesHarm(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         SavesManager.Instance.Settings.cinematicCameraDuration = 0;
         Tornado.isDisabledTornado = WeatherController.isDisabledRainAndWind = true;
         foreach (var (_, name, _) in Bestiary.Placeable)

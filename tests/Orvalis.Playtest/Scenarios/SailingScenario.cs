@@ -8,7 +8,7 @@ static class SailingScenario
     [Scenario("sailing")]
     static async Task KeysButtonsAndClicksSailTheShip(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         await player.Seconds(1.5);
         player.Shot("at-rest");
         player.CheckLabels();

@@ -18,7 +18,7 @@ static class SeaFightScenario
     [Scenario("sea-fight")]
     static async Task ACaptainWhoAimsWins(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         Equip(SlotNumbers.Spyglass, ZUR_global.SlotType.Zoom);
         Equip(SlotNumbers.Artefacts[0], ZUR_global.SlotType.Artefact);
         NewControlling.singletone.CurrentMorale = 70;
@@ -50,7 +50,7 @@ static class SeaFightScenario
     [Scenario("sea-fight-idle")]
     static async Task ACaptainWhoDoesNothingLoses(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         await MeetPirate(player);
         await player.Until(() => Me.team_HP < Me.Max_HP_team, "the first losses", 120);
 

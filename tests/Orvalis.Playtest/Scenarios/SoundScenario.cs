@@ -10,7 +10,7 @@ static class SoundScenario
     [Scenario("sound", RealTime = true)]
     static async Task TheMusicFollowsTheFight(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         Ship.isDisabledEnemyFiring = true;
 
         // Putting to sea sets the tune for peaceful sailing, or leaves the sea to be heard alone.

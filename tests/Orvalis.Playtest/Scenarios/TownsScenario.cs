@@ -156,12 +156,9 @@ static class TownsScenario
 
     static string Text(string key) => Q_Localization.GetTextLang(key);
 
-    static async Task OpenChart(Player player)
-    {
-        MapFiles.Register();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
-        await OpenChartAgain(player);
-    }
+    // Play opens on the chart.
+    static Task OpenChart(Player player) =>
+        player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
 
     static async Task OpenChartAgain(Player player)
     {

@@ -51,13 +51,9 @@ static class VoyageScenario
         Assert.Equal(arrived.X, Map.ShipPointVirtual.X, 0.001f);
     }
 
-    // Until the sea is ready to be left for the chart at the start of play, the chart comes with this voyage; the map
-    // key then opens it.
+    // Play opens on the chart.
     static async Task OpenChart(Player player)
     {
-        MapFiles.Register();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
-        await player.Press(Key.M);
         await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
         // The ship starts on the open sea, wherever that is; the voyage begins off the coast north of the academy.
         Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(Start.Column, Start.Row);

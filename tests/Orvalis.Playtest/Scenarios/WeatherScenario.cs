@@ -10,7 +10,7 @@ static class WeatherScenario
     [Scenario("weather")]
     static async Task ADayAndANight(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         WeatherController.isDisabledRainAndWind = false;
         Calendar.day = 15;
 

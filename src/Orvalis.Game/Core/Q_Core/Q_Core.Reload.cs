@@ -111,7 +111,7 @@ public sealed partial class Q_Core
         if (Main_Gameplay)
         {
             if (!NewGlobalMap.MapShowed)
-                LeaveSea();
+                LeaveSeaForMap();
             ResumeScript();
         }
         if (afterReset)
@@ -147,19 +147,6 @@ public sealed partial class Q_Core
         Events.InTown_serv_market = Events.InTown_serv_tabern = false;
         Events.InTown_serv_OFFER = 1;
         Events.InTown_SAVEINDEX = -1;
-    }
-
-    // Without a chart to go to, the ship stays on the open sea: the ships of the old game leave it, and the guns are
-    // loaded from the new hold as on putting to sea.
-    static void LeaveSea()
-    {
-        if (NewGlobalMap.HasChart)
-        {
-            LeaveSeaForMap();
-            return;
-        }
-        Ship.ClearShips();
-        NewControlling.singletone.RunOutGuns();
     }
 
     // By hand, since the map's own switch would start a transition and save the old position.
@@ -214,7 +201,6 @@ public sealed partial class Q_Core
             LoadCurrentMap();
             NEW_UI_aditional.singletne.ui_InfoBar_Mobile.Active = true;
         }
-        if (NewGlobalMap.HasChart)
-            ShowMapAtOnce();
+        ShowMapAtOnce();
     }
 }

@@ -31,18 +31,12 @@ public sealed partial class NewGlobalMap
     public bool checkTouchTime;
     public float touchDownTime;
 
-    /// <summary>Whether there is a chart to switch to. Until there is, play stays on the open sea.</summary>
-    public static bool HasChart => Resources.Exists<string>($"Map_{(int)CurrentMap}_ColisStrt");
-
     /// <summary>Asks for the map or for the sea. The switch happens at full black; the latest action is the one run.</summary>
     public static void ShowMap(bool Show, Q_Core.Q_delegate? MapAditionalFunc = null, bool ItsMapChanging = false)
     {
         var map = singletone;
-        if (map == null || !HasChart)
-        {
-            StayAtSea(MapAditionalFunc);
+        if (map == null)
             return;
-        }
         map.MapAditionalFunc = MapAditionalFunc;
         map.ItsMapChanging = ItsMapChanging;
         if (Show == MapTargetShowed)
@@ -63,12 +57,6 @@ public sealed partial class NewGlobalMap
             Q_blackScreen.CallBlackScreen(map.OnMapClose);
         }
     }
-
-    // Without a chart the caller's action runs and the player stays on the open sea, as after the chart has closed.
-    static void StayAtSea(Q_Core.Q_delegate? action) =>
-        Q_blackScreen.CallBlackScreen(
-            (Q_Core.Q_delegate)NewControlling.singletone.RunOutGuns + AccumDmgRefresh.Play_Discover_Music + action
-        );
 
     void RequestMap()
     {

@@ -16,6 +16,7 @@ static class SaveAndResumeScenario
     public static async Task EarnAndQuit(Player player)
     {
         await Start(player);
+        await player.PutToSea();
         await NameTheCaptain(player);
         (Quest.ENABLE, Quest.EXE) = (1, 1);
         var before = Books.Now;

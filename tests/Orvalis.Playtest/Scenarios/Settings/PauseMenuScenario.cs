@@ -71,7 +71,7 @@ static class PauseMenuScenario
     [Scenario("progress-reset")]
     static async Task StartingOverKeepsAchievementsAndSettings(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         SavesManager.Profile.piastresAmount = 4321;
         SavesManager.Profile.achievements.Unlock(Achievement.Tutor);
         string island = SaveLoadUtils.GetPersistentFilePath("land2.save");

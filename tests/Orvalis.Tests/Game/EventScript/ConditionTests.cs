@@ -97,7 +97,7 @@ public sealed class ConditionTests
     public Task AnAreaMustHoldTheShipForItsChecksAndCountsDoubleAtSea() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var marker = NewGlobalMap.singletone.ShipPoint.Position;
             var area = new CMD
             {

@@ -66,8 +66,7 @@ public class EncounterFleetTests
     public Task AFleetMetAtSeaWaitsInTheQueueAndOpeningTheChartSendsItAway() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
-            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
+            game.StartAtSea();
             int foe = Me.FracIndex == Pirates ? Pirates + 1 : Pirates;
             var eve = FightEvent(GeneratedFight(foe));
             NewControlling.isDisabledEnemyShipSpawning = true;
@@ -187,7 +186,7 @@ public class FightCheckTests
     public Task ARequestedFightIsEngagedOnceAnEnemyComesIntoReachAndTheLockRunsDown() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Events.LockFightInOpenWorld = 5;
             Events.Singletone.FightBAR[0].Active = true;
             Events.FightBAR_cnt = 1;

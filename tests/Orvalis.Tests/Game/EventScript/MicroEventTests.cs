@@ -28,7 +28,7 @@ public sealed class MicroEventTests
     public Task AKillTaskDoneDuringALeviathanAttackIsAnsweredOnceTheAttackIsOver() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var eve = TaskAtSea("wreckers");
             var place = new SceneObject("wreckers' place");
             var task = place.Add(new MicroEvent { MyEvent = eve, MyCMDindex = 0 });

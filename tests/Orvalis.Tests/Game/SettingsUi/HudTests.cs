@@ -11,7 +11,7 @@ public sealed class HudTests
     public Task AThreatClosesTheTownScreensAndStartsTheFight() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Port.CallEquipment();
             game.RunFrames();
             Assert.False(Hud.UI_fight_controll.Active || Hud.UI_conf.Active || Hud.PauseBt.Active);

@@ -8,7 +8,7 @@ public class KillAccountingTests
     public Task ASunkShipIsBookedAndLootedOnceAndThenRemoved() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var (profile, standing) = (SavesManager.Profile, SavesManager.Fractions.fractionToPlayer);
             var loot = new Loot();
             loot.Add(Loot.PiastresChest, least: 3, greatest: 3, chance: 100);

@@ -46,7 +46,7 @@ public class OtherPlayersShipTests
     public Task ARemoteShipFollowsMessagesUntilTheyStop() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var ship = game.Launch(faction: 0);
             var reported = ship.Owner.Position + new Vector3(2, 0, 0);
             (ship.is_AI, ship.SyncTime) = (false, Ship.FreshSync);
@@ -66,7 +66,7 @@ public class OtherPlayersShipTests
     public Task SinkingAnotherPlayerCountsOnce() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var ship = game.Launch(faction: 0);
             var achieved = SavesManager.Profile.achievements.achievementValues;
             ship.is_AI = false;

@@ -6,7 +6,7 @@ public class SailingTests
     public Task SpeedFollowsTheWindAndTheStateOfTheSails() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Ship.isDisabledWindChanging = true;
             var ship = V_Core.MyShip;
             float best = SpeedOn(heading: 0);
@@ -28,7 +28,7 @@ public class SailingTests
     public Task TheHelmsmanSeesPastSailsThatAreShortenedForHim() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var ship = V_Core.MyShip;
             ship.Ship_CurrentSpeed = ship.Ship_TargetSpeed = 1;
             game.RunFrames(2);

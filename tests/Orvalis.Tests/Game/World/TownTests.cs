@@ -66,7 +66,7 @@ public class TownTests
     public Task AnotherTownNearByDoesNotSendTheShipOutOfHers() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Profile.teamPay = 0;
             var ship = V_Core.MyShip.Owner.Position;
             var (here, hereEvent) = PlaceTown("Town_Here", ship);
@@ -94,7 +94,7 @@ public class TownTests
     public Task ATownOfLowStandingRefusesAndLetsTheShipInForItsFee() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Profile.teamPay = 0;
             Profile.fractions.fractionToPlayer[3] = -900;
             Profile.ChangePiastres(1000 - Profile.piastresAmount);

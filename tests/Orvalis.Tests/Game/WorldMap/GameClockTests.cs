@@ -31,7 +31,7 @@ public class GameClockTests
     public Task AWaitingStepCountsHoursDoubleAtSeaAndOnlyTheFirstPastItsLimitFiresInAnHour() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             NewEvent Waiting(string id) =>
                 new()
                 {

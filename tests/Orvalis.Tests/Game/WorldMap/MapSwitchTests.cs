@@ -7,9 +7,6 @@ public class MapSwitchTests
     static NewGlobalMap Map => NewGlobalMap.singletone;
     static Ship Me => V_Core.MyShip;
 
-    // A grid file is all that the switch asks of a chart.
-    static void GiveChart() => Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
-
     static void Press(WholeGame game, Key key)
     {
         foreach (bool isDown in (bool[])[true, false])
@@ -23,8 +20,7 @@ public class MapSwitchTests
     public Task TheMapKeyOpensTheChartThroughBlackAndTheLatestRequestPutsBackToSea() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
-            GiveChart();
+            game.StartAtSea();
             Events.LockFightInOpenWorld = 30;
             Me.team_HP = 1;
             Press(game, Key.M);

@@ -12,7 +12,6 @@ public class RouteTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            MapFiles.Register();
             MapLoader.singletone.LOAD_MAP(0);
             Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
             int sailed = SavesManager.Statictics.distancePassed;
@@ -44,7 +43,6 @@ public class RouteTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            MapFiles.Register();
             MapLoader.singletone.LOAD_MAP(0);
             Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
             ConfigPanel.GRUZOPODJOMmul = 0;

@@ -12,7 +12,7 @@ public class SeaControlsTests
     public Task LootPaysByDifficultyAndLessWhenGatheredAtOnce() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             (float Difficulty, int Type, float Distance, bool OfPlace, bool Gathered, int Paid)[] cases =
             [
                 (0.6f, PickUp.Gold, 1, false, false, 52),
@@ -46,7 +46,7 @@ public class SeaControlsTests
     public Task ChangingShotCostsTheReloadOnlyAfterTheFirstBroadside() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             game.RunUntil(() => Me.AUTO_reload_left > Ship.PlayerReloadTime);
             var kinds = Enumerable
                 .Range(0, 4)
@@ -65,7 +65,7 @@ public class SeaControlsTests
     public Task KeysTypedIntoTheChatDoNothingElse() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Q_Network.singletone.NewChatInput.Active = true;
             Assert.False(Press(game, Key.C, () => Q_camera.FreeCameraMode));
             Assert.False(Press(game, Key.B, () => Q_Core.Pause));
@@ -80,7 +80,7 @@ public class SeaControlsTests
     public Task TheSwingKeysTurnOneSideUpToItsLimit() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             InputFeed.SetKey(Key.E, true);
             game.RunFrames(900);
             float[] swings = [NewControlling.ShootRotationL, NewControlling.ShootRotationR];
@@ -92,7 +92,7 @@ public class SeaControlsTests
     public Task QueuedShipsComeOneByOneAndFarOnesGo() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             foreach (float distance in (float[])[60, 18, 30])
             {
                 int top = ++Events.init_count;

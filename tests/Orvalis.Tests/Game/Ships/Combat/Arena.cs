@@ -8,7 +8,7 @@ sealed class Arena
     public Arena(WholeGame game)
     {
         this.game = game;
-        game.StartPlaying();
+        game.StartAtSea();
         Ship.isDisabledEnemyFiring = Ship.isDisabledAutoShoot = AditionalCanons.isDisabledAdditionalCannons = true;
         Me.Owner.Rotation = Quaternion.Identity;
     }
