@@ -80,7 +80,7 @@ public sealed class MicroEventTests
     public Task TheStarsPointTheWayToTheCircleAndGoOutWhenItIsReached() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var eve = TaskAtSea("beacon");
             var at = V_Core.MyShip.Owner.Position;
             var place = new SceneObject("beacon's place");
