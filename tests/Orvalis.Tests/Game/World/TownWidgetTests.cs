@@ -65,7 +65,7 @@ public class TownWidgetTests
     public Task InATownTheTitleNamesItAndItsFactionUntilTheShipLeaves() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             Profile.teamPay = 0;
             var town = TownAt("Town_Panel", Vector3.Zero);
             town.SCR[0].param_int_save = 125;
