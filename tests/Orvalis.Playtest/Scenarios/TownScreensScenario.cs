@@ -39,7 +39,7 @@ static class TownScreensScenario
     [Scenario("town-screens")]
     static async Task EveryTownButtonAndBackAgain(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         Me.Owner.Position += SeaFightScenario.OpenWater;
         SavesManager.Profile.teamPay = 0;
         var town = PlaceTown();
@@ -137,9 +137,6 @@ static class TownScreensScenario
 
     static async Task OnTheChart(Player player)
     {
-        if (!HasChart)
-            MapFiles.Register();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
         await player.Press(Key.M);
         await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
 
