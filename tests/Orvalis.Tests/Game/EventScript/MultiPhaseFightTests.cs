@@ -75,7 +75,7 @@ public sealed class MultiPhaseFightTests
     public Task AFightInPhasesWaitsForItsFarShipsKeepsTheSeaToItselfAndEndsWonWhenTheyAreSunk() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             NewControlling.isDisabledEnemyShipSpawning = true;
             var type = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
             var next = Running("phases_next", 0, new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true });
@@ -126,7 +126,7 @@ public sealed class MultiPhaseFightTests
     public Task OpeningTheChartBreaksTheFightOffAndAFightWithoutItsEventStops() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             NewControlling.isDisabledEnemyShipSpawning = true;
             var type = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
             var eve = Running(
