@@ -129,7 +129,7 @@ static class NewGameScenario
     {
         await player.Until(() => Lesson == null && !Q_blackScreen.singletone.Owner.Active, "the lesson to end", 60);
         await player.Seconds(1);
-        Assert.True(!NewGlobalMap.HasChart || NewGlobalMap.MapShowed, "The first lesson ends on the chart.");
+        Assert.True(NewGlobalMap.MapShowed, "The first lesson ends on the chart.");
         Assert.False(SaveLoadUtils.isDisabledSave || Events.isDisabledEvents || NewControlling.isDisabledShooting);
         Assert.False(NEW_UI_aditional.singletne.hideFight || NEW_UI_aditional.singletne.hideJournal);
         Assert.Equal(1, Q_Core.UserSlowMo);
