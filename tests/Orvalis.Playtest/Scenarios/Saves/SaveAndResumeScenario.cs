@@ -219,7 +219,12 @@ static class SaveAndResumeScenario
         );
         File.WriteAllLines(PathOf("nw_save2.save"), OlderGame.Files.QuestFields());
         LoadEverything();
-        Assert.Empty(Directory.GetFiles(App.DataFolder, "nw_s*.save"));
+        // The per-map files keep their old names; the older game's other files are gone.
+        Assert.Empty(
+            Directory
+                .GetFiles(App.DataFolder, "nw_s*.save")
+                .Where(file => !SaveLoadUtils.MAP_FILES.Contains(Path.GetFileName(file)))
+        );
 
         Mark(0);
         LoadEverything();
