@@ -53,7 +53,6 @@ public class CursorTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
             NewGlobalMap.ShowMap(Show: true);
             game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
             Assert.True(Map.CanGetTouchOnMap());

@@ -64,7 +64,7 @@ public class GameClockTests
     public Task AnHourGivesArtefactPowerUpToTheMostAndTheHealIsTriedOnceAfterTheSmallHours() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             var profile = SavesManager.Profile;
             ConfigPanel.__ArtefMagicMax = 28;
             profile.currentArtefactPower = 10;

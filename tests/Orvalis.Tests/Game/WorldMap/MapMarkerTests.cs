@@ -39,7 +39,6 @@ public class MapMarkerTests
         {
             game.StartPlaying();
             var hud = NEW_UI_aditional.singletne;
-            Resources.Register($"Map_{(int)NewGlobalMap.CurrentMap}_ColisStrt", () => "");
             NewGlobalMap.ShowMap(Show: true);
             game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
             NewGlobalMap.singletone.ShowMapTitle(1);
