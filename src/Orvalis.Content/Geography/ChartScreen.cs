@@ -36,7 +36,9 @@ static class ChartScreen
         );
         fog.Add(new FogOfWarBlur());
 
-        var marker = Flatten(map.AddChild("Ship marker"), 0)
+        // The marker turns about its own z axis, which its flat holder stands upright.
+        var marker = Flatten(map.AddChild("Ship marker plane"), 0)
+            .AddChild("Ship marker")
             .With(
                 new FogOfWarInfluence { ViewDistance = Charts.ShipSight },
                 new SpriteRenderer { Sprite = Charts.Marker }

@@ -16,7 +16,7 @@ public sealed class PointOnMap : Component
     public SceneObject? MapHighlight;
 
     /// <summary>On only while the marker stands on the point.</summary>
-    public Collider? MyCollision;
+    public FlatCollider? MyCollision;
 
     public NewEvent? MyEvent { get; set; }
     public int MyCMDindex = -1;
@@ -38,6 +38,9 @@ public sealed class PointOnMap : Component
         && MyEvent.SCR[MyCMDindex].type == CommandTypes.Town;
 
     public bool IsGhostShip => isGhostShip;
+
+    /// <summary>The first point that the ship's marker stands on, which the go-to-sea button enters.</summary>
+    public static PointOnMap? AtHand() => Stage.All<PointOnMap>().Find(point => point.ClickHighlight.ActiveInHierarchy);
 
     /// <summary>Binds the press to <see cref="Enter"/>, once.</summary>
     public void Init()

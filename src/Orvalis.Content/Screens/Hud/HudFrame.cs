@@ -50,7 +50,7 @@ public sealed class HudFrame
 
             // From back to front. A landing hides the hub's child 5, which has to be the ship's plate.
             UI_Zoom = Ruled(Layout.Area("Spyglass view")),
-            UI_map = Ruled(Layout.Area("Map HUD", toSea, seaName.Place.Hidden())),
+            UI_map = Ruled(Layout.Area("Map HUD", toSea, seaName.Place.Hidden(), ChartHint.Build())),
             UI_town = Ruled(Layout.Area("Town HUD")),
             UI_fight = Ruled(Layout.Area("Fight HUD")),
             UI_fight_controll = Ruled(Layout.Area("Sea controls")),

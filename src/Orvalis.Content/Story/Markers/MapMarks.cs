@@ -58,10 +58,11 @@ public static partial class MapMarks
         foreach (var part in Enum.GetValues<PointPart>())
             point.AddChild(Part(part)).Name = part.ToString();
         point.SetLayerOfTree(GameCameras.ChartLayer);
+        // The point takes a click only while the ship stands on it; till then a click by it sets a course there.
+        var collider = point.Add(new FlatCircle { Radius = 0.7f, Enabled = false });
         return point.With(
-            new FlatCircle { Radius = 0.7f },
             new Q_UI_button(),
-            new PointOnMap { ClickHighlight = point.Part(PointPart.ClickHighlight) }
+            new PointOnMap { ClickHighlight = point.Part(PointPart.ClickHighlight), MyCollision = collider }
         );
     }
 

@@ -46,6 +46,8 @@ public sealed partial class NewGlobalMap
                 GetPointInSea();
             TimeLongPress();
             GamePadMapControl();
+            if (IsUnderWay && KeyAction.Fire.WasPressed())
+                StopCreatingPath();
             if (Q_input.Up[0])
                 OnRelease();
             MapFindWay();

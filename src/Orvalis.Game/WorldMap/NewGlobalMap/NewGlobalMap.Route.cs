@@ -23,6 +23,9 @@ public sealed partial class NewGlobalMap
     /// <summary>A pad is moving the target; the marker waits.</summary>
     public static bool DraggingFlag;
 
+    /// <summary>The marker has a route ahead of it that it is sailing.</summary>
+    public static bool IsUnderWay => SwimTo < MyWay.Count && SwimTo <= lastPointWrite;
+
     /// <summary>Stops all map input and sailing, for a lesson.</summary>
     public static bool isDisabledMapMovement;
 

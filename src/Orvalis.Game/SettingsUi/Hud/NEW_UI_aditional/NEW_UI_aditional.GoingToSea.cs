@@ -23,7 +23,7 @@ public sealed partial class NEW_UI_aditional
     /// <summary>The map's go-to-sea button: enters the point at hand, else meets a hostile fleet, else just puts to sea.</summary>
     public static void Ship_Map_TimeGoStop_nodelegat()
     {
-        if (Stage.All<PointOnMap>().Find(point => point.ClickHighlight.ActiveInHierarchy) is { } atHand)
+        if (PointOnMap.AtHand() is { } atHand)
         {
             atHand.Owner.Get<Q_UI_button>().DelegateAction?.Invoke();
             return;

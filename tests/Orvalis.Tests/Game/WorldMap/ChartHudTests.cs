@@ -1,0 +1,47 @@
+using Orvalis.Engine.Input;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Tests.Game.WorldMap;
+
+public class ChartHudTests
+{
+    static NewGlobalMap Map => singletone;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+
+    static string Hint => Hud.UI_map.FindInTree<ChartHints>()!.Text.Text;
+
+    [Fact]
+    public Task TheHintSaysHowToSetACourseAndTheFireKeyOrTheAnchorHeavesTo() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            game.RunFrames(2);
+            Assert.Equal(Q_Localization.GetTextLang("chart_hint_course"), Hint);
+            var anchor = Hud.UI_map.FindInTree<ChartHints>()!.HeaveTo;
+            Assert.False(anchor.ActiveInHierarchy);
+
+            foreach (bool byKey in (bool[])[true, false])
+            {
+                Map.ShipGotoCoords(CellCentre(80, 22).X, CellCentre(80, 22).Z);
+                game.RunUntil(() => IsUnderWay && SwimTo > 0);
+                game.RunFrames(1);
+                Assert.Contains("Space", Hint);
+                Assert.True(anchor.ActiveInHierarchy);
+                if (byKey)
+                    foreach (bool isDown in (bool[])[true, false])
+                    {
+                        InputFeed.SetKey(Key.Space, isDown);
+                        game.RunFrames(1);
+                    }
+                else
+                    anchor.Get<Button>().Clicked.Raise();
+                game.RunFrames(2);
+                var stopped = Map.ShipPointVirtual;
+                game.RunSeconds(1);
+                Assert.False(IsUnderWay);
+                Assert.Equal(stopped, Map.ShipPointVirtual);
+                Assert.False(anchor.ActiveInHierarchy);
+            }
+        });
+}
