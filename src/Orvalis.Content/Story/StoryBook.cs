@@ -11,6 +11,7 @@ public static class StoryBook
         EventBuilder[] all =
         [
             .. MainStory.All(),
+            .. FirstCruise.All(),
             .. Legends.All(),
             .. BoardQuests.All(),
             .. OwnTownQuests.All(),

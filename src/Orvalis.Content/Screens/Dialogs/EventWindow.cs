@@ -48,13 +48,13 @@ public static class EventWindow
             .Sized(Width, Height);
         var shade = Theme.Backdrop();
         var background = Theme.ClickArea("Event window").Holding(shade, frame);
-        var window = background.Owner.Hidden();
-        layer.Holding(window);
+        // The layer is the window: hiding the one hides the other, so nothing is left holding up the chart.
+        layer.Holding(background.Owner);
 
         var rules = new M_Event_ResultWin
         {
             Order = StartOrder.Hubs,
-            MySelf = window,
+            MySelf = layer,
             EventTitle = title,
             mainText = text,
             TrophyToChoose = gain,
