@@ -77,7 +77,8 @@ public class MapSwitchTests
                 var expected = rescued
                     ? new Vector3(NewGlobalMap.GridToWrldX(column), 0, NewGlobalMap.GridToWrldY(row - 2))
                     : start;
-                Assert.Equal(expected, Map.ShipPoint.Position);
+                // The marker lies on a plane of its own, so its place comes back within the engine's tolerance.
+                Assert.InRange(Vector3.Distance(expected, Map.ShipPoint.Position), 0, 1e-5f);
             }
             Array.Clear(grid);
         });
