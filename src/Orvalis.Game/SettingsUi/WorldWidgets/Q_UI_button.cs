@@ -97,7 +97,8 @@ public sealed class Q_UI_button : Component, IColliderPointer
 
     protected override void SetUp()
     {
-        AUTO_StateNormal = AUTO_MyRender.Sprite;
+        // A button whose picture lies on a child, as a ghost ship's marker does, has no picture of its own.
+        AUTO_StateNormal = Owner.Find<SpriteRenderer>() is { } look ? look.Sprite : null;
         if (Owner.Find<Q_UI_image>() is { } image)
             HandCollidersTo(image);
         if (StateOFF is not null)

@@ -144,7 +144,7 @@ public sealed class GhostShipTests
     public Task AGhostMetAtSeaIsFoughtItsSinkingPaysAndTheLastEndsTheHunt() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             ReadyClient();
             var eve = Hunt("GhostShips_fight", ships: 2);
             var ghosts = Fetched(game, eve, ("anne", Config("anne", 3)), ("bart", Config("bart", 4)));
