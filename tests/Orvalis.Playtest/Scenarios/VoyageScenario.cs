@@ -49,6 +49,26 @@ static class VoyageScenario
         await player.Seconds(1);
         Assert.Equal(seen, Fog.CalculateOpennedPercentage(), 0.5f);
         Assert.Equal(arrived.X, Map.ShipPointVirtual.X, 0.001f);
+
+        await SailIntoTheNextDay(player, back: Start);
+    }
+
+    // The crew's pay runs up with the days, which pass while the ship sails to and fro.
+    static async Task SailIntoTheNextDay(Player player, (int Column, int Row) back)
+    {
+        var profile = SavesManager.Profile;
+        var (day, pay) = (profile.map.day, profile.teamPay);
+        var there = (Column: (int)ToGridUnits(Map.ShipPointVirtual).X, Row: (int)ToGridUnits(Map.ShipPointVirtual).Z);
+        for (int voyages = 0; profile.map.day == day; voyages++)
+        {
+            Assert.True(voyages < 8, "A day did not pass.");
+            var to = voyages % 2 == 0 ? back : there;
+            await player.Click(OnScreen(CellCentre(to.Column, to.Row)));
+            await player.Until(() => IsUnderWay || profile.map.day != day, "the voyage to begin", 5);
+            await player.Until(() => !IsUnderWay || profile.map.day != day, "the voyage to end", 120);
+        }
+        Assert.True(profile.teamPay > pay, $"The crew's pay stayed at {pay}.");
+        player.Shot("next-day");
     }
 
     // Play opens on the chart.
