@@ -54,11 +54,9 @@ static class EncountersScenario
                 eve.ENABLE = 0;
     }
 
-    /// <summary>Until the sea is left for the chart at the start of play, the chart is opened as a voyage opens it.</summary>
+    /// <summary>Play opens on the chart; the voyage begins off the coast north of the academy.</summary>
     static async Task OpenChart(Player player)
     {
-        MapFiles.Register();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
         await ToTheChart(player);
         var ports = Ports();
         var farthest = CalmSpots
