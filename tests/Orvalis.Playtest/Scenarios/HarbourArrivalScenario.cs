@@ -11,8 +11,7 @@ static class HarbourArrivalScenario
     [Scenario("harbour-arrival")]
     static async Task TheTownStandsWhereTheChartPutsIt(Player player)
     {
-        await player.StartGame();
-        MapFiles.Register();
+        await player.StartAtSea();
         MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
         await player.Frames(2);
         var town = Events.NewEventsList.First(eve => eve.ID == Towns.Kingsferry.Id);
