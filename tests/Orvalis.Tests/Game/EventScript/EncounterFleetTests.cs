@@ -223,7 +223,7 @@ public class FightCheckTests
     public Task AWonFightMovesItsEventOnButAGhostFightWonInTownIsOnlyCounted() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             // Switched off, so that the answer stays where the check put it.
             NewEvent Fought(CommandTypes type)
             {
