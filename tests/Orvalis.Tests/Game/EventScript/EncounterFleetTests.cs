@@ -136,7 +136,7 @@ public class FightCheckTests
     public Task HuntersLeftFarAsternAreAnEscapeEngagedOrNot() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             game.RunUntil(() => V_Core.MyShip != null);
             int foe = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!.Fraction;
             var eve = new NewEvent
