@@ -81,7 +81,7 @@ public sealed class EventWindowTests
     public Task AnAnsweredWindowGivesTheHelmAndSailsBack() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
+            game.StartAtSea();
             game.RunUntil(() => V_Core.MyShip != null);
             OfferingQuest(mode: 1);
             Window.SHOW_TEXT_WIN(0, false, "", "", moveForward: true, validateBtns: true, false, 0);
