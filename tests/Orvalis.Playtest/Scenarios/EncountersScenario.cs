@@ -235,19 +235,7 @@ static class EncountersScenario
             }
             var behind = afloat.Aggregate(Vector3.Zero, (sum, ship) => sum + ship.Owner.Position) / afloat.Count;
             // The bow looks down the ship's heading reversed, so the heading that points at them leaves them astern.
-            var towards = behind - Me.Owner.Position;
-            float off = Maths.AngleBetween(
-                Me.Ship_RotationCurr360,
-                MathF.Atan2(towards.X, towards.Z) * Maths.RadiansToDegrees
-            );
-            await (
-                off switch
-                {
-                    > 8 => player.Hold(Key.D, 0.3),
-                    < -8 => player.Hold(Key.A, 0.3),
-                    _ => player.Seconds(0.3),
-                }
-            );
+            await TurnHeadingTowards(player, behind - Me.Owner.Position);
         }
     }
 
@@ -362,19 +350,22 @@ static class EncountersScenario
         for (double end = Clock.ExactTime + 120; !until(); )
         {
             Assert.True(Clock.ExactTime < end, $"Waited in vain for {what}.");
-            var away = to.Position - Me.Owner.Position;
-            float offBow = Maths.AngleBetween(
-                Me.Ship_RotationCurr360,
-                MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees
-            );
-            await (
-                offBow switch
-                {
-                    > 8 => player.Hold(Key.D, 0.3),
-                    < -8 => player.Hold(Key.A, 0.3),
-                    _ => player.Seconds(0.3),
-                }
-            );
+            await TurnHeadingTowards(player, to.Position - Me.Owner.Position);
         }
+    }
+
+    // A third of a second of helm towards a direction, or none when the heading is within 8 degrees of it.
+    static Task TurnHeadingTowards(Player player, Vector3 direction)
+    {
+        float off = Maths.AngleBetween(
+            Me.Ship_RotationCurr360,
+            MathF.Atan2(direction.X, direction.Z) * Maths.RadiansToDegrees
+        );
+        return off switch
+        {
+            > 8 => player.Hold(Key.D, 0.3),
+            < -8 => player.Hold(Key.A, 0.3),
+            _ => player.Seconds(0.3),
+        };
     }
 }
