@@ -1,20 +1,10 @@
+using static Orvalis.Tests.Game.EventScript.ScriptFixtures;
+
 namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class ActionTests
 {
     static SaveDataProfile Profile => SavesManager.Profile;
-
-    static NewEvent Running(string id, params CMD[] steps)
-    {
-        var eve = new NewEvent
-        {
-            ID = id,
-            ENABLE = 1,
-            SCR = [.. steps],
-        };
-        Events.NewEventsList.Add(eve);
-        return eve;
-    }
 
     static CMD Do(CommandTypes type, params int[] ints) =>
         new()

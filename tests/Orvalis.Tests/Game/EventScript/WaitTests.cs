@@ -1,20 +1,10 @@
+using static Orvalis.Tests.Game.EventScript.ScriptFixtures;
+
 namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class WaitTests
 {
     static bool BoxShown => Q_Message.singletone.MsgWin.Active;
-
-    static NewEvent Running(string id, params CMD[] steps)
-    {
-        var eve = new NewEvent
-        {
-            ID = id,
-            ENABLE = 1,
-            SCR = [.. steps],
-        };
-        Events.NewEventsList.Add(eve);
-        return eve;
-    }
 
     static CMD Choice() =>
         new()
