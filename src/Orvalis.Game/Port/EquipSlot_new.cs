@@ -23,6 +23,20 @@ public sealed class EquipSlot_new : Component
     /// <summary>The upgrade slot has been bought.</summary>
     public bool BuyedPerkSlot = true;
 
+    /// <summary>A tap on the slot lists what fits it without opening the details.</summary>
+    public bool ListOnly;
+
+    /// <summary>Looks, which may be changed where no shipyard refits.</summary>
+    public static bool IsSlotVisualEquipment(ZUR_global.SlotType kind) =>
+        kind
+            is ZUR_global.SlotType.Flag
+                or ZUR_global.SlotType.Herb
+                or ZUR_global.SlotType.Fraction
+                or (>= ZUR_global.SlotType.Case_color and <= ZUR_global.SlotType.decor_bort);
+
+    /// <summary>Shows the slot's group in the equipment view, with what fits it offered.</summary>
+    public void ClickME() => NotBuilt.Yet();
+
     public bool IsUpgradeSlot => MyPerkLink_1 == Auto_InedxNumber || MyPerkLink_2 == Auto_InedxNumber;
 
     /// <summary>Upgrade slots are bought, but for those of the officers.</summary>

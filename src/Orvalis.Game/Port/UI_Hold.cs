@@ -6,6 +6,11 @@ public sealed class UI_Hold : Component
     /// <summary>Which of the three it opens as.</summary>
     public static int WindowType;
 
+    /// <summary>By kind 0 to 7: what the hold has beyond its slots, what the market sells, what the warehouse holds.</summary>
+    public static readonly bool[] categorysHoldEnabled = new bool[8],
+        categorysMarketEnabled = new bool[8],
+        categorysStorageEnabled = new bool[8];
+
     public static UI_Hold singletne { get; private set; } = null!;
 
     /// <summary>Puts the window away; the back button does the same.</summary>

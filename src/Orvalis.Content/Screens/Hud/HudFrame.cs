@@ -29,6 +29,7 @@ public sealed class HudFrame
     public Purse Purse { get; } = new();
     public EquipSlot_new[] Slots { get; } = EquipmentSlots.Build();
     public Button Help { get; } = HudButtons.Help();
+    public ItemDetails Details { get; } = new();
 
     /// <summary>Lies behind every town screen.</summary>
     public SceneObject Backdrop { get; } = Layout.Area("Town backdrop").Hidden();
@@ -83,7 +84,29 @@ public sealed class HudFrame
             UI_faction_change_mobile = Window("Faction screen"),
             UI_trum_storage_market = Window("Trade tabs"),
             UI_Hold_Window = Window("Hold window").With(new UI_Hold()),
-            UI_slot_predlog = Window("Offer dialog"),
+            UI_slot_predlog = Hang(layers.Town, Details.OfferDialog),
+            UI_slot_details_BG = Hang(layers.Town, Details.Backdrop),
+            UI_slot_details = Hang(layers.Town, Details.Panel),
+            UI_slot_Functions_FF_show_on_map_mobile = Details.FindOnMap,
+            FF_PANEL = Details.Actions,
+            FF_Unequip = Details.Unequip.Owner.Parent!,
+            FF_Equip = Details.Equip.Owner.Parent!,
+            FF_ThrowAway = Details.ThrowAway.Owner.Parent!,
+            FF_BuySimple = Details.Buy.Owner.Parent!,
+            FF_Sell = Details.Sell.Owner.Parent!,
+            FF_ToStorage = Details.ToStorage.Owner.Parent!,
+            FF_ToShip = Details.ToShip.Owner.Parent!,
+            FF_Progressbar = Details.Counter,
+            FF_NoReconfig = Details.NoRefit.Owner,
+            FF_ProgressbarSlider = Details.Slider,
+            FF_ProgressbarText = Details.Amount,
+            FF_BuySimple_price_all = Details.BuyTotal,
+            FF_BuySimple_price = Details.BuySum,
+            FF_Sell_price_all = Details.SellTotal,
+            FF_Sell_price = Details.SellSum,
+            FF_BuySimple_tovar = Details.MaterialRows,
+            FF_BuySimple_tovar_icon = Details.MaterialIcons,
+            FF_BuySimple_tovar_text = Details.MaterialTexts,
             UI_Journal = Window("Journal window"),
             // Hides itself once it is set up.
             townInfo = layers.Town.AddChild(TownCard.Build()),
