@@ -91,18 +91,22 @@ public sealed partial class Events
 
     WaterMultiPhase? RunningProgram => initEventThis?.CurrentStep?.waterMultiPhase;
 
-    /// <summary>Ends the fight: as won at its end phase, else broken off.</summary>
+    /// <summary>
+    /// Ends the fight: as won at its end phase, else broken off, also when its event has left the fight's step. A fight
+    /// without its event is only over.
+    /// </summary>
     public void mtsfCheckForComlite()
     {
-        if (initEventThis is null || RunningProgram is not { } program)
+        if (initEventThis is not null)
         {
-            mtsfStarted = false;
-            return;
+            if (
+                RunningProgram is { } program
+                && program.tasks.ElementAtOrDefault(program.stepNumber)?.type == WaterFightTasksType.End
+            )
+                mtsfCompleteMTSF();
+            else
+                clearMTSF();
         }
-        if (program.tasks.ElementAtOrDefault(program.stepNumber)?.type == WaterFightTasksType.End)
-            mtsfCompleteMTSF();
-        else
-            clearMTSF();
         mtsfStarted = false;
     }
 

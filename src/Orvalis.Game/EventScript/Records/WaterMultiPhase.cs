@@ -13,11 +13,15 @@ public sealed class WaterMultiPhase
     /// <summary>The event that the end of the fight switches on; empty for none.</summary>
     public string nextQuest = "";
 
+    /// <summary>Back to the first phase with nothing counted; a wait that was broken off starts from its full time.</summary>
     public void ClearTasks()
     {
         stepNumber = 0;
         statistics.Clear();
         nextQuest = "";
+        foreach (var task in tasks)
+            if (task.type == WaterFightTasksType.WaitTime && task.paramFloat.Count > 1)
+                task.paramFloat.RemoveRange(1, task.paramFloat.Count - 1);
     }
 
     public void FillEmptyStatistics()

@@ -145,6 +145,53 @@ public sealed class MultiPhaseFightTests
             Assert.Equal(0, program.stepNumber);
             Assert.DoesNotContain(Ship.ShipsArray, ship => ship.InitedFromHere == eve);
 
+            // Broken off halfway through a wait, the fight waits its full time when it is met again.
+            var pause = new CMD
+            {
+                type = CommandTypes.MultiPhaseSeaBattle,
+                WAIT = true,
+                waterMultiPhase = new()
+                {
+                    tasks =
+                    [
+                        new()
+                        {
+                            type = WaitTime,
+                            paramFloat = [2],
+                            nextStep = 1,
+                        },
+                        new() { type = End },
+                    ],
+                },
+            };
+            var waiting = Running("phases_wait", 1, pause, new CMD { type = CommandTypes.Town, WAIT = true });
+            var wait = pause.waterMultiPhase.tasks[0];
+            (Script.initEventThis, Script.mtsfStarted) = (waiting, true);
+            Script.mtsfChecker();
+            Assert.Equal(2, wait.paramFloat.Count);
+            Script.mtsfCheckForComlite();
+            Assert.Equal([2f], wait.paramFloat);
+            Assert.Equal(0, waiting.EXE);
+
+            // An event that has left the fight's step breaks it off: the sea is cleared and the event forgotten.
+            (Script.initEventThis, Script.mtsfStarted) = (waiting, true);
+            waiting.EXE = 1;
+            Script.mtsbSpounEnemy(
+                new()
+                {
+                    type = SpounEnemy,
+                    shipParams = type,
+                    paramInt = [1],
+                    paramBool = [false],
+                }
+            );
+            Assert.Contains(Stage.All<Ship>(), ship => ship.InitedFromHere == waiting);
+            Script.mtsfCheckForComlite();
+            game.RunFrames();
+            Assert.False(Script.mtsfStarted);
+            Assert.Null(Script.initEventThis);
+            Assert.DoesNotContain(Stage.All<Ship>(), ship => ship.InitedFromHere == waiting);
+
             // A fight that has lost its event says so once and is over, rather than holding the sea for good.
             Script.mtsfStarted = true;
             Script.initEventThis = null;
