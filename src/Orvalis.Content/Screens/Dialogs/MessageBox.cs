@@ -94,20 +94,35 @@ public static class MessageBox
             .Named("Floating text")
             .Owner.With(new Q_UI_popup_text());
 
-    static SceneObject HelpPage() =>
-        Layout
-            .Column()
-            .Named("Help page")
+    // The page is the column of its rows; a row is a picture and a text, which the page lays out as its data says.
+    static SceneObject HelpPage()
+    {
+        var page = Layout.Column().Named("Help page");
+        return page.With(
+            new HelpContentMobile
+            {
+                helpPanelPrefab = new Template(HelpRow),
+                helpPanelSeparatorPrefab = new Template(() => Theme.Divider().Owner.OnParchment()),
+                verticalPanel = page,
+            }
+        );
+    }
+
+    static SceneObject HelpRow()
+    {
+        var picture = Theme.Picture(null, 0, 0);
+        var text = Theme.Body().FillWidth();
+        return new SceneObject("Help row")
+            .Hugging()
+            .Holding(picture.Owner, text.Owner)
+            .OnParchment()
             .With(
-                new HelpContentMobile
+                new HelpPanel
                 {
-                    RowBeside = new Template(() =>
-                        Layout.Row(Theme.Picture(null, 0, 0), Theme.Body().FillWidth()).OnParchment()
-                    ),
-                    RowStacked = new Template(() =>
-                        Layout.Column(Theme.Picture(null, 0, 0), Theme.Body().Aligned(Alignment.Centre)).OnParchment()
-                    ),
-                    Separator = new Template(() => Theme.Divider().Owner.OnParchment()),
+                    image = picture,
+                    imageLE = picture.Element,
+                    text = text,
                 }
             );
+    }
 }
