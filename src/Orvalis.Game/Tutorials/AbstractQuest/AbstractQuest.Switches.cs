@@ -125,6 +125,13 @@ public abstract partial class AbstractQuest
         set => Hold(value, v => NewGlobalMap.isDisabledOpenWorldResourcesLoading = v);
     }
 
+    /// <summary>A tap on the chart plots no route.</summary>
+    public bool isDisabledMapMovement
+    {
+        get => NewGlobalMap.isDisabledMapMovement;
+        set => Hold(value, v => NewGlobalMap.isDisabledMapMovement = v);
+    }
+
     public bool isDisabledPointToSwim
     {
         get => NewControlling.isDisabledPointToSwim;
