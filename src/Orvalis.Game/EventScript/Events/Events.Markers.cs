@@ -47,15 +47,90 @@ public sealed partial class Events
     /// <summary>Sets the badges of the current point of one event, or of all and the island places too.</summary>
     public void Refresh_small_icons(NewEvent? concret_check = null)
     {
-        bool academyOpen = !IsTutorialQuest10Completed();
+        var sources = new BadgeSources();
         foreach (var ico in concret_check is null ? NewEventsList : [concret_check])
-            RefreshBadges(ico, academyOpen);
+            RefreshBadges(ico, sources);
         if (concret_check is null)
             foreach (var ico in NewEventsList)
                 CheckLegPrincQuestMarkers(ico);
     }
 
-    void RefreshBadges(NewEvent ico, bool academyOpen)
+    /// <summary>Points whose badges a waiting step asked for during the pass under way.</summary>
+    readonly List<NewEvent> badgesDue = [];
+
+    /// <summary>How deep the runner's passes are nested; 0 outside any pass.</summary>
+    int passDepth;
+
+    /// <summary>
+    /// Sets an event's badges, or, during a pass, once the outermost pass is over. Every point on the map is offered again on
+    /// every pass, and its badges read the warehouses and every running event, so all the points of a pass are done together,
+    /// on the state the player then sees.
+    /// </summary>
+    void RefreshBadgesAfterPass(NewEvent eve)
+    {
+        if (passDepth == 0)
+            Refresh_small_icons(eve);
+        else if (!badgesDue.Contains(eve))
+            badgesDue.Add(eve);
+    }
+
+    void RefreshDueBadges()
+    {
+        if (badgesDue.Count == 0)
+            return;
+        var sources = new BadgeSources();
+        foreach (var ico in badgesDue)
+            RefreshBadges(ico, sources);
+        badgesDue.Clear();
+    }
+
+    /// <summary>What the badges of many points read, looked up once for all of them and only when one needs it.</summary>
+    sealed class BadgeSources
+    {
+        HashSet<int>? stocked;
+        List<NewEvent>? guides;
+        bool? academyOpen;
+
+        /// <summary>Whether a warehouse holds goods or gear of any kind up to cannonballs.</summary>
+        public bool HoldsStoredGoods(int warehouse)
+        {
+            if (stocked is null)
+            {
+                stocked = [];
+                var profile = Profile;
+                for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
+                    if (profile.itemCount[cell] > 0 && profile.ItemInCell(cell) is { } item && IsStoredKind(item._Type))
+                        stocked.Add(profile.itemWhere[cell]);
+            }
+            return stocked.Contains(warehouse);
+        }
+
+        static bool IsStoredKind(ZUR_global.SlotType kind) => (int)kind is >= 0 and < StoredKinds;
+
+        /// <summary>The running events, in their order, whose steps looked at for a visit name some place.</summary>
+        public List<NewEvent> Guides =>
+            guides ??= [.. NewEventsList.Where(static eve => eve.IsRunning && NamesAPlace(eve))];
+
+        public bool AcademyOpen => academyOpen ??= !IsTutorialQuest10Completed();
+
+        static bool NamesAPlace(NewEvent eve)
+        {
+            int from = Math.Max(eve.EXE, 0);
+            for (int j = from; j < eve.SCR.Count && !EndsVisitSearch(eve.SCR[j], j, from); j++)
+                if (
+                    eve.SCR[j].type
+                    is CommandTypes.IfVisitOneTown
+                        or CommandTypes.IfVisitLandLocation
+                        or CommandTypes.IfVisitSomeTowns
+                        or CommandTypes.IfVisitAnyTown
+                        or CommandTypes.IfVisitAnyFractionTown
+                )
+                    return true;
+            return false;
+        }
+    }
+
+    void RefreshBadges(NewEvent ico, BadgeSources sources)
     {
         if (!ico.IsRunning || ico.CurrentStep is not { } step || step.visualComponent is not { } point || point == null)
             return;
@@ -74,9 +149,7 @@ public sealed partial class Events
         {
             point.Part(PointPart.HighPrices).Active = step.param_int_save > NormalPrices;
             point.Part(PointPart.LowPrices).Active = step.param_int_save < NormalPrices;
-            point.Part(PointPart.StoredGoods).Active = Enumerable
-                .Range(0, StoredKinds)
-                .Any(kind => Profile.GetTowarCountTypeUNIVERSAL((ZUR_global.SlotType)kind, ico.SaveIndex) > 0);
+            point.Part(PointPart.StoredGoods).Active = sources.HoldsStoredGoods(ico.SaveIndex);
             TeamInTaver(step, ico);
         }
         if (step.type is CommandTypes.Fight or CommandTypes.MultiPhaseSeaBattle or CommandTypes.PlayerFight)
@@ -92,18 +165,23 @@ public sealed partial class Events
         )
             (shown, quest) = (ico.ShowOnMap, true);
 
-        foreach (var eve in NewEventsList)
-        {
-            if (legend || quest)
-                break;
-            if (eve.IsRunning)
-                (shown, legend, quest) = LeadsHere(eve, ico, step, shown, academyOpen);
-        }
+        // Events that name no place in the steps looked at would leave the marks as they are, so only the others are asked.
+        if (!legend && !quest)
+            foreach (var eve in sources.Guides)
+            {
+                (shown, legend, quest) = LeadsHere(eve, ico, step, shown, sources);
+                if (legend || quest)
+                    break;
+            }
 
         bool tournament = Q_Network.TournamentMode;
         point.Part(PointPart.Legend).Active = !tournament && shown && legend;
         point.Part(PointPart.Quest).Active = !tournament && shown && quest;
     }
+
+    /// <summary>The steps looked at for a visit are the current one and the conditions after it; a land visit does not end them.</summary>
+    static bool EndsVisitSearch(CMD step, int index, int from) =>
+        index > from && (step.WAIT || step.DO) && step.type != CommandTypes.IfVisitLandLocation;
 
     /// <summary>Whether a running event's current step, or the conditions right after it, send the player to this point.</summary>
     static (bool Shown, bool Legend, bool Quest) LeadsHere(
@@ -111,14 +189,14 @@ public sealed partial class Events
         NewEvent ico,
         CMD point,
         bool shown,
-        bool academyOpen
+        BadgeSources sources
     )
     {
         int from = Math.Max(eve.EXE, 0);
         for (int j = from; j < eve.SCR.Count; j++)
         {
             var step = eve.SCR[j];
-            if (j > from && (step.WAIT || step.DO) && step.type != CommandTypes.IfVisitLandLocation)
+            if (EndsVisitSearch(step, j, from))
                 break;
             bool reachable = j == from || eve.SCR[j - 1].PassThisIF;
             switch (step.type)
@@ -128,7 +206,7 @@ public sealed partial class Events
                     return (
                         shown || eve.ShowOnMap,
                         reachable && eve.IS_LEGEND,
-                        reachable && !eve.IS_LEGEND || ico.NAME == AcademyTown && academyOpen
+                        reachable && !eve.IS_LEGEND || ico.NAME == AcademyTown && sources.AcademyOpen
                     );
                 case CommandTypes.IfVisitSomeTowns when reachable:
                     int town = step.param_event.FindIndex(candidate => candidate == ico);

@@ -62,11 +62,20 @@ public sealed partial class Events
         DoneOneFightPerCheck = false;
         if (IsEventWindowOpen && focus != ShowText_Event)
             return;
-        if (focus is not null)
-            Run(focus, rights);
-        else
-            foreach (var eve in NewEventsList)
-                Run(eve, rights);
+        passDepth++;
+        try
+        {
+            if (focus is not null)
+                Run(focus, rights);
+            else
+                foreach (var eve in NewEventsList)
+                    Run(eve, rights);
+        }
+        finally
+        {
+            if (--passDepth == 0)
+                RefreshDueBadges();
+        }
     }
 
     void Run(NewEvent eve, PassRights rights)

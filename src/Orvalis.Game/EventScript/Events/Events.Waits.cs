@@ -70,7 +70,7 @@ public sealed partial class Events
         eve.HideMapObjects(before: ex);
         step.ShowMapObject(eve.ShowOnMap);
         if (withIcons)
-            Refresh_small_icons(eve);
+            RefreshBadgesAfterPass(eve);
     }
 
     /// <summary>A fight with a point is met at sea only at that point; one without a point is met anywhere.</summary>

@@ -100,4 +100,53 @@ public sealed class MarkerTests
             Assert.False(Shows(town, PointPart.Quest));
             game.RunSeconds(6);
         });
+
+    [Fact]
+    public Task APassLeavesEachPointWithTheBadgesOfWhatHoldsWhenItIsOver() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            int map = Profile.map.currentMapNumber;
+            var (near, far) = (Town("near", 705, 100, map), Town("far", 706, 100, map));
+            var visit = new CMD
+            {
+                type = CommandTypes.IfVisitOneTown,
+                IF = true,
+                param_event = [far],
+                param_int_save = 0,
+            };
+            // Listed after the towns: it comes to its visit in the same pass that offers their points.
+            var quest = ScriptFixtures.Running(
+                "errand",
+                new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true },
+                visit
+            );
+            quest.HAVE_QWEST = true;
+            var goods = TowarListLoad.singletone.Tovars.First(item => item._Type == ZUR_global.SlotType.NONE);
+            (bool, bool, bool, bool) Badges(NewEvent town) =>
+                (
+                    Shows(town, PointPart.StoredGoods),
+                    Shows(town, PointPart.HighPrices),
+                    Shows(town, PointPart.Quest),
+                    Shows(town, PointPart.Legend)
+                );
+
+            Events.NEW_DisablingEnablingEventsPoint();
+            Assert.Equal([(false, false, false, false), (false, false, false, false)], [Badges(near), Badges(far)]);
+
+            quest.Answer_FORVARD = true;
+            Profile.AddTovarUNIVERSAL(goods._SysIndex, 3, where: 705);
+            Profile.AddTovarUNIVERSAL(TowarListLoad.TEAM_rank_C2._SysIndex, 2, where: 706);
+            near.SCR[0].param_int_save = 130;
+            Events.NEW_DisablingEnablingEventsPoint();
+            Assert.Equal(1, quest.EXE);
+            Assert.Equal([(true, true, false, false), (false, false, true, false)], [Badges(near), Badges(far)]);
+
+            Profile.DecTowarUNIVERSAL(goods._SysIndex, 3, where: 705);
+            near.SCR[0].param_int_save = 100;
+            quest.ENABLE = 0;
+            Events.NEW_DisablingEnablingEventsPoint();
+            Assert.Equal([(false, false, false, false), (false, false, false, false)], [Badges(near), Badges(far)]);
+            game.RunSeconds(6);
+        });
 }
