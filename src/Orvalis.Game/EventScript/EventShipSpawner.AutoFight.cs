@@ -233,9 +233,42 @@ public sealed partial class EventShipSpawner
     static void CountInQuests(NewEvent eve, ShipParams type, bool generated)
     {
         var others = Events.NewEventsList.Where(other => other != eve).ToList();
+        if (!generated)
+        {
+            QuestTally.CountDestruction(others, eve, type);
+            CountScriptedKill(eve);
+            return;
+        }
         QuestTally.CountKill(others, eve, type);
-        if (generated && Rng.Range(0, 100) < BoardingChance)
+        if (Rng.Range(0, 100) < BoardingChance)
             QuestTally.CountBoarding(others, eve, type);
+    }
+
+    /// <summary>
+    /// A ship of a written fleet counts in the first sinking condition among those that follow the fight, or, when a
+    /// choice follows it at once, in that choice's sinking conditions.
+    /// </summary>
+    static void CountScriptedKill(NewEvent eve)
+    {
+        if (eve.ENABLE != 1)
+            return;
+        int from = eve.CurrentStep is { WAIT: true } ? eve.EXE + 1 : eve.EXE;
+        var next = eve.SCR.ElementAtOrDefault(eve.EXE + 1);
+        foreach (var step in eve.SCR.Skip(Math.Max(from, 0)).TakeWhile(step => !step.DO && !step.WAIT))
+        {
+            if (step.type == CommandTypes.IfEnemyDestroyedInPreviousFight)
+            {
+                step.param_int_save++;
+                return;
+            }
+            if (next?.type == CommandTypes.MultiChice)
+            {
+                foreach (var condition in next.multiChoice.SelectMany(option => option.conditions))
+                    if (condition.type == TaskTypes.IfDestroyedInPreviousFight)
+                        condition.counterForTask++;
+                return;
+            }
+        }
     }
 
     /// <summary>Damages the player's ship by shares of its maxima, but never below the floor.</summary>

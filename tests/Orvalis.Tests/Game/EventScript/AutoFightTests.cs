@@ -89,6 +89,17 @@ public sealed class AutoFightTests
             int battered = Me.case_HP;
             EventShipSpawner.AutoFight(fought, 0);
             Assert.Equal(battered, Me.case_HP);
+
+            // A written fleet counts in the first sinking condition after its fight, past a boarding one.
+            var branching = Running(
+                "auto_branching",
+                fight,
+                Counting(CommandTypes.IfBoardedInPreviousFight, 1),
+                Counting(CommandTypes.IfEnemyDestroyedInPreviousFight, 1)
+            );
+            LoadShot(2 * needed);
+            EventShipSpawner.AutoFight(branching, 0);
+            Assert.Equal((0, 2), (branching.SCR[1].param_int_save, branching.SCR[2].param_int_save));
         });
 
     [Theory]
