@@ -3,12 +3,13 @@ using Orvalis.Content.Sounds;
 namespace Orvalis.Content.Screens;
 
 /// <summary>
-/// The row of notices, which fills from the middle outwards. They slide in from under the compass, and the four
-/// middle ones stay clear of the ship's plate and the purse.
+/// The notices, which fill a row from the middle outwards. They slide in from under the compass. A row holds four,
+/// clear of the ship's plate and the purse; a fifth and a sixth are shown in a second row below the middle.
 /// </summary>
 public static class Notices
 {
     const int SlotCount = 6;
+    const int SlotsInRow = 4;
     const float SlotWidth = 150;
     const float BelowCompass = 46;
     const float SlotHeight = 64;
@@ -67,8 +68,11 @@ public static class Notices
             .Holding(OnIconPlace(glow), OnIconPlace(ring), OnIconPlace(icon), rule.At(Alignment.Left, TextLeft), text)
             .Untouchable();
 
+        // Across, its place from the middle; down, how much lower than the first row it is shown.
         float side = index % 2 == 0 ? -1 : 1;
-        var place = new Vector2(side * (index / 2 + 0.5f) * (SlotWidth + SlotGap), SlotHeight);
+        int row = index / SlotsInRow;
+        int fromMiddle = index % SlotsInRow / 2;
+        var place = new Vector2(side * (fromMiddle + 0.5f) * (SlotWidth + SlotGap), -row * (SlotHeight + SlotGap));
         slot.Rect.Pin(Alignment.Top, place, new Vector2(SlotWidth, SlotHeight));
         slot.Rect.Pivot = Alignment.Centre.Point;
         slot.Rect.AnchoredPosition = place;

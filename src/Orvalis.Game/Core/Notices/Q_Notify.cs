@@ -48,6 +48,12 @@ public sealed class Q_Notify : Component
     /// <summary>Where each slot stands along the edge.</summary>
     readonly float[] places = new float[MostSlots];
 
+    /// <summary>How much lower than the first row each slot is shown; the layout's height of the slot.</summary>
+    readonly float[] drops = new float[MostSlots];
+
+    /// <summary>How far each slot has slid, from hidden at the rest to shown; drawn lower by its drop.</summary>
+    readonly float[] heights = new float[MostSlots];
+
     public Sprite XP_Icon => xp_icon_mobile;
 
     /// <summary>Shows a notice for <paramref name="HideTime"/> seconds, unless every slot is busy.</summary>
@@ -101,6 +107,7 @@ public sealed class Q_Notify : Component
         {
             HideNotify[slot] = 0;
             places[slot] = Notify[slot].Rect.AnchoredPosition.X;
+            drops[slot] = Notify[slot].Rect.AnchoredPosition.Y;
             MoveTo(slot, Rest);
             NotifyIcon[slot].Sprite = null;
         }
@@ -157,7 +164,7 @@ public sealed class Q_Notify : Component
     void ReturnToRow(int slot)
     {
         Notify[slot].Owner.LocalScale = Vector3.One;
-        Notify[slot].Rect.AnchoredPosition = new Vector2(places[slot], HeightOf(slot));
+        Notify[slot].Rect.AnchoredPosition = new Vector2(places[slot], Notify[slot].Rect.AnchoredPosition.Y);
     }
 
     void SlideIn(int slot)
@@ -184,11 +191,14 @@ public sealed class Q_Notify : Component
 
     float RestOf(int slot) => isAchievement[slot] ? AchievementRest : Rest;
 
-    float HeightOf(int slot) => Notify[slot].Rect.AnchoredPosition.Y;
+    float HeightOf(int slot) => heights[slot];
 
+    // A slot of a lower row slides the longer way, so that it too starts hidden and passes behind none.
     void MoveTo(int slot, float height)
     {
+        heights[slot] = height;
+        float drop = isAchievement[slot] ? 0 : drops[slot] * (Rest - height) / (Rest - Shown);
         var rect = Notify[slot].Rect;
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height + drop };
     }
 }

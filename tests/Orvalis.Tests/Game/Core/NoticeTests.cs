@@ -53,4 +53,20 @@ public sealed class NoticeTests : UiTest
         AssertNear(new Vector2(place, -41), slot.AnchoredPosition);
         Assert.Equal(Vector3.One, slot.Owner.LocalScale);
     }
+
+    [Fact]
+    public void AFifthNoticeIsShownBelowTheMiddleOfTheRowAndHidesAgain()
+    {
+        for (int i = 0; i < 5; i++)
+            Q_Notify.AddNotify(notices.Fire, 2, ReplaceSame: false);
+        RunSeconds(1.5);
+        var first = notices.Notify[0].Rect.AnchoredPosition;
+        var fifth = notices.Notify[4].Rect.AnchoredPosition;
+        Assert.Equal(first.X, fifth.X, 0.5f);
+        Assert.InRange(first.Y - fifth.Y, 64, 80);
+
+        RunSeconds(4);
+        Assert.Equal(0, Busy);
+        Assert.All(notices.Notify, slot => Assert.InRange(slot.Rect.AnchoredPosition.Y, 40, 50));
+    }
 }
