@@ -113,12 +113,16 @@ public static class CrewRules
         return left < excess;
     }
 
+    /// <summary>Sends a man home for good.</summary>
+    public static bool Dismiss(CrewRole role, int rank) => Profile.DecTowarUNIVERSAL(Item(role, rank)._SysIndex, 1);
+
     static bool PutAshore(CrewRole role, int rank) =>
         role == CrewRole.Wounded
             ? Profile.DecTowarUNIVERSAL(Item(role, rank)._SysIndex, 1)
             : Exchange(Item(role, rank), Aboard, Item(CrewRole.Boarding, rank), Tavern);
 
-    static bool HealOne(int rank)
+    /// <summary>Heals one man of a rank, without a notice.</summary>
+    public static bool HealOne(int rank)
     {
         var deck = Count(CrewRole.Boarding) is >= 1 and <= FewBoarders ? CrewRole.Boarding : NeediestDeck;
         return Profile.GetTowarCountUNIVERSAL(Medicine._SysIndex) > 0

@@ -80,7 +80,7 @@ public sealed class HudFrame
             UI_RepairServ = Window("Repair service"),
             UI_conf_team = Window("Older crew panel"),
             UI_conf_team_mobile = Window("Crew screen"),
-            UI_conf_skill = Window("Skills screen").With(new Skills()),
+            UI_conf_skill = Window("Skills screen"),
             UI_faction_change_mobile = Window("Faction screen"),
             UI_trum_storage_market = Window("Trade tabs"),
             UI_Hold_Window = Window("Hold window").With(new UI_Hold()),

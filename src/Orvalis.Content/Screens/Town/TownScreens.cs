@@ -18,7 +18,7 @@ public static class TownScreens
         var back = HudButtons.Back();
         var prices = PriceBadge(bar[TownButton.Hold]);
         hud.Hub.UI_town.Add(new TownPanel());
-        TownWindows.Frame(hud.Hub);
+        TownWindows.Frame(hud.Hub, hud.Slots);
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);

@@ -11,16 +11,16 @@ static class TownWindows
 
     static ConfigPanel Port => ConfigPanel.Singleton;
 
-    public static void Frame(NEW_UI_aditional hub)
+    public static void Frame(NEW_UI_aditional hub, EquipSlot_new[] slots)
     {
         // The equipment and the skills name themselves in the title at the top.
         Framed(hub.UI_conf_equip, null, 760, 470, Alignment.Centre);
         Framed(hub.UI_conf_artef, "hud_artefacts", 760, 470, Alignment.Centre);
-        Framed(hub.UI_conf_team_mobile, "hud_crew", 860, 470, Alignment.Centre);
-        hub.UI_conf_team_mobile.Add(new TeamManageShipMobile());
+        var crew = Framed(hub.UI_conf_team_mobile, "hud_crew", CrewScreens.Width, CrewScreens.Height, Alignment.Centre);
+        CrewScreens.Build(crew, hub.UI_conf_team, slots);
         // The ship's figures stand on the right of the skills.
-        Framed(hub.UI_conf_skill, null, 560, 470, Alignment.Left);
-        Framed(hub.UI_faction_change_mobile, "hud_faction", 620, 420, Alignment.Centre);
+        SkillsScreen.Build(Framed(hub.UI_conf_skill, null, SkillsScreen.Width, SkillsScreen.Height, Alignment.Left));
+        FactionScreen.Build(Framed(hub.UI_faction_change_mobile, "hud_faction", 620, 420, Alignment.Centre), slots);
         // The ship herself is the shipyard's picture, so its frame keeps to the side.
         Framed(hub.UI_conf_decor_mobile, "hud_ship", 380, 470, Alignment.Right);
         var hold = Framed(hub.UI_Hold_Window, "trading", 860, 470, Alignment.Centre);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Game.Crew;
 
 /// <summary>The crew panel, and the head count that the rest of the game reads.</summary>
@@ -21,6 +23,46 @@ public sealed partial class Team_managment_new : Component
     ];
 
     public static Team_managment_new singletone { get; private set; } = null!;
+
+    /// <summary>The crew aboard by rank, rank 1 first: pictures and counts of topmen, boarders, gunners and wounded.</summary>
+    public required Image[] team_paru,
+        team_abor,
+        team_case,
+        team_wund;
+    public required Label[] count_paru,
+        count_abor,
+        count_case,
+        count_wund;
+
+    /// <summary>Men left in this town, ranks 2 to 5; men for hire, ranks 2 to 4, with their prices.</summary>
+    public required Image[] team_rest,
+        team_hire;
+    public required Label[] count_rest,
+        price_hire;
+
+    /// <summary>Upgrades, four to a deck; moves, by code less one; and healing.</summary>
+    public required Button[] GradeButtons,
+        MoveBtns;
+    public required Button HealButton;
+
+    public required Label ___info_team_all_count,
+        ___info_team_effect_1,
+        ___info_team_effect_3,
+        ___info_team_Strelok,
+        ___info_team_Reserve,
+        ___info_team_count_Wunded,
+        ___info_team_count_Wunded_title,
+        ___info_team_xp_have,
+        ___info_team_medicine,
+        Effect_det_parus,
+        Effect_det_canon;
+
+    /// <summary>What a moved man's picture flies as.</summary>
+    public required Template FlyPrefab;
+
+    Image[][] Pictures => [team_paru, team_abor, team_case, team_wund];
+    Label[][] Counts => [count_paru, count_abor, count_case, count_wund];
+    static readonly CrewRole[] Roles = [CrewRole.Sail, CrewRole.Boarding, CrewRole.Cannon, CrewRole.Wounded];
 
     /// <summary>The whole crew and the wounded among them, as of the last count.</summary>
     public static int cnt_summ,
@@ -78,7 +120,23 @@ public sealed partial class Team_managment_new : Component
         ConfigPanel.Singleton.PlayBuySound();
     }
 
-    public void RefreshTabern() => NotBuilt.Yet();
+    /// <summary>Who this town hires out, and who of the player's waits in it.</summary>
+    public void RefreshTabern()
+    {
+        bool tavern = Events.Singletone != null && Events.InTown_serv_tabern;
+        var sold = Events.InTown_sale_list ?? [];
+        for (int rank = 2; rank <= 4; rank++)
+        {
+            bool offered = tavern && sold.Contains(CrewRules.Item(CrewRole.Sail, rank));
+            team_hire[rank - 2].Owner.Active = price_hire[rank - 2].Owner.Active = offered;
+        }
+        for (int rank = 2; rank <= CrewRules.TopRank; rank++)
+        {
+            int left = Roles[..3].Sum(role => CrewRules.Count(role, rank, Events.InTown_SAVEINDEX));
+            count_rest[rank - 2].Text = left.ToString(CultureInfo.InvariantCulture);
+            team_rest[rank - 2].Owner.Active = left > 0;
+        }
+    }
 
     protected override void SetUp() => singletone = this;
 
@@ -95,7 +153,67 @@ public sealed partial class Team_managment_new : Component
             RefreshTabern();
     }
 
-    void Redraw() => NotBuilt.Yet();
+    void Redraw()
+    {
+        int experience = ConfigTeamMobile.XpPoints;
+        for (int role = 0; role < Roles.Length; role++)
+        for (int rank = 1; rank <= CrewRules.TopRank; rank++)
+        {
+            var picture = Pictures[role][rank - 1];
+            int count = CrewRules.Count(Roles[role], rank);
+            if (picture.Owner.Find<Dragable>() is { } opener)
+                opener.sys_MyTovar = Roles[role] == CrewRole.Wounded ? null : CrewRules.Item(Roles[role], rank);
+            picture.Owner.Active = Counts[role][rank - 1].Owner.Active = count > 0;
+            Counts[role][rank - 1].Text = count.ToString(CultureInfo.InvariantCulture);
+        }
+        for (int button = 0; button < GradeButtons.Length; button++)
+        {
+            var (deck, step) = Math.DivRem(button, CrewRules.TopRank - 1);
+            GradeButtons[button].Owner.Active = Pictures[deck][step].Owner.Active && experience >= step + 1;
+        }
+        for (int button = 0; button < MoveCodes; button++)
+            MoveBtns[button].Owner.Active = Pictures[RoleIndex(Moves[button / CrewRules.TopRank].From)][
+                button % CrewRules.TopRank
+            ]
+                .Owner
+                .Active;
+        bool tavern = Events.InTown && Events.InTown_serv_tabern;
+        for (int code = 0; code < LeaveCodes; code++)
+            MoveBtns[MoveCodes + code].Owner.Active = tavern && CrewRules.Count(Decks[code]) > 0;
 
-    void FlyIcons(CrewRole from, CrewRole to, int rank) => NotBuilt.Yet();
+        int medicine = ConfigPanel.Profile.GetTowarCountUNIVERSAL(CrewRules.Medicine._SysIndex);
+        HealButton.Owner.Active = medicine > 0 && cnt_wun > 0;
+        ___info_team_xp_have.Text = $"{Q_Localization.GetTextLang("XP_point")}\n{experience}";
+        ___info_team_medicine.Text = $"{Q_Localization.GetTextLang(CrewRules.Medicine._ID)}\n{medicine}";
+        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: true);
+        ___info_team_count_Wunded.Owner.Active = ___info_team_count_Wunded_title.Owner.Active = cnt_wun != 0;
+        ___info_team_count_Wunded.Text = cnt_wun.ToString(CultureInfo.InvariantCulture);
+        ___info_team_all_count.Text = $"{cnt_summ}/{ConfigPanel.__TeamMAX}";
+        ___info_team_effect_1.Text =
+            $"{TeamManageShipMobile.ShownEfficiency(ConfigPanel.__ReqEffect_pars, ConfigPanel.Efective_Parus)}%";
+        ___info_team_effect_3.Text =
+            $"{TeamManageShipMobile.ShownEfficiency(ConfigPanel.__ReqEffect_case, ConfigPanel.Efective_Case)}%";
+        ___info_team_Strelok.Text = $"{strelok} / {TeamManageShipMobile.BoardingPlaces}";
+        ___info_team_Reserve.Text = reserve.ToString(CultureInfo.InvariantCulture);
+        Effect_det_parus.Text = $"{ConfigPanel.__TeamXP_pars} / {ConfigPanel.__ReqEffect_pars}";
+        Effect_det_canon.Text = $"{ConfigPanel.__TeamXP_case} / {ConfigPanel.__ReqEffect_case}";
+    }
+
+    static int RoleIndex(CrewRole role) => Array.IndexOf(Roles, role);
+
+    // The moved man's picture fades out on its way to his new place, where his new picture fades in.
+    void FlyIcons(CrewRole from, CrewRole to, int rank)
+    {
+        var source = Pictures[RoleIndex(from)][rank - 1];
+        var target = Pictures[RoleIndex(to)][rank - 1];
+        foreach (var (picture, fadesIn) in (ReadOnlySpan<(Image, bool)>)[(source, false), (target, true)])
+        {
+            var flyer = FlyPrefab.Copy(source.Owner.Parent);
+            flyer.Position = source.Owner.Position;
+            flyer.Rotation = source.Owner.Rotation;
+            flyer.Rect.SizeDelta = picture.Rect.Size;
+            var flight = flyer.Get<flyAnim>();
+            (flight.Myself.Sprite, flight.To, flight.InvertAlpha) = (picture.Sprite, target.Owner.Position, fadesIn);
+        }
+    }
 }

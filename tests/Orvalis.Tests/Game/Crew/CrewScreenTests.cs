@@ -1,0 +1,310 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+using States = Orvalis.Game.Crew.CrewmanShipMobile.States;
+
+namespace Orvalis.Tests.Game.Crew;
+
+public class CrewScreenTests
+{
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static ConfigTeamMobile Model => ConfigTeamMobile.Instance;
+    static TeamManageShipMobile Ship => Model.teamManageShip;
+    static int Experience => Profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex);
+
+    static void OpenCrew(WholeGame game)
+    {
+        game.StartPlaying();
+        ConfigPanel.Singleton.Call_TeamWindow();
+        game.RunFrames(2);
+    }
+
+    static void SetExperience(int points) => Profile.ChangeXpPoints(points - Experience);
+
+    [Fact]
+    public Task OnlyTheSecondRankComesFreeInTheOwnTownAtItsTopLevel() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var tavern = Model.teamManageTavern;
+            var own = Events.NewEventsList.First(eve => eve.ID == OurTownScript.EventId);
+            OurTownScript.Singleton.eventTown = own;
+            (Events.InTown, Events.Town_Event, Events.InTown_serv_tabern) = (true, own, true);
+
+            string[] Labels() =>
+                [.. tavern.teamHirable.Select(card => card.Owner.Active ? card.ActionButtonText : "hidden")];
+
+            Profile.town.TownLevel = 3;
+            tavern.RefreshHirable();
+            Assert.Equal(["0", "0", "100", "220"], Labels());
+
+            Profile.town.TownLevel = 1;
+            tavern.RefreshHirable();
+            Assert.Equal(["0", "40", "hidden", "hidden"], Labels());
+
+            // Another town hires out the ranks whose topmen it sells, and none of them free.
+            Events.Town_Event = Events.NewEventsList.First(eve => eve.ID != OurTownScript.EventId);
+            Events.InTown_sale_list = [CrewRules.Item(CrewRole.Sail, 3)];
+            tavern.RefreshHirable();
+            Assert.Equal(["0", "hidden", "100", "hidden"], Labels());
+
+            Events.InTown_serv_tabern = false;
+            tavern.RefreshHirable();
+            Assert.All(tavern.teamHirable, card => Assert.False(card.Owner.Active));
+        });
+
+    [Fact]
+    public Task APromotionIsPaidOnceAndAStaleConfirmChangesNothing() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            SetExperience(5);
+            Ship.RefreshTeam();
+            var second = Ship.teamAboard[1];
+            Assert.True(second.CanUpgrade);
+            int seconds = CrewRules.Count(CrewRole.Boarding, 2),
+                thirds = CrewRules.Count(CrewRole.Boarding, 3);
+            var reports = new List<bool>();
+
+            Ship.upgradeWindow.Show(second, Ship.teamAboard[2], reports.Add);
+            Assert.Equal("3", Ship.upgradeWindow.xpPointsCountText.Text);
+            Ship.upgradeWindow.UpgradeButtonClick();
+            Assert.Equal([true], reports);
+            Assert.Equal(
+                (2, seconds - 1, thirds + 1),
+                (Experience, CrewRules.Count(CrewRole.Boarding, 2), CrewRules.Count(CrewRole.Boarding, 3))
+            );
+
+            // The screen has not caught up: the window opens from the old card, but neither points nor man are left.
+            Ship.upgradeWindow.Show(second, Ship.teamAboard[2], reports.Add);
+            Ship.upgradeWindow.UpgradeButtonClick();
+            Assert.Equal([true, false], reports);
+            Assert.Equal(
+                (2, seconds - 1, thirds + 1),
+                (Experience, CrewRules.Count(CrewRole.Boarding, 2), CrewRules.Count(CrewRole.Boarding, 3))
+            );
+
+            // Closing by the back step promotes nobody.
+            SetExperience(50);
+            Ship.upgradeWindow.Show(Ship.teamAboard[0], second, reports.Add);
+            ConfigPanel.Singleton.Call_BACK();
+            Assert.Equal([true, false, false], reports);
+            Assert.Equal(50, Experience);
+        });
+
+    [Fact]
+    public Task AWoundedCardShowsItsWoundedMenWithoutFigures() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var wounded = CrewRules.Item(CrewRole.Wounded, 2);
+            Profile.AddTovarUNIVERSAL(wounded._SysIndex, 3);
+            Ship.RefreshTeam();
+            var info = Ship.cremanInfoWindow;
+
+            info.Show(Ship.teamWounded[1]);
+            Assert.True(info.Owner.Active);
+            Assert.Equal(Q_Localization.GetTextLang(wounded._ID), info.titleText.Text);
+            Assert.Equal("3", info.countText.Text);
+            Assert.Empty(info.statsPanel.Owner.Children);
+
+            // A topman of the first rank, alone, has no count, but his skill, sails and a price of nothing.
+            info.Show(Ship.teamParu[0]);
+            Assert.False(info.countText.Owner.Active);
+            Assert.Equal(3, info.statsPanel.Owner.ChildCount);
+            Assert.Equal("0", info.statsPanel.Owner.Child(2).Get<StatPanelMobile>().valueText.Text);
+        });
+
+    [Fact]
+    public Task AManDroppedOnTheTavernAtSeaStaysAboard() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var third = Ship.teamParu[2];
+            int aboard = CrewRules.Count(CrewRole.Sail, 3);
+            Events.InTown = false;
+            Events.InTown_SAVEINDEX = -1;
+            Ship.OnTavernDropped(third);
+            Assert.Equal(aboard, CrewRules.Count(CrewRole.Sail, 3));
+
+            (Events.InTown, Events.InTown_serv_tabern, Events.InTown_SAVEINDEX) = (true, true, 640);
+            Ship.OnTavernDropped(third);
+            Assert.Equal(aboard - 1, CrewRules.Count(CrewRole.Sail, 3));
+            Assert.Equal(1, CrewRules.Count(CrewRole.Sail, 3, where: 640));
+
+            // A landsman is sent home rather than kept.
+            int landsmen = CrewRules.Count(CrewRole.Sail, 1);
+            Ship.OnTavernDropped(Ship.teamParu[0]);
+            Assert.Equal(
+                (landsmen - 1, 0),
+                (CrewRules.Count(CrewRole.Sail, 1), CrewRules.Count(CrewRole.Sail, 1, where: 640))
+            );
+        });
+
+    [Fact]
+    public Task AManDroppedOnAnotherDeckChangesHisWork() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var guns = ConfigTeamMobile
+                .Instance.Owner.AllInTree<DeckPanelMobile>()
+                .First(deck => deck.teamState == States.Canon);
+            var sails = ConfigTeamMobile
+                .Instance.Owner.AllInTree<DeckPanelMobile>()
+                .First(deck => deck.teamState == States.Paru);
+            int gunners = CrewRules.Count(CrewRole.Cannon, 2),
+                topmen = CrewRules.Count(CrewRole.Sail, 2);
+            guns.OnDropped(Ship.teamCanon[1]);
+            Assert.Equal(gunners, CrewRules.Count(CrewRole.Cannon, 2));
+            sails.OnDropped(Ship.teamCanon[1]);
+            Assert.Equal(
+                (gunners - 1, topmen + 1),
+                (CrewRules.Count(CrewRole.Cannon, 2), CrewRules.Count(CrewRole.Sail, 2))
+            );
+        });
+
+    [Fact]
+    public Task ADeckThatNeedsNoSkillShowsNoneRatherThanInfinity()
+    {
+        Assert.Equal(0, OfficersWindowMobile.GetEfficiency(30, 0));
+        Assert.Equal(15, OfficersWindowMobile.GetEfficiency(30, 200));
+        Assert.Equal(0, TeamManageShipMobile.ShownEfficiency(0, 0.9f));
+        return WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var officer = TowarListLoad.singletone.Tovars.First(item => item._ID == "Off_P_2");
+            ConfigPanel.__ReqEffect_pars = 0;
+            Assert.Equal(("_TeamXP", "0%"), OfficersWindowMobile.GetOfficerStats(officer).First());
+            ConfigPanel.__ReqEffect_pars = officer._TeamXP * 4;
+            Assert.Equal(("_TeamXP", "+25%"), OfficersWindowMobile.GetOfficerStats(officer).First());
+        });
+    }
+
+    [Theory]
+    [InlineData(5, 1, "+5")]
+    [InlineData(15, 0.1f, "+1.5")]
+    [InlineData(0, 1, "0")]
+    [InlineData(-2, 1, "-2")]
+    public void AnOfficersFigureHasASignOnlyForAGain(int value, float factor, string shown) =>
+        Assert.Equal(shown, OfficersWindowMobile.GetStatValueWithPrefix(value, factor));
+
+    [Theory]
+    [InlineData(40, 0, false, "40", "0")]
+    [InlineData(40, 5, true, "40%", "+5%")]
+    [InlineData(40, -3, false, "40", "-3")]
+    public void APromotionRowShowsTheChangeWithOneSign(int value, int delta, bool percent, string shown, string change)
+    {
+        var row = new CrewmanUpgradeStatsPanelMobile
+        {
+            titleText = new Label(),
+            valueText = new Label(),
+            deltaText = new Label(),
+        };
+        row.Set("", value, delta, percent);
+        Assert.Equal((shown, change), (row.valueText.Text, row.deltaText.Text));
+    }
+
+    [Fact]
+    public Task AnOfficerGoesToThePressedSlotOrTheFirstFreeOneAndComesOff() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var officers = TowarListLoad
+                .singletone.Tovars.Where(item => item._Type == SlotType.Officer_Canon)
+                .Take(2)
+                .ToArray();
+            foreach (var officer in officers)
+                Profile.AddTovarUNIVERSAL(officer._SysIndex, 1);
+            Ship.RefreshTeam();
+            var deck = Ship.decksStats[2];
+            var window = deck.officersWindow;
+            Assert.Same(Model.AddSprite, deck.officerSlots[0].icon.Sprite);
+            Assert.Same(Model.AddSprite, deck.officerSlots[1].icon.Sprite);
+            Assert.Same(Model.NoOfficerSprite, deck.officerSlots[2].icon.Sprite);
+            Assert.False(deck.officerSlots[2].button.Interactable);
+
+            deck.OfficerSlotOnClick(1);
+            Assert.True(window.IsAssignMode);
+            window.ActionButtonOnClick();
+            int slot = deck.officerSlots[1].equipSlot.Auto_InedxNumber;
+            Assert.Same(officers[0], Profile.ItemInSlot(slot));
+            Assert.Same(officers[0].spriteIcon, deck.officerSlots[1].icon.Sprite);
+
+            // The pressed slot is taken, so the second goes to the first free one.
+            window.OfficerSlotToggleOnChanged(1);
+            window.ActionButtonOnClick();
+            Assert.Same(officers[1], Profile.ItemInSlot(deck.officerSlots[0].equipSlot.Auto_InedxNumber));
+
+            // With every slot of the deck full, a spare officer finds no place.
+            int third = deck.officerSlots[2].equipSlot.Auto_InedxNumber;
+            Profile.allSlotsEqIndx[third] = Profile.allSlotsEqIndx[slot];
+            var spare = TowarListLoad
+                .singletone.Tovars.Where(item => item._Type == SlotType.Officer_Canon)
+                .ElementAt(2);
+            Profile.AddTovarUNIVERSAL(spare._SysIndex, 1);
+            deck.OfficerSlotOnClick(1);
+            var before = Profile.allSlotsEqIndx.ToArray();
+            window.OfficerSlotToggleOnChanged(
+                window.officerSlots.Index().First(cell => cell.Item.OfficerData?.Tovar == spare).Index
+            );
+            window.ActionButtonOnClick();
+            Assert.Equal(before, Profile.allSlotsEqIndx);
+            Profile.allSlotsEqIndx[third] = -1;
+
+            // Taking one off frees his slot.
+            deck.OfficerSlotOnClick(1);
+            Assert.False(window.IsAssignMode);
+            window.ActionButtonOnClick();
+            Assert.Equal(-1, Profile.allSlotsEqIndx[slot]);
+        });
+
+    [Theory]
+    [InlineData(-1000, 1)]
+    [InlineData(-760, 1)]
+    [InlineData(-750, 2)]
+    [InlineData(0, 5)]
+    [InlineData(749, 7)]
+    [InlineData(750, 8)]
+    [InlineData(1000, 8)]
+    public void AReputationBelongsToTheHighestLevelItReaches(int reputation, int level) =>
+        Assert.Equal(level, Fractions.LevelOf(reputation));
+}
+
+public class FactionWindowTests
+{
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    [Fact]
+    public Task TheFlagsAboardFillEightCellsAndTheChosenOneIsHoisted() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var flags = TowarListLoad.singletone.Tovars.Where(item => item._Type == SlotType.Fraction).ToArray();
+            foreach (var flag in flags)
+                while (Profile.GetTowarCountUNIVERSAL(flag._SysIndex) > 0)
+                    Profile.DecTowarUNIVERSAL(flag._SysIndex, 1);
+            Profile.AddTovarUNIVERSAL(flags[0]._SysIndex, 1);
+            Profile.AddTovarUNIVERSAL(flags[1]._SysIndex, 1);
+            Profile.AddTovarUNIVERSAL(flags[2]._SysIndex, 1);
+            Profile.AddTovarUNIVERSAL(flags[3]._SysIndex, 1, where: 640);
+            Profile.allSlotsEqIndx[SlotNumbers.Faction] = Profile.FindCell(flags[1]._SysIndex);
+
+            ConfigPanel.Singleton.CallFactionChange();
+            game.RunFrames(2);
+            var window = NEW_UI_aditional.singletne.UI_faction_change_mobile.Get<FactionChangeMobile>();
+            var tiles = window.Tiles.ToArray();
+            Assert.Equal(FactionChangeMobile.LeastCells, tiles.Length);
+            Assert.Equal(
+                [flags[0], flags[1], flags[2], null, null, null, null, null],
+                tiles.Select(tile => tile.Tovar)
+            );
+            Assert.Equal(FactionTile.States.Equipped, tiles[1].State);
+            Assert.Equal(Q_Localization.GetTextLang(flags[1]._ID), window.factionTitleText.Text);
+
+            window.Choose(tiles[2]);
+            Assert.Equal((FactionTile.States.CanEquip, FactionTile.States.Equipped), (tiles[1].State, tiles[2].State));
+            Assert.Same(flags[2], Profile.ItemInSlot(SlotNumbers.Faction));
+            Assert.Equal(flags[2]._UnvrsalSysIndex, ConfigPanel.FracIndex);
+
+            window.Choose(tiles[5]);
+            Assert.Same(flags[2], Profile.ItemInSlot(SlotNumbers.Faction));
+        });
+}
