@@ -28,6 +28,12 @@ static class HarbourArrivalScenario
 
         Me.Owner.Position = location.PointToWorld(new Vector3(1, 0, 2.7f));
         await player.Until(() => Events.InTown && Events.Town_Event == town, "the ship to enter the town", 10);
+        var ring = location.Get<TownDetector>().TownAreaMy;
+        Assert.True(ring != null && ring.ActiveInHierarchy, "No ring is laid round the town.");
+        Assert.Equal(location.Position, ring!.Position);
+        var circles = location.Children.Select(child => child.Find<MarketCircle>()).OfType<MarketCircle>().ToList();
+        Assert.Contains(circles, circle => circle.OpenStore && circle.OpenArea.Parent == circle.Owner);
+        Assert.Contains(circles, circle => circle.OpenTabern);
         var rig = Q_camera.CurCamera;
         rig.Rot_Z += rig.Owner.Forward.Flat.SignedAngleTo((location.Position - Me.Owner.Position).Flat, Vector3.UnitY);
         (rig.Rot_X, rig.Zoom) = (12, 6);

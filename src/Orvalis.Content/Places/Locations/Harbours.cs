@@ -94,6 +94,9 @@ public static class Harbours
                 file.Put(Cargo, new(random.Range(west, east), 0.2f, -QuayFace - 0.5f), random.Range(0, 360));
             if (size.Flags)
                 file.Put(Flag, new(lanes[0] + 0.9f, 0.2f, -QuayFace - 0.3f));
+            // Where the captain, ashore, steps in to trade or to sign on men.
+            file.Put(MarketSpot, new(west + 0.6f, 0.2f, -QuayFace - 0.3f));
+            file.Put(TavernSpot, new(east - 0.6f, 0.2f, -QuayFace - 0.3f));
             foreach (float x in lanes)
                 file.Put(Boat, new(x + 0.45f, 0, random.Range(-0.6f, 1.2f)), random.Range(-30, 30));
         }

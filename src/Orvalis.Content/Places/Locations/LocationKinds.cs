@@ -16,7 +16,9 @@ public static class LocationKinds
         Cargo = 3,
         Boat = 4,
         Flag = 5,
-        Buoy = 6;
+        Buoy = 6,
+        MarketSpot = 7,
+        TavernSpot = 8;
 
     /// <summary>Trees by <see cref="Growth"/>, then the snowy pine.</summary>
     public const int FirstTree = 10,
@@ -74,6 +76,8 @@ public static class LocationKinds
         (Boat, "Boat", HarbourPieces.Boat),
         (Flag, "TownFlag", HarbourPieces.TownFlag),
         (Buoy, "Buoy", HarbourPieces.Buoy),
+        (MarketSpot, "MarketCircle", WalkInCircles.Market),
+        (TavernSpot, "TavernCircle", WalkInCircles.Tavern),
         .. Enum.GetValues<Growth>()
             .Select(growth =>
                 (FirstTree + (int)growth, $"Tree_{growth}", (Func<SceneObject>)(() => Shores.Tree(growth, false)))

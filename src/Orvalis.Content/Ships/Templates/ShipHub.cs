@@ -39,6 +39,7 @@ public static class ShipHub
                 MapSmall0 = DeckChart.Blank,
                 MapSmall1 = DeckChart.Blank,
                 MapSmall2 = DeckChart.Blank,
+                TownArea = new(Places.TownRing.Build),
 
                 // Gunnery.
                 _Telegraph = new(() => Zones.Cone().Owner),
