@@ -3,7 +3,7 @@ namespace Orvalis.Content.Places;
 /// <summary>
 /// The land of one coast cell of the chart, as the sea shows it: a wooded block as wide as the cell, with a beach,
 /// rocks and palms on each of its four sides, north, west, south and east in that order, so that the sides that face
-/// inland can be taken away. Each of the six kinds has its own height and growth.
+/// inland can be taken away, and the land itself after them. Each of the six kinds has its own height and growth.
 /// </summary>
 public static class CoastPieces
 {
@@ -48,8 +48,8 @@ public static class CoastPieces
             }
         });
         var piece = new SceneObject($"Coast {code}").With(
-            new MeshRenderer { Mesh = core, IsScenery = true },
-            new BoxCollider { Size = new(Half * 2, 2, Half * 2) }
+            new BoxCollider { Size = new(Half * 2, 2, Half * 2) },
+            new InTheMiddleOfItsCell()
         );
         // North, west, south, east: turned a quarter each from the northern side.
         for (int side = 0; side < 4; side++)
@@ -58,6 +58,7 @@ public static class CoastPieces
             shore.LocalEuler = new Vector3(0, -90 * side, 0);
             shore.Add(new MeshRenderer { Mesh = Side(code * 4 + side, height), IsScenery = true });
         }
+        piece.AddChild("Land").Add(new MeshRenderer { Mesh = core, IsScenery = true });
         return piece;
     }
 
@@ -88,4 +89,23 @@ public static class CoastPieces
                     );
             }
         });
+}
+
+/// <summary>
+/// A coast piece stands on the south-western corner of its cell and turns about it; this moves its land, shores and
+/// collider to the middle of the cell, where the chart draws the land, whichever way it was turned and however large.
+/// </summary>
+public sealed class InTheMiddleOfItsCell : Component
+{
+    public static readonly Vector3 HalfACell =
+        NewGlobalMap.GLOBAL_SCALE_DOWN with { Y = 0 } * NewGlobalMap.SCALE_COORD / 2;
+
+    protected override void Start()
+    {
+        var local = Vector3.Transform(HalfACell, Quaternion.Inverse(Owner.Rotation)) / Owner.LocalScale.X;
+        foreach (var child in Owner.Children)
+            child.LocalPosition = local;
+        if (Owner.Find<BoxCollider>() is { } collider)
+            collider.Centre = local;
+    }
 }

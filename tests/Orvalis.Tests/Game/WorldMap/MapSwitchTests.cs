@@ -99,7 +99,7 @@ public class MapSwitchTests
             var corner = (here.Column + 3, here.Row + 3);
             Assert.Null(NewGlobalMap.prefGO[corner.Item1, corner.Item2]);
             var coast = NewGlobalMap.prefGO[here.Column, here.Row]!;
-            Assert.Equal(["Side 0", "Side 2"], coast.Children.Select(child => child.Name));
+            Assert.Equal(["Side 0", "Side 2", "Land"], coast.Children.Select(child => child.Name));
 
             // Two cells east: the cells left behind go, and those ahead come.
             Me.Owner.Position += new Vector3(2 * NewGlobalMap.GLOBAL_SCALE_DOWN.X * NewGlobalMap.SCALE_COORD, 0, 0);
