@@ -11,7 +11,7 @@ static class HarboursScenario
     [Scenario("harbours")]
     static async Task TownsOfEveryPeopleAndSea(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         Me.Owner.Position += SeaFightScenario.OpenWater;
         WeatherController.isDisabledRainAndWind = true;
         SavesManager.Profile.map.time = 16;
