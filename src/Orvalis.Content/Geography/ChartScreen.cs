@@ -62,6 +62,7 @@ static class ChartScreen
         var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
             .Inactive()
             .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
+        list.Add(new AutoHideQwestList { Texter = listText, Shadowr = shadow.Get<SpriteRenderer>() });
         map.SetLayerOfTree(GameCameras.ChartLayer);
 
         return map.With(

@@ -67,8 +67,9 @@ static class Hubs
 
     public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(
-            new Journal { Order = StartOrder.Hubs },
-            EventWindow.Build(hud.Hub.UI_evnt_revard)
+            JournalScreen.Build(hud.Hub),
+            EventWindow.Build(hud.Hub.UI_evnt_revard),
+            QuestBoardScreen.Build(hud.Hub)
         );
 
     static SceneObject Closed(SceneObject layer, string name) => layer.AddChild(Layout.Area(name).Hidden());

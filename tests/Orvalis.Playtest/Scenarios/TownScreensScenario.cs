@@ -128,10 +128,14 @@ static class TownScreensScenario
             "the shipyard to close"
         );
 
-        // The quest board is not open yet: its button is answered, and the screens stay as they were.
+        // The quest board names itself at the top, and Escape takes the town's title back.
         await player.Click(Port.ButtonOf(TownButton.QuestBoard));
-        await player.Frames(3);
-        Assert.False(Port.AnyBackButtonsActive);
+        await player.Until(() => Hud.UI_conf_qwest.Active, "the quest board");
+        Assert.Equal(Q_Localization.GetTextLang("conf_title_10"), Hud.UI_top_title.Text);
+        player.CheckLabels();
+        player.Shot($"board-{language}");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_qwest.Active && !Port.AnyBackButtonsActive, "the board to close");
         Assert.Equal(Q_Localization.GetTextLang(TownName), Hud.UI_top_title.Text);
     }
 

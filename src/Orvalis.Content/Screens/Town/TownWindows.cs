@@ -28,7 +28,7 @@ static class TownWindows
         TradeTabs(hub);
     }
 
-    static WindowParts Framed(SceneObject window, string? titleKey, float width, float height, Alignment side)
+    internal static WindowParts Framed(SceneObject window, string? titleKey, float width, float height, Alignment side)
     {
         var title = Theme.Title(titleKey ?? "").Named("Title").Tall(36);
         title.Inset = new Padding(sides: 46, ends: 0);

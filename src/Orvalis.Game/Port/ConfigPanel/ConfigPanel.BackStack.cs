@@ -25,6 +25,9 @@ public sealed partial class ConfigPanel
 
     public bool AnyBackButtonsActive => BackBtn.Active || BackBtnMobile.Owner.Active;
 
+    /// <summary>Some window has left the action that closes it.</summary>
+    public bool HasBackActions => backBtnMobileActions.Count > 0;
+
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
 
     static bool IsTradingOrRefitting =>

@@ -107,7 +107,7 @@ public sealed partial class ConfigPanel
         CloseOnlyByBackButton();
     }
 
-    public void CallQuestBoard() => NotBuilt.Yet();
+    public void CallQuestBoard() => QWEST_window.CallWindow();
 
     // In a town the tabs are those of its services; at sea there is only the hold.
     static void PlaceTradeTabs()

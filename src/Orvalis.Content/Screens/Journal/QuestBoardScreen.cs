@@ -1,0 +1,134 @@
+using Orvalis.Content.Scenes;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The town's quest board: the ten slots on the left, each a card with the quest's name, its state and a button that
+/// takes it; on the right the nation's flag, the player's standing, what the nation is and the perks it grants.
+/// </summary>
+public static class QuestBoardScreen
+{
+    const float Width = 1040,
+        Height = 470;
+    const float SlotHeight = 40;
+    const float SideWidth = 400;
+
+    // The perks each nation's board offers, by the nation's number. The Traders offer none.
+    static readonly int[][] Perks =
+    [
+        [0],
+        [1],
+        [2],
+        [3],
+        [],
+        [5, 55],
+        [6],
+        [7],
+        [8],
+    ];
+    const int BankPerks = 5,
+        ArtefactPerks = 2;
+
+    public static QWEST_window Build(NEW_UI_aditional hub)
+    {
+        var window = TownWindows.Framed(hub.UI_conf_qwest, "hud_quests", Width, Height, Alignment.Centre);
+
+        var titles = new Label[QWEST_window.Slots];
+        var takes = new Button[QWEST_window.Slots];
+        var states = new Label[QWEST_window.Slots];
+        var slots = new SceneObject[QWEST_window.Slots];
+        for (int slot = 0; slot < QWEST_window.Slots; slot++)
+            slots[slot] = Slot(slot, out titles[slot], out states[slot], out takes[slot]);
+        var empty = Theme.Aside("board_empty").Named("No quests").Stretched(12).Hidden();
+        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6), empty.Owner).Fill();
+
+        var flag = Theme.Picture(null, 54, 40).Named("Nation's flag");
+        var rank = Theme.Heading().Named("Standing");
+        var points = Theme.Count().Named("Points");
+        var bar = Theme.Bar(Palette.Gold).Named("Standing bar").FillWidth();
+        (bar.Min, bar.Max) = (-SaveDataFractions.BestRating, SaveDataFractions.BestRating);
+        var standing = Layout.Column(Layout.Row(rank.FillWidth(), points), bar).Spaced(4).FillWidth();
+        var flagRow = Layout.Row(flag, standing).Spaced(12).Named("Standing row");
+
+        var describe = Theme.Body().Named("Nation");
+        var specialty = Theme.Body().Named("Specialty");
+        var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
+        var bank = Theme.Money().Named("Deposit");
+        var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
+        var perkArea = Layout.Column(perks).Named("Perks");
+        var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
+        var side = Theme
+            .Sheet(flagRow, words, Theme.Divider("board_perks"), perkArea)
+            .Named("Nation sheet")
+            .Wide(SideWidth)
+            .FillHeight();
+
+        var body = Layout.Row(list, side).Spaced(16).Stretched(new Padding(22, 22, 64, 22));
+        window.Body.Holding(body);
+
+        var board = new QWEST_window
+        {
+            Order = StartOrder.Hubs,
+            MyWindow = hub.UI_conf_qwest,
+            Frac_describe = describe.OnParchment(),
+            Frac_specialization = specialty.OnParchment(),
+            FlagOnTop = flag,
+            ReputatoionText = rank.OnParchment(),
+            ReputatoionPoints = points.OnParchment(),
+            ReputatoionBar = bar,
+            qwests_rows = slots,
+            qwests_titles = titles,
+            qwests_buttons = takes,
+            qwests_available = states,
+            Board_empty = empty.Owner,
+            Fraction_spec_button = perks,
+            FRAC_reputation_FLAG = flagRow,
+            Artef_energy = power,
+            Bank_output = bank.OnParchment(),
+            HelpData = HelpPage(hub.UI_conf_qwest, "BoardHelp", ("scroll", "help_board"), ("flag", "help_board_perks")),
+            HelpDataSpecial = HelpPage(hub.UI_conf_qwest, "OwnBoardHelp", ("scroll", "help_board_own")),
+        };
+        foreach (var (slot, take) in takes.Index())
+            take.Clicked.Bind(() => board.Run_QWEST(slot));
+        return board;
+    }
+
+    // The number, the quest's name over what stands in its way, and the button that takes it.
+    static SceneObject Slot(int slot, out Label title, out Label state, out Button take)
+    {
+        title = Theme.Line().Named("Quest");
+        state = Theme.Line().InSize(Theme.SmallSize).Styled(TextStyle.Italic).Named("State");
+        state.Colour = Palette.FadedInk;
+        var words = Layout.Column(title, state).Spaced(0).FillWidth();
+        take = Theme.PrimaryButton("board_take").Named($"Take {slot + 1}").Wide(120);
+        var number = Theme.Count($"{slot + 1}.").Named("Number").Wide(30);
+        return Theme.Card(Layout.Row(number, words, take).Spaced(10)).Named($"Slot {slot + 1}").Tall(SlotHeight + 14);
+    }
+
+    static SceneObject PerkGroup(int faction, int[] numbers, Slider power, Label bank)
+    {
+        var buttons = numbers.Select(number => Theme.Button($"perk_{number}").Named($"Perk {number}")).ToArray();
+        var about = Theme.Body(numbers.Length == 0 ? "perk_none" : $"perk_desc_{faction}").Named("About the perk");
+        var group = Layout.Column(about, Layout.CentredRow(buttons).Spaced(10)).Spaced(6).Named($"Perks of {faction}");
+        if (faction == BankPerks)
+            group.Holding(Layout.CentredRow(Theme.Line("board_deposit"), bank).Spaced(8));
+        if (faction == ArtefactPerks)
+            group.Holding(Layout.Row(Theme.Line("board_artefact_power"), power).Spaced(8));
+        foreach (var (button, number) in buttons.Zip(numbers))
+            button.Clicked.Bind(() => QWEST_window.singletone!.CALL_SPEC(number));
+        return group.OnParchment().Hidden();
+    }
+
+    static HelpContentData HelpPage(SceneObject holder, string name, params (string Icon, string Key)[] rows) =>
+        holder
+            .AddChild(name)
+            .Add(
+                new HelpContentData
+                {
+                    DataRows =
+                    [
+                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
+                    ],
+                }
+            );
+}

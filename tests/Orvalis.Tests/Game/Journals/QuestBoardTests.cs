@@ -1,0 +1,157 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+
+namespace Orvalis.Tests.Game.Journals;
+
+public sealed class QuestBoardTests
+{
+    const int Kingdom = 5;
+
+    static QWEST_window Board => QWEST_window.singletone!;
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    static NewEvent Event(string id) => Events.NewEventsList.First(eve => eve.ID == id);
+
+    /// <summary>As the town's detector leaves things when the ship has come into the Kingdom's harbour.</summary>
+    static NewEvent InKingsferry()
+    {
+        var town = Event("Town_Kingsferry");
+        (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (town, true, Kingdom);
+        Hud.UI_town.Active = true;
+        return town;
+    }
+
+    [Fact]
+    public Task SlotsOpenByStandingAndATakenOrRestingQuestIsNotOffered() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            InKingsferry();
+            Profile.fractions.fractionToPlayer[Kingdom] = 249;
+            Assert.Equal(4, Port.CountAvailableQwests());
+            Profile.fractions.fractionToPlayer[Kingdom] = 250;
+            Assert.Equal(6, Port.CountAvailableQwests());
+            Assert.True(Port.AvailableQwestsCounter.Owner.Active);
+
+            var rest = Event("Frac_5_2_culldown");
+            (rest.ENABLE, rest.DaysTo_Block) = (1, 3);
+            QWEST_window.CallWindow();
+            Assert.True(Board.MyWindow.Active);
+            Assert.Equal(5, Port.CountAvailableQwests());
+            Assert.Equal("Open again\nin 3 days", Board.qwests_available[1].Text);
+            Assert.False(Board.qwests_buttons[1].Interactable);
+            Assert.Equal("Needs: trusted standing", Board.qwests_available[6].Text);
+
+            // Taken, the quest opens its offer, which can be given back: the board is there again, and nothing is lost.
+            Board.Run_QWEST(0);
+            var quest = Event("Frac_5_1");
+            Assert.True(
+                M_Event_ResultWin.singletone.MySelf.Active && M_Event_ResultWin.singletone.Decline.Owner.Active
+            );
+            Assert.False(Board.MyWindow.Active);
+            Assert.Equal(4, Port.CountAvailableQwests());
+            M_Event_ResultWin.singletone.DeclineBtnAct();
+            Assert.Equal((0, 0), (quest.ENABLE, quest.EXE));
+            Assert.True(Board.MyWindow.Active && Board.qwests_buttons[0].Interactable);
+            Assert.Equal(5, Port.CountAvailableQwests());
+
+            // Out of town the board does not open, and says why.
+            Port.Call_BACK();
+            Hud.UI_town.Active = false;
+            QWEST_window.CallWindow();
+            Assert.False(Board.MyWindow.Active);
+            Assert.True(Q_Message.singletone.IsOpened());
+        });
+
+    static Tovar Crew(SlotType role, int rank) => TowarListLoad.Crew(role, rank);
+
+    static void Hold(Tovar item, int count)
+    {
+        int held = Profile.GetTowarCountUNIVERSAL(item._SysIndex);
+        if (held > 0)
+            Profile.DecTowarUNIVERSAL(item._SysIndex, held);
+        if (count > 0)
+            Profile.AddTovarUNIVERSAL(item._SysIndex, count);
+    }
+
+    static void NoCrew()
+    {
+        foreach (
+            var role in (SlotType[])
+                [SlotType.Team_Abordage, SlotType.Team_Canon, SlotType.Team_Parus, SlotType.Team_wunded]
+        )
+            for (int rank = 1; rank <= 5; rank++)
+                Hold(Crew(role, rank), 0);
+    }
+
+    static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
+
+    [Fact]
+    public Task PerksActOnTheProfileOrSayWhyNot() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var town = InKingsferry();
+
+            // The bank holds 15000 at most, and gives back what interest has put above that.
+            (Profile.depositAmount, Profile.piastresAmount) = (14500, 3000);
+            Board.CALL_SPEC(5);
+            Assert.Equal((15000, 2500), (Profile.depositAmount, Profile.piastresAmount));
+            Profile.depositAmount = 15200;
+            Board.CALL_SPEC(5);
+            Assert.Equal((15000, 2700), (Profile.depositAmount, Profile.piastresAmount));
+            Profile.depositAmount = 700;
+            Board.CALL_SPEC(55);
+            Assert.Equal((0, 3400), (Profile.depositAmount, Profile.piastresAmount));
+
+            // Twelve men of rank 2: nine go, the boarders first, then the gunners, then the topmen.
+            NoCrew();
+            foreach (var role in (SlotType[])[SlotType.Team_Abordage, SlotType.Team_Canon, SlotType.Team_Parus])
+                Hold(Crew(role, 2), 4);
+            Board.CALL_SPEC(1);
+            Assert.Equal(
+                (0, 0, 3),
+                (
+                    Held(Crew(SlotType.Team_Abordage, 2)),
+                    Held(Crew(SlotType.Team_Canon, 2)),
+                    Held(Crew(SlotType.Team_Parus, 2))
+                )
+            );
+            // Three are too few, however many green hands there are besides.
+            Hold(Crew(SlotType.Team_Canon, 1), 20);
+            Board.CALL_SPEC(1);
+            Assert.Equal(3, Held(Crew(SlotType.Team_Parus, 2)));
+
+            // Training makes every man of ranks 1 and 2 one of rank 3 in his own role.
+            Board.CALL_SPEC(3);
+            Assert.Equal(
+                (0, 20, 3),
+                (
+                    Held(Crew(SlotType.Team_Canon, 1)),
+                    Held(Crew(SlotType.Team_Canon, 3)),
+                    Held(Crew(SlotType.Team_Parus, 3))
+                )
+            );
+
+            // With only two boarders left, the healed go to them.
+            Hold(Crew(SlotType.Team_Abordage, 1), 2);
+            Hold(Crew(SlotType.Team_wunded, 1), 3);
+            Board.CALL_SPEC(8);
+            Assert.Equal((5, 0), (Held(Crew(SlotType.Team_Abordage, 1)), Held(Crew(SlotType.Team_wunded, 1))));
+
+            // Repairs raise only what is below seven tenths; free shot stored in the town counts as had.
+            var ship = V_Core.MyShip;
+            (ship.case_HP, ship.parus_HP) = (ship.Max_HP_case * 8 / 10, ship.Max_HP_parus / 2);
+            int hull = ship.case_HP;
+            var shot = TowarListLoad.Free_ammo_pirates;
+            Hold(shot, 0);
+            Profile.AddTovarUNIVERSAL(shot._SysIndex, 250, town.SaveIndex);
+            Board.CALL_SPEC(0);
+            Assert.Equal(hull, ship.case_HP);
+            Assert.Equal(Maths.RoundToInt(ship.Max_HP_parus * 0.7f), ship.parus_HP);
+            Assert.Equal(ship.parus_HP, Profile.shipSailsHP[ship.CaseIndex - 1]);
+            Assert.Equal(0, Held(shot));
+            game.Errors.Clear();
+        });
+}
