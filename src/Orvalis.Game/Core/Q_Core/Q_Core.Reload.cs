@@ -70,7 +70,6 @@ public sealed partial class Q_Core
     {
         var old = SavesManager.Profile;
         var achievements = old.achievements.MakeBackup();
-        SavesManager.Instance.ResetEvents();
 
         var fresh = SavesManager.Instance.CreateProfile();
         fresh.playerName = old.playerName;
@@ -78,6 +77,8 @@ public sealed partial class Q_Core
         fresh.purchases = old.purchases;
         fresh.analitics = old.analitics;
         SavesManager.Instance.SetProfile(fresh);
+        // After the new profile, so that the own town is rebuilt at its first level, not with the old level's goods.
+        SavesManager.Instance.ResetEvents();
 
         bool saved = SaveNow();
         if (!saved)

@@ -116,6 +116,29 @@ public class FortAndOwnTownTests
         });
 
     [Fact]
+    public Task StartingOverTakesTheOwnTownBackToTheGoodsOfItsFirstLevel() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var town = OurTownScript.Singleton;
+            Profile.town.TownLevel = 2;
+            town.Revalidate();
+
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: true,
+                resetAllTutor: false,
+                callFromCloudLoad: false
+            );
+
+            var step = Events.FindEvent(OurTownScript.EventId)!.SCR[0];
+            Assert.Equal(0, Profile.town.TownLevel);
+            Assert.Equal(town.townLocations[0], step.param_strLOC);
+            Assert.Equal((int)EventIcons.Town, step.param_int[2]);
+            Assert.Equal(town.townGoodsLists[0].Select(item => item._ID), step.param_tovar.Select(item => item._ID));
+        });
+
+    [Fact]
     public Task AnUpgradeLeavesOnlyOneCopyOfTheTownOnTheSea() =>
         WholeGame.Test(game =>
         {
