@@ -4,6 +4,7 @@ public sealed partial class ConfigPanel
 {
     const float BuffRefreshSeconds = 5;
     const float FullBuffHours = 140;
+    const int MostBuffIcons = 6;
 
     /// <summary>The badges on the town buttons: repair needed, a skill to learn, crew trouble, quests on offer.</summary>
     public required Alert AvailableShipAsSlot,
@@ -32,20 +33,25 @@ public sealed partial class ConfigPanel
             Q_Message.ShowMessage($"Buf_{running[id]}", "ok");
     }
 
+    /// <summary>Shows the running blessings in their order, at most six, each with the share of its time left.</summary>
     public void RefreshBufs()
     {
+        foreach (var button in TotBufsBtns)
+            button.Owner.Active = false;
         var hoursLeft = Profile.totemBuffs;
+        var pictures = Explore.Singletone.TotPowIcons;
         int icon = 0;
-        for (int buff = 0; buff < hoursLeft.Length && icon < TotBufsBtns.Length; buff++)
+        for (int buff = 0; buff < hoursLeft.Length && icon < Math.Min(TotBufsBtns.Length, MostBuffIcons); buff++)
         {
             if (hoursLeft[buff] <= 0)
                 continue;
             TotBufsBtns[icon].Owner.Active = true;
-            TotBufsBtns[icon].Sprite = Explore.Singletone.TotPowIcons[buff];
-            TotBufsTimers[icon++].FillAmount = hoursLeft[buff] / FullBuffHours;
+            if (pictures.ElementAtOrDefault(buff) is { } picture)
+                TotBufsBtns[icon].Sprite = picture;
+            if (TotBufsTimers.ElementAtOrDefault(icon) is { } timer)
+                timer.FillAmount = hoursLeft[buff] / FullBuffHours;
+            icon++;
         }
-        for (; icon < TotBufsBtns.Length; icon++)
-            TotBufsBtns[icon].Owner.Active = false;
     }
 
     public void ShowRepairOrNot()

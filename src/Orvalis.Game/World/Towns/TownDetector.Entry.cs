@@ -92,7 +92,7 @@ public sealed partial class TownDetector
         controls.TeamPayment.Text = $"{Profile.teamPay}";
         var lost = Desert(deserters);
         for (int rank = 1; rank <= lost.Length; rank++)
-            if (lost[rank - 1] > 0 && RankIcons[rank - 1].spriteIcon is { } icon)
+            if (lost[rank - 1] > 0 && ConfigPanel.GetIconTovar(RankIcons[rank - 1]) is { } icon)
                 Q_Notify.AddNotify(
                     icon,
                     DesertionNoticeSeconds,

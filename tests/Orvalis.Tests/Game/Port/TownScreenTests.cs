@@ -83,4 +83,61 @@ public class TownScreenTests
             Port.SetSlotDescribeOnTop(false);
             Assert.All(parts, part => Assert.True(part.Find<Canvas>() == null));
         });
+
+    [Fact]
+    public Task AnIconComesFromTheFirstSourceAnItemHasAndOnlyAFlagIsTurned() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Sprite Picture() => new(Texture.White);
+            var (own, lent, numbered) = (Picture(), Picture(), Picture());
+            Port.TowarsListSprite = [numbered];
+            var flag = new Tovar { _Type = ZUR_global.SlotType.Flag, spriteIcon = own };
+
+            Assert.Same(
+                Q_Notify.singletone.XP_Icon,
+                ConfigPanel.GetIconTovar(new Tovar { _Type = ZUR_global.SlotType.XP_poin, _IconID = 0 })
+            );
+            Assert.Same(
+                lent,
+                ConfigPanel.GetIconTovar(
+                    new Tovar
+                    {
+                        GetIconHere = new Tovar { spriteIcon = lent },
+                        spriteIcon = own,
+                    }
+                )
+            );
+            Assert.Same(numbered, ConfigPanel.GetIconTovar(new Tovar { _IconID = 0 }));
+
+            var image = Stage.Add(new SceneObject("Icon")).Add(new Image());
+            var turned = Quaternion.FromEuler(new Vector3(0, 0, -90));
+            ConfigPanel.SetIconTovar(flag, image, SetRot: false);
+            Assert.Equal(Quaternion.Identity, image.Owner.Rotation);
+            ConfigPanel.SetIconTovar(flag, image, SetRot: true);
+            Assert.True(MathF.Abs(Quaternion.Dot(turned, image.Owner.Rotation)) > 0.9999f);
+            // An item with no picture of its own keeps the last one, upright.
+            ConfigPanel.SetIconTovar(new Tovar { _IconID = -1 }, image, SetRot: true);
+            Assert.True(image.Owner.Active && image.Sprite == own && image.Owner.Rotation == Quaternion.Identity);
+            ConfigPanel.SetIconTovar(null, image, SetRot: true);
+            Assert.True(!image.Owner.Active && image.Sprite == Port.NullSprite);
+        });
+
+    [Fact]
+    public Task SixOfTheRunningBlessingsAreShownInTheirOrderAndEachExplainsItself() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var hoursLeft = SavesManager.Profile.totemBuffs;
+            Array.Clear(hoursLeft);
+            foreach (int buff in (int[])[1, 2, 4, 7, 8, 11, 15])
+                hoursLeft[buff] = 70;
+
+            Port.RefreshBufs();
+            Assert.Equal(6, Port.TotBufsBtns.Count(icon => icon.Owner.Active));
+            Assert.All(Port.TotBufsTimers.Take(6), timer => Assert.Equal(0.5f, timer.FillAmount, 3));
+
+            ConfigPanel.ClickBuf(2);
+            Assert.Equal(Q_Localization.GetTextLang("Buf_4"), Q_Message.singletone.MessageText.Text);
+        });
 }
