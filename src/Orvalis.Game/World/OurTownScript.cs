@@ -86,7 +86,7 @@ public sealed class OurTownScript : Component
         while (step.param_int.Count < 3)
             step.param_int.Add(0);
         step.param_int[2] = curTownLevel + FirstTownIcon;
-        if (step.visualComponent?.Find<SpriteRenderer>() is { } picture)
+        if (step.visualComponent != null && step.visualComponent.Find<SpriteRenderer>() is { } picture)
             picture.Sprite = New_Event_Loader.Singleton.GetEventIcon((EventIcons)step.param_int[2]);
     }
 
@@ -164,18 +164,16 @@ public sealed class OurTownScript : Component
     {
         if (eventTown is not { SCR: [var step, ..] } town)
             return;
-        town.loadedLocation?.DestroyNow();
-        town.loadedLocation = null;
+        DropLocation(town);
         NewGlobalMap.ClearOpenWorld();
         NewGlobalMap.singletone.OpenWorld(false, false);
         if (Q_camera.CurCamera.Owner.Name != MainCamera)
             Q_camera.ChangeCamera(MainCamera);
         // Rebuilding the world may already have put a copy of the town there; only one may stand.
-        town.loadedLocation?.DestroyNow();
-        town.loadedLocation = null;
+        DropLocation(town);
         var root = Location_Load.LOAD(
             step.param_strLOC ?? "",
-            step.visualComponent?.Position ?? Vector3.Zero,
+            step.visualComponent != null ? step.visualComponent.Position : Vector3.Zero,
             step.param_flo.Count > 2 ? step.param_flo[2] : 0,
             SETPLAYERSPOUN: true,
             INIT_AS_QUEST: false
@@ -186,6 +184,13 @@ public sealed class OurTownScript : Component
         var detector = root.Add(new TownDetector { timer = 100, eventLinkEXE = 0 });
         detector.eventLink = town;
         TownDetector.SysEnterTown(town, town.EXE);
+    }
+
+    static void DropLocation(NewEvent town)
+    {
+        if (town.loadedLocation != null)
+            town.loadedLocation.DestroyNow();
+        town.loadedLocation = null;
     }
 
     public void AddGoods(List<Tovar> goods)

@@ -60,6 +60,7 @@ static class HarboursScenario
         );
         (rig.Rot_X, rig.Zoom) = (10, 5.5f);
         await player.Seconds(1.5);
+        Assert.False(NewGlobalMap.MapShowed, $"{location} is photographed on the open sea");
         player.Shot(shot);
         root.Destroy();
         await player.Frames(2);
