@@ -149,7 +149,6 @@ public sealed partial class QWEST_window : Component
                 faction == fraction && !OnNewWorld || fraction == Academy && faction == 0;
         if (OrdenDLC != null)
             OrdenDLC.Active = OnNewWorld;
-        Journal.singletone.Status_Refresh();
 
         if (OurTownScript.Singleton.InOurTown())
         {

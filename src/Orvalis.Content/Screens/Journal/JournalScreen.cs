@@ -202,7 +202,7 @@ public static class JournalScreen
     }
 
     /// <summary>A highlight that lies over the chosen row of a list, outside its layout.</summary>
-    static SceneObject RowMark() => Theme.Highlight().At(Alignment.Top).Named("Chosen row").Hidden().Owner;
+    static SceneObject RowMark() => Theme.Highlight().At(Alignment.Centre).Named("Chosen row").Hidden().Owner;
 
     sealed record TaskParts(
         SceneObject Panel,
@@ -319,7 +319,7 @@ public static class JournalScreen
         ];
         var strip = Theme.TabStrip(categories).Wide(ListWidth + 200).Tall(Theme.ControlHeight);
         var cells = Enumerable.Range(0, Journal.CellsOnPage).Select(Cell).ToArray();
-        var grid = Layout.Grid(CellSize + 60, CellSize + 28, 3, [.. cells]).Aligned(Alignment.Centre);
+        var grid = Layout.Grid(CellSize + 60, CellSize + 28, 5, [.. cells]).Aligned(Alignment.Centre);
         var empty = Theme.Aside().Named("Nothing here").Stretched(12).Hidden();
         var well = Theme.Well().Holding(Theme.Scroll(grid).Stretched(6), empty.Owner).FillHeight();
         var pager = Paging();
@@ -375,10 +375,11 @@ public static class JournalScreen
                 .Tall(RowHeight + 4)
                 .Named($"Standing {row + 1}");
         }
-        var column = Layout.Column(lines).Spaced(6);
+        // The names of standing are dark in the colour of their band, which reads on parchment.
+        var column = Layout.Column(lines).Spaced(6).OnParchment();
         var panel = Theme
-            .Well()
-            .Holding(Theme.Scroll(column).Stretched(new Padding(14, 8, 10, 10)))
+            .Sheet()
+            .Holding(Theme.Scroll(column).Stretched(new Padding(20, 12, 14, 14)))
             .Named("Standing panel");
         return new(panel, flags, names, points, ranks, bars);
     }

@@ -52,7 +52,7 @@ public sealed class ItemDetails
         Sell = Action("sell", "coin", () => Port.SELL_Selected());
         ToStorage = Action("to_warehouse", "chest", () => Port.Click_To_STORAGE());
         ToShip = Action("to_ship", "hold", () => Port.Click_To_TRUM());
-        FindOnMap = Action("find_on_map", "map", () => ConfigPanel.Singleton.HideEquipmentDialog()).Owner.Hidden();
+        FindOnMap = Action("find_on_map", "map", () => ConfigPanel.Singleton.Button_GoTo()).Owner.Hidden();
         NoRefit = Theme.Aside("no_reconfig").Named("No refit").Hidden();
 
         BuyTotal = Theme.Money().Named("Buy total");

@@ -60,9 +60,17 @@ public static partial class MapMarks
         point.SetLayerOfTree(GameCameras.ChartLayer);
         // The point takes a click only while the ship stands on it; till then a click by it sets a course there.
         var collider = point.Add(new FlatCircle { Radius = 0.7f, Enabled = false });
+        // The journal lights the point that a quest waits at, and the light fades by itself.
+        var highlight = point.Part(PointPart.MapHighlight);
+        highlight.Add(new Map_HL_autohide { my = highlight.Get<SpriteRenderer>() });
         return point.With(
             new Q_UI_button(),
-            new PointOnMap { ClickHighlight = point.Part(PointPart.ClickHighlight), MyCollision = collider }
+            new PointOnMap
+            {
+                ClickHighlight = point.Part(PointPart.ClickHighlight),
+                MapHighlight = highlight,
+                MyCollision = collider,
+            }
         );
     }
 

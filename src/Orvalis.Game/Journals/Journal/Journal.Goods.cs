@@ -173,16 +173,20 @@ public sealed partial class Journal
         return listed;
     }
 
-    /// <summary>Opens the description of the item in a cell of the page.</summary>
+    /// <summary>
+    /// Opens the description of the item in a cell of the page. It is lifted over the journal, and the lifting leaves
+    /// the action that puts it away on the back stack.
+    /// </summary>
     public void Goods_Show_Descr(int localTT)
     {
-        Port.PushBackActionMobile(Push_Goods_Show_Descr);
         if (Goods_ShowType == ForSale)
         {
             var item = FullList[localTT + CellsOnPage * Goods_Page];
             selectedTovar = item;
             Log.OutDebug($"Journal item {item._SysIndex}");
             Port.ShowDescriptionOf(item, 0, showMainSlot: true, showFindOnMap: true, onTop: true);
+            Port.DescribeParam_1.Text = Port.DescribeParam_title.Text = "";
+            Port.Describe.Text = SellersOf(localTT + CellsOnPage * Goods_Page);
             return;
         }
         var profile = SavesManager.Profile;
@@ -204,20 +208,6 @@ public sealed partial class Journal
     {
         string towns = FullListTownList[catalogueIndex];
         return towns.EndsWith(TownSeparator) ? towns[..^TownSeparator.Length] : towns;
-    }
-
-    /// <summary>What the back key does to the description opened from here.</summary>
-    public void Push_Goods_Show_Descr()
-    {
-        Port.HideEquipmentDialog();
-        Port.RefreshAllSlotsIcons();
-    }
-
-    /// <summary>The description's own close: its back action goes without being run.</summary>
-    public void Pop_Goods_Show_Descr()
-    {
-        if (Hud.UI_Journal.Active)
-            Port.PopBackActionMobile();
     }
 }
 

@@ -6,6 +6,7 @@ public sealed partial class Journal
     const string BoardQuestPrefix = "Frac_";
     const string NewWorldQuestPrefix = "DLCFrac_";
     const string OlderNotes = "<color=#909090FF>";
+    const string NoteHighlight = "<color=#96281c>";
 
     public static int Task_Page,
         currentTaskIndex = -1;
@@ -140,7 +141,7 @@ public sealed partial class Journal
         Task_describe.Active = true;
         if (quest.DaysTo_Block > 0)
             text += $"\n{Q_Localization.GetTextLang("days_remain")}: {quest.DaysTo_Block}";
-        Task_ev_desc.Text = text;
+        Task_ev_desc.Text = text.Replace("{", NoteHighlight).Replace("}", "</color>");
         StartRoutine(NewestNoteInView());
         MarkRow(SelectorLINE_task, Task_List[local]);
         Task_show_on_map.Owner.Active = true;

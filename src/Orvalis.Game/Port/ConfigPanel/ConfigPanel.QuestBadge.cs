@@ -71,7 +71,7 @@ public sealed partial class ConfigPanel
     /// <summary>The chart button of an item's description in the journal: shows the nearest town that sells it.</summary>
     public void Button_GoTo()
     {
-        Hud.UI_slot_predlog.Active = false;
+        Hide(Hud.UI_slot_details, Hud.UI_slot_details_BG, Hud.UI_slot_predlog, Hud.FF_PANEL);
         if (Journal.selectedTovar is not { } item)
             return;
 

@@ -39,7 +39,7 @@ public sealed class QuestBoardTests
             QWEST_window.CallWindow();
             Assert.True(Board.MyWindow.Active);
             Assert.Equal(5, Port.CountAvailableQwests());
-            Assert.Equal("Open again\nin 3 days", Board.qwests_available[1].Text);
+            Assert.Equal("Open again in 3 days", Board.qwests_available[1].Text);
             Assert.False(Board.qwests_buttons[1].Interactable);
             Assert.Equal("Needs: trusted standing", Board.qwests_available[6].Text);
 
