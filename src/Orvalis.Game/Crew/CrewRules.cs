@@ -48,6 +48,10 @@ public static class CrewRules
     public static int Count(CrewRole role, int rank, int where = Aboard) =>
         Profile.GetTowarCountUNIVERSAL(Item(role, rank)._SysIndex, where);
 
+    /// <summary>Whether a town's list of goods names the item; the list may hold other copies of the catalogue's items.</summary>
+    public static bool IsSold(IEnumerable<Tovar> goods, Tovar item) =>
+        goods.Any(each => each._SysIndex == item._SysIndex);
+
     /// <summary>The same for every role.</summary>
     public static int HirePrice(int rank) => Item(CrewRole.Cannon, rank)._Price;
 

@@ -20,7 +20,7 @@ static class TownWindows
         CrewScreens.Build(crew, hub.UI_conf_team, slots);
         // The ship's figures stand on the right of the skills.
         SkillsScreen.Build(Framed(hub.UI_conf_skill, null, SkillsScreen.Width, SkillsScreen.Height, Alignment.Left));
-        FactionScreen.Build(Framed(hub.UI_faction_change_mobile, "hud_faction", 620, 420, Alignment.Centre), slots);
+        FactionScreen.Build(Framed(hub.UI_faction_change_mobile, "hud_faction", 620, 360, Alignment.Centre), slots);
         // The ship herself is the shipyard's picture, so its frame keeps to the side.
         Framed(hub.UI_conf_decor_mobile, "hud_ship", 380, 470, Alignment.Right);
         var hold = Framed(hub.UI_Hold_Window, "trading", 860, 470, Alignment.Centre);

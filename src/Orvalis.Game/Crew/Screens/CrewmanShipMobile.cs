@@ -138,10 +138,12 @@ public sealed class CrewmanShipMobile : Component
         if (rank == CrewRules.TopRank)
         {
             if (starPrefab.Copy(rankPanel).Find<LayoutElement>() is { } element)
-                (element.PreferredWidth, element.PreferredHeight) = (
-                    element.PreferredWidth * DoubleStar,
-                    element.PreferredHeight * DoubleStar
-                );
+            {
+                element.MinWidth *= DoubleStar;
+                element.MinHeight *= DoubleStar;
+                element.PreferredWidth *= DoubleStar;
+                element.PreferredHeight *= DoubleStar;
+            }
             return;
         }
         for (int star = 0; star < rank; star++)

@@ -16,7 +16,7 @@ public sealed class TeamManageTavernMobile : Component
     /// <summary>For hire, ranks 1 to 4.</summary>
     public required CrewmanShipMobile[] teamHirable;
 
-    /// <summary>Shown while the town has nobody to offer and nobody of the player's.</summary>
+    /// <summary>Shown while none of the player's men wait in this town.</summary>
     public SceneObject? emptyNote;
 
     static SaveDataProfile Profile => ConfigTeamMobile.Profile;
@@ -31,7 +31,7 @@ public sealed class TeamManageTavernMobile : Component
         {
             var sold = Events.InTown_sale_list ?? [];
             return (
-                [.. Enumerable.Range(2, 3).Select(rank => sold.Contains(CrewRules.Item(CrewRole.Sail, rank)))],
+                [.. Enumerable.Range(2, 3).Select(rank => CrewRules.IsSold(sold, CrewRules.Item(CrewRole.Sail, rank)))],
                 false
             );
         }
@@ -57,6 +57,8 @@ public sealed class TeamManageTavernMobile : Component
         var prices = ConfigTeamMobile.HirePrices;
         teamHirable[0].Owner.Active = true;
         teamHirable[0].ActionButtonText = "0";
+        foreach (var card in teamHirable)
+            card.ShowRank = true;
         for (int rank = 2; rank <= 4; rank++)
         {
             var card = teamHirable[rank - 1];
@@ -73,11 +75,11 @@ public sealed class TeamManageTavernMobile : Component
         {
             int count = LeftHere(card.Rank);
             if (count >= 1)
-                card.Count = count;
+                (card.Count, card.ShowRank) = (count, true);
             card.Owner.Active = count >= 1;
         }
         if (emptyNote != null)
-            emptyNote.Active = !teamHirable.Concat(teamInTavern).Any(card => card.Owner.Active);
+            emptyNote.Active = !teamInTavern.Any(card => card.Owner.Active);
     }
 
     public void CrewmanOnActionButtonClicked(CrewmanShipMobile card)

@@ -127,7 +127,7 @@ public sealed partial class Team_managment_new : Component
         var sold = Events.InTown_sale_list ?? [];
         for (int rank = 2; rank <= 4; rank++)
         {
-            bool offered = tavern && sold.Contains(CrewRules.Item(CrewRole.Sail, rank));
+            bool offered = tavern && CrewRules.IsSold(sold, CrewRules.Item(CrewRole.Sail, rank));
             team_hire[rank - 2].Owner.Active = price_hire[rank - 2].Owner.Active = offered;
         }
         for (int rank = 2; rank <= CrewRules.TopRank; rank++)

@@ -12,18 +12,21 @@ static class CrewCards
 
     static readonly Dictionary<CrewmanShipMobile.States, string> Portraits = new()
     {
-        [CrewmanShipMobile.States.Paru] = "items/crew-topman",
-        [CrewmanShipMobile.States.Aboard] = "items/crew-boarder",
-        [CrewmanShipMobile.States.Canon] = "items/crew-gunner",
-        [CrewmanShipMobile.States.Wounded] = "items/crew-wounded",
-        [CrewmanShipMobile.States.InTavern] = "items/crew-boarder",
-        [CrewmanShipMobile.States.Hirable] = "items/crew-topman",
+        [CrewmanShipMobile.States.Paru] = "crew/topman",
+        [CrewmanShipMobile.States.Aboard] = "crew/boarder",
+        [CrewmanShipMobile.States.Canon] = "crew/gunner",
+        [CrewmanShipMobile.States.Wounded] = "crew/wounded",
+        [CrewmanShipMobile.States.InTavern] = "crew/boarder",
+        [CrewmanShipMobile.States.Hirable] = "crew/topman",
     };
+
+    /// <summary>The portrait of a rank of a role: a landsman bare-headed, a sea wolf bearded and braided.</summary>
+    public static string Portrait(CrewmanShipMobile.States state, int rank) => $"{Portraits[state]}-{rank}";
 
     /// <summary>A card; the action is named by <paramref name="actionKey"/>, with a coin for a price.</summary>
     public static CrewmanShipMobile Card(CrewmanShipMobile.States state, int rank, string actionKey, string? actionIcon)
     {
-        var portrait = Theme.Tile(Portraits[state] + "+" + rank, size: PortraitSize).Named("Portrait");
+        var portrait = Theme.Tile(Portrait(state, rank), size: PortraitSize).Named("Portrait");
         var stars = Layout.CentredRow().Spaced(1).Named("Rank").Tall(StarSize);
         var action = Theme.Button(actionKey, actionIcon).Named("Action").Tall(ActionHeight);
         action.Element.MinWidth = Width;

@@ -35,10 +35,15 @@ static class CrewScreens
         var info = InfoWindow(root);
 
         var decks = Decks.Select(deck => DeckPanel(deck, officers, slots)).ToArray();
-        var wounded = CardRow(States.Wounded, "crew_heal", "heart");
+        var wounded = CardRow(States.Wounded, "crew_heal", null);
         var noWounded = Theme.Aside("crew_no_wounded").Aligned(Alignment.Centre).Named("No wounded");
         var medbay = Theme
-            .Panel(Theme.Heading("crew_sickbay"), Layout.Area("Sick bay cards", wounded.Row, noWounded).Tall(126))
+            .Panel(
+                Layout.Row(Theme.Icon("heart", 22), Theme.Heading("crew_sickbay").FillWidth()).Spaced(6),
+                Layout
+                    .Area("Sick bay cards", wounded.Row.At(Alignment.Centre), noWounded.At(Alignment.Centre))
+                    .Tall(120)
+            )
             .Named("Sick bay")
             .Tall(DeckHeight + 10);
         var noCrew = Theme.Aside("crew_none").Aligned(Alignment.Centre).Named("No crew");
@@ -169,7 +174,7 @@ static class CrewScreens
             ])
             .Spaced(2)
             .Wide(StatsWidth);
-        var row = CardRow(deck.State, "crew_train", "arrow-up");
+        var row = CardRow(deck.State, "crew_train", null);
         var panel = Theme.Panel().Named(deck.Key).Tall(DeckHeight);
         Layout.Arrange(
             panel,
@@ -211,7 +216,7 @@ static class CrewScreens
         );
     }
 
-    static (SceneObject Row, CrewmanShipMobile[] Cards) CardRow(States state, string actionKey, string actionIcon)
+    static (SceneObject Row, CrewmanShipMobile[] Cards) CardRow(States state, string actionKey, string? actionIcon)
     {
         var cards = CrewRules.Ranks.Select(rank => CrewCards.Card(state, rank, actionKey, actionIcon)).ToArray();
         return (Layout.Row([.. cards]).Spaced(6).Named($"{state} cards"), cards);
@@ -226,9 +231,7 @@ static class CrewScreens
         hirable = [.. Enumerable.Range(1, 4).Select(rank => CrewCards.Card(States.Hirable, rank, "0", "coin"))];
         stored =
         [
-            .. Enumerable
-                .Range(2, 4)
-                .Select(rank => CrewCards.Card(States.InTavern, rank, "crew_take_back", "arrow-up")),
+            .. Enumerable.Range(2, 4).Select(rank => CrewCards.Card(States.InTavern, rank, "crew_take_back", null)),
         ];
         var note = Theme.Aside("crew_tavern_empty").Aligned(Alignment.Centre).Named("Empty tavern");
         emptyNote = note.Owner;
@@ -238,8 +241,13 @@ static class CrewScreens
                 Theme.Divider("crew_for_hire"),
                 Layout.CentredRow([.. hirable]).Spaced(18).Named("For hire"),
                 Theme.Divider("crew_left_here"),
-                Layout.CentredRow([.. stored]).Spaced(18).Named("Left here"),
-                note,
+                Layout
+                    .Area(
+                        "Left here",
+                        Layout.CentredRow([.. stored]).Spaced(18).At(Alignment.Top),
+                        note.At(Alignment.Centre)
+                    )
+                    .Tall(130),
                 Layout.VerticalSpring(),
                 Layout.CentredRow(back)
             )
@@ -305,8 +313,8 @@ static class CrewScreens
 
     static UpgradeCrewmanWindowMobile UpgradeWindow(SceneObject root)
     {
-        var before = Layout.Area("Before").Sized(CrewCards.Width, 110);
-        var after = Layout.Area("After").Sized(CrewCards.Width, 110);
+        var before = Layout.Column().Named("Before").Sized(CrewCards.Width, 100);
+        var after = Layout.Column().Named("After").Sized(CrewCards.Width, 100);
         var beforeName = Theme.Line().Aligned(Alignment.Centre).Named("Rank before").Wide(180);
         var afterName = Theme.Line().Aligned(Alignment.Centre).Named("Rank after").Wide(180);
         var cost = Theme.IconCount("star", "0").Named("Cost");
@@ -316,11 +324,13 @@ static class CrewScreens
             "crew_promotion",
             560,
             null,
-            Layout.CentredRow(
-                Layout.Column(before, beforeName).Spaced(4),
-                Theme.Icon("arrow-right", 30),
-                Layout.Column(after, afterName).Spaced(4)
-            ),
+            Layout
+                .CentredRow(
+                    Layout.Column(before, beforeName).Spaced(4),
+                    Theme.Icon("arrow-right", 30),
+                    Layout.Column(after, afterName).Spaced(4)
+                )
+                .Spaced(24),
             stats,
             Layout.CentredRow(Theme.Line("crew_costs"), cost, confirm).Spaced(12)
         );
