@@ -140,4 +140,26 @@ public class TownScreenTests
             ConfigPanel.ClickBuf(2);
             Assert.Equal(Q_Localization.GetTextLang("Buf_4"), Q_Message.singletone.MessageText.Text);
         });
+
+    [Fact]
+    public Task TheTownsScriptPassWaitsUntilNoEventWindowOrTownScreenIsOpen() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Events.InTown = true;
+            var eventWindow = M_Event_ResultWin.singletone.MySelf;
+            eventWindow.Active = true;
+            Port.InTownRefreshQwests = 0.01f;
+            game.RunFrames(3);
+            Assert.Equal(0.01f, Port.InTownRefreshQwests);
+
+            eventWindow.Active = false;
+            Port.CallArtefact();
+            game.RunFrames(3);
+            Assert.Equal(0.01f, Port.InTownRefreshQwests);
+
+            Port.Call_BACK();
+            game.RunFrames(2);
+            Assert.True(Port.InTownRefreshQwests < 0);
+        });
 }

@@ -139,6 +139,26 @@ public class FortAndOwnTownTests
         });
 
     [Fact]
+    public Task TheTopLevelPutsTheUpgradeButtonAwayForGood() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (town, screens) = (OurTownScript.Singleton, ConfigPanel.Singleton);
+            var ours = Events.FindEvent(OurTownScript.EventId)!;
+            bool UpgradeOffered() => screens.townUpgradeBtn.Active || screens.townUpgradeBtnBack.Active;
+            Profile.town.TownLevel = 2;
+            town.Revalidate();
+            TownDetector.SysEnterTown(ours, 0);
+            Assert.True(UpgradeOffered());
+
+            town.UpgradeTown();
+            Assert.False(UpgradeOffered());
+            TownDetector.SysEnterTown(ours, 0);
+            Assert.Equal(3, Profile.town.TownLevel);
+            Assert.False(UpgradeOffered());
+        });
+
+    [Fact]
     public Task AnUpgradeLeavesOnlyOneCopyOfTheTownOnTheSea() =>
         WholeGame.Test(game =>
         {
