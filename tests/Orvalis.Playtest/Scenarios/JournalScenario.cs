@@ -51,6 +51,8 @@ static class JournalScenario
 
         await player.Click("hud_journal");
         await player.Until(() => Hud.UI_Journal.Active && Book.Task.Active, "the journal");
+        await player.Frames(2);
+        Assert.Empty(QuestBoardScenario.UnreachedByPad(Hud.UI_Journal));
         int row = Array.IndexOf(Journal.OnThisPage, hunt);
         await player.Click($"Task {row + 1}");
         await player.Until(() => Book.Task_describe.Active, "the hunt's notes");

@@ -35,6 +35,12 @@ static class QuestBoardScenario
         await OpenBoard(player);
         player.CheckLabels();
         player.Shot("board");
+        await player.Frames(2);
+        Assert.Empty(UnreachedByPad(Hud.UI_conf_qwest));
+        await player.Press(PadButton.South);
+        await player.Until(() => Window.MySelf.Active, "the first offer, taken by pad");
+        await player.Press(PadButton.East);
+        await player.Until(() => Board.MyWindow.Active && !Window.MySelf.Active, "the offer given back by pad");
 
         // Given back, the quest is as it was, and the board is there again.
         var letters = Event("Frac_5_1");
@@ -80,6 +86,30 @@ static class QuestBoardScenario
 
         harbour.Position += new Vector3(0, 0, 80);
         await PerksOfEveryNation(player);
+    }
+
+    /// <summary>
+    /// Walks the pad's four directions from the selected control, and tells which controls of a window it never
+    /// reaches. A disabled button is skipped, as the pad skips it.
+    /// </summary>
+    internal static List<string> UnreachedByPad(SceneObject window)
+    {
+        var start = Selection.Current;
+        Assert.True(start != null, "The window selects a control for the pad to start on.");
+        var seen = new HashSet<Control> { start };
+        var ahead = new Queue<Control>([start]);
+        Vector2[] directions = [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY];
+        while (ahead.TryDequeue(out var from))
+            foreach (var direction in directions)
+                if (Selection.Neighbour(from, direction) is { } next && seen.Add(next))
+                    ahead.Enqueue(next);
+        return
+        [
+            .. window
+                .AllInTree<Control>()
+                .Where(control => control.Navigable && control.IsOperable && !seen.Contains(control))
+                .Select(control => control.Owner.Name),
+        ];
     }
 
     /// <summary>The town's detector, by the ship, for a town of the script.</summary>

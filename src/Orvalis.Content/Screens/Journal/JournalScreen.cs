@@ -144,6 +144,8 @@ public static class JournalScreen
             ),
         };
         Bind(journal, tasks, legends, goods, statistics);
+        // Keys and the pad start on the first tab.
+        hub.UI_Journal.With(new CanvasGroup(), new Q_disable_Back_windows { Focused_Primary = tabs[0] });
         return journal;
     }
 

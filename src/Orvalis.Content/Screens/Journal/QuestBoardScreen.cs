@@ -90,6 +90,11 @@ public static class QuestBoardScreen
         };
         foreach (var (slot, take) in takes.Index())
             take.Clicked.Bind(() => board.Run_QWEST(slot));
+        // Keys and the pad start on the first quest, or on the close button of a bare board.
+        hub.UI_conf_qwest.With(
+            new CanvasGroup(),
+            new Q_disable_Back_windows { Focused_Primary = takes[0], Focused_Secondary = window.Close }
+        );
         return board;
     }
 
