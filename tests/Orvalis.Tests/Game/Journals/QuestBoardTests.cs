@@ -64,6 +64,33 @@ public sealed class QuestBoardTests
             Assert.True(Q_Message.singletone.IsOpened());
         });
 
+    [Fact]
+    public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndTheAcademysBoardStandsBare() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var home = Event("OurTown");
+            (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (home, true, -1);
+            Hud.UI_town.Active = true;
+            Profile.town.TownLevel = 1;
+            Assert.Equal(6, Port.CountAvailableQwests());
+
+            QWEST_window.CallWindow();
+            Assert.True(Board.MyWindow.Active && !Board.FRAC_reputation_FLAG.Active);
+            Assert.Equal("Available", Board.qwests_available[5].Text);
+            Assert.Equal("Needs town level 2", Board.qwests_available[6].Text);
+            Assert.False(Board.qwests_buttons[8].Interactable);
+            Port.Call_BACK();
+
+            // The academy's lessons are not posted yet: the board says so rather than list names without quests.
+            var academy = Event("Town_Academy");
+            (Events.Town_Event, Events.InTownFortFraction) = (academy, QWEST_window.Academy);
+            Assert.Equal(1, Port.CountAvailableQwests());
+            QWEST_window.CallWindow();
+            Assert.True(Board.MyWindow.Active && Board.Board_empty.Active);
+            Assert.True(Board.Fraction_spec_button[0].Active);
+        });
+
     static Tovar Crew(SlotType role, int rank) => TowarListLoad.Crew(role, rank);
 
     static void Hold(Tovar item, int count)
