@@ -148,6 +148,14 @@ static class MainRoadScenario
         await ClickOnChart(player, new(academy.X, 0, academy.Y));
         await player.Until(() => Events.InTown && !Q_blackScreen.singletone.Owner.Active, "the academy's harbour", 120);
         await player.Seconds(1);
+        // Coming in from the chart, the camera looks past the ship at the town, not out to sea.
+        var town = Events.Town_Event!.loadedLocation!;
+        var eye = Q_camera.CurCamera.CameraComponent.Owner;
+        float facing = Vector3.Dot(
+            Vector3.Normalize(eye.Forward.Flat),
+            Vector3.Normalize((town.Position - eye.Position).Flat)
+        );
+        Assert.True(facing > 0.8f, $"The camera looks away from the academy ({facing}).");
         player.Shot("in-town");
     }
 

@@ -14,7 +14,11 @@ public static class Harbours
     /// <summary>Where a ship lies when she comes in from the chart: off the end of the piers, along the shore.</summary>
     public static readonly Vector3 Berth = new(1.0f, 0, 2.7f);
 
-    public const float BerthYaw = 90;
+    /// <summary>
+    /// She lies with her bow out to the north-west of the town, so that the camera, which comes in a third of a turn to port of
+    /// her bow, looks past her at the houses and not out to sea.
+    /// </summary>
+    public const float BerthYaw = 295;
 
     const float QuayFace = Shores.ShoreLine + 0.05f;
 
@@ -37,7 +41,13 @@ public static class Harbours
     public static string TownFile(Place town)
     {
         int seed = Seed(town.Id);
-        var size = Town with { Piers = 1 + (seed & 0x7fffffff) % 3, Fill = 0.6f + (seed >> 8 & 3) * 0.08f };
+        // The academy belongs to no people whose flag a pole could fly; a flag of none would show the pirates'.
+        var size = Town with
+        {
+            Piers = 1 + (seed & 0x7fffffff) % 3,
+            Fill = 0.6f + (seed >> 8 & 3) * 0.08f,
+            Flags = town.Faction >= 0,
+        };
         return Build(TownStyle.Of(town.Faction), SeaLook.Of(town.Map), size, seed).ToString();
     }
 
