@@ -118,6 +118,11 @@ static class JournalScenario
         Assert.StartsWith(Q_Localization.GetTextLang("Rep_4_title"), Book.Reputation_Desc.Text);
         player.CheckLabels();
         player.Shot("statistics");
+        // The last counters lie below the fold, and the wheel brings them up.
+        var counters = Book.Statistic.FindInTree<ScrollView>()!;
+        await player.Scroll(await player.Locate(counters.Owner), -4);
+        await player.Seconds(0.5);
+        Assert.True(counters.VerticalPosition < 0.5f, "The wheel scrolls the counters.");
 
         // A mastered snake earns its achievement at the next look, and only that once.
         await player.Press(Key.Escape);
