@@ -19,6 +19,7 @@ public static class TownScreens
         var prices = PriceBadge(bar[TownButton.Hold]);
         hud.Hub.UI_town.Add(new TownPanel());
         TownWindows.Frame(hud.Hub, hud.Slots);
+        EquipmentWindow.Build(hud.Hub.UI_conf_equip, hud.Slots);
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);

@@ -14,7 +14,7 @@ static class TownWindows
     public static void Frame(NEW_UI_aditional hub, EquipSlot_new[] slots)
     {
         // The equipment and the skills name themselves in the title at the top.
-        Framed(hub.UI_conf_equip, null, 760, 470, Alignment.Centre);
+        Framed(hub.UI_conf_equip, null, EquipmentWindow.Width, EquipmentWindow.Height, Alignment.Centre);
         Framed(hub.UI_conf_artef, "hud_artefacts", 760, 470, Alignment.Centre);
         var crew = Framed(hub.UI_conf_team_mobile, "hud_crew", CrewScreens.Width, CrewScreens.Height, Alignment.Centre);
         CrewScreens.Build(crew, hub.UI_conf_team, slots);

@@ -1,0 +1,235 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The equipment window: sails, cannons and plating in rows on the left, pistols, spyglass and artefacts on the right,
+/// the details or the comparison between them, and the spare gear of the hold along the foot.
+/// </summary>
+static class EquipmentWindow
+{
+    public const float Width = 1120,
+        Height = 560;
+    const float SlotSize = 90;
+    const float TitleRoom = 50;
+    const float ListHeight = 96;
+    const float DetailsWidth = 300;
+
+    public static void Build(SceneObject window, EquipSlot_new[] slots)
+    {
+        var parts = window.Get<WindowParts>();
+        var area = Layout.Area("Equipment").Named("Equipment");
+        area.Rect.Stretch(new Padding(TitleRoom, 18, 0, 18));
+        area.Element.IgnoresLayout = true;
+        parts.Body.Holding(area);
+
+        var panel = Layout.Area("Slots panel");
+        panel.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(0, 420));
+        panel.Rect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        panel.Rect.SizeDelta = new Vector2(0, 420);
+        panel.Rect.AnchoredPosition = new Vector2(0, 0);
+
+        SceneObject Main(int number, bool fromRight)
+        {
+            var slot = slots[number].Owner;
+            slot.Sized(SlotSize);
+            var edge = new Vector2(fromRight ? 1 : 0, 0.5f);
+            slot.Rect.SetAnchors(edge, edge);
+            panel.Holding(slot);
+            return slot;
+        }
+        var parus = SlotNumbers.Sails.ToArray().Select(number => Main(number, false)).ToArray();
+        var cannon = SlotNumbers.Cannons.ToArray().Select(number => Main(number, false)).ToArray();
+        var hull = SlotNumbers.Plating.ToArray().Select(number => Main(number, false)).ToArray();
+        var artefacts = SlotNumbers.Artefacts.ToArray().Select(number => Main(number, true)).ToArray();
+        var pistols = Main(SlotNumbers.Pistols, true);
+        var spyglass = Main(SlotNumbers.Spyglass, true);
+        SceneObject[] mains = [.. parus, pistols, .. hull, spyglass, .. artefacts, .. cannon];
+        var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
+
+        var (details, name, titles, values) = Details();
+        var compare = Comparison(details);
+        var (list, tiles, template) = GearList(compare);
+        var cantRefit = Theme.Aside("equip_cant_reconfig").Aligned(Alignment.Centre).Named("Cannot refit");
+        var nothing = Theme.Aside("equip_nothing").Aligned(Alignment.Centre).Named("No spare gear");
+        var hint = Theme.Caption("equip_hint").Named("Hint");
+        var toggle = Theme.Button("equip_compare", "scales").Named("Compare button");
+        var listPlace = Layout.Area("Gear", list, cantRefit.Owner, nothing.Owner);
+        foreach (var note in new SceneObject[] { cantRefit.Owner, nothing.Owner })
+            note.Rect.Stretch();
+        listPlace.Rect.Pin(Alignment.Bottom, new Vector2(0, 44), new Vector2(0, ListHeight));
+        listPlace.Rect.SetAnchors(Vector2.Zero, Vector2.UnitX);
+        listPlace.Rect.SizeDelta = new Vector2(0, ListHeight);
+        listPlace.Rect.AnchoredPosition = new Vector2(0, 44);
+        toggle.Owner.Sized(170, 40).At(Alignment.BottomLeft, 0, 0);
+        hint.Owner.Sized(Width - 420, 34).At(Alignment.Bottom, 0, 2);
+
+        var slotList = Layout.Area("Slot list").Hidden();
+        area.Holding(panel, details, compare.Owner, listPlace, toggle.Owner, hint.Owner, slotList);
+        var ghost = new Template(SlotGhost);
+        var window_ = area.Add(
+            new UI_Equip
+            {
+                SlotsPanel = panel.Rect,
+                ItemsBG = list.Owner,
+                ItemsBG_hide = hint.Owner,
+                ItemsDescribtion = details,
+                comparePanel = compare,
+                ItemsDescribtionScroll = details.FindInTree<ScrollView>(includeInactive: true)?.VerticalBar,
+                ItemsScrollRect = list,
+                SelectorTemplate = new Template(SlotMark),
+                SlotGhost = ghost,
+                Slots = mains,
+                SlotsExtentions = subs,
+                Abordage = pistols,
+                Zoom = spyglass,
+                Parus = parus,
+                Cannon = cannon,
+                Case = hull,
+                Artef = artefacts,
+                SlotList = slotList,
+                ItemList = tiles,
+                CantReconfigTXT = cantRefit.Owner,
+                NothingToFit = nothing.Owner,
+                HelpData = area.Add(
+                    new HelpContentData
+                    {
+                        DataRows =
+                        [
+                            new HelpContentData.HelpContentDataRow("equip_hint", Icons.Get("sail")),
+                            new HelpContentData.HelpContentDataRow("equip_compare_hint", Icons.Get("scales")),
+                        ],
+                    }
+                ),
+            }
+        );
+        area.Add(new SlotPictures { Slots = [.. mains.Concat(subs).Select(slot => slot.Get<EquipSlot_new>())] });
+        toggle.Doing(window_.ComparePanelToggle).Doing(window_.ComparePanelInit);
+        var gear = template.Get<Equip_Item>();
+        (gear.DescName, gear.DescribeParam_title, gear.DescribeParam_1, gear.comparePanel) = (
+            name,
+            titles,
+            values,
+            compare
+        );
+    }
+
+    // The list of spare gear. Its first tile is the hidden template.
+    static (ScrollView List, SceneObject Tiles, SceneObject Template) GearList(ComparePanel compare)
+    {
+        var template = GearTile().Hidden();
+        var row = Layout.Row(template).Spaced(10).Padded(8, 6).Named("Gear tiles");
+        var scroll = Theme.SideScroll(row).Named("Gear list");
+        scroll.Owner.Stretched();
+        return (scroll, row, template);
+    }
+
+    static SceneObject GearTile()
+    {
+        var tile = Theme.Tile();
+        tile.Highlight.SiblingIndex = 0;
+        var tileObject = tile.Owner.Named("Gear tile");
+        var gear = tileObject.Add(
+            new Equip_Item
+            {
+                Highlight = tile.Highlight,
+                Icon = tile.Icon,
+                ItemAmountBG = tile.Count.Owner,
+                CurrentTowarAmount = tile.Count,
+            }
+        );
+        tileObject.Add(new PredlogItem());
+        tile.Button.Doing(gear.ClickAction);
+        return tileObject;
+    }
+
+    static (SceneObject Panel, Label Name, Label Titles, Label Values) Details()
+    {
+        var name = Theme.Heading().Named("Item name");
+        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var values = Theme.Body().Named("Stat values");
+        var table = Layout.Row(titles, values).Spaced(8).Named("Stats");
+        var scroll = Theme.Scroll(Layout.Column(table)).Named("Stats scroll");
+        var panel = Theme.Panel(name, scroll).Named("Item details");
+        scroll.Owner.Fill();
+        panel.Sized(DetailsWidth, 236).At(Alignment.BottomRight, 0, 44);
+        return (panel.Hidden(), name, titles, values);
+    }
+
+    static ComparePanel Comparison(SceneObject details)
+    {
+        Label Line(string name) => Theme.Line().Named(name);
+        var (name1, name2) = (Line("Item 1 name"), Line("Item 2 name"));
+        var (hold1, hold2) = (Theme.Caption().Named("Item 1 place"), Theme.Caption().Named("Item 2 place"));
+        var (desc1, desc2) = (Theme.Caption().Named("Item 1 story"), Theme.Caption().Named("Item 2 story"));
+        var leftHead = Theme.Plate(name1, hold1).Named("Item 1").FillWidth();
+        var rightHead = Theme.Plate(name2, hold2).Named("Item 2").FillWidth();
+        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var values1 = Theme.Body().Named("Item 1 values");
+        var values2 = Theme.Body().Named("Item 2 values");
+        var table = Layout.Row(titles, values1, values2).Spaced(14).Named("Stats");
+        var scroll = Theme.Scroll(Layout.Column(Layout.EqualRow(desc1, desc2), table)).Named("Stats scroll");
+        scroll.Owner.Fill();
+        var panel = Theme
+            .Panel(Layout.EqualRow(leftHead, rightHead), scroll)
+            .Named("Compare panel")
+            .Sized(2 * DetailsWidth, 250)
+            .At(Alignment.BottomRight, 0, 44);
+        return panel.Add(
+            new ComparePanel
+            {
+                isEquipComparePanel = true,
+                compareSignPrefab = new Template(CompareMark),
+                leftSignPanel = leftHead.Get<Image>(),
+                rightSignPanel = rightHead.Get<Image>(),
+                hideSceneObject = details,
+                item1Name = name1,
+                item2Name = name2,
+                item1Description = desc1,
+                item2Description = desc2,
+                item1Hold = hold1,
+                item2Hold = hold2,
+                item1ParamsTitle = titles,
+                item1Params = values1,
+                item2Params = values2,
+            }
+        );
+    }
+
+    static SceneObject CompareMark() => Theme.Icon("mark", 36).Named("Compare mark").Owner.At(Alignment.TopLeft);
+
+    static SceneObject SlotMark() => Theme.Highlight().Named("Slot mark").Owner;
+
+    static SceneObject SlotGhost() =>
+        Theme
+            .Well()
+            .Named("Carried gear")
+            .Sized(64)
+            .Holding(Theme.Picture(null, 52, 52).At(Alignment.Centre))
+            .Untouchable();
+
+    /// <summary>Shows on each gear slot the icon of what it holds, or the faint sign of what belongs there.</summary>
+    sealed class SlotPictures : Component
+    {
+        public required EquipSlot_new[] Slots;
+
+        [NotCopied]
+        readonly Dictionary<Image, (Sprite? Sprite, Colour Colour)> hints = [];
+
+        protected override void LateStep()
+        {
+            foreach (var slot in Slots)
+            {
+                if (slot.Owner.Child(0).Find<Image>() is not { } icon)
+                    continue;
+                if (!hints.TryGetValue(icon, out var hint))
+                    hints[icon] = hint = (icon.Sprite, icon.Colour);
+                var item = ConfigPanel.Profile.ItemInSlot(slot.Auto_InedxNumber);
+                icon.Owner.Active = true;
+                icon.Sprite = item != null ? ConfigPanel.GetIconTovar(item) ?? hint.Sprite : hint.Sprite;
+                icon.Colour = item != null ? Colour.White : hint.Colour;
+                icon.Greyness = item != null ? 0 : 1;
+            }
+        }
+    }
+}

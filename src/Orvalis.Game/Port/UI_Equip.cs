@@ -1,0 +1,317 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+
+namespace Orvalis.Game.Port;
+
+/// <summary>
+/// The equipment window: the ship's gear slots, and below them the gear in the hold that is not fitted. A tile is
+/// tapped to read or compare it, and dragged onto a marked slot to fit it. Only in a town can the ship be refitted.
+/// </summary>
+public sealed class UI_Equip : Component
+{
+    /// <summary>The red of a marked slot, by which a drop finds its target.</summary>
+    public const float MarkedRed = 0.098f;
+    const float ListWidth = 900;
+
+    public static UI_Equip? singleton { get; private set; }
+
+    public struct EquipSort(Tovar tovar, int itemWhereIndex, int count)
+    {
+        public Tovar tovar = tovar;
+        public int itemWhereIndex = itemWhereIndex;
+        public int count = count;
+    }
+
+    public required UiRect SlotsPanel;
+    public required SceneObject ItemsBG,
+        ItemsBG_hide,
+        ItemsDescribtion;
+    public required ComparePanel comparePanel;
+    public Scrollbar? ItemsDescribtionScroll;
+    public required ScrollView ItemsScrollRect;
+    public Colour colorCategorySelected = new(MarkedRed, 0.698f, 0.859f),
+        colorCategoryNormal = new(0.824f, 0.824f, 0.824f);
+    public required Template SelectorTemplate;
+
+    /// <summary>What follows the pointer while a fitted item is dragged off its slot; child 0 shows the item.</summary>
+    public required Template SlotGhost;
+
+    /// <summary>The main slots and their upgrade slots.</summary>
+    public required SceneObject[] Slots,
+        SlotsExtentions;
+    public required SceneObject Abordage,
+        Zoom;
+    public required SceneObject[] Parus,
+        Cannon,
+        Case,
+        Artef;
+    public required SceneObject SlotList;
+
+    /// <summary>The list of tiles; child 0 is the hidden template.</summary>
+    public required SceneObject ItemList;
+    public required SceneObject CantReconfigTXT;
+
+    /// <summary>Says so when the hold has no spare gear.</summary>
+    public SceneObject? NothingToFit;
+    public HelpContentData? HelpData;
+
+    [NotCopied]
+    readonly List<SceneObject> selectors_list = [];
+
+    static SaveDataProfile Profile => ConfigPanel.Profile;
+
+    /// <summary>The gear kinds, in the order in which the list shows them.</summary>
+    public static readonly SlotType[] GearKinds =
+    [
+        SlotType.Parus,
+        SlotType.Guns,
+        SlotType.Case,
+        SlotType.Zoom,
+        SlotType.Artefact,
+        SlotType.Canon,
+    ];
+
+    public IEnumerable<Equip_Item> Tiles =>
+        ItemList
+            .Children.Skip(1)
+            .Where(tile => !tile.IsDestroyed)
+            .Select(tile => tile.Find<Equip_Item>())
+            .OfType<Equip_Item>();
+
+    /// <summary>Marks the slots that take an item of this kind.</summary>
+    public void SelectCategory(SlotType kind)
+    {
+        DestroySelectors();
+        foreach (var slot in SlotsOf(kind))
+        {
+            if (!slot.ActiveInHierarchy || slot.Find<EquipSlot_new>()?.Button is not { Interactable: true })
+                continue;
+            if (slot.Find<Image>() is { } image)
+                image.Colour = colorCategorySelected;
+            AddSelector(slot);
+        }
+    }
+
+    public void UnselectSlots()
+    {
+        foreach (var slot in Slots)
+            if (slot.Find<Image>() is { } image)
+                image.Colour = colorCategoryNormal;
+    }
+
+    public void UnselectItems()
+    {
+        foreach (var tile in Tiles)
+        {
+            tile.Highlight.Active = false;
+            tile.firsttouch = false;
+        }
+    }
+
+    public void AddSelector(SceneObject slot)
+    {
+        var mark = SelectorTemplate.Copy(slot);
+        mark.Name = "EquipSlotSelector_" + slot.Name;
+        if (slot.Parent is { } parent)
+        {
+            int place = slot.SiblingIndex;
+            mark.SetParent(parent, keepWorldPose: true);
+            mark.SiblingIndex = place;
+        }
+        var (from, to) = (slot.Rect, mark.Rect);
+        to.SetAnchors(from.AnchorMin, from.AnchorMax);
+        (to.Pivot, to.AnchoredPosition, to.SizeDelta) = (from.Pivot, from.AnchoredPosition, from.SizeDelta);
+        mark.LocalScale = Vector3.One;
+        mark.Active = true;
+        selectors_list.Add(mark);
+    }
+
+    public void DestroySelectors()
+    {
+        foreach (var mark in selectors_list)
+            if (!mark.IsDestroyed)
+                mark.Destroy();
+        selectors_list.Clear();
+    }
+
+    /// <summary>The gear in the hold, less what is fitted, grouped by kind.</summary>
+    public void CheckItems()
+    {
+        ItemList.Rect.SizeDelta = ItemList.Rect.SizeDelta with { X = ListWidth };
+        var found = new List<EquipSort>();
+        for (int cell = 0; cell < Profile.itemCount.Length; cell++)
+        {
+            if (Profile.itemWhere[cell] != SaveDataProfile.Hold || Profile.ItemInCell(cell) is not { } item)
+                continue;
+            if (item._Type is < SlotType.Parus or > SlotType.Canon)
+                continue;
+            found.Add(new EquipSort(item, cell, Profile.itemCount[cell] - FittedFrom(cell)));
+        }
+        foreach (var entry in Sort(found))
+            AddItems(entry.tovar, entry.itemWhereIndex, entry.count);
+        if (NothingToFit != null)
+            NothingToFit.Active = Events.InTown && !Tiles.Any();
+    }
+
+    public static List<EquipSort> Sort(List<EquipSort> list) =>
+        [.. GearKinds.SelectMany(kind => list.Where(entry => entry.tovar._Type == kind))];
+
+    public void AddItems(Tovar item, int cell, int amount)
+    {
+        SlotList.Active = false;
+        if (amount < 1)
+            return;
+        var template = ItemList.Child(0);
+        var tile = template.Copy(ItemList);
+        var gear = tile.Get<Equip_Item>();
+        gear.CurrentTovar = item;
+        gear.ItemType = item._Type;
+        gear.CellIndex = cell;
+        gear.Icon.Sprite = item.spriteIcon;
+        if (tile.Find<PredlogItem>() is { } offer)
+            (offer.MyIndex_Item, offer.MyIndex_Slot) = (0, cell);
+        gear.CurrentTowarAmount.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        tile.Active = true;
+    }
+
+    public void DestroyItems()
+    {
+        UnselectSlots();
+        foreach (var tile in ItemList.Children.ToArray())
+        {
+            if (tile.Find<Equip_Item>() is { } gear)
+                gear.Highlight.Active = false;
+            if (tile != ItemList.Child(0))
+                tile.DestroyNow();
+        }
+    }
+
+    public void SetSlotsActive(bool active)
+    {
+        foreach (var slot in Slots.Concat(SlotsExtentions))
+            if (slot.Find<EquipSlot_new>()?.Button is { } button)
+                button.Interactable = active;
+    }
+
+    public void ComparePanelToggle() => comparePanel.Owner.Active = !comparePanel.Owner.Active;
+
+    public void ComparePanelInit()
+    {
+        if (Tiles.FirstOrDefault() is { } first)
+            comparePanel.UpdateComparedItem1(first.CurrentTovar);
+    }
+
+    /// <summary>The slot marked for this kind that a dragged picture lies on. Only a slot of the kind counts.</summary>
+    public EquipSlot_new? MarkedSlotUnder(SceneObject carried, SlotType kind)
+    {
+        var area = carried.GetWorldRect();
+        foreach (var slot in SlotsOf(kind))
+        {
+            if (!slot.ActiveInHierarchy || slot.Find<Image>() is not { } image || image.Colour.R != MarkedRed)
+                continue;
+            if (
+                slot.Find<EquipSlot_new>() is { } target
+                && target.EquipType == kind
+                && slot.GetWorldRect().Overlaps(area)
+            )
+                return target;
+        }
+        return null;
+    }
+
+    protected override void SetUp() => singleton = this;
+
+    protected override void OnEnable()
+    {
+        Hide(CantReconfigTXT, ItemsDescribtion, ItemsBG, ItemsBG_hide);
+        if (NothingToFit != null)
+            NothingToFit.Active = false;
+        SetSlotsActive(Events.InTown);
+        DestroySelectors();
+        if (Events.InTown)
+        {
+            ItemsBG.Active = ItemsBG_hide.Active = true;
+            DestroyItems();
+            CheckItems();
+            // A slot that was emptied elsewhere, by a change of hull, a lesson or a load, is not shown as fitted.
+            foreach (var slot in Slots.Concat(SlotsExtentions))
+                if (slot.Find<EquipSlot_new>() is { } equip)
+                    equip.Equiped = Profile.allSlotsEqIndx[equip.Auto_InedxNumber] != SaveDataProfile.None;
+        }
+        else
+            CantReconfigTXT.Active = true;
+        LayOut();
+        ConfigPanel.Singleton.CurrentHelpDataMobile = HelpData;
+    }
+
+    protected override void OnDisable()
+    {
+        ItemsDescribtion.Active = false;
+        DestroyItems();
+        DestroySelectors();
+        SetSlotsActive(true);
+    }
+
+    protected override void Step() =>
+        ItemsScrollRect.ScrollsHorizontally =
+            ItemsScrollRect.HorizontalBar is { } bar && bar.Owner.ActiveInHierarchy && !Equip_Item.AnyItemDragging;
+
+    // Sails, cannons and plating stand in rows from the left edge; pistols, spyglass and artefacts from the right.
+    void LayOut()
+    {
+        const float SlotScale = 0.8f;
+        const float SubSlotOffset = 30;
+        float[] columns = [320, 160, 480];
+        Place(Abordage, -200, 170);
+        Place(Zoom, -360, 170);
+        (float X, float Y)[] artefacts = [(-360, 65), (-200, 65), (-360, -40), (-200, -40)];
+        foreach (var (slot, (x, y)) in Artef.Zip(artefacts))
+        {
+            slot.SetParent(SlotsPanel.Owner, keepWorldPose: false);
+            slot.Rect.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+            Place(slot, x, y);
+        }
+        foreach (var (row, y) in new[] { (Parus, 170f), (Cannon, 65f), (Case, -40f) })
+        foreach (var (slot, x) in row.Zip(columns))
+            Place(slot, x, y);
+        foreach (var slot in Slots)
+            if (slot.Find<EquipSlot_new>() is { } main)
+            {
+                PlaceSub(main.FirstUpgradeSubSlot, SubSlotOffset);
+                PlaceSub(main.SecondUpgradeSubSlot, -SubSlotOffset);
+            }
+
+        static void Place(SceneObject slot, float x, float y)
+        {
+            slot.Rect.AnchoredPosition = new Vector2(x, y);
+            slot.LocalScale = new Vector3(SlotScale, SlotScale, 1);
+        }
+
+        static void PlaceSub(EquipSlot_new? sub, float y)
+        {
+            if (sub == null)
+                return;
+            sub.Owner.Rect.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+            sub.Owner.Rect.AnchoredPosition = new Vector2(SubSlotOffset, y);
+        }
+    }
+
+    IEnumerable<SceneObject> SlotsOf(SlotType kind) =>
+        kind switch
+        {
+            SlotType.Parus => Parus,
+            SlotType.Guns => [Abordage],
+            SlotType.Case => Case,
+            SlotType.Zoom when Abordage.Find<EquipSlot_new>()?.Button is { Interactable: true } => [Zoom],
+            SlotType.Artefact => Artef,
+            SlotType.Canon => Cannon,
+            _ => [],
+        };
+
+    static int FittedFrom(int cell) => Profile.allSlotsEqIndx.Count(entry => entry == cell);
+
+    static void Hide(params SceneObject[] parts)
+    {
+        foreach (var part in parts)
+            part.Active = false;
+    }
+}

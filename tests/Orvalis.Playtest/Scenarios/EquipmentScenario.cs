@@ -1,0 +1,132 @@
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// In a town: fit a better cannon and an upgrade by dragging them onto the lit slots, take the upgrade off by dragging
+/// it away, compare two cannons, and fit faster sails, which the ship feels once she is back at sea.
+/// </summary>
+static class EquipmentScenario
+{
+    static Ship Me => V_Core.MyShip;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static UI_Equip Window => UI_Equip.singleton!;
+
+    [Scenario("equipment")]
+    static async Task DragGearOnAndOff(Player player)
+    {
+        await player.StartAtSea();
+        var town = await InPort.Enter(player);
+        var catalogue = TowarListLoad.singletone;
+        var better = catalogue.Tovars.WithId("Cannons04")!;
+        var upgrade = catalogue.Tovars.WithId("Canon_prk_7")!;
+        var sails = catalogue.Tovars.WithId("Sails04")!;
+        foreach (var item in new[] { better, upgrade, sails })
+            Assert.True(Profile.AddTovarUNIVERSAL(item._SysIndex, 1));
+        int cannonCell = Profile.allSlotsEqIndx[SlotNumbers.Cannons[0]];
+        var oldCannon = Profile.ItemInCell(cannonCell)!;
+        Profile.allSlotsEqIndx[SlotNumbers.Cannons[0] + 1] = SaveDataProfile.None;
+        Profile.allSlotsEqIndx[SlotNumbers.Cannons[0] + 2] = SaveDataProfile.None;
+        ConfigPanel.CalculateShipParametrs(true, false);
+
+        await player.Click(Port.ButtonOf(TownButton.Equipment));
+        await player.Until(() => Hud.UI_conf_equip.Active && Window.Tiles.Any(), "the equipment and its gear");
+        player.CheckLabels();
+        player.Shot("equipment");
+
+        // A better cannon, dragged by an ordinary mouse drag, fires more balls to a broadside.
+        int volley = ConfigPanel.__CanonsShootCount;
+        await player.Drag(await player.Locate(TileOf(better)), await player.Locate(Window.Cannon[0]));
+        await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == better, "the cannon to be fitted");
+        await player.Frames(3);
+        Assert.Equal(volley - oldCannon._CanonsShootCount + better._CanonsShootCount, ConfigPanel.__CanonsShootCount);
+        Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == oldCannon);
+
+        // An upgrade dropped on the main slot goes into its first upgrade slot, and dragged away comes off again.
+        await player.Drag(await player.Locate(TileOf(upgrade)), await player.Locate(Window.Cannon[0]));
+        int firstUpgrade = SlotNumbers.Cannons[0] + 1;
+        await player.Until(() => Profile.ItemInSlot(firstUpgrade) == upgrade, "the upgrade to be fitted");
+        await player.Frames(3);
+        Assert.Equal(
+            volley - oldCannon._CanonsShootCount + better._CanonsShootCount + 1,
+            ConfigPanel.__CanonsShootCount
+        );
+        player.Shot("equipment-fitted");
+        var upgradeSlot = Port.AllSlots_New[firstUpgrade].Owner;
+        await player.Drag(await player.Locate(upgradeSlot), player.At(0.5f, 0.12f));
+        await player.Until(() => Profile.ItemInSlot(firstUpgrade) == null, "the upgrade to come off");
+        await player.Frames(3);
+        Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == upgrade);
+        Assert.True(Profile.GetTowarCountUNIVERSAL(upgrade._SysIndex) == 1);
+
+        // Compare the cannon in the hold with the one fitted.
+        await player.Click("Compare button");
+        await player.Until(() => Window.comparePanel.Owner.ActiveInHierarchy, "the compare panel");
+        await player.Click(TileOf(oldCannon));
+        await player.Click(Window.Cannon[0]);
+        await player.Frames(2);
+        Assert.Equal(oldCannon, Window.comparePanel.item1Tovar);
+        Assert.Equal(better, Window.comparePanel.item2Tovar);
+        Assert.Contains(ComparePanel.colorGreen, Window.comparePanel.item2Params.Text);
+        player.CheckLabels();
+        player.Shot("equipment-compare");
+        await player.Click("Compare button");
+
+        // Faster sails: the ship makes more way at sea.
+        int speed = ConfigPanel.__Speed;
+        var sailSlot = Window.Parus[0];
+        int oldSails = Profile.ItemInSlot(SlotNumbers.Sails[0])?._Speed ?? 0;
+        await player.Drag(await player.Locate(TileOf(sails)), await player.Locate(sailSlot));
+        await player.Until(() => Profile.ItemInSlot(SlotNumbers.Sails[0]) == sails, "the sails to be fitted");
+        await player.Frames(3);
+        Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
+
+        town.Position += new Vector3(0, 0, 80);
+        await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
+        Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);
+    }
+
+    static SceneObject TileOf(Tovar item) => Window.Tiles.First(tile => tile.CurrentTovar == item).Owner;
+}
+
+/// <summary>A town beside the ship, which she enters at once.</summary>
+static class InPort
+{
+    public static async Task<SceneObject> Enter(Player player)
+    {
+        var me = V_Core.MyShip;
+        me.Owner.Position += SeaFightScenario.OpenWater;
+        SavesManager.Profile.teamPay = 0;
+        var catalogue = TowarListLoad.singletone.Tovars;
+        var town = new NewEvent
+        {
+            ID = "Port_Town",
+            NAME = Events.NewEventsList.First(eve => eve.SCR is [{ type: CommandTypes.Town }, ..]).NAME,
+            ENABLE = 1,
+            SaveIndex = 650,
+            SCR =
+            [
+                new CMD
+                {
+                    type = CommandTypes.Town,
+                    IF = true,
+                    param_int = [0, 5, (int)EventIcons.Town],
+                    param_str = ["1", "4", "5", "6"],
+                    param_int_save = 100,
+                    param_tovar =
+                    [
+                        .. catalogue.Where(item => item._Type == ZUR_global.SlotType.SHIP && item._Price > 0).Take(3),
+                    ],
+                },
+            ],
+        };
+        Events.NewEventsList.Add(town);
+        var root = Stage.Add(new SceneObject("Port_Town") { Position = me.Owner.Position + new Vector3(2, 0, 2) });
+        root.Add(new TownDetector { eventLink = town, eventLinkEXE = 0 });
+        await player.Until(() => Events.InTown, "the ship to enter the town", 10);
+        await player.Seconds(1);
+        return root;
+    }
+}

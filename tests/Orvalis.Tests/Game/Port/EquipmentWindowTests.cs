@@ -1,0 +1,173 @@
+using Orvalis.Content.Theming;
+using Orvalis.Engine.Input;
+
+namespace Orvalis.Tests.Game.Port;
+
+public class EquipmentWindowTests
+{
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static UI_Equip Window => UI_Equip.singleton!;
+
+    static Tovar Item(string id) => TowarListLoad.singletone.Tovars.WithId(id)!;
+
+    [Fact]
+    public Task AnOrdinaryMouseDragCarriesAnElementAtOnceAndDropsIt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var layer = NEW_UI_aditional.singletne.Foreground;
+            var element = Box("Carried", -200).Owner.Add(new Drag { makeCopy = true });
+            var target = Box("Target", 200).Owner.Add(new AcceptDrop());
+            layer.Holding(element.Owner, target.Owner);
+            int started = 0;
+            Drag? dropped = null;
+            element.onDragStartEvent.Add(() => started++);
+            target.onDropEvent.Add(drag => dropped = drag);
+            game.RunFrames();
+
+            Press(game, element.Owner);
+            MoveBy(game, new Vector2(40, 0));
+            Assert.True(element.IsDragging);
+            Assert.Equal(1, started);
+            Assert.Contains(layer.Children, child => child.Name == Drag.CopyName);
+
+            Move(game, target.Owner);
+            Release(game);
+            Assert.False(element.IsDragging);
+            Assert.Same(element, dropped);
+            Assert.DoesNotContain(layer.Children, child => child.Name == Drag.CopyName && !child.IsDestroyed);
+        });
+
+    [Fact]
+    public Task AFittedCannonDraggedAfterASailWasTappedGoesOnlyToACannonSlot() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            Profile.AddTovarUNIVERSAL(Item("Sails04")._SysIndex, 1);
+            Port.CallEquipment();
+            game.RunFrames(2);
+            var cannonSlot = Window.Cannon[0];
+            var sailSlot = Window.Parus[0];
+            var cannon = Profile.allSlotsEqIndx[SlotNumbers.Cannons[0]];
+            var sails = Profile.allSlotsEqIndx[SlotNumbers.Sails[0]];
+
+            Window.Tiles.First(tile => tile.CurrentTovar == Item("Sails04")).ClickAction();
+            Assert.Equal(UI_Equip.MarkedRed, sailSlot.Get<Image>().Colour.R);
+
+            Press(game, cannonSlot);
+            MoveBy(game, new Vector2(30, -30));
+            Assert.NotEqual(UI_Equip.MarkedRed, sailSlot.Get<Image>().Colour.R);
+            Assert.Equal(UI_Equip.MarkedRed, cannonSlot.Get<Image>().Colour.R);
+
+            // Even a slot of another kind that is lit takes no cannon: it is let go beside every cannon slot.
+            sailSlot.Get<Image>().Colour = Window.colorCategorySelected;
+            var gun = Profile.ItemInCell(cannon)!;
+            Move(game, sailSlot);
+            Release(game);
+            game.RunFrames(3);
+            Assert.Equal(sails, Profile.allSlotsEqIndx[SlotNumbers.Sails[0]]);
+            Assert.Equal(SaveDataProfile.None, Profile.allSlotsEqIndx[SlotNumbers.Cannons[0]]);
+            Assert.Equal(1, Profile.GetTowarCountUNIVERSAL(gun._SysIndex));
+        });
+
+    [Fact]
+    public Task OpeningShowsASlotEmptiedElsewhereAsEmptySoAnUpgradeFillsIt() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var upgrade = Item("Canon_prk_7");
+            Profile.AddTovarUNIVERSAL(upgrade._SysIndex, 2);
+            int cell = Profile.FindCell(upgrade._SysIndex);
+            int main = SlotNumbers.Cannons[0];
+            var (first, second) = (Port.AllSlots_New[main + 1], Port.AllSlots_New[main + 2]);
+            Profile.allSlotsEqIndx[main + 1] = Profile.allSlotsEqIndx[main + 2] = cell;
+            Port.CallEquipment();
+            game.RunFrames();
+            Assert.True(first.Equiped && second.Equiped);
+            Port.Call_BACK();
+
+            // A lesson's profile, a load or a change of hull empties it behind the window's back.
+            Profile.allSlotsEqIndx[main + 1] = SaveDataProfile.None;
+            Port.CallEquipment();
+            game.RunFrames();
+            Assert.False(first.Equiped);
+            Assert.True(second.Equiped);
+            Assert.Same(first, Equip_Item.ReceivingSlot(Port.AllSlots_New[main], upgrade));
+
+            // The emptied slot cannot be dragged onto the filled one to take its upgrade off.
+            Press(game, first.Owner);
+            MoveBy(game, new Vector2(0, -40));
+            Assert.Null(first.DragObject);
+            Release(game);
+            Assert.Equal(cell, Profile.allSlotsEqIndx[main + 2]);
+        });
+
+    [Fact]
+    public void UpgradesFillTheFirstSlotThenTheSecondThenReplaceThemInTurn()
+    {
+        var main = new SceneObject("Slot 36").Add(
+            new EquipSlot_new { EquipType = ZUR_global.SlotType.Canon, Auto_InedxNumber = 36 }
+        );
+        var subs = new[] { 37, 38 }
+            .Select(number => new EquipSlot_new { EquipType = ZUR_global.SlotType.Canon, Auto_InedxNumber = number })
+            .ToArray();
+        main.Owner.AddChild(new SceneObject("Icon"));
+        main.Owner.AddChild(new SceneObject("Lock"));
+        foreach (var sub in subs)
+            main.Owner.AddChild(new SceneObject($"Slot {sub.Auto_InedxNumber} sub").With(sub));
+        var upgrade = new Tovar { _Type = ZUR_global.SlotType.Canon, _PerkSlotCategory = 1 };
+
+        var order = new List<int>();
+        for (int drop = 0; drop < 4; drop++)
+        {
+            var slot = Equip_Item.ReceivingSlot(main, upgrade);
+            slot.Equiped = true;
+            order.Add(slot.Auto_InedxNumber);
+        }
+        Assert.Equal([37, 38, 37, 38], order);
+        Assert.Same(main, Equip_Item.ReceivingSlot(main, new Tovar { _Type = ZUR_global.SlotType.Canon }));
+    }
+
+    static void InTown(WholeGame game)
+    {
+        game.StartPlaying();
+        (Events.InTown, Events.InTown_SAVEINDEX) = (true, 1);
+        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+    }
+
+    static Image Box(string name, float x) =>
+        new SceneObject(name)
+            .Add(new Image { Colour = Colour.White })
+            .Owner.Sized(80)
+            .At(Alignment.Centre, x, 0)
+            .Get<Image>();
+
+    static Vector2 OnScreen(SceneObject item) => Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY;
+
+    static void Press(WholeGame game, SceneObject item)
+    {
+        InputFeed.MovePointer(OnScreen(item));
+        game.RunFrames();
+        InputFeed.SetButton(MouseButton.Left, true);
+        game.RunFrames();
+    }
+
+    static void MoveBy(WholeGame game, Vector2 offset)
+    {
+        InputFeed.MovePointer(Mouse.Position + offset);
+        game.RunFrames();
+    }
+
+    static void Move(WholeGame game, SceneObject item)
+    {
+        InputFeed.MovePointer(OnScreen(item));
+        game.RunFrames();
+    }
+
+    static void Release(WholeGame game)
+    {
+        InputFeed.SetButton(MouseButton.Left, false);
+        game.RunFrames();
+    }
+}
