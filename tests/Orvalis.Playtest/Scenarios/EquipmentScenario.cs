@@ -94,12 +94,11 @@ static class EquipmentScenario
 /// <summary>A town beside the ship, which she enters at once.</summary>
 static class InPort
 {
-    public static async Task<SceneObject> Enter(Player player)
+    public static async Task<SceneObject> Enter(Player player, Tovar[]? sale = null)
     {
         var me = V_Core.MyShip;
         me.Owner.Position += SeaFightScenario.OpenWater;
         SavesManager.Profile.teamPay = 0;
-        var catalogue = TowarListLoad.singletone.Tovars;
         var town = new NewEvent
         {
             ID = "Port_Town",
@@ -115,10 +114,7 @@ static class InPort
                     param_int = [0, 5, (int)EventIcons.Town],
                     param_str = ["1", "4", "5", "6"],
                     param_int_save = 100,
-                    param_tovar =
-                    [
-                        .. catalogue.Where(item => item._Type == ZUR_global.SlotType.SHIP && item._Price > 0).Take(3),
-                    ],
+                    param_tovar = [.. sale ?? []],
                 },
             ],
         };

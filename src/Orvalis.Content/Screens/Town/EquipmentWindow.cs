@@ -19,7 +19,7 @@ static class EquipmentWindow
     {
         var parts = window.Get<WindowParts>();
         var area = Layout.Area("Equipment").Named("Equipment");
-        area.Rect.Stretch(new Padding(TitleRoom, 18, 0, 18));
+        area.Rect.Stretch(new Padding(18, 18, TitleRoom, 18));
         area.Element.IgnoresLayout = true;
         parts.Body.Holding(area);
 

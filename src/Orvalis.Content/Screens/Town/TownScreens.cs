@@ -20,6 +20,8 @@ public static class TownScreens
         hud.Hub.UI_town.Add(new TownPanel());
         TownWindows.Frame(hud.Hub, hud.Slots);
         EquipmentWindow.Build(hud.Hub.UI_conf_equip, hud.Slots);
+        ShipyardWindow.Build(hud.Hub.UI_conf_decor_mobile, hud.Slots);
+        root.Add(new Services_Repair());
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);

@@ -1,0 +1,125 @@
+using Orvalis.Engine.Input;
+using States = Orvalis.Game.Port.CustomizeItemMobile.States;
+
+namespace Orvalis.Tests.Game.Port;
+
+public class ShipyardTests
+{
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static ConfigCustomizeMobile Yard => ConfigCustomizeMobile.singleton!;
+
+    static void InTown(WholeGame game)
+    {
+        game.StartPlaying();
+        (Events.InTown, Events.InTown_SAVEINDEX) = (true, 1);
+        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+    }
+
+    [Fact]
+    public Task OpeningKeepsTheShipsOwnLooksWhateverWasKeptBefore() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var (arms, flag, bow) = (ConfigPanel.HerbIndex, ConfigPanel.FlagIndex, ConfigPanel.Decor_Index_Nose);
+            // Left over from another captain's game, or one loaded since.
+            (ConfigCustomizeMobile.herbIndexOnship, ConfigCustomizeMobile.flagIndexOnship) = (arms + 3, flag + 2);
+            ConfigCustomizeMobile.noseIndexOnship = bow + 1;
+
+            Port.CallDecor();
+            game.RunFrames();
+            Assert.Equal(
+                (arms, flag, bow),
+                (ConfigPanel.HerbIndex, ConfigPanel.FlagIndex, ConfigPanel.Decor_Index_Nose)
+            );
+            Assert.Equal(flag, V_Core.MyShip.FlagIndex);
+        });
+
+    [Fact]
+    public Task AFlagTriedOnComesOffOnTheWayBackEvenWhenTheKeptFlagIsTheFirst() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var tried = TowarListLoad.singletone.Tovars.First(item =>
+                item._Type == ZUR_global.SlotType.Flag && item._Price > 0 && item._UnvrsalSysIndex > 0
+            );
+            Events.InTown_sale_list = [tried];
+            Port.CallDecor();
+            game.RunFrames();
+            Yard.CustomizeButtonOnClick();
+            game.RunFrames();
+
+            // The ship wears flag 0 when the looks are entered.
+            ShipLooks.Of(ZUR_global.SlotType.Flag)!.Wear(V_Core.MyShip, 0);
+            ConfigCustomizeMobile.flagIndexOnship = 0;
+            var tile = Yard.ScrollItems.First(tile => tile.TovarData.Tovar == tried);
+            Assert.Equal(States.CanBuy, tile.State);
+            Press(game, tile.Owner);
+            Assert.Equal(tried._UnvrsalSysIndex, ConfigPanel.FlagIndex);
+            Release(game);
+
+            Port.Call_BACK();
+            Assert.True(ConfigCustomizeMobile.IsShipsView);
+            Assert.Equal(0, ConfigPanel.FlagIndex);
+        });
+
+    [Fact]
+    public Task AnOrdinaryMouseDragLiftsAHeldLookAtOnce() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            Port.CallDecor();
+            game.RunFrames();
+            Yard.CustomizeButtonOnClick();
+            game.RunFrames(2);
+            var tile = Yard.ScrollItems.First(tile => tile.CanDragging);
+            bool lifted = false;
+            CustomizeItemMobile.OnDragStateChanged += (_, dragging) => lifted |= dragging;
+
+            Press(game, tile.Owner);
+            InputFeed.MovePointer(Mouse.Position + new Vector2(40, 0));
+            game.RunFrames();
+            Assert.True(tile.IsDragging);
+            Assert.True(lifted);
+            Release(game);
+            Assert.False(tile.IsDragging);
+            Assert.Contains(tile, Yard.ScrollItems);
+            Assert.Same(Yard.scrollItemsPanel, tile.Owner.Parent);
+        });
+
+    [Fact]
+    public Task APaidRepairLeavesTheShipNeitherSlowedNorFrozen() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var ship = V_Core.MyShip;
+            (ship.case_HP, ship.parus_HP) = (1, 1);
+            ship.RefreshDebuffs();
+            Assert.True(ship.debuf_C_reload && ship.debuf_P_slow && ship.debuf_P_freez);
+            int price = Services_Repair.PriceFor(ship, 100);
+            int money = Profile.piastresAmount;
+            Profile.ChangePiastres(price);
+
+            Services_Repair.singletone!.Repair_Act_Btn();
+            Assert.Equal((ship.Max_HP_case, ship.Max_HP_parus), (ship.case_HP, ship.parus_HP));
+            Assert.False(ship.debuf_C_reload || ship.debuf_P_slow || ship.debuf_P_freez);
+            Assert.Equal(money, Profile.piastresAmount);
+            Assert.Equal(ship.case_HP, Profile.shipCaseHP[ship.CaseIndex - 1]);
+        });
+
+    static Vector2 OnScreen(SceneObject item) => Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY;
+
+    static void Press(WholeGame game, SceneObject item)
+    {
+        InputFeed.MovePointer(OnScreen(item));
+        game.RunFrames();
+        InputFeed.SetButton(MouseButton.Left, true);
+        game.RunFrames();
+    }
+
+    static void Release(WholeGame game)
+    {
+        InputFeed.SetButton(MouseButton.Left, false);
+        game.RunFrames();
+    }
+}
