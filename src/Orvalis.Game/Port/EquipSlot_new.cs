@@ -110,7 +110,14 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
 
     public void CompareClick()
     {
-        var panel = UI_Equip.singleton?.comparePanel;
+        var window = UI_Equip.singleton;
+        var panel = window?.comparePanel;
+        // Without a mouse to drag with, the tile picked last goes into a lit slot that is chosen.
+        if (window != null && panel != null && !panel.Owner.ActiveInHierarchy && window.Picked is { } picked)
+        {
+            picked.FitInto(this);
+            return;
+        }
         if (panel == null || !panel.Owner.ActiveInHierarchy)
             return;
         if (ConfigPanel.Profile.ItemInSlot(Auto_InedxNumber) is not { } item)

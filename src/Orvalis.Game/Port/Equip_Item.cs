@@ -200,6 +200,19 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
         AnyItemDragging = false;
     }
 
+    /// <summary>Fits the tile's item into a lit slot of its kind, as a drop there would.</summary>
+    public void FitInto(EquipSlot_new slot)
+    {
+        if (CurrentTovar is not { } item || !Events.InTown || test || test2 || test3)
+            return;
+        if (!Window.IsMarkedFor(slot, ItemType))
+            return;
+        var target = ReceivingSlot(slot, item);
+        (SelectedSlot, test) = (target, true);
+        target.ClickME();
+        target.Equiped = true;
+    }
+
     /// <summary>
     /// Gear goes into the slot itself. Upgrades fill the first upgrade slot, then the second, then replace them in
     /// turn from the first.

@@ -77,6 +77,16 @@ public sealed class UI_Equip : Component
             .Select(tile => tile.Find<Equip_Item>())
             .OfType<Equip_Item>();
 
+    /// <summary>The tile picked last, while its slots are lit.</summary>
+    public Equip_Item? Picked => Tiles.FirstOrDefault(tile => tile.firsttouch && tile.Highlight.Active);
+
+    /// <summary>Whether the slot is lit for this kind: only such a slot takes an item of it.</summary>
+    public bool IsMarkedFor(EquipSlot_new slot, SlotType kind) =>
+        slot.EquipType == kind
+        && SlotsOf(kind).Contains(slot.Owner)
+        && slot.Owner.Find<Image>() is { } image
+        && image.Colour.R == MarkedRed;
+
     /// <summary>Marks the slots that take an item of this kind.</summary>
     public void SelectCategory(SlotType kind)
     {

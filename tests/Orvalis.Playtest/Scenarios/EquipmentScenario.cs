@@ -72,6 +72,12 @@ static class EquipmentScenario
         player.Shot("equipment-compare");
         await player.Click("Compare button");
 
+        // Without a drag, as by the pad: pick the tile, then choose the lit slot.
+        await player.Click(TileOf(oldCannon));
+        await player.Click(Window.Cannon[0]);
+        await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == oldCannon, "the old cannon back");
+        await player.Frames(3);
+
         // Faster sails: the ship makes more way at sea.
         int speed = ConfigPanel.__Speed;
         var sailSlot = Window.Parus[0];
@@ -112,7 +118,7 @@ static class InPort
                     type = CommandTypes.Town,
                     IF = true,
                     param_int = [0, 5, (int)EventIcons.Town],
-                    param_str = ["1", "4", "5", "6"],
+                    param_str = ["1", "2", "4", "5", "6"],
                     param_int_save = 100,
                     param_tovar = [.. sale ?? []],
                 },

@@ -207,29 +207,4 @@ static class EquipmentWindow
             .Sized(64)
             .Holding(Theme.Picture(null, 52, 52).At(Alignment.Centre))
             .Untouchable();
-
-    /// <summary>Shows on each gear slot the icon of what it holds, or the faint sign of what belongs there.</summary>
-    sealed class SlotPictures : Component
-    {
-        public required EquipSlot_new[] Slots;
-
-        [NotCopied]
-        readonly Dictionary<Image, (Sprite? Sprite, Colour Colour)> hints = [];
-
-        protected override void LateStep()
-        {
-            foreach (var slot in Slots)
-            {
-                if (slot.Owner.Child(0).Find<Image>() is not { } icon)
-                    continue;
-                if (!hints.TryGetValue(icon, out var hint))
-                    hints[icon] = hint = (icon.Sprite, icon.Colour);
-                var item = ConfigPanel.Profile.ItemInSlot(slot.Auto_InedxNumber);
-                icon.Owner.Active = true;
-                icon.Sprite = item != null ? ConfigPanel.GetIconTovar(item) ?? hint.Sprite : hint.Sprite;
-                icon.Colour = item != null ? Colour.White : hint.Colour;
-                icon.Greyness = item != null ? 0 : 1;
-            }
-        }
-    }
 }

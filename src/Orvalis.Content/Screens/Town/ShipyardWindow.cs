@@ -127,6 +127,7 @@ static class ShipyardWindow
                 emptyNote = empty.Owner,
             }
         );
+        window.Add(new SlotPictures { Slots = [.. lookSlots.Select(slot => slot.EquipSlot)] });
         buy.Doing(shipyard.BuySellButtonOnClick);
         repair.Doing(shipyard.RepairButtonOnClick);
         choose.Doing(shipyard.ChooseButtonClick);

@@ -63,7 +63,7 @@ public static class TownScreens
                 NullSprite_case = Icons.Get("hull"),
                 NullSprite_artef = Icons.Get("bolt"),
                 NullSprite_cannon = Icons.Get("cannon"),
-                OpenedPerk = ThemeArt.Blank,
+                OpenedPerk = ThemeArt.Well,
                 describeObjects = [hud.Hub.UI_slot_details_BG, hud.Hub.UI_slot_details],
                 Greeny_text = Palette.Better,
                 Reddy_text = Palette.Worse,
