@@ -89,6 +89,24 @@ static class EquipmentScenario
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
 
+        // In the language of the longest words: the details of a tile and the comparison still fit.
+        Q_Localization.SetLang(InPort.Longest("equip_hint", "equip_compare", "_ParusOpening", "_ShootZone_PrecisTime"));
+        await player.Click(Port.ButtonOf(TownButton.Equipment));
+        await player.Until(() => Hud.UI_conf_equip.Active && Window.Tiles.Any(), "the equipment again");
+        await player.Click(TileOf(better));
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot("equipment-longest");
+        await player.Click("Compare button");
+        await player.Click(TileOf(better));
+        await player.Click(Window.Cannon[0]);
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot("equipment-compare-longest");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
+        Q_Localization.SetLang(GameLanguage.English);
+
         town.Position += new Vector3(0, 0, 80);
         await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
         Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);
@@ -100,6 +118,20 @@ static class EquipmentScenario
 /// <summary>A town beside the ship, which she enters at once.</summary>
 static class InPort
 {
+    /// <summary>The language whose words for these keys run longest; Chinese and Japanese count twice.</summary>
+    public static GameLanguage Longest(params string[] keys)
+    {
+        int Width(GameLanguage language)
+        {
+            Q_Localization.SetLang(language);
+            int perCharacter = language is GameLanguage.Chinese or GameLanguage.Japanese ? 2 : 1;
+            return keys.Sum(key => Q_Localization.GetTextLang(key).Length) * perCharacter;
+        }
+        var longest = Enum.GetValues<GameLanguage>().MaxBy(Width);
+        Q_Localization.SetLang(GameLanguage.English);
+        return longest;
+    }
+
     public static async Task<SceneObject> Enter(Player player, Tovar[]? sale = null)
     {
         var me = V_Core.MyShip;

@@ -108,6 +108,21 @@ static class ShipyardScenario
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Flag) == flag, "the flag to be fitted");
         Assert.Equal(flag._UnvrsalSysIndex, ConfigPanel.FlagIndex);
         await player.Press(Key.Escape);
+        await player.Until(() => ConfigCustomizeMobile.IsShipsView, "the hulls again");
+
+        // In the language of the longest words, both views still fit.
+        Q_Localization.SetLang(InPort.Longest("shipyard_try_hint", "choose_ship", "customize", "not_available_port"));
+        await player.Frames(2);
+        await player.Click(TileOf(bigger).Owner);
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot("shipyard-longest");
+        await player.Click("Looks button");
+        await player.Until(() => !ConfigCustomizeMobile.IsShipsView, "the looks");
+        player.CheckLabels();
+        player.Shot("shipyard-looks-longest");
+        Q_Localization.SetLang(GameLanguage.English);
+        await player.Press(Key.Escape);
         await player.Press(Key.Escape);
         await player.Until(
             () => !Hud.UI_conf_decor_mobile.Active && !Port.AnyBackButtonsActive,

@@ -3,6 +3,8 @@ using Orvalis.Engine.Input;
 
 namespace Orvalis.Tests.Game.Port;
 
+// Its one test on objects of its own keeps clear of the engine tests that share the process.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
 public class EquipmentWindowTests
 {
     static ConfigPanel Port => ConfigPanel.Singleton;
