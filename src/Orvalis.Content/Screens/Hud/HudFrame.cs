@@ -83,7 +83,7 @@ public sealed class HudFrame
             UI_conf_skill = Window("Skills screen"),
             UI_faction_change_mobile = Window("Faction screen"),
             UI_trum_storage_market = Window("Trade tabs"),
-            UI_Hold_Window = Window("Hold window").With(new UI_Hold()),
+            UI_Hold_Window = Window("Hold window"),
             UI_slot_predlog = Hang(layers.Town, Details.OfferDialog),
             UI_slot_details_BG = Hang(layers.Town, Details.Backdrop),
             UI_slot_details = Hang(layers.Town, Details.Panel),

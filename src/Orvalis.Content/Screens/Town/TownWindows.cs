@@ -25,6 +25,7 @@ static class TownWindows
         Framed(hub.UI_conf_decor_mobile, "hud_ship", 380, 470, Alignment.Right);
         var hold = Framed(hub.UI_Hold_Window, "trading", 860, 470, Alignment.Centre);
         hold.Close.Doing(() => Port.Call_BACK());
+        HoldWindow.Fill(hold);
         TradeTabs(hub);
     }
 

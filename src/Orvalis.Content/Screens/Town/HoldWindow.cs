@@ -1,0 +1,202 @@
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The window of hold, market and warehouse: six tabs over a grid of tiles on the left, the chosen item on the right
+/// with its amounts and two actions, and the load of the hold under the grid.
+/// </summary>
+static class HoldWindow
+{
+    const float GridWidth = 500,
+        SideWidth = 300,
+        Cell = Theme.TileSize;
+
+    static readonly string[] TabKeys =
+    [
+        "trade_all",
+        "trade_cannons",
+        "trade_rigging",
+        "trade_artefacts",
+        "trade_equipment",
+        "trade_goods",
+    ];
+
+    static UI_Hold Hold => UI_Hold.singletne;
+
+    public static void Fill(WindowParts window)
+    {
+        var tabs = TabKeys.Select(key => Theme.Tab(key)).ToArray();
+        foreach (var (tab, category) in tabs.Select((tab, index) => (tab, index + 1)))
+            tab.Changed.Bind(on =>
+            {
+                if (on)
+                    Hold.SelectCategory(category);
+            });
+        var strip = Theme.TabStrip(tabs).Tall(40);
+
+        var template = Tile().Hidden();
+        var grid = Layout.Grid(Cell, Cell, columns: null, template).Named("Items");
+        var scroll = Theme.Scroll(grid);
+        var empty = Theme.Aside("trade_empty").Aligned(Alignment.Centre).Named("Empty").Stretched().Hidden();
+        var gridPlace = Layout.Area("Grid place", scroll.Owner.Stretched(), empty.Owner).FillHeight();
+
+        var load = Theme.Count("0 / 0").Named("Load");
+        var loadBar = Theme.Bar(Palette.Gold);
+        var capacity = Layout
+            .Row(Theme.Icon("hold", 22), Theme.Line("trade_load"), loadBar.Owner.FillWidth(), load)
+            .Named("Capacity")
+            .Tall(28);
+        var left = Layout.Column(gridPlace, capacity).Named("Left").Wide(GridWidth).FillHeight();
+
+        var name = Theme.Heading().Named("Item name").Tall(30);
+        var story = Theme.Body().Named("Item story").Shrinking().Tall(48);
+        var titles = Theme.Body().Named("Titles");
+        var values = Theme.Body().Named("Values").Aligned(Alignment.TopRight);
+        var titles2 = Theme.Body().Named("Titles 2");
+        var values2 = Theme.Body().Named("Values 2").Aligned(Alignment.TopRight);
+        var columns = Layout
+            .Row(titles.FillWidth(), values.Wide(44), titles2.FillWidth(), values2.Wide(44))
+            .Named("Parameters")
+            .Spaced(4);
+        var parameters = Theme.Scroll(Layout.Column(columns));
+        var held = Theme.StatRow("trade_held", "0", "hold");
+        var worth = Theme.StatRow("trade_value", "0", "coin");
+        var weight = Theme.StatRow("trade_weight", "0", "scales");
+        var materials = Layout.Row().Named("Materials").Spaced(6).Tall(22);
+
+        var addedWeight = Theme.IconCount("scales").Named("Weight").Tall(24).Wide(80);
+        var one = Amount("1", 0);
+        var ten = Amount("10", 1);
+        var fifty = Amount("50", 2);
+        var amounts = Layout.Row(one.Owner, ten.Owner, fifty.Owner, addedWeight.Owner).Named("Amounts").Tall(40);
+
+        var (first, firstTitle, firstValue, firstIcon) = Action("SellOneBTN", () => Hold.SellOne());
+        var (second, secondTitle, secondValue, _) = Action("SellTenBTN", () => Hold.SellTen());
+        var actions = Layout.Column(first, second).Named("Actions").Spaced(4);
+
+        var details = Layout
+            .Column(
+                name,
+                story,
+                parameters.Owner.Named("Parameter scroll").FillHeight(),
+                held,
+                worth,
+                weight,
+                materials,
+                amounts,
+                actions
+            )
+            .Named("Details")
+            .Spaced(4)
+            .Stretched()
+            .Hidden();
+        var pick = Theme.Aside("trade_pick").Aligned(Alignment.Centre).Named("Pick").Stretched();
+        var right = Layout.Area("Right", details, pick.Owner).Wide(SideWidth).FillHeight();
+
+        var body = Layout
+            .Column(strip, Layout.Row(left, right).Spaced(12).Named("Panes").FillHeight())
+            .Named("Hold body")
+            .Spaced(8)
+            .FillHeight();
+        window.Body.Holding(body);
+
+        var labels = tabs.Select(tab => tab.Owner.FindInTree<Label>()!).ToArray();
+        window.Owner.Add(
+            new UI_Hold
+            {
+                WindowTitle = window.Title,
+                ItemsScrollRect = scroll,
+                ItemList = grid,
+                EmptyNote = empty.Owner,
+                SellWindow = details,
+                NothingChosen = pick.Owner,
+                ItemName = name,
+                ItemDescription = story,
+                ItemParamsTitle = titles,
+                ItemParams = values,
+                ItemParamsTitle2 = titles2,
+                ItemParams2 = values2,
+                ItemParamsScrollRect = parameters,
+                Trum_Categories = tabs,
+                CategoryLabels = labels,
+                colorCategotyText = Palette.Cream,
+                colorCategotyEnable = Colour.White,
+                colorCategotyDisable = new Colour(0.5f, 0.5f, 0.5f),
+                CapacityTXT = load,
+                CapacitySlider = loadBar,
+                SellOnePanel = first,
+                SellTenPanel = second,
+                SellOneTXT = firstValue,
+                SellTenTXT = secondValue,
+                SellOneTitle = firstTitle,
+                SellTenTitle = secondTitle,
+                SellWeightTXT = addedWeight,
+                SellWeightICN = addedWeight.Owner.Child(0),
+                SellCoinstICN = firstIcon,
+                WeightICN = Icons.Get("scales"),
+                CoinsICN = Icons.Get("coin"),
+                ItemAmountParam = held.Value,
+                ItemPriceParam = worth.Value,
+                ItemWeightParam = weight.Value,
+                AmountLeftBTN = one.Owner,
+                AmountCenterBTN = ten.Owner,
+                AmountRightBTN = fifty.Owner,
+                craftComponentPrefab = MaterialRow,
+                craftComponentsPanel = materials,
+            }
+        );
+    }
+
+    static readonly Template MaterialRow = new(() =>
+    {
+        var icon = Theme.Picture(ThemeArt.Blank, 22, 22).Named("Icon");
+        var amount = Theme.Count().Named("Amount");
+        var row = Layout.Row(icon, amount).Spaced(2).Named("Material");
+        row.Add(new CraftComponentMobile { amountText = amount, iconImage = icon });
+        return row;
+    });
+
+    // The shared item tile, with what the grid and the list of offers need of it.
+    static SceneObject Tile()
+    {
+        var tile = Theme.Tile();
+        var offer = tile.Owner.Add(new PredlogItem { Icon = tile.Icon, Amount = tile.Count });
+        var item = tile.Owner.Add(
+            new Hold_Item
+            {
+                Offer = offer,
+                Icon = tile.Icon,
+                Highlight = tile.Highlight,
+                itemAmountBG = tile.Count.Owner,
+                itemAmount = tile.Count,
+            }
+        );
+        tile.Button.Doing(() => item.Tap());
+        return tile.Owner.Named("Item");
+    }
+
+    static Button Amount(string text, int button) =>
+        Theme
+            .Button(text)
+            .Named(
+                button switch
+                {
+                    0 => "AmountLeftBTN",
+                    1 => "AmountCenterBTN",
+                    _ => "AmountRightBTN",
+                }
+            )
+            .Sized(56, 34)
+            .Doing(() => Hold.SelectAmount(button));
+
+    static (SceneObject Panel, Label Title, Label Value, Image Icon) Action(string name, Action act)
+    {
+        var button = Theme.PrimaryButton("").Named(name).FillWidth().Tall(36).Doing(act);
+        var title = button.Owner.FindInTree<Label>()!;
+        var value = Theme.Count().Named("Value");
+        var icon = Theme.Icon("coin", 22);
+        var panel = Layout
+            .Row(button, Layout.Row(icon, value).Spaced(2).Named("Price").Wide(80))
+            .Named(name + " panel");
+        return (panel, title, value, icon);
+    }
+}
