@@ -21,7 +21,7 @@ public static class TownScreens
         TownWindows.Frame(hud.Hub, hud.Slots);
         EquipmentWindow.Build(hud.Hub.UI_conf_equip, hud.Slots);
         ShipyardWindow.Build(hud.Hub.UI_conf_decor_mobile, hud.Slots);
-        root.Add(new Services_Repair());
+        RepairWindow.Build(hud.Hub.UI_RepairServ, root);
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);
