@@ -1,8 +1,229 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.InputCamera;
 
-/// <summary>Walks the interface with a gamepad.</summary>
-public sealed partial class GamepadAddon : Component
+/// <summary>
+/// Gives the pad its shortcuts (journal, rum or speed-up, the list of rooms, the faction's flag) and keeps its place in
+/// the interface: it knows which part of the screen the pad works on, and when that part changes, or the cross is
+/// pressed with nothing chosen, it puts the pad on that part's first control. On the trade tabs it slides the panel
+/// to the side that the pad has reached.
+/// </summary>
+public sealed class GamepadAddon : Component
 {
-    /// <summary>The list of links that is being walked.</summary>
-    public static int CurrLinkList { get; set; } = -1;
+    public const int NoList = 0,
+        NetworkList = 1,
+        JournalList = 2,
+        MenuList = 3,
+        EventWindowList = 4,
+        DetailsList = 5,
+        MessageList = 6,
+        FightBarsList = 7,
+        TownScreensList = 8,
+        BoardingList = 9;
+
+    // Entries of the settings' gamepad map.
+    const int FactionEntry = 10,
+        RumEntry = 11,
+        JournalEntry = 12,
+        NetworkEntry = 15;
+
+    static readonly PadButton[] Cross =
+    [
+        PadButton.CrossUp,
+        PadButton.CrossDown,
+        PadButton.CrossLeft,
+        PadButton.CrossRight,
+    ];
+
+    /// <summary>The part of the interface that the pad works on, as one of the lists above.</summary>
+    public static int CurrLinkList { get; set; }
+
+    /// <summary>The faction flag's button.</summary>
+    public required Button FracBtnSlot;
+
+    /// <summary>The root that the pad worked on last, and whether the pad has been used since the mouse moved.</summary>
+    SceneObject? lastRoot;
+    bool padInUse;
+
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+
+    static bool JournalHidden => !Hud.UI_Journal.Active;
+
+    /// <summary>The open town window that the pad works in, the innermost first; none when none is open.</summary>
+    public static SceneObject? OpenTownWindow()
+    {
+        SceneObject[] windows =
+        [
+            Hud.UI_Hold_Window,
+            Hud.UI_trum_storage_market,
+            Hud.UI_conf_equip,
+            Hud.UI_conf_artef,
+            Hud.UI_conf_team_mobile,
+            Hud.UI_conf_skill,
+            Hud.UI_conf_decor_mobile,
+            Hud.UI_faction_change_mobile,
+            Hud.UI_conf_qwest,
+        ];
+        return Array.Find(windows, window => window.ActiveInHierarchy);
+    }
+
+    /// <summary>Which part of the screen the pad works on; the first that applies wins.</summary>
+    public static int ChooseList()
+    {
+        var controls = NewControlling.singletone;
+        if (controls != null && controls.BoardingResult.ActiveInHierarchy)
+            return BoardingList;
+        if (Q_Message.singletone != null && Q_Message.singletone.MsgWin.ActiveInHierarchy)
+            return MessageList;
+        if (Q_Menu.UnderMainMenu)
+            return MenuList;
+        if (Hud.UI_slot_details.ActiveInHierarchy)
+            return DetailsList;
+        if (Hud.UI_evnt_revard.ActiveInHierarchy)
+            return EventWindowList;
+        if (Q_Network.singletone != null && Q_Network.singletone.MAIN_List.ActiveInHierarchy)
+            return NetworkList;
+        if (Hud.UI_Journal.ActiveInHierarchy)
+            return JournalList;
+        if (OpenTownWindow() != null)
+            return TownScreensList;
+        return Events.FightBAR_cnt < 1 ? NoList : FightBarsList;
+    }
+
+    protected override void LateStep()
+    {
+        if (Hud == null || Q_Menu.singletone == null)
+            return;
+        if (!Q_Menu.UnderMainMenu && NewGlobalMap.MapShowed)
+            MapShortcuts();
+        else if (!Q_Menu.UnderMainMenu)
+            SeaShortcuts();
+
+        int previous = CurrLinkList;
+        CurrLinkList = ChooseList();
+        FollowThePad();
+        if (previous == TownScreensList && CurrLinkList == TownScreensList)
+            SlideTradeTabs();
+    }
+
+    static bool Pressed(int entry) => Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[entry]];
+
+    void MapShortcuts()
+    {
+        if (Pressed(JournalEntry))
+            ToggleJournal();
+        if (Pressed(RumEntry) && JournalHidden)
+            RumOrSpeedUp();
+        if (Pressed(NetworkEntry) && JournalHidden)
+            ToggleRooms();
+        if (Pressed(FactionEntry) && JournalHidden)
+            ChangeFlag();
+    }
+
+    void SeaShortcuts()
+    {
+        if (Pressed(FactionEntry) && JournalHidden)
+            ChangeFlag();
+        if (Pressed(RumEntry) && JournalHidden)
+            RumOrSpeedUp();
+        if (Pressed(JournalEntry))
+            ToggleJournal();
+    }
+
+    static void ToggleJournal()
+    {
+        if (NewControlling.isDisabledJournalCall)
+            return;
+        if (Hud.UI_Journal.ActiveInHierarchy)
+            Journal.singletone.Close_Journal();
+        else if (Hud.UI_journBtn.Active)
+            Hud.Call_Journal();
+    }
+
+    static void RumOrSpeedUp()
+    {
+        var controls = NewControlling.singletone;
+        if (controls.moraleDrinkMobile.ActiveInHierarchy)
+            controls.DringRum();
+        else if (Hud.UI_fight_victory_speedUP.Active)
+        {
+            Q_Core.SetSlowMo(2);
+            Hud.UI_fight_victory_speedUP.Active = false;
+        }
+    }
+
+    static void ToggleRooms()
+    {
+        var network = Q_Network.singletone;
+        if (network == null)
+            return;
+        network.MAIN_List.Active = !network.MAIN_List.Active;
+    }
+
+    void ChangeFlag()
+    {
+        if (FracBtnSlot.Owner.ActiveInHierarchy && FracBtnSlot.IsOperable)
+            FracBtnSlot.Submit();
+    }
+
+    // The pad's choice follows what is in front: a new window, or a cross pressed with nothing chosen, puts it on
+    // the first control there. The mouse takes it back by moving.
+    void FollowThePad()
+    {
+        bool crossPressed = Array.Exists(Cross, Gamepad.WasPressed);
+        if (crossPressed || Gamepad.WasPressed(PadButton.South))
+            padInUse = true;
+        if (Mouse.Delta != Vector2.Zero)
+            padInUse = false;
+        if (!padInUse)
+            return;
+
+        var root = RootOfList();
+        var current = Selection.Current;
+        // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen.
+        bool confining = CurrLinkList != NoList;
+        bool lost =
+            current == null || !current.IsOperable || (root != null && confining && !current.Owner.IsWithin(root));
+        if (root != null && lost && (root != lastRoot || crossPressed))
+            Selection.Select(FirstControlIn(root));
+        lastRoot = root;
+    }
+
+    static SceneObject? RootOfList() =>
+        CurrLinkList switch
+        {
+            DetailsList => Hud.UI_slot_details,
+            TownScreensList => OpenTownWindow(),
+            NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,
+            _ => null,
+        };
+
+    /// <summary>The control nearest the top left of a part of the screen that the pad can operate.</summary>
+    public static Control? FirstControlIn(SceneObject root)
+    {
+        Control? best = null;
+        foreach (var control in Control.Shown)
+        {
+            if (!control.Navigable || !control.IsOperable || !control.Owner.IsWithin(root))
+                continue;
+            var centre = control.Rect.WorldCentre;
+            if (best == null || IsAheadOf(centre, best.Rect.WorldCentre))
+                best = control;
+        }
+        return best;
+    }
+
+    // Higher first, then further left; a few units count as the same line.
+    static bool IsAheadOf(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) > 4 ? a.Y > b.Y : a.X < b.X;
+
+    static void SlideTradeTabs()
+    {
+        if (Selection.Current is not { } current || !Hud.UI_trum_storage_market.ActiveInHierarchy)
+            return;
+        var tabs = Trum_managment_new.singletone;
+        if (current.Owner.IsWithin(tabs.Storage))
+            Trum_managment_new.SetTrumAndStorage = true;
+        else if (current.Owner.IsWithin(tabs.Market))
+            Trum_managment_new.SetTrumAndMarket = true;
+    }
 }

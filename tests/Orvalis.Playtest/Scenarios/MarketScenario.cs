@@ -269,7 +269,7 @@ static class MarketScenario
         Assert.Equal(item._SysIndex, PredlogItem.CURRENT?._SysIndex);
     }
 
-    static SceneObject PlaceTown(string id, int warehouse, Tovar[] goods)
+    internal static SceneObject PlaceTown(string id, int warehouse, Tovar[] goods)
     {
         var town = new NewEvent
         {
