@@ -114,6 +114,7 @@ public sealed class UI_Hold : Component
 
     bool addInlist,
         uniteCategorys;
+    SceneObject? spareTiles;
     float amountStartHeight;
 
     static ConfigPanel Port => ConfigPanel.Singleton;
@@ -265,8 +266,13 @@ public sealed class UI_Hold : Component
         foreach (var (tab, label) in Trum_Categories.Zip(CategoryLabels))
             label.Colour = tab.Interactable ? colorCategotyText : colorCategotyDisable;
         UnselectItems();
+        // Tiles are kept for the next fill: making two hundred anew is what made the window slow to open.
         while (ItemList.ChildCount > 1)
-            ItemList.Child(ItemList.ChildCount - 1).DestroyNow();
+        {
+            var tile = ItemList.Child(ItemList.ChildCount - 1);
+            tile.Active = false;
+            tile.SetParent(SpareTiles, keepWorldPose: false);
+        }
         IndexingTovar();
     }
 
@@ -540,12 +546,23 @@ public sealed class UI_Hold : Component
             SellCoinstICN.Sprite = WeightICN;
     }
 
+    SceneObject SpareTiles => spareTiles ??= Owner.AddChild(new SceneObject("Spare tiles").Inactive());
+
     Hold_Item AddTile(PredlogItem offer, int position)
     {
-        var template = ItemList.Child(0);
-        var copy = template.Copy(ItemList);
+        SceneObject copy;
+        if (SpareTiles.ChildCount > 0)
+        {
+            copy = SpareTiles.Child(SpareTiles.ChildCount - 1);
+            copy.SetParent(ItemList, keepWorldPose: false);
+        }
+        else
+            copy = ItemList.Child(0).Copy(ItemList);
         copy.Name = "Item" + position;
         var tile = copy.Get<Hold_Item>();
+        tile.Highlight.Active = false;
+        tile.Icon.Owner.LocalEuler = Vector3.Zero;
+        tile.t_curr = null;
         tile.Icon.Sprite = offer.IconImage.Sprite;
         tile.Icon.Owner.LocalScale = offer.IconImage.Owner.LocalScale;
         string amount = offer.AmountLabel.Text;

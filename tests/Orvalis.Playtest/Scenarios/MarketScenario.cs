@@ -81,10 +81,26 @@ static class MarketScenario
         Assert.Equal(held + 9, Held(goods));
         Assert.Equal(money + (int)MathF.Round(Prices * 0.01f * goods._Price_SELL), Profile.piastresAmount);
 
+        await Details(player, goods);
         await Overload(player, goods);
         await TooLittle(player, goods);
         await WarehousePerTown(player, home, goods);
         await ShopShare(player);
+    }
+
+    // What another screen opens for an item: its details, which close by their button.
+    static async Task Details(Player player, Tovar goods)
+    {
+        await player.Press(Key.Escape);
+        await player.Press(Key.Escape);
+        await player.Until(() => !Port.AnyBackButtonsActive, "the screens to close");
+        Port.ShowDescriptionOf(goods, count: Held(goods), showMainSlot: true, showFindOnMap: false, onTop: true);
+        await player.Frames(2);
+        Assert.True(Hud.UI_slot_details.Active);
+        player.CheckLabels();
+        player.Shot("details");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_slot_details.Active, "the details to close");
     }
 
     // Buy until the ship is asked about her load, say yes, then leave the surplus in the warehouse.

@@ -150,15 +150,19 @@ public sealed class ItemDetails
     public SceneObject Offers { get; }
     public SceneObject Selector { get; }
 
-    /// <summary>A tile of the list of offers: the shared item tile, with its icon and count named for the rules.</summary>
+    /// <summary>
+    /// An entry of the list of offers, which is never shown: only what the windows copy from it, an icon (child 0) and
+    /// an amount (child 1). The windows draw their own tiles from the shared item tile.
+    /// </summary>
     public static Template OfferTile { get; } =
         new(() =>
         {
-            var tile = Theme.Tile();
-            tile.Owner.Tag = ConfigPanel.OfferTag;
-            var offer = tile.Owner.Add(new PredlogItem { Icon = tile.Icon, Amount = tile.Count });
-            tile.Button.Doing(() => offer.ClickOnMe());
-            return tile.Owner.Named("Offer");
+            var icon = Theme.Picture(ThemeArt.Blank, Theme.TileSize, Theme.TileSize).Named("Icon");
+            var amount = new SceneObject("Amount").Add(new Label());
+            var entry = new SceneObject("Offer").Sized(Theme.TileSize).Holding(icon, amount.Owner);
+            entry.Tag = ConfigPanel.OfferTag;
+            entry.Add(new PredlogItem { Icon = icon, Amount = amount });
+            return entry;
         });
 
     // A place of the slot group: child 0 its icon, child 1 its lock, child 2 the mark of the chosen place.

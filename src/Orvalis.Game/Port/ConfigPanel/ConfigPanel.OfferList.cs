@@ -65,8 +65,13 @@ public sealed partial class ConfigPanel
             return;
         var list = ItemsPredlog_LIST.Owner;
         int childrenBefore = list.ChildCount;
+        // The entries are kept aside for the next rebuild rather than made anew each time.
         while (list.ChildCount > 1)
-            list.Child(list.ChildCount - 1).DestroyNow();
+        {
+            var entry = list.Child(list.ChildCount - 1);
+            entry.Active = false;
+            entry.SetParent(SpareOffers, keepWorldPose: false);
+        }
         ItemsPredlog_LIST.SizeDelta = ItemsPredlog_LIST.SizeDelta with { X = 0 };
 
         PredlogItem? reopen = null;
@@ -173,9 +178,22 @@ public sealed partial class ConfigPanel
         return false;
     }
 
+    SceneObject? spareOffers;
+
+    SceneObject SpareOffers => spareOffers ??= Owner.AddChild(new SceneObject("Spare offers").Inactive());
+
     PredlogItem MakeOfferTile(SceneObject list, Tovar item, int slot, int index, string amount)
     {
-        var tile = ItemPredlogPrefab.Copy(Vector3.Zero, Quaternion.Identity, list);
+        SceneObject tile;
+        if (SpareOffers.ChildCount > 0)
+        {
+            tile = SpareOffers.Child(SpareOffers.ChildCount - 1);
+            tile.SetParent(list, keepWorldPose: false);
+            tile.LocalRotation = Quaternion.Identity;
+            tile.Active = true;
+        }
+        else
+            tile = ItemPredlogPrefab.Copy(Vector3.Zero, Quaternion.Identity, list);
         tile.Tag = OfferTag;
         tile.LocalPosition = new Vector3(0, OfferY, 0);
         tile.LocalScale = new Vector3(OfferScale, OfferScale, 1);
