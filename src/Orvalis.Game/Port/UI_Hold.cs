@@ -182,6 +182,8 @@ public sealed class UI_Hold : Component
     /// <summary>The first button: sells or throws away from the hold and the warehouse, buys in the market.</summary>
     public void SellOne()
     {
+        if (seletdedItem == null)
+            return;
         float scroll = ItemsScrollRect.VerticalPosition;
         if (WindowType == MarketWindow)
         {
@@ -296,7 +298,6 @@ public sealed class UI_Hold : Component
     /// <summary>Copies the tiles of the list of offers into the grid, and chooses the first.</summary>
     public void AddItems()
     {
-        bool first = true;
         foreach (var (entry, position) in ContentList.Children.Select((entry, position) => (entry, position)))
         {
             if (entry.Tag != ConfigPanel.OfferTag || entry.Find<PredlogItem>() is not { MyIndex_Item: not -1 } offer)
@@ -307,14 +308,11 @@ public sealed class UI_Hold : Component
                 && (sold._Type == SlotType.SHIP || sold.IsDecor)
             )
                 continue;
-            var tile = AddTile(offer, position);
-            if (first && ItemList.ChildCount == 2)
-            {
-                first = false;
-                tile.SelectItem(buyEvent: false);
-                tile.Offer.ClickOnMe();
-            }
+            AddTile(offer, position);
         }
+        // Each pass chooses the grid's first tile, so that the offers' choice always names a tile that is shown.
+        if (ItemList.ChildCount > 1)
+            ChooseFirst();
         if (uniteCategorys)
         {
             uniteCategorys = false;
@@ -323,6 +321,13 @@ public sealed class UI_Hold : Component
         }
         IndexingTovar();
         EmptyNote.Active = ItemList.ChildCount <= 1 && !addInlist;
+    }
+
+    void ChooseFirst()
+    {
+        var tile = ItemList.Child(1).Get<Hold_Item>();
+        tile.SelectItem(buyEvent: false);
+        tile.Offer.ClickOnMe();
     }
 
     /// <summary>Chooses the tile of the item that was set to be chosen.</summary>

@@ -124,6 +124,22 @@ public class TradeTests
         });
 
     [Fact]
+    public Task ACategoryOfTwoKindsLeavesItsFirstTileChosen() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var cannon = Catalogue.First(item => item._Type == SlotType.Canon && item._Price > 0);
+            InTown(warehouse: 700, sale: [cannon]);
+            Port.Call_Trum_Store_Storage();
+            Hud.onHoldPointUP(UI_Hold.MarketWindow);
+            game.RunFrames(2);
+            UI_Hold.singletne.SelectCategory(2);
+            game.RunFrames(3);
+            Assert.Equal(cannon._SysIndex, ConfigPanel.LAST_InList?._SysIndex);
+            Assert.True(UI_Hold.singletne.SellWindow.Active);
+        });
+
+    [Fact]
     public Task MaterialsOfExactlyTheNeededAmountAreAllUsed() =>
         WholeGame.Test(game =>
         {
