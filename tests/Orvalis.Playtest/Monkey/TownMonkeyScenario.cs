@@ -76,11 +76,20 @@ static class TownMonkeyScenario
         return Sight.Aim(random.Pick(targets)) is { } point ? player.Click(point) : player.Frames(1);
     }
 
-    // The chart, the pause menu and the journal lead out of the town; the monkey in town keeps to its screens.
+    // The chart, the pause menu and the journal lead out of the town, and the quest board's tasks pay by their own
+    // stories; the monkey in town keeps to the trading screens.
     static bool IsWayOut(SceneObject target) =>
-        target.Name is "hud_map" or "hud_menu" or "hud_journal" or "hud_to_sea" or "hud_help";
+        target.Name is "hud_map" or "hud_menu" or "hud_journal" or "hud_to_sea" or "hud_help" or "hud_quests";
 
-    sealed record Ledger(int Money, Dictionary<int, int> Items, int Hull, int Sails, int Shares, int SkillLevels)
+    sealed record Ledger(
+        int Money,
+        Dictionary<int, int> Items,
+        int Hull,
+        int Sails,
+        int Shares,
+        int SkillLevels,
+        int Deposit
+    )
     {
         public static Ledger Take()
         {
@@ -96,7 +105,8 @@ static class TownMonkeyScenario
                 ship.case_HP,
                 ship.parus_HP,
                 Profile.partInShopManager.ShopsList.Count,
-                Profile.skills.Summ
+                Profile.skills.Summ,
+                Profile.depositAmount
             );
         }
 
@@ -112,6 +122,9 @@ static class TownMonkeyScenario
                 .Where(change => change.Change != 0)
                 .ToList();
             if (money == 0 && changes.Count == 0)
+                return null;
+            // Money into the bank, or out of it.
+            if (changes.Count == 0 && money + after.Deposit - Deposit == 0)
                 return null;
             if (IsCrewWork(changes, money) || IsPurchase(changes, money) || IsSale(changes, money))
                 return null;

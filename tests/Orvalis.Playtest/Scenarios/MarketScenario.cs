@@ -81,19 +81,88 @@ static class MarketScenario
         Assert.Equal(held + 9, Held(goods));
         Assert.Equal(money + (int)MathF.Round(Prices * 0.01f * goods._Price_SELL), Profile.piastresAmount);
 
+        await InTheLongestLanguage(player, goods);
         await Details(player, goods);
         await Overload(player, goods);
         await TooLittle(player, goods);
         await WarehousePerTown(player, home, goods);
         await ShopShare(player);
+        await Shipwright(player);
+    }
+
+    // A battered ship in a town that mends finds the shipwright's panel; a full repair lifts the frozen sails.
+    static async Task Shipwright(Player player)
+    {
+        var ship = V_Core.MyShip;
+        (ship.case_HP, ship.parus_HP) = (ship.Max_HP_case / 10, ship.Max_HP_parus / 20);
+        ship.RefreshDebuffs();
+        await player.Until(() => Hud.UI_RepairServ.Active, "the shipwright");
+        player.CheckLabels();
+        player.Shot("shipwright");
+        int money = Profile.piastresAmount;
+        await player.Click("Repair");
+        await player.Frames(2);
+        Assert.True(Profile.piastresAmount < money);
+        Assert.Equal((ship.Max_HP_case, ship.Max_HP_parus), (ship.case_HP, ship.parus_HP));
+        Assert.False(ship.debuf_P_freez || ship.debuf_P_slow || ship.debuf_C_reload);
+        await player.Until(() => !Hud.UI_RepairServ.Active, "the shipwright to go");
+    }
+
+    static readonly string[] Keys =
+    [
+        "conf_title_4",
+        "conf_title_5",
+        "conf_title_6",
+        "trade_all",
+        "trade_cannons",
+        "trade_rigging",
+        "trade_artefacts",
+        "trade_equipment",
+        "trade_goods",
+        "trade_held",
+        "trade_value",
+        "trade_weight",
+        "trade_load",
+        "sell",
+        "to_warehouse",
+        "to_ship",
+    ];
+
+    // The three windows in the language whose words run longest.
+    static async Task InTheLongestLanguage(Player player, Tovar goods)
+    {
+        var longest = Enum.GetValues<GameLanguage>()
+            .MaxBy(language =>
+            {
+                Q_Localization.SetLang(language);
+                int perCharacter = language is GameLanguage.Chinese or GameLanguage.Japanese ? 2 : 1;
+                return Keys.Sum(key => Q_Localization.GetTextLang(key).Length) * perCharacter;
+            });
+        Q_Localization.SetLang(longest);
+        foreach (var tab in new[] { "town_market", "hud_hold", "town_warehouse" })
+        {
+            if (Hud.UI_Hold_Window.Active)
+                await player.Press(Key.Escape);
+            await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the tabs");
+            await player.Click(tab);
+            await player.Until(() => Hud.UI_Hold_Window.Active, "the window");
+            await player.Frames(3);
+            player.CheckLabels();
+            player.Shot($"{tab}-{longest.ToString().ToLowerInvariant()}");
+        }
+        Q_Localization.SetLang(GameLanguage.English);
+        await player.Press(Key.Escape);
+        await player.Frames(2);
     }
 
     // What another screen opens for an item: its details, which close by their button.
     static async Task Details(Player player, Tovar goods)
     {
-        await player.Press(Key.Escape);
-        await player.Press(Key.Escape);
-        await player.Until(() => !Port.AnyBackButtonsActive, "the screens to close");
+        while (Port.AnyBackButtonsActive)
+        {
+            await player.Press(Key.Escape);
+            await player.Frames(1);
+        }
         Port.ShowDescriptionOf(goods, count: Held(goods), showMainSlot: true, showFindOnMap: false, onTop: true);
         await player.Frames(2);
         Assert.True(Hud.UI_slot_details.Active);

@@ -53,11 +53,14 @@ static class HoldWindow
         var values = Theme.Body().Named("Values").Aligned(Alignment.TopRight);
         var titles2 = Theme.Body().Named("Titles 2");
         var values2 = Theme.Body().Named("Values 2").Aligned(Alignment.TopRight);
+        // The first five figures, then the rest under them.
         var columns = Layout
-            .Row(titles.FillWidth(), values.Wide(44), titles2.FillWidth(), values2.Wide(44))
-            .Named("Parameters")
-            .Spaced(4);
-        var parameters = Theme.Scroll(Layout.Column(columns));
+            .Column(
+                Layout.Row(titles.FillWidth(), values.Wide(60)).Named("Parameters"),
+                Layout.Row(titles2.FillWidth(), values2.Wide(60)).Named("More parameters")
+            )
+            .Spaced(0);
+        var parameters = Theme.Scroll(columns);
         var held = Theme.StatRow("trade_held", "0", "hold");
         var worth = Theme.StatRow("trade_value", "0", "coin");
         var weight = Theme.StatRow("trade_weight", "0", "scales");
@@ -69,8 +72,8 @@ static class HoldWindow
         var fifty = Amount("50", 2);
         var amounts = Layout.Row(one.Owner, ten.Owner, fifty.Owner, addedWeight.Owner).Named("Amounts").Tall(40);
 
-        var (first, firstTitle, firstValue, firstIcon) = Action("SellOneBTN", () => Hold.SellOne());
-        var (second, secondTitle, secondValue, _) = Action("SellTenBTN", () => Hold.SellTen());
+        var (first, firstTitle, firstValue, firstIcon) = Action("SellOneBTN", "coin", () => Hold.SellOne());
+        var (second, secondTitle, secondValue, _) = Action("SellTenBTN", "scales", () => Hold.SellTen());
         var actions = Layout.Column(first, second).Named("Actions").Spaced(4);
 
         var details = Layout
@@ -188,12 +191,12 @@ static class HoldWindow
             .Sized(56, 34)
             .Doing(() => Hold.SelectAmount(button));
 
-    static (SceneObject Panel, Label Title, Label Value, Image Icon) Action(string name, Action act)
+    static (SceneObject Panel, Label Title, Label Value, Image Icon) Action(string name, string iconName, Action act)
     {
         var button = Theme.PrimaryButton("").Named(name).FillWidth().Tall(36).Doing(act);
         var title = button.Owner.FindInTree<Label>()!;
         var value = Theme.Count().Named("Value");
-        var icon = Theme.Icon("coin", 22);
+        var icon = Theme.Icon(iconName, 22);
         var panel = Layout
             .Row(button, Layout.Row(icon, value).Spaced(2).Named("Price").Wide(80))
             .Named(name + " panel");

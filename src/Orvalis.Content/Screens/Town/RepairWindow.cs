@@ -21,6 +21,7 @@ static class RepairWindow
                 }
             );
         var mend = Theme.PrimaryButton("repair_mend", "hammer").Named("Repair").Doing(() => service.Repair_Act_Btn());
+        var close = Theme.CloseButton().At(Alignment.TopRight, -6, -6).Doing(() => window.Active = false);
         var panel = Theme
             .Panel(
                 Theme.Heading("town_repair"),
@@ -31,6 +32,7 @@ static class RepairWindow
             .Named("Shipwright")
             .Wide(300)
             .At(Alignment.Left, HudFrame.Margin, 40);
+        panel.Holding(close);
         window.Holding(panel);
         return service;
     }
