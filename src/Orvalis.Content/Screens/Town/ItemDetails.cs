@@ -90,6 +90,7 @@ public sealed class ItemDetails
             .Named("Actions")
             .Wide(ActionWidth)
             .Spaced(4);
+        Actions.Add(new PredlogOnDisable());
 
         Close = Theme.CloseButton().At(Alignment.TopRight, -10, -10).Doing(() => Port.HideEquipmentDialog());
         CloseInDescribe = Theme.CloseButton().Named("Close in details").Hidden();

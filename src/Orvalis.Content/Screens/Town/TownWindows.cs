@@ -59,6 +59,10 @@ static class TownWindows
         var hold = Tab("hud_hold", "hold", window: 0);
         var storage = Tab("town_warehouse", "chest", window: 2);
         var market = Tab("town_market", "scales", window: 1);
+        // Now and then the market's tab glows, to say that the town trades.
+        var glow = Theme.Highlight().Named("Market glow");
+        glow.Owner.Add(new CategoryHlight { aligntdTo = market.Owner });
+        market.Holding(glow);
         var note = Theme.Aside("town_trade_hint").Aligned(Alignment.Centre).Named("No store");
         var row = Layout.CentredRow(hold, storage, market).Named("Tabs").Tall(TabHeight);
         var panel = Layout.Column(row, note).Named("Trade tabs").Wide(3 * TabWidth + 40).At(Alignment.Centre);
