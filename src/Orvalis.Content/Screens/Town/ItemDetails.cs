@@ -53,6 +53,7 @@ public sealed class ItemDetails
         ToStorage = Action("to_warehouse", "chest", () => Port.Click_To_STORAGE());
         ToShip = Action("to_ship", "hold", () => Port.Click_To_TRUM());
         FindOnMap = Action("find_on_map", "map", () => ConfigPanel.Singleton.Button_GoTo()).Owner.Hidden();
+        TouchFindOnMap = new SceneObject("Touch find on map");
         NoRefit = Theme.Aside("no_reconfig").Named("No refit").Hidden();
 
         BuyTotal = Theme.Money().Named("Buy total");
@@ -84,6 +85,7 @@ public sealed class ItemDetails
                 ToStorage.Owner.Parent!,
                 ToShip.Owner.Parent!,
                 FindOnMap,
+                TouchFindOnMap,
                 Counter,
                 NoRefit
             )
@@ -131,6 +133,7 @@ public sealed class ItemDetails
     public Button ToStorage { get; }
     public Button ToShip { get; }
     public SceneObject FindOnMap { get; }
+    public SceneObject TouchFindOnMap { get; }
     public Label NoRefit { get; }
     public Label BuyTotal { get; }
     public Label BuySum { get; }

@@ -5,8 +5,10 @@ public sealed partial class Journal
 {
     public const int CellsOnPage = 9;
     const int Hold = 0,
-        Warehouses = 1,
-        ForSale = 2;
+        Warehouses = 1;
+
+    /// <summary>The page of goods that the towns sell.</summary>
+    public const int ForSale = 2;
     const int LongestName = 16;
     const int TownNamesStart = 4;
     const int LowestTownIndex = 500,

@@ -197,6 +197,7 @@ public sealed partial class ConfigPanel
 
         ShowPanels(ShowDescribe, showFindOnMap);
         bool amountOn = ShowActionButtons();
+        ShowDesktopFindOnMap();
         ShowPlaces();
         ShowLock();
         Tov_Count.Text = CountOutput >= 2 ? CountOutput.ToString() : "";
@@ -527,6 +528,14 @@ public sealed partial class ConfigPanel
         Hud.FF_ToShip.Active = toShip;
         Hud.FF_Progressbar.Active = amountOn;
         return amountOn;
+    }
+
+    // The chart button finds a seller of the journal's good, so it shows only on the journal's page of goods for sale.
+    static void ShowDesktopFindOnMap()
+    {
+        if (Hud.UI_slot_Functions_FF_show_on_map is not { } button || button == null)
+            return;
+        button.Active = Hud.UI_Journal.Active && Journal.singletone.Goods_ShowType == Journal.ForSale;
     }
 
     void ShowPlaces()

@@ -7,8 +7,9 @@ public sealed partial class NEW_UI_aditional
     public required SceneObject UI_slot_details,
         UI_slot_details_BG;
 
-    /// <summary>The button that shows where an item is sold, on the chart.</summary>
+    /// <summary>Where the touch layout's button for finding an item's seller on the chart goes; the desktop's button.</summary>
     public required SceneObject UI_slot_Functions_FF_show_on_map_mobile;
+    public SceneObject? UI_slot_Functions_FF_show_on_map;
 
     /// <summary>The action row and its buttons: unequip, equip, throw away, buy, sell, to the warehouse, to the ship.</summary>
     public required SceneObject FF_PANEL,
