@@ -702,13 +702,3 @@ public sealed class Hold_Item : Component
         UI_Hold.singletne.SplitParameters();
     }
 }
-
-/// <summary>One row of the materials that a purchase takes.</summary>
-public sealed class CraftComponentMobile : Component
-{
-    public required Label amountText;
-    public required Image iconImage;
-
-    public Label AmountText => amountText;
-    public Image IconImage => iconImage;
-}

@@ -154,7 +154,7 @@ static class HoldWindow
         var icon = Theme.Picture(ThemeArt.Blank, 22, 22).Named("Icon");
         var amount = Theme.Count().Named("Amount");
         var row = Layout.Row(icon, amount).Spaced(2).Named("Material");
-        row.Add(new CraftComponentMobile { amountText = amount, iconImage = icon });
+        row.Add(new CraftComponentMobile { IconImage = icon, AmountText = amount });
         return row;
     });
 
