@@ -47,4 +47,7 @@ public sealed record Dress
     public bool HasCoatTails { get; init; }
     public bool HasEpaulettes { get; init; }
     public bool HasBeard { get; init; }
+
+    /// <summary>Bones in rags instead of a body in clothes; <see cref="Facing"/> is the scarf.</summary>
+    public bool IsSkeleton { get; init; }
 }

@@ -18,6 +18,14 @@ sealed partial class Outfit
     public Outfit(Dress dress)
     {
         this.dress = dress;
+        if (dress.IsSkeleton)
+        {
+            (Hips, Chest, Head) = (Make(AddPelvis), Make(AddRibcage), Make(AddSkull));
+            (Arm, Forearm, Hand) = (Make(AddUpperArmBone), Make(AddForearmBone), Make(AddBonyHand));
+            (Thigh, Shin, Foot) = (Make(AddThighBone), Make(AddShinBone), Make(AddBonyFoot));
+            Hat = null;
+            return;
+        }
         (Hips, Chest, Head) = (Make(AddHips), Make(AddChest), Make(AddHead));
         (Arm, Forearm, Hand) = (Make(AddArm), Make(AddForearm), Make(AddHand));
         (Thigh, Shin, Foot) = (Make(AddThigh), Make(AddShin), Make(AddFoot));

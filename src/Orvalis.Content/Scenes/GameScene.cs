@@ -46,7 +46,7 @@ public static class GameScene
         yield return chart;
         yield return Hubs.EventScript(layers, hud);
         yield return MapMarks.Loader();
-        yield return Hubs.Landings(layers);
+        yield return Hubs.Landings(layers, cameras);
         foreach (var part in TownPlaces.Build())
             yield return part;
         yield return Hubs.Multiplayer(layers);

@@ -1,3 +1,4 @@
+using Orvalis.Content.Cameras;
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Screens;
 
@@ -45,15 +46,7 @@ static class Hubs
         );
     }
 
-    public static SceneObject Landings(InterfaceLayers layers) =>
-        new SceneObject("Landings").With(
-            new Explore
-            {
-                Order = StartOrder.Hubs,
-                ExitToShipFromFreeLanding = Closed(layers.Hud, "Back to the ship"),
-                TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
-            }
-        );
+    public static SceneObject Landings(InterfaceLayers layers, GameCameras cameras) => Ashore.Build(layers, cameras);
 
     public static SceneObject Multiplayer(InterfaceLayers layers) =>
         new SceneObject("Multiplayer").With(

@@ -14,5 +14,11 @@ public sealed class MapController : Component
     /// <summary>Streams the islands in and out around the ship; the root of the islands stands at a point of the world.</summary>
     public void UpdateIslands(Vector3 rootPosition) => NotBuilt.Yet();
 
+    /// <summary>How many islands the map has.</summary>
+    public int GetIslandsCount() => NotBuilt.Yet<int>();
+
+    /// <summary>The island of that number, while it is streamed in.</summary>
+    public TerrianIniter? GetIsland(int index) => NotBuilt.Yet<TerrianIniter?>();
+
     protected override void SetUp() => singletone = this;
 }

@@ -49,7 +49,7 @@ public sealed partial class Q_input
     public float PlaneIntersectHeight;
     public bool VerticalPlane;
 
-    bool TouchDown_IN_controll_Object;
+    public bool TouchDown_IN_controll_Object { get; private set; }
 
     Plane InputPlane => new(VerticalPlane ? Vector3.UnitZ : Vector3.UnitY, -PlaneIntersectHeight);
 

@@ -3,6 +3,9 @@ namespace Orvalis.Game.Landing;
 /// <summary>The captain on foot: landings and boarding fights.</summary>
 public sealed partial class Explore : Component
 {
+    /// <summary>Landing levels are drawn in units this much larger than the world's.</summary>
+    public const float Scaler = 0.238f;
+
     public static Explore Singletone { get; private set; } = null!;
 
     /// <summary>The captain is on foot; a boarding fight is on.</summary>
@@ -31,17 +34,58 @@ public sealed partial class Explore : Component
     /// <summary>A chest is being opened.</summary>
     public static bool LockForChest;
 
-    /// <summary>The pitch of the camera on foot, in degrees.</summary>
-    public static float RotCZ;
+    /// <summary>The fight on foot is decided: a boarding won, or a landing's last foe down.</summary>
+    public static bool BoardingFinished;
+
+    /// <summary>How near a foe must come before a fighter takes it on.</summary>
+    public static float AgrRadius = 0.42f;
+
+    /// <summary>Every fighter of the landing, friend or foe. Destroyed ones may linger and are passed over.</summary>
+    public static Skeleton[] AllEnemOrAllay = [];
+
+    /// <summary>The next fighter made comes with the cloud and the sound of rising from the ground.</summary>
+    public static bool SpounFX,
+        SpounSFX;
 
     /// <summary>The captain roams an island freely.</summary>
     public bool FREE_EXPLORE;
 
+    /// <summary>A boarding in which none of the crew has fallen yet.</summary>
+    public bool NoDeaths = true;
+
+    /// <summary>The mission under way, made when a landing starts and destroyed when it ends.</summary>
+    public AbstractExploreLogic? exploreLogic;
+
+    /// <summary>The island being walked in a free landing.</summary>
+    public TerrianIniter? currentIsland;
+
+    /// <summary>The ground of a free landing.</summary>
+    public HeightfieldCollider? ConnectedToTerrian;
+
+    /// <summary>The mission's own scene, loaded on top of the game's.</summary>
+    public string? mainlandScene { get; set; }
+
+    /// <summary>The mission was won.</summary>
+    public bool Winner { get; set; }
+
+    /// <summary>The exit area of the level, once it has been laid down.</summary>
+    public SceneObject? ExitAreaInited;
+
+    /// <summary>Seconds since the exit area appeared; blows are held back for the first moment.</summary>
+    public float ExitTimer = 1;
+
+    /// <summary>The mission lets the captain use the pistol, and call on the ship's guns.</summary>
+    public bool canUsePistol = true,
+        canUseCannons;
+
+    /// <summary>The player's settings, renewed at every profile load.</summary>
+    public SaveDataSettings settings = new();
+
+    /// <summary>The objects that the hero, the camera and the land HUD are made of.</summary>
+    public required HeroRig Hero { get; init; }
+
     /// <summary>The captain's figure.</summary>
     public SceneObject? Personague;
-
-    /// <summary>The sword is drawn.</summary>
-    public bool Weapon;
 
     /// <summary>The panel that offers the way back to the ship.</summary>
     public required SceneObject ExitToShipFromFreeLanding;
@@ -49,10 +93,21 @@ public sealed partial class Explore : Component
     /// <summary>The icon of each totem's blessing.</summary>
     public required Sprite[] TotPowIcons;
 
+    /// <summary>The unit types of the arena, and the fighters of each land rank.</summary>
+    public List<EnemySettings> ArenaEnemyList { get; set; } = [];
+    public List<EnemiesRankPrefabs> EnemiesTypes { get; set; } = [];
+
+    /// <summary>The one skeleton that auto-spawners raise.</summary>
+    public Template? CrewPrefabSkel;
+
+    /// <summary>The cloud that a risen fighter comes out of.</summary>
+    public Template? SkelSpounPref;
+
     /// <summary>The mark on the ground where a cannon shot is about to land.</summary>
     public Template HitFromShipTelegraph => NotBuilt.Yet<Template>();
 
-    public static void DestroySeaContent() => NotBuilt.Yet();
+    /// <summary>The land HUD is shown.</summary>
+    public SceneObject UI_Land => Hero.Hud;
 
     public void InitBoarding() => NotBuilt.Yet();
 
@@ -60,5 +115,51 @@ public sealed partial class Explore : Component
 
     public void ResetCharacter() => NotBuilt.Yet();
 
-    protected override void SetUp() => Singletone = this;
+    protected override void SetUp()
+    {
+        Singletone = this;
+        Personague = Hero.Root;
+        targetImageUI = Hero.Target;
+        foreach (var weapon in (ReadOnlySpan<SceneObject?>)[Hero.Sword, Hero.Pistol])
+            if (weapon != null)
+                weapon.Active = false;
+        mainlandScene = null;
+        Hero.CameraRig.Owner.LocalPosition = new Vector3(0.01f, 0.051f, 0);
+        SavesManager.Subscribe(OnProfileLoaded);
+    }
+
+    void OnProfileLoaded(object? profile) => settings = SavesManager.Instance.Settings;
+
+    protected override void Step()
+    {
+        if (ExploreMode)
+        {
+            DeathWatch();
+            Steer();
+        }
+        else
+            TakeRequests();
+
+        (UIBTN_SignalCanons, UIBTN_SignalW, UIBTN_SignalA, UIBTN_SignalS, UIBTN_SignalD) = (
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+        (UIBTN_SignalSLOW_walk, UIBTN_SignalAttakc) = (false, false);
+        if (FREE_EXPLORE)
+            WatchFreeLandingExit();
+        else
+            WatchExitArea();
+    }
+
+    /// <summary>Ends the mode a while after the captain has fallen.</summary>
+    void DeathWatch() => NotBuilt.Yet();
+
+    /// <summary>Leaves when the captain reaches the level's way out.</summary>
+    void WatchExitArea() => NotBuilt.Yet();
+
+    /// <summary>Leaves an island by its exit point or the leave button.</summary>
+    void WatchFreeLandingExit() => NotBuilt.Yet();
 }

@@ -20,6 +20,9 @@ public sealed partial class V_Core : Component
     /// <summary>The ring laid round a town on the sea.</summary>
     public Template? TownArea;
 
+    /// <summary>The number that rises over a fighter on foot when it is hurt.</summary>
+    public Template? HPDamage;
+
     /// <summary>The materials of hull and deck, by paint.</summary>
     public required Material[] Ship_Cases_Mtrl,
         Ship_Deck_Mtrl;

@@ -1,0 +1,97 @@
+namespace Orvalis.Content.Figures;
+
+/// <summary>The captain and the fighters on foot, as bodies that the rules can move.</summary>
+public static class OnFoot
+{
+    public const float CapsuleRadius = 0.012f;
+
+    /// <summary>The drag that stops a figure soon after the rules stop pushing it.</summary>
+    const float Drag = 8;
+
+    /// <summary>A root with a body and a capsule, the figure inside it facing the root's forward.</summary>
+    static SceneObject Body(string name, out RigidBody body, out CapsuleCollider capsule)
+    {
+        body = new RigidBody
+        {
+            UsesGravity = false,
+            Drag = Drag,
+            Locks = Locks.TurnX | Locks.TurnY | Locks.TurnZ,
+        };
+        capsule = new CapsuleCollider
+        {
+            Radius = CapsuleRadius,
+            Height = Figure.Height,
+            Centre = Vector3.UnitY * (Figure.Height / 2),
+        };
+        return new SceneObject(name).With(body, capsule);
+    }
+
+    /// <summary>A fighter: a skeleton, or an armed man with sword and pistol, on the player's side or against him.</summary>
+    public static Template Fighter(string name, Dress dress, bool ally, int rank = 0) =>
+        new(() =>
+        {
+            var root = Body(name, out _, out _);
+            var figure = new Figure(dress);
+            root.AddChild(figure.Root);
+            var animator = new Animator { Layers = Moves.Fighter, Hand = figure.RightHand };
+            figure.Root.Add(animator);
+            Arms.Cutlass(figure, rusty: dress.IsSkeleton);
+            bool human = !dress.IsSkeleton;
+            root.Add(
+                new Skeleton
+                {
+                    MyAnim = animator,
+                    HumanMode = human,
+                    Allay = ally,
+                    Rank = rank,
+                    CanUseBlock = human,
+                }
+            );
+            if (human)
+                Arms.Pistol(figure);
+            return root;
+        });
+
+    /// <summary>The skeletons that rise from the sand.</summary>
+    public static Template[] Skeletons { get; } =
+    [.. Crews.Skeletons.Select((dress, i) => Fighter($"Skeleton {i + 1}", dress, ally: false))];
+
+    /// <summary>The player's own crew of each rank, 1 to 5, and the same ranks risen from the dead.</summary>
+    public static Template[] Crew { get; } =
+    [.. Crews.Ranks.Select((dress, i) => Fighter($"Crewman {i + 1}", dress, ally: true, rank: i + 1))];
+    public static Template[] UndeadCrew { get; } =
+    [.. Crews.UndeadRanks.Select((dress, i) => Fighter($"Undead crewman {i + 1}", dress, ally: true, rank: i + 1))];
+
+    /// <summary>Pirates and soldiers of each rank, against the player.</summary>
+    public static Template[] Foes { get; } =
+    [.. Crews.Ranks.Select((dress, i) => Fighter($"Pirate {i + 1}", dress, ally: false))];
+    public static Template[] UndeadFoes { get; } =
+    [.. Crews.UndeadRanks.Select((dress, i) => Fighter($"Drowned pirate {i + 1}", dress, ally: false))];
+
+    /// <summary>The captain as the player walks him: body, pivot, figure, cutlass with its live points, pistol.</summary>
+    public static (
+        SceneObject Root,
+        RigidBody Body,
+        CapsuleCollider Capsule,
+        SceneObject SubRot,
+        Figure Figure,
+        Animator Animator,
+        SceneObject Sword,
+        SceneObject Blade,
+        SceneObject Pistol
+    ) Captain(Dress dress)
+    {
+        var root = Body("Personague", out var body, out var capsule);
+        var pivot = root.AddChild("PersonagueSubRot");
+        var figure = new Figure(dress);
+        pivot.AddChild(figure.Root);
+        var animator = new Animator { Layers = Moves.Hero, Hand = figure.RightHand };
+        figure.Root.Add(animator);
+        var sword = Arms.Cutlass(figure);
+        var blade = Arms.PointsAlong(sword, "MySwordDamageGroup");
+        foreach (var point in blade.Children)
+            point.Add(new DamagePoint());
+        var pistol = Arms.Pistol(figure);
+        return (root, body, capsule, pivot, figure, animator, sword, blade, pistol);
+    }
+}

@@ -1,0 +1,228 @@
+namespace Orvalis.Game.Landing;
+
+// Pointers, keys and the pad become the camera's angles, the move stick and the target lock.
+public sealed partial class Explore
+{
+    /// <summary>Screen widths of drag to units of the move stick, and the stick's reach.</summary>
+    const float StickGain = 750;
+    public const float StickRadius = 65;
+
+    /// <summary>Degrees of pitch and yaw for a drag across the whole screen, before the sensitivity setting.</summary>
+    const float PitchPerDrag = 280,
+        YawPerDrag = 520;
+
+    /// <summary>A stick offset beyond this on an axis counts as input along it.</summary>
+    const float StickDeadZone = 20;
+
+    /// <summary>How far the pad's direction buttons push the stick.</summary>
+    const float PadPush = 50;
+
+    /// <summary>The yaw target of camera and hero, and the smoothed yaw applied to the hero.</summary>
+    public float Rot,
+        SmoothRot;
+
+    /// <summary>The pitch target of the camera on foot, in degrees.</summary>
+    public static float RotCZ;
+
+    /// <summary>The upper and the lower bound of <see cref="RotCZ"/>.</summary>
+    public float minRot = 35,
+        maxRot = -30;
+
+    /// <summary>The smoothed turn of the body's pivot relative to the hero.</summary>
+    public float SubRot;
+
+    /// <summary>A constant yaw added to the body's pivot.</summary>
+    public float CameraOffset;
+
+    /// <summary>The move stick's offset, which the hero's controls read as movement.</summary>
+    public Vector2 PimpaOffset;
+
+    /// <summary>The foe or barrel that the camera is held on.</summary>
+    public SceneObject? lockedTarget;
+
+    /// <summary>The height above the target's feet that the camera aims at.</summary>
+    public float correctionOffsetY;
+
+    public Image? targetImageUI;
+    public Colour targetColorDefault = new(0.4f, 0.4f, 0.5f, 0.5f),
+        targetColorSelected = new(0, 1, 0, 1);
+
+    /// <summary>A press on the right half that may become a tap on a target.</summary>
+    public bool touch0DownTracked,
+        touch1DownTracked;
+
+    /// <summary>A foe is near enough that the sword should be out.</summary>
+    public bool EnemyNear;
+
+    static bool IsLeftHalf(Vector2 point) => point.X < 0.5f;
+
+    static Vector2 Stick(Vector2 delta)
+    {
+        var offset = -StickGain * delta;
+        return offset.Length() > StickRadius ? offset.Normalised * StickRadius : offset;
+    }
+
+    bool WindowNeedsCursor =>
+        Q_Menu.singletone.Menu.ActiveInHierarchy
+        || Hero.PistolsPanel is { Active: true }
+        || Hero.CaptainSwitch is { Active: true };
+
+    /// <summary>The steering half of the step, which ends with the hero's own controls.</summary>
+    void Steer()
+    {
+        if (WindowNeedsCursor)
+        {
+            FootInput.FreeCursor();
+            return;
+        }
+        if (Q_Core.Pause || PlayerDied)
+        {
+            CharacterControlls();
+            return;
+        }
+
+        bool backButton = ConfigPanel.Singleton.AnyBackButtonsActive;
+        bool boardingResult = NewControlling.singletone.BoardingResult.Active;
+        if (FootInput.IsCursorHeld)
+            FootInput.Read(this);
+        else
+        {
+            PimpaOffset = backButton ? Vector2.Zero : TouchStick();
+            if (!backButton && !boardingResult)
+                TurnByDrags();
+        }
+        FootInput.ReadPad(this, boardingResult);
+        LimitPitch();
+        if (!FootInput.IsCursorHeld)
+            TrackTargetTaps();
+        AimAtLockedTarget();
+        SmoothSteering();
+
+        if (EnemyNear != Weapon)
+            EquipToggle();
+        CharacterControlls();
+        SetZcoord(Hero.Root, 0, CheckPirs: true);
+        BackgroundMechanics();
+    }
+
+    Vector2 TouchStick()
+    {
+        if (Q_input.Downed[0] && IsLeftHalf(Q_input.start[0]))
+            return Stick(Q_input.delta[0]);
+        if (Q_input.Downed[1] && IsLeftHalf(Q_input.start[1]))
+            return Stick(Q_input.delta[1]);
+        return Vector2.Zero;
+    }
+
+    void TurnByDrags()
+    {
+        for (int pointer = 0; pointer < 2; pointer++)
+            if (Q_input.Moving[pointer] && !IsLeftHalf(Q_input.start[pointer]) && !UIBTN_SignalAttakc)
+                Turn(Q_input.Frame_delta[pointer]);
+    }
+
+    /// <summary>Turns the camera by a movement in screen widths, by the player's settings.</summary>
+    public void Turn(Vector2 movement)
+    {
+        float sensitivity = settings.mainCameraSensitivity + 0.7f;
+        RotCZ += movement.Y * (settings.invertedY ? PitchPerDrag : -PitchPerDrag) * sensitivity;
+        Rot += movement.X * (settings.invertedX ? -YawPerDrag : YawPerDrag) * sensitivity;
+    }
+
+    /// <summary>
+    /// Keeps the pitch within its range. A target above the camera leaves a pitch of about 330 to 360, which is a
+    /// small upward angle and must not be read as a large downward one.
+    /// </summary>
+    public void LimitPitch()
+    {
+        RotCZ = Maths.AngleBetween(0, RotCZ);
+        RotCZ = Math.Clamp(RotCZ, maxRot, minRot);
+    }
+
+    void TrackTargetTaps()
+    {
+        for (int pointer = 0; pointer < 2; pointer++)
+        {
+            if (
+                Q_input.Down[pointer]
+                && !IsLeftHalf(Q_input.start[pointer])
+                && !Q_input.singletone.TouchDown_IN_controll_Object
+                && !UIBTN_SignalShoot
+            )
+            {
+                BeginTargetTap();
+                if (pointer == 0)
+                    touch0DownTracked = true;
+                else
+                    touch1DownTracked = true;
+            }
+        }
+        if ((touch0DownTracked && Q_input.Up[0]) || (touch1DownTracked && Q_input.Up[1]))
+            LockOnTarget();
+    }
+
+    void BeginTargetTap()
+    {
+        if (targetImageUI != null)
+            targetImageUI.Colour = targetColorDefault;
+    }
+
+    /// <summary>Holds the camera on what is in the middle of the screen, or lets go when nothing is.</summary>
+    public void LockOnTarget()
+    {
+        touch0DownTracked = touch1DownTracked = false;
+        lockedTarget = DetectEnemyInFront();
+        if (lockedTarget != null && !UIBTN_SignalAttakc && targetImageUI != null)
+            targetImageUI.Colour = targetColorSelected;
+    }
+
+    void AimAtLockedTarget()
+    {
+        if (lockedTarget == null)
+        {
+            lockedTarget = null;
+            return;
+        }
+        if (touch0DownTracked || touch1DownTracked)
+            return;
+        var camera = Hero.CameraRig.Owner.Position;
+        var look = Quaternion.Looking(lockedTarget.Position + Vector3.UnitY * correctionOffsetY - camera).Euler;
+        (RotCZ, Rot) = (look.X, look.Y);
+        // The lock may ask for any pitch; it is brought into range in the same frame, not in the next.
+        LimitPitch();
+    }
+
+    void SmoothSteering()
+    {
+        float pitch = Hero.CameraRig.Rot_X;
+        Q_math.AngularFlow_GRAD(ref pitch, RotCZ, 1, 2);
+        Hero.CameraRig.Rot_X = pitch;
+        for (int pass = 0; pass < 3; pass++)
+            Q_math.AngularFlow_GRAD(ref SmoothRot, Rot, 1, 2);
+        Hero.Root.Rotation = Quaternion.FromEuler(0, SmoothRot, 0);
+
+        float turn = BodyTurn();
+        for (int pass = 0; pass < 2; pass++)
+            Q_math.AngularFlow_GRAD(ref SubRot, turn, 1, 2);
+        Hero.SubRot.LocalRotation = Quaternion.FromEuler(0, SubRot + CameraOffset, 0);
+    }
+
+    /// <summary>The way the body turns from the camera's yaw, for the keys and the stick held in this frame.</summary>
+    float BodyTurn()
+    {
+        if (Weapon || AIM)
+            return 0;
+        var (forward, back, left, right) = MoveInputs(ignoreBoardingResult: true);
+        if (left)
+            return forward ? -45
+                : back ? -135
+                : -90;
+        if (right)
+            return forward ? 45
+                : back ? 135
+                : 90;
+        if (back && !forward)
+            return SubRot <= 0 ? -180 : 180;
+        return 0;
+    }
+}

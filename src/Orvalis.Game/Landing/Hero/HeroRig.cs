@@ -1,0 +1,53 @@
+namespace Orvalis.Game.Landing;
+
+/// <summary>The objects of the captain on foot that the rules move, show and hide. Content builds them.</summary>
+public sealed class HeroRig
+{
+    /// <summary>The hero's root: it stands on the ground and faces the camera's yaw.</summary>
+    public required SceneObject Root { get; init; }
+    public required RigidBody Body { get; init; }
+    public required CapsuleCollider Capsule { get; init; }
+
+    /// <summary>The body's pivot under the root, turned for walking sideways and backwards.</summary>
+    public required SceneObject SubRot { get; init; }
+
+    /// <summary>The figure itself, which rays leave out while they look for what is in front of the camera.</summary>
+    public required SceneObject Model { get; init; }
+
+    /// <summary>Layer 0 the whole body; layer 1 the upper body, for the sword and the pistol.</summary>
+    public required Animator Animator { get; init; }
+
+    public required SceneObject Sword { get; init; }
+    public SceneObject? Pistol { get; init; }
+    public SceneObject? Lantern { get; init; }
+
+    /// <summary>The points along the blade that hurt what they sweep through while a blow is on.</summary>
+    public required SceneObject[] SwordDamageGroups { get; init; }
+
+    /// <summary>The camera on foot, hung under the hero.</summary>
+    public required Q_camera CameraRig { get; init; }
+
+    /// <summary>The land HUD.</summary>
+    public required SceneObject Hud { get; init; }
+
+    /// <summary>The hero's hit points, 0 to 100.</summary>
+    public required Slider Health { get; init; }
+
+    /// <summary>The sight in the middle of the screen, which turns green on a locked foe.</summary>
+    public required Image Target { get; init; }
+
+    public ParticleSystem? BlockSparks { get; init; }
+
+    /// <summary>Windows of the landing that need the cursor: the choice of pistol and of captain.</summary>
+    public SceneObject? PistolsPanel { get; init; }
+    public SceneObject? CaptainSwitch { get; init; }
+
+    public SceneObject? StrikeButton { get; init; }
+    public SceneObject? GuardButton { get; init; }
+    public SceneObject? ShootButton { get; init; }
+    public SceneObject? CannonButton { get; init; }
+    public SceneObject? ForcesBar { get; init; }
+    public Label? QuestTitle { get; init; }
+    public Label? QuestDescribe { get; init; }
+    public Label? QuestCounterTitle { get; init; }
+}

@@ -1,0 +1,97 @@
+using Orvalis.Content.Figures;
+using Orvalis.Content.Scenes;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>The captain ashore: walking, looking round, holding the view on a skeleton and cutting it down.</summary>
+static class OnFootScenario
+{
+    /// <summary>Where a landing puts the hero on the shore, and the way he faces.</summary>
+    static readonly Vector3 HeroStart = new(0.209f, 0.023f, 0.9085f);
+
+    /// <summary>A landing of the scenario's own: the bare shore, with skeletons where it wants them.</summary>
+    public sealed class Shore : AbstractExploreLogic
+    {
+        public required Vector3[] Foes { get; init; }
+        SceneObject? ground;
+
+        public override SceneObject? GetMainLand() => ground;
+
+        public override IEnumerator<Wait> Prepare(TerrianIniter? currentIsland_)
+        {
+            ground = Stage.Add(LandingGround.Build());
+            Explore.Singletone.Personague!.Position = HeroStart;
+            foreach (var place in Foes)
+                OnFoot.Skeletons[0].Copy(place, Quaternion.FromEuler(0, 135, 0));
+            Explore.AllEnemOrAllay = [.. Stage.All<Skeleton>()];
+            yield return Wait.Frame;
+        }
+
+        public override void UpdateBackgroundMechanics() { }
+    }
+
+    /// <summary>Puts the captain ashore as a landing does, behind the black screen.</summary>
+    public static async Task GoAshore(Player player, params Vector3[] foes)
+    {
+        var explore = Explore.Singletone;
+        Q_blackScreen.ShowBlackScreen(() =>
+            explore.Land(
+                Stage.Add(new SceneObject("Shore").With(new Shore { Foes = foes, Enabled = false })).Get<Shore>()
+            )
+        );
+        await player.Until(() => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "the captain ashore");
+    }
+
+    static Vector3 Ahead(float distance) => HeroStart + Quaternion.FromEuler(0, -45, 0) * Vector3.UnitZ * distance;
+
+    [Scenario("on-foot")]
+    static async Task WalkingLockingAndCuttingDown(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        await GoAshore(player, Ahead(0.25f));
+        var explore = Explore.Singletone;
+        var hero = explore.Personague!;
+        Assert.True(explore.UI_Land.Active);
+        Assert.Equal(0, Maths.AngleBetween(-45, explore.SmoothRot), 1);
+        player.Shot("ashore");
+
+        // A click on the shore holds the cursor; then the mouse looks round.
+        await player.Click(player.At(0.6f, 0.6f));
+        Assert.True(FootInput.IsCursorHeld);
+        float yaw = explore.Rot;
+        await player.MoveTo(player.At(0.7f, 0.6f));
+        await player.Frames(2);
+        Assert.True(explore.Rot > yaw, "moving the mouse to the right turns the view to the right");
+        await player.MoveTo(player.At(0.6f, 0.6f));
+        await player.Seconds(1);
+
+        // Walking away from the skeleton and back: the keys move him along the way the camera looks.
+        var before = hero.Position;
+        await player.Hold(Key.S, 0.6);
+        Assert.True(Vector3.Distance(before, hero.Position) > 0.05f, "the hero walked");
+
+        var skeleton = Stage.All<Skeleton>().Single();
+        await player.Until(
+            () => explore.Weapon && explore.showRapire == 0,
+            "the sword drawn as the skeleton comes",
+            10
+        );
+        await player.Press(Key.Tab);
+        Assert.Equal(skeleton.Owner, explore.lockedTarget);
+        player.Shot("locked");
+
+        await player.Until(
+            () => Vector3.Distance(hero.Position, skeleton.Owner.Position) < 0.08f,
+            "the skeleton at sword's reach",
+            20
+        );
+        for (int blow = 0; blow < 40 && skeleton != null && skeleton.HP > 0; blow++)
+        {
+            await player.Click(player.At(0.5f, 0.5f));
+            await player.Seconds(1.1);
+        }
+        Assert.True(skeleton == null || skeleton.HP <= 0, "the skeleton falls under the sword");
+        player.Shot("fallen");
+    }
+}

@@ -1,0 +1,100 @@
+using Orvalis.Content.Figures;
+
+namespace Orvalis.Tests.Game.Landing;
+
+public class OnFootTests
+{
+    /// <summary>A bare landing, put ashore as the script's requests are.</summary>
+    sealed class Bare : AbstractExploreLogic
+    {
+        public override SceneObject? GetMainLand() => null;
+
+        public override IEnumerator<Wait> Prepare(TerrianIniter? currentIsland_)
+        {
+            Explore.Singletone.Personague!.Position = new Vector3(0.2f, 0.023f, 0.9f);
+            yield return Wait.Frame;
+        }
+
+        public override void UpdateBackgroundMechanics() { }
+    }
+
+    static Explore Ashore(WholeGame game)
+    {
+        game.StartAtSea();
+        var explore = Explore.Singletone;
+        Q_blackScreen.ShowBlackScreen(() =>
+            explore.Land(Stage.Add(new SceneObject("Bare").With(new Bare { Enabled = false })).Get<Bare>())
+        );
+        game.RunUntil(() => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active);
+        return explore;
+    }
+
+    [Fact]
+    public Task ALandingLeavesTheWindowAsThePlayerHasIt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var settings = Q_Settings.singletone;
+            settings.currentResolutionNumber = 0;
+            var size = (Screen.Width, Screen.Height);
+            var explore = Explore.Singletone;
+            Q_blackScreen.ShowBlackScreen(() =>
+                explore.Land(Stage.Add(new SceneObject("Bare").With(new Bare { Enabled = false })).Get<Bare>())
+            );
+            game.RunUntil(() => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active);
+            game.RunFrames(10);
+            Assert.Equal(0, settings.currentResolutionNumber);
+            Assert.Equal(size, (Screen.Width, Screen.Height));
+            Assert.Equal(-1, explore.resolutionBackup);
+        });
+
+    [Fact]
+    public Task AFoeLockedAboveTheCameraTipsItUpAndTheViewStaysUpWhenTheLockEnds() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var camera = explore.Hero.CameraRig.Owner.Position;
+            var above = Stage.Add(new SceneObject("Perched") { Position = camera + new Vector3(0, 0.05f, 0.2f) });
+            explore.correctionOffsetY = 0;
+            explore.lockedTarget = above;
+            game.RunFrames(2);
+            Assert.InRange(Explore.RotCZ, -30, -1);
+
+            explore.lockedTarget = null;
+            game.RunFrames(30);
+            Assert.InRange(Explore.RotCZ, -30, -1);
+            Assert.InRange(Maths.AngleBetween(0, explore.Hero.CameraRig.Rot_X), -30, 0);
+        });
+
+    [Fact]
+    public Task ABlowFallingAsItsTargetGoesHurtsNoOneElse() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var hero = explore.Personague!;
+            foreach (string target in (string[])["destroyed", "dead", "deck point"])
+            {
+                var at = hero.Position + new Vector3(0.3f, 0, 0);
+                var striker = OnFoot.Skeletons[0].Copy(at, Quaternion.Identity).Get<Skeleton>();
+                var ally = OnFoot.Crew[0].Copy(at + new Vector3(0.05f, 0, 0), Quaternion.Identity).Get<Skeleton>();
+                Explore.AllEnemOrAllay = [striker, ally];
+                game.RunFrames(2);
+                float health = explore.UI_HP.Value;
+
+                striker.NearestTargArg =
+                    target == "deck point" ? Stage.Add(new SceneObject("Deck point") { Position = at }) : ally.Owner;
+                striker.Attack = Skeleton.StrikeMoment - 0.001f;
+                if (target == "destroyed")
+                    ally.Owner.DestroyNow();
+                if (target == "dead")
+                    ally.HP = 0;
+                game.RunFrames(3);
+                Assert.Equal(health, explore.UI_HP.Value);
+                if (target != "deck point")
+                    Assert.True(striker.NearestTargArg == null || striker.NearestTargArg == hero, target);
+                striker.Owner.DestroyNow();
+                if (ally != null)
+                    ally.Owner.DestroyNow();
+            }
+        });
+}
