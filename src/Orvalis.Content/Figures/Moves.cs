@@ -216,6 +216,36 @@ public static class Moves
     /// <summary>Skeletons and armed men, friend or foe.</summary>
     public static AnimationLayer[] Fighter { get; } = MakeFighter();
 
+    static readonly Pose Bound = Kneeling
+        .Turn("ArmL", x: 30, y: 30, z: 10)
+        .Turn("ArmR", x: 30, y: -30, z: -10)
+        .Turn("Head", x: 25);
+
+    static readonly Clip Escape = Clip.Once(
+        "Escape",
+        5,
+        (0, Bound),
+        (0.2f, Bound.Turn("Head", x: -20)),
+        (0.45f, Stand.Turn("Chest", x: 25)),
+        (0.65f, Cheering),
+        (0.85f, Cheering.Mirrored()),
+        (1, Stand)
+    );
+
+    /// <summary>Townsfolk, who stroll and stand.</summary>
+    public static AnimationLayer[] Unarmed { get; } =
+    [new AnimationLayer().State("Idle", Idle).On("Idle", "Idle").Triggered("Walk", Walk).Triggered("Run", Run)];
+
+    /// <summary>Captives, who kneel bound until freed, then stand, rejoice and run.</summary>
+    public static AnimationLayer[] Captive { get; } =
+    [
+        new AnimationLayer()
+            .State("Bound", Clip.Loop("Bound", 3, (0, Bound), (0.5f, Bound.Turn("Chest", x: 6))))
+            .Triggered("Escape", Escape, then: "Run")
+            .Triggered("Run", Run)
+            .Triggered("Idle", Idle),
+    ];
+
     static AnimationLayer[] MakeHero()
     {
         var body = new AnimationLayer()

@@ -52,6 +52,46 @@ public static class OnFoot
             return root;
         });
 
+    /// <summary>The giant crab, which walks sideways and strikes with both claws.</summary>
+    public static Template Crab { get; } =
+        new(() =>
+        {
+            var root = Body("Crab", out _, out var capsule);
+            (capsule.Radius, capsule.Height, capsule.Centre) = (
+                Figures.Crab.Width * 0.3f,
+                Figures.Crab.Width * 0.6f,
+                Vector3.UnitY * 0.02f
+            );
+            var crab = Figures.Crab.Build();
+            root.AddChild(crab);
+            var animator = new Animator { Layers = Figures.Crab.Layers };
+            crab.Add(animator);
+            root.Add(
+                new Skeleton
+                {
+                    MyAnim = animator,
+                    IsCrabe = true,
+                    CanUseBlock = false,
+                }
+            );
+            return root;
+        });
+
+    /// <summary>Captives in their shirts, and the people of the towns, who carry nothing.</summary>
+    public static Template Captive { get; } = Unarmed("Captive", Crews.Captive, Moves.Captive);
+    public static Template[] Townsfolk { get; } =
+    [.. Crews.Townsfolk.Select((dress, i) => Unarmed($"Townsman {i + 1}", dress, Moves.Unarmed))];
+
+    static Template Unarmed(string name, Dress dress, AnimationLayer[] layers) =>
+        new(() =>
+        {
+            var root = Body(name, out _, out _);
+            var figure = new Figure(dress);
+            root.AddChild(figure.Root);
+            figure.Root.Add(new Animator { Layers = layers });
+            return root;
+        });
+
     /// <summary>The skeletons that rise from the sand.</summary>
     public static Template[] Skeletons { get; } =
     [.. Crews.Skeletons.Select((dress, i) => Fighter($"Skeleton {i + 1}", dress, ally: false))];

@@ -23,12 +23,36 @@ public static class LandingGround
             + hills * 0.08f * Noise.Fractal(x * 4, z * 4);
     }
 
+    /// <summary>Dry sand where the level is walked, grass up the hills, rock where they are steep.</summary>
+    static Colour ColourAt(Vector3 point)
+    {
+        var (x, z) = (point.X, point.Z);
+        float patches = Noise.Fractal(x * 9, z * 9);
+        float rise = point.Y - Explore.SetZcoord(point);
+        var sand = Terrain.Sand.Shaded(0.92f + 0.16f * patches);
+        var terrace = Colour.Lerp(
+            sand,
+            Terrain.Grass.Shaded(0.9f + 0.2f * patches),
+            Maths.SmoothStep(0.06f, 0.12f, point.Y) * 0.6f
+        );
+        var hill = Colour.Lerp(Terrain.Grass, Terrain.Jungle, Maths.SmoothStep(0.3f, 0.7f, patches));
+        var ground = Colour.Lerp(terrace, hill, Maths.SmoothStep(0.004f, 0.03f, rise));
+        return Colour.Lerp(
+            ground,
+            Terrain.Rock.Shaded(0.8f + 0.3f * patches),
+            Maths.SmoothStep(0.9f, 1.4f, terrain.Slope(x, z))
+        );
+    }
+
+    static readonly Terrain terrain = new(Height);
+
     public static SceneObject Build()
     {
-        var terrain = new Terrain(Height) { BeachTop = 0.05f };
         var random = new Random(7);
         var mesh = new MeshBuilder();
-        terrain.AddTo(mesh, new Rect(-2.2f, -0.6f, 4.2f, 5.6f), 140);
+        var area = new Rect(-2.2f, -0.6f, 4.2f, 5.6f);
+        Vector3 Point(float u, float v) => terrain.On(area.X + u * area.Width, area.Y + v * area.Height);
+        mesh.Surface(140, 140, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
         var nature = new Nature(mesh, random);
         foreach (
             var (x, z, size) in (ReadOnlySpan<(float, float, float)>)

@@ -31,9 +31,11 @@ static class MainRoadScenario
         await OpenTheChart(player);
         await SailToTheFight(player);
         await PutOutToTheFight(player);
+        // The wrecks are cleared from the sea once the fight's reward is up.
+        int foes = Foes().Count();
         await FightItOut(player);
         await TakeTheReward(player);
-        Assert.Equal(before.kills + Foes().Count(), Counts.kills);
+        Assert.Equal(before.kills + foes, Counts.kills);
         Assert.True(Counts.canonballsShoot > before.canonballsShoot, "No shot was counted.");
         Assert.True(Counts.distancePassed > before.distancePassed, "No distance was counted.");
         Assert.Equal(before.questsDone + 1, Counts.questsDone);
