@@ -92,20 +92,23 @@ public sealed partial class ShipMounts(HullForm form)
 
     public Vector3[] Chests => [Standing(0.14f, 0.3f), Standing(0.95f, -0.55f)];
 
-    /// <summary>The edge of the walkable deck as (x, z): down the port side from the bow, and back up to starboard.</summary>
+    /// <summary>
+    /// The edge of the walkable deck as (x, z): aft along the side at -x from the bow, and forward again along +x. A
+    /// boarding joins outlines only when they run the same way round as the crossing between them.
+    /// </summary>
     public Vector2[] DeckOutline
     {
         get
         {
             // Ahead of its forecastle the reaper has no footing.
             float bow = Design.Style == ShipStyle.Reaper ? Design.Decks[0].Z : form.Along(0.05f);
-            Vector2[] port =
+            Vector2[] aft =
             [
                 .. Spread(10)
                     .Select(t => Mix(bow, Design.Stern - 0.02f, t))
-                    .Select(z => new Vector2(form.OnDeck(z, 1).X - 0.012f, z)),
+                    .Select(z => new Vector2(-(form.OnDeck(z, 1).X - 0.012f), z)),
             ];
-            return [.. port, .. port.Reverse().Select(point => point with { X = -point.X })];
+            return [.. aft, .. aft.Reverse().Select(point => point with { X = -point.X })];
         }
     }
 

@@ -36,8 +36,9 @@ public sealed partial class HullTemplate
         {
             points = [.. Mounts.DeckOutline.Select(point => new Vector3(point.X, Design.MainDeck, point.Y))],
             wallHeight = 0.3f,
-            // The position is halved because it counts twice. The rectangle reaches over both rails.
-            boardingArea = new(-Design.Beam / 2, -GangwayLength / 2, Design.Beam * 2, GangwayLength),
+            // The position counts twice, so this is a gangway amidships from the keel out over the rail on the side
+            // where a grappled ship lies, by the boarding sizer.
+            boardingArea = new(-Design.Beam / 2, -GangwayLength / 4, Design.Beam, GangwayLength),
         };
 
     /// <summary>A grapnel in a dashed ring.</summary>
