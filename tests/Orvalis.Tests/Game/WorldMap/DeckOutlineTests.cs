@@ -2,6 +2,8 @@ using Orvalis.Content.Ships;
 
 namespace Orvalis.Tests.Game.WorldMap;
 
+// Building hulls touches the engine's shared scene state, so these wait their turn with the engine's tests.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
 public class DeckOutlineTests
 {
     static Vector3 P(float x, float z) => new(x, 0, z);
