@@ -33,6 +33,8 @@ public sealed partial class Events
             KeepSeaState();
         FadeFightBarShadow();
         var me = V_Core.MyShip;
+        if (NewGlobalMap.MapShowed)
+            KeepLootPickupAtSea();
         if (NewGlobalMap.MapShowed || !Q_Core.Main_Gameplay || me == null)
             return;
         if (me.DEFEATED)
@@ -148,6 +150,16 @@ public sealed partial class Events
         eve.Answer_FORVARD = true;
         NEW_DisablingEnablingEventsPoint(eve, CanExecuteFight: true);
         FightBarEventCurrent = null;
+    }
+
+    /// <summary>
+    /// The loot button is for the sea after a fight. Left over the chart it would show loot that is not in view, and take
+    /// the key that goes back to sea.
+    /// </summary>
+    static void KeepLootPickupAtSea()
+    {
+        if (NEW_UI_aditional.singletne is { } hud)
+            hud.UI_fight_pickup.Active = false;
     }
 
     static void ShowLootPickup()

@@ -43,6 +43,27 @@ public class SeaControlsTests
         });
 
     [Fact]
+    public Task TheLootButtonStaysAtSeaWhereTheLootIs() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var button = NEW_UI_aditional.singletne.UI_fight_pickup;
+            V_Core.MySelf.Put_PickUp(Me.Owner.Position + 9 * Vector3.UnitZ, PickUp.Gold, 3, false, ItParent: null);
+            game.RunUntil(() => button.Active);
+
+            ConfigPanel.Singleton.Call_Exit();
+            game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            game.RunFrames(30);
+            Assert.False(button.Active, "The chart shows no loot.");
+
+            // There the map key goes back to sea, leaving the loot afloat, and the button is back.
+            Press(game, Key.M, () => 0);
+            game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            game.RunUntil(() => button.Active);
+            Assert.Single(PickUp.lst_go);
+        });
+
+    [Fact]
     public Task ChangingShotCostsTheReloadOnlyAfterTheFirstBroadside() =>
         WholeGame.Test(game =>
         {
