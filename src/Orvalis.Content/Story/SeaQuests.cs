@@ -18,7 +18,7 @@ public static class SeaQuests
 
     /// <summary>Where the wreck lies, and where the convoy is set upon.</summary>
     public static readonly Place WreckSite = CalmSpots.ParsonsNose,
-        Ambush = CalmSpots.BrandyHole;
+        Ambush = CalmSpots.SundayBank;
 
     public const string WreckLocation = SeaSites.WreckTask;
 

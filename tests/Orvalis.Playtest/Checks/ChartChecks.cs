@@ -20,6 +20,31 @@ static class ChartChecks
                 yield return $"{eve.ID} step {index} ({step.type}) at {at.Position:F3} on {at.Map} cannot be sailed to";
     }
 
+    /// <summary>
+    /// The marker enters one point at a time, and runs only that point's event: a fight whose point lies within reach of
+    /// another event's would be met late, when the script next looks at every event, or in the middle of the other fight.
+    /// </summary>
+    [ContentCheck]
+    static IEnumerable<string> NoTwoEventsFightAtOnePoint()
+    {
+        var points = (
+            from eve in StoryBook.Write().Events
+            from step in eve.SCR.Index()
+            where step.Item.type is Fight or MultiPhaseSeaBattle or PlayerFight
+            let at = PointOf(step.Item)
+            where at is not null
+            select (Event: eve.ID, Step: step.Index, At: at!.Value)
+        ).ToList();
+        foreach (var (i, first) in points.Index())
+        foreach (var second in points.Skip(i + 1))
+            if (
+                first.Event != second.Event
+                && first.At.Map == second.At.Map
+                && Vector2.Distance(first.At.Position, second.At.Position) < PointOnMap.Reach
+            )
+                yield return $"{first.Event} step {first.Step} and {second.Event} step {second.Step} fight at one point on {first.At.Map}";
+    }
+
     /// <summary>Where a step puts its point on the chart, in map units.</summary>
     static (MapTypes Map, Vector2 Position)? PointOf(CMD step) =>
         step switch

@@ -44,6 +44,7 @@ static class EncountersScenario
 
         await ChooseAWay(player);
         await FindTheWreck(player);
+        await EscortTheConvoy(player);
     }
 
     // Every event that waits for hours is stopped, so that only the one in play comes up while time passes.
@@ -272,14 +273,20 @@ static class EncountersScenario
     }
 
     /// <summary>Waits for a page of the event window with this text, and closes it by its button or a click.</summary>
+    /// <remarks>The next page of the story may take its place at once.</remarks>
     static async Task Read(Player player, string textKey, string shot)
     {
-        await player.UntilSees(Q_Localization.GetTextLang(textKey)[..24], 30);
+        string text = Q_Localization.GetTextLang(textKey)[..24];
+        await player.UntilSees(text, 30);
         await player.Seconds(1.6);
         player.CheckLabels();
         player.Shot(shot);
         await player.Click(player.CanClick("Accept") ? await player.Locate("Accept") : player.At(0.5f, 0.3f));
-        await player.Until(() => !M_Event_ResultWin.singletone.MySelf.Active, "the page to close", 5);
+        await player.Until(
+            () => !M_Event_ResultWin.singletone.MySelf.Active || !player.Sees(text),
+            "the page to close",
+            5
+        );
     }
 
     static async Task ChooseAWay(Player player)
@@ -298,12 +305,15 @@ static class EncountersScenario
         Assert.Equal(0, Event(SeaQuests.Smugglers).ENABLE);
     }
 
-    /// <summary>Leaves the town for the chart, and sails to the task's point and out to sea there.</summary>
+    /// <summary>
+    /// Leaves the town for the chart, and sails to the task's point and out to sea there. A fight's point shows once the
+    /// ship has left the town's.
+    /// </summary>
     static async Task SailToTask(Player player, NewEvent eve)
     {
         await ToTheChart(player);
         var point = eve.CurrentStep!.visualComponent!;
-        await player.Until(() => point.ActiveInHierarchy, "the task's point on the chart", 10);
+        await SailUntil(player, () => point.ActiveInHierarchy, "the task's point on the chart");
         await PutToSeaAt(player, point.Get<PointOnMap>());
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the task", 90);
     }
@@ -342,6 +352,62 @@ static class EncountersScenario
         await player.Click("Accept");
         await player.Until(() => Profile.GetTowarCountUNIVERSAL(hull) == hullsBefore + 1, "the plating aboard", 10);
         Assert.Equal(spyglassesBefore, Profile.GetTowarCountUNIVERSAL(spyglass));
+    }
+
+    /// <summary>
+    /// The convoy is set upon in phases: a sloop comes on, and once she is beaten a larger ship; sinking both saves the
+    /// barges and brings their masters' pay.
+    /// </summary>
+    static async Task EscortTheConvoy(Player player)
+    {
+        var quest = Event(SeaQuests.Convoy);
+        await CallAt(player, Towns.MothersHaven);
+        await player.Click("hud_message");
+        await Read(player, "sq_convoy_offer", "convoy-offer");
+        await SailToTask(player, quest);
+        Assert.True(Script.mtsfStarted, "The fight begins as the ship comes out at its point.");
+
+        (string Warning, string FoeType, string Shot)[] phases =
+        [
+            ("sq_convoy_ambush", "pirates_1", "convoy-sloop"),
+            ("sq_convoy_second", "pirates_2", "convoy-second"),
+        ];
+        foreach (var (warning, foeType, shot) in phases)
+        {
+            await Heed(player, warning, shot + "-warning");
+            Ship? foe = null;
+            await player.Until(
+                () =>
+                    (foe = Ship.ShipsArray.FirstOrDefault(ship => ship?.InitedFromHere == quest && !ship.DEFEATED))
+                    != null,
+                $"the {foeType} of the phase",
+                10
+            );
+            Assert.Equal(foeType, foe!.ParamsLink.ID);
+            player.Shot(shot);
+            foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
+            await SeaFightScenario.Fight(player, foe);
+            Assert.True(foe.DEFEATED && !Me.DEFEATED);
+        }
+
+        int money = Profile.piastresAmount;
+        await Read(player, "sq_convoy_done", "convoy-saved");
+        // Loot alongside may come aboard meanwhile.
+        Assert.True(Profile.piastresAmount >= money + 600, "The barges' masters pay.");
+        await Read(player, "sq_convoy_over", "convoy-over");
+        Assert.False(Script.mtsfStarted);
+        Assert.Equal(0, quest.ENABLE);
+    }
+
+    /// <summary>A message of the fight, which holds the game until it is answered.</summary>
+    static async Task Heed(Player player, string textKey, string shot)
+    {
+        await player.UntilSees(Q_Localization.GetTextLang(textKey)[..24], 30);
+        Assert.True(Q_Core.Pause);
+        player.CheckLabels();
+        player.Shot(shot);
+        await player.Click("Message window");
+        await player.Until(() => !Q_Core.Pause, "the fight to go on", 5);
     }
 
     static async Task SteerTo(Player player, SceneObject to, Func<bool> until, string what)
