@@ -42,7 +42,7 @@ public static class SeaQuests
                     .Fight(
                         Faction.Pirates,
                         [Vessel("pirates_1", "pirates_small"), Vessel("pirates_2", "pirates_small")],
-                        at: CalmSpots.AlbaRoads,
+                        at: CalmSpots.Millpond,
                         icon: EventIcons.Skull
                     )
                     .Reward("sq_smugglers_hunt_done", Money(400), Reputation(Faction.Traders, 20)),
