@@ -1,6 +1,9 @@
 namespace Orvalis.Tests.Game.WorldMap;
 
-public class MapMarkerTests
+// A ghost that sets out draws its wait from the engine's one random source, which engine tests replay from a seed;
+// drawn meanwhile on another thread, it changes what those tests play.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
+public class MapGhostTests
 {
     static MapShipGhost Ghost() => new() { point = new PointOnMap { ClickHighlight = new SceneObject("Highlight") } };
 
@@ -32,7 +35,10 @@ public class MapMarkerTests
             Assert.Equal(0, ghost.swimTo);
         }
     }
+}
 
+public class MapMarkerTests
+{
     [Fact]
     public Task TheNameOfASeaJustReachedFadesInAboutFiveSecondsAndIsPutAway() =>
         WholeGame.Test(game =>
