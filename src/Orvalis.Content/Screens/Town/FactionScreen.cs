@@ -11,7 +11,9 @@ static class FactionScreen
         var flags = Layout.Grid(FlagSize, FlagSize, columns: 4).Spaced(12).Aligned(Alignment.Top).Named("Flags");
         var hint = Theme.Aside("faction_hint").Aligned(Alignment.Centre).Named("Faction hint");
         var selection = Theme.Highlight().Named("Chosen flag").Hidden();
-        window.Body.Holding(name, Layout.CentredRow(flags), hint);
+        // Nine factions need a third row; the list scrolls rather than grow the window.
+        var list = Theme.Scroll(Layout.Column(Layout.CentredRow(flags))).Named("Flag list").FillHeight();
+        window.Body.Holding(name, list, hint);
         window.Backdrop.Holding(selection);
         window.Backdrop.Add(
             new FactionChangeMobile

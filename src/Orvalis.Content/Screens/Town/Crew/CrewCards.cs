@@ -27,12 +27,14 @@ static class CrewCards
     public static CrewmanShipMobile Card(CrewmanShipMobile.States state, int rank, string actionKey, string? actionIcon)
     {
         var portrait = Theme.Tile(Portrait(state, rank), size: PortraitSize).Named("Portrait");
-        var stars = Layout.CentredRow().Spaced(1).Named("Rank").Tall(StarSize);
+        // The stars of the rank lie along the top of the portrait, so that the action is the card's second part.
+        var stars = Layout.Row().Spaced(1).Named("Rank").Aligned(Alignment.Left).Docked(Alignment.Top, StarSize * 2, 3);
+        portrait.Button.Holding(stars);
         var action = Theme.Button(actionKey, actionIcon).Named("Action").Tall(ActionHeight);
         action.Element.MinWidth = Width;
         action.Label.InSize(Theme.SmallSize);
         var card = Layout
-            .Column(portrait, stars, action)
+            .Column(portrait, action)
             .Spaced(3)
             .Named($"{state} {rank}")
             .Wide(Width)

@@ -67,13 +67,14 @@ static class CrewScreens
         var medbayButton = Theme.Button("crew_sickbay", "heart").Named("To the sick bay").FillWidth();
         var woundedCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
         medbayButton.Holding(woundedCount);
-        var medicine = Theme.IconCount("items/medicine", "0").Named("Medicine");
+        var medicineRow = Theme.StatRow("Medicine", "0", "items/medicine").Named("Medicine");
+        var medicine = medicineRow.Value;
         var healAll = Theme.PrimaryButton("crew_heal_all", "heart").Named("Heal all").FillWidth();
         var healAllCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
         healAll.Holding(healAllCount);
         var hint = Theme.Aside("crew_drag_hint").Named("Drag hint");
         var side = Layout
-            .Column(tavernButton, Theme.Divider(), medicine, medbayButton, healAll, Layout.VerticalSpring(), hint)
+            .Column(tavernButton, Theme.Divider(), medicineRow, medbayButton, healAll, Layout.VerticalSpring(), hint)
             .Spaced(10)
             .Wide(SideWidth)
             .FillHeight();
