@@ -204,6 +204,7 @@ public sealed class TeamManageShipMobile : Component
             {
                 if (!down)
                     topShadowImage.Owner.Active = bottomShadowImage.Owner.Active = false;
+                medbayButton.Owner.Active = !IsMedbayVisibleByScreen() && Model.WoundedCount > 0;
             });
         float start = scrollingPanel.VerticalPosition;
         Tween
