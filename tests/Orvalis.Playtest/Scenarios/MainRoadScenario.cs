@@ -161,30 +161,13 @@ static class MainRoadScenario
         player.Shot("in-town");
     }
 
-    /// <summary>Clicks a point of the chart, first dragging the chart until the point is clear of the HUD.</summary>
-    static async Task ClickOnChart(Player player, Vector3 onMap)
-    {
-        for (int drags = 0; !IsClear(OnScreen(onMap)); drags++)
-        {
-            Assert.True(drags < 6, $"{onMap} does not come into view.");
-            var towardsMiddle = Vector2.Clamp(
-                player.At(0.5f, 0.45f) - OnScreen(onMap),
-                -player.At(0.3f, 0.3f),
-                player.At(0.3f, 0.3f)
-            );
-            await player.Drag(player.At(0.5f, 0.45f), player.At(0.5f, 0.45f) + towardsMiddle);
-            await player.Seconds(0.5);
-        }
-        await player.Click(OnScreen(onMap));
-    }
+    static Task ClickOnChart(Player player, Vector3 onMap) => player.ClickOnChart(onMap, IsClear);
 
     static bool IsClear(Vector2 point) =>
         point.X > Screen.Width * 0.15f
         && point.X < Screen.Width * 0.85f
         && point.Y > Screen.Height * 0.2f
         && point.Y < Screen.Height * 0.75f;
-
-    static Vector2 OnScreen(Vector3 onMap) => Q_camera.CurCamera.CameraComponent.WorldToScreen(onMap).XY;
 
     /// <summary>Where the ship is, how much of the chart is seen, the date, the money and the quest's step.</summary>
     static string Record() =>

@@ -33,7 +33,7 @@ static class VoyageScenario
     {
         float seenBefore = Fog.CalculateOpennedPercentage();
         var target = BehindAnIsland();
-        await player.Click(OnScreen(CellCentre(target.Column, target.Row)));
+        await player.Click(Player.OnScreen(CellCentre(target.Column, target.Row)));
         await player.Until(() => GainEnding && MyWay.Count > 0, "the route drawn", 10);
         var straight = CellCentre(target.Column, target.Row) - CellCentre(Start.Column, Start.Row);
         float sailed = MyWay.Prepend(CellCentre(Start.Column, Start.Row)).Zip(MyWay, Vector3.Distance).Sum();
@@ -312,32 +312,15 @@ static class VoyageScenario
             .SelectMany(dx => Enumerable.Range(-12, 25).Select(dy => (Column: Start.Column + dx, Row: Start.Row + dy)))
             .Where(cell => IsOnGrid(cell.Column, cell.Row) && grid[cell.Column, cell.Row] == SeaCell)
             .Where(CrossesLand)
-            .Where(cell => IsClearOfTheHud(OnScreen(CellCentre(cell.Column, cell.Row))))
+            .Where(cell => IsClearOfTheHud(Player.OnScreen(CellCentre(cell.Column, cell.Row))))
             .MaxBy(cell => Math.Abs(cell.Column - Start.Column) + Math.Abs(cell.Row - Start.Row));
     }
 
-    /// <summary>Clicks a point of the chart, first dragging the chart until the point is clear of the HUD.</summary>
-    static async Task ClickOnChart(Player player, Vector3 onMap)
-    {
-        for (int drags = 0; !IsClearOfTheHud(OnScreen(onMap)); drags++)
-        {
-            Assert.True(drags < 8, $"{onMap} does not come into view.");
-            var towardsMiddle = Vector2.Clamp(
-                player.At(0.5f, 0.45f) - OnScreen(onMap),
-                -player.At(0.3f, 0.3f),
-                player.At(0.3f, 0.3f)
-            );
-            await player.Drag(player.At(0.5f, 0.45f), player.At(0.5f, 0.45f) + towardsMiddle);
-            await player.Seconds(0.5);
-        }
-        await player.Click(OnScreen(onMap));
-    }
+    static Task ClickOnChart(Player player, Vector3 onMap) => player.ClickOnChart(onMap, IsClearOfTheHud);
 
     static bool IsClearOfTheHud(Vector2 point) =>
         point.X > Screen.Width * 0.1f
         && point.X < Screen.Width * 0.9f
         && point.Y > Screen.Height * 0.1f
         && point.Y < Screen.Height * 0.78f;
-
-    static Vector2 OnScreen(Vector3 point) => Q_camera.CurCamera.CameraComponent.WorldToScreen(point).XY;
 }

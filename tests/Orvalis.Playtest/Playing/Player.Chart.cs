@@ -1,0 +1,25 @@
+namespace Orvalis.Playtest.Playing;
+
+public sealed partial class Player
+{
+    /// <summary>Where a point of the chart or the sea stands on the screen, in pixels.</summary>
+    public static Vector2 OnScreen(Vector3 point) => Q_camera.CurCamera.CameraComponent.WorldToScreen(point).XY;
+
+    /// <summary>
+    /// Clicks a point of the chart, first dragging the chart until the point lies inside <paramref name="clear"/>,
+    /// the part of the screen that the HUD leaves free.
+    /// </summary>
+    public async Task ClickOnChart(Vector3 onMap, Func<Vector2, bool> clear)
+    {
+        const int MostDrags = 8;
+        var middle = At(0.5f, 0.45f);
+        for (int drags = 0; !clear(OnScreen(onMap)); drags++)
+        {
+            Assert.True(drags < MostDrags, $"{onMap} does not come into view.");
+            var towardsMiddle = Vector2.Clamp(middle - OnScreen(onMap), -At(0.3f, 0.3f), At(0.3f, 0.3f));
+            await Drag(middle, middle + towardsMiddle);
+            await Seconds(0.5);
+        }
+        await Click(OnScreen(onMap));
+    }
+}
