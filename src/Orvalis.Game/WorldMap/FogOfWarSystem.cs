@@ -327,12 +327,21 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
                 v = (y + 0.5f - (centreY - side / 2)) / side;
             if (u is < 0 or >= 1 || v is < 0 or >= 1)
                 continue;
-            var brush = viewStamp
-                .Pixels[(int)((1 - v) * viewStamp.Height) * viewStamp.Width + (int)(u * viewStamp.Width)]
-                .ToColour();
+            var brush = viewStamp.Pixels[BrushPixel(u, v, viewStamp.Width, viewStamp.Height)].ToColour();
             var under = stamp[y * Resolution + x].ToColour();
             stamp[y * Resolution + x] = Colour.Lerp(under, brush.WithAlpha(1), brush.A);
         }
+    }
+
+    /// <summary>
+    /// The brush's pixel under a place of the square, <paramref name="u"/> across and <paramref name="v"/> up, each
+    /// from 0 to below 1. The brush's top row comes first; a place on the square's very edge takes the edge's pixel.
+    /// </summary>
+    public static int BrushPixel(float u, float v, int width, int height)
+    {
+        int row = Math.Clamp((int)((1 - v) * height), 0, height - 1),
+            column = Math.Clamp((int)(u * width), 0, width - 1);
+        return row * width + column;
     }
 
     // The map shows the picture with its north row first, softened when a blur is at hand.

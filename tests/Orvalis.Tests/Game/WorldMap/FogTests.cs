@@ -88,4 +88,12 @@ public class FogTests
             game.RunSeconds(1);
             Assert.InRange(Fog.CalculateOpennedPercentage(), 45, 55);
         });
+
+    [Theory]
+    [InlineData(0f, 0f, 63 * 64)]
+    [InlineData(0.9999999f, 0f, 63 * 64 + 63)]
+    [InlineData(0f, 0.9999999f, 0)]
+    [InlineData(0.5f, 0.5f, 32 * 64 + 32)]
+    public void TheBrushIsReadInsideItsPictureEvenOnTheSquaresEdge(float u, float v, int pixel) =>
+        Assert.Equal(pixel, FogOfWarSystem.BrushPixel(u, v, 64, 64));
 }
