@@ -69,7 +69,7 @@ static class BattleBenches
     /// <summary>Returns the milliseconds that each spawn took.</summary>
     static async Task<List<double>> JoinBattle(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         ShipModels.PrepareAll().Wait();
         await player.Seconds(2);
 

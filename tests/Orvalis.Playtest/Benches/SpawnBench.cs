@@ -10,7 +10,7 @@ static class SpawnBench
     static async Task SpawningEveryHull(Player player)
     {
         await ShipModels.PrepareAll();
-        await player.StartGame();
+        await player.StartAtSea();
         var costs = new List<double>();
         foreach (var type in ShipListLoader.SingletoneEnemy.ShipParams.DistinctBy(type => type.CaseIndex))
         {

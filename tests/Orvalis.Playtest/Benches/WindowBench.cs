@@ -5,7 +5,7 @@ static class WindowBench
     [Bench("afloat", Window = true)]
     static async Task DrawingTheOpenSea(Player player)
     {
-        await player.StartGame();
+        await player.StartAtSea();
         await Measure(player, quality: 0, atMost: 25);
         await Measure(player, quality: Screen.HighestQuality, atMost: null);
     }
