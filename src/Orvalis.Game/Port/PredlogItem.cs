@@ -66,44 +66,16 @@ public sealed class PredlogItem : Component
         CURRENT = item;
         NEW_UI_aditional.singletne.FF_PANEL.Active = true;
         int amount = OfferedAtOnce(item);
-        port.Show_Refresh_Equipment_Universal(
-            -1,
-            -1,
-            -1,
-            -1,
-            -1,
-            null,
-            null,
-            null,
-            null,
-            null,
-            InList: item,
-            -1,
-            -1,
-            -1,
-            -1,
-            -1,
+        port.ShowListedItem(
+            item,
             MyIndex_Slot,
-            ListClicked: true,
-            false,
-            false,
-            false,
-            false,
-            vis_M: true,
-            false,
-            false,
-            false,
             describe,
-            ShowList: true,
-            RebuildList: false,
+            showList: true,
             LAST_ListFilter,
-            ListStore: true,
-            ListTrum: false,
-            ListStorage: false,
-            amount,
-            custom_sprite: null,
-            showFindOnMap: true,
-            setSlotDecribeOnTop: false
+            store: true,
+            hold: false,
+            storage: false,
+            amount
         );
         port.Call_Universal_Counter(amount);
     }
@@ -115,44 +87,16 @@ public sealed class PredlogItem : Component
         int amount = item == null ? 0 : AmountOf(item);
         if (tabsShown)
         {
-            port.Show_Refresh_Equipment_Universal(
-                -1,
-                -1,
-                -1,
-                -1,
-                -1,
-                null,
-                null,
-                null,
-                null,
-                null,
-                InList: item,
-                -1,
-                -1,
-                -1,
-                -1,
-                -1,
+            port.ShowListedItem(
+                item,
                 MyIndex_Slot,
-                ListClicked: true,
-                false,
-                false,
-                false,
-                false,
-                vis_M: true,
-                false,
-                false,
-                false,
                 describe,
                 LAST_ShowList,
-                RebuildList: false,
                 LAST_ListFilter,
                 LAST_ListStore,
                 LAST_ListTrum,
                 LAST_ListStorage,
-                amount,
-                custom_sprite: null,
-                showFindOnMap: true,
-                setSlotDecribeOnTop: false
+                amount
             );
             port.Call_Universal_Counter(amount);
             return;

@@ -354,6 +354,61 @@ public sealed partial class ConfigPanel
         tabs.RefreshStorage();
     }
 
+    /// <summary>
+    /// Shows an item chosen in the list, in cell <paramref name="cell"/> of its place, with no slot of the ship's
+    /// involved, over the list as the given filter and places have it.
+    /// </summary>
+    public void ShowListedItem(
+        Tovar? item,
+        int cell,
+        bool describe,
+        bool showList,
+        SlotType filter,
+        bool store,
+        bool hold,
+        bool storage,
+        int count
+    ) =>
+        Show_Refresh_Equipment_Universal(
+            -1,
+            -1,
+            -1,
+            -1,
+            -1,
+            null,
+            null,
+            null,
+            null,
+            null,
+            InList: item,
+            -1,
+            -1,
+            -1,
+            -1,
+            -1,
+            cell,
+            ListClicked: true,
+            false,
+            false,
+            false,
+            false,
+            vis_M: true,
+            false,
+            false,
+            false,
+            describe,
+            showList,
+            RebuildList: false,
+            filter,
+            store,
+            hold,
+            storage,
+            count,
+            custom_sprite: null,
+            showFindOnMap: true,
+            setSlotDecribeOnTop: false
+        );
+
     void ShowOffersFrom(SlotType filter, bool store, bool hold, bool storage)
     {
         Show_Refresh_Equipment_Universal(
