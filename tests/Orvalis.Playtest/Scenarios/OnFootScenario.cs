@@ -13,6 +13,7 @@ static class OnFootScenario
     public sealed class Shore : AbstractExploreLogic
     {
         public required Vector3[] Foes { get; init; }
+        public Vector3? Exit { get; init; }
         SceneObject? ground;
 
         public override SceneObject? GetMainLand() => ground;
@@ -24,6 +25,8 @@ static class OnFootScenario
             foreach (var place in Foes)
                 OnFoot.Skeletons[0].Copy(place, Quaternion.FromEuler(0, 135, 0));
             Explore.AllEnemOrAllay = [.. Stage.All<Skeleton>()];
+            if (Exit is { } exit)
+                Explore.Singletone.ExitAreaInited = Stage.Add(new SceneObject("Exit area") { Position = exit });
             yield return Wait.Frame;
         }
 
@@ -49,7 +52,7 @@ static class OnFootScenario
     {
         player.Log.Expect("Not built yet");
         await player.StartAtSea();
-        await GoAshore(player, Ahead(0.25f));
+        await GoAshore(player, exit: Ahead(-0.35f), Ahead(0.25f));
         var explore = Explore.Singletone;
         var hero = explore.Personague!;
         Assert.True(explore.UI_Land.Active);
@@ -93,5 +96,36 @@ static class OnFootScenario
         }
         Assert.True(skeleton == null || skeleton.HP <= 0, "the skeleton falls under the sword");
         player.Shot("fallen");
+
+        // With nothing in front, the lock lets go; then the captain walks back to the way out and leaves.
+        await player.Until(() => !explore.Weapon, "the sword put away", 10);
+        await player.Press(Key.Tab);
+        Assert.True(explore.lockedTarget == null);
+        await WalkTo(player, Ahead(-0.35f));
+        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea");
+        Assert.False(hero.ActiveInHierarchy);
+        Assert.True(V_Core.MyShip.Owner.Position.IsNear(Vector3.Zero) || NewGlobalMap.MapShowed);
+        Assert.Empty(Stage.All<Skeleton>());
+    }
+
+    /// <summary>Turns the view with the mouse towards a point and walks there, as a player would.</summary>
+    static async Task WalkTo(Player player, Vector3 point)
+    {
+        var explore = Explore.Singletone;
+        var pointer = player.At(0.5f, 0.5f);
+        for (int step = 0; step < 80 && Explore.ExploreMode; step++)
+        {
+            var way = point - explore.Personague!.Position;
+            float wanted = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+            float turn = Maths.AngleBetween(explore.Rot, wanted);
+            if (MathF.Abs(turn) > 4)
+            {
+                pointer.X += Math.Clamp(turn, -40, 40) * 1.4f;
+                await player.MoveTo(pointer);
+                await player.Frames(10);
+                continue;
+            }
+            await player.Hold(Key.W, 0.15);
+        }
     }
 }

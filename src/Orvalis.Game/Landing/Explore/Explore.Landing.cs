@@ -105,6 +105,7 @@ public sealed partial class Explore
     public IEnumerator<Wait> LoadLandingScene()
     {
         Q_Localization.LanguageChanged += OnLanguageChanged;
+        RememberForExit();
         // The window stays as the player has it: a landing used to lower the resolution, which on a desktop resizes
         // the window at every landing and boarding.
         resolutionBackup = -1;

@@ -111,8 +111,6 @@ public sealed partial class Explore : Component
 
     public void InitBoarding() => NotBuilt.Yet();
 
-    public void ExitBoarding(bool ChangeCamera, bool Victory) => NotBuilt.Yet();
-
     public void ResetCharacter() => NotBuilt.Yet();
 
     protected override void SetUp()
@@ -153,12 +151,6 @@ public sealed partial class Explore : Component
         else
             WatchExitArea();
     }
-
-    /// <summary>Ends the mode a while after the captain has fallen.</summary>
-    void DeathWatch() => NotBuilt.Yet();
-
-    /// <summary>Leaves when the captain reaches the level's way out.</summary>
-    void WatchExitArea() => NotBuilt.Yet();
 
     /// <summary>Leaves an island by its exit point or the leave button.</summary>
     void WatchFreeLandingExit() => NotBuilt.Yet();
