@@ -31,13 +31,18 @@ public static class SeaHud
         hub.UI_Zoom.Holding(SpyglassView.Build());
         hub.Owner.Holding(rum, violin);
 
+        var boarding = BoardingResultDialog.Build();
+        layers.Hud.Holding(boarding.Root);
+
         var root = new SceneObject("Sea controls");
         return root.With(
             new NewControlling
             {
                 WindDirectionPrefab = Ships.WindArrows.Template,
                 Order = StartOrder.Hubs,
-                BoardingResult = layers.Hud.AddChild(Layout.Area("Boarding result").Hidden()),
+                BoardingResult = boarding.Root,
+                BRcannotRepair = boarding.NoRepair,
+                BRcannotDobor = boarding.NoRecruits,
 
                 Arrow1_area = helm.Left.Owner,
                 Arrow2_area = helm.Right.Owner,

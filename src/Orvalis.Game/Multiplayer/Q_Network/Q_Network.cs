@@ -62,6 +62,13 @@ public sealed partial class Q_Network : Component
 
     public static void GainXP_call(int cnt) => NotBuilt.Yet();
 
+    /// <summary>Tells the peers of a ship's hull and crew and whether she is beaten; nothing outside a room.</summary>
+    public static void ShpFrmClnt(int unqid, int hp_c, int hp_t, bool def)
+    {
+        if (InRoom)
+            NotBuilt.Yet();
+    }
+
     public static void SendRain() => NotBuilt.Yet();
 
     public static void CallCollosus(Vector3 coord, int cntAttak) => NotBuilt.Yet();
