@@ -27,6 +27,8 @@ static class Ashore
             Order = StartOrder.Hubs,
             ExitToShipFromFreeLanding = layers.Hud.AddChild(Layout.Area("Back to the ship").Hidden()),
             TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
+            HitFromShip = Effects.BattleEffects.GroundBoom,
+            ExplosionPrefabHuge = Effects.BattleEffects.Boom,
             Hero = new HeroRig
             {
                 Root = captain.Root,
@@ -71,6 +73,7 @@ static class Ashore
                 Equip = Sfx.DrawSword,
                 UnEquip = Sfx.SheatheSword,
                 AIMing = Sfx.CockPistol,
+                Explosions = Sfx.BigExplosion,
             },
             CrewPrefabSkel = OnFoot.Skeletons[0],
             EnemiesTypes =

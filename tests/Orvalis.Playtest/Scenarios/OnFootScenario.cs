@@ -34,12 +34,23 @@ static class OnFootScenario
     }
 
     /// <summary>Puts the captain ashore as a landing does, behind the black screen.</summary>
-    public static async Task GoAshore(Player player, params Vector3[] foes)
+    public static async Task GoAshore(Player player, Vector3? exit = null, params Vector3[] foes)
     {
         var explore = Explore.Singletone;
         Q_blackScreen.ShowBlackScreen(() =>
             explore.Land(
-                Stage.Add(new SceneObject("Shore").With(new Shore { Foes = foes, Enabled = false })).Get<Shore>()
+                Stage
+                    .Add(
+                        new SceneObject("Shore").With(
+                            new Shore
+                            {
+                                Foes = foes,
+                                Exit = exit,
+                                Enabled = false,
+                            }
+                        )
+                    )
+                    .Get<Shore>()
             )
         );
         await player.Until(() => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "the captain ashore");
@@ -104,7 +115,7 @@ static class OnFootScenario
         await WalkTo(player, Ahead(-0.35f));
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea");
         Assert.False(hero.ActiveInHierarchy);
-        Assert.True(V_Core.MyShip.Owner.Position.IsNear(Vector3.Zero) || NewGlobalMap.MapShowed);
+        Assert.True(V_Core.MyShip.Owner.Position.Length() < 0.05f, "the ship lies off the shore, where a landing parks her");
         Assert.Empty(Stage.All<Skeleton>());
     }
 

@@ -42,9 +42,10 @@ public sealed partial class Explore
                 targetImageUI.Owner.Active = false;
             Q_camera.ChangeCamera(Q_camera.Killed);
             var ship = V_Core.MyShip;
-            var deck = ship.CrewSpounPoints != null && ship.CrewSpounPoints.Children.Count > 0
-                ? ship.CrewSpounPoints.Child(0).Position.Y
-                : ship.Owner.Position.Y;
+            var deck =
+                ship.CrewSpounPoints != null && ship.CrewSpounPoints.Children.Count > 0
+                    ? ship.CrewSpounPoints.Child(0).Position.Y
+                    : ship.Owner.Position.Y;
             Auto_camera.singletone.Owner.Position = new Vector3(ship.Owner.Position.X, deck, ship.Owner.Position.Z);
             Q_input.SetCursorLockState();
             Q_input.Show_Cursor();
@@ -113,7 +114,15 @@ public sealed partial class Explore
 
         if (ship != null)
         {
-            foreach (var area in (ReadOnlySpan<SceneObject?>)[ship.BoardingArea1, ship.BoardingArea2, ship.UnderAbordage?.BoardingArea1, ship.UnderAbordage?.BoardingArea2])
+            foreach (
+                var area in (ReadOnlySpan<SceneObject?>)
+                    [
+                        ship.BoardingArea1,
+                        ship.BoardingArea2,
+                        ship.UnderAbordage?.BoardingArea1,
+                        ship.UnderAbordage?.BoardingArea2,
+                    ]
+            )
                 if (area != null)
                     area.Active = false;
             if (ChangeCamera && Q_camera.CurCamera != null)
@@ -184,7 +193,13 @@ public sealed partial class Explore
         if (ExploreAnsver is { } treasure && won)
         {
             treasure.Answer_FORVARD = true;
-            Events.NEW_DisablingEnablingEventsPoint(treasure, false, false, "Land_Win_" + Level_Type, "Land_Title_" + Level_Type);
+            Events.NEW_DisablingEnablingEventsPoint(
+                treasure,
+                false,
+                false,
+                "Land_Win_" + Level_Type,
+                "Land_Title_" + Level_Type
+            );
         }
         ExploreAnsver = null;
         if (QuestExploreAnsver is { } quest && quest.SCR[quest.EXE].landTasks is { } tasks)

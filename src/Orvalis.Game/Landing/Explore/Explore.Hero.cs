@@ -323,7 +323,4 @@ public sealed partial class Explore
 
     /// <summary>The island place nearest to the camera is a town.</summary>
     static bool IsNearTown => NotBuilt.Yet<bool>();
-
-    /// <summary>The height of the deck under a figure in a boarding fight.</summary>
-    public Vector3 CharacterMovementOnShip(SceneObject character, float offset) => NotBuilt.Yet<Vector3>();
 }

@@ -1,0 +1,18 @@
+namespace Orvalis.Game.Landing;
+
+// What a cannon shot on land and the fort's guns need of the landing.
+public sealed partial class Explore
+{
+    /// <summary>The fort's guns: each child is one muzzle.</summary>
+    public static SceneObject? FortShootFrom;
+
+    /// <summary>The fort's hit points in the fort mission.</summary>
+    public static int LandFortHP;
+
+    /// <summary>The burst of a shot on the ground, and the bigger one on the fort.</summary>
+    public required Template HitFromShip,
+        ExplosionPrefabHuge;
+
+    /// <summary>The second one is where the plants shy away from a burst.</summary>
+    public SceneObject[] FoliageReactOnIt = [];
+}
