@@ -115,7 +115,10 @@ static class OnFootScenario
         await WalkTo(player, Ahead(-0.35f));
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea");
         Assert.False(hero.ActiveInHierarchy);
-        Assert.True(V_Core.MyShip.Owner.Position.Length() < 0.05f, "the ship lies off the shore, where a landing parks her");
+        Assert.True(
+            V_Core.MyShip.Owner.Position.Length() < 0.05f,
+            "the ship lies off the shore, where a landing parks her"
+        );
         Assert.Empty(Stage.All<Skeleton>());
     }
 
