@@ -8,6 +8,7 @@ static class EventWindowScenario
     {
         await player.StartGame();
         var window = M_Event_ResultWin.singletone;
+        var cannon = TowarListLoad.singletone.Tovars.First(item => item._Type == ZUR_global.SlotType.Canon);
         var quest = new NewEvent
         {
             ID = "t_quest_2",
@@ -32,7 +33,7 @@ static class EventWindowScenario
                 {
                     type = CommandTypes.ChangeItemAmount,
                     DO = true,
-                    param_int = [AbstractQuest.Money, 300],
+                    param_int = [cannon._SysIndex, 2],
                 },
             ],
         };
@@ -49,6 +50,16 @@ static class EventWindowScenario
         await player.Click("Reward 2");
         await Look(player, "trophy-chosen");
         Assert.Equal(1, window.SelectedTrophy);
+
+        // The chosen trophy, tapped again, shows what it is above the window; Escape puts the details away.
+        var port = NEW_UI_aditional.singletne;
+        await player.Click("Reward 2");
+        await Look(player, "trophy-details");
+        Assert.True(port.UI_slot_details.ActiveInHierarchy && player.Sees(Q_Localization.GetTextLang(cannon._ID)));
+        await player.Press(Key.Escape);
+        await player.Frames(2);
+        Assert.False(port.UI_slot_details.ActiveInHierarchy);
+        Assert.True(window.MySelf.Active);
         await player.Click("Accept");
         await player.Frames(2);
         Assert.False(window.MySelf.Active || M_Event_ResultWin.RequireChoose);

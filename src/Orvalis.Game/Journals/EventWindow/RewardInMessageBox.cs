@@ -44,10 +44,14 @@ public sealed class RewardInMessageBox : Component
 
     public void OnClickReward() => M_Event_ResultWin.singletone.OnRewardTapped(this);
 
+    /// <summary>
+    /// Opens the item's details with its amount, above this window; money has none. The item goes in as the slot
+    /// group's, since that is the one the details panel describes.
+    /// </summary>
     public void ShowAdditionalTovarInformation()
     {
-        if (index < 0)
+        if (index < 0 || TowarListLoad.singletone.Tovars.ElementAtOrDefault(index) is not { } item)
             return;
-        NotBuilt.Yet();
+        ConfigPanel.Singleton.ShowDescriptionOf(item, count, showMainSlot: true, showFindOnMap: false, onTop: true);
     }
 }
