@@ -59,6 +59,10 @@ static class QuestBoardScenario
         await player.Click("Accept");
         await player.Until(() => !Window.MySelf.Active && letters.IsRunning, "the quest to start");
         Assert.True(Journal.IsListedTask(letters));
+        // The board is there again, and the back key steps back from it to the town.
+        await player.Until(() => Board.MyWindow.Active, "the board after the offer");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Board.MyWindow.Active && !Port.BackBtn.Active, "the town after the board");
         await Back(player);
         await player.Until(() => Port.Twn_Btn_MAIL.Active, "the harbour master's message");
         await player.Click("hud_message");

@@ -245,7 +245,9 @@ public sealed partial class M_Event_ResultWin : Component
         else
             HideWindow();
         Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
-        if (Events.InTown)
+        // The answer closes the window's own level; a screen that the accept action has put back stays open, and the
+        // back key then steps back from it.
+        if (Events.InTown && onAccept == null)
             Port.Call_BACK();
         Events.NEW_DisablingEnablingEventsPoint();
         if (!NewGlobalMap.MapShowed && Q_Core.UserSlowMo < 1)

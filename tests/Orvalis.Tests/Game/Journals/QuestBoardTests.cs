@@ -56,8 +56,16 @@ public sealed class QuestBoardTests
             Assert.True(Board.MyWindow.Active && Board.qwests_buttons[0].Interactable);
             Assert.Equal(5, Port.CountAvailableQwests());
 
-            // Out of town the board does not open, and says why.
+            // Accepted, the quest runs and the board is there again; one step back leaves it for the town.
+            Board.Run_QWEST(0);
+            M_Event_ResultWin.singletone.AcceptBtnAct();
+            Assert.True(quest.IsRunning);
+            Assert.True(Board.MyWindow.Active && !M_Event_ResultWin.singletone.MySelf.Active);
+            Assert.False(Board.qwests_buttons[0].Interactable);
             Port.Call_BACK();
+            Assert.False(Board.MyWindow.Active || Port.BackBtn.Active);
+
+            // Out of town the board does not open, and says why.
             Hud.UI_town.Active = false;
             QWEST_window.CallWindow();
             Assert.False(Board.MyWindow.Active);
