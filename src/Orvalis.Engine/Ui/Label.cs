@@ -82,6 +82,12 @@ public sealed class Label : Graphic
         set => Change(ref format, format with { RichText = value });
     }
 
+    /// <summary>
+    /// Colours that the text's colour tags ask for, each drawn as another: a ground of its own can keep a tag that the
+    /// words carry readable.
+    /// </summary>
+    public IReadOnlyDictionary<Colour, Colour>? TagColours { get; set; }
+
     /// <summary>The colour of a soft outline that keeps the text readable on any ground; clear for none.</summary>
     public Colour Halo { get; set; }
 
@@ -155,6 +161,11 @@ public sealed class Label : Graphic
             new SpriteDrawing(Backing, Colour.White.WithAlpha(Colour.A)).Draw(list, Rect.Area);
         var origin = list.SnapToPixel(TopLeft);
         foreach (ref readonly var quad in quads.Of(Arranged, list.PixelsPerUnit, withHalo: Halo.A > 0))
-            list.Add(quad.Page, new Rect(origin + quad.Area.Min, quad.Area.Size), quad.Uv, quad.ColourIn(Colour, Halo));
+            list.Add(
+                quad.Page,
+                new Rect(origin + quad.Area.Min, quad.Area.Size),
+                quad.Uv,
+                quad.ColourIn(Colour, Halo, TagColours)
+            );
     }
 }

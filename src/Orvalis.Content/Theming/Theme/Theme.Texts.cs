@@ -24,6 +24,10 @@ public static partial class Theme
         [Palette.Worse] = Palette.Rubric,
     };
 
+    // Colours that the game's words ask for by tag with dark wood behind them in mind, drawn in ink on parchment: the
+    // light grey of a quest's journal note under its offer.
+    static readonly Dictionary<Colour, Colour> ParchmentTags = new() { [Colour.Hex(0xeaeaec)] = Palette.FadedInk };
+
     /// <summary>The name of a window or screen: one centred line of gold.</summary>
     public static Label Title(string key = "") =>
         Text(key, TitleSize, Palette.Gold, Alignment.Centre).OneLine().Haloed();
@@ -82,7 +86,7 @@ public static partial class Theme
         if (item.Find<Graphic>() is { } graphic and not Label { Backing: not null })
             graphic.Colour = InkFor.GetValueOrDefault(graphic.Colour, graphic.Colour);
         if (item.Find<Label>() is { } label)
-            label.Halo = Colour.Clear;
+            (label.Halo, label.TagColours) = (Colour.Clear, ParchmentTags);
         foreach (var child in item.Children)
             child.OnParchment();
         return part;

@@ -50,6 +50,15 @@ public class LabelTests : EngineTest
     }
 
     [Fact]
+    public void ATaggedColourIsDrawnAsTheLabelAsksAndOthersAsTagged()
+    {
+        var label = Show("a<color=#eaeaecff>b</color><color=#ff0000>c</color>");
+        label.TagColours = new Dictionary<Colour, Colour> { [Colour.Hex(0xeaeaec)] = Colour.Blue };
+
+        Assert.Equal([label.Colour, Colour.Blue, Colour.Red], Drawn().Select(quad => quad.Colour));
+    }
+
+    [Fact]
     public void ASizeTagMakesItsLineTaller() =>
         Assert.Equal(Show("a\nb").PreferredHeight * 1.5, Show("<size=40>a</size>\nb").PreferredHeight, 1f);
 
