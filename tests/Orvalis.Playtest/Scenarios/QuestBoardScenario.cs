@@ -213,6 +213,18 @@ static class QuestBoardScenario
         return town;
     }
 
+    /// <summary>An offer of the Kingdom's, which fits the window in the longest language too, and is given back.</summary>
+    static async Task OfferInTheLongestLanguage(Player player)
+    {
+        await player.Click("Take 2");
+        await player.Until(() => Window.MySelf.Active, "the powder's offer");
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot("offer-longest");
+        await player.Click("Decline");
+        await player.Until(() => Board.MyWindow.Active, "the board after the powder's offer");
+    }
+
     /// <summary>A harbour of each nation in turn, whose board offers that nation's perk.</summary>
     static async Task PerksOfEveryNation(Player player)
     {
@@ -266,6 +278,8 @@ static class QuestBoardScenario
             var perk = Board.Fraction_spec_button[nation].AllInTree<Button>()[0];
             await player.Click(perk.Owner);
             await player.Until(done, $"the perk of nation {nation}");
+            if (nation == Kingdom)
+                await OfferInTheLongestLanguage(player);
             await Back(player);
             detector.Position += new Vector3(0, 0, 80);
             await player.Until(() => !Events.InTown, $"the ship to leave the harbour of {nation}", 10);
