@@ -55,12 +55,18 @@ public sealed class ComparePanel : Component
     /// <summary>The candidates for item 2; child 0 is the hidden row template.</summary>
     public SceneObject? compareList;
 
+    /// <summary>Said while there is no candidate.</summary>
+    public SceneObject? emptyListNote;
+
     /// <summary>The hold window's list, whose chosen row decides item 1.</summary>
     public SceneObject? shopItemsList;
 
     /// <summary>In the equipment window: what the shown panel takes the place of.</summary>
     public SceneObject? hideSceneObject;
     public bool isHided;
+
+    /// <summary>In the hold window: the details panel, whose width the panel takes, and the title over the candidates.</summary>
+    public UiRect? sellWindowRT;
     public Label? aboardTitle;
     public required Label item1Name,
         item2Name,
@@ -241,6 +247,14 @@ public sealed class ComparePanel : Component
             GenerateDescription(item)
         );
         item2Hold.Text = "(" + Q_Localization.GetTextLang(HolderLabelKey(holder)) + ")";
+        ShowItem2Head(true);
+    }
+
+    // Item 2's header is put away while there is no item 2, rather than shown empty.
+    void ShowItem2Head(bool shown)
+    {
+        if (rightSignPanel != null)
+            rightSignPanel.Owner.Active = shown;
     }
 
     /// <summary>Marks a row, tile or slot as item 1 (left) or item 2 (right). There is one mark of each.</summary>
@@ -273,7 +287,10 @@ public sealed class ComparePanel : Component
         SceneObject? first = null;
         foreach (int cell in profile.allSlotsEqIndx)
             if (profile.ItemInCell(cell) is { } fitted && fitted.IsCompareItem && Comparable(fitted, item))
-                first ??= AddItem(fitted, CompareItem.ItemHolder.Equipped);
+            {
+                var row = AddItem(fitted, CompareItem.ItemHolder.Equipped);
+                first ??= row;
+            }
         for (int cell = 0; cell < profile.itemCount.Length; cell++)
         {
             if (profile.itemWhere[cell] != SaveDataProfile.Hold || profile.ItemInCell(cell) is not { } held)
@@ -282,10 +299,15 @@ public sealed class ComparePanel : Component
                 continue;
             int spare = profile.itemCount[cell] - ConfigPanel.Singleton.SlotsHolding(cell);
             if (spare > 0 && !(UI_Hold.WindowType == 0 && held == item))
-                first ??= AddItem(held, CompareItem.ItemHolder.Trum);
+            {
+                var row = AddItem(held, CompareItem.ItemHolder.Trum);
+                first ??= row;
+            }
         }
-        if (first?.Find<CompareItem>() is { } row)
-            StartRoutine(SelectLater(row));
+        if (emptyListNote != null)
+            emptyListNote.Active = first == null;
+        if (first?.Find<CompareItem>() is { } chosen)
+            StartRoutine(SelectLater(chosen));
     }
 
     public SceneObject AddItem(Tovar item, CompareItem.ItemHolder holder)
@@ -326,6 +348,7 @@ public sealed class ComparePanel : Component
         item2Hold.Text = item2Params.Text = item2Description.Text = item2Name.Text = "";
         if (item2ParamsTitle != null)
             item2ParamsTitle.Text = "";
+        ShowItem2Head(false);
     }
 
     public void DisableSelector()
@@ -431,6 +454,8 @@ public sealed class ComparePanel : Component
         {
             if (aboardTitle != null)
                 aboardTitle.Text = Q_Localization.GetTextLang("aboard");
+            if (sellWindowRT != null && sellWindowRT.Width > 0)
+                rect.SizeDelta = rect.SizeDelta with { X = sellWindowRT.Width };
             posMin = 3;
             posMax = rect.Width;
             rect.AnchoredPosition = rect.AnchoredPosition with { X = posMax };

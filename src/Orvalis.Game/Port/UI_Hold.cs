@@ -107,6 +107,10 @@ public sealed class UI_Hold : Component
 
     public HelpContentData? ShopHelpData;
 
+    /// <summary>The panel that sets the chosen item beside another of its kind, and the button that slides it in.</summary>
+    public required ComparePanel comparePanel;
+    public required Button compareButton;
+
     public Hold_Item? seletdedItem;
     public int currentAmountValue = 1;
     public int selectedCategory = 1;
@@ -312,7 +316,7 @@ public sealed class UI_Hold : Component
         }
         // Each pass chooses the grid's first tile, so that the offers' choice always names a tile that is shown.
         if (ItemList.ChildCount > 1)
-            ChooseFirst();
+            CompareWith(ChooseFirst());
         if (uniteCategorys)
         {
             uniteCategorys = false;
@@ -320,14 +324,25 @@ public sealed class UI_Hold : Component
             addInlist = true;
         }
         IndexingTovar();
+        if (ItemList.ChildCount <= 1)
+            comparePanel.UpdateComparedItem1(null);
         EmptyNote.Active = ItemList.ChildCount <= 1 && !addInlist;
     }
 
-    void ChooseFirst()
+    Hold_Item ChooseFirst()
     {
         var tile = ItemList.Child(1).Get<Hold_Item>();
         tile.SelectItem(buyEvent: false);
         tile.Offer.ClickOnMe();
+        return tile;
+    }
+
+    // The first tile becomes the compared item; an open panel also lists the player's candidates for it anew.
+    void CompareWith(Hold_Item tile)
+    {
+        comparePanel.UpdateComparedItem1(tile.t_curr);
+        if (comparePanel.Owner.ActiveInHierarchy)
+            comparePanel.RefreshItems();
     }
 
     /// <summary>Chooses the tile of the item that was set to be chosen.</summary>
@@ -481,6 +496,7 @@ public sealed class UI_Hold : Component
         SellCoinstICN.Sprite = CoinsICN;
         DressForWindowType();
         ItemsScrollRect.VerticalPosition = 1;
+        comparePanel.RefreshItems();
     }
 
     protected override void OnDisable()

@@ -81,6 +81,7 @@ static class MarketScenario
         Assert.Equal(held + 9, Held(goods));
         Assert.Equal(money + (int)MathF.Round(Prices * 0.01f * goods._Price_SELL), Profile.piastresAmount);
 
+        await Compare(player);
         await InTheLongestLanguage(player, goods);
         await Details(player, goods);
         await Overload(player, goods);
@@ -106,6 +107,39 @@ static class MarketScenario
         Assert.Equal((ship.Max_HP_case, ship.Max_HP_parus), (ship.case_HP, ship.parus_HP));
         Assert.False(ship.debuf_P_freez || ship.debuf_P_slow || ship.debuf_C_reload);
         await player.Until(() => !Hud.UI_RepairServ.Active, "the shipwright to go");
+    }
+
+    // The market's piece of gear beside the one of its kind that the ship carries, and the panel slides out again.
+    static async Task Compare(Player player)
+    {
+        var crafted = Crafted;
+        await OpenWindow(player, "town_market");
+        await player.Click("trade_all");
+        await Choose(player, crafted);
+        var panel = Hold.comparePanel;
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !panel.clickProgress, "the comparison to slide in");
+        await player.Seconds(0.1);
+        Assert.Equal(crafted, panel.item1Tovar);
+        Assert.Equal("(" + Q_Localization.GetTextLang("conf_title_6") + ")", panel.item1Hold.Text);
+        var fitted = Assert.IsType<Tovar>(panel.item2Tovar);
+        Assert.Equal(crafted._Type, fitted._Type);
+        Assert.Equal("(" + Q_Localization.GetTextLang("equipment") + ")", panel.item2Hold.Text);
+        Assert.NotEqual("", panel.item2Params.Text);
+        player.CheckLabels();
+        player.Shot("compare");
+
+        // Goods have nothing of their kind to set beside them.
+        await player.Click("trade_goods");
+        await Choose(player, Goods);
+        await player.Frames(2);
+        Assert.Equal(Goods, panel.item1Tovar);
+        Assert.True(panel.emptyListNote!.Active);
+        player.Shot("compare-goods");
+
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !panel.Owner.Active, "the comparison to slide out");
+        Assert.True(player.Sees(Q_Localization.GetTextLang("buy").ToUpperInvariant() + " 1"));
     }
 
     static readonly string[] Keys =

@@ -41,9 +41,11 @@ static class HoldWindow
 
         var load = Theme.Count("0 / 0").Named("Load");
         var loadBar = Theme.Bar(Palette.Gold);
+        var compareButton = Theme.Button("equip_compare", "scales").Named("Compare button").Sized(150, 28);
         var capacity = Layout
-            .Row(Theme.Icon("hold", 22), Theme.Line("trade_load"), loadBar.Owner.FillWidth(), load)
+            .Row(Theme.Icon("hold", 22), Theme.Line("trade_load"), loadBar.Owner.FillWidth(), load, compareButton)
             .Named("Capacity")
+            .Spaced(6)
             .Tall(28);
         var left = Layout.Column(gridPlace, capacity).Named("Left").Wide(GridWidth).FillHeight();
 
@@ -90,10 +92,14 @@ static class HoldWindow
             )
             .Named("Details")
             .Spaced(4)
-            .Stretched()
+            .Stretched(new Padding(6, 0, 0, 0))
             .Hidden();
         var pick = Theme.Aside("trade_pick").Aligned(Alignment.Centre).Named("Pick").Stretched();
-        var right = Layout.Area("Right", details, pick.Owner).Wide(SideWidth).FillHeight();
+        var right = Layout.Area("Right", details, pick.Owner).With(new Mask()).Wide(SideWidth).FillHeight();
+        // The comparison slides in over the details from the right edge, which hides it while it is out.
+        var compare = Comparison(right.Rect, grid);
+        right.Holding(compare.Owner);
+        compareButton.Doing(compare.ButtonClick);
 
         var body = Layout
             .Column(strip, Layout.Row(left, right).Spaced(12).Named("Panes").FillHeight())
@@ -145,9 +151,73 @@ static class HoldWindow
                 AmountRightBTN = fifty.Owner,
                 craftComponentPrefab = MaterialRow,
                 craftComponentsPanel = materials,
+                comparePanel = compare,
+                compareButton = compareButton,
             }
         );
     }
+
+    // Item 1 is the chosen tile; the other pieces of its kind aboard, or at a market its next chosen tile, are item 2.
+    static ComparePanel Comparison(UiRect side, SceneObject grid)
+    {
+        Label Line(string name) => Theme.Line().Named(name).Shrinking();
+        var aboard = Theme.Caption().Named("Aboard");
+        var candidate = Candidate().Hidden();
+        var candidates = Layout.Row(candidate).Spaced(6).Padded(4, 4).Named("Candidates");
+        var list = Theme.SideScroll(candidates).Named("Candidate list");
+        var none = Theme.Aside("trade_compare_none").Aligned(Alignment.Centre).Named("No candidates").Stretched();
+        var listPlace = Layout.Area("Candidate place", list.Owner.Stretched(), none.Owner).Tall(Cell + 12);
+        var (name1, name2) = (Line("Item 1 name"), Line("Item 2 name"));
+        var (hold1, hold2) = (Theme.Caption().Named("Item 1 place"), Theme.Caption().Named("Item 2 place"));
+        var (desc1, desc2) = (Theme.Caption().Named("Item 1 story"), Theme.Caption().Named("Item 2 story"));
+        var leftHead = Theme.Plate(name1, hold1).Named("Item 1").FillWidth();
+        var rightHead = Theme.Plate(name2, hold2).Named("Item 2").FillWidth();
+        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var values1 = Theme.Body().Named("Item 1 values").Aligned(Alignment.TopRight);
+        var values2 = Theme.Body().Named("Item 2 values").Aligned(Alignment.TopRight);
+        var table = Layout.Row(titles, values1, values2).Spaced(10).Named("Stats");
+        var stats = Theme.Scroll(Layout.Column(Layout.EqualRow(desc1, desc2), table)).Named("Stats scroll");
+        var panel = Theme
+            .Panel(aboard, listPlace, Layout.EqualRow(leftHead, rightHead), stats.Owner.FillHeight())
+            .Named("Compare panel")
+            .Docked(Alignment.Left, SideWidth);
+        return panel.Add(
+            new ComparePanel
+            {
+                compareSignPrefab = new Template(CompareMark),
+                leftSignPanel = leftHead.Get<Image>(),
+                rightSignPanel = rightHead.Get<Image>(),
+                compareList = candidates,
+                emptyListNote = none.Owner,
+                shopItemsList = grid,
+                sellWindowRT = side,
+                aboardTitle = aboard,
+                item1Name = name1,
+                item2Name = name2,
+                item1Description = desc1,
+                item2Description = desc2,
+                item1Hold = hold1,
+                item2Hold = hold2,
+                item1ParamsTitle = titles,
+                item1Params = values1,
+                item2Params = values2,
+            }
+        );
+    }
+
+    // A candidate for item 2: its frame is child 0 and its icon child 1.
+    static SceneObject Candidate()
+    {
+        var tile = Theme.Tile();
+        tile.Highlight.SiblingIndex = 0;
+        tile.Count.Owner.Active = false;
+        var row = tile.Owner.Named("Candidate");
+        var candidate = row.Add(new CompareItem());
+        tile.Button.Doing(candidate.SelectItem);
+        return row;
+    }
+
+    static SceneObject CompareMark() => Theme.Icon("mark", 36).Named("Compare mark").Owner.At(Alignment.TopLeft);
 
     static readonly Template MaterialRow = new(() =>
     {
@@ -162,6 +232,8 @@ static class HoldWindow
     static SceneObject Tile()
     {
         var tile = Theme.Tile();
+        // The compare panel knows a chosen tile by its frame, child 0.
+        tile.Highlight.SiblingIndex = 0;
         var offer = tile.Owner.Add(new PredlogItem { Icon = tile.Icon, Amount = tile.Count });
         var item = tile.Owner.Add(
             new Hold_Item
@@ -173,7 +245,7 @@ static class HoldWindow
                 itemAmount = tile.Count,
             }
         );
-        tile.Button.Doing(() => item.Tap());
+        tile.Button.Doing(() => item.Tap()).Doing(() => Hold.comparePanel.RefreshItems());
         return tile.Owner.Named("Item");
     }
 

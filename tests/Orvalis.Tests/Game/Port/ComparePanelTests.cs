@@ -93,6 +93,57 @@ public class ComparePanelTests
             Assert.Equal(Place("conf_title_6"), panel.item2Hold.Text);
         });
 
+    // The hold window hands its first tile to the panel, and an empty grid clears it. Another cannon aboard is offered
+    // once as fitted for every slot that carries it, and once from the hold while a unit is spare; the compared cannon
+    // itself is not offered from the hold.
+    [Fact]
+    public Task TheHoldWindowComparesItsChosenItemWithTheSameKindAboard() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var profile = SavesManager.Profile;
+            var port = ConfigPanel.Singleton;
+            var fitted = profile.ItemInSlot(SlotNumbers.Cannons[0])!;
+            var other = TowarListLoad.singletone.Tovars.First(item =>
+                item._Type == SlotType.Canon && item != fitted && item._PerkSlotCategory == 0
+            );
+            profile.AddTovarUNIVERSAL(other._SysIndex, 1);
+            port.Call_Trum_Store_Storage();
+            NEW_UI_aditional.singletne.onHoldPointUP(UI_Hold.HoldWindow);
+            game.RunFrames(3);
+            var hold = UI_Hold.singletne;
+            var panel = hold.comparePanel;
+            Assert.Equal(hold.seletdedItem!.t_curr, panel.item1Tovar);
+
+            (CompareItem.ItemHolder, Tovar)[] Rows()
+            {
+                panel.ClearItemList();
+                game.RunFrames();
+                panel.FillListByTovar(other);
+                return
+                [
+                    .. panel
+                        .compareList!.Children.Skip(1)
+                        .Select(row => row.Get<CompareItem>())
+                        .Select(row => (row.itemHolder, row.item!)),
+                ];
+            }
+            int fittedSlots = SlotNumbers.Cannons.ToArray().Count(slot => profile.ItemInSlot(slot) == fitted);
+            Assert.Equal(
+                Enumerable.Repeat((CompareItem.ItemHolder.Equipped, fitted), fittedSlots),
+                Rows().Where(row => row.Item2 == fitted)
+            );
+            Assert.DoesNotContain(Rows(), row => row.Item2 == other);
+            profile.AddTovarUNIVERSAL(fitted._SysIndex, 1);
+            Assert.Contains((CompareItem.ItemHolder.Trum, fitted), Rows());
+
+            port.Call_BACK();
+            game.RunFrames();
+            NEW_UI_aditional.singletne.onHoldPointUP(UI_Hold.StorageWindow);
+            game.RunFrames(3);
+            Assert.Null(panel.item1Tovar);
+        });
+
     static bool Coloured(string value, string? colour) =>
         colour switch
         {
