@@ -49,6 +49,20 @@ public static class Crews
         },
     ];
 
+    /// <summary>The crews the captain boards: the same ranks in black and red, so that friend and foe can be told apart.</summary>
+    public static Dress[] Pirates { get; } = [.. Ranks.Select(Pirate)];
+
+    /// <summary>The captain of a boarded ship, who waits by his wheel.</summary>
+    public static Dress PirateCaptain { get; } =
+        Dress.Captain with
+        {
+            Coat = Colour.Hex(0x1e1a1c),
+            Facing = Colour.Hex(0xb0342a),
+            HasBeard = true,
+        };
+
+    static Dress Pirate(Dress rank) => rank with { Coat = rank.Coat.Shaded(0.55f), Facing = Colour.Hex(0xb0342a) };
+
     /// <summary>The same five ranks risen from the sea: grey flesh, faded cloth.</summary>
     public static Dress[] UndeadRanks { get; } = [.. Ranks.Select(Undead)];
 
@@ -109,7 +123,8 @@ public static class Crews
         },
     ];
 
-    static Dress Undead(Dress living) =>
+    /// <summary>The dress of the same person risen from the sea.</summary>
+    public static Dress Undead(Dress living) =>
         living with
         {
             Complexion = Pale,

@@ -54,6 +54,37 @@ public sealed class Figure
         return swivel;
     }
 
+    /// <summary>Puts the figure in another dress, joint by joint; a hat the new dress lacks is hidden.</summary>
+    public void Redress(Dress dress)
+    {
+        var wear = Outfits.GetOrAdd(dress, static dress => new(dress));
+        foreach (var joint in Hips.Tree())
+        {
+            string name = joint.Name.TrimEnd('L', 'R');
+            Mesh? mesh = name switch
+            {
+                "Hips" => wear.Hips,
+                "Chest" => wear.Chest,
+                "Head" => wear.Head,
+                "Thigh" => wear.Thigh,
+                "Shin" => wear.Shin,
+                "Foot" => wear.Foot,
+                "Arm" => wear.Arm,
+                "Forearm" => wear.Forearm,
+                "Hand" => wear.Hand,
+                _ => null,
+            };
+            if (mesh != null && joint.Children.FirstOrDefault(child => child.Name == "Shape") is { } shape)
+                shape.Get<MeshRenderer>().Mesh = mesh;
+        }
+        if (Hat != null)
+        {
+            Hat.Active = wear.Hat != null;
+            if (wear.Hat != null)
+                Hat.Get<MeshRenderer>().Mesh = wear.Hat;
+        }
+    }
+
     static MeshRenderer Drawing(Mesh mesh) => new() { Mesh = mesh, IsReflected = false };
 
     static SceneObject Joint(SceneObject parent, string name, Vector3 metres, Mesh mesh)

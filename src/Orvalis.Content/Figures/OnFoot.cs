@@ -102,11 +102,39 @@ public static class OnFoot
     public static Template[] UndeadCrew { get; } =
     [.. Crews.UndeadRanks.Select((dress, i) => Fighter($"Undead crewman {i + 1}", dress, ally: true, rank: i + 1))];
 
-    /// <summary>Pirates and soldiers of each rank, against the player.</summary>
+    /// <summary>Pirates and soldiers of each rank, against the player, and the captains of the ships he boards.</summary>
     public static Template[] Foes { get; } =
-    [.. Crews.Ranks.Select((dress, i) => Fighter($"Pirate {i + 1}", dress, ally: false))];
+    [.. Crews.Pirates.Select((dress, i) => Fighter($"Pirate {i + 1}", dress, ally: false, rank: i + 1))];
     public static Template[] UndeadFoes { get; } =
-    [.. Crews.UndeadRanks.Select((dress, i) => Fighter($"Drowned pirate {i + 1}", dress, ally: false))];
+    [
+        .. Crews
+            .Pirates.Select(Crews.Undead)
+            .Select((dress, i) => Fighter($"Drowned pirate {i + 1}", dress, ally: false, rank: i + 1)),
+    ];
+    public static Template FoeCaptain { get; } = Fighter("Pirate captain", Crews.PirateCaptain, ally: false);
+    public static Template UndeadFoeCaptain { get; } =
+        Fighter("Drowned pirate captain", Crews.Undead(Crews.PirateCaptain), ally: false);
+
+    /// <summary>The other captain the player may walk as, on the same body and pivot, with weapons of her own.</summary>
+    public static (
+        Figure Figure,
+        Animator Animator,
+        SceneObject Sword,
+        SceneObject Blade,
+        SceneObject Pistol
+    ) SecondCaptain(SceneObject pivot, Dress dress)
+    {
+        var figure = new Figure(dress);
+        pivot.AddChild(figure.Root);
+        var animator = new Animator { Layers = Moves.Hero, Hand = figure.RightHand };
+        figure.Root.Add(animator);
+        var sword = Arms.Cutlass(figure);
+        var blade = Arms.PointsAlong(sword, "WOM_MySwordDamageGroup");
+        foreach (var point in blade.Children)
+            point.Add(new DamagePoint());
+        var pistol = Arms.Pistol(figure);
+        return (figure, animator, sword, blade, pistol);
+    }
 
     /// <summary>The captain as the player walks him: body, pivot, figure, cutlass with its live points, pistol.</summary>
     public static (

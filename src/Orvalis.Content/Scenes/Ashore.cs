@@ -11,11 +11,17 @@ static class Ashore
 {
     const float ButtonSize = 70;
     const float HealthWidth = 220;
+    const float ForcesWidth = 260;
+    const float CardWidth = 150,
+        CardHeight = 170,
+        PistolWindowWidth = 5 * (150 + 12) + 40;
 
     public static SceneObject Build(InterfaceLayers layers, GameCameras cameras)
     {
         var captain = OnFoot.Captain(Crews.Captain);
         captain.Root.Active = false;
+        var woman = OnFoot.SecondCaptain(captain.SubRot, Crews.CaptainWoman);
+        woman.Figure.Root.Active = false;
         var rig = cameras.OnFoot;
         rig.LockCameraControl = true;
         rig.Pivot = rig.SmoothedPivot = new Vector3(0.01f, 0.051f, 0);
@@ -28,6 +34,23 @@ static class Ashore
             ExitToShipFromFreeLanding = layers.Hud.AddChild(Layout.Area("Back to the ship").Hidden()),
             TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
             HitFromShip = Effects.BattleEffects.GroundBoom,
+            HitFromShipTelegraph = StrikePoint,
+            ExitAreaPref = ExitArea,
+            PistolsData = Pistols,
+            CrewPrefab = CrewList(OnFoot.Crew, OnFoot.Crew[^1]),
+            ZombieCrewPrefabList = CrewList(OnFoot.UndeadCrew, OnFoot.UndeadCrew[^1]),
+            EnemyCrewPrefab = CrewList(OnFoot.Foes, OnFoot.FoeCaptain),
+            ZombieEnemyCrewPrefabList = CrewList(OnFoot.UndeadFoes, OnFoot.UndeadFoeCaptain),
+            BoardingSound = captain
+                .Root.AddChild("Boarding sound")
+                .Add(
+                    new SoundSource
+                    {
+                        Clip = Sfx.BoardingLoop,
+                        Loop = true,
+                        Volume = 0.5f,
+                    }
+                ),
             ExplosionPrefabHuge = Effects.BattleEffects.Boom,
             Hero = new HeroRig
             {
@@ -47,6 +70,39 @@ static class Ashore
                 StrikeButton = hud.Strike,
                 GuardButton = hud.Guard,
                 ShootButton = hud.Shoot,
+                CannonButton = hud.Cannons,
+                ForcesBar = hud.Forces.Owner.Parent,
+                ForcesSlider = hud.Forces,
+                PistolsPanel = hud.Pistols,
+                PistolCards = hud.PistolCards,
+                PistolCard = PistolCard,
+                CaptainSwitch = hud.Captains,
+                HideShow = hud.HideShow,
+                ShootReload = hud.ShootReload,
+                ShootIcon = hud.ShootIcon,
+                CannonReload = hud.CannonReload,
+                CannonIcon = hud.CannonIcon,
+                Man = new CaptainModel(
+                    captain.Figure.Root,
+                    captain.Animator,
+                    captain.Sword,
+                    captain.Pistol,
+                    [captain.Blade],
+                    null
+                ),
+                Woman = new CaptainModel(
+                    woman.Figure.Root,
+                    woman.Animator,
+                    woman.Sword,
+                    woman.Pistol,
+                    [woman.Blade],
+                    null
+                ),
+                DressCaptains = undead =>
+                {
+                    captain.Figure.Redress(undead ? Crews.Undead(Crews.Captain) : Crews.Captain);
+                    woman.Figure.Redress(undead ? Crews.Undead(Crews.CaptainWoman) : Crews.CaptainWoman);
+                },
             },
             Sounds = new LandSounds
             {
@@ -74,6 +130,7 @@ static class Ashore
                 UnEquip = Sfx.SheatheSword,
                 AIMing = Sfx.CockPistol,
                 Explosions = Sfx.BigExplosion,
+                VictoryCrowd = Sfx.VictoryCheer,
             },
             CrewPrefabSkel = OnFoot.Skeletons[0],
             EnemiesTypes =
@@ -84,8 +141,61 @@ static class Ashore
                 ),
             ],
         };
+        hud.Man.Doing(explore.SwithPlayerToMan);
+        hud.Woman.Doing(explore.SwithPlayerToWoman);
         return new SceneObject("Landings", captain.Root).With(explore);
     }
+
+    /// <summary>The pistols that may be taken ashore: damage, seconds to reload, shots a load.</summary>
+    static readonly PistolData[] Pistols =
+    [
+        new("Guns01", 25, 6, 1),
+        new("Guns02", 30, 7, 2),
+        new("Guns03", 40, 8, 3),
+        new("Guns04", 35, 10, 5),
+        new("Guns05", 45, 8, 3),
+    ];
+
+    /// <summary>A crew's templates by place: 0 unused, 1 rank 1, two places for each of ranks 2 to 5, then the captain.</summary>
+    static Template?[] CrewList(Template[] ranks, Template captain) =>
+        [null, ranks[0], ranks[1], ranks[1], ranks[2], ranks[2], ranks[3], ranks[3], ranks[4], ranks[4], captain];
+
+    /// <summary>Where a shot of the ship's is about to land: a red ring that tightens on the ground.</summary>
+    static readonly Template StrikePoint = new(() =>
+        new SceneObject("Strike point").With(
+            new LandShoot(),
+            new ParticleSystem
+            {
+                Sprites = [ThemeArt.Ring],
+                Facing = ParticleFacing.Flat,
+                Colour = Colour.Hex(0xd83a24),
+                Rate = 4,
+                Duration = 1.5f,
+                Lifetime = 0.5f,
+                Size = 0.12f,
+                SizeOverLife = new((0, 1), (1, 0.3f)),
+                ColourOverLife = Ships.PickUps.FadeInAndOut,
+            }
+        )
+    );
+
+    /// <summary>The way back aboard after a won boarding: gold rings rising off the planks.</summary>
+    static readonly Template ExitArea = new(() =>
+        new SceneObject("Exit area").With(
+            new ParticleSystem
+            {
+                Sprites = [ThemeArt.Ring],
+                Facing = ParticleFacing.Flat,
+                Colour = Palette.Gold,
+                Rate = 2,
+                Duration = 600,
+                Lifetime = 1.4f,
+                Size = 0.1f,
+                SizeOverLife = new((0, 0.3f), (1, 1)),
+                ColourOverLife = Ships.PickUps.FadeInAndOut,
+            }
+        )
+    );
 
     sealed record LandHudParts(
         SceneObject Root,
@@ -93,7 +203,19 @@ static class Ashore
         Image Target,
         SceneObject Strike,
         SceneObject Guard,
-        SceneObject Shoot
+        SceneObject Shoot,
+        Image ShootReload,
+        Image ShootIcon,
+        SceneObject Cannons,
+        Image CannonReload,
+        Image CannonIcon,
+        Slider Forces,
+        SceneObject Pistols,
+        SceneObject PistolCards,
+        SceneObject Captains,
+        Button Man,
+        Button Woman,
+        SceneObject[] HideShow
     );
 
     static LandHudParts LandHud(InterfaceLayers layers)
@@ -110,13 +232,153 @@ static class Ashore
         var target = Theme.Icon("target", 34).Named("UI_Target").At(Alignment.Centre);
         target.Colour = new Colour(0.4f, 0.4f, 0.5f, 0.5f);
 
-        var strike = SignalButton("UI_hit", "sabre", "E", row: 0, OnPress: 0);
+        var strike = SignalButton("UI_hit", "sabre", "LMB", row: 0, OnPress: 0);
         var guard = SignalButton("UI_block", "shield", "Ctrl", row: 1, OnPress: 1, OnRelease: -1);
         var shoot = SignalButton("UI_Shoot", "pistol", "RMB", row: 2, OnPress: 3, OnRelease: 4);
-        foreach (var button in (ReadOnlySpan<SceneObject>)[strike, guard, shoot])
+        var cannons = SignalButton("UI_CanonZalp", "cannon", "Space", row: 3, OnPress: 2);
+        foreach (var button in (ReadOnlySpan<SceneObject>)[strike, guard, shoot, cannons])
             button.Active = false;
-        var root = layers.Hud.AddChild(Layout.Area("UI_Land", healthRow, target.Owner, strike, guard, shoot).Hidden());
-        return new(root, health, target, strike, guard, shoot);
+        var shootReload = shoot.Get<Button>().AddCooldown();
+        var cannonReload = cannons.Get<Button>().AddCooldown();
+
+        var forces = Theme.Bar(Palette.Health);
+        var forcesRow = Layout
+            .Area(
+                "ForcesBar",
+                Theme.Icon("crew", 26).At(Alignment.Left),
+                forces.Owner.Sized(ForcesWidth, 12).At(Alignment.Left, 32),
+                Theme.Icon("skull", 26).At(Alignment.Left, ForcesWidth + 38)
+            )
+            .Sized(ForcesWidth + 66, 30)
+            .At(Alignment.Top, 0, -HudFrame.Margin - 52)
+            .Hidden();
+
+        var (pistols, cards) = PistolWindow();
+        var (captains, man, woman) = CaptainWindow();
+        var hints = KeyHints();
+        var root = layers.Hud.AddChild(
+            Layout
+                .Area(
+                    "UI_Land",
+                    healthRow,
+                    target.Owner,
+                    strike,
+                    guard,
+                    shoot,
+                    cannons,
+                    forcesRow,
+                    hints,
+                    pistols,
+                    captains
+                )
+                .Hidden()
+        );
+        return new(
+            root,
+            health,
+            target,
+            strike,
+            guard,
+            shoot,
+            shootReload,
+            EmblemOf(shoot),
+            cannons,
+            cannonReload,
+            EmblemOf(cannons),
+            forces,
+            pistols,
+            cards,
+            captains,
+            man,
+            woman,
+            [healthRow, hints]
+        );
+    }
+
+    static Image EmblemOf(SceneObject button) => button.Children.First(part => part.Name == "Icon").Get<Image>();
+
+    /// <summary>The keys of what a captain on foot can do, along the bottom of the screen.</summary>
+    static SceneObject KeyHints() =>
+        Layout
+            .Row(
+                Hint("WASD", "land_key_move"),
+                Hint("Tab", "land_key_lock"),
+                Hint("Space", "land_key_guns"),
+                Hint("B", "land_key_pause")
+            )
+            .Spaced(18)
+            .Named("Key hints")
+            .Tall(26)
+            .At(Alignment.Bottom, 0, HudFrame.Margin + 8);
+
+    static SceneObject Hint(string key, string what) =>
+        Layout.Row(Theme.KeyHint(key), Theme.Aside(what).Coloured(Palette.Cream)).Spaced(6).Snug();
+
+    /// <summary>The pistol step: a card for each pistol aboard, to be taken by a click, its number key or the pad.</summary>
+    static (SceneObject Window, SceneObject Cards) PistolWindow()
+    {
+        var cards = Layout.Row().Spaced(12).Named("Pistol cards").Tall(CardHeight);
+        var window = Theme.Window(
+            "land_choose_pistol",
+            PistolWindowWidth,
+            height: null,
+            cards,
+            Theme.Aside("land_choose_pistol_hint").Tall(24)
+        );
+        window.Close.Owner.Active = false;
+        return (window.Owner.Named("UI_PistolsPanel").Hidden(), cards);
+    }
+
+    /// <summary>One pistol's card: its picture and key, and what it does.</summary>
+    static readonly Template PistolCard = new(() =>
+    {
+        var icon = Theme.Picture(null, 64, 64).Named("Pistol");
+        var (damage, reload, shots) = (Theme.Count(), Theme.Count(), Theme.Count());
+        var card = Theme
+            .Card(
+                Layout
+                    .Column(
+                        icon.Owner,
+                        Stat("land_pistol_damage", damage),
+                        Stat("land_pistol_reload", reload),
+                        Stat("land_pistol_shots", shots)
+                    )
+                    .Spaced(4)
+            )
+            .Named("Pistol card")
+            .Sized(CardWidth, CardHeight);
+        var select = new PistolSelect
+        {
+            damageText = damage,
+            reloadText = reload,
+            shootsText = shots,
+            iconImage = icon,
+        };
+        card.AsButton().Doing(select.IconOnClick);
+        card.Add(select);
+        var number = Theme.KeyHint().At(Alignment.TopLeft, 8, -8);
+        select.numberText = number;
+        card.Holding(number);
+        return card;
+    });
+
+    static SceneObject Stat(string key, Label value) => Layout.Row(Theme.Aside(key).FillWidth(), value.Owner).Tall(20);
+
+    /// <summary>Which captain goes ashore, when the ship carries the means to choose.</summary>
+    static (SceneObject Window, Button Man, Button Woman) CaptainWindow()
+    {
+        var man = Theme.Button("land_captain_man", "crew").Tall(46);
+        var woman = Theme.Button("land_captain_woman", "crew").Tall(46);
+        man.Holding(Theme.KeyHint("1").At(Alignment.Left, 8));
+        woman.Holding(Theme.KeyHint("2").At(Alignment.Left, 8));
+        var window = Theme.Window(
+            "land_choose_captain",
+            380,
+            height: null,
+            Layout.Column(man.Owner, woman.Owner).Spaced(8)
+        );
+        window.Close.Owner.Active = false;
+        return (window.Owner.Named("SwitchPers").Hidden(), man, woman);
     }
 
     static SceneObject SignalButton(

@@ -37,6 +37,8 @@ static class OnFootScenario
     public static async Task GoAshore(Player player, Vector3? exit = null, params Vector3[] foes)
     {
         var explore = Explore.Singletone;
+        // The pistol's choice holds the cursor as the captain comes ashore, so the mouse waits where play goes on.
+        await player.MoveTo(player.At(0.6f, 0.6f));
         Q_blackScreen.ShowBlackScreen(() =>
             explore.Land(
                 Stage

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Content.Screens;
 
 /// <summary>What to do with a ship whose deck has been won. Two answers can be barred by a mark laid over them.</summary>
@@ -5,31 +7,45 @@ static class BoardingResultDialog
 {
     const float Width = 460;
 
-    public static (SceneObject Root, SceneObject NoRepair, SceneObject NoRecruits) Build()
+    public static (SceneObject Root, SceneObject NoRepair, SceneObject NoRecruits, Image Trophy) Build()
     {
         var noRepair = Bar("boarding_no_repair");
         var noRecruits = Bar("boarding_no_recruits");
+        var trophy = Theme.Picture(null, 96, 48).Named("Trophy ship");
+        Button[] buttons =
+        [
+            Answer("boarding_sink", "cannon", 1, () => SeaHud.Controls.EndBoardingWithDestroy()),
+            Answer("boarding_repair", "hull", 2, () => SeaHud.Controls.AfterBoardRepair()),
+            Answer("boarding_recruit", "crew", 3, () => SeaHud.Controls.AfterBoardTeam()),
+            Answer("boarding_trophy", "trophy", 4, () => SeaHud.Controls.AfterBoarTrophyShip()),
+        ];
         var answers = Layout
             .Column(
-                Theme.Body("boarding_won_text").Tall(52),
-                Answer("boarding_sink", "cannon", () => SeaHud.Controls.EndBoardingWithDestroy()),
-                Answer("boarding_repair", "hull", () => SeaHud.Controls.AfterBoardRepair(), noRepair),
-                Answer("boarding_recruit", "crew", () => SeaHud.Controls.AfterBoardTeam(), noRecruits),
-                Answer("boarding_trophy", "trophy", () => SeaHud.Controls.AfterBoarTrophyShip())
+                Layout.Row(Theme.Body("boarding_won_text").FillWidth(), trophy.Owner).Tall(52),
+                buttons[0].Owner,
+                Barred(buttons[1], noRepair),
+                Barred(buttons[2], noRecruits),
+                buttons[3].Owner
             )
             .Spaced(8);
         var window = Theme.Window("boarding_won", Width, height: null, answers);
+        window.Owner.Add(new ChoiceKeys { Buttons = buttons });
 
         // The captain must answer; there is no way out but these.
         window.Close.Owner.Active = false;
-        return (window.Owner.Named("Boarding result").Hidden(), noRepair, noRecruits);
+        return (window.Owner.Named("Boarding result").Hidden(), noRepair, noRecruits, trophy);
     }
 
-    static SceneObject Answer(string key, string icon, Action action, SceneObject? bar = null)
-    {
-        var button = Theme.Button(key, icon).Tall(46).Doing(action);
-        return bar == null ? button.Owner : Layout.Area(key, button.Owner.Stretched(), bar).Tall(46);
-    }
+    /// <summary>An answer, with the number key that gives it.</summary>
+    static Button Answer(string key, string icon, int number, Action action) =>
+        Theme
+            .Button(key, icon)
+            .Tall(46)
+            .Doing(action)
+            .Holding(Theme.KeyHint(number.ToString(CultureInfo.InvariantCulture)).At(Alignment.Right, -10));
+
+    static SceneObject Barred(Button button, SceneObject bar) =>
+        Layout.Area(button.Owner.Name, button.Owner.Stretched(), bar).Tall(46);
 
     /// <summary>A dark veil with the reason, which also catches the clicks meant for the answer under it.</summary>
     static SceneObject Bar(string key) =>

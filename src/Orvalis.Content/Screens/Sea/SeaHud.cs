@@ -43,6 +43,7 @@ public static class SeaHud
                 BoardingResult = boarding.Root,
                 BRcannotRepair = boarding.NoRepair,
                 BRcannotDobor = boarding.NoRecruits,
+                TrophyShipIcon = boarding.Trophy,
 
                 Arrow1_area = helm.Left.Owner,
                 Arrow2_area = helm.Right.Owner,

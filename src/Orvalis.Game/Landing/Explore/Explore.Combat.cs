@@ -383,9 +383,6 @@ public sealed partial class Explore
         SetFieldOfView(FieldOfView);
     }
 
-    /// <summary>Shows the share of the boarding's fighters that are on the player's side.</summary>
-    public static void RefreshForcesBar() => NotBuilt.Yet();
-
     /// <summary>Hides every part of the land HUD.</summary>
     public void HideAllIn_UI_LAND()
     {
@@ -457,4 +454,8 @@ public sealed partial class Explore
 }
 
 /// <summary>A pistol that the captain may take ashore.</summary>
-public sealed record PistolData(string id, int damage, float reload, int shoots);
+public sealed record PistolData(string id, int damage, float reload, int shoots)
+{
+    /// <summary>The picture of the pistol's item in the catalogue; none when the catalogue has no such item.</summary>
+    public Sprite? Icon => TowarListLoad.singletone.Tovars.FirstOrDefault(item => item._ID == id)?.spriteIcon;
+}

@@ -96,6 +96,8 @@ public sealed partial class Explore
             zone?.SetVisible(true);
         OnExit3rdPerson();
         Q_Sound_Music.playTrack(-1);
+        JungleSound?.Stop();
+        BoardingSound?.Stop();
         if (ExitAreaInited != null)
             ExitAreaInited.Destroy();
         ExitAreaInited = null;

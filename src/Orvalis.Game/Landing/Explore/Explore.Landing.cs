@@ -205,12 +205,6 @@ public sealed partial class Explore
             group.Active = false;
     }
 
-    /// <summary>Dresses the hero as the captain chosen.</summary>
-    public void SwitchCaptainAppereance() => NotBuilt.Yet();
-
-    /// <summary>Offers the choice of captain and pistol at the start of a landing.</summary>
-    public void ShowCaptainSelectScreen() => NotBuilt.Yet();
-
     void OnLanguageChanged()
     {
         if (Hero.QuestTitle != null)

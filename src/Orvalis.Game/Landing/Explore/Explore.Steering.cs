@@ -73,6 +73,7 @@ public sealed partial class Explore
         if (WindowNeedsCursor)
         {
             FootInput.FreeCursor();
+            ChooseByKeys();
             return;
         }
         if (Q_Core.Pause || PlayerDied)

@@ -104,14 +104,10 @@ public sealed partial class Explore : Component
     public Template? SkelSpounPref;
 
     /// <summary>The mark on the ground where a cannon shot is about to land.</summary>
-    public Template HitFromShipTelegraph => NotBuilt.Yet<Template>();
+    public required Template HitFromShipTelegraph;
 
     /// <summary>The land HUD is shown.</summary>
     public SceneObject UI_Land => Hero.Hud;
-
-    public void InitBoarding() => NotBuilt.Yet();
-
-    public void ResetCharacter() => NotBuilt.Yet();
 
     protected override void SetUp()
     {
@@ -132,6 +128,7 @@ public sealed partial class Explore : Component
     {
         if (ExploreMode)
         {
+            HotKeys();
             DeathWatch();
             Steer();
         }
@@ -150,6 +147,25 @@ public sealed partial class Explore : Component
             WatchFreeLandingExit();
         else
             WatchExitArea();
+    }
+
+    /// <summary>The keys that work on foot as at sea: the HUD shown or hidden, the pause, the free camera.</summary>
+    void HotKeys()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        if (NewGlobalMap.MapShowed || hud.UI_trum_storage_market.Active || hud.UI_conf_team.Active)
+            return;
+        if (hud.UI_conf_skill.Active)
+            return;
+        if (KeyAction.HideHud.WasPressed())
+        {
+            NEW_UI_aditional.ToggleUiDisplay();
+            UI_Land.Active = hud.Owner.Active;
+        }
+        if (KeyAction.SlowMotion.WasPressed())
+            Q_Core.ToggleSlowMo();
+        if (KeyAction.FreeCamera.WasPressed())
+            Q_camera.ToggleFreeCamera();
     }
 
     /// <summary>Leaves an island by its exit point or the leave button.</summary>

@@ -24,7 +24,9 @@ public static class FootInput
         PadForward = 16,
         PadBack = 17,
         PadLeft = 18,
-        PadRight = 19;
+        PadRight = 19,
+        PadCannons = 12,
+        PadLeave = 13;
 
     /// <summary>The keys used on foot beyond the ones that move: strike, lock on the foe in front, guard.</summary>
     public const KeyAction StrikeKey = KeyAction.SwingGunsRight,

@@ -12,17 +12,17 @@ public sealed class HeroRig
     public required SceneObject SubRot { get; init; }
 
     /// <summary>The figure itself, which rays leave out while they look for what is in front of the camera.</summary>
-    public required SceneObject Model { get; init; }
+    public required SceneObject Model { get; set; }
 
     /// <summary>Layer 0 the whole body; layer 1 the upper body, for the sword and the pistol.</summary>
-    public required Animator Animator { get; init; }
+    public required Animator Animator { get; set; }
 
-    public required SceneObject Sword { get; init; }
-    public SceneObject? Pistol { get; init; }
-    public SceneObject? Lantern { get; init; }
+    public required SceneObject Sword { get; set; }
+    public SceneObject? Pistol { get; set; }
+    public SceneObject? Lantern { get; set; }
 
     /// <summary>The points along the blade that hurt what they sweep through while a blow is on.</summary>
-    public required SceneObject[] SwordDamageGroups { get; init; }
+    public required SceneObject[] SwordDamageGroups { get; set; }
 
     /// <summary>The camera on foot, hung under the hero.</summary>
     public required Q_camera CameraRig { get; init; }
@@ -47,7 +47,40 @@ public sealed class HeroRig
     public SceneObject? ShootButton { get; init; }
     public SceneObject? CannonButton { get; init; }
     public SceneObject? ForcesBar { get; init; }
+
+    /// <summary>The share of a boarding's strength on the player's side, 0 to 1.</summary>
+    public Slider? ForcesSlider { get; init; }
     public Label? QuestTitle { get; init; }
     public Label? QuestDescribe { get; init; }
     public Label? QuestCounterTitle { get; init; }
+
+    /// <summary>The two captains the player may walk as: the man, who is the one above at first, and the woman.</summary>
+    public CaptainModel? Man { get; init; }
+    public CaptainModel? Woman { get; init; }
+
+    /// <summary>Dresses both captains as the living, or as the dead for a ship with an undead crew.</summary>
+    public Action<bool>? DressCaptains { get; init; }
+
+    /// <summary>Where the pistol cards are laid, and the card that each pistol in the hold gets.</summary>
+    public SceneObject? PistolCards { get; init; }
+    public Template? PistolCard { get; init; }
+
+    /// <summary>The parts of the land HUD hidden while the captain is being chosen.</summary>
+    public SceneObject[] HideShow { get; init; } = [];
+
+    /// <summary>The reload fills and the icons of the pistol and of the ship's guns.</summary>
+    public Image? ShootReload { get; init; }
+    public Image? ShootIcon { get; init; }
+    public Image? CannonReload { get; init; }
+    public Image? CannonIcon { get; init; }
 }
+
+/// <summary>One captain's figure, with the weapons it carries.</summary>
+public sealed record CaptainModel(
+    SceneObject Model,
+    Animator Animator,
+    SceneObject Sword,
+    SceneObject? Pistol,
+    SceneObject[] SwordDamageGroups,
+    SceneObject? Lantern
+);

@@ -27,4 +27,5 @@ public sealed class LandSounds
     public SoundClip? Equip { get; init; }
     public SoundClip? UnEquip { get; init; }
     public SoundClip? AIMing { get; init; }
+    public SoundClip? VictoryCrowd { get; init; }
 }

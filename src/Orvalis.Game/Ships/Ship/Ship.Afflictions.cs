@@ -28,6 +28,9 @@ public sealed partial class Ship
 
     SoundSource? MyFireSound;
 
+    /// <summary>Silences the crackle of the ship's fires, as in a boarding fight.</summary>
+    public void PauseFireSound() => MyFireSound?.Pause();
+
     /// <summary>The fire effect is running.</summary>
     bool IsFireOnShip;
 

@@ -23,6 +23,9 @@ public sealed partial class NewControlling
     /// <summary>The ship beaten in the boarding whose result is open; each answer takes it afresh, and it may be none.</summary>
     public Ship? WasUnderBoarding;
 
+    /// <summary>The picture of the ship that would be taken as a prize.</summary>
+    public Image? TrophyShipIcon;
+
     /// <summary>Each draw of a recruit, by tenths of 0 to 89: boarders, gunners and sailors of ranks 2 to 4.</summary>
     static readonly (SlotType Kind, int Rank)[] Recruits =
     [
