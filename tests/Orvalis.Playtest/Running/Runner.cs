@@ -22,18 +22,48 @@ static class Runner
         var failed = 0;
         // Measurements must not disturb each other, and a data folder serves one game at a time.
         var alone = request.DataFolder is not null || chosen.Any(script => script.Mark is BenchAttribute);
+        var running = 0;
         await Parallel.ForEachAsync(
             chosen,
             new ParallelOptions { MaxDegreeOfParallelism = alone ? 1 : Environment.ProcessorCount },
             async (script, _) =>
             {
-                if (!await Passes(script.Method, script.Mark, request))
-                    Interlocked.Increment(ref failed);
+                // On a machine that is already busy, start no more games than it can carry; one always runs.
+                while (Volatile.Read(ref running) > 0 && MachineLoad() > 2 * Environment.ProcessorCount)
+                    await Task.Delay(500);
+                Interlocked.Increment(ref running);
+                try
+                {
+                    if (!await Passes(script.Method, script.Mark, request))
+                        Interlocked.Increment(ref failed);
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref running);
+                }
             }
         );
         if (chosen.Any(script => script.Mark is ScenarioAttribute))
             Console.WriteLine($"Playtests: {chosen.Length - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>The number of processes that wanted a core over the last minute, or 0 where nobody says.</summary>
+    static double MachineLoad()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return double.Parse(first, System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return 0;
+        }
     }
 
     static int List()
