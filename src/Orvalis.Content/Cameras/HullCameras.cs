@@ -47,10 +47,14 @@ public static class HullCameras
         var (mounts, length) = (model.Mounts, model.Design.Length);
         Q_camera CloseUp(string name, Vector3 subject, Vector3 offset) => Aimed(name, 35, subject + offset, subject);
 
-        var flag = mounts.Flags[^1];
+        // The flag that the shipyard dresses flies at the main truck; the ensign astern only shows her faction.
+        var flag = mounts.Flags[0];
         yield return CloseUp("Bow", mounts.Figurehead, new Vector3(0.3f, 0.05f, -0.32f) * length);
         yield return CloseUp("Sails", mounts.OnMast(model.Design.Mainmast, 0.5f), new Vector3(0.8f, 0, -1.3f) * length);
-        yield return CloseUp("Flag", flag.Hoist, new Vector3(2.4f, 0.2f, 2.6f) * flag.Size);
+        // The flag is shown right of the middle, clear of the shipyard's frame on the left.
+        var toFlag = new Vector3(2.4f, 0.2f, 2.6f) * flag.Size;
+        var aside = Vector3.Normalize(Vector3.Cross(-toFlag, Vector3.UnitY)) * flag.Size * 1.1f;
+        yield return Aimed("Flag", 35, flag.Hoist + toFlag + aside, flag.Hoist + aside);
         yield return CloseUp(
             "Hull",
             mounts.OnMast(model.Design.Mainmast, 0.15f),
