@@ -508,6 +508,8 @@ public sealed class ConfigCustomizeMobile : Component
             equipSlotSelection.Active = slot != null;
             if (slot != null)
             {
+                // The slots are laid out only once their panel is shown: the ring must find the slot where it stands.
+                Owner.Rect.RebuildLayout();
                 equipSlotSelection.SetParent(slot.Owner, keepWorldPose: false);
                 equipSlotSelection.Rect.AnchoredPosition = Vector2.Zero;
                 equipSlotSelection.SetParent(slot.Owner.Parent, keepWorldPose: true);

@@ -203,11 +203,17 @@ public sealed class CustomizeItemMobile : Component, IPointerDown, IPointerUp, I
         canvasGroup.HitTestable = true;
     }
 
-    protected override void OnEnable() => toggle.Changed.Add(Announce);
+    // Chosen by the keys or the pad, which press nothing, the look is tried on as a press of the mouse tries it.
+    protected override void OnEnable()
+    {
+        toggle.Changed.Add(Announce);
+        toggle.Submitted.Add(TryOn);
+    }
 
     protected override void OnDisable()
     {
         toggle.Changed.RemoveAll();
+        toggle.Submitted.Remove(TryOn);
         EndDragging();
     }
 
@@ -289,9 +295,14 @@ public sealed class CustomizeEquipSlotMobile : Component, IDrop
 
     public void OnDrop(PointerEvent pointer)
     {
-        if (pointer.Dragged?.Find<CustomizeItemMobile>() is not { } tile || V_Core.MyShip is not { } ship)
-            return;
-        if (tile.TovarData.Tovar is not { } item)
+        if (pointer.Dragged?.Find<CustomizeItemMobile>() is { } tile)
+            Receive(tile);
+    }
+
+    /// <summary>Takes a tile brought here, by a drop or by a click on the slot while its tile is chosen.</summary>
+    public void Receive(CustomizeItemMobile tile)
+    {
+        if (V_Core.MyShip is not { } ship || tile.TovarData.Tovar is not { } item)
             return;
         if (ship.LockSetDecor && ShipLooks.IsLockable(item._Type))
         {
@@ -304,9 +315,22 @@ public sealed class CustomizeEquipSlotMobile : Component, IDrop
         ShipLooks.Of(item._Type)?.Keep();
     }
 
-    /// <summary>Scrolls the list to the looks of this slot's kind, and puts the slot's empty look back.</summary>
+    /// <summary>
+    /// Fits the chosen look of this slot's kind when the player owns it; otherwise scrolls the list to the looks of
+    /// this kind, and puts the slot's empty look back.
+    /// </summary>
     public void CustomizeSlotOnClick()
     {
+        // Without a mouse to drag with, a look of one's own that is chosen in the list goes onto its ringed slot.
+        if (
+            Window?.SelectedScrollItem is { CanDragging: true } chosen
+            && chosen.State != CustomizeItemMobile.States.Equipped
+            && chosen.TovarData.Tovar?._Type == equipSlot.EquipType
+        )
+        {
+            Receive(chosen);
+            return;
+        }
         if (FindCategoryItem(equipSlot.EquipType) is { } target)
             SnapTo(target);
         Window?.UnEquipSlot(this);

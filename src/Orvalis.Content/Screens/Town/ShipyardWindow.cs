@@ -11,7 +11,7 @@ static class ShipyardWindow
     const float TileSize = 70;
     const float ListHeight = 104;
     const float ParametersWidth = 330;
-    const float FrameWidth = 340,
+    const float FrameWidth = 360,
         FrameHeight = 380,
         FrameLeft = 84;
 

@@ -8,6 +8,9 @@ public sealed class Toggle : Control, IPointerClick
     /// <summary>Raised on every real change, by the player or by code, shown or hidden.</summary>
     public Signal<bool> Changed { get; } = new();
 
+    /// <summary>Raised when the player operates the toggle, by click, key or pad, also when that leaves it on.</summary>
+    public Signal Submitted { get; } = new();
+
     /// <summary>Shown only while the toggle is on.</summary>
     public Graphic? Mark
     {
@@ -58,6 +61,7 @@ public sealed class Toggle : Control, IPointerClick
         SoundClick();
         if (!isOn || Group == null || Group.AllowsNone)
             IsOn = !isOn;
+        Submitted.Raise();
     }
 
     protected override void OnEnable()

@@ -88,6 +88,44 @@ public class ShipyardTests
         });
 
     [Fact]
+    public Task ALookOfOnesOwnIsTriedOnAndFittedByThePadAlone() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var flag = TowarListLoad.singletone.Tovars.First(item =>
+                item._Type == ZUR_global.SlotType.Flag
+                && item._Price > 0
+                && item._UnvrsalSysIndex != ConfigPanel.FlagIndex
+            );
+            Profile.AddTovarUNIVERSAL(flag._SysIndex, 1);
+            Port.CallDecor();
+            game.RunFrames();
+            Yard.CustomizeButtonOnClick();
+            game.RunFrames(2);
+            var tile = Yard.ScrollItems.First(tile => tile.TovarData.Tovar == flag);
+            var slot = Yard.customizeEquipSlots.First(slot => slot.EquipSlot.EquipType == ZUR_global.SlotType.Flag);
+            // The ring that shows where the chosen look goes stands on its slot from the first choice on.
+            var ring = Stage
+                .Objects()
+                .First(item => item.Name.StartsWith("Slot of the look") && item.ActiveInHierarchy);
+            Assert.Equal(slot.Owner.Rect.WorldCentre, ring.Rect.WorldCentre);
+
+            // Choosing the tile puts the flag up at once, as a press of the mouse would.
+            Confirm(game, tile.Toggle);
+            Assert.Same(tile, Yard.SelectedScrollItem);
+            Assert.Equal(flag._UnvrsalSysIndex, ConfigPanel.FlagIndex);
+            Assert.NotEqual(flag, Profile.ItemInSlot(SlotNumbers.Flag));
+
+            // Its ringed slot then takes it, and it stays on the way back to the hulls.
+            Confirm(game, slot.Owner.Get<Button>());
+            Assert.Equal(flag, Profile.ItemInSlot(SlotNumbers.Flag));
+            Assert.Equal(States.Equipped, tile.State);
+            Port.Call_BACK();
+            Assert.True(ConfigCustomizeMobile.IsShipsView);
+            Assert.Equal(flag._UnvrsalSysIndex, ConfigPanel.FlagIndex);
+        });
+
+    [Fact]
     public Task APaidRepairLeavesTheShipNeitherSlowedNorFrozen() =>
         WholeGame.Test(game =>
         {
@@ -114,6 +152,16 @@ public class ShipyardTests
         InputFeed.MovePointer(OnScreen(item));
         game.RunFrames();
         InputFeed.SetButton(MouseButton.Left, true);
+        game.RunFrames();
+    }
+
+    // Steps the pad's choice onto a control and presses the pad's confirm button.
+    static void Confirm(WholeGame game, Control control)
+    {
+        Selection.Select(control);
+        InputFeed.SetPadButton(PadButton.South, true);
+        game.RunFrames();
+        InputFeed.SetPadButton(PadButton.South, false);
         game.RunFrames();
     }
 
