@@ -560,17 +560,21 @@ public sealed class ConfigCustomizeMobile : Component
             float hour = Profile.map.time;
             float target = hour > DimFromHour && hour < DimToHour ? 0 : full;
             if (lamp.Range != target)
-            {
-                float from = lamp.Range;
-                for (float t = 0; t < LampFade; t += Clock.Delta)
-                {
-                    lamp.Range = from + (target - from) * t / LampFade;
-                    yield return Wait.Frame;
-                }
-                lamp.Range = target;
-            }
+                StartRoutine(Fade(lamp, target));
             yield return Wait.Seconds(LampCheck);
         }
+    }
+
+    // The fade runs beside the check, which keeps its ten seconds.
+    static IEnumerator<Wait> Fade(Light lamp, float target)
+    {
+        float from = lamp.Range;
+        for (float t = 0; t < LampFade; t += Clock.Delta)
+        {
+            lamp.Range = from + (target - from) * t / LampFade;
+            yield return Wait.Frame;
+        }
+        lamp.Range = target;
     }
 
     public void BuySellButtonOnClick()
@@ -702,10 +706,10 @@ public sealed class ConfigCustomizeMobile : Component
             return;
         if (emptyTovars.Any(empty => SameId(empty.Tovar, worn)))
             return;
-        scrollItems.FirstOrDefault(tile => SameId(tile.TovarData.Tovar, worn))?.State = States.CanEquip;
         var bare = emptyTovars.FirstOrDefault(empty => empty.Tovar?._Type == slot.EquipSlot.EquipType);
         if (bare == null)
             return;
+        scrollItems.FirstOrDefault(tile => SameId(tile.TovarData.Tovar, worn))?.State = States.CanEquip;
         Profile.allSlotsEqIndx[slot.EquipSlot.Auto_InedxNumber] = bare.TovarIndex;
         slot.EquippedTovarData = bare;
         if (slot.PopupInfo != null)
