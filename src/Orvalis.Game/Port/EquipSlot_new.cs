@@ -112,10 +112,14 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
     {
         var window = UI_Equip.singleton;
         var panel = window?.comparePanel;
-        // Without a mouse to drag with, the tile picked last goes into a lit slot that is chosen.
-        if (window != null && panel != null && !panel.Owner.ActiveInHierarchy && window.Picked is { } picked)
+        // Without a mouse to drag with: the tile picked last goes into a lit slot that is chosen, and a fitted slot
+        // chosen on its own shows its item with the button that takes it off.
+        if (window != null && panel != null && !panel.Owner.ActiveInHierarchy)
         {
-            picked.FitInto(this);
+            if (window.Picked is { } picked && window.IsMarkedFor(this, picked.ItemType))
+                picked.FitInto(this);
+            else if (Events.InTown && Equiped && ConfigPanel.Profile.ItemInSlot(Auto_InedxNumber) != null)
+                window.ShowFitted(this);
             return;
         }
         if (panel == null || !panel.Owner.ActiveInHierarchy)
@@ -264,15 +268,23 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
         }
         if (ghost.Apply && ghost.SelectedSlot is { } selected)
             MoveTo(selected);
-        else
-            ConfigPanel.Profile.allSlotsEqIndx[Auto_InedxNumber] = SaveDataProfile.None;
+        TakeOff();
+        dragObject.Destroy();
+        dragObject = null;
+    }
+
+    /// <summary>Takes the item off, into the hold, and lists the gear anew. After a move the slot is empty already.</summary>
+    public void TakeOff()
+    {
+        ConfigPanel.Profile.allSlotsEqIndx[Auto_InedxNumber] = SaveDataProfile.None;
         ClickME();
         ProcessUnequip();
         Equiped = false;
-        window.Owner.Active = false;
-        window.Owner.Active = true;
-        dragObject.Destroy();
-        dragObject = null;
+        if (UI_Equip.singleton is { } window)
+        {
+            window.Owner.Active = false;
+            window.Owner.Active = true;
+        }
     }
 
     protected override void SetUp() => button = Owner.Find<Button>();

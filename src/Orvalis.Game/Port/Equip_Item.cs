@@ -65,6 +65,7 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
     public void ClickAction()
     {
         var window = Window;
+        window.ForgetChosenSlot();
         if (comparePanel != null && comparePanel.Owner.ActiveInHierarchy)
         {
             comparePanel.AddCompareSign(Owner, ComparePanel.SignType.LeftSign);

@@ -52,10 +52,16 @@ public sealed class UI_Equip : Component
 
     /// <summary>Says so when the hold has no spare gear.</summary>
     public SceneObject? NothingToFit;
+
+    /// <summary>In the details, takes off the item of the fitted slot that was chosen.</summary>
+    public Button? TakeOffButton;
     public HelpContentData? HelpData;
 
     [NotCopied]
     readonly List<SceneObject> selectors_list = [];
+
+    [NotCopied]
+    EquipSlot_new? chosenSlot;
 
     static SaveDataProfile Profile => ConfigPanel.Profile;
 
@@ -86,6 +92,50 @@ public sealed class UI_Equip : Component
         && SlotsOf(kind).Contains(slot.Owner)
         && slot.Owner.Find<Image>() is { } image
         && image.Colour.R == MarkedRed;
+
+    /// <summary>The fitted slot whose item the details show, with the button that takes it off.</summary>
+    public EquipSlot_new? ChosenSlot => chosenSlot;
+
+    /// <summary>Shows the item of a fitted slot in the details, with the button that takes it off.</summary>
+    public void ShowFitted(EquipSlot_new slot)
+    {
+        if (Profile.ItemInSlot(slot.Auto_InedxNumber) is not { } item)
+            return;
+        UnselectSlots();
+        DestroySelectors();
+        UnselectItems();
+        ConfigPanel.desc_CURRENT = item;
+        if (ItemList.Child(0).Find<Equip_Item>() is { DescName: { } name, DescribeParam_title: { } titles } template)
+            if (template.DescribeParam_1 is { } values)
+                ConfigPanel.GenerateDescription_NEW(name, titles, values);
+        ItemsDescribtion.Active = true;
+        if (ItemsDescribtionScroll != null)
+            ItemsDescribtionScroll.Value = 1;
+        chosenSlot = slot;
+        // Marked, but not lit: a lit slot is a place to drop on.
+        AddSelector(slot.Owner);
+        if (TakeOffButton != null)
+            TakeOffButton.Owner.Active = true;
+    }
+
+    /// <summary>Takes the item of the chosen fitted slot off, as a drag off the slot does.</summary>
+    public void TakeOffChosen()
+    {
+        if (chosenSlot is not { } slot || !Events.InTown || Profile.ItemInSlot(slot.Auto_InedxNumber) == null)
+            return;
+        ForgetChosenSlot();
+        slot.TakeOff();
+    }
+
+    /// <summary>The details show a tile, or nothing: no fitted slot is chosen.</summary>
+    public void ForgetChosenSlot()
+    {
+        if (chosenSlot != null)
+            DestroySelectors();
+        chosenSlot = null;
+        if (TakeOffButton != null)
+            TakeOffButton.Owner.Active = false;
+    }
 
     /// <summary>Marks the slots that take an item of this kind.</summary>
     public void SelectCategory(SlotType kind)
@@ -232,6 +282,7 @@ public sealed class UI_Equip : Component
 
     protected override void OnEnable()
     {
+        ForgetChosenSlot();
         Hide(CantReconfigTXT, ItemsDescribtion, ItemsBG, ItemsBG_hide);
         if (NothingToFit != null)
             NothingToFit.Active = false;
@@ -255,6 +306,7 @@ public sealed class UI_Equip : Component
 
     protected override void OnDisable()
     {
+        ForgetChosenSlot();
         ItemsDescribtion.Active = false;
         DestroyItems();
         DestroySelectors();

@@ -2,7 +2,8 @@ namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
 /// In a town: fit a better cannon and an upgrade by dragging them onto the lit slots, take the upgrade off by dragging
-/// it away, compare two cannons, and fit faster sails, which the ship feels once she is back at sea.
+/// it away, compare two cannons, fit and take off a cannon by clicks alone, and fit faster sails, which the ship feels
+/// once she is back at sea.
 /// </summary>
 static class EquipmentScenario
 {
@@ -76,6 +77,20 @@ static class EquipmentScenario
         await player.Click(TileOf(oldCannon));
         await player.Click(Window.Cannon[0]);
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == oldCannon, "the old cannon back");
+        await player.Frames(3);
+
+        // Chosen on its own, the fitted slot offers to take its cannon off; picked again, the cannon goes back.
+        await player.Click(Window.Cannon[0]);
+        await player.Until(() => Window.TakeOffButton!.Owner.ActiveInHierarchy, "the button that takes it off");
+        player.CheckLabels();
+        player.Shot("equipment-take-off");
+        await player.Click("Take off");
+        await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == null, "the cannon to come off");
+        await player.Frames(3);
+        Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == oldCannon);
+        await player.Click(TileOf(oldCannon));
+        await player.Click(Window.Cannon[0]);
+        await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == oldCannon, "the old cannon again");
         await player.Frames(3);
 
         // Faster sails: the ship makes more way at sea.

@@ -47,7 +47,7 @@ static class EquipmentWindow
         SceneObject[] mains = [.. parus, pistols, .. hull, spyglass, .. artefacts, .. cannon];
         var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
 
-        var (details, name, titles, values) = Details();
+        var (details, name, titles, values, takeOff) = Details();
         var compare = Comparison(details);
         var (list, tiles, template) = GearList(compare);
         var cantRefit = Theme.Aside("equip_cant_reconfig").Aligned(Alignment.Centre).Named("Cannot refit");
@@ -62,10 +62,11 @@ static class EquipmentWindow
         listPlace.Rect.SizeDelta = new Vector2(0, ListHeight);
         listPlace.Rect.AnchoredPosition = new Vector2(0, 44);
         toggle.Owner.Sized(170, 40).At(Alignment.BottomLeft, 0, 0);
-        hint.Owner.Sized(Width - 420, 34).At(Alignment.Bottom, 0, 2);
+        hint.Owner.Sized(Width - 420, 40).At(Alignment.Bottom, 0, 2);
 
         var slotList = Layout.Area("Slot list").Hidden();
-        area.Holding(panel, details, compare.Owner, listPlace, toggle.Owner, hint.Owner, slotList);
+        // The details and the comparison lie over the right end of the list, whose tiles they may hide.
+        area.Holding(panel, listPlace, details, compare.Owner, toggle.Owner, hint.Owner, slotList);
         var ghost = new Template(SlotGhost);
         var window_ = area.Add(
             new UI_Equip
@@ -91,6 +92,7 @@ static class EquipmentWindow
                 ItemList = tiles,
                 CantReconfigTXT = cantRefit.Owner,
                 NothingToFit = nothing.Owner,
+                TakeOffButton = takeOff,
                 HelpData = area.Add(
                     new HelpContentData
                     {
@@ -105,6 +107,7 @@ static class EquipmentWindow
         );
         area.Add(new SlotPictures { Slots = [.. mains.Concat(subs).Select(slot => slot.Get<EquipSlot_new>())] });
         toggle.Doing(window_.ComparePanelToggle).Doing(window_.ComparePanelInit);
+        takeOff.Doing(window_.TakeOffChosen);
         var gear = template.Get<Equip_Item>();
         (gear.DescName, gear.DescribeParam_title, gear.DescribeParam_1, gear.comparePanel) = (
             name,
@@ -143,17 +146,20 @@ static class EquipmentWindow
         return tileObject;
     }
 
-    static (SceneObject Panel, Label Name, Label Titles, Label Values) Details()
+    // The details of a tile, or of a fitted slot, which then offers to take its item off.
+    static (SceneObject Panel, Label Name, Label Titles, Label Values, Button TakeOff) Details()
     {
         var name = Theme.Heading().Named("Item name");
         var titles = Theme.Body().Named("Stat names").FillWidth();
         var values = Theme.Body().Named("Stat values");
         var table = Layout.Row(titles, values).Spaced(8).Named("Stats");
         var scroll = Theme.Scroll(Layout.Column(table)).Named("Stats scroll");
-        var panel = Theme.Panel(name, scroll).Named("Item details");
+        var takeOff = Theme.Button("equip_take_off", "close").Named("Take off").Sized(170, 40);
+        var panel = Theme.Panel(name, scroll, Layout.CentredRow(takeOff)).Named("Item details");
         scroll.Owner.Fill();
         panel.Sized(DetailsWidth, 236).At(Alignment.BottomRight, 0, 44);
-        return (panel.Hidden(), name, titles, values);
+        takeOff.Owner.Active = false;
+        return (panel.Hidden(), name, titles, values, takeOff);
     }
 
     static ComparePanel Comparison(SceneObject details)

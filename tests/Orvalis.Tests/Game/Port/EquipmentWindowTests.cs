@@ -106,6 +106,36 @@ public class EquipmentWindowTests
         });
 
     [Fact]
+    public Task GearIsFittedAndTakenOffByThePadAlone() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            var sails = Item("Sails04");
+            Profile.AddTovarUNIVERSAL(sails._SysIndex, 1);
+            Port.CallEquipment();
+            game.RunFrames(2);
+            var slot = Port.AllSlots_New[SlotNumbers.Sails[0]];
+            var old = Profile.ItemInSlot(SlotNumbers.Sails[0]);
+
+            Confirm(game, Window.Tiles.First(tile => tile.CurrentTovar == sails).Owner.Get<Button>());
+            Confirm(game, slot.Button!);
+            game.RunFrames(3);
+            Assert.Equal(sails, Profile.ItemInSlot(SlotNumbers.Sails[0]));
+            Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == old);
+
+            // Chosen on its own, the fitted slot shows its sails, with the button that takes them off.
+            Confirm(game, slot.Button!);
+            Assert.True(Window.ItemsDescribtion.ActiveInHierarchy);
+            Assert.True(Window.TakeOffButton!.Owner.ActiveInHierarchy);
+            Confirm(game, Window.TakeOffButton);
+            game.RunFrames(2);
+            Assert.Null(Profile.ItemInSlot(SlotNumbers.Sails[0]));
+            Assert.Equal(1, Profile.GetTowarCountUNIVERSAL(sails._SysIndex));
+            Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == sails);
+            Assert.False(Window.TakeOffButton.Owner.ActiveInHierarchy);
+        });
+
+    [Fact]
     public void UpgradesFillTheFirstSlotThenTheSecondThenReplaceThemInTurn()
     {
         var main = new SceneObject("Slot 36").Add(
@@ -164,6 +194,16 @@ public class EquipmentWindowTests
     static void Move(WholeGame game, SceneObject item)
     {
         InputFeed.MovePointer(OnScreen(item));
+        game.RunFrames();
+    }
+
+    // Steps the pad's choice onto a control and presses the pad's confirm button.
+    static void Confirm(WholeGame game, Control control)
+    {
+        Selection.Select(control);
+        InputFeed.SetPadButton(PadButton.South, true);
+        game.RunFrames();
+        InputFeed.SetPadButton(PadButton.South, false);
         game.RunFrames();
     }
 
