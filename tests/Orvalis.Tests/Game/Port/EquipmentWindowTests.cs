@@ -42,6 +42,24 @@ public class EquipmentWindowTests
         });
 
     [Fact]
+    public Task AnOrdinaryMouseDragLiftsAGearTileAtOnce() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            Profile.AddTovarUNIVERSAL(Item("Sails04")._SysIndex, 1);
+            Port.CallEquipment();
+            game.RunFrames(2);
+            var tile = Window.Tiles.First(tile => tile.CurrentTovar == Item("Sails04"));
+
+            Press(game, tile.Owner);
+            MoveBy(game, new Vector2(0, 40));
+            Assert.True(tile.IsDragging);
+            Assert.True(Equip_Item.AnyItemDragging);
+            Release(game);
+            Assert.False(tile.IsDragging);
+        });
+
+    [Fact]
     public Task AFittedCannonDraggedAfterASailWasTappedGoesOnlyToACannonSlot() =>
         WholeGame.Test(game =>
         {
