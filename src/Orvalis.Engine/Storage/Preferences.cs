@@ -12,9 +12,14 @@ public static class Preferences
     static string? path;
     static bool changed;
 
+    // A write that runs beside the frames, and what stopped the last one, to be told on the main thread.
+    static Task writing = Task.CompletedTask;
+    static string? writeFailure;
+
     /// <summary>Reads the preferences of a data folder. Until then they live in memory only.</summary>
     public static void Open(string folder)
     {
+        FinishWriting();
         Reset();
         path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
@@ -55,13 +60,13 @@ public static class Preferences
 
     public static void SetText(string key, string value) => Store(key, new JValue(value));
 
-    /// <summary>True the first time that it is asked for a key, ever.</summary>
+    /// <summary>True the first time that it is asked for a key, ever. The key is written at once, beside the frames.</summary>
     public static bool TakeFirstTime(string key)
     {
         if (GetInt(key) != 0)
             return false;
         SetInt(key, 1);
-        Save();
+        SaveBesideTheFrames();
         return true;
     }
 
@@ -76,6 +81,7 @@ public static class Preferences
     /// <summary>Writes what has changed. If the disk refuses, the values stay in memory for the next attempt.</summary>
     public static void Save()
     {
+        FinishWriting();
         if (!changed || path is null)
             return;
         try
@@ -89,8 +95,45 @@ public static class Preferences
         }
     }
 
+    /// <summary>
+    /// Writes what has changed without holding up the frame, for a moment the player acts in: a flush to the disk
+    /// takes longer than a frame. Writes keep their order, and the next <see cref="Save"/> or opening waits for it.
+    /// </summary>
+    public static void SaveBesideTheFrames()
+    {
+        if (!changed || path is null)
+            return;
+        var (target, text) = (path, values.ToString(Formatting.Indented));
+        changed = false;
+        writing = writing.ContinueWith(_ => WriteOrRemember(target, text), TaskScheduler.Default);
+    }
+
+    static void WriteOrRemember(string target, string text)
+    {
+        try
+        {
+            AtomicFile.WriteText(target, text);
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            writeFailure = problem.Message;
+        }
+    }
+
+    // A refused write leaves the values changed, so that the next save tries again.
+    static void FinishWriting()
+    {
+        writing.Wait();
+        if (writeFailure is not { } failure)
+            return;
+        writeFailure = null;
+        changed = true;
+        EngineLog.Error($"The preferences could not be saved: {failure}");
+    }
+
     internal static void Reset()
     {
+        FinishWriting();
         values = [];
         path = null;
         changed = false;

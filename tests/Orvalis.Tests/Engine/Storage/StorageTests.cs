@@ -30,6 +30,19 @@ public sealed class StorageTests : EngineTest, IDisposable
         Assert.False(Preferences.Has("gone"));
     }
 
+    [Fact]
+    public void AFirstTimeIsWrittenBesideTheFramesAndComesOnlyOnce()
+    {
+        Preferences.Open(folder.Path);
+        Assert.True(Preferences.TakeFirstTime("journal"));
+        Assert.False(Preferences.TakeFirstTime("journal"));
+
+        Preferences.Open(folder.Path);
+
+        Assert.False(Preferences.TakeFirstTime("journal"));
+        Assert.Contains("journal", File.ReadAllText(PreferenceFile));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"count\": 3")]
