@@ -136,8 +136,9 @@ public static class JournalScreen
             Reputation_Percent = statistics.Percents,
             ReputationICONS = statistics.Icons,
             Reputation_Desc = statistics.Description,
-            HelpData = HelpPage(
+            HelpData = TownWindows.HelpPage(
                 hub.UI_Journal,
+                "JournalHelp",
                 ("quill", "help_journal_tasks"),
                 ("chest", "help_journal_goods"),
                 ("flag", "help_journal_standing")
@@ -203,6 +204,21 @@ public static class JournalScreen
         return new(row, previous, label, next);
     }
 
+    /// <summary>A page of rows in a well, with what it says while empty, a mark for the chosen row, and the pager below.</summary>
+    static (SceneObject Column, Pager Pager, SceneObject Empty, SceneObject Mark) PagedList(
+        SceneObject[] rows,
+        string emptyKey,
+        string emptyName
+    )
+    {
+        var mark = RowMark();
+        var list = Layout.Column([.. rows]).Spaced(4).Holding(mark);
+        var empty = Theme.Aside(emptyKey).Named(emptyName).Stretched(12).Hidden().Owner;
+        var well = Theme.Well().Holding(Theme.Scroll(list).Stretched(6), empty).FillHeight();
+        var pager = Paging();
+        return (Layout.Column(well, pager.Row).Spaced(6).Wide(ListWidth), pager, empty, mark);
+    }
+
     /// <summary>A highlight that lies over the chosen row of a list, outside its layout.</summary>
     static SceneObject RowMark() => Theme.Highlight().At(Alignment.Centre).Named("Chosen row").Hidden().Owner;
 
@@ -231,12 +247,7 @@ public static class JournalScreen
                 return TaskRow(row, toggles[row]);
             })
             .ToArray();
-        var mark = RowMark();
-        var list = Layout.Column([.. rows]).Spaced(4).Holding(mark);
-        var empty = Theme.Aside("journal_no_tasks").Named("No tasks").Stretched(12).Hidden().Owner;
-        var well = Theme.Well().Holding(Theme.Scroll(list).Stretched(6), empty).FillHeight();
-        var pager = Paging();
-        var left = Layout.Column(well, pager.Row).Spaced(6).Wide(ListWidth);
+        var (left, pager, empty, mark) = PagedList(rows, "journal_no_tasks", "No tasks");
 
         var text = Theme.Body().Named("Task notes");
         var scroll = Theme.Scroll(Layout.Column(text));
@@ -294,12 +305,7 @@ public static class JournalScreen
                 return card;
             })
             .ToArray();
-        var mark = RowMark();
-        var list = Layout.Column([.. rows]).Spaced(4).Holding(mark);
-        var empty = Theme.Aside("journal_no_legends").Named("No legends").Stretched(12).Hidden().Owner;
-        var well = Theme.Well().Holding(Theme.Scroll(list).Stretched(6), empty).FillHeight();
-        var pager = Paging();
-        var left = Layout.Column(well, pager.Row).Spaced(6).Wide(ListWidth);
+        var (left, pager, empty, mark) = PagedList(rows, "journal_no_legends", "No legends");
 
         var picture = Theme.Picture(null, 440, 150).Named("Legend picture").Hidden();
         var story = Theme.Body().Named("Legend story");
@@ -417,17 +423,4 @@ public static class JournalScreen
         var panel = Layout.Row(counters, playstyle).Spaced(16).Named("Statistics panel");
         return new(panel, [.. rows.Select(row => row.Value)], percents, icons, description.OnParchment());
     }
-
-    static HelpContentData HelpPage(SceneObject holder, params (string Icon, string Key)[] rows) =>
-        holder
-            .AddChild("JournalHelp")
-            .Add(
-                new HelpContentData
-                {
-                    DataRows =
-                    [
-                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
-                    ],
-                }
-            );
 }

@@ -85,8 +85,13 @@ public static class QuestBoardScreen
             FRAC_reputation_FLAG = flagRow,
             Artef_energy = power,
             Bank_output = bank.OnParchment(),
-            HelpData = HelpPage(hub.UI_conf_qwest, "BoardHelp", ("scroll", "help_board"), ("flag", "help_board_perks")),
-            HelpDataSpecial = HelpPage(hub.UI_conf_qwest, "OwnBoardHelp", ("scroll", "help_board_own")),
+            HelpData = TownWindows.HelpPage(
+                hub.UI_conf_qwest,
+                "BoardHelp",
+                ("scroll", "help_board"),
+                ("flag", "help_board_perks")
+            ),
+            HelpDataSpecial = TownWindows.HelpPage(hub.UI_conf_qwest, "OwnBoardHelp", ("scroll", "help_board_own")),
         };
         foreach (var (slot, take) in takes.Index())
             take.Clicked.Bind(() => board.Run_QWEST(slot));
@@ -123,17 +128,4 @@ public static class QuestBoardScreen
             button.Clicked.Bind(() => QWEST_window.singletone!.CALL_SPEC(number));
         return group.OnParchment().Hidden();
     }
-
-    static HelpContentData HelpPage(SceneObject holder, string name, params (string Icon, string Key)[] rows) =>
-        holder
-            .AddChild(name)
-            .Add(
-                new HelpContentData
-                {
-                    DataRows =
-                    [
-                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
-                    ],
-                }
-            );
 }

@@ -96,13 +96,13 @@ public static class TownScreens
                 BackBtn = hud.Backdrop,
                 BackBtnMobile = back,
                 helpButtonMobile = hud.Help,
-                TownButtonsHelpData = HelpPage(
+                TownButtonsHelpData = TownWindows.HelpPage(
                     root,
                     "TownHelp",
                     ("town", "help_town_buttons"),
                     ("map", "help_town_leave")
                 ),
-                ShipControllingHelpData = HelpPage(
+                ShipControllingHelpData = TownWindows.HelpPage(
                     root,
                     "SailingHelp",
                     ("sail", "help_sailing"),
@@ -149,17 +149,4 @@ public static class TownScreens
         icon.Owner.AsButton().Doing(() => ConfigPanel.ClickBuf(number));
         return (icon, timeLeft);
     }
-
-    static HelpContentData HelpPage(SceneObject holder, string name, params (string Icon, string Key)[] rows) =>
-        holder
-            .AddChild(name)
-            .Add(
-                new HelpContentData
-                {
-                    DataRows =
-                    [
-                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
-                    ],
-                }
-            );
 }

@@ -29,6 +29,24 @@ static class TownWindows
         TradeTabs(hub);
     }
 
+    /// <summary>A screen's help: its rows of an icon and a text, on an object named after it, which keeps its name as a preference key.</summary>
+    internal static HelpContentData HelpPage(
+        SceneObject holder,
+        string name,
+        params (string Icon, string Key)[] rows
+    ) =>
+        holder
+            .AddChild(name)
+            .Add(
+                new HelpContentData
+                {
+                    DataRows =
+                    [
+                        .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
+                    ],
+                }
+            );
+
     internal static WindowParts Framed(SceneObject window, string? titleKey, float width, float height, Alignment side)
     {
         var title = Theme.Title(titleKey ?? "").Named("Title").Tall(36);
