@@ -67,6 +67,12 @@ static class JournalScenario
         await player.Click("journal_legends");
         await player.Until(() => Book.Legend.Active, "the legends");
         Assert.Same(legend, Book.Legend_Event);
+        // The first legend is chosen as the tab opens, and its mark lies over its row, laid out as it is now.
+        var (mark, first) = (Book.SelectorLINE_legend.Rect, Book.Legend_List[0].Rect);
+        Assert.True(
+            (mark.Size - first.Size).Length() < 1 && (mark.WorldCentre - first.WorldCentre).Length() < 1,
+            $"The chosen legend's mark is {mark.Size} at {mark.WorldCentre}, its row {first.Size} at {first.WorldCentre}."
+        );
         Assert.Contains("1753", Book.Legend_Describe.Text);
         player.CheckLabels();
         player.Shot("legends");

@@ -191,9 +191,13 @@ public sealed partial class Journal
         taskDescribeScroll.VerticalPosition = 0;
     }
 
-    /// <summary>Lays a selection mark over a row of a list; the mark lies beside the list, not in it.</summary>
+    /// <summary>
+    /// Lays a selection mark over a row of a list; the mark lies beside the list, not in it. A list filled in this
+    /// frame is laid out first, so that the mark takes the row's place and size and not those it had while hidden.
+    /// </summary>
     static void MarkRow(SceneObject mark, SceneObject row)
     {
+        LayoutPass.Flush();
         mark.Active = true;
         mark.Rect.SizeDelta = row.Rect.Size;
         mark.Position = row.Rect.WorldCentre;
