@@ -25,8 +25,12 @@ public static partial class Theme
     };
 
     // Colours that the game's words ask for by tag with dark wood behind them in mind, drawn in ink on parchment: the
-    // light grey of a quest's journal note under its offer.
-    static readonly Dictionary<Colour, Colour> ParchmentTags = new() { [Colour.Hex(0xeaeaec)] = Palette.FadedInk };
+    // light grey of a quest's journal note under its offer, and the grey of a task's older notes.
+    static readonly Dictionary<Colour, Colour> ParchmentTags = new()
+    {
+        [Colour.Hex(0xeaeaec)] = Palette.FadedInk,
+        [Colour.Hex(0x909090)] = Palette.FadedInk,
+    };
 
     /// <summary>The name of a window or screen: one centred line of gold.</summary>
     public static Label Title(string key = "") =>
