@@ -29,6 +29,7 @@ public static class GameContent
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);
         Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);
         Stage.Register("Game", GameScene.Build, SceneNumbers.Game);
+        LandingScenes.Register();
     }
 
     public static void Start() => Stage.Load(SceneNumbers.Bootstrap);

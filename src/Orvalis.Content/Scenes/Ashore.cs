@@ -28,6 +28,8 @@ static class Ashore
         captain.Root.AddChild(rig.Owner);
 
         var hud = LandHud(layers);
+        var arena = ArenaPanel.Build();
+        hud.Root.AddChild(arena.Root);
         var explore = new Explore
         {
             Order = StartOrder.Hubs,
@@ -133,6 +135,10 @@ static class Ashore
                 VictoryCrowd = Sfx.VictoryCheer,
             },
             CrewPrefabSkel = OnFoot.Skeletons[0],
+            ArenaEnemyList = LandingFoes.ArenaUnits(),
+            arenaUI = arena.Root,
+            arenaPointsText = arena.Points,
+            arenaTimeLeftText = arena.Wave,
             EnemiesTypes =
             [
                 new() { Rank = EnemiesRanks.Skelet, Prefabs = [.. OnFoot.Skeletons] },
@@ -143,7 +149,18 @@ static class Ashore
         };
         hud.Man.Doing(explore.SwithPlayerToMan);
         hud.Woman.Doing(explore.SwithPlayerToWoman);
-        return new SceneObject("Landings", captain.Root).With(explore);
+        var landings = new SceneObject("Landings", captain.Root).With(explore);
+        explore.JungleSound = landings
+            .AddChild("Jungle")
+            .Add(
+                new SoundSource
+                {
+                    Clip = Sfx.JungleLoop,
+                    Loop = true,
+                    Volume = 0.5f,
+                }
+            );
+        return landings;
     }
 
     /// <summary>The pistols that may be taken ashore: damage, seconds to reload, shots a load.</summary>

@@ -16,6 +16,7 @@ public static class StoryBook
             .. BoardQuests.All(),
             .. OwnTownQuests.All(),
             .. SeaQuests.All(),
+            .. LandQuests.All(),
             .. LessonEvents.All(),
             .. TownEvents.All(),
             .. FortEvents.All(),

@@ -77,7 +77,7 @@ static class EncountersScenario
         Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(Start.Column, Start.Row);
     }
 
-    static async Task ToTheChart(Player player)
+    internal static async Task ToTheChart(Player player)
     {
         for (int press = 0; press < 4 && !MapTargetShowed; press++)
         {
@@ -262,7 +262,7 @@ static class EncountersScenario
     }
 
     /// <summary>Calls at a town from the chart.</summary>
-    static async Task CallAt(Player player, Place town)
+    internal static async Task CallAt(Player player, Place town)
     {
         if (!MapShowed)
             await ToTheChart(player);
@@ -274,7 +274,7 @@ static class EncountersScenario
 
     /// <summary>Waits for a page of the event window with this text, and closes it by its button or a click.</summary>
     /// <remarks>The next page of the story may take its place at once.</remarks>
-    static async Task Read(Player player, string textKey, string shot)
+    internal static async Task Read(Player player, string textKey, string shot)
     {
         string text = Q_Localization.GetTextLang(textKey)[..24];
         await player.UntilSees(text, 30);
@@ -309,7 +309,7 @@ static class EncountersScenario
     /// Leaves the town for the chart, and sails to the task's point and out to sea there. A fight's point shows once the
     /// ship has left the town's.
     /// </summary>
-    static async Task SailToTask(Player player, NewEvent eve)
+    internal static async Task SailToTask(Player player, NewEvent eve)
     {
         await ToTheChart(player);
         var point = eve.CurrentStep!.visualComponent!;
@@ -410,7 +410,7 @@ static class EncountersScenario
         await player.Until(() => !Q_Core.Pause, "the fight to go on", 5);
     }
 
-    static async Task SteerTo(Player player, SceneObject to, Func<bool> until, string what)
+    internal static async Task SteerTo(Player player, SceneObject to, Func<bool> until, string what)
     {
         await player.Press(Key.W);
         for (double end = Clock.ExactTime + 120; !until(); )

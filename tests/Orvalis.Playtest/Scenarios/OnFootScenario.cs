@@ -125,7 +125,7 @@ static class OnFootScenario
     }
 
     /// <summary>Turns the view with the mouse towards a point and walks there, as a player would.</summary>
-    static async Task WalkTo(Player player, Vector3 point)
+    internal static async Task WalkTo(Player player, Vector3 point)
     {
         var explore = Explore.Singletone;
         var pointer = player.At(0.5f, 0.5f);

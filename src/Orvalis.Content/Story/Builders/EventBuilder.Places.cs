@@ -107,9 +107,11 @@ public sealed partial class EventBuilder
     public EventBuilder LandForTreasure() => Await(new() { type = TreasureLandGameplay });
 
     /// <inheritdoc cref="LandForTreasure"/>
+    /// <param name="follows">The event that the end of the program switches on, if any.</param>
     public EventBuilder LandForQuest(
         string scene,
-        TasksForLandQuests program,
+        LandProgram program,
+        string follows = "",
         bool cannons = false,
         bool pistol = true
     ) =>
@@ -119,19 +121,19 @@ public sealed partial class EventBuilder
                 type = GoQuestLanding,
                 param_strLOC = scene,
                 param_bool = [cannons, pistol],
-                landTasks = program,
+                landTasks = program.Build(follows),
             }
         );
 
     /// <inheritdoc cref="LandForTreasure"/>
-    public EventBuilder LandInArena(string scene, TasksForLandQuests program, bool cannons = false) =>
+    public EventBuilder LandInArena(LandProgram program, bool cannons = false) =>
         Await(
             new()
             {
                 type = GoLandingArena,
-                param_strLOC = scene,
+                param_strLOC = ExploreLandingArena.SceneName,
                 param_bool = [cannons],
-                landTasks = program,
+                landTasks = program.Build(),
             }
         );
 

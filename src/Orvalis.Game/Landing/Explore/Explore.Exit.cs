@@ -95,12 +95,14 @@ public sealed partial class Explore
         foreach (var zone in (ReadOnlySpan<Telegraph?>)[ship?.Telegraph_LEFT, ship?.Telegraph_RIGHT])
             zone?.SetVisible(true);
         OnExit3rdPerson();
+        SeaAmbient?.Volume = 0.22f;
         Q_Sound_Music.playTrack(-1);
         JungleSound?.Stop();
         BoardingSound?.Stop();
         if (ExitAreaInited != null)
             ExitAreaInited.Destroy();
         ExitAreaInited = null;
+        LandQwestWin?.Active = false;
         (Winner, ExitTimer, PistolSelected) = (false, 1, null);
         // Strike points still to fall would hurt whoever stands there in the next landing or boarding.
         setSeveralCnt = 0;
@@ -168,9 +170,10 @@ public sealed partial class Explore
         if (FREE_EXPLORE)
             sysExitDlcChina();
 
+        Log.OutDebug("mainlandScene=" + mainlandScene);
         if (exploreLogic != null || mainlandScene != null || wasLanding)
         {
-            mainlandScene = null;
+            UnloadMissionScene();
             if (ship != null)
                 (ship.Owner.Position, ship.Owner.Rotation) = (Vector3.Zero, Quaternion.Identity);
             if (ChangeCamera)
@@ -179,6 +182,16 @@ public sealed partial class Explore
                 NewGlobalMap.ClearOpenWorld();
         }
         HandOverResults(ChangeCamera && Victory);
+    }
+
+    /// <summary>The mission's scene goes at the end of the frame, and the game's own scene takes new objects again.</summary>
+    void UnloadMissionScene()
+    {
+        if (mainlandScene is { } name && Stage.FindScene(name) is { } scene)
+            this.ActionAfterFrame(() => Stage.Unload(scene));
+        mainlandScene = null;
+        if (mainScene != null && Stage.Scenes.Contains(mainScene))
+            Stage.ActiveScene = mainScene;
     }
 
     static void Release(Ship ship)
@@ -221,8 +234,12 @@ public sealed partial class Explore
         ArenaAnsver = null;
     }
 
-    /// <summary>The land quest's step pointer stands on its end step.</summary>
-    bool IsLandQuestFinished(NewEvent quest) => NotBuilt.Yet<bool>();
+    /// <summary>The land quest's step pointer stands on its end step; a pointer off the list has not finished.</summary>
+    static bool IsLandQuestFinished(NewEvent quest) =>
+        quest.SCR[quest.EXE] is { landTasks.conditions: var steps, param_int_save: var at }
+        && at >= 0
+        && at < steps.Count
+        && steps[at].type == LandTaskTypes.End;
 
     /// <summary>Gives the island back to the sea after a free landing.</summary>
     void sysExitDlcChina() => NotBuilt.Yet();

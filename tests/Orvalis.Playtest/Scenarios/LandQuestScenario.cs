@@ -1,0 +1,207 @@
+using Orvalis.Content.Geography;
+using Orvalis.Content.Scenes;
+using Orvalis.Content.Story;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// Work ashore, taken in a town: the smugglers' cove, left once before its end and then played through, and the arena
+/// of Gallows Cay, where a captain once takes his winnings and once falls.
+/// </summary>
+static class LandQuestScenario
+{
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static Explore Ashore => Explore.Singletone;
+
+    static NewEvent Event(string id) => Events.NewEventsList.First(eve => eve.ID == id);
+
+    /// <summary>The landing step of an event, whose counter is the step of the landing's program under way.</summary>
+    static CMD Landing(NewEvent eve) => eve.SCR.First(step => step.landTasks != null);
+
+    static int StepAshore(NewEvent eve) => Landing(eve).param_int_save;
+
+    [Scenario("land-quest")]
+    static async Task TheSmugglersCove(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartGame();
+        KeepTheSeaQuiet();
+        var quest = Event(LandQuests.Cove);
+        int landingAt = quest.SCR.IndexOf(Landing(quest));
+
+        await EncountersScenario.CallAt(player, LandQuests.CoveTown);
+        await player.Click("hud_message");
+        await EncountersScenario.Read(player, "lq_cove_offer", "offer");
+        await GoAshore(player, quest);
+        player.Shot("ashore");
+        await Close(player, "lq_cove_ashore", "message");
+        Assert.Equal(1, StepAshore(quest));
+
+        // Rowed back before the camp is found: the quest waits at the anchorage again, and its end has not come.
+        await OnFootScenario.WalkTo(player, LandingScenes.Boat);
+        await AtSea(player);
+        Assert.True(quest.EXE <= landingAt, "leaving early does not move the quest past its landing");
+        await player.Seconds(3);
+        Assert.False(Explore.ExploreMode, "the boat does not put the captain ashore again by itself");
+
+        await GoAshore(player, quest);
+        Assert.Equal(0, StepAshore(quest));
+        await Close(player, "lq_cove_ashore", "message");
+
+        await OnFootScenario.WalkTo(player, LandingScenes.CoveFire + new Vector3(0.1f, 0, -0.05f));
+        await player.UntilSees(Text("lq_cove_caught")[..20], 10);
+        var smugglers = Stage.All<Skeleton>();
+        Assert.Equal(3, smugglers.Count);
+        player.Shot("caught");
+        await Close(player, "lq_cove_caught", "caught");
+        Assert.True(Explore.AgrRadius > 0, "the smugglers are roused");
+
+        // The sword fight itself is the on-foot playtest's: here the captain stands unhurt until they are cut down.
+        Explore.isLockedMyCaptainHP = true;
+        await player.Seconds(2);
+        player.Shot("fight");
+        foreach (var smuggler in smugglers.Where(smuggler => smuggler != null))
+            smuggler.DamageIt(smuggler.HP, IsShoot: true, SwordSound: false, FromWho: Ashore.Personague, Ouch: true);
+        Explore.isLockedMyCaptainHP = false;
+        string silver = Text("lq_cove_take_silver");
+        await player.UntilSees(silver, 10);
+        player.CheckLabels();
+        player.Shot("choice");
+        int money = Profile.piastresAmount;
+        await player.Click(silver);
+        await player.UntilSees(Text("lq_cove_back")[..20], 10);
+        Assert.Equal(money + 700, Profile.piastresAmount);
+        Assert.Equal(100, Ashore.UI_HP.Value);
+        await Close(player, "lq_cove_back", "done ashore");
+
+        await OnFootScenario.WalkTo(player, LandingScenes.Boat);
+        await AtSea(player);
+        Assert.Equal(landingAt + 1, quest.EXE);
+        await EncountersScenario.Read(player, "lq_cove_done", "reward");
+        Assert.NotEqual(1, quest.ENABLE);
+    }
+
+    [Scenario("arena")]
+    static async Task CashingOutAndFalling(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartGame();
+        KeepTheSeaQuiet();
+        var invitation = Event(LandQuests.ArenaInvitation);
+        var fight = Event(LandQuests.ArenaFight);
+        await EncountersScenario.CallAt(player, LandQuests.Herald);
+        await player.Click("hud_message");
+        await EncountersScenario.Read(player, "arena_invite", "invitation");
+
+        int questsDone = SavesManager.Statictics.questsDone;
+        await EnterTheArena(player, fight);
+        Assert.Equal(0, invitation.ENABLE);
+        Assert.Equal(questsDone + 1, SavesManager.Statictics.questsDone);
+        player.Shot("arena");
+
+        await BeatTheWave(player);
+        string fightOn = Text("arena_fight_on");
+        await player.UntilSees(fightOn, 10);
+        player.CheckLabels();
+        player.Shot("checkpoint");
+        await player.Click(fightOn);
+        await player.Until(() => ExploreLandingArena.waveNumber == 2, "the second wave", 5);
+        Assert.True(Ashore.arenaTimeLeftText!.Text.Contains('2'), "the panel shows the second wave");
+        await BeatTheWave(player);
+        string cashOut = Text("arena_cash_out");
+        await player.UntilSees(cashOut, 10);
+        int money = Profile.piastresAmount;
+        await player.Click(cashOut);
+        await AtSea(player);
+        Assert.Equal(money + 200 + 400, Profile.piastresAmount);
+        await player.UntilSees("600", 10);
+        player.Shot("leaderboard");
+        await player.Click("Close");
+
+        // A second run, in which the captain falls in his seventh wave: the arena pays the first five.
+        await EnterTheArena(player, fight);
+        Assert.Equal(questsDone + 1, SavesManager.Statictics.questsDone);
+        ExploreLandingArena.waveNumber = 7;
+        money = Profile.piastresAmount;
+        Ashore.DamagePlayer(1000, IsShoot: true, Ouch: true);
+        await player.UntilSees(Text("DLC_Town_Arena_Lost")[..20], 10);
+        player.CheckLabels();
+        player.Shot("fallen");
+        Assert.Equal(money + ExploreLandingArena.GetPointsForWave(5), Profile.piastresAmount);
+        await player.Click(player.At(0.5f, 0.3f));
+        await player.Until(() => MapShowed && !Explore.ExploreMode, "the chart after the fall", 30);
+        Assert.Equal(money + 3000, Profile.piastresAmount);
+    }
+
+    // Only the events in play come up while time passes on the chart.
+    static void KeepTheSeaQuiet()
+    {
+        foreach (var eve in Events.NewEventsList)
+            if (eve.SCR.Exists(step => step.type == CommandTypes.WaitHours))
+                eve.ENABLE = 0;
+    }
+
+    /// <summary>Sails to the event's anchorage and into its circle, where the boat puts off for the shore.</summary>
+    static async Task GoAshore(Player player, NewEvent eve)
+    {
+        if (!Explore.ExploreMode)
+        {
+            await EncountersScenario.SailToTask(player, eve);
+            SceneObject? circle = null;
+            await player.Until(
+                () =>
+                    Explore.ExploreMode
+                    || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle)
+                        != null,
+                "the anchorage's circle",
+                20
+            );
+            if (circle != null)
+                await EncountersScenario.SteerTo(player, circle, () => Explore.ExploreMode, "the anchorage");
+        }
+        await player.Until(
+            () => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active,
+            "the captain ashore",
+            30
+        );
+    }
+
+    static async Task EnterTheArena(Player player, NewEvent fight)
+    {
+        await GoAshore(player, fight);
+        await Close(player, "arena_gate", "gate");
+        await Close(player, "arena_welcome", "welcome");
+    }
+
+    /// <summary>Lets the wave come on, and then cuts it down.</summary>
+    static async Task BeatTheWave(Player player)
+    {
+        await player.Until(() => Stage.All<Skeleton>().Count > 0, "the wave", 10);
+        Explore.isLockedMyCaptainHP = true;
+        await player.Seconds(2);
+        foreach (var foe in Stage.All<Skeleton>())
+            foe.DamageIt(foe.HP, IsShoot: true, SwordSound: false, FromWho: Ashore.Personague, Ouch: true);
+        Explore.isLockedMyCaptainHP = false;
+    }
+
+    static string Text(string key) => Q_Localization.GetTextLang(key);
+
+    /// <summary>Waits for a message ashore and closes it with a click, as it shows no button of its own.</summary>
+    static async Task Close(Player player, string key, string shot)
+    {
+        string text = Text(key)[..20];
+        await player.UntilSees(text, 10);
+        player.CheckLabels();
+        player.Shot(shot);
+        await player.Click(player.At(0.5f, 0.3f));
+        await player.Until(() => !player.Sees(text), "the message to close", 5);
+    }
+
+    static async Task AtSea(Player player) =>
+        await player.Until(
+            () => !Explore.ExploreMode && !MapShowed && !Q_blackScreen.singletone.Owner.Active,
+            "the sea",
+            30
+        );
+}

@@ -1,0 +1,359 @@
+using Orvalis.Content.Scenes;
+using static Orvalis.Game.Landing.LandTaskTypes;
+
+namespace Orvalis.Tests.Game.Landing;
+
+public class LandQuestTests
+{
+    static Explore Ashore => Explore.Singletone;
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    static LandTaskCondition Step(LandTaskTypes type, int next, params int[] ints) =>
+        new()
+        {
+            type = type,
+            nextTask = next,
+            intParams = [.. ints],
+        };
+
+    static LandTaskCondition At(LandTaskCondition step, params float[] floats)
+    {
+        step.floatParams = [.. floats];
+        return step;
+    }
+
+    /// <summary>Takes the captain ashore on a program of the test's, as a quest's or the arena's landing step does.</summary>
+    static NewEvent Land(WholeGame game, bool arena, string follows, params LandTaskCondition[] steps)
+    {
+        var landing = new CMD
+        {
+            type = arena ? CommandTypes.GoLandingArena : CommandTypes.GoQuestLanding,
+            WAIT = true,
+            param_strLOC = arena ? LandingScenes.Arena : LandingScenes.Cove,
+            param_bool = [false, true],
+            landTasks = new() { conditions = [.. steps], nextQuest = follows },
+        };
+        var eve = new NewEvent
+        {
+            ID = "Landing under test",
+            ENABLE = 1,
+            SCR = [landing, new CMD { type = CommandTypes.GoToBeginning, DO = true }],
+        };
+        if (arena)
+            (Explore.ArenaAnsver, Explore.ArenaSignal) = (eve, true);
+        else
+            (Explore.QuestExploreAnsver, Explore.QuestExploreSignal) = (eve, true);
+        // The script runs from the moment the landing is laid, while the black screen is still fading.
+        game.RunUntil(() => Ashore.exploreLogic is { IsRunning: true });
+        return eve;
+    }
+
+    static int Index(string item) => TowarListLoad.singletone.Tovars.WithId(item)!._SysIndex;
+
+    static int Pointer(NewEvent eve) => eve.SCR[0].param_int_save;
+
+    static ExploreLandingQuest Logic => (ExploreLandingQuest)Ashore.exploreLogic!;
+
+    static List<string> Notices()
+    {
+        var notices = Q_Notify.singletone;
+        return
+        [
+            .. Enumerable
+                .Range(0, notices.Notify.Length)
+                .Where(slot => Q_Notify.HideNotify[slot] > 0)
+                .Select(slot => notices.Notify[slot].Owner.Child(4).Get<Label>().Text),
+        ];
+    }
+
+    [Fact]
+    public Task TheScriptRaisesFightersWithTheirStrengthInPercentAndRowsOfThemOneStepAFrame() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var fire = LandingScenes.CoveFire;
+            var eve = Land(
+                game,
+                arena: false,
+                follows: "",
+                At(Step(WaitTime, 1), 0.5f),
+                At(Step(SpecialSpoun, 2, 1, 50, 80), fire.X, fire.Y, fire.Z),
+                At(Step(SpecialSpoun, 3, 1, 150, 90), fire.X + 0.1f, fire.Y, fire.Z),
+                At(Step(SpecialSpoun, 4, 1, 250, 120), fire.X + 0.2f, fire.Y, fire.Z),
+                new LandTaskCondition
+                {
+                    type = SpounEnemy,
+                    nextTask = 5,
+                    valueCount = 3,
+                    intParams = [2],
+                    floatParams = [0.3f, fire.Y, 1.4f],
+                },
+                Step(End, 5)
+            );
+            game.RunUntil(() => Pointer(eve) == 1);
+            for (int step = 2; step <= 5; step++)
+            {
+                game.RunFrames(1);
+                Assert.Equal(step, Pointer(eve));
+            }
+            var raised = Stage.All<Skeleton>();
+            Assert.Equal(6, raised.Count);
+            Assert.Equal(raised.Count, Explore.AllEnemOrAllay.Length);
+            var single = raised.Where(fighter => fighter.Owner.Position.Z < 1.3f).OrderBy(f => f.Owner.Position.X);
+            Assert.Equal([(0.5f, 80f), (1.5f, 90f), (2.5f, 120f)], single.Select(f => (f.dmgBuff, f.HP)));
+            var row = raised.Where(fighter => fighter.Owner.Position.Z >= 1.3f).Select(f => f.Owner.Position.Z);
+            Assert.Equal([1.4f, 1.5f, 1.6f], row.Order().Select(z => MathF.Round(z, 2)));
+            Assert.True(Explore.AgrRadius < 0, "the fighters stand idle until they are roused");
+        });
+
+    [Fact]
+    public Task AGiftIsToldOfOnlyWhenTheHoldTookItAndTheScriptGoesOnEitherWay() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (wine, powder) = (Index("Wine"), Index("Gunpowder"));
+            foreach (int item in (int[])[wine, powder])
+                if (Profile.GetTowarCountUNIVERSAL(item) is var held and > 0)
+                    Profile.DecTowarUNIVERSAL(item, held);
+            Array.Clear(Q_Notify.HideNotify);
+            var eve = Land(
+                game,
+                arena: false,
+                follows: "",
+                At(Step(WaitTime, 1), 0.5f),
+                Step(AddItem, 2, wine, -3),
+                Step(AddItem, 3, wine, 2),
+                At(Step(WaitTime, 4), 0.5f),
+                Step(AddItem, 5, powder, 5),
+                Step(End, 5)
+            );
+            game.RunUntil(() => Pointer(eve) == 1);
+            game.RunFrames(1);
+            Assert.Equal(2, Pointer(eve));
+            Assert.Empty(Notices());
+
+            game.RunFrames(1);
+            Assert.Equal((3, 2), (Pointer(eve), Profile.GetTowarCountUNIVERSAL(wine)));
+            Assert.Equal(["+2 "], Notices());
+
+            Array.Clear(Q_Notify.HideNotify);
+            for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
+                if (Profile.itemCount[cell] == 0)
+                    (Profile.itemProduct[cell], Profile.itemWhere[cell], Profile.itemCount[cell]) = (1, 7, 1);
+            var full = Profile.itemCount.ToArray();
+            game.RunUntil(() => Pointer(eve) == 5);
+            Assert.Equal(full, Profile.itemCount);
+            Assert.DoesNotContain(Notices(), text => text.StartsWith('+'));
+        });
+
+    [Fact]
+    public Task TheArenasFirstWaitTakesItsTime() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var eve = Land(game, arena: true, follows: "", At(Step(WaitTime, 1), 1), Step(End, 1));
+            game.RunSeconds(0.9);
+            Assert.Equal(0, Pointer(eve));
+            game.RunSeconds(0.2);
+            Assert.Equal(1, Pointer(eve));
+            Assert.Equal(-1, Logic.timerWaitLandQuest);
+        });
+
+    [Fact]
+    public Task WavesGrowWithTheirNumberAndOnlyKindsThatTheWaveAllowsComeIn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Land(game, arena: true, follows: "", At(Step(WaitTime, 0), 1000));
+            var arena = (ExploreLandingArena)Logic;
+            float[] kinds = [.. Ashore.ArenaEnemyList.Select(kind => (float)kind.HP)];
+
+            ExploreLandingArena.waveNumber = 1;
+            arena.LandQuestSpounWave(new LandTaskCondition { type = ArenaWave });
+            var first = Stage.All<Skeleton>();
+            Assert.Equal(3, first.Count);
+            Assert.All(first, fighter => Assert.Equal((60, 1), (fighter.HP, fighter.dmgBuff)));
+            first.ForEach(fighter => fighter.Owner.DestroyNow());
+
+            ExploreLandingArena.waveNumber = 11;
+            arena.LandQuestSpounWave(new LandTaskCondition { type = ArenaWave });
+            var eleventh = Stage.All<Skeleton>();
+            Assert.All(eleventh, fighter => Assert.Equal(1.1f, fighter.dmgBuff, 0.0001f));
+            Assert.All(eleventh, fighter => Assert.Contains(kinds, hp => MathF.Abs(hp * 1.1f - fighter.HP) < 0.01f));
+            var costs = eleventh.Sum(fighter =>
+                Ashore.ArenaEnemyList.First(kind => MathF.Abs(kind.HP * 1.1f - fighter.HP) < 0.01f).CostPoints
+            );
+            Assert.InRange(11 * 4 + 5 - costs, 0, 2);
+            Assert.All(
+                eleventh.Where(fighter => fighter.IsCrabe),
+                crab => Assert.Equal(0.8f, crab.Owner.LocalScale.X, 0.001f)
+            );
+        });
+
+    [Fact]
+    public Task AFallenCaptainsArenaStandsStillAndPaysHisLastWholeBlockOfWavesOnce() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var eve = Land(
+                game,
+                arena: true,
+                follows: "",
+                Step(ArenaWave, 1),
+                Step(DefeatEnemies, 2),
+                new LandTaskCondition
+                {
+                    type = ShowMultiChoiceWindow,
+                    nextTask = 2,
+                    stringParams = ["arena_choice", "", "arena_cash_out", "", "arena_fight_on", "", ""],
+                    boolParams = [true, true, false],
+                    intParams = [4, 3],
+                },
+                Step(EndWave, 0),
+                Step(End, 4)
+            );
+            var arena = (ExploreLandingArena)Logic;
+            game.RunUntil(() => Pointer(eve) == 1);
+
+            foreach (
+                var (wave, dead, pays) in (ReadOnlySpan<(int, bool, int)>)
+                    [(5, true, 0), (6, true, 3000), (7, true, 3000), (7, false, 3000), (10, false, 11000)]
+            )
+            {
+                (ExploreLandingArena.waveNumber, Ashore.PlayerDied) = (wave, dead);
+                Assert.Equal(pays, ExploreLandingArena.GetPoints());
+            }
+            (ExploreLandingArena.waveNumber, Ashore.PlayerDied) = (7, false);
+
+            Ashore.DamagePlayer(1000, IsShoot: true, Ouch: false);
+            Assert.True(Ashore.PlayerDied);
+            foreach (var fighter in Stage.All<Skeleton>())
+                fighter.DamageIt(fighter.HP, IsShoot: true, SwordSound: false, FromWho: null, Ouch: false);
+            int money = Profile.piastresAmount;
+            game.RunSeconds(2.5);
+            Assert.Equal(1, Pointer(eve));
+            Assert.False(Q_Message.singletone.IsOpened());
+
+            game.RunUntil(() => Q_Message.singletone.IsOpened());
+            Assert.True(Q_Core.Pause);
+            Assert.Equal(money + 3000, Profile.piastresAmount);
+            arena.GiveReward();
+            Assert.Equal(money + 3000, Profile.piastresAmount);
+
+            Q_Message.singletone.LockerMobileOnClick();
+            game.RunUntil(() => !Explore.ExploreMode);
+            Assert.Equal(money + 3000, Profile.piastresAmount);
+        });
+
+    [Fact]
+    public Task CashingOutOnTheEndPaysEveryPointAndLeavesTheArena() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var choice = new LandTaskCondition
+            {
+                type = ShowMultiChoiceWindow,
+                nextTask = 0,
+                stringParams = ["arena_choice", "", "arena_cash_out", "", "arena_fight_on", "", ""],
+                boolParams = [true, true, false],
+                intParams = [1, 0],
+            };
+            var eve = Land(game, arena: true, follows: "", choice, Step(End, 1));
+            (ExploreLandingArena.waveNumber, ExploreLandingArena.pointsTotal) = (8, 7200);
+            game.RunUntil(() => Q_Message.singletone.IsOpened());
+            Assert.Contains("7200", ExploreLandingArena.TextModify("arena_choice", 7200, 9000));
+            int money = Profile.piastresAmount;
+
+            Q_Message.singletone.Act_Btn_1();
+            game.RunUntil(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active);
+            Assert.Equal(money + 7200, Profile.piastresAmount);
+            Assert.Equal(1, Pointer(eve));
+            Assert.True(Explore.PlayerExitFromLocation);
+        });
+
+    [Fact]
+    public Task OnlyAFinishedQuestMovesItsEventOnWhenTheCaptainWalksBackToTheBoat() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var follow = new NewEvent
+            {
+                ID = "After the landing",
+                SCR =
+                [
+                    new CMD
+                    {
+                        type = CommandTypes.WaitHours,
+                        IF = true,
+                        param_int = [1000],
+                        param_int_save = 0,
+                    },
+                ],
+            };
+            Events.NewEventsList.Add(follow);
+            var beside = LandingScenes.Boat + new Vector3(0.25f, 0, 0.1f);
+            LandTaskCondition[] steps =
+            [
+                At(Step(SpecialSpoun, 1, 1, 100, 100), beside.X, beside.Y, beside.Z),
+                Step(AgroEnemies, 2),
+                At(Step(WaitTime, 2), 1000),
+                Step(End, 3),
+            ];
+            foreach (bool finished in (bool[])[false, true])
+            {
+                var eve = Land(game, arena: false, "After the landing", steps);
+                game.RunUntil(() => Pointer(eve) == 2);
+                if (finished)
+                    eve.SCR[0].param_int_save = 3;
+                var boat = Stage.Find("EscapeLand")!;
+                var hero = Ashore.Personague!;
+                game.RunUntil(() => Ashore.Weapon);
+                hero.Position = boat.Position;
+                game.RunFrames(3);
+                Assert.True(
+                    Ashore.Weapon && Explore.ExploreMode,
+                    "with a foe near, the sword is out and keeps him ashore"
+                );
+
+                Stage.All<Skeleton>().ForEach(foe => foe.Owner.DestroyNow());
+                game.RunUntil(() => !Explore.ExploreMode);
+                Assert.False(Ashore.Weapon);
+                Assert.Equal(finished ? 1 : 0, eve.EXE);
+                Assert.Equal(finished ? 1 : 0, follow.ENABLE);
+                Assert.Equal("After the landing", eve.SCR[0].landTasks!.nextQuest);
+                game.RunFrames(2);
+                Assert.Null(Stage.FindScene(LandingScenes.Cove));
+            }
+        });
+
+    [Fact]
+    public Task ABranchTakesTheFirstWayWhoseNeedsAreMet() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Profile.piastresAmount = 500;
+            var branch = new LandTaskCondition
+            {
+                type = BranchingToDifOptions,
+                options =
+                [
+                    new()
+                    {
+                        nextQuest = "rich",
+                        nextStepInLandQuest = 1,
+                        conditions = [new() { type = TaskTypes.IfHasPiastrs, valueCount = 1000 }],
+                    },
+                    new()
+                    {
+                        nextQuest = "modest",
+                        nextStepInLandQuest = 2,
+                        conditions = [new() { type = TaskTypes.IfHasPiastrs, valueCount = 100 }],
+                    },
+                    new() { nextQuest = "any", nextStepInLandQuest = 3 },
+                ],
+            };
+            var eve = Land(game, arena: false, follows: "", branch, Step(End, 1), Step(End, 2), Step(End, 3));
+            game.RunFrames(2);
+            Assert.Equal((2, "modest"), (Pointer(eve), eve.SCR[0].landTasks!.nextQuest));
+        });
+}
