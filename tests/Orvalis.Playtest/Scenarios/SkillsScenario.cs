@@ -16,6 +16,10 @@ static class SkillsScenario
         await player.Click(ConfigPanel.Singleton.ButtonOf(TownButton.Captain));
         await player.Until(() => NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills");
         Assert.True(Window.NothingChosen!.Active);
+        // The ship herself, seen from the sea, lies in the gap between the skills and her parameters.
+        Assert.Equal(Q_camera.Sea, Q_camera.CurCamera.Owner.Name);
+        float ship = Player.OnScreen(V_Core.MyShip.Owner.Position).X;
+        Assert.InRange(ship, Screen.Width * 0.5f, Screen.Width * 0.75f);
         player.CheckLabels();
         player.Shot("none-chosen");
 
