@@ -17,19 +17,24 @@ public static class Icons
         ContentFiles
             .In(Folder)
             .Where(path => path.EndsWith(Extension))
-            .Select(path => path[(Folder.Length + 1)..^Extension.Length]);
+            .Select(path => path[(Folder.Length + 1)..^Extension.Length])
+            .Concat(OfficerPortraits.Names);
 
     public static bool Exists(string name) =>
-        IconVariant.Parse(name) is { } variant && ContentFiles.Exists(PathOf(variant));
+        IconVariant.Parse(name) is { } variant
+        && (ContentFiles.Exists(PathOf(variant)) || OfficerPortraits.Svg(variant.File) != null);
 
     /// <summary>The icon, one world unit wide. It is rasterised when it is first shown.</summary>
     public static Sprite Get(string name) => Sprites.GetOrAdd(name, Create);
 
     static Sprite Create(string name)
     {
-        if (IconVariant.Parse(name) is not { } variant || !ContentFiles.Exists(PathOf(variant)))
+        if (IconVariant.Parse(name) is not { } variant || !Exists(name))
             throw new ArgumentException($"There is no icon \"{name}\".");
-        var texture = IconPainter.Paint(() => ContentFiles.Text(PathOf(variant)), variant);
+        var texture = IconPainter.Paint(
+            () => OfficerPortraits.Svg(variant.File) ?? ContentFiles.Text(PathOf(variant)),
+            variant
+        );
         texture.Name = name;
         return new Sprite(texture) { PixelsPerUnit = texture.Width };
     }

@@ -256,6 +256,22 @@ public class CrewScreenTests
             Assert.Equal(-1, Profile.allSlotsEqIndx[slot]);
         });
 
+    [Fact]
+    public Task EveryOfficerHasAPortraitOfHisOwn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            // By outline, so that one face in three coats does not pass for three officers.
+            var outlines = TowarListLoad
+                .singletone.Tovars.Where(item => item.IsOfficer)
+                .Select(item => item.spriteIcon!.Texture.Pixels.Select(pixel => pixel.A).ToArray())
+                .ToArray();
+            Assert.Equal(15, outlines.Length);
+            for (int one = 0; one < outlines.Length; one++)
+            for (int other = one + 1; other < outlines.Length; other++)
+                Assert.False(outlines[one].SequenceEqual(outlines[other]), $"Officers {one} and {other} look alike.");
+        });
+
     [Theory]
     [InlineData(-1000, 1)]
     [InlineData(-760, 1)]
