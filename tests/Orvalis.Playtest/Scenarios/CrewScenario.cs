@@ -104,7 +104,16 @@ static class CrewScenario
         int topmen = CrewRules.Count(CrewRole.Sail, 2),
             gunners = CrewRules.Count(CrewRole.Cannon, 2);
         var guns = Ship.decksStats[2].Owner.Parent!;
-        await player.Drag(await player.Locate(Ship.teamParu[1].bodyButton.Owner), await player.Locate(guns));
+        // Halfway there the man is carried over the screen and his likeness keeps his place.
+        var from = await player.Locate(Ship.teamParu[1].bodyButton.Owner);
+        var to = await player.Locate(guns);
+        await player.MoveTo(from);
+        InputFeed.SetButton(MouseButton.Left, true);
+        await player.MoveTo(Vector2.Lerp(from, to, 0.5f));
+        await player.Frames(2);
+        player.Shot("dragging");
+        await player.MoveTo(to);
+        InputFeed.SetButton(MouseButton.Left, false);
         await player.Until(() => CrewRules.Count(CrewRole.Cannon, 2) == gunners + 1, "a topman to join the guns");
         Assert.Equal(topmen - 1, CrewRules.Count(CrewRole.Sail, 2));
     }

@@ -114,7 +114,7 @@ public sealed class UpgradeCrewmanWindowMobile : Component
         copy.HideControls();
         foreach (var control in copy.Owner.AllInTree<Control>(includeInactive: true))
             (control.Interactable, control.Navigable, control.Looks) = (false, false, null);
-        foreach (var drag in copy.Owner.AllInTree<CrewmanDrag>(includeInactive: true))
+        foreach (var drag in copy.Owner.AllInTree<Drag>(includeInactive: true))
             drag.Enabled = false;
         copy.ShowRank = true;
         copy.Owner.Rect.AnchoredPosition = Vector2.Zero;

@@ -233,23 +233,27 @@ public sealed class TeamManageShipMobile : Component
     }
 
     /// <summary>A man dragged onto the tavern stays in this town; a landsman is sent home. Only in a town that has one.</summary>
-    public void OnTavernDropped(CrewmanShipMobile card)
+    public void OnTavernDropped(Drag drag)
     {
         if (Events.Singletone == null || !Events.InTown || !Events.InTown_serv_tabern || Events.InTown_SAVEINDEX < 1)
             return;
-        if (ConfigTeamMobile.RoleOf(card.State) is not { } role)
+        if (CardOf(drag) is not { } card || ConfigTeamMobile.RoleOf(card.State) is not { } role)
             return;
         bool done = card.Rank >= 2 ? CrewRules.LeaveInTown(role, card.Rank) : CrewRules.Dismiss(role, card.Rank);
         if (done)
             RefreshTeam();
     }
 
-    public void CrewmanDragOnDragStart(CrewmanDrag drag)
+    /// <summary>The card whose figure a drag carries.</summary>
+    public static CrewmanShipMobile? CardOf(Drag drag) => drag.ExtraData?.Find<CrewmanShipMobile>();
+
+    /// <summary>The empty ranks of the other decks come up as places where the man may go.</summary>
+    public void CrewmanDragOnDragStart(Drag drag)
     {
         tempActiveHighlightTeam.Clear();
-        foreach (var card in drag.highlightTargets)
+        foreach (var figure in drag.HighlightTargets)
         {
-            if (card.Owner.Active)
+            if (figure.Owner.FindInParents<CrewmanShipMobile>() is not { } card || card.Owner.Active)
                 continue;
             card.Owner.Active = true;
             card.HideControls();
@@ -276,10 +280,10 @@ public sealed class TeamManageShipMobile : Component
     protected override void SetUp()
     {
         foreach (var card in AllCards)
-            if (card.bodyButton.Owner.Find<CrewmanDrag>() is { } drag)
+            if (card.bodyButton.Owner.Find<Drag>() is { } drag)
             {
-                drag.DragStarted += CrewmanDragOnDragStart;
-                drag.DragEnded += CrewmanDragOnDragEnd;
+                drag.onDragStartEvent.Add(() => CrewmanDragOnDragStart(drag));
+                drag.onDragEndEvent.Add(CrewmanDragOnDragEnd);
             }
     }
 

@@ -1,3 +1,4 @@
+using Orvalis.Engine.Input;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using States = Orvalis.Game.Crew.CrewmanShipMobile.States;
 
@@ -18,6 +19,8 @@ public class CrewScreenTests
     }
 
     static void SetExperience(int points) => Profile.ChangeXpPoints(points - Experience);
+
+    static Drag DragOf(CrewmanShipMobile card) => card.bodyButton.Owner.Get<Drag>();
 
     [Fact]
     public Task OnlyTheSecondRankComesFreeInTheOwnTownAtItsTopLevel() =>
@@ -122,17 +125,17 @@ public class CrewScreenTests
             int aboard = CrewRules.Count(CrewRole.Sail, 3);
             Events.InTown = false;
             Events.InTown_SAVEINDEX = -1;
-            Ship.OnTavernDropped(third);
+            Ship.OnTavernDropped(DragOf(third));
             Assert.Equal(aboard, CrewRules.Count(CrewRole.Sail, 3));
 
             (Events.InTown, Events.InTown_serv_tabern, Events.InTown_SAVEINDEX) = (true, true, 640);
-            Ship.OnTavernDropped(third);
+            Ship.OnTavernDropped(DragOf(third));
             Assert.Equal(aboard - 1, CrewRules.Count(CrewRole.Sail, 3));
             Assert.Equal(1, CrewRules.Count(CrewRole.Sail, 3, where: 640));
 
             // A landsman is sent home rather than kept.
             int landsmen = CrewRules.Count(CrewRole.Sail, 1);
-            Ship.OnTavernDropped(Ship.teamParu[0]);
+            Ship.OnTavernDropped(DragOf(Ship.teamParu[0]));
             Assert.Equal(
                 (landsmen - 1, 0),
                 (CrewRules.Count(CrewRole.Sail, 1), CrewRules.Count(CrewRole.Sail, 1, where: 640))
@@ -152,14 +155,50 @@ public class CrewScreenTests
                 .First(deck => deck.teamState == States.Paru);
             int gunners = CrewRules.Count(CrewRole.Cannon, 2),
                 topmen = CrewRules.Count(CrewRole.Sail, 2);
-            guns.OnDropped(Ship.teamCanon[1]);
+            guns.OnDropped(DragOf(Ship.teamCanon[1]));
             Assert.Equal(gunners, CrewRules.Count(CrewRole.Cannon, 2));
-            sails.OnDropped(Ship.teamCanon[1]);
+            sails.OnDropped(DragOf(Ship.teamCanon[1]));
             Assert.Equal(
                 (gunners - 1, topmen + 1),
                 (CrewRules.Count(CrewRole.Cannon, 2), CrewRules.Count(CrewRole.Sail, 2))
             );
         });
+
+    [Fact]
+    public Task AnOrdinaryMouseDragTakesAManToAnotherDeck() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var topman = Ship.teamParu[1];
+            var guns = Ship.decksStats[2].Owner.FindInParents<DeckPanelMobile>()!.Owner;
+            Ship.scrollingPanel.Reveal(guns.Rect);
+            game.RunFrames();
+            int gunners = CrewRules.Count(CrewRole.Cannon, 2),
+                topmen = CrewRules.Count(CrewRole.Sail, 2);
+
+            // No waiting on the press: moving it past the threshold picks the man up.
+            PointAt(game, topman.bodyButton.Owner);
+            InputFeed.SetButton(MouseButton.Left, true);
+            game.RunFrames();
+            InputFeed.MovePointer(Mouse.Position + new Vector2(0, 40));
+            game.RunFrames();
+            Assert.True(DragOf(topman).IsDragging);
+            PointAt(game, guns);
+            InputFeed.SetButton(MouseButton.Left, false);
+            game.RunFrames();
+
+            Assert.False(DragOf(topman).IsDragging);
+            Assert.Equal(
+                (gunners + 1, topmen - 1),
+                (CrewRules.Count(CrewRole.Cannon, 2), CrewRules.Count(CrewRole.Sail, 2))
+            );
+        });
+
+    static void PointAt(WholeGame game, SceneObject item)
+    {
+        InputFeed.MovePointer(Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY);
+        game.RunFrames();
+    }
 
     [Fact]
     public Task ADeckThatNeedsNoSkillShowsNoneRatherThanInfinity()

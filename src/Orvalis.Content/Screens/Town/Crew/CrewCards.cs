@@ -57,7 +57,14 @@ static class CrewCards
         return card;
     }
 
-    /// <summary>Makes a card's portrait draggable over the screen.</summary>
-    public static CrewmanDrag Draggable(CrewmanShipMobile card, SceneObject layer) =>
-        card.bodyButton.Owner.Add(new CrewmanDrag { extraData = card, layer = layer });
+    /// <summary>Makes a card's portrait draggable over <paramref name="layer"/>, leaving its likeness in its place.</summary>
+    public static Drag Draggable(CrewmanShipMobile card, SceneObject layer) =>
+        card.bodyButton.Owner.Add(
+            new Drag
+            {
+                extraData = card.Owner,
+                setParent = layer,
+                makeCopy = true,
+            }
+        );
 }

@@ -123,10 +123,11 @@ static class CrewScreens
         officers.teamManageShipMobile = ship;
         foreach (var deck in decks)
         {
-            deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
+            var onDeck = deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
+            deck.Panel.Add(new AcceptDrop()).onDropEvent.Add(onDeck.OnDropped);
             deck.Stats.officersWindow = officers;
         }
-        tavernButton.Owner.Add(new TavernDropTarget { teamManageShipMobile = ship });
+        tavernButton.Owner.Add(new AcceptDrop()).onDropEvent.Add(ship.OnTavernDropped);
         tavernButton.Doing(ship.TavernButtonClick);
         medbayButton.Doing(ship.MedbayButtonClick);
         healAll.Doing(ship.HealAllButtonClick);
@@ -137,7 +138,7 @@ static class CrewScreens
         for (int rank = 0; rank < CrewRules.TopRank; rank++)
         {
             var drag = CrewCards.Draggable(all[deck][rank], root);
-            drag.highlightTargets = [.. all.Where((_, other) => other != deck).Select(other => other[rank])];
+            drag.highlightTargets = [.. all.Where((_, other) => other != deck).Select(other => other[rank].bodyImage)];
         }
         foreach (var card in wounded.Cards)
             CrewCards.Draggable(card, root);
