@@ -29,7 +29,10 @@ public static class CrewRules
     public static Tovar Medicine => Item(CrewRole.Wounded, 1)._Price_TOW[0]!;
     public static IEnumerable<int> Ranks => Enumerable.Range(1, TopRank);
 
-    static SaveDataProfile Profile => SavesManager.Profile;
+    static SaveDataProfile? bound;
+
+    /// <summary>The captain whose crew this is: the player's, or the one a lesson has prepared.</summary>
+    public static SaveDataProfile Profile => bound ?? SavesManager.Profile;
     static int Tavern => Events.InTown_SAVEINDEX;
 
     /// <summary>The deck whose crew is the less effective; the sails when they are level.</summary>
@@ -38,6 +41,9 @@ public static class CrewRules
         && !(ConfigPanel.Efective_Case >= 0.01f && ConfigPanel.Efective_Case < ConfigPanel.Efective_Parus)
             ? CrewRole.Sail
             : CrewRole.Cannon;
+
+    /// <summary>Binds the crew screens to a prepared profile, or with none to the player's again.</summary>
+    public static void Bind(SaveDataProfile? profile) => bound = profile;
 
     public static Tovar Item(CrewRole role, int rank) => TowarListLoad.Crew((SlotType)role, rank);
 
@@ -58,8 +64,13 @@ public static class CrewRules
     public static bool Move(CrewRole from, CrewRole to, int rank) =>
         Exchange(Item(from, rank), Aboard, Item(to, rank), Aboard);
 
+    /// <summary>Whether the player is in a town with a tavern, where men can be left and taken back.</summary>
+    public static bool AtTavern =>
+        Events.Singletone != null && Events.InTown && Events.InTown_serv_tabern && Tavern > Aboard;
+
+    /// <summary>Only at a tavern: anywhere else there is nowhere to keep him, and he would be lost.</summary>
     public static bool LeaveInTown(CrewRole role, int rank) =>
-        Exchange(Item(role, rank), Aboard, Item(role, rank), Tavern);
+        AtTavern && Exchange(Item(role, rank), Aboard, Item(role, rank), Tavern);
 
     /// <summary>Takes back the first man of that rank that the tavern has among the roles given. He comes as a boarder.</summary>
     public static bool TakeBack(int rank, params CrewRole[] rolesToTry) =>

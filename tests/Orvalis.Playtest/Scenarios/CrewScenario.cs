@@ -51,6 +51,12 @@ static class CrewScenario
         await OpenCrew(player);
         player.CheckLabels();
         player.Shot($"decks-{longest.ToString().ToLowerInvariant()}");
+        await player.Click(Ship.teamCanon[0].bodyButton.Owner);
+        await player.Until(() => Ship.cremanInfoWindow.Owner.ActiveInHierarchy, "a gunner's particulars");
+        player.CheckLabels();
+        player.Shot($"particulars-{longest.ToString().ToLowerInvariant()}");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Ship.cremanInfoWindow.Owner.ActiveInHierarchy, "the particulars to close");
         await player.Click(Ship.tavernButton.Owner);
         await player.Until(() => Tavern.Owner.ActiveInHierarchy, "the tavern");
         player.CheckLabels();

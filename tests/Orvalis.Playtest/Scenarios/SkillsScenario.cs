@@ -57,5 +57,25 @@ static class SkillsScenario
         await player.Until(() => Window.LearnBtn.Owner.ActiveInHierarchy, "the navigator to be open");
         await player.Press(Key.Escape);
         await player.Until(() => !NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills to close");
+
+        // In the language whose skill texts run longest, every line still fits.
+        var longest = Enum.GetValues<GameLanguage>()
+            .MaxBy(language =>
+            {
+                Q_Localization.SetLang(language);
+                return Enumerable
+                    .Range(0, Skills.SkillCount)
+                    .Max(skill => Q_Localization.GetTextLang($"skill_{skill}").Length);
+            });
+        Q_Localization.SetLang(longest);
+        await player.Click(ConfigPanel.Singleton.ButtonOf(TownButton.Captain));
+        await player.Until(() => NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills");
+        await player.Click(Window.ButtonsPos[(int)SkillTypes.Geomancer].Owner);
+        await player.Frames(3);
+        player.CheckLabels();
+        player.Shot($"geomancer-{longest.ToString().ToLowerInvariant()}");
+        Q_Localization.SetLang(GameLanguage.English);
+        await player.Press(Key.Escape);
+        await player.Until(() => !NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills to close");
     }
 }

@@ -37,6 +37,7 @@ public static class TownScreens
             {
                 Order = StartOrder.Hubs,
                 AllSlots_New = hud.Slots,
+                Hire_Price_output = [.. hud.Hub.UI_conf_team.FindInTree<Team_managment_new>(true)!.price_hire],
                 MoneyOutMobile = hud.Purse.Button.Owner,
                 PiastrOutputMobile = hud.Purse.Money,
                 XpPointsCount = hud.Purse.Experience,

@@ -26,7 +26,7 @@ public sealed class ConfigTeamMobile : SingletonBehaviour<ConfigTeamMobile>
     public required Sprite addSprite,
         noOfficerSprite;
 
-    public static SaveDataProfile Profile => SavesManager.Profile;
+    public static SaveDataProfile Profile => CrewRules.Profile;
     public Sprite AddSprite => addSprite;
     public Sprite NoOfficerSprite => noOfficerSprite;
 
@@ -118,8 +118,26 @@ public sealed class ConfigTeamMobile : SingletonBehaviour<ConfigTeamMobile>
         return officers;
     }
 
+    /// <summary>A loaded game brings its own crew: any lesson's binding is over.</summary>
+    public void OnProfileLoaded(object? notice) => CrewRules.Bind(null);
+
+    /// <summary>Binds the crew screens to a prepared profile, or with none to the player's again.</summary>
+    public void SetSpecialProfile(SaveDataProfile? profile) => CrewRules.Bind(profile);
+
     /// <summary>Closes the pop-up window on top, which pushed its own closing when it opened.</summary>
     public void ClosePopupWindow() => ConfigPanel.Singleton.PopBackActionMobile()?.Invoke();
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        SavesManager.Subscribe(OnProfileLoaded);
+    }
+
+    protected override void OnDestroy()
+    {
+        SavesManager.Unsubscribe(OnProfileLoaded);
+        base.OnDestroy();
+    }
 
     protected override void OnEnable()
     {

@@ -235,7 +235,7 @@ public sealed class TeamManageShipMobile : Component
     /// <summary>A man dragged onto the tavern stays in this town; a landsman is sent home. Only in a town that has one.</summary>
     public void OnTavernDropped(Drag drag)
     {
-        if (Events.Singletone == null || !Events.InTown || !Events.InTown_serv_tabern || Events.InTown_SAVEINDEX < 1)
+        if (!CrewRules.AtTavern)
             return;
         if (CardOf(drag) is not { } card || ConfigTeamMobile.RoleOf(card.State) is not { } role)
             return;

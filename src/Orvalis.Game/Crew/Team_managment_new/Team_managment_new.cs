@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Game.Crew;
 
@@ -44,6 +45,18 @@ public sealed partial class Team_managment_new : Component
     public required Button[] GradeButtons,
         MoveBtns;
     public required Button HealButton;
+
+    /// <summary>The officers' block of each deck, shown while officers of its kind are aboard.</summary>
+    public SceneObject? Offic_block_parus,
+        Offic_block_abord,
+        Offic_block_canon;
+
+    /// <summary>The landsman for hire, who is always offered.</summary>
+    public SceneObject? hire_salag;
+
+    /// <summary>Copies of the experience and medicine labels, drawn behind them as their shadows.</summary>
+    public Label? ___info_team_xp_have_shadow,
+        ___info_team_medicine_shadow;
 
     public required Label ___info_team_all_count,
         ___info_team_effect_1,
@@ -138,7 +151,72 @@ public sealed partial class Team_managment_new : Component
         }
     }
 
-    protected override void SetUp() => singletone = this;
+    public static SaveDataProfile Profile => CrewRules.Profile;
+
+    public void OnProfileLoaded(object? notice)
+    {
+        CrewRules.Bind(null);
+        Log.OutDebug("Team_managment_new::OnProfileLoaded(...);");
+    }
+
+    /// <summary>Binds the panel to a prepared profile, or with none to the player's again.</summary>
+    public void SetSpecialProfile(SaveDataProfile? profile)
+    {
+        if (profile == null)
+            OnProfileLoaded(null);
+        else
+            CrewRules.Bind(profile);
+    }
+
+    /// <summary>Each deck's officers' block shows while officers of its kind are aboard.</summary>
+    public void Refresh_Block_officerst_visiblity()
+    {
+        foreach (
+            var (block, kind) in (ReadOnlySpan<(SceneObject?, SlotType)>)
+                [
+                    (Offic_block_parus, SlotType.Officer_Parus),
+                    (Offic_block_abord, SlotType.Officer_Abordage),
+                    (Offic_block_canon, SlotType.Officer_Canon),
+                ]
+        )
+            if (block != null)
+                block.Active = Profile.GetTowarCountTypeUNIVERSAL(kind) > 0;
+    }
+
+    /// <summary>The experience and the medicine aboard, in the language now chosen.</summary>
+    public void OnLanguageChanged()
+    {
+        int medicine = Profile.GetTowarCountUNIVERSAL(CrewRules.Medicine._SysIndex);
+        string experience = $"{Q_Localization.GetTextLang("XP_point")}\n{ConfigTeamMobile.XpPoints}";
+        string cure = $"{Q_Localization.GetTextLang(CrewRules.Medicine._ID)}\n{medicine}";
+        ___info_team_xp_have.Text = experience;
+        ___info_team_medicine.Text = cure;
+        if (___info_team_xp_have_shadow != null)
+            ___info_team_xp_have_shadow.Text = experience;
+        if (___info_team_medicine_shadow != null)
+            ___info_team_medicine_shadow.Text = cure;
+    }
+
+    protected override void SetUp()
+    {
+        singletone = this;
+        SavesManager.Subscribe(OnProfileLoaded);
+    }
+
+    protected override void OnDestroy() => SavesManager.Unsubscribe(OnProfileLoaded);
+
+    protected override void OnEnable()
+    {
+        if (V_Core.MyShip != null)
+        {
+            Refresh();
+            RefreshTabern();
+            Refresh_Block_officerst_visiblity();
+        }
+        Q_Localization.LanguageChanged += OnLanguageChanged;
+    }
+
+    protected override void OnDisable() => Q_Localization.LanguageChanged -= OnLanguageChanged;
 
     void MoveBetweenDecks((CrewRole From, CrewRole To) move, int rank)
     {
@@ -181,10 +259,9 @@ public sealed partial class Team_managment_new : Component
         for (int code = 0; code < LeaveCodes; code++)
             MoveBtns[MoveCodes + code].Owner.Active = tavern && CrewRules.Count(Decks[code]) > 0;
 
-        int medicine = ConfigPanel.Profile.GetTowarCountUNIVERSAL(CrewRules.Medicine._SysIndex);
+        int medicine = Profile.GetTowarCountUNIVERSAL(CrewRules.Medicine._SysIndex);
         HealButton.Owner.Active = medicine > 0 && cnt_wun > 0;
-        ___info_team_xp_have.Text = $"{Q_Localization.GetTextLang("XP_point")}\n{experience}";
-        ___info_team_medicine.Text = $"{Q_Localization.GetTextLang(CrewRules.Medicine._ID)}\n{medicine}";
+        OnLanguageChanged();
         ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: true);
         ___info_team_count_Wunded.Owner.Active = ___info_team_count_Wunded_title.Owner.Active = cnt_wun != 0;
         ___info_team_count_Wunded.Text = cnt_wun.ToString(CultureInfo.InvariantCulture);

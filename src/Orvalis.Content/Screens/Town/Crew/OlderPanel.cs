@@ -18,6 +18,10 @@ static class OlderPanel
         var (wund, wundCounts) = Rank("Wounded", Ranks);
         var (rest, restCounts) = Rank("Left in town", Ranks - 1);
         var (hire, hirePrices) = Rank("For hire", 3);
+        var landsman = Theme.Icon("crew", 20).Named("Landsman for hire");
+        var officers = new[] { "Sail", "Boarding", "Gun" }
+            .Select(deck => Theme.Icon("crown", 20).Named($"{deck} officers").Owner)
+            .ToArray();
         foreach (var picture in paru.Concat(abor).Concat(cases))
             picture.Owner.Add(new Dragable());
         var grades = Buttons("Upgrade", 12);
@@ -50,6 +54,12 @@ static class OlderPanel
             ___info_team_count_Wunded_title = Info("Wounded title"),
             ___info_team_xp_have = Info("Experience"),
             ___info_team_medicine = Info("Medicine"),
+            ___info_team_xp_have_shadow = Info("Experience shadow"),
+            ___info_team_medicine_shadow = Info("Medicine shadow"),
+            hire_salag = landsman.Owner,
+            Offic_block_parus = officers[0],
+            Offic_block_abord = officers[1],
+            Offic_block_canon = officers[2],
             Effect_det_parus = Info("Sail detail"),
             Effect_det_canon = Info("Gun detail"),
             FlyPrefab = new Template(Flyer),
@@ -64,6 +74,12 @@ static class OlderPanel
         {
             int code = button + 1;
             moves[button].Doing(() => rules.Click_MOVE_TEAM(code));
+        }
+        landsman.Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(1));
+        for (int rank = 2; rank <= 4; rank++)
+        {
+            int hired = rank;
+            hire[rank - 2].Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(hired));
         }
         for (int rank = 2; rank <= Ranks; rank++)
         {
@@ -81,10 +97,12 @@ static class OlderPanel
             rules.___info_team_count_Wunded_title,
             rules.___info_team_xp_have,
             rules.___info_team_medicine,
+            rules.___info_team_xp_have_shadow,
+            rules.___info_team_medicine_shadow,
             rules.Effect_det_parus,
             rules.Effect_det_canon,
         ];
-        Entity[] pictures = [.. paru, .. abor, .. cases, .. wund, .. rest, .. hire];
+        Entity[] pictures = [.. paru, .. abor, .. cases, .. wund, .. rest, landsman, .. hire];
         var parts = pictures
             .Concat(paruCounts)
             .Concat(aborCounts)
@@ -95,7 +113,8 @@ static class OlderPanel
             .Concat(grades)
             .Concat(moves)
             .Append(heal)
-            .Concat(labels);
+            .Concat(labels)
+            .Concat(officers.Select(block => block.Get<Image>()));
         panel.Holding(Layout.Grid(40, 20, 20, [.. parts]).Named("Crew panel").With(rules));
     }
 
