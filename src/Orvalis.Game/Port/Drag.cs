@@ -60,6 +60,8 @@ public sealed class Drag : Component, IPointerDown, IPointerUp, IDragStart, IDra
     [NotCopied]
     Vector2 pointerAt;
 
+    // Not handed to the copy left in the element's place, which would otherwise end the drag as it is enabled.
+    [field: NotCopied]
     public bool IsDragging { get; private set; }
     public Image[] HighlightTargets => highlightTargets;
     public SceneObject? ExtraData => extraData;

@@ -171,10 +171,13 @@ public class CrewScreenTests
             OpenCrew(game);
             var topman = Ship.teamParu[1];
             var guns = Ship.decksStats[2].Owner.FindInParents<DeckPanelMobile>()!.Owner;
+            var gunner = CrewRules.Item(CrewRole.Cannon, 2);
+            Profile.DecTowarUNIVERSAL(gunner._SysIndex, CrewRules.Count(CrewRole.Cannon, 2));
+            Ship.RefreshTeam();
             Ship.scrollingPanel.Reveal(guns.Rect);
             game.RunFrames();
-            int gunners = CrewRules.Count(CrewRole.Cannon, 2),
-                topmen = CrewRules.Count(CrewRole.Sail, 2);
+            int topmen = CrewRules.Count(CrewRole.Sail, 2);
+            Assert.False(Ship.teamCanon[1].Owner.Active);
 
             // No waiting on the press: moving it past the threshold picks the man up.
             PointAt(game, topman.bodyButton.Owner);
@@ -183,15 +186,15 @@ public class CrewScreenTests
             InputFeed.MovePointer(Mouse.Position + new Vector2(0, 40));
             game.RunFrames();
             Assert.True(DragOf(topman).IsDragging);
+            // The guns have no one of his rank, so their empty place shows where he may go.
+            Assert.True(Ship.teamCanon[1].Owner.Active);
             PointAt(game, guns);
             InputFeed.SetButton(MouseButton.Left, false);
             game.RunFrames();
 
             Assert.False(DragOf(topman).IsDragging);
-            Assert.Equal(
-                (gunners + 1, topmen - 1),
-                (CrewRules.Count(CrewRole.Cannon, 2), CrewRules.Count(CrewRole.Sail, 2))
-            );
+            Assert.Equal((1, topmen - 1), (CrewRules.Count(CrewRole.Cannon, 2), CrewRules.Count(CrewRole.Sail, 2)));
+            Assert.True(Ship.teamCanon[1].Owner.Active);
         });
 
     static void PointAt(WholeGame game, SceneObject item)
