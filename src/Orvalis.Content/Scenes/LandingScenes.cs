@@ -249,11 +249,12 @@ public static class LandingScenes
                     }
                     mesh.Box(default, new Vector3(width, 0.075f, 0.03f), Timber);
                     mesh.Box(new Vector3(0, 0.075f, 0), new Vector3(width, 0.008f, 0.036f), Stone.Shaded(0.8f));
+                    // Stepped seats for the crowd behind the wall, each row a step higher and further out.
                     for (int row = 0; row < 4; row++)
                         mesh.Box(
-                            new Vector3(0, 0.02f + row * 0.03f, 0.04f + row * 0.04f),
-                            new Vector3(width * 1.1f, 0.01f, 0.04f),
-                            Timber.Shaded(0.8f + 0.05f * row)
+                            new Vector3(0, 0, 0.045f + row * 0.035f),
+                            new Vector3(width * (1.06f + 0.06f * row), 0.03f + row * 0.028f, 0.036f),
+                            Stone.Shaded(0.75f + 0.06f * row)
                         );
                 }
             );
@@ -262,6 +263,7 @@ public static class LandingScenes
         }
         level.AddChild(new SceneObject("Arena ring").With(new MeshRenderer { Mesh = mesh.ToMesh() }));
         level.AddChild(Fence());
+        level.AddChild(Crowd(segments));
         yield return level;
 
         var gates = Enumerable
@@ -283,6 +285,26 @@ public static class LandingScenes
         );
         yield return store;
         yield return fire;
+    }
+
+    /// <summary>Townsfolk on the top rows of seats, looking down into the ring.</summary>
+    static SceneObject Crowd(int segments)
+    {
+        var crowd = new SceneObject("Crowd");
+        var random = new Random(5);
+        var people = Figures.OnFoot.Townsfolk;
+        for (int i = 0; i < segments; i++)
+        {
+            if (i % 7 == 3 || random.NextSingle() < 0.45f)
+                continue;
+            float turn = (i + 0.5f + random.Range(-0.3f, 0.3f)) / segments;
+            int row = random.Next(2, 4);
+            var seat = ArenaCentre + Ring(turn) * (ArenaRadius + 0.02f + 0.045f + row * 0.035f);
+            var person = people[random.Next(people.Length)].Copy(crowd);
+            person.Position = seat + Up * (0.03f + row * 0.028f);
+            person.LookAt(ArenaCentre with { Y = person.Position.Y });
+        }
+        return crowd;
     }
 
     /// <summary>A torch on the wall's top.</summary>
