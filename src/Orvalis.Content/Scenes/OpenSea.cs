@@ -22,7 +22,7 @@ public static class OpenSea
     {
         yield return new SceneObject("Ocean").With(new Ocean());
 
-        var island = new Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
+        var island = new Places.Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
         island.Position = new(3.5f, 0, -12);
         yield return island;
         yield return Anchorage(new(-3, 0, -13));

@@ -38,7 +38,7 @@ static class EngineBenches
     static async Task TwentyShipsPressingOnAnIsland(Player player)
     {
         Stage.Add(new SceneObject("Ocean").With(new Ocean()));
-        Stage.Add(new Island(Seed: 3, Radius: 4, Peak: 2).Build());
+        Stage.Add(new Orvalis.Content.Places.Island(Seed: 3, Radius: 4, Peak: 2).Build());
         for (int i = 0; i < 20; i++)
         {
             var ship = new SceneObject("Ship") { LocalEuler = new Vector3(0, i * 18, 0) };

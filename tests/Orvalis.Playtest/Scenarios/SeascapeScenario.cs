@@ -128,7 +128,7 @@ static class SeascapeScenario
 
     static (SceneObject Camera, SceneObject Flagship) PutToSea(int ships)
     {
-        var island = new Island(Seed: 3, Radius: 4, Peak: 2.2f).Build();
+        var island = new Orvalis.Content.Places.Island(Seed: 3, Radius: 4, Peak: 2.2f).Build();
         island.Position = IslandPlace;
         Stage.Add(island);
 

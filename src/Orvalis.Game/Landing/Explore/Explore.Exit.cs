@@ -166,9 +166,10 @@ public sealed partial class Explore
         if (wasLanding && Ocean.Instance is { } ocean && oceanCalmed)
             ocean.WaveScale = originalOceanScale;
         oceanCalmed = false;
-        // A free landing left by a profile load must also give the island back to the sea.
+        // A free landing left by a profile load must also give the island back to the sea, but what happened ashore
+        // is thrown away with the rest of that game.
         if (FREE_EXPLORE)
-            sysExitDlcChina();
+            sysExitDlcChina(writeIslandFile: false);
 
         Log.OutDebug("mainlandScene=" + mainlandScene);
         if (exploreLogic != null || mainlandScene != null || wasLanding)
@@ -240,9 +241,6 @@ public sealed partial class Explore
         && at >= 0
         && at < steps.Count
         && steps[at].type == LandTaskTypes.End;
-
-    /// <summary>Gives the island back to the sea after a free landing.</summary>
-    void sysExitDlcChina() => NotBuilt.Yet();
 
     /// <summary>The cleanup shared with the free landing's own exit.</summary>
     public void OnExit3rdPerson()

@@ -32,13 +32,6 @@ public sealed partial class Explore
 
     public void LoadIslandScene() => StartRoutine(GoLandingChina());
 
-    /// <summary>Takes the captain ashore on the island at hand.</summary>
-    IEnumerator<Wait> GoLandingChina()
-    {
-        NotBuilt.Yet();
-        yield break;
-    }
-
     IEnumerator<Wait> GoLandingTotems()
     {
         if (exploreLogic != null)
