@@ -17,6 +17,15 @@ public sealed partial class Explore
     public SceneObject? MiniMapDLC,
         dlcMapShadow;
 
+    /// <summary>The minimap's picture of each island, its marks of locations not yet visited and of visited ones, and
+    /// the marks of the captain, the exit and the ship.</summary>
+    public SceneObject[] MiniMapView = [],
+        MMap_loca = [],
+        MMap_vis = [];
+    public SceneObject? MMap_player,
+        MMap_exit,
+        MMap_ship;
+
     public bool dlcMapZoomed;
     public Vector3 dlc_map_scale,
         dlc_map_pos;

@@ -322,5 +322,5 @@ public sealed partial class Explore
     }
 
     /// <summary>The island place nearest to the camera is a town.</summary>
-    static bool IsNearTown => NotBuilt.Yet<bool>();
+    static bool IsNearTown => TerrianIniterDet.Nearest is { Town: true };
 }

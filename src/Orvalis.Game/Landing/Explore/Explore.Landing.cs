@@ -252,9 +252,12 @@ public sealed partial class Explore
         for (int i = 0; i < islands.GetIslandsCount(); i++)
         {
             var island = islands.GetIsland(i);
-            if (island == null || island.NearestLanding == null || !island.NearestLanding.ActiveInHierarchy)
+            if (island == null || island.NearestLanding == null || !island.NearestLanding.Owner.ActiveInHierarchy)
                 continue;
-            if (Vector3.DistanceSquared(V_Core.MyShip.Owner.Position, island.NearestLanding.Position) >= IslandApproach)
+            if (
+                Vector3.DistanceSquared(V_Core.MyShip.Owner.Position, island.NearestLanding.Owner.Position)
+                >= IslandApproach
+            )
                 continue;
             currentIsland = island;
             ClearSea();

@@ -168,6 +168,17 @@ public sealed partial class Explore : Component
             Q_camera.ToggleFreeCamera();
     }
 
-    /// <summary>Leaves an island by its exit point or the leave button.</summary>
-    void WatchFreeLandingExit() => NotBuilt.Yet();
+    /// <summary>Leaves an island once the captain reaches its exit place, or falls there.</summary>
+    void WatchFreeLandingExit()
+    {
+        if (TerrianIniter.NearestExitLanding is not { } exit)
+            return;
+        ExitTimer += Clock.Delta;
+        bool reached =
+            exit.Children.Count > 2
+            && Personague != null
+            && Vector3.DistanceSquared(exit.Child(2).Position, Personague.Position) < ExitReach;
+        if (reached || PlayerDied && BoardingFinished)
+            ExitLandDLC();
+    }
 }

@@ -61,6 +61,11 @@ public sealed class SkelSpouner : Component
         : value < centre - LoopSize ? value + LoopSize2X
         : value;
 
+    /// <summary>Squared distance from a town within which nothing rises from the ground.</summary>
+    const float TownGuardReach = 27;
+
     /// <summary>The island place nearest to the camera is a town within reach of this spawner.</summary>
-    bool NearTown() => NotBuilt.Yet<bool>();
+    bool NearTown() =>
+        TerrianIniterDet.Nearest is { Town: true } town
+        && Vector3.DistanceSquared(town.Owner.Position, Owner.Position) < TownGuardReach;
 }

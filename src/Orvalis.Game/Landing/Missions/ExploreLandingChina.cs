@@ -39,7 +39,7 @@ public sealed class ExploreLandingChina : AbstractExploreLogic
         yield return Wait.Frame;
 
         island.GoLandingAditionalSetup();
-        island.NearestLanding?.Destroy();
+        island.NearestLanding?.Owner.Destroy();
         island.NearestLanding = null;
         if (explore.Totems != null)
             explore.Totems.Active = false;

@@ -24,15 +24,30 @@ public sealed class TerrianIniter : Component
     /// <summary>The town as it is seen from the sea, hidden ashore.</summary>
     public SceneObject? TownFromShip;
 
-    public SceneObject? PalmComplex,
-        LandingComplex,
-        ExitLandingComplex;
+    /// <summary>Shore pieces, towers and palms, shown by their distance to the camera.</summary>
+    public SceneObject? ShoreComplex,
+        TowerComplex,
+        PalmComplex;
 
-    /// <summary>The landing place nearest to the ship, shown while the ship may put in there.</summary>
-    public SceneObject? NearestLanding;
+    /// <summary>The landing places, and the exit places ashore that belong to them one for one.</summary>
+    public LandingPointsList? LandingComplex;
+    public PointsList? ExitLandingComplex;
+
+    /// <summary>Squared distances to the camera within which the shore and towers show, at sea and ashore, and palms.</summary>
+    public float LOD_Dst_inSea = 2500,
+        LOD_Dst_inLand = 100,
+        LOD_Dst_inSeaPalm = 900;
+
+    /// <summary>Markers preloaded when the island first stands on the sea.</summary>
+    public string[] resourcesList = [];
+
+    /// <summary>The marker of the landing place nearest to the ship.</summary>
+    public LandingPoint? NearestLanding;
 
     /// <summary>The root of the island's detail while the captain is ashore.</summary>
     public SceneObject? InitedDetail;
+
+    public int previousClosestPoint = -1;
 
     /// <summary>The island last gone ashore on, or -1.</summary>
     public static int CurrDlcMap = -1;
@@ -42,8 +57,174 @@ public sealed class TerrianIniter : Component
 
     public SceneObject? GetInitedDetail => InitedDetail;
 
+    /// <summary>How a point of the island is drawn on its minimap: the scale, and the offsets along x and z.</summary>
+    public static (float, float, float) MiniMapScale(int map) =>
+        map switch
+        {
+            0 => (3.38f, -99.9f, -35.2f),
+            1 => (4.6f, -45.5f, -34.4f),
+            2 => (3.45f, -48.1f, -37.2f),
+            _ => (1, 0, 0),
+        };
+
+    protected override void Start()
+    {
+        if (PlaneToHide != null)
+            PlaneToHide.Active = false;
+        ExitLandingAditionalSetup();
+        var markers = RecourcesFactoriesManager.GetDLCResourcesFactory();
+        foreach (string id in resourcesList)
+            markers.Preload(id);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (InitedDetail == null)
+            return;
+        InitedDetail = null;
+        if (Stage.FindScene(IslDetailsPrefab) is { } scene)
+            Stage.Unload(scene);
+    }
+
+    protected override void Step()
+    {
+        if (NewGlobalMap.MapShowed)
+            return;
+        UpdateNearestLanding();
+        UpdateObjectsLOD();
+        UpdateMiniMap();
+    }
+
+    /// <summary>Keeps one marker on the landing place nearest to the ship.</summary>
+    void UpdateNearestLanding()
+    {
+        if (LandingComplex == null || LandingComplex.Count() == 0 || V_Core.MyShip is not { } ship)
+            return;
+        int i = LandingComplex.GetClosestPoint(ship.Owner.Position);
+        if (Explore.ExploreMode || i == previousClosestPoint && NearestLanding != null)
+            return;
+        if (
+            NearestLanding == null
+            && RecourcesFactoriesManager.GetDLCResourcesFactory().GetAsset(LandingComplex.GetPointAssetID(i))
+                is { } asset
+        )
+        {
+            var marker = asset.Copy(LandingComplex.Owner);
+            marker.Active = true;
+            NearestLanding = marker.Find<LandingPoint>();
+        }
+        if (NearestLanding != null)
+        {
+            NearestLanding.Owner.Position = LandingComplex.GetPointPosition(i);
+            NearestLanding.Owner.Rotation = LandingComplex.GetPointRotation(i);
+            NearestLanding.ShipPoint.LocalPosition = LandingComplex.GetClosestPointAdditionalData(i);
+        }
+        previousClosestPoint = i;
+    }
+
+    /// <summary>Shows the shore, the towers and the palms near the camera, and hides the rest.</summary>
+    void UpdateObjectsLOD()
+    {
+        if (Q_camera.CurCamera is not { } camera)
+        {
+            EngineLog.Error("Q_camera.CurCamera == null");
+            return;
+        }
+        var eye = camera.Owner.Position;
+        float near = Explore.Singletone.FREE_EXPLORE ? LOD_Dst_inLand : LOD_Dst_inSea;
+        foreach (
+            var (group, reach) in (ReadOnlySpan<(SceneObject?, float)>)
+                [(ShoreComplex, near), (TowerComplex, near), (PalmComplex, LOD_Dst_inSeaPalm)]
+        )
+            if (group != null)
+                foreach (var piece in group.Children)
+                    piece.Active = Vector3.DistanceSquared(piece.Position, eye) < reach;
+    }
+
+    /// <summary>The captain, the exit and the ship on the island's minimap.</summary>
+    void UpdateMiniMap()
+    {
+        if (NearestExitLanding == null || MapIndex != CurrDlcMap || meshTerrain == null)
+            return;
+        var explore = Explore.Singletone;
+        var (s, ox, oz) = MiniMapScale(CurrDlcMap);
+        var origin = meshTerrain.Position;
+        Vector3 OnMap(Vector3 at) => new(s * (at.X - origin.X + ox), s * (at.Z - origin.Z + oz), 0);
+        if (explore.MMap_player != null && explore.Personague != null)
+        {
+            explore.MMap_player.LocalPosition = OnMap(explore.Personague.Position);
+            explore.MMap_player.LocalRotation = Quaternion.FromEuler(0, 0, -explore.Personague.Rotation.Euler.Y);
+        }
+        if (explore.MMap_exit != null)
+            explore.MMap_exit.LocalPosition = OnMap(NearestExitLanding.Position);
+        if (explore.MMap_ship != null && V_Core.MyShip != null)
+            explore.MMap_ship.LocalPosition = OnMap(V_Core.MyShip.Owner.Position);
+    }
+
     /// <summary>Takes over the detail scene loaded for a landing, brings back the island's memory and berths the ship.</summary>
-    public void GoLandingAditionalSetup() => NotBuilt.Yet();
+    public void GoLandingAditionalSetup()
+    {
+        if (InitedDetail == null && !AdoptDetail())
+            return;
+        if (TownFromShip != null)
+            TownFromShip.Active = false;
+        if (PalmComplex != null)
+            PalmComplex.Active = false;
+        if (LandingComplex != null)
+            LandingComplex.Owner.Active = false;
+        if (ExitLandingComplex != null)
+        {
+            ExitLandingComplex.Owner.Active = true;
+            int i = Math.Max(previousClosestPoint, 0);
+            if (
+                NearestExitLanding == null
+                && RecourcesFactoriesManager.GetDLCResourcesFactory().GetAsset(ExitLandingComplex.GetPointAssetID(i))
+                    is { } asset
+            )
+            {
+                NearestExitLanding = asset.Copy(ExitLandingComplex.Owner);
+                NearestExitLanding.Active = true;
+            }
+            if (NearestExitLanding != null)
+            {
+                NearestExitLanding.Position = ExitLandingComplex.GetPointPosition(i);
+                NearestExitLanding.Rotation = ExitLandingComplex.GetPointRotation(i);
+            }
+        }
+        if (V_Core.MyShip is { } ship && NearestLanding != null)
+        {
+            var berth = NearestLanding.ShipPoint.Position;
+            ship.Owner.Position = ship.MustBeHere = ship.PrevMustBeHere = berth;
+        }
+    }
+
+    bool AdoptDetail()
+    {
+        CurrDlcMap = MapIndex;
+        if (meshTerrain != null)
+            meshTerrain.Active = false;
+        if (terrain != null)
+            terrain.Owner.Active = true;
+        if (Stage.FindScene(IslDetailsPrefab) is not { Roots: [var root, ..] } scene)
+        {
+            EngineLog.Error("island is not loaded");
+            return false;
+        }
+        Stage.ActiveScene = scene;
+        InitedDetail = root;
+        (root.Position, root.Rotation) = (Owner.Position, Owner.Rotation);
+        RecourcesFactoriesManager.GetEnemiesFactory().PreloadAll();
+        var detail = root.Find<TerrianIniterDet>();
+        detail?.Init();
+        var locations = detail?.AllIslLocationComplex ?? [];
+        int n = CurrDlcMap + 1;
+        if (IslandStateFile.Read(SaveLoadUtils.GetPersistentFilePath(IslandStateFile.FileName(CurrDlcMap)), locations))
+            EngineLog.Info($"LOAD DLC MAP = {n}");
+        else
+            EngineLog.Info($"ZERO DLC MAP = {n}");
+        detail?.RefreshMapLocations();
+        return true;
+    }
 
     /// <summary>Sets the forest around the captain.</summary>
     public void InitBillboardTrees() => NotBuilt.Yet();
@@ -58,10 +239,9 @@ public sealed class TerrianIniter : Component
         {
             var detail = InitedDetail.Find<TerrianIniterDet>();
             var locations = detail?.AllIslLocationComplex ?? [];
-            int n = CurrDlcMap + 1;
             if (writeState)
             {
-                Log.Out($"SAVE DLC MAP = {n}");
+                Log.Out($"SAVE DLC MAP = {CurrDlcMap + 1}");
                 IslandStateFile.Write(
                     SaveLoadUtils.GetPersistentFilePath(IslandStateFile.FileName(CurrDlcMap)),
                     locations
@@ -85,9 +265,9 @@ public sealed class TerrianIniter : Component
         if (PalmComplex != null)
             PalmComplex.Active = true;
         if (LandingComplex != null)
-            LandingComplex.Active = true;
+            LandingComplex.Owner.Active = true;
         if (ExitLandingComplex != null)
-            ExitLandingComplex.Active = false;
+            ExitLandingComplex.Owner.Active = false;
         NearestExitLanding?.Destroy();
         NearestExitLanding = null;
     }

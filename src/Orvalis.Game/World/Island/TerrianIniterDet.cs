@@ -1,6 +1,9 @@
 namespace Orvalis.Game.World;
 
-/// <summary>The root of an island's walkable detail: its locations, streamed in by the captain's whereabouts.</summary>
+/// <summary>
+/// The root of an island's walkable detail: it streams the island's camps and towns in and out by the captain's
+/// square, keeps the one nearest to the camera, and marks them on the minimap.
+/// </summary>
 public sealed class TerrianIniterDet : Component
 {
     /// <summary>The island's locations, in the order of its state file and of the minimap's marks.</summary>
@@ -10,10 +13,123 @@ public sealed class TerrianIniterDet : Component
     public required ChunksController chunksController;
 
     /// <summary>Loads the locations' scenes.</summary>
-    public ScenesFactory? scenesFactory;
+    public required ScenesFactory scenesFactory;
+
+    /// <summary>Seconds between looks at what is near the camera.</summary>
+    public float updateTime = 0.1f;
+
+    float timer;
+
+    /// <summary>The location nearest to the camera at the last look, or none.</summary>
+    public static IslLocation? Nearest;
+
+    public ScenesFactory GetScenesFactory() => scenesFactory;
+
+    public ChunksController GetChunksController => chunksController;
+
+    protected override void SetUp() => chunksController.onPlayerPositionChanged += OnPlayerPositionChanged;
+
+    protected override void OnDestroy() => chunksController.onPlayerPositionChanged -= OnPlayerPositionChanged;
+
+    /// <summary>Set up once for each loaded detail, when the island takes it over.</summary>
+    public void Init()
+    {
+        RefreshMapView();
+        RefreshMapLocations();
+        foreach (var location in AllIslLocationComplex)
+            location.UpdateChunkedValuesOnStart(chunksController.chunkSize);
+        chunksController.Init();
+        OnPlayerPositionChanged(chunksController.GetPlayerChunkedPosition());
+    }
+
+    protected override void OnEnable()
+    {
+        RefreshMapView();
+        RefreshMapLocations();
+    }
+
+    /// <summary>Shows the minimap's picture of the island ashore, and no other.</summary>
+    public static void RefreshMapView()
+    {
+        var views = Explore.Singletone.MiniMapView;
+        for (int k = 0; k < views.Length; k++)
+            views[k].Active = TerrianIniter.CurrDlcMap == k;
+    }
+
+    /// <summary>Marks on the minimap the locations that have been seen, the visited ones with marks of their own.</summary>
+    public void RefreshMapLocations()
+    {
+        var explore = Explore.Singletone;
+        var (unvisited, visited) = (explore.MMap_loca, explore.MMap_vis);
+        for (int i = 0; i < unvisited.Length; i++)
+        {
+            unvisited[i].Active = false;
+            if (i < visited.Length)
+                visited[i].Active = false;
+        }
+        var (s, ox, oz) = TerrianIniter.MiniMapScale(TerrianIniter.CurrDlcMap);
+        var ground = explore.ConnectedToTerrian?.Owner.Position ?? Vector3.Zero;
+        int nextUnvisited = 0,
+            nextVisited = 0;
+        foreach (var location in AllIslLocationComplex)
+        {
+            if (!location.ShowOnMap || !location.RevealedOnMap)
+                continue;
+            var marks = location.VisitedMark ? visited : unvisited;
+            ref int next = ref location.VisitedMark ? ref nextVisited : ref nextUnvisited;
+            if (next >= marks.Length)
+                continue;
+            var mark = marks[next++];
+            var at = location.Owner.Position;
+            mark.LocalPosition = new Vector3(s * (ox + at.X - ground.X), s * (oz + at.Z - ground.Z), 0);
+            mark.Active = true;
+        }
+    }
 
     /// <summary>Loads, shows, hides and lets go of the locations around the captain's square.</summary>
-    public void OnPlayerPositionChanged(Vector2 newPostion) => NotBuilt.Yet();
+    public void OnPlayerPositionChanged(Vector2 newPostion)
+    {
+        EngineLog.Info("Player chunk changed");
+        foreach (var location in AllIslLocationComplex)
+        {
+            float d = Vector2.DistanceSquared(newPostion, location.chunckedPostion);
+            if (d <= location.loadDistance && !location.IsLoaded())
+                scenesFactory.Preload(location.locationID, location.OnLocationLoad);
+            else if (location.IsLoaded())
+            {
+                var scene = location.GetLocationScene();
+                if (location.Unload(false))
+                    scenesFactory.UnloadScene(scene);
+            }
+            if (d <= location.showDistance)
+                location.Show(scenesFactory);
+            else
+                location.Hide();
+        }
+    }
+
+    protected override void Step()
+    {
+        timer += Clock.Delta;
+        if (timer < updateTime)
+            return;
+        timer = 0;
+        UpdateStuff();
+    }
+
+    public void UpdateStuff()
+    {
+        Nearest = null;
+        if (Q_camera.CurCamera is not { } camera)
+            return;
+        float nearest = 9999999;
+        foreach (var location in AllIslLocationComplex)
+        {
+            float d = Vector3.DistanceSquared(camera.Owner.Position, location.Owner.Position);
+            if (d < nearest)
+                (Nearest, nearest) = (location, d);
+        }
+    }
 
     /// <summary>Lets go of every location that is loaded, keeping the state of its living fighters.</summary>
     public void UnloadAllLocations()
@@ -24,7 +140,7 @@ public sealed class TerrianIniterDet : Component
                 continue;
             var scene = location.GetLocationScene();
             location.Unload(true);
-            scenesFactory?.UnloadScene(scene);
+            scenesFactory.UnloadScene(scene);
         }
     }
 }

@@ -4,23 +4,32 @@ public class FreeLandingTests
 {
     const string Detail = "Test isle detail";
 
-    /// <summary>An island far off the origin, and the preparation of a landing on it run until its detail is loaded.</summary>
+    static string StateFile => SaveLoadUtils.GetPersistentFilePath("land3.save");
+
+    /// <summary>An island far off the origin with one camp, out of reach, and a landing on it up to its walk.</summary>
     static (Explore, TerrianIniter, IslLocation) Ashore(WholeGame game)
     {
-        game.StartAtSea();
         if (!Stage.IsRegistered(Detail))
             Stage.Register(
                 Detail,
                 () =>
                 {
-                    var tracker = new ChunksController { followShip = false, chunkSize = 1 };
-                    var camp = new SceneObject("Camp").With(new IslLocation { locationID = "Camp" });
-                    var root = new SceneObject("Detail").With(tracker);
+                    var tracker = new ChunksController { followShip = false, chunkSize = 2 };
+                    var camp = new SceneObject("Camp") { Position = new Vector3(100, 0, 0) }.With(
+                        new IslLocation
+                        {
+                            locationID = "Camp",
+                            loadDistance = 32,
+                            showDistance = 32,
+                        }
+                    );
+                    var root = new SceneObject("Detail").With(tracker).With(new ScenesFactory());
                     root.AddChild(new SceneObject("Locations")).AddChild(camp);
                     root.With(
                         new TerrianIniterDet
                         {
                             chunksController = tracker,
+                            scenesFactory = root.Get<ScenesFactory>(),
                             AllIslLocationComplex = [camp.Get<IslLocation>()],
                         }
                     );
@@ -48,22 +57,19 @@ public class FreeLandingTests
         Assert.Equal(ship - Explore.DeltaCoordWrld, V_Core.MyShip.Owner.Position);
 
         game.RunUntil(() => Stage.FindScene(Detail) != null);
-        // What the ashore transition does with the detail it is handed.
-        island.InitedDetail = Stage.FindScene(Detail)!.Roots[0];
-        TerrianIniter.CurrDlcMap = island.MapIndex;
-        var camp = island.InitedDetail.Find<TerrianIniterDet>()!.AllIslLocationComplex[0];
-        (camp.VisitedMark, camp.OpenedChestsHere) = (true, 1);
-        return (explore, island, camp);
+        island.GoLandingAditionalSetup();
+        Assert.Equal(2, TerrianIniter.CurrDlcMap);
+        Assert.Equal(isle.Position, island.InitedDetail!.Position);
+        return (explore, island, island.InitedDetail.Find<TerrianIniterDet>()!.AllIslLocationComplex[0]);
     }
-
-    static string StateFile => SaveLoadUtils.GetPersistentFilePath("land3.save");
 
     [Fact]
     public Task AProfileLoadAshoreGivesTheIslandBackToTheSeaAndWritesNothingOfIt() =>
         WholeGame.Test(game =>
         {
-            var (explore, island, _) = Ashore(game);
-            var ship = V_Core.MyShip.Owner.Position;
+            game.StartAtSea();
+            var (explore, island, camp) = Ashore(game);
+            camp.VisitedMark = true;
 
             explore.ExitBoarding(ChangeCamera: false, Victory: true);
 
@@ -76,10 +82,13 @@ public class FreeLandingTests
         });
 
     [Fact]
-    public Task GoingBackAboardWritesTheIslandDownOnceHoweverOftenTheExitIsAsked() =>
+    public Task AnIslandIsWrittenDownOnceHoweverOftenTheExitIsAskedAndFoundSoAtTheNextLanding() =>
         WholeGame.Test(game =>
         {
-            var (explore, island, _) = Ashore(game);
+            game.StartAtSea();
+            var (explore, island, camp) = Ashore(game);
+            Assert.False(camp.VisitedMark);
+            (camp.VisitedMark, camp.OpenedChestsHere) = (true, 1);
             Explore.LockForChest = true;
             explore.ExitLandDLC();
             Assert.False(explore.isExitInitiated);
@@ -92,5 +101,11 @@ public class FreeLandingTests
             Assert.Null(explore.currentIsland);
             Assert.Equal(Vector3.Zero, island.Owner.Position);
             Assert.Equal("False\nTrue\n1\n0\n0\n", File.ReadAllText(StateFile));
+
+            island.Owner.Destroy();
+            game.RunFrames(2);
+            var (_, _, again) = Ashore(game);
+            Assert.True(again.VisitedMark);
+            Assert.Equal(1, again.OpenedChestsHere);
         });
 }
