@@ -12,9 +12,9 @@ static class Ashore
     const float ButtonSize = 70;
     const float HealthWidth = 220;
     const float ForcesWidth = 260;
-    const float CardWidth = 150,
+    const float CardWidth = 180,
         CardHeight = 170,
-        PistolWindowWidth = 5 * (150 + 12) + 40;
+        PistolWindowWidth = 5 * (CardWidth + 12) + 40;
 
     public static SceneObject Build(InterfaceLayers layers, GameCameras cameras)
     {
@@ -379,7 +379,8 @@ static class Ashore
         return card;
     });
 
-    static SceneObject Stat(string key, Label value) => Layout.Row(Theme.Aside(key).FillWidth(), value.Owner).Tall(20);
+    static SceneObject Stat(string key, Label value) =>
+        Layout.Row(Theme.Aside(key).FillWidth(), value.Snug().Owner).Spaced(4).Tall(20);
 
     /// <summary>Which captain goes ashore, when the ship carries the means to choose.</summary>
     static (SceneObject Window, Button Man, Button Woman) CaptainWindow()

@@ -4,11 +4,14 @@ namespace Orvalis.Content.Scenes;
 
 static class CoreHub
 {
-    public static Q_Core Build() =>
+    public static Q_Core Build((SceneObject Main, SceneObject Arena, SceneObject Toggle) cheats) =>
         new()
         {
             Order = StartOrder.Core,
             TelegraphNormal = Zones.ReadyStrip,
             TelegraphHide = Zones.ReloadingStrip,
+            mainCheats = cheats.Main,
+            mainNewCheats = cheats.Arena,
+            mainCheatsToggleButton = cheats.Toggle,
         };
 }

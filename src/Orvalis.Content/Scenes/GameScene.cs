@@ -34,7 +34,9 @@ public static class GameScene
         // The world.
         var cameras = new GameCameras();
         yield return cameras.Root;
-        yield return Weather.Build(layers);
+        var weather = Weather.Build(layers);
+        yield return weather;
+        var cheats = CheatPanel.Build(layers, weather.Get<WeatherController>());
         foreach (var part in OpenSea.Build())
             yield return part;
         ShipHub.PrepareHulls();
@@ -64,7 +66,7 @@ public static class GameScene
         yield return backdrop.Root;
         var mainMenu = MainMenu.Build(layers, backdrop, pauseMenu);
         layers.OpenOn(mainMenu, Curtains.BlackScreen());
-        yield return Manager(CoreHub.Build());
+        yield return Manager(CoreHub.Build(cheats));
     }
 
     static SceneObject WindowStack()

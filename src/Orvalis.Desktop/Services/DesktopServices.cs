@@ -19,6 +19,7 @@ static class DesktopServices
         Outside.Provide<IPermissions>(new GrantedPermissions());
         Outside.Provide<IExpansionFile>(new BuiltInData());
         Outside.Provide<IGameServices>(new LocalGameServices());
+        Outside.Provide<ILocalNotifications>(new DesktopNotifications());
     }
 
     static ServiceSettings ReadSettings()

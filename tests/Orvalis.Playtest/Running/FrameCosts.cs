@@ -8,6 +8,9 @@ public sealed class FrameCosts
 
     public double Median => Percentile(50);
     public double Worst => Percentile(100);
+
+    /// <summary>The frames' costs added up.</summary>
+    public double Total => milliseconds.Sum();
     public double BytesPerFrame => (double)bytes / milliseconds.Count;
 
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);

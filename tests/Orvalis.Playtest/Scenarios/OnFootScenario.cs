@@ -7,7 +7,7 @@ namespace Orvalis.Playtest.Scenarios;
 static class OnFootScenario
 {
     /// <summary>Where a landing puts the hero on the shore, and the way he faces.</summary>
-    static readonly Vector3 HeroStart = new(0.209f, 0.023f, 0.9085f);
+    internal static readonly Vector3 HeroStart = new(0.209f, 0.023f, 0.9085f);
 
     /// <summary>A landing of the scenario's own: the bare shore, with skeletons where it wants them.</summary>
     public sealed class Shore : AbstractExploreLogic
@@ -18,9 +18,18 @@ static class OnFootScenario
 
         public override SceneObject? GetMainLand() => ground;
 
+        /// <summary>The bare shore, loaded on top of the game as a mission's level is, and unloaded with it.</summary>
+        const string Level = "Bare shore";
+
         public override IEnumerator<Wait> Prepare(TerrianIniter? currentIsland_)
         {
-            ground = Stage.Add(LandingGround.Build());
+            if (!Stage.IsRegistered(Level))
+                Stage.Register(Level, () => [LandingGround.Build()]);
+            var load = Stage.Load(Level, additive: true);
+            while (!load.IsDone)
+                yield return Wait.Frame;
+            Explore.Singletone.mainlandScene = Level;
+            ground = load.Scene.Roots[0];
             Explore.Singletone.Personague!.Position = HeroStart;
             foreach (var place in Foes)
                 OnFoot.Skeletons[0].Copy(place, Quaternion.FromEuler(0, 135, 0));

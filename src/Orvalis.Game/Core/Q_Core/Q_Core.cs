@@ -39,8 +39,15 @@ public sealed partial class Q_Core : Component
             slot.BuyedPerkSlot = !slot.IsForSale;
     }
 
+    /// <summary>The developer's cheat panels, which are taken away before play.</summary>
+    public SceneObject? mainCheats,
+        mainNewCheats,
+        mainCheatsToggleButton;
+
     protected override void Start()
     {
+        foreach (var panel in (ReadOnlySpan<SceneObject?>)[mainCheats, mainNewCheats, mainCheatsToggleButton])
+            panel?.Destroy();
         StartClocks();
         Outside.Get<IDevice>().KeepAwake();
         IsLogoSceneFinished = true;

@@ -88,7 +88,7 @@ public sealed partial class Explore
                 {
                     if (SavesManager.Profile.GetTowarCountUNIVERSAL(pistol.id, SaveDataProfile.Hold) < 1)
                         continue;
-                    var card = Hero.PistolCard.Copy(cards);
+                    var card = Q_Localization.Translate(Hero.PistolCard.Copy(cards));
                     var select = card.Get<PistolSelect>();
                     select.Init(pistol);
                     if (select.numberText != null)

@@ -12,9 +12,14 @@ public sealed partial class Explore
         var (own, boarded) = (V_Core.MyShip, V_Core.MyShip?.UnderAbordage);
         if (own == null || boarded == null || own.BoardingSizer == null)
             return at;
+        return at with { Y = DeckHeightAt(own, boarded, at) + offset };
+    }
 
+    /// <summary>The height of the planks under a point of the two grappled decks.</summary>
+    public static float DeckHeightAt(Ship own, Ship boarded, Vector3 at)
+    {
         var ship = own;
-        float line = own.BoardingSizer.LocalPosition.X;
+        float line = own.BoardingSizer?.LocalPosition.X ?? 0;
         var (across, along) = (at.X - own.Owner.Position.X, at.Z - own.Owner.Position.Z);
         if (across < line && boarded.BoardingSizer != null)
         {
@@ -22,6 +27,6 @@ public sealed partial class Explore
             line = boarded.BoardingSizer.LocalPosition.X;
             (across, along) = (-(at.X - boarded.Owner.Position.X), -(at.Z - boarded.Owner.Position.Z));
         }
-        return at with { Y = DeckProfile.Height(ship.CaseIndex, along, line - across) + offset };
+        return DeckProfile.Height(ship.CaseIndex, along, line - across);
     }
 }

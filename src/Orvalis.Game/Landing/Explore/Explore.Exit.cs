@@ -153,6 +153,8 @@ public sealed partial class Explore
         NEW_UI_aditional.singletne.Enabled = true;
 
         Hero.Hud.Active = false;
+        // At sea the cursor is the player's again, whatever the deck or the shore had done with it.
+        FootInput.FreeCursor();
         UI_HP.Value = 100;
         PlayerDied = false;
         Pers.SetTrigger("idle");

@@ -142,10 +142,14 @@ public sealed partial class NewControlling
         Cursor.Lock = CursorLock.Locked;
 
         var landing = Explore.Singletone;
+        // Laid on the planks under the captain's place, where feet can reach it.
         if (MyShip.FirstPersonCampos is { } deck && landing.ExitAreaPref is { } exit)
-            landing.ExitAreaInited = exit.Copy(deck.Position, Quaternion.Identity);
+            landing.ExitAreaInited = exit.Copy(OnThePlanks(deck.Position), Quaternion.Identity);
         landing.ExitTimer = 0;
     }
+
+    static Vector3 OnThePlanks(Vector3 at) =>
+        MyShip.UnderAbordage is { } partner ? at with { Y = Explore.DeckHeightAt(MyShip, partner, at) } : at;
 
     /// <summary>Puts items in the hold, and tells of them only when they went in.</summary>
     void Reward(Tovar? item, int count, bool updatePanel, string suffix = "", float seconds = RewardNoticeSeconds)

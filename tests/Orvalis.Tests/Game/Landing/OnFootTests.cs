@@ -18,7 +18,7 @@ public class OnFootTests
         public override void UpdateBackgroundMechanics() { }
     }
 
-    static Explore Ashore(WholeGame game)
+    internal static Explore Ashore(WholeGame game)
     {
         game.StartAtSea();
         var explore = Explore.Singletone;

@@ -192,7 +192,14 @@ public class DeckOutlineTests
         var (player, boarded) = (Grappled(own), Grappled(enemy));
         var ownSizer = player.BoardingSizer!.LocalPosition;
         var enemySizer = boarded.BoardingSizer!.LocalPosition;
-        boarded.Owner.Position = new(ownSizer.X + enemySizer.X, 0, ownSizer.Z + enemySizer.Z);
+        (player.CaseIndex, boarded.CaseIndex) = (own, enemy);
+        bool placed = own != 9 && enemy != 9;
+        player.Owner.Position = new(0, placed ? Explore.GetShipHeight(own) : 0, 0);
+        boarded.Owner.Position = new(
+            ownSizer.X + enemySizer.X,
+            placed ? Explore.GetShipHeight(enemy) : 0,
+            ownSizer.Z + enemySizer.Z
+        );
         boarded.Owner.Euler = new(0, 180, 0);
 
         var (ours, theirs) = (player.boardingCollider!, boarded.boardingCollider!);
@@ -209,6 +216,38 @@ public class DeckOutlineTests
             select spot.Position;
         Assert.All(standing, spot => Assert.True(Inside(joined, ours.Owner.PointToLocal(spot)), $"{spot} is outside"));
         Assert.True(joined.Count < outline.Length + theirs.points.Length + 12);
+        if (placed)
+            WalkAcross(player, boarded, joined);
+    }
+
+    /// <summary>
+    /// Walks from the captain's place over the boarding line to every man of hers, and back to every man of ours:
+    /// each step lies inside the wall, and the feet stand on the planks of the deck underfoot, never below them.
+    /// </summary>
+    static void WalkAcross(Ship player, Ship boarded, List<Vector3> joined)
+    {
+        var crossing = player.boardingCollider!.GetSmallestBoardingAreaAsPolygon(boarded.boardingCollider!);
+        var middle = player.Owner.PointToWorld(crossing.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / 4);
+        var start = player.FirstPersonCampos!.Position;
+        float line = player.Owner.Position.X + player.BoardingSizer!.LocalPosition.X;
+        var (ours, theirs) = (middle + new Vector3(0.04f, 0, 0), middle - new Vector3(0.04f, 0, 0));
+        Vector3[] over = [start, ours, middle, theirs];
+        var legs = boarded
+            .CrewSpounPoints!.Children.Select(spot => (Vector3[])[.. over, spot.Position])
+            .Concat(player.CrewSpounPoints!.Children.Select(spot => (Vector3[])[theirs, middle, ours, spot.Position]))
+            .SelectMany(path => path.Zip(path.Skip(1)));
+        foreach (var (from, to) in legs)
+            for (int step = 0; step <= 20; step++)
+            {
+                var at = Vector3.Lerp(from, to, step / 20f);
+                Assert.True(Inside(joined, player.Owner.PointToLocal(at)), $"{at} lies outside the wall");
+                var under = at.X < line ? boarded : player;
+                float planks =
+                    under.Owner.Position.Y
+                    + ShipDesigns.All.Single(design => design.Number == under.CaseIndex).MainDeck;
+                float feet = Explore.DeckHeightAt(player, boarded, at);
+                Assert.InRange(feet, planks - 0.003f, planks + 0.22f);
+            }
     }
 
     static Ship Grappled(int hull) => HullTemplate.Build(ShipModels.Of(hull)).Get<Ship>();

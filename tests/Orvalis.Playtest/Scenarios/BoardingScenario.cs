@@ -1,0 +1,288 @@
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// A boarding as a player fights one: the enemy's sails shot away, her side touched, a pistol taken, the decks won
+/// beside the crew and her fate answered; then each other answer, and a boarding lost.
+/// </summary>
+static class BoardingScenario
+{
+    const string Pirate = "pirates_5";
+
+    static Ship Me => V_Core.MyShip;
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static NewControlling Controls => NewControlling.singletone;
+    static Explore Landing => Explore.Singletone;
+
+    static int Boarders() =>
+        Enumerable
+            .Range(1, 5)
+            .Sum(rank =>
+                Profile.GetTowarCountUNIVERSAL(TowarListLoad.Crew(ZUR_global.SlotType.Team_Abordage, rank)._SysIndex)
+            );
+
+    static int Hands() =>
+        (
+            (ZUR_global.SlotType[])
+                [ZUR_global.SlotType.Team_Abordage, ZUR_global.SlotType.Team_Canon, ZUR_global.SlotType.Team_Parus]
+        ).Sum(kind => Profile.GetTowarCountTypeUNIVERSAL(kind, SaveDataProfile.Hold));
+
+    [Scenario("boarding")]
+    static async Task ShootTheSailsAwayBoardAndWinEveryAnswerAndLoseOnce(Player player)
+    {
+        await player.StartAtSea();
+        SeaFightScenario.Equip(SlotNumbers.Pistols, ZUR_global.SlotType.Guns);
+        var pistols = TowarListLoad.singletone.Tovars.Where(item => item._Type == ZUR_global.SlotType.Guns).ToArray();
+        Profile.AddTovarUNIVERSAL(pistols[2]._SysIndex, 1);
+        Profile.AddTovarUNIVERSAL(TowarListLoad.Crew(ZUR_global.SlotType.Team_Abordage, 3)._SysIndex, 6);
+
+        var foe = await Cripple(player);
+        await Touch(player, foe);
+        await TakePistol(player, number: 2, expected: pistols[2]._ID);
+        int aboard = Boarders();
+        await FightItOut(player);
+        player.Shot("won");
+        Assert.True(Q_input.HideCursor == false && !FootInput.IsCursorHeld, "the result window frees the cursor");
+        await player.UntilSees("Sink her");
+        player.CheckLabels();
+        int fallen = Explore.AllEnemOrAllay.Count(man => man != null && man.Allay && man.HP <= 0);
+        Assert.Equal(aboard - fallen, Boarders());
+
+        int money = Profile.piastresAmount;
+        await player.Press(Key.Digit1);
+        Assert.False(Controls.BoardingResult.Active);
+        Assert.InRange(Profile.piastresAmount - money, 100, 299);
+        Assert.True(FootInput.IsCursorHeld, "back to looking round on deck");
+        await LeaveByTheExit(player);
+        Assert.Equal(0, foe.case_HP);
+
+        // The mend: our hull is hurt, and the beaten ship's timber makes it good.
+        Me.case_HP = Me.Max_HP_case / 2;
+        await QuickBoarding(player, number: 1);
+        int hull = Me.case_HP;
+        await player.Press(Key.Digit2);
+        Assert.True(Me.case_HP > hull, "the hull is mended from the beaten ship");
+        await LeaveByTheExit(player);
+
+        // Her crew: every free place aboard is filled.
+        var third = TowarListLoad.Crew(ZUR_global.SlotType.Team_Abordage, 3)._SysIndex;
+        Profile.DecTowarUNIVERSAL(third, Math.Min(3, Profile.GetTowarCountUNIVERSAL(third)), SaveDataProfile.Hold);
+        int crew = Hands();
+        await QuickBoarding(player, number: 1);
+        await player.Press(Key.Digit3);
+        Assert.False(Controls.BoardingResult.Active);
+        await LeaveByTheExit(player);
+        Assert.True(Hands() > crew, "her men fill the free places aboard");
+
+        // The prize: she is kept as a ship item, and sails on with no crew of her own.
+        var prize = await QuickBoarding(player, number: 2);
+        var trophy = NewControlling.TrophyOf(prize);
+        int trophies = trophy == null ? 0 : Profile.GetTowarCountUNIVERSAL(trophy._SysIndex);
+        await player.Click("Take her as a prize");
+        if (trophy != null)
+            Assert.Equal(trophies + 1, Profile.GetTowarCountUNIVERSAL(trophy._SysIndex));
+        Assert.Equal(0, prize.team_HP);
+        await LeaveByTheExit(player);
+
+        await LoseOnce(player);
+    }
+
+    /// <summary>Meets a pirate abeam and shoots her sails away with chain shot until her side lies open.</summary>
+    static async Task<Ship> Cripple(Player player)
+    {
+        Me.Owner.Position += SeaFightScenario.OpenWater;
+        var me = Me.Owner;
+        var foe = player.SpawnShip(Pirate, me.DirectionToWorld(new Vector3(2.6f, 0, 0)).XZ, heading: me.Euler.Y);
+        foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
+        await player.Frames(2);
+        (foe.parus_HP, foe.team_HP) = (foe.Max_HP_parus * 3 / 10, foe.Max_HP_team / 4);
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight to begin", 60);
+
+        for (int presses = 0; presses < 8 && NewControlling.SelectedAmunition?._ID != "AmmoK02"; presses++)
+            await player.Press(Key.Tab);
+        Assert.Equal("AmmoK02", NewControlling.SelectedAmunition?._ID);
+        player.Shot("chain shot");
+
+        for (double end = Clock.ExactTime + 150; Clock.ExactTime < end && !IsOpen(foe); )
+        {
+            await (Helm(foe.Owner.Position, abeam: true) is { } key ? player.Hold(key, 0.3) : player.Seconds(0.3));
+            if (
+                MathF.Max(Me.PrecissionTime_LEFT, Me.PrecissionTime_RIGHT)
+                >= NewControlling.PrecissionShootTime * 0.95f
+            )
+                await player.Press(Key.Space);
+        }
+        Assert.True(IsOpen(foe), "her sails are shot away and her side lies open");
+        return foe;
+    }
+
+    static bool IsOpen(Ship ship) => ship.BoardingArea1 is { Active: true } || ship.BoardingArea2 is { Active: true };
+
+    /// <summary>Sails into the open side until the grapples bite.</summary>
+    static async Task Touch(Player player, Ship foe)
+    {
+        await player.Press(Key.W);
+        for (double end = Clock.ExactTime + 120; Clock.ExactTime < end && Me.UnderAbordage == null; )
+        {
+            var side = foe.BoardingArea1 is { Active: true } first ? first : foe.BoardingArea2;
+            if (side == null)
+                break;
+            await (Helm(side.Position, abeam: false) is { } key ? player.Hold(key, 0.2) : player.Seconds(0.2));
+        }
+        Assert.Same(foe, Me.UnderAbordage);
+        await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
+    }
+
+    /// <summary>The helm key that heads for a point, or keeps it abeam at gun range.</summary>
+    static Key? Helm(Vector3 point, bool abeam)
+    {
+        var way = point - Me.Owner.Position;
+        float offBow = Maths.AngleBetween(
+            Me.Ship_RotationCurr360,
+            MathF.Atan2(-way.X, -way.Z) * Maths.RadiansToDegrees
+        );
+        float error = abeam && way.Length() < Me.Telegraph_LEFT!.Radius ? offBow - Maths.Sign(offBow) * 90 : offBow;
+        return error switch
+        {
+            > 6 => Key.D,
+            < -6 => Key.A,
+            _ => null,
+        };
+    }
+
+    /// <summary>The game waits on the captain's choice; the card's number key takes a pistol.</summary>
+    static async Task TakePistol(Player player, int number, string expected)
+    {
+        await player.Until(() => Landing.Hero.PistolsPanel!.ActiveInHierarchy, "the pistol cards", 10);
+        Assert.True(Q_Core.Pause);
+        Assert.False(FootInput.IsCursorHeld);
+        await player.UntilSees("Take a pistol ashore");
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 10);
+        player.Shot(number == 2 ? "pistols" : "pistols again");
+        player.CheckLabels();
+        await player.Press(Key.Digit1 + (number - 1));
+        Assert.Equal(expected, Explore.PistolSelected?.id);
+        Assert.False(Q_Core.Pause);
+        Assert.True(FootInput.IsCursorHeld, "the mouse looks round again");
+    }
+
+    /// <summary>Fights on the decks beside the crew: turns to the nearest foe, closes and strikes, and fires the pistol once.</summary>
+    static async Task FightItOut(Player player)
+    {
+        var pointer = player.At(0.6f, 0.6f);
+        bool fired = false;
+        player.Shot("boarding");
+        for (double end = Clock.ExactTime + 180; Clock.ExactTime < end && !Controls.BoardingResult.Active; )
+        {
+            Assert.True(Explore.ExploreMode, "the fight goes on until it is decided");
+            var hero = Landing.Personague!.Position;
+            var foe = Explore
+                .AllEnemOrAllay.Where(man => man != null && !man.Allay && man.HP > 0)
+                .MinBy(man => Vector3.DistanceSquared(man.Owner.Position, hero));
+            if (foe == null)
+            {
+                await player.Frames(5);
+                continue;
+            }
+            var way = foe.Owner.Position - hero;
+            float turn = Maths.AngleBetween(Landing.Rot, MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
+            if (MathF.Abs(turn) > 8)
+            {
+                pointer.X += Math.Clamp(turn, -40, 40) * 1.4f;
+                await player.MoveTo(pointer);
+                await player.Frames(6);
+                continue;
+            }
+            if (!fired && Landing.Weapon && Landing.showRapire == 0 && way.Length() < 0.3f)
+            {
+                await player.Hold(player.At(0.6f, 0.6f), 0.8, MouseButton.Right);
+                fired = Landing.Reload < 1;
+                continue;
+            }
+            if (way.Length() > Skeleton.Reach)
+                await player.Hold(Key.W, 0.15);
+            else
+            {
+                await player.Click(pointer);
+                await player.Seconds(0.5);
+            }
+        }
+        Assert.True(Controls.BoardingResult.Active, "the decks are won");
+        Assert.True(fired, "the pistol was fired in the fight");
+    }
+
+    /// <summary>Walks to the way back aboard, unless the captain already stands on it, and waits for the sea.</summary>
+    static async Task LeaveByTheExit(Player player)
+    {
+        if (Landing.ExitAreaInited is { } exit)
+        {
+            // Amidships first, clear of the rails, then to the way back.
+            await OnFootScenario.WalkTo(player, Me.Owner.Position);
+            await OnFootScenario.WalkTo(player, exit.Position);
+        }
+        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea", 20);
+        Assert.Null(Me.UnderAbordage);
+        Assert.Empty(Stage.All<Skeleton>());
+        Assert.True(Cursor.Visible && !FootInput.IsCursorHeld, "the cursor is free at sea");
+    }
+
+    /// <summary>A ship lies crippled alongside, her open side against ours; the grapples bite and the crew wins.</summary>
+    static async Task<Ship> QuickBoarding(Player player, int number)
+    {
+        var beside = player.SpawnShip(
+            Pirate,
+            Me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
+            heading: Me.Owner.Euler.Y
+        );
+        beside.AI_surrender_value = beside.AI_surrender_value_team = 0;
+        await player.Frames(2);
+        beside.parus_HP = 0;
+        beside.RefreshDebuffs();
+        await player.Until(() => IsOpen(beside), "her side to lie open", 10);
+        var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
+        beside.Owner.Position += Me.Owner.Position - side.Position;
+        await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
+        await TakePistol(player, number, number == 1 ? "Guns01" : "Guns03");
+        foreach (var foe in Explore.AllEnemOrAllay.Where(man => man != null && !man.Allay).ToArray())
+            foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
+        await player.Until(() => Controls.BoardingResult.Active, "the result of the boarding", 5);
+        return beside;
+    }
+
+    /// <summary>With no boarders aboard the captain fights alone and falls; the fight is lost and the sea comes back.</summary>
+    static async Task LoseOnce(Player player)
+    {
+        for (int rank = 1; rank <= 5; rank++)
+        {
+            var crew = TowarListLoad.Crew(ZUR_global.SlotType.Team_Abordage, rank);
+            Profile.DecTowarUNIVERSAL(
+                crew._SysIndex,
+                Profile.GetTowarCountUNIVERSAL(crew._SysIndex),
+                SaveDataProfile.Hold
+            );
+        }
+        int lost = Profile.statistics.abordagesFailed;
+        var beside = player.SpawnShip(
+            Pirate,
+            Me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
+            heading: Me.Owner.Euler.Y
+        );
+        beside.AI_surrender_value = beside.AI_surrender_value_team = 0;
+        await player.Frames(2);
+        beside.parus_HP = 0;
+        beside.RefreshDebuffs();
+        await player.Until(() => IsOpen(beside), "her side to lie open", 10);
+        var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
+        beside.Owner.Position += Me.Owner.Position - side.Position;
+        await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
+        await TakePistol(player, 1, "Guns01");
+        Assert.DoesNotContain(Explore.AllEnemOrAllay, man => man.Allay);
+        await player.Until(() => Landing.UI_HP.Value < 50 || !Explore.ExploreMode, "the captain hard pressed", 90);
+        player.Shot("alone");
+        // His fall is the last of our side: the fight is lost there and then, and the sea comes back.
+        await player.Until(() => !Explore.ExploreMode, "the captain to fall", 90);
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "back at sea", 20);
+        Assert.Equal(0, Me.team_HP);
+        Assert.Equal(lost + 1, Profile.statistics.abordagesFailed);
+        Assert.Null(Me.UnderAbordage);
+    }
+}

@@ -1,0 +1,185 @@
+using Orvalis.Tests.Game.Ships;
+
+namespace Orvalis.Tests.Game.Landing;
+
+public class BoardingTests
+{
+    static Ship Me => V_Core.MyShip;
+    static SaveDataProfile Profile => SavesManager.Profile;
+
+    /// <summary>The rank each place of a crew list holds.</summary>
+    static int RankOf(int place) =>
+        place switch
+        {
+            0 => 0,
+            1 => 1,
+            Explore.CaptainTemplate => -1,
+            _ => place / 2 + 1,
+        };
+
+    [Fact]
+    public void CrewsStandByRankAndTheirHealthFollowsTheirShips()
+    {
+        // Two of rank 5, three of rank 3 and ten of rank 1 on eight places.
+        var own = Explore.OwnCrewPlaces(8, [10, 0, 3, 0, 2]);
+        Assert.Equal([5, 5, 3, 3, 3, 1, 1, 1], own.Select(RankOf));
+        Assert.Equal([5, 5, 0], Explore.OwnCrewPlaces(3, [0, 0, 0, 0, 2]).Select(RankOf));
+
+        // Twelve places: the remainder goes to the best, and the captain comes last; skeletons have none.
+        var enemy = Explore.EnemyCrewPlaces(12, skeletons: false);
+        Assert.Equal([5, 5, 5, 5, 4, 4, 3, 3, 2, 2, 1, 1, -1], enemy.Select(RankOf));
+        Assert.Equal(12, Explore.EnemyCrewPlaces(12, skeletons: true).Length);
+        Assert.Equal([-1], Explore.EnemyCrewPlaces(0, skeletons: false).Select(RankOf));
+
+        Assert.Equal((120, 130, 135), Explore.CrewHealth(80, 100));
+        Assert.Equal((100, 110, 125), Explore.CrewHealth(79, 100));
+        Assert.Equal((45, 50, 95), Explore.CrewHealth(25, 100));
+        Assert.Equal((30, 30, 85), Explore.CrewHealth(24, 100));
+    }
+
+    [Fact]
+    public void TheForcesBarIsEmptyWhenNoOneIsLeftOnEitherSide()
+    {
+        Assert.Equal(0, Explore.ForcesShare(0, 0));
+        Assert.Equal(0.25f, Explore.ForcesShare(50, 150));
+        Assert.Equal(1, Explore.ForcesShare(30, 0));
+    }
+
+    [Fact]
+    public void AHullWithoutADeckHeightLiesAtZeroAndSaysSo()
+    {
+        var errors = new List<string>();
+        void Note(Severity severity, string text)
+        {
+            if (severity == Severity.Error && text.Contains("caseIndex 9"))
+                lock (errors)
+                    errors.Add(text);
+        }
+        EngineLog.Written += Note;
+        try
+        {
+            Assert.Equal(0, Explore.GetShipHeight(9));
+            Assert.Equal(0.0196f, Explore.GetShipHeight(8));
+        }
+        finally
+        {
+            EngineLog.Written -= Note;
+        }
+        Assert.Single(errors);
+    }
+
+    /// <summary>Grapples a ship and puts the captain on the decks, past the captain's choice.</summary>
+    static Ship Board(WholeGame game, Action<Ship>? prepare = null)
+    {
+        var enemy = game.Launch(faction: 0);
+        prepare?.Invoke(enemy);
+        (Me.UnderAbordage, enemy.UnderAbordage) = (enemy, Me);
+        Explore.Singletone.InitBoarding();
+        game.RunFrames(3);
+        if (Q_Core.Pause)
+            Explore.Singletone.SelectPistol(null);
+        game.RunFrames(2);
+        return enemy;
+    }
+
+    [Fact]
+    public Task BothCrewsComeOnDeckAndTheLastFoeDownWinsTheFightOnce() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            int won = Profile.statistics.abordagesTotal;
+            var enemy = Board(game);
+            Assert.True(Explore.ExploreMode && Explore.AbordageMode);
+            Assert.Equal(-1, explore.resolutionBackup);
+            var foes = Explore.AllEnemOrAllay.Where(fighter => !fighter.Allay).ToArray();
+            Assert.Equal(enemy.CrewSpounPoints!.ChildCount + 1, foes.Length);
+            Assert.Contains(Explore.AllEnemOrAllay, fighter => fighter.Allay);
+            Assert.InRange(explore.Hero.ForcesSlider!.Value, 0.01f, 0.99f);
+
+            foreach (var foe in foes)
+                foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
+            Assert.True(Explore.BoardingFinished);
+            Assert.True(NewControlling.singletone.BoardingResult.Active);
+            Assert.Same(enemy, NewControlling.singletone.WasUnderBoarding);
+            Assert.Equal(won + 1, Profile.statistics.abordagesTotal);
+            Assert.Equal(1, explore.Hero.ForcesSlider.Value);
+
+            // Later blows only move the bar.
+            Explore.RefreshForcesBar();
+            Assert.Equal(won + 1, Profile.statistics.abordagesTotal);
+        });
+
+    [Fact]
+    public Task AnotherPlayersShipIsSunkOnceWithoutAQuestionOrAnythingLeftToGoBackTo() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            var enemy = Board(game, ship => ship.is_PlayerAI = true);
+            int money = Profile.piastresAmount;
+            foreach (var foe in Explore.AllEnemOrAllay.Where(fighter => !fighter.Allay).ToArray())
+                foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
+
+            Assert.InRange(Profile.piastresAmount - money, 100, 299);
+            Assert.Equal(0, enemy.case_HP);
+            Assert.False(NewControlling.singletone.BoardingResult.Active);
+            Assert.False(ConfigPanel.Singleton.HasBackActions);
+            var exit = explore.ExitAreaInited;
+            Assert.NotNull(exit);
+            game.RunFrames(10);
+            Assert.False(NewControlling.singletone.BoardingResult.Active);
+            Assert.Same(exit, explore.ExitAreaInited);
+            Assert.InRange(Profile.piastresAmount - money, 100, 299);
+        });
+
+    [Fact]
+    public Task WithNoOneLeftStandingOnOurSideTheBoardingIsLostAndTheCrewCountedOnce() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            int lost = Profile.statistics.abordagesFailed;
+            Board(game);
+            foreach (var friend in Explore.AllEnemOrAllay.Where(fighter => fighter.Allay).ToArray())
+                friend.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
+            Assert.True(Explore.ExploreMode);
+            explore.DamagePlayer(200, IsShoot: true, Ouch: true);
+
+            Assert.False(Explore.ExploreMode || Explore.AbordageMode);
+            Assert.Equal(0, Me.team_HP);
+            Assert.Equal(lost + 1, Profile.statistics.abordagesFailed);
+            Assert.Null(Me.UnderAbordage);
+            game.RunFrames(1);
+            Assert.Empty(Stage.All<Skeleton>());
+        });
+
+    [Fact]
+    public Task TheShipsGunsFireFivePointsAshoreReloadInTwentySecondsAndNeverOnADeck() =>
+        WholeGame.Test(game =>
+        {
+            var explore = OnFootTests.Ashore(game);
+            explore.canUseCannons = true;
+            explore.CannonsLoaded = 1;
+            var marked = new HashSet<LandShoot>();
+            explore.UIBTN_SignalCanons = true;
+            for (int frame = 0; frame < 200; frame++)
+            {
+                marked.UnionWith(Stage.All<LandShoot>());
+                game.RunFrames(1);
+            }
+            Assert.Equal(5, marked.Count);
+            Assert.Equal(0, explore.setSeveralCnt);
+            game.RunSeconds(15);
+            Assert.True(explore.CannonsLoaded < 1);
+            game.RunSeconds(2);
+            Assert.Equal(1, explore.CannonsLoaded);
+
+            explore.ExitBoarding(ChangeCamera: true, Victory: true);
+            game.RunSeconds(1);
+            Board(game);
+            explore.UIBTN_SignalCanons = true;
+            game.RunFrames(2);
+            Assert.Empty(Stage.All<LandShoot>());
+        });
+}
