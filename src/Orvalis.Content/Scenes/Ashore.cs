@@ -252,7 +252,8 @@ static class Ashore
         var strike = SignalButton("UI_hit", "sabre", "LMB", row: 0, OnPress: 0);
         var guard = SignalButton("UI_block", "shield", "Ctrl", row: 1, OnPress: 1, OnRelease: -1);
         var shoot = SignalButton("UI_Shoot", "pistol", "RMB", row: 2, OnPress: 3, OnRelease: 4);
-        var cannons = SignalButton("UI_CanonZalp", "cannon", "Space", row: 3, OnPress: 2);
+        var cannons = SignalButton("UI_CanonZalp", "cannon", "", row: 3, OnPress: 2);
+        cannons.Children.First(part => part.Name == "Key").Get<Label>().Showing(KeyAction.Fire);
         foreach (var button in (ReadOnlySpan<SceneObject>)[strike, guard, shoot, cannons])
             button.Active = false;
         var shootReload = shoot.Get<Button>().AddCooldown();
@@ -318,18 +319,21 @@ static class Ashore
     static SceneObject KeyHints() =>
         Layout
             .Row(
-                Hint("WASD", "land_key_move"),
-                Hint("Tab", "land_key_lock"),
-                Hint("Space", "land_key_guns"),
-                Hint("B", "land_key_pause")
+                Hint(Theme.KeyHint("WASD"), "land_key_move"),
+                Hint(Theme.KeyHint("↑↓←→"), "land_key_look"),
+                Hint(Theme.KeyHint().Showing(FootInput.StrikeKey), "land_key_strike"),
+                Hint(Theme.KeyHint().Showing(FootInput.AimKey), "land_key_aim"),
+                Hint(Theme.KeyHint().Showing(FootInput.LockKey), "land_key_lock"),
+                Hint(Theme.KeyHint().Showing(KeyAction.Fire), "land_key_guns"),
+                Hint(Theme.KeyHint().Showing(KeyAction.SlowMotion), "land_key_pause")
             )
-            .Spaced(18)
+            .Spaced(16)
             .Named("Key hints")
             .Tall(26)
             .At(Alignment.Bottom, 0, HudFrame.Margin + 8);
 
-    static SceneObject Hint(string key, string what) =>
-        Layout.Row(Theme.KeyHint(key), Theme.Aside(what).Coloured(Palette.Cream)).Spaced(6).Snug();
+    static SceneObject Hint(Label key, string what) =>
+        Layout.Row(key, Theme.Aside(what).Coloured(Palette.Cream)).Spaced(6).Snug();
 
     /// <summary>The pistol step: a card for each pistol aboard, to be taken by a click, its number key or the pad.</summary>
     static (SceneObject Window, SceneObject Cards) PistolWindow()

@@ -104,8 +104,11 @@ public sealed partial class Explore
         ExitAreaInited = null;
         LandQwestWin?.Active = false;
         (Winner, ExitTimer, PistolSelected) = (false, 1, null);
-        // Strike points still to fall would hurt whoever stands there in the next landing or boarding.
+        // Strike points still to fall would hurt whoever stands there in the next landing or boarding; the ones
+        // marked already go with the mode.
         setSeveralCnt = 0;
+        foreach (var mark in Stage.All<LandShoot>())
+            mark.Owner.Destroy();
 
         foreach (var fighter in AllEnemOrAllay)
             if (fighter != null)

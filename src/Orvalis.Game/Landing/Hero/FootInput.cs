@@ -30,7 +30,8 @@ public static class FootInput
 
     /// <summary>The keys used on foot beyond the ones that move: strike, lock on the foe in front, guard.</summary>
     public const KeyAction StrikeKey = KeyAction.SwingGunsRight,
-        LockKey = KeyAction.NextAmmunition;
+        LockKey = KeyAction.NextAmmunition,
+        AimKey = KeyAction.SwingGunsLeft;
     public const int GuardBinding = 20,
         GuardBindingAlt = 21;
 
@@ -74,14 +75,14 @@ public static class FootInput
 
         if (StrikeKey.WasPressed() || IsPressed(PadStrike))
             explore.SetUISignal(0);
-        if (IsPressed(PadShoot))
+        if (IsPressed(PadShoot) || AimKey.WasPressed())
             explore.SetUISignal(3);
-        if (Q_input.Gamepad_Up[Settings.gamepadMap[PadShoot]])
+        if (Q_input.Gamepad_Up[Settings.gamepadMap[PadShoot]] || AimKey.WasReleased())
             explore.SetUISignal(4);
         if (LockKey.WasPressed() || IsPressed(PadLock))
             explore.LockOnTarget();
 
-        var look = new Vector2(Gamepad.Axis(PadAxis.RightX), Gamepad.Axis(PadAxis.RightY));
+        var look = new Vector2(Gamepad.Axis(PadAxis.RightX), Gamepad.Axis(PadAxis.RightY)) + ArrowLook();
         if (look.Length() > PadDeadZone)
         {
             explore.Rot += look.X * PadYawSpeed * Clock.Delta * (Settings.invertedX ? -1 : 1);
@@ -101,6 +102,13 @@ public static class FootInput
         if (stick.Length() > PadDeadZone)
             explore.PimpaOffset = stick * Explore.StickRadius;
     }
+
+    /// <summary>The arrow keys look round as the pad's right stick does at full tilt.</summary>
+    static Vector2 ArrowLook() =>
+        new(
+            (KeyAction.ArrowRight.IsHeld() ? 1 : 0) - (KeyAction.ArrowLeft.IsHeld() ? 1 : 0),
+            (KeyAction.ArrowUp.IsHeld() ? 1 : 0) - (KeyAction.ArrowDown.IsHeld() ? 1 : 0)
+        );
 
     public static bool IsGuardHeld =>
         IsBindingHeld(GuardBinding) || IsBindingHeld(GuardBindingAlt) || IsHeld(PadGuard) || IsHeld(PadGuardAlt);

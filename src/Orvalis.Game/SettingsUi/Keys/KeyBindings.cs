@@ -20,6 +20,10 @@ public static class KeyBindings
 
         /// <summary>Either of the action's two keys went down in this frame.</summary>
         public bool WasPressed() => Keyboard.WasPressed(action.BoundKey) || Keyboard.WasPressed(action.Second.BoundKey);
+
+        /// <summary>Either of the action's two keys came up in this frame.</summary>
+        public bool WasReleased() =>
+            Keyboard.WasReleased(action.BoundKey) || Keyboard.WasReleased(action.Second.BoundKey);
     }
 
     public static string NameOf(Key key) =>

@@ -118,6 +118,8 @@ public class BoardingTests
             var explore = Explore.Singletone;
             var enemy = Board(game, ship => ship.is_PlayerAI = true);
             int money = Profile.piastresAmount;
+            // The captain stands where the way back is laid; held shut, it can be watched for a second one.
+            explore.lockExitArea = true;
             foreach (var foe in Explore.AllEnemOrAllay.Where(fighter => !fighter.Allay).ToArray())
                 foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
 
@@ -130,7 +132,12 @@ public class BoardingTests
             game.RunFrames(10);
             Assert.False(NewControlling.singletone.BoardingResult.Active);
             Assert.Same(exit, explore.ExitAreaInited);
+            Assert.Single(
+                Stage.All<ParticleSystem>(),
+                system => system.Owner.Name.StartsWith("Exit area", StringComparison.Ordinal)
+            );
             Assert.InRange(Profile.piastresAmount - money, 100, 299);
+            explore.lockExitArea = false;
         });
 
     [Fact]
@@ -155,7 +162,7 @@ public class BoardingTests
         });
 
     [Fact]
-    public Task TheShipsGunsFireFivePointsAshoreReloadInTwentySecondsAndNeverOnADeck() =>
+    public Task TheShipsGunsFireFivePointsAshoreReloadInTwentySecondsAndNeverOnADeckOrAfterTheLanding() =>
         WholeGame.Test(game =>
         {
             var explore = OnFootTests.Ashore(game);
@@ -175,11 +182,52 @@ public class BoardingTests
             game.RunSeconds(2);
             Assert.Equal(1, explore.CannonsLoaded);
 
+            // Points still to fall when the captain leaves never fall in the next fight.
+            explore.UIBTN_SignalCanons = true;
+            game.RunFrames(2);
+            Assert.True(explore.setSeveralCnt > 0);
             explore.ExitBoarding(ChangeCamera: true, Victory: true);
+            Assert.Equal(0, explore.setSeveralCnt);
             game.RunSeconds(1);
             Board(game);
             explore.UIBTN_SignalCanons = true;
             game.RunFrames(2);
             Assert.Empty(Stage.All<LandShoot>());
+        });
+
+    [Fact]
+    public Task PistolCardsAreLaidOnlyForPistolsInTheHoldWhileOneIsFitted() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            var catalogue = TowarListLoad.singletone.Tovars;
+            foreach (string id in (string[])["Guns04", "Guns02"])
+                Profile.AddTovarUNIVERSAL(catalogue.First(item => item._ID == id)._SysIndex, 1);
+            var cards = explore.Hero.PistolCards!;
+
+            // In the hold but not fitted: the choice closes at once, without a pistol.
+            explore.ShowCaptainSelectScreen();
+            Assert.False(Q_Core.Pause);
+            Assert.Null(Explore.PistolSelected);
+            Assert.False(explore.Hero.PistolsPanel!.Active);
+
+            Profile.allSlotsEqIndx[SlotNumbers.Pistols] = Profile.FindCell(
+                catalogue.First(item => item._ID == "Guns04")._SysIndex
+            );
+            explore.ShowCaptainSelectScreen();
+            Assert.True(Q_Core.Pause && explore.Hero.PistolsPanel.Active);
+            var laid = cards.Children.Select(card => card.Get<PistolSelect>().pistol!.id).ToArray();
+            Assert.Equal(["Guns02", "Guns04"], laid);
+
+            cards.Children[1].Get<PistolSelect>().IconOnClick();
+            Assert.Equal("Guns04", Explore.PistolSelected?.id);
+            Assert.False(Q_Core.Pause || explore.Hero.PistolsPanel.Active);
+
+            // A mission that forbids the pistol never shows the cards.
+            explore.canUsePistol = false;
+            explore.ShowCaptainSelectScreen();
+            Assert.Null(Explore.PistolSelected);
+            Assert.False(Q_Core.Pause);
         });
 }

@@ -18,9 +18,10 @@ public class OnFootTests
         public override void UpdateBackgroundMechanics() { }
     }
 
-    internal static Explore Ashore(WholeGame game)
+    internal static Explore Ashore(WholeGame game, bool startAtSea = true)
     {
-        game.StartAtSea();
+        if (startAtSea)
+            game.StartAtSea();
         var explore = Explore.Singletone;
         Q_blackScreen.ShowBlackScreen(() =>
             explore.Land(Stage.Add(new SceneObject("Bare").With(new Bare { Enabled = false })).Get<Bare>())

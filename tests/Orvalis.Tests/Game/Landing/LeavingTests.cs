@@ -1,0 +1,43 @@
+namespace Orvalis.Tests.Game.Landing;
+
+public class LeavingTests
+{
+    [Fact]
+    public Task EveryLandingGivesTheSeaItsOwnScaleBackAndTheNextOneKeepsIt() =>
+        WholeGame.Test(game =>
+        {
+            var explore = OnFootTests.Ashore(game);
+            var ocean = Ocean.Instance!;
+            Assert.Equal(Explore.landingOceanScale, ocean.WaveScale);
+            float own = explore.originalOceanScale;
+            Assert.NotEqual(Explore.landingOceanScale, own);
+
+            explore.ExitBoarding(ChangeCamera: true, Victory: false);
+            Assert.Equal(own, ocean.WaveScale);
+
+            // A profile load at sea runs the exit again and leaves the sea as it is.
+            explore.ExitBoarding(ChangeCamera: false, Victory: true);
+            Assert.Equal(own, ocean.WaveScale);
+
+            game.RunSeconds(1);
+            OnFootTests.Ashore(game, startAtSea: false);
+            Assert.Equal(own, explore.originalOceanScale);
+        });
+
+    [Fact]
+    public Task LeavingAQuestLandingEarlyKeepsItsFollowUpForTheNextTry() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var step = new CMD { landTasks = new TasksForLandQuests { nextQuest = "Followed up" } };
+            var quest = new NewEvent { ID = "Ashore", SCR = [step] };
+            Explore.QuestExploreAnsver = quest;
+            var explore = OnFootTests.Ashore(game, startAtSea: false);
+            step.landTasks.nextQuest = "";
+
+            explore.ExitBoarding(ChangeCamera: true, Victory: false);
+            Assert.Equal("Followed up", step.landTasks.nextQuest);
+            Assert.Equal(0, quest.EXE);
+            Assert.Null(Explore.QuestExploreAnsver);
+        });
+}
