@@ -315,10 +315,10 @@ static class Ashore
 
     static Image EmblemOf(SceneObject button) => button.Children.First(part => part.Name == "Icon").Get<Image>();
 
-    /// <summary>The keys of what a captain on foot can do, along the bottom of the screen.</summary>
+    /// <summary>The keys of what a captain on foot can do, in a column above the health bar.</summary>
     static SceneObject KeyHints() =>
         Layout
-            .Row(
+            .Column(
                 Hint(Theme.KeyHint("WASD"), "land_key_move"),
                 Hint(Theme.KeyHint("↑↓←→"), "land_key_look"),
                 Hint(Theme.KeyHint().Showing(FootInput.StrikeKey), "land_key_strike"),
@@ -327,13 +327,16 @@ static class Ashore
                 Hint(Theme.KeyHint().Showing(KeyAction.Fire), "land_key_guns"),
                 Hint(Theme.KeyHint().Showing(KeyAction.SlowMotion), "land_key_pause")
             )
-            .Spaced(16)
+            .Spaced(4)
             .Named("Key hints")
-            .Tall(26)
-            .At(Alignment.Bottom, 0, HudFrame.Margin + 8);
+            .Sized(220, 7 * 24 + 6 * 4)
+            .At(Alignment.BottomLeft, HudFrame.Margin + 8, HudFrame.Margin + 52);
 
     static SceneObject Hint(Label key, string what) =>
-        Layout.Row(key, Theme.Aside(what).Coloured(Palette.Cream)).Spaced(6).Snug();
+        Layout
+            .Row(key, Theme.Aside(what).Coloured(Palette.Cream).Aligned(Alignment.Left).FillWidth())
+            .Spaced(8)
+            .Tall(24);
 
     /// <summary>The pistol step: a card for each pistol aboard, to be taken by a click, its number key or the pad.</summary>
     static (SceneObject Window, SceneObject Cards) PistolWindow()
