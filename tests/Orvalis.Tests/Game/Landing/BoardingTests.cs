@@ -230,4 +230,32 @@ public class BoardingTests
             Assert.Null(Explore.PistolSelected);
             Assert.False(Q_Core.Pause);
         });
+
+    [Fact]
+    public Task WithTheLooksInTheHoldThePlayerChoosesTheCaptainFirstAndTheChoiceStays() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            var hero = explore.Hero;
+            Profile.AddTovarUNIVERSAL(Explore.AppearanceItem, 1);
+
+            explore.ShowCaptainSelectScreen();
+            Assert.True(Q_Core.Pause && hero.CaptainSwitch!.Active);
+            explore.SwithPlayerToWoman();
+            Assert.True(explore.WOMAN_PERS);
+            Assert.Same(hero.Woman!.Animator, hero.Animator);
+            Assert.True(hero.Woman.Model.Active && !hero.Man!.Model.Active);
+            Assert.False(Q_Core.Pause || hero.CaptainSwitch.Active);
+
+            // Without the looks the last choice stands; a new game brings the man back.
+            Profile.DecTowarUNIVERSAL(Explore.AppearanceItem, 1, SaveDataProfile.Hold);
+            explore.ShowCaptainSelectScreen();
+            Assert.False(hero.CaptainSwitch.Active);
+            Assert.Same(hero.Woman.Animator, hero.Animator);
+            explore.ResetCharacter();
+            Assert.False(explore.WOMAN_PERS);
+            Assert.Same(hero.Man.Animator, hero.Animator);
+            Assert.True(hero.Man.Model.Active && !hero.Woman.Model.Active);
+        });
 }
