@@ -1,6 +1,7 @@
 using Orvalis.Content.Cameras;
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Figures;
+using Orvalis.Content.Places.Treasure;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Sounds;
 
@@ -30,6 +31,9 @@ static class Ashore
         var hud = LandHud(layers);
         var arena = ArenaPanel.Build();
         hud.Root.AddChild(arena.Root);
+        var mission = MissionPanels.Build();
+        layers.Hud.AddChild(mission.Win);
+        layers.Hud.AddChild(mission.Totems);
         var explore = new Explore
         {
             Order = StartOrder.Hubs,
@@ -105,7 +109,34 @@ static class Ashore
                     captain.Figure.Redress(undead ? Crews.Undead(Crews.Captain) : Crews.Captain);
                     woman.Figure.Redress(undead ? Crews.Undead(Crews.CaptainWoman) : Crews.CaptainWoman);
                 },
+                QuestTitle = mission.Title,
+                QuestDescribe = mission.Describe,
+                QuestCounterTitle = mission.CounterTitle,
             },
+            LandQwestWin = mission.Win,
+            LandQwestCounter = mission.Counter,
+            CntBar = mission.CounterBar,
+            Totems = mission.Totems,
+            TotemL = mission.TotemL,
+            TotemR = mission.TotemR,
+            TotLightL = mission.LightL,
+            TotLightR = mission.LightR,
+            TotLightBOTH = mission.LightBoth,
+            TotPower = mission.Power,
+            KeyIcon = Icons.Get("key"),
+            ExitAreaPrefLand = TreasureProps.ExitArea,
+            SupportPrefab = TreasureAllies.Crew,
+            zombieSupportPrefab = TreasureAllies.UndeadCrew,
+            SupportPrefabWillage = TreasureAllies.Town,
+            CradPrefab = OnFoot.Crab,
+            BushCircle = TreasureProps.BushCircle,
+            BushLine = TreasureProps.BushLine,
+            Barrel = TreasureProps.Barrel,
+            Fol_Low = TreasureProps.LowPlants,
+            Fol_Mid = TreasureProps.MidPlants,
+            Fol_Big = TreasureProps.BigPlants,
+            Fol_Larg = TreasureProps.LargeTrees,
+            Fol_Huge = TreasureProps.HugeTrees,
             Sounds = new LandSounds
             {
                 Footstep = Sfx.StepsOnSand,
@@ -133,6 +164,8 @@ static class Ashore
                 AIMing = Sfx.CockPistol,
                 Explosions = Sfx.BigExplosion,
                 VictoryCrowd = Sfx.VictoryCheer,
+                AllLandingFX = LandingSounds(),
+                CageOpen = Sfx.CageOpening,
             },
             CrewPrefabSkel = OnFoot.Skeletons[0],
             ArenaEnemyList = LandingFoes.ArenaUnits(),
@@ -161,6 +194,24 @@ static class Ashore
                 }
             );
         return landings;
+    }
+
+    /// <summary>The sounds of the things ashore, by the numbers the rules play them by.</summary>
+    static SoundClip?[] LandingSounds()
+    {
+        var sounds = new SoundClip?[22];
+        sounds[LandingFx.Chest] = Sfx.ChestOpening;
+        for (int i = LandingFx.FireFirst; i <= LandingFx.FireLast; i++)
+            sounds[i] = Sfx.Ignition[(i - LandingFx.FireFirst) % Sfx.Ignition.Length];
+        sounds[LandingFx.Fuse] = Sfx.Fuse;
+        for (int i = LandingFx.SawFirst; i <= LandingFx.SawLast; i++)
+            sounds[i] = Sfx.SawTrap[(i - LandingFx.SawFirst) % Sfx.SawTrap.Length];
+        for (int i = LandingFx.BushFirst; i <= LandingFx.BushLast; i++)
+            sounds[i] = Sfx.BushCut[(i - LandingFx.BushFirst) % Sfx.BushCut.Length];
+        for (int i = LandingFx.SpikesFirst; i <= LandingFx.SpikesLast; i++)
+            sounds[i] = Sfx.SpikeTrap[(i - LandingFx.SpikesFirst) % Sfx.SpikeTrap.Length];
+        sounds[LandingFx.TotemCrumbling] = Sfx.TotemCrumbling;
+        return sounds;
     }
 
     /// <summary>The pistols that may be taken ashore: damage, seconds to reload, shots a load.</summary>

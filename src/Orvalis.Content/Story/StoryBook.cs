@@ -17,6 +17,7 @@ public static class StoryBook
             .. OwnTownQuests.All(),
             .. SeaQuests.All(),
             .. LandQuests.All(),
+            .. TreasureLandings.All(),
             .. LessonEvents.All(),
             .. TownEvents.All(),
             .. FortEvents.All(),

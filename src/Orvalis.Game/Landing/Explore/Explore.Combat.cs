@@ -111,7 +111,7 @@ public sealed partial class Explore
                 button.Active = shown;
     }
 
-    void BreakAim()
+    public void BreakAim()
     {
         MinShootTimer = 0;
         AIM_breaked = true;
@@ -417,7 +417,12 @@ public sealed partial class Explore
     }
 
     /// <summary>Lights the fire trails near a point.</summary>
-    void SetFireSpotsAlight(Vector3 coord, float reach) => NotBuilt.Yet();
+    static void SetFireSpotsAlight(Vector3 coord, float reach)
+    {
+        foreach (var fire in Stage.All<FireTrail>())
+            if (!fire.Trail && Vector3.Distance(fire.Owner.Position, coord) < reach)
+                fire.BurnIt();
+    }
 
     /// <summary>A powder barrel goes up.</summary>
     public void ExplodeBarrel(SceneObject barrel)

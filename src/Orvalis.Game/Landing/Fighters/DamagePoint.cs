@@ -30,6 +30,18 @@ public sealed class DamagePoint : Component
                 explore.DamagePlayer(Rng.Range(10f, 20f), IsShoot: false, Ouch: true);
             return;
         }
+        if (collider.Owner.FindInParents<FoliageDestr>() is { DamageItFromPlayer: 0 } bush)
+        {
+            bush.DamageItFromPlayer = 0.5f;
+            bush.HP -= Rng.Range(10f, 20f);
+            explore.PlayLandingFx(
+                Rng.Range(LandingFx.BushFirst, LandingFx.BushLast + 1),
+                Owner.Position,
+                0.9f,
+                0.1f,
+                0.8f
+            );
+        }
         var fighter = collider.Owner.Find<Skeleton>();
         if (fighter == null || fighter.Allay || fighter.DamageItFromPlayer != 0 || fighter.HP <= 0)
             return;

@@ -28,4 +28,10 @@ public sealed class LandSounds
     public SoundClip? UnEquip { get; init; }
     public SoundClip? AIMing { get; init; }
     public SoundClip? VictoryCrowd { get; init; }
+
+    /// <summary>The sounds of the landing's things, by number: chest, fire, fuse, saw, bushes, spikes, a totem crumbling.</summary>
+    public SoundClip?[] AllLandingFX { get; init; } = [];
+
+    /// <summary>A cage's door swinging open.</summary>
+    public SoundClip? CageOpen { get; init; }
 }

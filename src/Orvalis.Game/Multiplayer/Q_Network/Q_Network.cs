@@ -29,6 +29,9 @@ public sealed partial class Q_Network : Component
     /// <summary>The players in the room, this one among them.</summary>
     public static int PlayerCount() => NotBuilt.Yet<int>();
 
+    /// <summary>Tells the room's other players that the gate at these rounded coordinates has opened.</summary>
+    public static void SetOpenDoor(int x, int z) => NotBuilt.Yet();
+
     public static void CheckConnection() => NotBuilt.Yet();
 
     public static void SetChatButtonActivityMobile(bool active) => NotBuilt.Yet();

@@ -67,13 +67,10 @@ public sealed class CanonBall : Component
         var deck = ship.UnderAbordage != null && Explore.AbordageMode ? ship.CrewSpounPoints : null;
         FlyTo = Rng.Pick((deck != null ? deck : ship.MyShootTargets).Children);
         (FlyToMiss, targetAsShip, ToWater) = (FlyTo.Position, ship, false);
-        if (deck == null)
+        if (deck == null || Explore.Singletone.HitFromShipTelegraph is not { } telegraph)
             return;
 
-        var mark = Explore.Singletone.HitFromShipTelegraph.Copy(
-            FlyTo.Position + Vector3.UnitY * 0.005f,
-            Quaternion.Identity
-        );
+        var mark = telegraph.Copy(FlyTo.Position + Vector3.UnitY * 0.005f, Quaternion.Identity);
         var strike = mark.Get<LandShoot>();
         (strike.shoot, strike.timer) = (true, 1.2f);
         HitFX_layer1 = HitFX_layer2 = HitFX_layer3 = null;

@@ -1,0 +1,11 @@
+namespace Orvalis.Game.Landing;
+
+/// <summary>What an island camp is made of: its cages and chests, its two parts and its totem.</summary>
+public sealed class CampData : Component
+{
+    public CageOpening[] AllCages = [];
+    public ChestOpening[] AllChests = [];
+    public SceneObject? bigPart,
+        smallPart;
+    public Totem? totem;
+}
