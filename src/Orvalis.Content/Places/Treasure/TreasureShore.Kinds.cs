@@ -13,11 +13,11 @@ public static partial class TreasureShore
     /// <summary>The five fire paths: where each begins (beside its keg) and where its last fire burns.</summary>
     static readonly (Vector3 From, Vector3 To)[] FirePaths =
     [
-        (new(-1.1f, Middle, 2.12f), new(-1.15f, Middle, 2.86f)),
+        (new(-1.2f, Middle, 2.12f), new(-1.2f, Middle, 2.86f)),
         (new(-0.5f, Middle, 2.1f), new(-0.62f, Middle, 2.84f)),
         (new(0.02f, Middle, 2.25f), new(-0.15f, Middle, 2.88f)),
         (new(0.42f, Middle, 2.12f), new(0.3f, Middle, 2.85f)),
-        (new(0.9f, Middle, 2.12f), new(0.98f, Middle, 2.86f)),
+        (new(0.98f, Middle, 2.12f), new(1f, Middle, 2.86f)),
     ];
 
     /// <summary>The chests of the camp and of the forsaken town, on every level of the shore.</summary>
@@ -32,7 +32,7 @@ public static partial class TreasureShore
     static readonly (float X, float Z, float Yaw)[] TownChests =
     [
         (-0.35f, 1.85f, 180),
-        (0.85f, 2.2f, 90),
+        (0.7f, 2.45f, 90),
         (-1.1f, 2.75f, 180),
         (1.1f, 3.8f, 180),
     ];

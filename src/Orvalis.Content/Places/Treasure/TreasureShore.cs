@@ -18,8 +18,9 @@ public static partial class TreasureShore
         Middle = 0.1278f,
         Top = 0.2668f;
 
-    public static readonly Vector3 LeftTotem = new(-0.95f, Middle, 2.55f),
-        RightTotem = new(0.8f, Middle, 2.55f);
+    /// <summary>The totems stand clear of the two rings of bushes that the set-up may lay on the terrace.</summary>
+    public static readonly Vector3 LeftTotem = new(-1.05f, Middle, 2.2f),
+        RightTotem = new(0.85f, Middle, 2.2f);
 
     public static readonly Vector3 Escape = new(0.34f, Beach, 0.74f);
     public static readonly Vector3 Camp = new(-0.18f, Beach, 1.06f);

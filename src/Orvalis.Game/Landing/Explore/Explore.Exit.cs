@@ -99,6 +99,9 @@ public sealed partial class Explore
         Q_Sound_Music.playTrack(-1);
         JungleSound?.Stop();
         BoardingSound?.Stop();
+        foreach (var panel in (ReadOnlySpan<SceneObject?>)[LandQwestWin, Totems])
+            if (panel != null)
+                panel.Active = false;
         if (ExitAreaInited != null)
             ExitAreaInited.Destroy();
         ExitAreaInited = null;

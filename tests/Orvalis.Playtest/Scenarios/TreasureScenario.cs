@@ -1,0 +1,221 @@
+using Orvalis.Content.Story;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// Treasure landings won by the captain's own hands: every kind of level, on draws of several seeds, each left
+/// through the opened gate with its win told by the event window; and the totems, which give their blessing only
+/// when they are woken together.
+/// </summary>
+static class TreasureScenario
+{
+    static Explore Landing => Explore.Singletone;
+    static SceneObject Hero => Landing.Personague!;
+    static ExploreLandingTotems Mission => (ExploreLandingTotems)Landing.exploreLogic!;
+
+    /// <summary>Where the plateau's gate opens, and where the way out lies beyond it.</summary>
+    static readonly Vector3 Door = new(-0.12f, 0.2668f, 4.05f),
+        Beyond = new(-0.12f, 0.2668f, 4.283f);
+
+    /// <summary>The kinds in the order they are played, each at a shore of the first sea.</summary>
+    static readonly (int Kind, int Shore)[] Order = [(3, 2), (1, 1), (6, 3), (0, 4)];
+
+    [Scenario("treasure")]
+    static async Task EveryKindWonByHand(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        GiveAPistol();
+        // The captain is kept from falling, as the lessons keep him: these runs are about winning each kind of
+        // level by hand, and a death ashore ends at the chart.
+        Explore.isLockedMyCaptainHP = true;
+        var hands = new Hands(player);
+        int seed = player.Options.Seed;
+        // Every kind, each on a draw of its own, at the shores of the first sea.
+        foreach (var (kind, shore) in Order)
+        {
+            Rng.Seed(seed * 31 + kind);
+            await Land(player, hands, kind, shore);
+            if (kind == 1)
+                await WakeTheTotems(player, hands, evenly: true);
+            if (kind == 0)
+                await WakeTheTotems(player, hands, evenly: false);
+            await Win(player, hands, kind);
+            await LeaveThroughTheGate(player, hands, kind);
+        }
+    }
+
+    /// <summary>
+    /// Stands at one totem and then the other. Woken a stage at a time, turn about, they give the shore's blessing;
+    /// the left one woken full before the right has stirred breaks its link, and the blessing is refused.
+    /// </summary>
+    static async Task WakeTheTotems(Player player, Hands hands, bool evenly)
+    {
+        var buffs = SavesManager.Profile.totemBuffs;
+        int power = Landing.AwaitTotEnergy;
+        Array.Clear(buffs);
+        var (left, right) = (Mission.tot_spoun1!, Mission.tot_spoun2!);
+        float[] stages = evenly ? [8, 15, 22] : [22];
+        foreach (float stage in stages)
+        {
+            await hands.Charge(left, Landing.TotemL!, stage);
+            await hands.Charge(right, Landing.TotemR!, stage);
+        }
+        player.Shot(evenly ? "totems-woken-together" : "totems-woken-apart");
+        Assert.Equal(evenly, Landing.TotLightBOTH!.Active);
+        Assert.Equal(evenly ? Explore.TotemBuffHours : 0, buffs[power]);
+        Assert.Equal(evenly ? 0 : 2, Mission.tot_destr_step_l);
+        var told = Events.NewEventsList.Find(eve =>
+            eve.ID == (evenly ? TreasureLandings.PowerGot : TreasureLandings.PowerLost)
+        )!;
+        Assert.Equal(1, told.ENABLE);
+    }
+
+    static void GiveAPistol()
+    {
+        var pistol = TowarListLoad.singletone.Tovars.Find(item => item._ID == "Guns01")!;
+        SavesManager.Profile.AddTovarUNIVERSAL(pistol._SysIndex, 1, AUTOEQUIP: true);
+    }
+
+    /// <summary>Goes ashore as the script sends the captain there, on the kind given, and takes the first pistol offered.</summary>
+    static async Task Land(Player player, Hands hands, int kind, int shore)
+    {
+        // The shore's event has brought the ship to its mark, and now waits on the landing.
+        var landing = Events.NewEventsList.Find(eve => eve.ID == TreasureLandings.Id(shore))!;
+        (landing.ENABLE, landing.EXE) = (
+            1,
+            landing.SCR.FindIndex(step => step.type == CommandTypes.TreasureLandGameplay)
+        );
+        ExploreLandingTotems.ForcedLevelType = kind;
+        (Explore.ExploreAnsver, Explore.ExploreSignal) = (landing, true);
+        await player.Until(
+            () => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active,
+            "the captain ashore",
+            20
+        );
+        Assert.Equal(kind, Explore.Level_Type);
+        Assert.True(player.Sees(Q_Localization.GetTextLang("Land_Title_" + kind)), "the mission's title on its panel");
+        if (Landing.Hero.CaptainSwitch is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(
+            () => Landing.Hero.PistolsPanel is not { Active: true } || Landing.Hero.PistolCards?.ChildCount > 0,
+            "the pistol cards"
+        );
+        if (Landing.Hero.PistolsPanel is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(() => !Q_Core.Pause, "the choice made");
+        hands.Reset();
+        player.Shot($"kind-{kind}-ashore");
+    }
+
+    static async Task Win(Player player, Hands hands, int kind)
+    {
+        switch (kind)
+        {
+            case 0 or 5:
+                await hands.CutDownEveryFoe(crabsOnly: kind == 5);
+                break;
+            case 1:
+                await OpenChests(player, hands);
+                break;
+            case 6:
+                await OpenChests(player, hands);
+                break;
+            case 2:
+                await LightTheFires(player, hands);
+                break;
+            case 3:
+                break;
+            case 7:
+                await HoldTheTown(hands);
+                break;
+            case 8:
+                await BringDownTheFort(player, hands);
+                break;
+        }
+        await player.Until(() => Landing.Winner, "the goal met", 30);
+        Assert.NotNull(Mission.DoorOpenAreaInited);
+        // The valley keeps its task on the panel: the way through it is the task.
+        if (kind != 3)
+            Assert.True(player.Sees(Q_Localization.GetTextLang("Land_Desc_End")), "the panel tells the way out");
+    }
+
+    /// <summary>To the door, which opens the gate; through it when it stands open, and out.</summary>
+    static async Task LeaveThroughTheGate(Player player, Hands hands, int kind)
+    {
+        var gate = Stage.Find("MainGateFnd")!.Get<Gates>();
+        await hands.GoTo(Door, 0.03f);
+        await player.Until(() => gate.Opened, "the gate told to open", 5);
+        player.Shot($"kind-{kind}-gate");
+        await player.Until(() => gate.Opening >= Gates.FullyOpen, "the gate open", 15);
+        await hands.GoTo(Beyond, 0.03f, stopWhen: () => !Explore.ExploreMode);
+        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea", 15);
+        await player.UntilSees(Q_Localization.GetTextLang("Land_Win_" + kind), 15);
+        player.Shot($"kind-{kind}-won");
+        // The win, and after it the totems' word if they were woken: each window is clicked away.
+        for (int window = 0; window < 4 && M_Event_ResultWin.singletone.MySelf.ActiveInHierarchy; window++)
+        {
+            await player.Click("Event window", which: 1);
+            await player.Seconds(1.5);
+        }
+        Assert.False(M_Event_ResultWin.singletone.MySelf.ActiveInHierarchy, "the event windows closed");
+    }
+
+    static async Task OpenChests(Player player, Hands hands)
+    {
+        // Foes about keep the sword out, and a chest opens only with it put away.
+        await hands.CutDownEveryFoe(crabsOnly: false);
+        foreach (var chest in Explore.AllChests.OrderBy(chest => chest.Owner.Position.Z))
+        {
+            if (Explore.LandQwestKeys >= 3)
+                break;
+            await player.Until(() => !Landing.Weapon, "the sword put away", 10);
+            await hands.GoTo(chest.OpenArea!.Position, 0.01f, stopWhen: () => Explore.LockForChest);
+            await player.Until(() => Explore.LockForChest, "the chest opening", 20);
+            await player.Until(() => !Explore.LockForChest, "the chest open", 10);
+        }
+        Assert.Equal(3, Explore.LandQwestKeys);
+    }
+
+    /// <summary>Shoots the kegs at the foot of the fire paths; each blast lights its path, which burns up to the brazier.</summary>
+    static async Task LightTheFires(Player player, Hands hands)
+    {
+        var kegs = Stage
+            .All<MeshRenderer>()
+            .Select(renderer => renderer.Owner)
+            .Where(keg => keg.Name.StartsWith("BOCHK", StringComparison.Ordinal) && keg.Parent?.Name == "Level kind 2")
+            .ToList();
+        Assert.Equal(5, kegs.Count);
+        foreach (var keg in kegs.OrderBy(keg => keg.Position.X))
+        {
+            // Out of the blast's reach, and past the edge where the sword comes out of itself on this level.
+            await hands.GoTo(keg.Position + new Vector3(-0.08f, 0, -0.08f), 0.02f);
+            await hands.ShootAt(keg);
+        }
+        await player.Until(
+            () => Stage.All<FireTrail>().Count(trail => trail.Final && trail.Burned) == 5,
+            "five braziers lit",
+            60
+        );
+        player.Shot("fiery-paths-lit");
+    }
+
+    static async Task HoldTheTown(Hands hands)
+    {
+        while (!Landing.Winner)
+            await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner);
+        Assert.Equal(6, Explore.LandQwestWaves);
+    }
+
+    /// <summary>Calls the ship's guns on the fort until it falls, dodging the fort's own shells the while.</summary>
+    static async Task BringDownTheFort(Player player, Hands hands)
+    {
+        for (int volley = 0; volley < 20 && Explore.LandFortHP > 0; volley++)
+        {
+            await player.Until(() => Landing.CannonsLoaded >= 1, "the guns loaded", 30);
+            await player.Press(Key.Space);
+            await player.Seconds(4);
+        }
+        player.Shot("fort-fallen");
+    }
+}
