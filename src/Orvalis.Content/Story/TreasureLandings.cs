@@ -41,8 +41,8 @@ public static class TreasureLandings
                         .Note("DLC_Land_note")
                         .SailTo(shore, SeaSites.Circle, EventIcons.Chest)
                         .LandForTreasure()
-                    // The window tells the win of the kind of level the shore turned out to be.
-                    .Tell("DLC_Land_found")
+                        // The window tells the win of the kind of level the shore turned out to be.
+                        .Tell("DLC_Land_found")
             ),
             Event(PowerGot).Tell(PowerGot),
             Event(PowerLost).Tell(PowerLost),

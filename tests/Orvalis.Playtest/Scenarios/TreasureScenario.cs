@@ -17,11 +17,16 @@ static class TreasureScenario
     static readonly Vector3 Door = new(-0.12f, 0.2668f, 4.05f),
         Beyond = new(-0.12f, 0.2668f, 4.283f);
 
-    /// <summary>The kinds in the order they are played, each at a shore of the first sea.</summary>
-    static readonly (int Kind, int Shore)[] Order = [(3, 2), (1, 1), (6, 3), (0, 4)];
-
+    /// <summary>The valley, and the pirate camp where both totems are woken together.</summary>
     [Scenario("treasure")]
-    static async Task EveryKindWonByHand(Player player)
+    static Task TheValleyAndTheCamp(Player player) => Play(player, [(3, 2), (1, 1)]);
+
+    /// <summary>The forsaken town, and the seal where the totems are woken one far ahead of the other.</summary>
+    [Scenario("treasure-seal")]
+    static Task TheTownAndTheSeal(Player player) => Play(player, [(6, 3), (0, 4)]);
+
+    /// <summary>Plays the kinds given, each at a shore of the first sea, one after another.</summary>
+    static async Task Play(Player player, (int Kind, int Shore)[] order)
     {
         player.Log.Expect("Not built yet");
         await player.StartAtSea();
@@ -32,7 +37,7 @@ static class TreasureScenario
         var hands = new Hands(player);
         int seed = player.Options.Seed;
         // Every kind, each on a draw of its own, at the shores of the first sea.
-        foreach (var (kind, shore) in Order)
+        foreach (var (kind, shore) in order)
         {
             Rng.Seed(seed * 31 + kind);
             await Land(player, hands, kind, shore);
