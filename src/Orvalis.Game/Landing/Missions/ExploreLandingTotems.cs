@@ -204,6 +204,9 @@ public sealed partial class ExploreLandingTotems : AbstractExploreLogic
             explore.LandQwestWin.Active = true;
         if (explore.LandQwestCounter != null)
             explore.LandQwestCounter.Active = counter.Length > 2;
+        // The last mission's count must not stand on the bar until the first check.
+        if (explore.CntBar != null)
+            explore.CntBar.Value = 0;
     }
 
     void ChooseTotemPower()

@@ -149,7 +149,6 @@ public class TreasureTests
             Assert.True(explore.TotLightBOTH!.Active);
             Assert.Equal((1, 0), (got.ENABLE, lost.ENABLE));
             Assert.False(left.Active);
-            int allFighters = Stage.All<Skeleton>().Count;
             explore.ExitBoarding(ChangeCamera: true, Victory: false);
             game.RunFrames(3);
 
@@ -189,9 +188,10 @@ public class TreasureTests
             ChargeTo(game, mission.tot_spoun1!, explore.TotemL!, 22);
             Assert.Equal(1, mission.tot_destr_step_l);
             Array.Clear(buffs);
+            int risen = Stage.All<Skeleton>().Count;
             ChargeTo(game, mission.tot_spoun2!, explore.TotemR!, 22);
             Assert.Equal(Explore.TotemBuffHours, buffs[explore.AwaitTotEnergy]);
-            Assert.True(Stage.All<Skeleton>().Count > allFighters, "each stage calls up three skeletons");
+            Assert.Equal(risen + 6, Stage.All<Skeleton>().Count);
         });
 
     [Fact]
