@@ -17,7 +17,7 @@ public static class TreasureLandings
     [
         CalmSpots.TurtleBank,
         CalmSpots.HerringGround,
-        CalmSpots.Cradle,
+        CalmSpots.MermaidsComb,
         CalmSpots.FarewellDeep,
         CalmSpots.GibbetReach,
         CalmSpots.OysterGround,
