@@ -41,9 +41,19 @@ public sealed class GamepadAddon : Component
     /// <summary>The faction flag's button.</summary>
     public required Button FracBtnSlot;
 
+    /// <summary>The frame that goes round the control that the pad or the arrow keys have chosen, while they are in use.</summary>
+    public SceneObject? Gamepad_Cursor;
+
+    /// <summary>How far the frame stands out round the chosen control.</summary>
+    const float CursorMargin = 6;
+
     /// <summary>The root that the pad worked on last, and whether the pad has been used since the mouse moved.</summary>
     SceneObject? lastRoot;
     bool padInUse;
+
+    /// <summary>The window that the arrows are kept in, if any, and the test that keeps them there.</summary>
+    SceneObject? scope;
+    Func<Control, bool>? keepInScope;
 
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
 
@@ -70,8 +80,7 @@ public sealed class GamepadAddon : Component
     /// <summary>Which part of the screen the pad works on; the first that applies wins.</summary>
     public static int ChooseList()
     {
-        var controls = NewControlling.singletone;
-        if (controls != null && controls.BoardingResult.ActiveInHierarchy)
+        if (BoardingPanel() != null)
             return BoardingList;
         if (Q_Message.singletone != null && Q_Message.singletone.MsgWin.ActiveInHierarchy)
             return MessageList;
@@ -90,6 +99,25 @@ public sealed class GamepadAddon : Component
         return Events.FightBAR_cnt < 1 ? NoList : FightBarsList;
     }
 
+    /// <summary>The boarding result panel or, failing that, the pistols panel ashore, when one of them is up.</summary>
+    static SceneObject? BoardingPanel()
+    {
+        var controls = NewControlling.singletone;
+        if (controls != null && controls.BoardingResult.ActiveInHierarchy)
+            return controls.BoardingResult;
+        var pistols = Explore.Singletone == null ? null : Explore.Singletone.Hero.PistolsPanel;
+        return pistols != null && pistols.ActiveInHierarchy ? pistols : null;
+    }
+
+    protected override void SetUp() => keepInScope = control => scope != null && BelongsTo(control, scope);
+
+    // Without the pad's keeper the arrows walk freely, as on the screens of other scenes.
+    protected override void OnDisable()
+    {
+        if (Selection.Scope == keepInScope)
+            Selection.Scope = null;
+    }
+
     protected override void LateStep()
     {
         if (Hud == null || Q_Menu.singletone == null)
@@ -104,6 +132,27 @@ public sealed class GamepadAddon : Component
         FollowThePad();
         if (previous == TownScreensList && CurrLinkList == TownScreensList)
             SlideTradeTabs();
+        MoveCursor();
+    }
+
+    // The frame takes the chosen control's place and size on the screen, whatever scaling lies between them.
+    void MoveCursor()
+    {
+        if (Gamepad_Cursor == null)
+            return;
+        var chosen = Selection.Current;
+        bool shown = Selection.IsShown && chosen != null && chosen.Owner.ActiveInHierarchy;
+        Gamepad_Cursor.Active = shown;
+        if (!shown || Gamepad_Cursor.Parent is not { } layer)
+            return;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        chosen!.Rect.GetWorldCorners(corners);
+        Matrix4x4.Invert(layer.LocalToWorld, out var toLayer);
+        var low = Vector3.Transform(corners[0], toLayer).XY;
+        var high = Vector3.Transform(corners[2], toLayer).XY;
+        var size = Vector2.Abs(high - low) + new Vector2(2 * CursorMargin);
+        Gamepad_Cursor.Rect.Pin(Alignment.Centre, (low + high) / 2 - layer.Rect.Area.Centre, size);
+        Gamepad_Cursor.SiblingIndex = layer.ChildCount - 1;
     }
 
     static bool Pressed(int entry) => Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[entry]];
@@ -170,6 +219,12 @@ public sealed class GamepadAddon : Component
     // the first control there. The mouse takes it back by moving.
     void FollowThePad()
     {
+        var root = RootOfList();
+        // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen.
+        bool confining = CurrLinkList != NoList;
+        scope = confining ? root : null;
+        Selection.Scope = scope == null ? null : keepInScope;
+
         bool crossPressed = Array.Exists(Cross, Gamepad.WasPressed);
         if (crossPressed || Gamepad.WasPressed(PadButton.South))
             padInUse = true;
@@ -178,20 +233,32 @@ public sealed class GamepadAddon : Component
         if (!padInUse)
             return;
 
-        var root = RootOfList();
         var current = Selection.Current;
-        // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen.
-        bool confining = CurrLinkList != NoList;
-        bool lost =
-            current == null || !current.IsOperable || (root != null && confining && !current.Owner.IsWithin(root));
+        bool lost = current == null || !current.IsOperable || (root != null && confining && !BelongsTo(current, root));
         if (root != null && lost && (root != lastRoot || crossPressed))
             Selection.Select(FirstControlIn(root));
         lastRoot = root;
     }
 
+    /// <summary>
+    /// Whether a control is part of the screen that the pad works in: inside its window, one of the help and back
+    /// buttons that the town screens show at the top of the screen, or in a message box open over it.
+    /// </summary>
+    public static bool BelongsTo(Control control, SceneObject root)
+    {
+        if (control.Owner.IsWithin(root))
+            return true;
+        var port = ConfigPanel.Singleton;
+        if (port != null && (control == port.helpButtonMobile || control == port.BackBtnMobile))
+            return true;
+        var message = Q_Message.singletone;
+        return message != null && message.MsgWin.ActiveInHierarchy && control.Owner.IsWithin(message.MsgWin);
+    }
+
     static SceneObject? RootOfList() =>
         CurrLinkList switch
         {
+            BoardingList => BoardingPanel(),
             DetailsList => Hud.UI_slot_details,
             TownScreensList => OpenTownWindow(),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,

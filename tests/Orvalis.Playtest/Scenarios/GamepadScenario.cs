@@ -2,9 +2,20 @@ using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Playtest.Scenarios;
 
-/// <summary>In a town by the pad alone: to the market, buy a cask, back out, and leave for the chart.</summary>
+/// <summary>
+/// In a town by the pad alone: every town screen opens from the town's bar, and the cross reaches each of its controls;
+/// then to the market, buy a cask, back out, and leave for the chart.
+/// </summary>
 static class GamepadScenario
 {
+    static readonly PadButton[] Cross =
+    [
+        PadButton.CrossUp,
+        PadButton.CrossDown,
+        PadButton.CrossLeft,
+        PadButton.CrossRight,
+    ];
+
     static ConfigPanel Port => ConfigPanel.Singleton;
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
     static SaveDataProfile Profile => SavesManager.Profile;
@@ -21,6 +32,8 @@ static class GamepadScenario
         MarketScenario.PlaceTown("Pad_Town", 660, [goods]);
         await player.Until(() => Events.InTown, "the town", 10);
         await player.Seconds(0.5);
+
+        await EveryScreenByPad(player);
 
         await player.Press(PadButton.CrossUp);
         await PadTo(player, Port.ButtonOf(TownButton.Hold));
@@ -55,6 +68,122 @@ static class GamepadScenario
         await player.Until(() => !Port.AnyBackButtonsActive, "the tabs to close");
         await player.Press(PadButton.LeftTrigger);
         await player.Until(() => NewGlobalMap.MapShowed && !Events.InTown, "the chart", 10);
+    }
+
+    // Each screen of the town's bar, and the windows of the trade tabs, opened and walked by the pad; then what a choice
+    // on a screen brings up, and the journal's pages.
+    static async Task EveryScreenByPad(Player player)
+    {
+        (TownButton Screen, string[] Choices)[] bar =
+        [
+            (TownButton.Hold, []),
+            (TownButton.Equipment, []),
+            (TownButton.Ship, ["Shipyard tile(Clone)", "Looks button"]),
+            (TownButton.Crew, ["Portrait", "Tavern"]),
+            (TownButton.Captain, ["Skill 1"]),
+            (TownButton.QuestBoard, ["Take 1"]),
+        ];
+        foreach (var (button, choices) in bar)
+        {
+            await OpenByPad(player, Port.ButtonOf(button));
+            await EveryControlReached(player, button.ToString());
+            if (button == TownButton.Hold)
+                foreach (var tab in new[] { "town_market", "hud_hold", "town_warehouse" })
+                {
+                    await OpenByPad(player, Sight.Called(tab).First(item => Sight.Aim(item) != null));
+                    await player.Frames(3);
+                    await EveryControlReached(player, tab);
+                    await BackOut(player, () => !Hud.UI_Hold_Window.Active);
+                }
+            await BackOut(player, () => !Port.AnyBackButtonsActive);
+            foreach (var choice in choices)
+            {
+                await OpenByPad(player, Port.ButtonOf(button));
+                await OpenByPad(player, ControlNamed(choice));
+                // A task taken from the board is offered in the event window, over the town's screens.
+                var events = M_Event_ResultWin.singletone.MySelf;
+                await EveryControlReached(player, $"{button} after {choice}", events.ActiveInHierarchy ? events : null);
+                await BackOut(player, () => !Port.AnyBackButtonsActive && !events.ActiveInHierarchy);
+            }
+        }
+
+        await player.Press(SaveDataSettings.PadButtonOf(12));
+        await player.Until(() => Hud.UI_Journal.ActiveInHierarchy, "the journal");
+        await player.Frames(3);
+        foreach (
+            var page in new[]
+            {
+                "journal_tasks",
+                "journal_legends",
+                "journal_goods",
+                "journal_standing",
+                "journal_statistics",
+            }
+        )
+        {
+            await OpenByPad(player, ControlNamed(page, Hud.UI_Journal));
+            await EveryControlReached(player, page, Hud.UI_Journal);
+        }
+        await BackOut(player, () => !Hud.UI_Journal.ActiveInHierarchy);
+    }
+
+    static SceneObject ControlNamed(string name, SceneObject? root = null)
+    {
+        root ??= GamepadAddon.OpenTownWindow()!;
+        return Control
+            .Shown.First(control =>
+                control.Owner.Name == name && control.Owner.IsWithin(root) && Sight.Aim(control.Owner) != null
+            )
+            .Owner;
+    }
+
+    static async Task OpenByPad(Player player, SceneObject button)
+    {
+        if (Selection.Current == null)
+            await player.Press(PadButton.CrossUp);
+        await PadTo(player, button);
+        await player.Press(PadButton.South);
+        await player.Frames(3);
+    }
+
+    static async Task BackOut(Player player, Func<bool> done)
+    {
+        for (int presses = 0; presses < 5 && !done(); presses++)
+            await player.Press(PadButton.East);
+        await player.Until(done, "the pad's back button to close the screen");
+    }
+
+    // Walks the cross from the screen's first control in every direction, from every control so reached, and fails
+    // on a control of the screen, its help and back buttons included, that a player could click but the pad never
+    // reaches.
+    static async Task EveryControlReached(Player player, string screen, SceneObject? root = null)
+    {
+        root ??= GamepadAddon.OpenTownWindow() ?? throw new InvalidOperationException($"No town window for {screen}");
+        player.Shot($"pad-{screen.Replace(' ', '-').ToLowerInvariant()}");
+        var first =
+            Selection.Current is { } chosen && chosen.Owner.IsWithin(root) ? chosen : GamepadAddon.FirstControlIn(root);
+        Assert.NotNull(first);
+        var reached = new HashSet<Control> { first };
+        var queue = new Queue<Control>([first]);
+        while (queue.TryDequeue(out var from))
+            foreach (var press in Cross)
+            {
+                if (!from.IsOperable)
+                    break;
+                // Put the pad back where the walk stands, as a player who had come that way would have it.
+                Selection.Select(from);
+                await player.Press(press);
+                if (Selection.Current is { } to && GamepadAddon.BelongsTo(to, root) && reached.Add(to))
+                    queue.Enqueue(to);
+            }
+        var missed = Control
+            .Shown.Where(control => control.Navigable && control.IsOperable && GamepadAddon.BelongsTo(control, root))
+            .Where(control => Sight.Aim(control.Owner) != null && !reached.Contains(control))
+            .Select(control => control.Owner.Path)
+            .ToList();
+        player.Figure($"{screen} controls the pad reaches", reached.Count, "");
+        Assert.True(missed.Count == 0, $"On {screen} the pad cannot reach {string.Join(", ", missed)}");
+        Selection.Select(first);
     }
 
     // Steps the pad's choice towards a control, by the cross, as a player looking at the screen would.

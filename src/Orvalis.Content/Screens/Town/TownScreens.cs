@@ -22,7 +22,17 @@ public static class TownScreens
         EquipmentWindow.Build(hud.Hub.UI_conf_equip, hud.Slots);
         ShipyardWindow.Build(hud.Hub.UI_conf_decor_mobile, hud.Slots);
         RepairWindow.Build(hud.Hub.UI_RepairServ, root);
-        root.AddChild("Gamepad").Add(new GamepadAddon { FracBtnSlot = hud.Hub.UI_fracBtnChange.Owner.Get<Button>() });
+        // The pad's choice wears a gold frame, over everything but the black screen.
+        var padCursor = Theme.Highlight().Named("Gamepad_Cursor").Untouchable().Hidden();
+        layers.Notices.Holding(padCursor);
+        root.AddChild("Gamepad")
+            .Add(
+                new GamepadAddon
+                {
+                    FracBtnSlot = hud.Hub.UI_fracBtnChange.Owner.Get<Button>(),
+                    Gamepad_Cursor = padCursor.Owner,
+                }
+            );
         bar[TownButton.QuestBoard].Owner.Add(new GreyNotInTown { myIcon = bar[TownButton.QuestBoard].Icon });
         hud.Backdrop.Holding(Backdrop());
         layers.Town.Holding(parameters);

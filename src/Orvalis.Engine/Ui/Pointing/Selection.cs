@@ -31,6 +31,12 @@ public static class Selection
     /// <summary>Switch off while a screen moves its own cursor with the pad.</summary>
     public static bool FollowsPad { get; set; } = true;
 
+    /// <summary>
+    /// The controls that the arrows may move to; all when none. A window sets it to keep the choice inside, so that an
+    /// arrow at its edge stays put rather than leave for something behind or beside it.
+    /// </summary>
+    public static Func<Control, bool>? Scope { get; set; }
+
     /// <summary>Selects a control, or nothing.</summary>
     public static void Select(Control? control)
     {
@@ -49,7 +55,12 @@ public static class Selection
         {
             var candidate = Control.Shown[i];
             var cost = CostOfMove((candidate.Rect.WorldCentre - from.Rect.WorldCentre).XY, direction);
-            if (cost < bestCost && candidate.Navigable && IsWithinReach(candidate))
+            if (
+                cost < bestCost
+                && candidate.Navigable
+                && IsWithinReach(candidate)
+                && (Scope?.Invoke(candidate) ?? true)
+            )
                 (best, bestCost) = (candidate, cost);
         }
         return best;
@@ -81,7 +92,7 @@ public static class Selection
                     Move(Current, direction);
     }
 
-    internal static void Reset() => (Current, IsShown, FollowsPad) = (null, false, true);
+    internal static void Reset() => (Current, IsShown, FollowsPad, Scope) = (null, false, true, null);
 
     static bool IsPressed(PadButton button) => FollowsPad && Gamepad.WasPressed(button);
 

@@ -60,6 +60,27 @@ public class ControlTests : UiTest
         Assert.Equal(0.5f, list.VerticalPosition, 0.01f);
     }
 
+    // A window that scopes the arrows keeps them inside: the nearer button beside it is passed over for one further
+    // off inside, and an arrow with nothing inside that way leaves the choice where it is.
+    [Fact]
+    public void AScopeKeepsTheArrowsInsideAWindow()
+    {
+        var window = Box("window", width: 300, height: 300);
+        var left = ButtonOn(Box("left", x: -100, parent: window));
+        ButtonOn(Box("beside", x: 250));
+        var far = ButtonOn(Box("far", x: 100, y: -100, parent: window));
+        Selection.Select(left);
+        Selection.Scope = control => control.Owner.IsWithin(window);
+
+        Press(Key.Right);
+        Assert.Same(far, Selection.Current);
+        Press(Key.Right);
+        Assert.Same(far, Selection.Current);
+        Selection.Scope = null;
+        Press(Key.Right);
+        Assert.Equal("beside", Selection.Current?.Owner.Name);
+    }
+
     [Fact]
     public void DropdownOpensOnScreenAndShieldsWhatIsBehindIt()
     {

@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Tests.Game.InputCamera;
 
 public class GamepadAddonTests
@@ -42,5 +44,28 @@ public class GamepadAddonTests
                     && other.Navigable
                     && other.Rect.WorldCentre.Y > first.Rect.WorldCentre.Y + 4
             );
+        });
+
+    // The boarding result keeps the pad over a message box on top of it, and the arrows still walk the message's
+    // buttons, though they are not the panel's.
+    [Fact]
+    public Task AMessageOverTheBoardingResultKeepsItsListAndItsButtonsWithinReach() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            NewControlling.singletone.BoardingResult.Active = true;
+            Q_Message.ShowMessage("warn_buy_overload", "buy", "cancel", () => { });
+            game.RunFrames(3);
+            Assert.Equal(GamepadAddon.BoardingList, GamepadAddon.ChooseList());
+            var buttons = Q_Message.singletone.Btns.Where(button => button.IsOperable).ToArray();
+            Assert.Equal(2, buttons.Length);
+            Selection.Select(buttons[0]);
+            var towards = buttons[1].Rect.WorldCentre.X > buttons[0].Rect.WorldCentre.X ? Key.Right : Key.Left;
+            foreach (bool down in (bool[])[true, false])
+            {
+                InputFeed.SetKey(towards, down);
+                game.RunFrames(2);
+            }
+            Assert.Same(buttons[1], Selection.Current);
         });
 }

@@ -30,9 +30,15 @@ public class RepairTests
             Assert.Equal(10_000 - price, Profile.piastresAmount);
             Assert.Equal(mendedSails, Profile.shipSailsHP[ship.CaseIndex - 1]);
 
+            // A whole ship no longer lies open to boarding.
+            var areas = new[] { ship.BoardingArea1, ship.BoardingArea2 }.OfType<SceneObject>().ToArray();
+            Assert.NotEmpty(areas);
+            foreach (var area in areas)
+                area.Active = true;
             service.RepairVal.Value = 100;
             service.Repair_Act_Btn();
             Assert.False(ship.debuf_C_reload || ship.debuf_P_slow || ship.debuf_P_freez);
+            Assert.All(areas, area => Assert.False(area.Active));
         });
 
     [Fact]
