@@ -200,9 +200,14 @@ public sealed class ComparePanel : Component
     {
         item1Tovar = item;
         ClearItem2();
+        ShowHead(leftSignPanel, item != null);
+        // Nothing to look at leaves nothing of the last item behind: no figures, no place, no candidates.
         if (item == null)
         {
-            item1Name.Text = item1Description.Text = "";
+            ClearItem1();
+            ClearItemList();
+            if (emptyListNote != null)
+                emptyListNote.Active = true;
             return;
         }
         item1Name.Text = Q_Localization.GetTextLang(item._ID);
@@ -247,14 +252,14 @@ public sealed class ComparePanel : Component
             GenerateDescription(item)
         );
         item2Hold.Text = "(" + Q_Localization.GetTextLang(HolderLabelKey(holder)) + ")";
-        ShowItem2Head(true);
+        ShowHead(rightSignPanel, true);
     }
 
-    // Item 2's header is put away while there is no item 2, rather than shown empty.
-    void ShowItem2Head(bool shown)
+    // An item's header is put away while there is no such item, rather than shown empty.
+    static void ShowHead(Image? head, bool shown)
     {
-        if (rightSignPanel != null)
-            rightSignPanel.Owner.Active = shown;
+        if (head != null)
+            head.Owner.Active = shown;
     }
 
     /// <summary>Marks a row, tile or slot as item 1 (left) or item 2 (right). There is one mark of each.</summary>
@@ -348,7 +353,7 @@ public sealed class ComparePanel : Component
         item2Hold.Text = item2Params.Text = item2Description.Text = item2Name.Text = "";
         if (item2ParamsTitle != null)
             item2ParamsTitle.Text = "";
-        ShowItem2Head(false);
+        ShowHead(rightSignPanel, false);
     }
 
     public void DisableSelector()
@@ -467,6 +472,9 @@ public sealed class ComparePanel : Component
     {
         if (!isEquipComparePanel)
         {
+            // In the language of the moment, which may have changed since the panel was made.
+            if (aboardTitle != null)
+                aboardTitle.Text = Q_Localization.GetTextLang("aboard");
             RefreshItems();
             return;
         }

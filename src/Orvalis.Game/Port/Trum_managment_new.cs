@@ -46,8 +46,6 @@ public sealed class Trum_managment_new : Component
     /// <summary>A press began that may become a swipe.</summary>
     public bool SlideDetection;
 
-    bool wasEnabledBefore;
-
     static SaveDataProfile Profile => ConfigPanel.Profile;
 
     /// <summary>Which kinds the hold has beyond what its slots carry.</summary>
@@ -91,13 +89,11 @@ public sealed class Trum_managment_new : Component
 
     protected override void SetUp() => singletone = this;
 
+    // The tabs come up with the trade screen, never before the town screens are built.
     protected override void OnEnable()
     {
-        if (!wasEnabledBefore)
-        {
-            wasEnabledBefore = true;
+        if (ConfigPanel.Singleton == null || NEW_UI_aditional.singletne == null)
             return;
-        }
         RefreshTrum();
         RefreshStorage();
         RefreshMarket();

@@ -212,12 +212,14 @@ public sealed class UI_Hold : Component
     {
         if (seletdedItem == null)
             return;
-        if (WindowType == HoldWindow)
-            Port.Click_To_STORAGE(currentAmountValue);
-        else
-            Port.Click_To_TRUM(currentAmountValue);
+        bool moved =
+            WindowType == HoldWindow
+                ? Port.Click_To_STORAGE(currentAmountValue)
+                : Port.Click_To_TRUM(currentAmountValue);
         UpdateCapacity();
-        CountDownChosen();
+        // A move that found no room leaves the tile's count as it was.
+        if (moved)
+            CountDownChosen();
         seletdedItem.SelectItem(buyEvent: true);
     }
 
@@ -503,6 +505,8 @@ public sealed class UI_Hold : Component
     {
         if (Trum_managment_new.singletone != null)
             Trum_managment_new.singletone.Owner.Active = true;
+        // The comparison is put away with the window, so that the next opening shows it out and one press brings it in.
+        comparePanel.Owner.Active = false;
         Unselect();
         if (Hud == null)
             return;

@@ -93,6 +93,13 @@ static class GamepadScenario
                     await OpenByPad(player, Sight.Called(tab).First(item => Sight.Aim(item) != null));
                     await player.Frames(3);
                     await EveryControlReached(player, tab);
+                    if (tab == "town_market")
+                    {
+                        var compare = UI_Hold.singletne.comparePanel;
+                        await OpenByPad(player, UI_Hold.singletne.compareButton.Owner);
+                        await player.Until(() => !compare.clickProgress, "the comparison to slide in");
+                        await EveryControlReached(player, "town_market comparison");
+                    }
                     await BackOut(player, () => !Hud.UI_Hold_Window.Active);
                 }
             await BackOut(player, () => !Port.AnyBackButtonsActive);

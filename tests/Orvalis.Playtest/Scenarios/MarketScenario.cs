@@ -140,6 +140,17 @@ static class MarketScenario
         await player.Click(Hold.compareButton.Owner);
         await player.Until(() => !panel.Owner.Active, "the comparison to slide out");
         Assert.True(player.Sees(Q_Localization.GetTextLang("buy").ToUpperInvariant() + " 1"));
+
+        // Closed while it is in, the comparison is out at the next opening, and one press brings it in again.
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !panel.clickProgress, "the comparison to slide in");
+        await OpenWindow(player, "town_market");
+        Assert.False(panel.Owner.Active);
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !panel.clickProgress, "the comparison to slide in");
+        Assert.True(panel.Owner.Active);
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !panel.Owner.Active, "the comparison to slide out");
     }
 
     static readonly string[] Keys =
@@ -160,6 +171,9 @@ static class MarketScenario
         "sell",
         "to_warehouse",
         "to_ship",
+        "equip_compare",
+        "aboard",
+        "trade_compare_none",
     ];
 
     // The three windows in the language whose words run longest.
@@ -184,6 +198,12 @@ static class MarketScenario
             player.CheckLabels();
             player.Shot($"{tab}-{longest.ToString().ToLowerInvariant()}");
         }
+        // The comparison, with its labels, in the same words.
+        await player.Click(Hold.compareButton.Owner);
+        await player.Until(() => !Hold.comparePanel.clickProgress, "the comparison to slide in");
+        await player.Seconds(0.1);
+        player.CheckLabels();
+        player.Shot($"compare-{longest.ToString().ToLowerInvariant()}");
         Q_Localization.SetLang(GameLanguage.English);
         await player.Press(Key.Escape);
         await player.Frames(2);
@@ -274,9 +294,11 @@ static class MarketScenario
         await player.Click("trade_goods");
         await Choose(player, CrewRules.Medicine);
         int aboard = Held(CrewRules.Medicine);
+        string shown = Hold.seletdedItem!.itemAmount.Text;
         await player.Click("SellTenBTN");
         await player.Frames(2);
         Assert.Equal(aboard, Held(CrewRules.Medicine));
+        Assert.Equal(shown, Hold.seletdedItem!.itemAmount.Text);
         Assert.Equal(0, Profile.GetTowarCountUNIVERSAL(medicine, HomeWarehouse));
         foreach (int cell in free)
             (Profile.itemProduct[cell], Profile.itemCount[cell], Profile.itemWhere[cell]) = (-1, 0, 0);

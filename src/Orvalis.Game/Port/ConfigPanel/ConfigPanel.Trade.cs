@@ -54,7 +54,14 @@ public sealed partial class ConfigPanel
             return LogError("PredlogItem.CURRENT == null");
         if (Profile == null)
             return LogError("profile == null");
-        return Buy(LAST_InList, PredlogItem.CURRENT, value, value, turnNotices: false, refreshList: true);
+        return Buy(
+            LAST_InList,
+            PredlogItem.CURRENT,
+            value,
+            value,
+            Notices.Counter | Notices.TurnedItem,
+            refreshList: true
+        );
     }
 
     /// <summary>Buys as many units of the chosen offer as the counter shows.</summary>
@@ -63,12 +70,12 @@ public sealed partial class ConfigPanel
         if (LAST_InList == null || PredlogItem.CURRENT == null)
             return;
         float counter = Hud.FF_ProgressbarSlider.Value;
-        Buy(LAST_InList, PredlogItem.CURRENT, RoundToInt(counter), counter, turnNotices: false, refreshList: true);
+        Buy(LAST_InList, PredlogItem.CURRENT, RoundToInt(counter), counter, Notices.Counter, refreshList: true);
     }
 
     /// <summary>The shipyard's purchase of one item; true when it was bought.</summary>
     public bool BUY_TOVAR_MOBILE(Tovar tovar, int value) =>
-        Buy(tovar, tovar, value, value, turnNotices: true, refreshList: false);
+        Buy(tovar, tovar, value, value, Notices.TurnedItem | Notices.TurnedMaterials, refreshList: false);
 
     /// <summary>Sells units of the chosen item, from the warehouse while its list is shown.</summary>
     public void SELL_Selected(int amount)
@@ -104,13 +111,16 @@ public sealed partial class ConfigPanel
 
     public void Click_Throw_Away() => Click_Throw_Away(CounterValue);
 
-    /// <summary>Moves units of the chosen item from the hold to the town's warehouse.</summary>
-    public void Click_To_STORAGE(int value) => MoveChosen(value, SaveDataProfile.Hold, TownWarehouse);
+    /// <summary>Moves units of the chosen item from the hold to the town's warehouse; true when they were moved.</summary>
+    public bool Click_To_STORAGE(int value) => MoveChosen(value, SaveDataProfile.Hold, TownWarehouse);
 
     public void Click_To_STORAGE() => Click_To_STORAGE(CounterValue);
 
-    /// <summary>Moves units of the chosen item from the town's warehouse to the hold. The hold has no weight limit here.</summary>
-    public void Click_To_TRUM(int value) => MoveChosen(value, TownWarehouse, SaveDataProfile.Hold);
+    /// <summary>
+    /// Moves units of the chosen item from the town's warehouse to the hold; true when they were moved. The hold has no
+    /// weight limit here.
+    /// </summary>
+    public bool Click_To_TRUM(int value) => MoveChosen(value, TownWarehouse, SaveDataProfile.Hold);
 
     public void Click_To_TRUM() => Click_To_TRUM(CounterValue);
 
@@ -244,8 +254,20 @@ public sealed partial class ConfigPanel
         return false;
     }
 
-    bool Buy(Tovar item, Tovar priced, int count, float pricedCount, bool turnNotices, bool refreshList)
+    // How a purchase's notices read: the counter's forms end in a blank; the shipyard's turn what needs turning.
+    [Flags]
+    enum Notices
     {
+        Counter = 1,
+        TurnedItem = 2,
+        TurnedMaterials = 4,
+    }
+
+    bool Buy(Tovar item, Tovar priced, int count, float pricedCount, Notices notices, bool refreshList)
+    {
+        // Nothing to buy is no purchase, and takes nothing.
+        if (count < 1)
+            return false;
         if (!HasMaterials(item, count))
         {
             Q_Message.ShowMessage("Not_enought_mtrl", "ok");
@@ -267,10 +289,16 @@ public sealed partial class ConfigPanel
                 continue;
             int used = item._Price_TOW_cnt[k] * count;
             Profile.DecTowarUNIVERSAL(material._SysIndex, used);
-            string text = turnNotices ? $"-{used}" : $"-{used} ";
-            Notice(material, text, red: true, turn: turnNotices && material.NeedRotateIcon);
+            string text = notices.HasFlag(Notices.Counter) ? $"-{used} " : $"-{used}";
+            Notice(
+                material,
+                text,
+                red: true,
+                turn: notices.HasFlag(Notices.TurnedMaterials) && material.NeedRotateIcon
+            );
         }
-        Notice(item, turnNotices ? $"+{count}" : $"+{count} ", red: false, turn: item.NeedRotateIcon);
+        string bought = notices.HasFlag(Notices.Counter) ? $"+{count} " : $"+{count}";
+        Notice(item, bought, red: false, turn: notices.HasFlag(Notices.TurnedItem) && item.NeedRotateIcon);
 
         if (refreshList)
         {
@@ -312,15 +340,13 @@ public sealed partial class ConfigPanel
         RecalcMass();
     }
 
-    void MoveChosen(int count, int from, int to)
+    bool MoveChosen(int count, int from, int to)
     {
-        if (!LAST_ListClicked || LAST_InList is not { } item)
-            return;
-        if (Transfer(item, count, from, to))
-        {
-            Refresh_Predlog_List(item);
-            RecalcMass();
-        }
+        if (!LAST_ListClicked || LAST_InList is not { } item || !Transfer(item, count, from, to))
+            return false;
+        Refresh_Predlog_List(item);
+        RecalcMass();
+        return true;
     }
 
     // The units arrive before they leave, so that a place with no room keeps them where they were.

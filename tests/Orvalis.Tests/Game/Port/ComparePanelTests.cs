@@ -142,6 +142,7 @@ public class ComparePanelTests
             NEW_UI_aditional.singletne.onHoldPointUP(UI_Hold.StorageWindow);
             game.RunFrames(3);
             Assert.Null(panel.item1Tovar);
+            Assert.Equal(("", "", ""), (panel.item1Params.Text, panel.item1ParamsTitle.Text, panel.item1Hold.Text));
         });
 
     static bool Coloured(string value, string? colour) =>

@@ -56,6 +56,12 @@ public class TradeTests
             Assert.Equal(100_000, Profile.piastresAmount);
             Assert.Equal(0, Held(crafted));
             Assert.Equal(materialsBefore, crafted._Price_TOW.OfType<Tovar>().Select(Held).ToArray());
+            // The player is told that there is no room.
+            var notices = Q_Notify.singletone;
+            Assert.Contains(
+                Enumerable.Range(0, notices.NotifyIcon.Length),
+                slot => Q_Notify.HideNotify[slot] > 0 && notices.NotifyIcon[slot].Sprite == notices.Overload
+            );
 
             int aboard = Held(medicine);
             ChooseOwn(medicine);
