@@ -51,6 +51,9 @@ public sealed class GamepadAddon : Component
     SceneObject? lastRoot;
     bool padInUse;
 
+    /// <summary>The control that the pad had last on each screen.</summary>
+    readonly Dictionary<SceneObject, Control> lastChoice = [];
+
     /// <summary>The window that the arrows are kept in, if any, and the test that keeps them there.</summary>
     SceneObject? scope;
     Func<Control, bool>? keepInScope;
@@ -97,6 +100,15 @@ public sealed class GamepadAddon : Component
         if (OpenTownWindow() != null)
             return TownScreensList;
         return Events.FightBAR_cnt < 1 ? NoList : FightBarsList;
+    }
+
+    /// <summary>The window on top in the pause menu, or the main menu's panel, when one of them is shown.</summary>
+    static SceneObject? MenuPanel()
+    {
+        if (GUIWindowsController.Instance is { Top: { } top } && top.windowBody.ActiveInHierarchy)
+            return top.windowBody;
+        var menu = Q_Menu.singletone.Menu;
+        return menu.ActiveInHierarchy ? menu : null;
     }
 
     /// <summary>The boarding result panel or, failing that, the pistols panel ashore, when one of them is up.</summary>
@@ -220,8 +232,9 @@ public sealed class GamepadAddon : Component
     void FollowThePad()
     {
         var root = RootOfList();
-        // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen.
-        bool confining = CurrLinkList != NoList;
+        // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen, and the menus,
+        // whose lists open beside them, only place it.
+        bool confining = CurrLinkList is not (NoList or MenuList);
         scope = confining ? root : null;
         Selection.Scope = scope == null ? null : keepInScope;
 
@@ -236,9 +249,17 @@ public sealed class GamepadAddon : Component
         var current = Selection.Current;
         bool lost = current == null || !current.IsOperable || (root != null && confining && !BelongsTo(current, root));
         if (root != null && lost && (root != lastRoot || crossPressed))
-            Selection.Select(FirstControlIn(root));
+            Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
+        if (root != null && Selection.Current is { } chosen && chosen.Owner.IsWithin(root))
+            lastChoice[root] = chosen;
         lastRoot = root;
     }
+
+    // Back on a screen that the pad left, it takes up the control that it had there, while that can still be used.
+    Control? ChoiceToResume(SceneObject root) =>
+        lastChoice.TryGetValue(root, out var control) && control.IsOperable && control.Owner.IsWithin(root)
+            ? control
+            : null;
 
     /// <summary>
     /// Whether a control is part of the screen that the pad works in: inside its window, one of the help and back
@@ -259,6 +280,7 @@ public sealed class GamepadAddon : Component
         CurrLinkList switch
         {
             BoardingList => BoardingPanel(),
+            MenuList => MenuPanel(),
             DetailsList => Hud.UI_slot_details,
             TownScreensList => OpenTownWindow(),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,

@@ -33,6 +33,7 @@ static class GamepadScenario
         await player.Until(() => Events.InTown, "the town", 10);
         await player.Seconds(0.5);
 
+        await PauseMenuByPad(player);
         await EveryScreenByPad(player);
 
         await player.Press(PadButton.CrossUp);
@@ -132,6 +133,27 @@ static class GamepadScenario
             await EveryControlReached(player, page, Hud.UI_Journal);
         }
         await BackOut(player, () => !Hud.UI_Journal.ActiveInHierarchy);
+    }
+
+    // Once the pause menu is up, the pad finds its way round it, and back to play by its first button.
+    static async Task PauseMenuByPad(Player player)
+    {
+        await player.Press(Key.Escape);
+        await player.Until(() => Q_Menu.UnderMainMenu && GUIWindowsController.Instance.Top != null, "the pause menu");
+        await player.Frames(2);
+        var menu = GUIWindowsController.Instance.Top!.windowBody;
+        await player.Press(PadButton.CrossDown);
+        Assert.True(Selection.Current is { } chosen && chosen.Owner.IsWithin(menu), "The pad has no place in the menu");
+        await player.Frames(1);
+        Assert.True(
+            Selection.IsShown && Stage.Objects().Any(item => item.Name == "Gamepad_Cursor" && item.ActiveInHierarchy)
+        );
+        await EveryControlReached(player, "pause menu", menu);
+        await OpenByPad(
+            player,
+            Sight.Called(Q_Localization.GetTextLang("resume_game")).First(item => Sight.Aim(item) != null)
+        );
+        await player.Until(() => !Q_Menu.UnderMainMenu, "play to go on");
     }
 
     static SceneObject ControlNamed(string name, SceneObject? root = null)

@@ -37,13 +37,15 @@ public static class Selection
     /// </summary>
     public static Func<Control, bool>? Scope { get; set; }
 
-    /// <summary>Selects a control, or nothing.</summary>
-    public static void Select(Control? control)
+    /// <summary>Selects a control, or nothing; shown at once, as an arrow would show it, when asked.</summary>
+    public static void Select(Control? control, bool show = false)
     {
         var previous = Current;
         Current = control != null && control.IsRunning ? control : null;
         if (previous != null && previous != Current)
             previous.OnDeselected();
+        if (show && Current != null)
+            IsShown = true;
     }
 
     /// <summary>The nearest control in a direction that the player could operate.</summary>

@@ -23,6 +23,9 @@ public sealed class GUIWindowsController : Component
 
     public int Count => windows.Count;
 
+    /// <summary>The window on top of the stack, or none.</summary>
+    public BaseWindow? Top => windows.TryPeek(out var top) ? top : null;
+
     // With no window and no town screen open the pad's back button belongs to the ship.
     bool IsBackPressed =>
         !UiSystem.UsedBackKey
