@@ -287,7 +287,13 @@ public sealed class GamepadAddon : Component
             _ => null,
         };
 
-    /// <summary>The control nearest the top left of a part of the screen that the pad can operate.</summary>
+    /// <summary>The buttons that close a window, which the pad starts on only when the window has nothing else.</summary>
+    public static readonly HashSet<Control> Closers = [];
+
+    /// <summary>
+    /// The control nearest the top left of a part of the screen that the pad can operate, so that a confirm press
+    /// there does something in the window rather than close it.
+    /// </summary>
     public static Control? FirstControlIn(SceneObject root)
     {
         Control? best = null;
@@ -295,12 +301,16 @@ public sealed class GamepadAddon : Component
         {
             if (!control.Navigable || !control.IsOperable || !control.Owner.IsWithin(root))
                 continue;
-            var centre = control.Rect.WorldCentre;
-            if (best == null || IsAheadOf(centre, best.Rect.WorldCentre))
+            if (best == null || IsAheadOf(control, best))
                 best = control;
         }
         return best;
     }
+
+    static bool IsAheadOf(Control control, Control other) =>
+        Closers.Contains(control) != Closers.Contains(other)
+            ? Closers.Contains(other)
+            : IsAheadOf(control.Rect.WorldCentre, other.Rect.WorldCentre);
 
     // Higher first, then further left; a few units count as the same line.
     static bool IsAheadOf(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) > 4 ? a.Y > b.Y : a.X < b.X;

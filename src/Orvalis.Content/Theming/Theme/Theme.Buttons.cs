@@ -53,7 +53,13 @@ public static partial class Theme
             .Sized(size)
             .Holding(KeyHint().At(Alignment.Bottom, 0, -8), Emblem(icon));
 
-    public static Button CloseButton() => RoundButton("close", size: 37).Named("Close");
+    /// <summary>The round button that closes a window. The pad comes to it last when the window opens.</summary>
+    public static Button CloseButton()
+    {
+        var close = RoundButton("close", size: 37).Named("Close");
+        GamepadAddon.Closers.Add(close);
+        return close;
+    }
 
     public static Button BackButton() => RoundButton("back", size: 46).Named("Back");
 

@@ -27,7 +27,7 @@ public class GamepadAddonTests
         });
 
     [Fact]
-    public Task TheFirstControlOfAWindowIsTheOneNearestItsTopLeft() =>
+    public Task TheFirstControlOfAWindowIsTheOneNearestItsTopLeftButItsCloseButton() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
@@ -36,12 +36,15 @@ public class GamepadAddonTests
             var window = NEW_UI_aditional.singletne.UI_trum_storage_market;
             var first = GamepadAddon.FirstControlIn(window)!;
             Assert.True(first.Owner.IsWithin(window));
+            // The close button is higher, but a confirm press on it would only close the window.
+            Assert.DoesNotContain(first, GamepadAddon.Closers);
             Assert.DoesNotContain(
                 Control.Shown,
                 other =>
                     other.Owner.IsWithin(window)
                     && other.IsOperable
                     && other.Navigable
+                    && !GamepadAddon.Closers.Contains(other)
                     && other.Rect.WorldCentre.Y > first.Rect.WorldCentre.Y + 4
             );
         });
