@@ -218,7 +218,8 @@ static class GamepadScenario
     // Steps the pad's choice towards a control, by the cross, as a player looking at the screen would.
     static async Task PadTo(Player player, SceneObject target)
     {
-        for (int step = 0; step < 30; step++)
+        var been = new HashSet<Control>();
+        for (int step = 0; step < 40; step++)
         {
             if (Selection.Current is { } current && current.Owner == target)
                 return;
@@ -228,14 +229,17 @@ static class GamepadScenario
                 continue;
             }
             var offset = (target.Rect.WorldCentre - Selection.Current.Rect.WorldCentre).XY;
-            var press =
-                MathF.Abs(offset.Y) > MathF.Abs(offset.X)
-                    ? offset.Y > 0
-                        ? PadButton.CrossUp
-                        : PadButton.CrossDown
-                    : offset.X > 0
-                        ? PadButton.CrossRight
-                        : PadButton.CrossLeft;
+            bool upOrDown = MathF.Abs(offset.Y) > MathF.Abs(offset.X);
+            // Back on a control already passed, the straight way leads round in a circle: go the other way round.
+            if (!been.Add(Selection.Current))
+                upOrDown = !upOrDown;
+            var press = upOrDown
+                ? offset.Y > 0
+                    ? PadButton.CrossUp
+                    : PadButton.CrossDown
+                : offset.X > 0
+                    ? PadButton.CrossRight
+                    : PadButton.CrossLeft;
             await player.Press(press);
         }
         Assert.Fail($"The pad could not reach {target.Name}; it is on {Selection.Current?.Owner.Name}");
