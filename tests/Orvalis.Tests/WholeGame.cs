@@ -113,7 +113,15 @@ public sealed class WholeGame
         GameLoop.Reset(time, seed: 1);
         EngineLog.Written += NoteError;
         Startup.Prepare(data.Path);
-        body(this);
+        try
+        {
+            body(this);
+        }
+        finally
+        {
+            // A write of the preferences beside the frames may still be on its way into the folder.
+            Preferences.Save();
+        }
         Assert.Empty(Errors);
     }
 
