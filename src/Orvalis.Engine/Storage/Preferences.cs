@@ -12,8 +12,12 @@ public static class Preferences
     static string? path;
     static bool changed;
 
-    // A write that runs beside the frames, and what stopped the last one, to be told on the main thread.
-    static Task writing = Task.CompletedTask;
+    // Writes that run beside the frames go to one thread of their own, which is started with the first opening so that
+    // no frame pays for starting it. Each write holds all the values, so only the newest waiting one is needed.
+    static readonly object gate = new();
+    static Thread? writer;
+    static (string Path, string Text)? waitingWrite;
+    static bool isWriting;
     static string? writeFailure;
 
     /// <summary>Reads the preferences of a data folder. Until then they live in memory only.</summary>
@@ -21,6 +25,7 @@ public static class Preferences
     {
         FinishWriting();
         Reset();
+        StartWriter();
         path = Path.Combine(folder, FileName);
         if (!File.Exists(path))
             return;
@@ -103,30 +108,64 @@ public static class Preferences
     {
         if (!changed || path is null)
             return;
-        var (target, text) = (path, values.ToString(Formatting.Indented));
+        var write = (path, values.ToString(Formatting.Indented));
         changed = false;
-        writing = writing.ContinueWith(_ => WriteOrRemember(target, text), TaskScheduler.Default);
+        StartWriter();
+        lock (gate)
+        {
+            waitingWrite = write;
+            Monitor.PulseAll(gate);
+        }
     }
 
-    static void WriteOrRemember(string target, string text)
+    static void StartWriter()
     {
-        try
+        if (writer != null)
+            return;
+        writer = new Thread(WriteWhatWaits) { IsBackground = true, Name = "Preferences" };
+        writer.Start();
+    }
+
+    static void WriteWhatWaits()
+    {
+        while (true)
         {
-            AtomicFile.WriteText(target, text);
-        }
-        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
-        {
-            writeFailure = problem.Message;
+            (string Path, string Text) write;
+            lock (gate)
+            {
+                while (waitingWrite is null)
+                    Monitor.Wait(gate);
+                (write, waitingWrite, isWriting) = (waitingWrite.Value, null, true);
+            }
+            string? failure = null;
+            try
+            {
+                AtomicFile.WriteText(write.Path, write.Text);
+            }
+            catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+            {
+                failure = problem.Message;
+            }
+            lock (gate)
+            {
+                (isWriting, writeFailure) = (false, failure ?? writeFailure);
+                Monitor.PulseAll(gate);
+            }
         }
     }
 
-    // A refused write leaves the values changed, so that the next save tries again.
+    // Waits for the writes beside the frames. A refused one leaves the values changed, so that the next save tries again.
     static void FinishWriting()
     {
-        writing.Wait();
-        if (writeFailure is not { } failure)
+        string? failure;
+        lock (gate)
+        {
+            while (waitingWrite is not null || isWriting)
+                Monitor.Wait(gate);
+            (failure, writeFailure) = (writeFailure, null);
+        }
+        if (failure is null)
             return;
-        writeFailure = null;
         changed = true;
         EngineLog.Error($"The preferences could not be saved: {failure}");
     }
