@@ -27,6 +27,27 @@ public sealed class ServiceSettings
     public string AttributionKey { get; set; } = "";
     public string ProductAnalyticsKey { get; set; } = "";
 
+    /// <summary>The shared sea's application id; players of other ids never meet.</summary>
+    public string MultiplayerApplicationId { get; set; } = "";
+
+    /// <summary>The address of the relay that serves as the best region.</summary>
+    public string Relay { get; set; } = "";
+
+    /// <summary>The relays of the regions that a player may pick; an empty one is served by <see cref="Relay"/>.</summary>
+    public string RelayEU { get; set; } = "";
+
+    /// <inheritdoc cref="RelayEU"/>
+    public string RelayUS { get; set; } = "";
+
+    /// <inheritdoc cref="RelayEU"/>
+    public string RelayAU { get; set; } = "";
+
+    /// <inheritdoc cref="RelayEU"/>
+    public string RelayAsia { get; set; } = "";
+
+    /// <inheritdoc cref="RelayEU"/>
+    public string RelayJP { get; set; } = "";
+
     /// <summary>Takes over the <c>Name = value</c> lines of a settings file. What it does not name stays as it is.</summary>
     public void Read(string text)
     {
