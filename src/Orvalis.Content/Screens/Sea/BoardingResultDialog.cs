@@ -47,9 +47,12 @@ static class BoardingResultDialog
     static SceneObject Barred(Button button, SceneObject bar) =>
         Layout.Area(button.Owner.Name, button.Owner.Stretched(), bar).Tall(46);
 
-    /// <summary>A dark veil with the reason, which also catches the clicks meant for the answer under it.</summary>
+    /// <summary>
+    /// A dark recess laid over the answer with the reason in it. It hides the answer's own words, which would run
+    /// through the reason, and catches the clicks meant for it.
+    /// </summary>
     static SceneObject Bar(string key) =>
         Layout
-            .Area(key + " bar", Theme.Backdrop().Owner, Theme.ClickArea().Owner, Theme.Overlay(key).Stretched())
+            .Area(key + " bar", Theme.Well().Stretched(), Theme.ClickArea().Owner, Theme.Overlay(key).Stretched())
             .Hidden();
 }

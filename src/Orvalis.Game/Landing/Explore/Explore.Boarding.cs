@@ -120,6 +120,8 @@ public sealed partial class Explore
     public void InitBoarding()
     {
         FREE_EXPLORE = false;
+        foreach (var panel in (ReadOnlySpan<SceneObject?>)[Totems, arenaUI, LandQwestWin])
+            panel?.Active = false;
         Level_Type = -1;
         if (NewControlling.zoom)
             NewControlling.SetZoom(false);
@@ -136,6 +138,7 @@ public sealed partial class Explore
         Hero.Root.Active = true;
         JungleSound?.Stop();
         BoardingSound?.Play();
+        SeaAmbient?.Volume = 0.22f;
         AbordageMode = true;
         PlayerDied = false;
         if (Hero.Lantern != null)

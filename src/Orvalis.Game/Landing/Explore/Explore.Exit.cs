@@ -54,6 +54,8 @@ public sealed partial class Explore
         Ship.PlayerRespawn();
         BoardingFinished = true;
         MapLoader.singletone.LoadMapTexture();
+        Location_Load.Instance?.LoadResources();
+        ColossusAttack.Instance?.Preload();
         if (FREE_EXPLORE)
             sysExitDlcChina();
         NewGlobalMap.ShowMap(
@@ -92,8 +94,13 @@ public sealed partial class Explore
     public void ExitBoarding(bool ChangeCamera, bool Victory)
     {
         var ship = V_Core.MyShip;
+        // The firing zones that a boarding took off the ship come back with her guns.
         foreach (var zone in (ReadOnlySpan<Telegraph?>)[ship?.Telegraph_LEFT, ship?.Telegraph_RIGHT])
-            zone?.SetVisible(true);
+            if (zone != null)
+            {
+                zone.Owner.Active = true;
+                zone.SetVisible(true);
+            }
         OnExit3rdPerson();
         SeaAmbient?.Volume = 0.22f;
         Q_Sound_Music.playTrack(-1);

@@ -157,6 +157,7 @@ public class BoardingTests
             Assert.Equal(0, Me.team_HP);
             Assert.Equal(lost + 1, Profile.statistics.abordagesFailed);
             Assert.Null(Me.UnderAbordage);
+            Assert.True(Me.Telegraph_LEFT!.Owner.Active && Me.Telegraph_RIGHT!.Owner.Active, "the guns are back");
             game.RunFrames(1);
             Assert.Empty(Stage.All<Skeleton>());
         });

@@ -25,6 +25,20 @@ public class LeavingTests
         });
 
     [Fact]
+    public Task TheExitAfterAProfileLoadAtSeaLeavesThePlayersWindowSize() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var settings = Q_Settings.singletone;
+            settings.SetResolution(3);
+            Screen.TakeRequest();
+
+            Explore.Singletone.ExitBoarding(ChangeCamera: false, Victory: true);
+            Assert.Null(Screen.TakeRequest());
+            Assert.Equal(3, settings.currentResolutionNumber);
+        });
+
+    [Fact]
     public Task LeavingAQuestLandingEarlyKeepsItsFollowUpForTheNextTry() =>
         WholeGame.Test(game =>
         {
