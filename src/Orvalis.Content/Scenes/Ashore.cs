@@ -324,7 +324,7 @@ static class Ashore
 
         var (pistols, cards) = PistolWindow();
         var (captains, man, woman) = CaptainWindow();
-        var hints = KeyHints();
+        var hints = KeyHints(cannons);
         var root = layers.Hud.AddChild(
             Layout
                 .Area(
@@ -366,26 +366,36 @@ static class Ashore
 
     static Image EmblemOf(SceneObject button) => button.Children.First(part => part.Name == "Icon").Get<Image>();
 
-    /// <summary>The keys of what a captain on foot can do, in a column above the health bar.</summary>
-    static SceneObject KeyHints() =>
-        Layout
+    /// <summary>
+    /// The keys of what a captain on foot can do, in a column above the health bar. The pistol's and the ship's guns'
+    /// keys are listed only while the captain has a pistol and the ship's guns may be called: on a deck they never may.
+    /// </summary>
+    static SceneObject KeyHints(SceneObject cannons)
+    {
+        var aim = Hint(Theme.KeyHint().Showing(FootInput.AimKey), "land_key_aim");
+        var guns = Hint(Theme.KeyHint().Showing(KeyAction.Fire), "land_key_guns");
+        return Layout
             .Column(
                 Hint(Theme.KeyHint("WASD"), "land_key_move"),
                 Hint(Theme.KeyHint("↑↓←→"), "land_key_look"),
                 Hint(Theme.KeyHint().Showing(FootInput.StrikeKey), "land_key_strike"),
-                Hint(Theme.KeyHint().Showing(FootInput.AimKey), "land_key_aim"),
+                aim,
                 Hint(Theme.KeyHint().Showing(FootInput.LockKey), "land_key_lock"),
-                Hint(Theme.KeyHint().Showing(KeyAction.Fire), "land_key_guns"),
+                guns,
                 Hint(Theme.KeyHint().Showing(KeyAction.SlowMotion), "land_key_pause")
             )
             .Spaced(4)
+            .Aligned(Alignment.Bottom)
             .Named("Key hints")
             .Sized(220, 7 * 24 + 6 * 4)
-            .At(Alignment.BottomLeft, HudFrame.Margin + 8, HudFrame.Margin + 52);
+            .At(Alignment.BottomLeft, HudFrame.Margin + 8, HudFrame.Margin + 52)
+            .With(new ShownWhile { Part = aim, Condition = () => Explore.PistolSelected != null })
+            .With(new ShownWhile { Part = guns, Condition = () => cannons.Active });
+    }
 
     static SceneObject Hint(Label key, string what) =>
         Layout
-            .Row(key, Theme.Aside(what).Coloured(Palette.Cream).Aligned(Alignment.Left).FillWidth())
+            .Row(key, Theme.Aside(what).Coloured(Palette.Cream).Haloed().Aligned(Alignment.Left).FillWidth())
             .Spaced(8)
             .Tall(24);
 
@@ -445,8 +455,9 @@ static class Ashore
     {
         var man = Theme.Button("land_captain_man", "crew").Tall(46);
         var woman = Theme.Button("land_captain_woman", "crew").Tall(46);
-        man.Holding(Theme.KeyHint("1").At(Alignment.Left, 8));
-        woman.Holding(Theme.KeyHint("2").At(Alignment.Left, 8));
+        // The keys go at the right end, clear of the emblem at the left.
+        man.Holding(Theme.KeyHint("1").At(Alignment.Right, -10));
+        woman.Holding(Theme.KeyHint("2").At(Alignment.Right, -10));
         var window = Theme.Window(
             "land_choose_captain",
             380,

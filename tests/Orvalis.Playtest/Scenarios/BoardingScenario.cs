@@ -55,9 +55,12 @@ static class BoardingScenario
         await LeaveByTheExit(player);
         Assert.Equal(0, foe.case_HP);
 
-        // The mend: our hull is hurt, and the beaten ship's timber makes it good.
+        // The mend: our hull is hurt, and the beaten ship's timber makes it good. With the looks aboard the captain
+        // is chosen first, and the game waits until the pistol too is taken.
         Me.case_HP = Me.Max_HP_case / 2;
-        await QuickBoarding(player, number: 1);
+        Profile.AddTovarUNIVERSAL(Explore.AppearanceItem, 1);
+        await QuickBoarding(player, number: 1, woman: true);
+        Profile.DecTowarUNIVERSAL(Explore.AppearanceItem, 1, SaveDataProfile.Hold);
         int hull = Me.case_HP;
         await player.Press(Key.Digit2);
         Assert.True(Me.case_HP > hull, "the hull is mended from the beaten ship");
@@ -149,6 +152,19 @@ static class BoardingScenario
         };
     }
 
+    /// <summary>The looks in the hold offer both captains first; the second key walks the decks as the woman.</summary>
+    static async Task ChooseCaptain(Player player)
+    {
+        await player.Until(() => Landing.Hero.CaptainSwitch!.ActiveInHierarchy, "the choice of captain", 10);
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 10);
+        Assert.True(Q_Core.Pause && !FootInput.IsCursorHeld);
+        player.Shot("captains");
+        player.CheckLabels();
+        await player.Press(Key.Digit2);
+        Assert.True(Landing.WOMAN_PERS && Landing.Hero.Woman!.Model.ActiveInHierarchy);
+        Assert.True(Q_Core.Pause, "the game still waits for the pistol");
+    }
+
     /// <summary>The game waits on the captain's choice; the card's number key takes a pistol.</summary>
     static async Task TakePistol(Player player, int number, string expected)
     {
@@ -226,7 +242,7 @@ static class BoardingScenario
     }
 
     /// <summary>A ship lies crippled alongside, her open side against ours; the grapples bite and the crew wins.</summary>
-    static async Task<Ship> QuickBoarding(Player player, int number)
+    static async Task<Ship> QuickBoarding(Player player, int number, bool woman = false)
     {
         var beside = player.SpawnShip(
             Pirate,
@@ -241,6 +257,8 @@ static class BoardingScenario
         var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
         beside.Owner.Position += Me.Owner.Position - side.Position;
         await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
+        if (woman)
+            await ChooseCaptain(player);
         await TakePistol(player, number, number == 1 ? "Guns01" : "Guns03");
         foreach (var foe in Explore.AllEnemOrAllay.Where(man => man != null && !man.Allay).ToArray())
             foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
