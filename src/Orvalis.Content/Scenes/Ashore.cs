@@ -37,7 +37,7 @@ static class Ashore
         var explore = new Explore
         {
             Order = StartOrder.Hubs,
-            ExitToShipFromFreeLanding = layers.Hud.AddChild(Layout.Area("Back to the ship").Hidden()),
+            ExitToShipFromFreeLanding = layers.Hud.AddChild(BackToTheShip()),
             TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
             HitFromShip = Effects.BattleEffects.GroundBoom,
             HitFromShipTelegraph = StrikePoint,
@@ -365,6 +365,16 @@ static class Ashore
     }
 
     static Image EmblemOf(SceneObject button) => button.Children.First(part => part.Name == "Icon").Get<Image>();
+
+    /// <summary>The way back aboard from an island, offered while the captain rests at its landing place.</summary>
+    static SceneObject BackToTheShip() =>
+        Theme
+            .Button("land_back_to_ship", "ship")
+            .Doing(() => Explore.Singletone.ExitLandDLC())
+            .Owner.Named("Back to the ship")
+            .Sized(260, 46)
+            .At(Alignment.Bottom, 0, HudFrame.Margin + 110)
+            .Hidden();
 
     /// <summary>
     /// The keys of what a captain on foot can do, in a column above the health bar. The pistol's and the ship's guns'

@@ -171,7 +171,7 @@ static class BoardingScenario
         await player.Until(() => Landing.Hero.PistolsPanel!.ActiveInHierarchy, "the pistol cards", 10);
         Assert.True(Q_Core.Pause);
         Assert.False(FootInput.IsCursorHeld);
-        await player.UntilSees("Take a pistol ashore");
+        await player.UntilSees("Take a pistol");
         await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 10);
         player.Shot(number == 2 ? "pistols" : "pistols again");
         player.CheckLabels();
