@@ -18,8 +18,11 @@ public static class UiSystem
         Pointer.Step();
         Selection.Step();
         UsedBackKey =
-            (Keyboard.WasPressed(Key.Escape) || Gamepad.WasPressed(PadButton.East))
-            && Control.Shown.Any(control => control.Cancel());
+            (
+                Keyboard.WasPressed(Key.Escape)
+                || Gamepad.WasPressed(PadButton.East)
+                || Gamepad.WasPressed(PadButton.Start)
+            ) && Control.Shown.Any(control => control.Cancel());
     }
 
     internal static void LayOut()

@@ -51,6 +51,9 @@ public sealed class GamepadAddon : Component
     SceneObject? lastRoot;
     bool padInUse;
 
+    /// <summary>Whether nothing covered the chosen control in the last frame.</summary>
+    bool choiceWasInReach;
+
     /// <summary>The control that the pad had last on each screen.</summary>
     readonly Dictionary<SceneObject, Control> lastChoice = [];
 
@@ -248,7 +251,13 @@ public sealed class GamepadAddon : Component
 
         var current = Selection.Current;
         bool lost = current == null || !current.IsOperable || (root != null && confining && !BelongsTo(current, root));
-        if (root != null && lost && (root != lastRoot || crossPressed))
+        // A window that opens inside the screen, over the chosen control, takes the pad in.
+        bool inReach = current != null && Selection.IsWithinReach(current);
+        bool covered = current != null && choiceWasInReach && !inReach && root != null && current.Owner.IsWithin(root);
+        choiceWasInReach = inReach;
+        if (root != null && covered)
+            Selection.Select(FirstControlIn(root), show: true);
+        else if (root != null && lost && (root != lastRoot || crossPressed))
             Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
         if (root != null && Selection.Current is { } chosen && chosen.Owner.IsWithin(root))
             lastChoice[root] = chosen;
@@ -307,10 +316,17 @@ public sealed class GamepadAddon : Component
         return best;
     }
 
-    static bool IsAheadOf(Control control, Control other) =>
-        Closers.Contains(control) != Closers.Contains(other)
+    // What the pointer can reach comes first, so that a window over the screen wins over what it covers; then what
+    // does something besides closing.
+    static bool IsAheadOf(Control control, Control other)
+    {
+        bool reached = Selection.IsWithinReach(control);
+        if (reached != Selection.IsWithinReach(other))
+            return reached;
+        return Closers.Contains(control) != Closers.Contains(other)
             ? Closers.Contains(other)
             : IsAheadOf(control.Rect.WorldCentre, other.Rect.WorldCentre);
+    }
 
     // Higher first, then further left; a few units count as the same line.
     static bool IsAheadOf(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) > 4 ? a.Y > b.Y : a.X < b.X;

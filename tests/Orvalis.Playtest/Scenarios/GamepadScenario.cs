@@ -3,8 +3,9 @@ using static Orvalis.Game.Data.Catalogues.ZUR_global;
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
-/// In a town by the pad alone: every town screen opens from the town's bar, and the cross reaches each of its controls;
-/// then to the market, buy a cask, back out, and leave for the chart.
+/// In a town by the pad alone: the menu button brings up the pause menu and steps back; every town screen opens from
+/// the town's bar, and the cross reaches each of its controls; a man goes to another deck, into the tavern and back
+/// aboard; then to the market, buy a cask, back out, and leave for the chart.
 /// </summary>
 static class GamepadScenario
 {
@@ -35,6 +36,7 @@ static class GamepadScenario
 
         await PauseMenuByPad(player);
         await EveryScreenByPad(player);
+        await CrewByPad(player);
 
         await player.Press(PadButton.CrossUp);
         await PadTo(player, Port.ButtonOf(TownButton.Hold));
@@ -63,8 +65,11 @@ static class GamepadScenario
         Assert.Equal(held + 1, Profile.GetTowarCountUNIVERSAL(goods._SysIndex));
         Assert.Equal(money - ConfigPanel.BuyingPrice(goods, 1), Profile.piastresAmount);
 
-        await player.Press(PadButton.East);
+        // The menu button steps back one level, as Escape does.
+        await player.Press(PadButton.Start);
         await player.Until(() => !Hud.UI_Hold_Window.Active, "the market to close");
+        Assert.True(Hud.UI_trum_storage_market.Active, "The menu button stepped back more than one level");
+        Assert.False(Q_Menu.UnderMainMenu, "The menu button opened the pause menu over a town screen");
         await player.Press(PadButton.East);
         await player.Until(() => !Port.AnyBackButtonsActive, "the tabs to close");
         await player.Press(PadButton.LeftTrigger);
@@ -135,10 +140,11 @@ static class GamepadScenario
         await BackOut(player, () => !Hud.UI_Journal.ActiveInHierarchy);
     }
 
-    // Once the pause menu is up, the pad finds its way round it, and back to play by its first button.
+    // The pad's menu button brings up the pause menu; the pad finds its way round it, and back to play by its first
+    // button.
     static async Task PauseMenuByPad(Player player)
     {
-        await player.Press(Key.Escape);
+        await player.Press(PadButton.Start);
         await player.Until(() => Q_Menu.UnderMainMenu && GUIWindowsController.Instance.Top != null, "the pause menu");
         await player.Frames(2);
         var menu = GUIWindowsController.Instance.Top!.windowBody;
@@ -149,11 +155,64 @@ static class GamepadScenario
             Selection.IsShown && Stage.Objects().Any(item => item.Name == "Gamepad_Cursor" && item.ActiveInHierarchy)
         );
         await EveryControlReached(player, "pause menu", menu);
+        // On the menu, as Escape there, the menu button asks whether to leave; pressed again it takes the question
+        // back and leaves the menu up.
+        await player.Press(PadButton.Start);
+        await player.Until(() => Q_Message.singletone.IsOpened(), "the question whether to leave");
+        await player.Frames(2);
+        await player.Press(PadButton.Start);
+        await player.Until(() => !Q_Message.singletone.IsOpened(), "the question to go");
+        await player.Frames(2);
+        Assert.True(Q_Menu.UnderMainMenu && menu.ActiveInHierarchy, "The menu button stepped back past the menu");
         await OpenByPad(
             player,
             Sight.Called(Q_Localization.GetTextLang("resume_game")).First(item => Sight.Aim(item) != null)
         );
         await player.Until(() => !Q_Menu.UnderMainMenu, "play to go on");
+    }
+
+    // What a drag does on the crew screen, by the pad: a topman goes to the guns, a gunner is left at the tavern, and
+    // he is taken back aboard from there; the head count never changes.
+    static async Task CrewByPad(Player player)
+    {
+        var model = ConfigTeamMobile.Instance;
+        var ship = model.teamManageShip;
+        var info = ship.cremanInfoWindow;
+        const int Rank = 2,
+            Town = 660;
+        int topmen = CrewRules.Count(CrewRole.Sail, Rank),
+            gunners = CrewRules.Count(CrewRole.Cannon, Rank),
+            boarders = CrewRules.Count(CrewRole.Boarding, Rank),
+            total = model.TotalCount;
+        Assert.True(topmen > 0, "No topman of the second rank to move");
+
+        await OpenByPad(player, Port.ButtonOf(TownButton.Crew));
+        await OpenByPad(player, ship.teamParu[Rank - 1].bodyButton.Owner);
+        await player.Until(() => info.Owner.ActiveInHierarchy, "the topman's particulars");
+        await player.Frames(2);
+        Assert.True(Selection.Current?.Owner.IsWithin(info.Owner) == true, "The pad stayed behind the particulars");
+        player.Shot("pad-crew-send");
+        await OpenByPad(player, ControlNamed("To Canon", info.Owner));
+        await player.Until(() => !info.Owner.ActiveInHierarchy, "the particulars to close");
+        Assert.Equal(topmen - 1, CrewRules.Count(CrewRole.Sail, Rank));
+        Assert.Equal(gunners + 1, CrewRules.Count(CrewRole.Cannon, Rank));
+
+        await OpenByPad(player, ship.teamCanon[Rank - 1].bodyButton.Owner);
+        await player.Until(() => info.Owner.ActiveInHierarchy, "the gunner's particulars");
+        await OpenByPad(player, ControlNamed("To the tavern", info.Owner));
+        await player.Until(() => !info.Owner.ActiveInHierarchy, "the particulars to close");
+        Assert.Equal(gunners, CrewRules.Count(CrewRole.Cannon, Rank));
+        Assert.Equal(1, CrewRules.Count(CrewRole.Cannon, Rank, Town));
+
+        await OpenByPad(player, ship.tavernButton.Owner);
+        var waiting = model.teamManageTavern.teamInTavern.First(card => card.Rank == Rank);
+        await player.Until(() => waiting.Owner.ActiveInHierarchy, "him in the tavern");
+        await OpenByPad(player, waiting.actionButton.Owner);
+        Assert.Equal(0, CrewRules.Count(CrewRole.Cannon, Rank, Town));
+        Assert.Equal(boarders + 1, CrewRules.Count(CrewRole.Boarding, Rank));
+        model.Refresh();
+        Assert.Equal(total, model.TotalCount);
+        await BackOut(player, () => !Port.AnyBackButtonsActive);
     }
 
     static SceneObject ControlNamed(string name, SceneObject? root = null)

@@ -124,8 +124,11 @@ public static class Selection
         return ahead < 1 ? float.MaxValue : ahead + SidewaysPenalty * (offset - ahead * direction).Length();
     }
 
-    // A row that is scrolled out of sight counts while its list can be reached.
-    static bool IsWithinReach(Control control) =>
+    /// <summary>
+    /// Whether a press of confirm would reach a control: it can be used, and nothing covers it. A row that is scrolled
+    /// out of sight counts while its list can be reached.
+    /// </summary>
+    public static bool IsWithinReach(Control control) =>
         control.IsOperable
         && (Pointer.Reaches(control.Owner) || ListOf(control) is { } list && Pointer.Reaches(list.Owner));
 

@@ -26,11 +26,14 @@ public sealed class GUIWindowsController : Component
     /// <summary>The window on top of the stack, or none.</summary>
     public BaseWindow? Top => windows.TryPeek(out var top) ? top : null;
 
-    // With no window and no town screen open the pad's back button belongs to the ship.
+    // With no window and no town screen open the pad's back button belongs to the ship. Its menu button is Escape's
+    // twin, but over a message box that waits for a click it answers the box, as Enter does, and nothing more.
     bool IsBackPressed =>
         !UiSystem.UsedBackKey
         && (
-            Keyboard.WasPressed(Key.Escape) || Gamepad.WasPressed(PadButton.East) && (windows.Count > 0 || InTownScreen)
+            Keyboard.WasPressed(Key.Escape)
+            || Gamepad.WasPressed(PadButton.Start) && Q_Message.singletone is not { AnswersMenuButton: true }
+            || Gamepad.WasPressed(PadButton.East) && (windows.Count > 0 || InTownScreen)
         );
 
     static bool InTownScreen => ConfigPanel.Singleton != null && ConfigPanel.Singleton.AnyBackButtonsActive;

@@ -139,6 +139,18 @@ public sealed class CrewmanInfoWindowMobile : Component
     public required UiRect statsPanel;
     public required Template statPanelPrefab;
 
+    /// <summary>
+    /// The row of places that a deck's man can be sent to from here, one button to each of the other decks and one to
+    /// the tavern: what a drag of his figure does, for the keys and the pad.
+    /// </summary>
+    public SceneObject? movePanel;
+    public (Button Button, CrewmanShipMobile.States Deck)[] moveButtons = [];
+    public Button? tavernButton;
+    public Label? tavernButtonText;
+    public TeamManageShipMobile? ship;
+
+    CrewmanShipMobile? shown;
+
     /// <summary>Turns a description's line marks and braces into line breaks and orange words.</summary>
     public static string Coloured(string description) =>
         description.Replace("#", "\n").Replace("{", Orange).Replace("}", "</color>");
@@ -163,7 +175,43 @@ public sealed class CrewmanInfoWindowMobile : Component
             row.DestroyNow();
         foreach (var (key, value) in Stats(crewman, item))
             statPanelPrefab.Copy(statsPanel.Owner).Get<StatPanelMobile>().Set(Q_Localization.GetTextLang(key), value);
+        shown = crewman;
+        ShowMoves(crewman);
         Owner.Active = true;
+    }
+
+    /// <summary>Sends one man of the card shown to a deck, and closes the window once he has gone.</summary>
+    public void MoveTo(CrewmanShipMobile.States deck)
+    {
+        if (shown != null && ship != null && ship.MoveCrewman(shown, deck))
+            Close();
+    }
+
+    /// <summary>Leaves one man of the card shown at the tavern, and closes the window once he has gone.</summary>
+    public void LeaveAtTavern()
+    {
+        if (shown != null && ship != null && ship.LeaveAtTavern(shown))
+            Close();
+    }
+
+    // Only a deck's man can be sent anywhere; a landsman left at the tavern goes home, which the button says.
+    void ShowMoves(CrewmanShipMobile crewman)
+    {
+        bool onDeck = crewman.IsDeckCard && ship != null;
+        if (movePanel != null)
+            movePanel.Active = onDeck;
+        foreach (var (button, deck) in moveButtons)
+            button.Owner.Active = onDeck && deck != crewman.State;
+        if (tavernButton != null)
+            tavernButton.Owner.Active = onDeck && CrewRules.AtTavern;
+        if (tavernButtonText != null)
+            tavernButtonText.Text = Q_Localization.GetTextLang(crewman.Rank >= 2 ? "crew_tavern" : "crew_dismiss");
+    }
+
+    void Close()
+    {
+        ConfigPanel.Singleton.PopBackActionMobile();
+        Owner.Active = false;
     }
 
     /// <summary>The rows of a card, by its deck; a wounded man has none.</summary>
@@ -190,6 +238,8 @@ public sealed class CrewmanInfoWindowMobile : Component
     }
 
     protected override void OnEnable() => ConfigPanel.Singleton.PushBackActionMobile(() => Owner.Active = false);
+
+    protected override void OnDisable() => shown = null;
 
     static int Efficiency(Tovar item, int required) => OfficersWindowMobile.GetEfficiency(item._TeamXP, required);
 

@@ -9,11 +9,7 @@ public sealed class DeckPanelMobile : Component
     /// <summary>Same rank, same head count, no price; a wounded man cannot be set to work.</summary>
     public void OnDropped(Drag drag)
     {
-        if (TeamManageShipMobile.CardOf(drag) is not { } card || card.State == teamState)
-            return;
-        if (ConfigTeamMobile.RoleOf(card.State) is not { } from || ConfigTeamMobile.RoleOf(teamState) is not { } to)
-            return;
-        if (CrewRules.Move(from, to, card.Rank))
-            teamManageShipMobile.RefreshTeam();
+        if (TeamManageShipMobile.CardOf(drag) is { } card)
+            teamManageShipMobile.MoveCrewman(card, teamState);
     }
 }

@@ -235,13 +235,35 @@ public sealed class TeamManageShipMobile : Component
     /// <summary>A man dragged onto the tavern stays in this town; a landsman is sent home. Only in a town that has one.</summary>
     public void OnTavernDropped(Drag drag)
     {
-        if (!CrewRules.AtTavern)
-            return;
-        if (CardOf(drag) is not { } card || ConfigTeamMobile.RoleOf(card.State) is not { } role)
-            return;
+        if (CardOf(drag) is { } card)
+            LeaveAtTavern(card);
+    }
+
+    /// <summary>
+    /// Sends one man of a card's rank to work on another deck: same rank, same head count, no price. A wounded man
+    /// cannot be set to work, and a man already on that deck stays.
+    /// </summary>
+    public bool MoveCrewman(CrewmanShipMobile card, CrewmanShipMobile.States deck)
+    {
+        if (card.State == deck)
+            return false;
+        if (ConfigTeamMobile.RoleOf(card.State) is not { } from || ConfigTeamMobile.RoleOf(deck) is not { } to)
+            return false;
+        if (!CrewRules.Move(from, to, card.Rank))
+            return false;
+        RefreshTeam();
+        return true;
+    }
+
+    /// <summary>Leaves one man of a card's rank in this town's tavern, or sends a landsman home; only at a tavern.</summary>
+    public bool LeaveAtTavern(CrewmanShipMobile card)
+    {
+        if (!CrewRules.AtTavern || ConfigTeamMobile.RoleOf(card.State) is not { } role)
+            return false;
         bool done = card.Rank >= 2 ? CrewRules.LeaveInTown(role, card.Rank) : CrewRules.Dismiss(role, card.Rank);
         if (done)
             RefreshTeam();
+        return done;
     }
 
     /// <summary>The card whose figure a drag carries.</summary>

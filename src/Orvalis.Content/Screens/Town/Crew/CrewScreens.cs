@@ -121,6 +121,7 @@ static class CrewScreens
         );
         ship.teamManageTavernMobile = tavernScreen;
         officers.teamManageShipMobile = ship;
+        info.ship = ship;
         foreach (var deck in decks)
         {
             var onDeck = deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
@@ -359,10 +360,25 @@ static class CrewScreens
         var count = Theme.Badge("0").Named("How many");
         var description = Theme.Body().Named("Description");
         var stats = Layout.Column().Spaced(2).Named("Figures");
-        var window = Theme.Window("", 480, null, Layout.CentredRow(count), description, stats);
+        // Where the man can be sent: the same as dragging his figure, for a player on the keys or the pad.
+        var moves = Decks.Select(deck => (Button: Theme.Button(deck.Key, deck.Icon), deck.State)).ToArray();
+        var tavern = Theme.Button("crew_tavern", "tankard").Named("To the tavern");
+        var movePanel = Layout.Column(
+            Theme.Divider("crew_send_to"),
+            Layout.CentredRow([.. moves.Select(move => move.Button.Named($"To {move.State}")), tavern]).Spaced(8)
+        );
+        var window = Theme.Window(
+            "",
+            560,
+            null,
+            Layout.CentredRow(count),
+            description,
+            stats,
+            movePanel.Spaced(6).Named("Send to")
+        );
         root.Holding(window.Owner.Hidden());
         window.Close.Doing(() => Model.ClosePopupWindow());
-        return window.Owner.Add(
+        var rules = window.Owner.Add(
             new CrewmanInfoWindowMobile
             {
                 titleText = window.Title,
@@ -370,8 +386,16 @@ static class CrewScreens
                 descriptionText = description,
                 statsPanel = stats.Rect,
                 statPanelPrefab = new Template(StatRow),
+                movePanel = movePanel,
+                moveButtons = [.. moves.Select(move => (move.Button, move.State))],
+                tavernButton = tavern,
+                tavernButtonText = tavern.Label,
             }
         );
+        foreach (var (button, state) in moves)
+            button.Doing(() => rules.MoveTo(state));
+        tavern.Doing(rules.LeaveAtTavern);
+        return rules;
     }
 
     static SceneObject StatRow()

@@ -29,6 +29,14 @@ public sealed partial class Q_Message : BaseWindow
 
     bool HasButtons => Btns[1].Owner.Active && Btns[1].Enabled;
 
+    int closedInFrame = -1;
+
+    /// <summary>
+    /// Whether the pad's menu button, which is also the message box's Enter, belongs to the box in this frame: while a
+    /// box without buttons is up, and in the frame that such a press closed one, so that it steps back no further.
+    /// </summary>
+    public bool AnswersMenuButton => IsOpened() && !HasButtons || closedInFrame == Clock.FrameCount;
+
     /// <summary>Lets a text rise from a place under <paramref name="parent"/> and fade.</summary>
     public static void ShowPopupMessage(string text, Colour textColor, SceneObject parent, Vector3 localPosition) =>
         singletone.MsgPopupPrefab.Copy(parent).Get<Q_UI_popup_text>().Show(text, textColor, parent, localPosition);
@@ -44,6 +52,7 @@ public sealed partial class Q_Message : BaseWindow
     public override void Close()
     {
         backButtonDisabledOnce = false;
+        closedInFrame = Clock.FrameCount;
         windowBody.Active = false;
         Selection.Select(selectedBeneath);
         GUIWindowsController.Instance.Pop();
