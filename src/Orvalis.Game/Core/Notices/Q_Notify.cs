@@ -100,6 +100,13 @@ public sealed class Q_Notify : Component
             ColorGreen: change >= 1
         );
 
+    /// <summary>Moves the whole row, its slots and the edge that they slide in from, away from its usual place.</summary>
+    public void ShiftRow(Vector2 offset)
+    {
+        if (Owner.Rect.AnchoredPosition != offset)
+            Owner.Rect.AnchoredPosition = offset;
+    }
+
     protected override void Start()
     {
         singletone = this;

@@ -10,6 +10,9 @@ public sealed partial class NEW_UI_aditional
     const float FactionUnderCompass = -60,
         FactionUnderTitle = -37;
 
+    /// <summary>How much higher the notices stand over a town screen, where no compass hangs above them.</summary>
+    const float NoticesRaisedInTown = 20;
+
     /// <summary>The switches with which lessons hide parts of the HUD.</summary>
     public bool hideFight,
         hideFight_Controll,
@@ -112,6 +115,17 @@ public sealed partial class NEW_UI_aditional
         UI_fraction_parent.Owner.Active = UI_town.Active && sailing && UI_fraction.Text.Length > 0;
         UI_top_title_parent.AnchoredPosition = new Vector2(0, sailing ? TitleUnderCompass : 0);
         UI_fraction_parent.AnchoredPosition = new Vector2(0, sailing ? FactionUnderCompass : FactionUnderTitle);
+        if (Q_Notify.singletone is { } notices)
+            notices.ShiftRow(TownScreenOpen && UI_top_title_parent.Owner.Active ? NoticesBesideTitle() : Vector2.Zero);
+    }
+
+    // Over a town screen the notices keep to the free strip left of the title, above the window, where they cover
+    // neither the window's own title nor what it holds.
+    Vector2 NoticesBesideTitle()
+    {
+        float width = Q_UI_Resizer.singletone.Canvas.Rect.Width;
+        float title = UI_top_title.Owner.Parent?.Rect.Width ?? 0;
+        return new Vector2(-(width / 2 + title / 2) / 2, NoticesRaisedInTown);
     }
 
     void ShowFight()
