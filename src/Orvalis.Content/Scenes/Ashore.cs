@@ -15,7 +15,7 @@ static class Ashore
     const float ForcesWidth = 260;
     const float CardWidth = 180,
         CardHeight = 170,
-        PistolWindowWidth = 5 * (CardWidth + 12) + 40;
+        NarrowestPistolWindow = 2 * (CardWidth + 12) + 40;
 
     public static SceneObject Build(InterfaceLayers layers, GameCameras cameras)
     {
@@ -415,12 +415,16 @@ static class Ashore
         var cards = Layout.Row().Spaced(12).Named("Pistol cards").Tall(CardHeight);
         var window = Theme.Window(
             "land_choose_pistol",
-            PistolWindowWidth,
+            NarrowestPistolWindow,
             height: null,
             cards,
             Theme.Aside("land_choose_pistol_hint").Tall(24)
         );
         window.Close.Owner.Active = false;
+        // As wide as the cards laid in it, however many pistols the hold has, and never narrower than its words.
+        var body = window.Body;
+        body.Element.PreferredWidth = null;
+        body.GetOrAdd<SizeFitter>().FitsWidth = true;
         return (window.Owner.Named("UI_PistolsPanel").Hidden(), cards);
     }
 
