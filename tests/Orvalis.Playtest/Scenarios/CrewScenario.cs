@@ -28,7 +28,12 @@ static class CrewScenario
         await player.Until(() => Events.InTown, "the ship to enter the town", 10);
         await player.Seconds(1);
 
+        // The name of the chart's button, up while the pointer rests on it, goes with the button as the window opens.
+        string chart = Q_Localization.GetTextLang("hud_map");
+        await player.MoveTo(await player.Locate("hud_map"));
+        await player.UntilSees(chart);
         await OpenCrew(player);
+        Assert.False(player.Sees(chart), "The chart button's name stays over the crew window");
         player.CheckLabels();
         player.Shot("decks");
         await HireUntilFull(player);

@@ -30,6 +30,10 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
     [NotCopied]
     Tween? pending;
 
+    /// <summary>The bubble that shrinks back into the control after the pointer has left.</summary>
+    [NotCopied]
+    SceneObject? leaving;
+
     /// <summary>The control, while it is kept from taking the release for a click.</summary>
     [NotCopied]
     Control? suspended;
@@ -66,7 +70,10 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
         this.ActionAfterFrame(ResumeControl);
     }
 
-    public void HidePopup()
+    public void HidePopup() => HidePopup(atOnce: false);
+
+    /// <summary>Shrinks the bubble back into its control, or takes it away at once.</summary>
+    public void HidePopup(bool atOnce)
     {
         pending?.Cancel();
         if (view == null)
@@ -74,13 +81,38 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
         var bubble = view.Owner;
         view = null;
         Tween.Cancel(bubble);
-        Animate(bubble, scale: 0, Owner.GetWorldRect().Centre).Then(() => bubble.Destroy());
+        if (atOnce)
+        {
+            bubble.Destroy();
+            return;
+        }
+        leaving = bubble;
+        Animate(bubble, scale: 0, Owner.GetWorldRect().Centre)
+            .Then(() =>
+            {
+                if (leaving == bubble)
+                    leaving = null;
+                bubble.Destroy();
+            });
     }
 
+    // A bubble that is still shrinking goes at once as well.
+    void TakeAwayLeaving()
+    {
+        if (leaving == null)
+            return;
+        Tween.Cancel(leaving);
+        leaving.Destroy();
+        leaving = null;
+    }
+
+    // A control that goes out of sight, as its screen gives way to a window, takes its bubble with it, so that the
+    // name of something no longer there does not linger over the window.
     protected override void OnDisable()
     {
         isDown = false;
-        HidePopup();
+        HidePopup(atOnce: true);
+        TakeAwayLeaving();
         ResumeControl();
     }
 
