@@ -54,6 +54,9 @@ public sealed class GamepadAddon : Component
     /// <summary>Whether nothing covered the chosen control in the last frame.</summary>
     bool choiceWasInReach;
 
+    /// <summary>The chosen control has gone from under the pad, which takes the first control of the screen next.</summary>
+    bool choosingAnew;
+
     /// <summary>The control that the pad had last on each screen.</summary>
     readonly Dictionary<SceneObject, Control> lastChoice = [];
 
@@ -247,16 +250,28 @@ public sealed class GamepadAddon : Component
         if (Mouse.Delta != Vector2.Zero)
             padInUse = false;
         if (!padInUse)
+        {
+            (choiceWasInReach, choosingAnew) = (false, false);
             return;
+        }
 
         var current = Selection.Current;
         bool lost = current == null || !current.IsOperable || (root != null && confining && !BelongsTo(current, root));
-        // A window that opens inside the screen, over the chosen control, takes the pad in.
+        // A window that opens inside the screen over the chosen control takes the pad in, and a control that goes
+        // from under it, as a screen gives way to another in the same window, hands it to the first one there.
         bool inReach = current != null && Selection.IsWithinReach(current);
-        bool covered = current != null && choiceWasInReach && !inReach && root != null && current.Owner.IsWithin(root);
+        bool gone = choiceWasInReach && !inReach && root != null && root == lastRoot;
         choiceWasInReach = inReach;
-        if (root != null && covered)
+        if (root != lastRoot || crossPressed)
+            choosingAnew = false;
+        // What has just come up is laid out by the next frame, and only then is it known which control comes first.
+        if (gone)
+            choosingAnew = true;
+        else if (choosingAnew && root != null)
+        {
+            choosingAnew = false;
             Selection.Select(FirstControlIn(root), show: true);
+        }
         else if (root != null && lost && (root != lastRoot || crossPressed))
             Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
         if (root != null && Selection.Current is { } chosen && chosen.Owner.IsWithin(root))
@@ -291,6 +306,7 @@ public sealed class GamepadAddon : Component
             BoardingList => BoardingPanel(),
             MenuList => MenuPanel(),
             DetailsList => Hud.UI_slot_details,
+            EventWindowList => Hud.UI_evnt_revard,
             TownScreensList => OpenTownWindow(),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,
             _ => null,

@@ -207,6 +207,10 @@ static class GamepadScenario
         await OpenByPad(player, ship.tavernButton.Owner);
         var waiting = model.teamManageTavern.teamInTavern.First(card => card.Rank == Rank);
         await player.Until(() => waiting.Owner.ActiveInHierarchy, "him in the tavern");
+        Assert.True(
+            Selection.Current?.Owner.IsWithin(model.teamManageTavern.Owner) == true,
+            "The pad lost its place when the tavern took the decks' place"
+        );
         await OpenByPad(player, waiting.actionButton.Owner);
         Assert.Equal(0, CrewRules.Count(CrewRole.Cannon, Rank, Town));
         Assert.Equal(boarders + 1, CrewRules.Count(CrewRole.Boarding, Rank));
@@ -271,6 +275,11 @@ static class GamepadScenario
             .ToList();
         player.Figure($"{screen} controls the pad reaches", reached.Count, "");
         Assert.True(missed.Count == 0, $"On {screen} the pad cannot reach {string.Join(", ", missed)}");
+        // The mouse lies where the playtest left it; on the pad's screen it names nothing.
+        Assert.False(
+            Sight.Labels().Any(label => label.Owner.FindInParents<PopupInfoViewMobile>() != null),
+            $"A control's name stands over {screen} while the pad is in use"
+        );
         Selection.Select(first);
     }
 

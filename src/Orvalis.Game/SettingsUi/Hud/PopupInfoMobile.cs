@@ -147,9 +147,16 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
         suspended = null;
     }
 
+    // While the keys or the pad steer the interface, a pointer that merely rests on a control names nothing.
+    protected override void Step()
+    {
+        if (view != null && !isDown && Selection.IsShown)
+            HidePopup(atOnce: true);
+    }
+
     void ShowPopup()
     {
-        if (view != null || TextLocalizationKeys.Length == 0)
+        if (view != null || TextLocalizationKeys.Length == 0 || Selection.IsShown && !isDown)
             return;
         var hud = NEW_UI_aditional.singletne;
         var bubble = hud.PopupInfoViewMobilePrefab.Copy(hud.Foreground);
