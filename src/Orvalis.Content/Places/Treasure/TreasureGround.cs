@@ -69,21 +69,59 @@ static class TreasureGround
         return Colour.Lerp(ground, rock, Maths.SmoothStep(0.9f, 1.5f, terrain.Slope(x, z)));
     }
 
-    /// <summary>The ground's mesh, made once: the treasure scene is built again at every landing.</summary>
-    public static readonly Lazy<Mesh> Mesh = new(() =>
+    /// <summary>Tiles across and along the shore. A camera sees only some of them, and only those are drawn.</summary>
+    const int TilesAcross = 5,
+        TilesAlong = 5;
+
+    /// <summary>Points of the ground's grid in each tile, across and along; the whole grid is the same at any tiling.</summary>
+    const int ColumnsPerTile = 26,
+        RowsPerTile = 34;
+
+    static readonly Rect Area = new(-2.3f, -0.2f, 4.6f, 5.8f);
+
+    /// <summary>The tile a point of the ground lies in, by its x and z.</summary>
+    static int TileOf(Vector3 point)
     {
-        var mesh = new MeshBuilder();
-        var area = new Rect(-2.3f, -0.2f, 4.6f, 5.8f);
-        Vector3 Point(float u, float v) => terrain.On(area.X + u * area.Width, area.Y + v * area.Height);
-        mesh.Surface(130, 170, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
+        int across = Math.Clamp((int)((point.X - Area.X) / Area.Width * TilesAcross), 0, TilesAcross - 1);
+        int along = Math.Clamp((int)((point.Z - Area.Y) / Area.Height * TilesAlong), 0, TilesAlong - 1);
+        return along * TilesAcross + across;
+    }
+
+    /// <summary>
+    /// The ground's meshes, one for each tile with the plants, palms and boulders that stand on it, made once: the
+    /// treasure scene is built again at every landing.
+    /// </summary>
+    public static readonly Lazy<Mesh[]> Tiles = new(() =>
+    {
+        var tiles = new MeshBuilder[TilesAcross * TilesAlong];
+        for (int along = 0; along < TilesAlong; along++)
+        for (int across = 0; across < TilesAcross; across++)
+        {
+            var tile = tiles[along * TilesAcross + across] = new MeshBuilder();
+            // Each tile is its share of one grid over the whole shore, so that normals and colours meet at its seams.
+            (float u0, float v0) = ((float)across / TilesAcross, (float)along / TilesAlong);
+            Vector2 Whole(float u, float v) => new(u0 + u / TilesAcross, v0 + v / TilesAlong);
+            Vector3 Point(float u, float v)
+            {
+                var at = Whole(u, v);
+                return terrain.On(Area.X + at.X * Area.Width, Area.Y + at.Y * Area.Height);
+            }
+            tile.Surface(
+                ColumnsPerTile,
+                RowsPerTile,
+                Point,
+                new Skin(Colour.White, Finish.Ground),
+                (u, v) => ColourAt(Point(u, v))
+            );
+        }
         var random = new Random(17);
-        var nature = new Nature(mesh, random);
+        Nature NatureAt(Vector3 point) => new(tiles[TileOf(point)], random);
         foreach (var point in terrain.Scatter(new Rect(-2.3f, 0.4f, 4.6f, 5.2f), 420, random))
         {
             var (left, right) = Walkable(point.Z);
             float outside = Max(left - point.X, point.X - right);
             if (outside > 0.08f || point.Z > 4.6f)
-                nature.Tree(point, (0.8f + random.NextSingle()) * 2.6f * Figures.Figure.Metre);
+                NatureAt(point).Tree(point, (0.8f + random.NextSingle()) * 2.6f * Figures.Figure.Metre);
         }
         foreach (
             var (x, z, size) in (ReadOnlySpan<(float, float, float)>)
@@ -95,16 +133,17 @@ static class TreasureGround
                     (-1.45f, 2.4f, 4),
                 ]
         )
-            nature.Palm(terrain.On(x, z), size * Figures.Figure.Metre, new Vector3(0.3f * Sign(-x), 0, 0.1f));
+        {
+            var foot = terrain.On(x, z);
+            NatureAt(foot).Palm(foot, size * Figures.Figure.Metre, new Vector3(0.3f * Sign(-x), 0, 0.1f));
+        }
         for (int i = 0; i < 40; i++)
         {
             float z = Mix(RavineFrom, RavineTo, random.NextSingle());
             float x = Mix(-1.5f, 1.3f, random.NextSingle());
-            nature.Boulder(
-                terrain.On(x, z),
-                new Vector3(1, 0.7f, 0.9f) * (random.Range(0.3f, 0.9f) * Figures.Figure.Metre)
-            );
+            var at = terrain.On(x, z);
+            NatureAt(at).Boulder(at, new Vector3(1, 0.7f, 0.9f) * (random.Range(0.3f, 0.9f) * Figures.Figure.Metre));
         }
-        return mesh.ToMesh();
+        return [.. tiles.Select(tile => tile.ToMesh())];
     });
 }

@@ -55,7 +55,10 @@ public static partial class TreasureShore
             TrapCircMud = TreasureProps.TrapCircMud,
         };
         var root = new SceneObject("Treasure shore").With(data);
-        root.AddChild(Solid("Ground", TreasureGround.Mesh.Value));
+        var ground = new SceneObject("Ground");
+        foreach (var tile in TreasureGround.Tiles.Value)
+            ground.AddChild(Solid("Ground tile", tile));
+        root.AddChild(ground);
         root.AddChild(Fences());
         root.AddChild(CampFire());
         root.AddChild(Solid("Stairs", Stairs.Value));
