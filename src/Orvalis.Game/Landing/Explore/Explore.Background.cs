@@ -90,37 +90,73 @@ public sealed partial class Explore
         }
     }
 
-    /// <summary>The sword comes out when a living foe is near.</summary>
+    /// <summary>Squared distance within which an unopened chest keeps the sword away, so that it can be opened.</summary>
+    const float ChestNearSq = 0.02f;
+
+    /// <summary>Squared distance within which a breakable plant brings the sword out.</summary>
+    const float PlantNearSq = 0.03f;
+
+    /// <summary>
+    /// The sword comes out when a living foe is near; an unopened chest in reach keeps it away; a breakable plant in
+    /// reach, or the far side of the fiery level before it is won, brings it out.
+    /// </summary>
     void DecideReadiness()
     {
         EnemyNear = false;
-        if (AgrRadius <= 0)
-            return;
         var hero = Hero.Root.Position;
+        if (AgrRadius > 0 && AnyFoeWithin(hero))
+        {
+            EnemyNear = true;
+            return;
+        }
+        if (!AbordageMode)
+        {
+            if (AnyChestToOpenWithin(hero))
+                return;
+            if (AnyPlantWithin(hero))
+                EnemyNear = true;
+        }
+        if (Level_Type == 2 && !Winner && hero.Z > DangerZoneFrom)
+            EnemyNear = true;
+    }
+
+    static bool AnyFoeWithin(Vector3 hero)
+    {
         foreach (var fighter in AllEnemOrAllay)
         {
             if (fighter == null || !fighter.Owner.ActiveInHierarchy || fighter.Allay || fighter.HP <= 0)
                 continue;
             if (Vector3.DistanceSquared(fighter.Owner.Position, hero) < FoeNearSq)
-            {
-                EnemyNear = true;
-                return;
-            }
+                return true;
         }
-        DecideReadinessForDressing();
+        return false;
     }
 
-    /// <summary>Chests keep the sword away near them, bushes and the fiery level's far side bring it out.</summary>
-    void DecideReadinessForDressing()
+    static bool AnyChestToOpenWithin(Vector3 hero)
     {
-        if (!AbordageMode)
-            DecideReadinessForChestsAndPlants();
-        if (Level_Type == 2 && !Winner && Hero.Root.Position.Z > DangerZoneFrom)
-            EnemyNear = true;
+        foreach (var chest in AllChests)
+            if (
+                chest != null
+                && !chest.Take1
+                && chest.OpenArea != null
+                && Vector3.DistanceSquared(chest.OpenArea.Position, hero) < ChestNearSq
+            )
+                return true;
+        return false;
     }
 
-    /// <summary>An unopened chest in reach keeps the sword away; a breakable plant in reach brings it out.</summary>
-    void DecideReadinessForChestsAndPlants() => NotBuilt.Yet();
+    static bool AnyPlantWithin(Vector3 hero)
+    {
+        foreach (var plant in AllFoliageDestr)
+            if (
+                plant != null
+                && plant.Owner.ActiveInHierarchy
+                && plant.HP > 0
+                && Vector3.DistanceSquared(plant.Owner.Position, hero) < PlantNearSq
+            )
+                return true;
+        return false;
+    }
 
     /// <summary>The follow-up strike points of a strike under way, and the ship's guns called on the land.</summary>
     void StrikeFromShip()

@@ -101,6 +101,8 @@ public sealed partial class ExploreLandingTotems : AbstractExploreLogic
     public override IEnumerator<Wait> Prepare(TerrianIniter? currentIsland_)
     {
         explore = Explore.Singletone;
+        if (explore.arenaUI != null)
+            explore.arenaUI.Active = false;
         Explore.Level_Type = ForcedLevelType ?? DrawLevelType();
         ForcedLevelType = null;
         explore.mainlandScene = LevelScene;

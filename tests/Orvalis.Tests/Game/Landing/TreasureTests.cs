@@ -226,4 +226,44 @@ public class TreasureTests
             Assert.True(explore.Winner);
             Assert.NotNull(mission.DoorOpenAreaInited);
         });
+
+    [Fact]
+    public Task AChestInReachKeepsTheSwordAwayFromABushButNotFromAFoe() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Ashore(game, kind: 1);
+            var explore = Explore.Singletone;
+            var chest = Explore.AllChests[0];
+            var bush = Explore.AllFoliageDestr[0];
+            // Near enough to the chest's spot to keep the sword away, not on it, where the chest would open.
+            var nearChest = chest.OpenArea!.Position + new Vector3(0.1f, 0, 0);
+            void Stand(Vector3 at)
+            {
+                explore.Personague!.Position = at;
+                explore.Hero.Body.Position = at;
+            }
+            bool ReadyAfterAScan(Vector3 at)
+            {
+                for (int frame = 0; frame < 80; frame++)
+                {
+                    Stand(at);
+                    bush.Owner.Position = at + new Vector3(0, 0, 0.05f);
+                    game.RunFrames();
+                }
+                return explore.EnemyNear;
+            }
+
+            Assert.False(ReadyAfterAScan(nearChest), "a chest in reach keeps the sword away from the bush beside it");
+            Assert.True(ReadyAfterAScan(nearChest + new Vector3(0, 0, 0.3f)), "the bush alone brings it out");
+
+            var foe = explore
+                .CrewPrefabSkel!.Copy(nearChest + new Vector3(0.2f, 0, 0), Q_math.ZeroAngle)
+                .Get<Skeleton>();
+            Explore.AllEnemOrAllay = [.. Explore.AllEnemOrAllay, foe];
+            Assert.True(ReadyAfterAScan(nearChest), "a foe near brings it out beside the chest too");
+            foe.Owner.Destroy();
+            chest.SetActive(false);
+            Assert.True(ReadyAfterAScan(nearChest), "an emptied chest keeps nothing away");
+        });
 }
