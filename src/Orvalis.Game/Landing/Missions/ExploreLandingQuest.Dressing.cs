@@ -1,7 +1,21 @@
 namespace Orvalis.Game.Landing;
 
+// A quest's shore is dressed as a treasure shore is, without its buildings and traps: the same scatters of plants,
+// kept off the camp fire only, and barrels on the low, middle and high ground.
 public partial class ExploreLandingQuest
 {
     /// <summary>Dresses the quest's shore anew with plants and a few barrels, between the given counts.</summary>
-    public void GenerateFoliage(int minBarel, int MaxBarel) => NotBuilt.Yet();
+    public void GenerateFoliage(int minBarel, int MaxBarel)
+    {
+        var fire = Stage.Find("FireCamp");
+        foreach (var group in ExploreLandingTotems.PlantGroups)
+            ExploreLandingTotems.ScatterPlants(group, explore, mainland, fire, isFree: null);
+        var barrel = explore.Barrel;
+        int low = Rng.Range(minBarel, MaxBarel);
+        ExploreLandingTotems.BarrelSpots(barrel, mainland, low, ExploreLandingTotems.LowBarrels, null, stack: 2);
+        int middle = Rng.Range(minBarel, MaxBarel);
+        ExploreLandingTotems.BarrelSpots(barrel, mainland, middle, ExploreLandingTotems.MiddleBarrels, null, stack: 2);
+        ExploreLandingTotems.BarrelSpots(barrel, mainland, 1, ExploreLandingTotems.HighBarrels, null, stack: 1);
+        ExploreLandingTotems.ClearChests();
+    }
 }

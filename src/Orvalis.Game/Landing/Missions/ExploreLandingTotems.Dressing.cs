@@ -120,7 +120,7 @@ public sealed partial class ExploreLandingTotems
         ClearChests();
     }
 
-    static Vector3 Design(float x, float y, float z) => new Vector3(x, y, z) * Explore.Scaler;
+    internal static Vector3 Design(float x, float y, float z) => new Vector3(x, y, z) * Explore.Scaler;
 
     static float Eighths() => 45 * Rng.Range(0, 8);
 
@@ -164,18 +164,16 @@ public sealed partial class ExploreLandingTotems
             int far = type == 5 ? 11 : Rng.Range(0, 9);
             Build(5, far, Eighths(), Design(Rng.Range(-1.32f, 0.48f), 1.12f, Rng.Range(15.5f, 16.68f)));
         }
-        Build(6, SideComplex(type), Eighths(), Design(4.507f, 1.12f, 15.668f));
+        Build(6, SideComplex(type, campKinds: type is 1 or 8), Eighths(), Design(4.507f, 1.12f, 15.668f));
         if (Rng.Range(0, 3) >= 1)
-            Build(7, SideComplex(type), Eighths(), Design(-5.452f, 1.12f, 15.668f));
+            Build(7, SideComplex(type, campKinds: type == 8), Eighths(), Design(-5.452f, 1.12f, 15.668f));
     }
 
-    static int SideComplex(int type) =>
-        type switch
-        {
-            1 or 8 => Rng.Range(9, 11),
-            2 => Rng.Range(0, 6),
-            _ => Rng.Range(0, 9),
-        };
+    /// <summary>A complex of the high ground's sides: a camp's where <paramref name="campKinds"/>, few on the fiery paths.</summary>
+    static int SideComplex(int type, bool campKinds) =>
+        campKinds ? Rng.Range(9, 11)
+        : type == 2 ? Rng.Range(0, 6)
+        : Rng.Range(0, 9);
 
     void Build(int slot, int complex, float yaw, Vector3 at)
     {
@@ -187,7 +185,7 @@ public sealed partial class ExploreLandingTotems
         new_azt[slot] = building;
     }
 
-    Template[] ListOf(PlantList list) =>
+    static Template[] ListOf(Explore explore, PlantList list) =>
         list switch
         {
             PlantList.Low => explore.Fol_Low,
@@ -197,9 +195,21 @@ public sealed partial class ExploreLandingTotems
             _ => explore.Fol_Huge,
         };
 
-    void ScatterPlants(PlantGroup group)
+    void ScatterPlants(PlantGroup group) => ScatterPlants(group, explore, mainland, fire_camp, CheckInAztec);
+
+    /// <summary>
+    /// One group's plants under <paramref name="root"/>: none near the camp fire where the group says so, and none
+    /// off the free spots where it says so and <paramref name="isFree"/> is given.
+    /// </summary>
+    internal static void ScatterPlants(
+        PlantGroup group,
+        Explore explore,
+        SceneObject? root,
+        SceneObject? fire,
+        Func<Vector3, bool>? isFree
+    )
     {
-        var list = ListOf(group.List);
+        var list = ListOf(explore, group.List);
         int count = Rng.Range(group.Min, group.Max);
         for (int i = 0; i < count; i++)
         {
@@ -208,55 +218,76 @@ public sealed partial class ExploreLandingTotems
             var yaw = Turned(Rng.Range(0f, 360f));
             bool blocked = group.Test switch
             {
-                PlantTest.Camp => fire_camp != null
-                    && Vector3.Distance(fire_camp.Position, at with { Y = fire_camp.Position.Y }) < CampFireClear,
-                PlantTest.Free => !CheckInAztec(at),
+                PlantTest.Camp => fire != null
+                    && Vector3.Distance(fire.Position, at with { Y = fire.Position.Y }) < CampFireClear,
+                PlantTest.Free => isFree != null && !isFree(at),
                 _ => false,
             };
             if (!blocked && template != null)
-                InstantiateTree(template, at, yaw, mainland, group.Scale);
+                InstantiateTree(template, at, yaw, root, group.Scale);
         }
     }
 
     void PlaceBarrels(int type, int minBarel, int MaxBarel)
     {
-        BarrelSpots(Rng.Range(minBarel, MaxBarel), -1.481f, 1.541f, 6.499f, 7.52f, 0.3851f, tested: true, stack: 2);
-        BarrelSpots(Rng.Range(minBarel, MaxBarel), -4.118f, 3.473f, 10.454f, 11.64f, 0.5961f, tested: true, stack: 2);
+        var (barrel, free) = (explore.Barrel, (Func<Vector3, bool>)CheckInAztec);
+        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), LowBarrels, free, stack: 2);
+        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), MiddleBarrels, free, stack: 2);
         if (type == 2)
         {
-            BarrelSpots(Rng.Range(minBarel, MaxBarel), 3.74f, 5.314f, 14.792f, 16.21f, 1.122f, tested: true, stack: 0);
             BarrelSpots(
+                barrel,
+                mainland,
                 Rng.Range(minBarel, MaxBarel),
-                -6.29f,
-                -4.738f,
-                14.792f,
-                16.21f,
-                1.122f,
-                tested: false,
-                stack: 0
+                (3.74f, 5.314f, 14.792f, 16.21f, 1.122f),
+                free,
+                0
+            );
+            BarrelSpots(
+                barrel,
+                mainland,
+                Rng.Range(minBarel, MaxBarel),
+                (-6.29f, -4.738f, 14.792f, 16.21f, 1.122f),
+                null,
+                0
             );
         }
         else
-            BarrelSpots(1, -1.32f, 0.48f, 15.5f, 16.68f, 1.1841f, tested: true, stack: 1);
+            BarrelSpots(barrel, mainland, 1, HighBarrels, free, stack: 1);
     }
 
-    /// <summary>Barrels at random spots; a spot may grow a second barrel, and with <paramref name="stack"/> 2 a third.</summary>
-    void BarrelSpots(int spots, float x0, float x1, float z0, float z1, float y, bool tested, int stack)
+    /// <summary>The areas of the barrel spots that every kind of level gets, in the level's units, with their height.</summary>
+    internal static readonly (float X0, float X1, float Z0, float Z1, float Y) LowBarrels =
+            (-1.481f, 1.541f, 6.499f, 7.52f, 0.3851f),
+        MiddleBarrels = (-4.118f, 3.473f, 10.454f, 11.64f, 0.5961f),
+        HighBarrels = (-1.32f, 0.48f, 15.5f, 16.68f, 1.1841f);
+
+    /// <summary>
+    /// Barrels at random spots of an area, each spot kept only if <paramref name="isFree"/> (when given) takes it; a
+    /// spot may grow a second barrel, and with <paramref name="stack"/> 2 a third. Lone barrels take any turn.
+    /// </summary>
+    internal static void BarrelSpots(
+        Template? barrel,
+        SceneObject? root,
+        int spots,
+        (float X0, float X1, float Z0, float Z1, float Y) area,
+        Func<Vector3, bool>? isFree,
+        int stack
+    )
     {
-        var barrel = explore.Barrel;
         if (barrel == null)
             return;
         for (int i = 0; i < spots; i++)
         {
-            var spot = new Vector3(Rng.Range(x0, x1), y, Rng.Range(z0, z1));
+            var spot = new Vector3(Rng.Range(area.X0, area.X1), area.Y, Rng.Range(area.Z0, area.Z1));
             var yaw = stack == 0 ? Rng.Range(0f, 360f) : Eighths();
-            if (tested && !CheckInAztec(spot * Explore.Scaler))
+            if (isFree != null && !isFree(spot * Explore.Scaler))
                 continue;
-            barrel.Copy(spot * Explore.Scaler, Turned(yaw), mainland);
+            barrel.Copy(spot * Explore.Scaler, Turned(yaw), root);
             if (stack >= 1 && Rng.Range(0, 100) > 60)
-                barrel.Copy((spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler, Turned(Eighths()), mainland);
+                barrel.Copy((spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler, Turned(Eighths()), root);
             if (stack >= 2 && Rng.Range(0, 100) > 80)
-                barrel.Copy((spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler, Turned(Eighths()), mainland);
+                barrel.Copy((spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler, Turned(Eighths()), root);
         }
     }
 
