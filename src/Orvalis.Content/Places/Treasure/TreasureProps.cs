@@ -308,33 +308,89 @@ public static class TreasureProps
 
     // A chest, with its lid, its spot, where the captain stands and the camera that watches it open.
 
+    static readonly Skin ChestWood = new(Colour.Hex(0x6e3c20), Finish.Planks, new(0, 6));
+    static readonly Skin LidWood = new(Colour.Hex(0x7a4426), Finish.Planks, new(0, 6));
+    static readonly Skin Brass = new(Gold, Finish.Metal);
+
+    /// <summary>
+    /// A sea chest's body, its lock facing +z: planked sides on a dark plinth with four feet, brass corners and two
+    /// brass bands, a ring handle at each end and the lock plate with its keyhole.
+    /// </summary>
     static readonly Lazy<Mesh> ChestBox = new(() =>
         Mesh(mesh =>
         {
-            var wood = new Skin(Colour.Hex(0x6e3c20), Finish.Planks, new(0, 6));
-            var brass = new Skin(Gold, Finish.Metal);
-            mesh.Box(default, new Vector3(0.9f, 0.5f, 0.55f) * Metre, wood);
-            foreach (float x in (float[])[-0.33f, 0.33f])
-                mesh.Box(new Vector3(x * Metre, 0, 0), new Vector3(0.08f, 0.5f, 0.57f) * Metre, brass);
+            const float Width = 0.9f,
+                Tall = 0.5f,
+                Deep = 0.55f;
+            mesh.Box(Up * 0.06f * Metre, new Vector3(Width, Tall - 0.06f, Deep) * Metre, ChestWood);
+            mesh.Box(default, new Vector3(Width + 0.04f, 0.08f, Deep + 0.04f) * Metre, ChestWood.Shaded(0.7f));
+            foreach (int x in Sides)
+            foreach (int z in Sides)
+            {
+                var corner = new Vector3(x * (Width / 2 - 0.02f), 0, z * (Deep / 2 - 0.02f)) * Metre;
+                mesh.Box(corner, new Vector3(0.07f, Tall + 0.005f, 0.07f) * Metre, Brass);
+                mesh.Box(
+                    corner + new Vector3(x * 0.02f, -0.04f, z * 0.02f) * Metre,
+                    new Vector3(0.1f, 0.04f, 0.1f) * Metre,
+                    ChestWood.Shaded(0.6f)
+                );
+            }
+            foreach (float x in (float[])[-0.28f, 0.28f])
+                mesh.Box(
+                    new Vector3(x, 0.07f, 0) * Metre,
+                    new Vector3(0.07f, Tall - 0.07f, Deep + 0.02f) * Metre,
+                    Brass
+                );
+            foreach (int side in Sides)
+            {
+                var pin = new Vector3(side * (Width / 2 + 0.02f), Tall * 0.62f, 0) * Metre;
+                mesh.Box(pin + Up * -0.02f * Metre, new Vector3(0.02f, 0.08f, 0.12f) * Metre, Brass.Shaded(0.85f));
+                mesh.Sweep(
+                    8,
+                    4,
+                    t =>
+                        pin
+                        + new Vector3(
+                            0.03f * side,
+                            -0.07f - 0.07f * MathF.Cos(t * MathF.Tau),
+                            0.09f * MathF.Sin(t * MathF.Tau)
+                        ) * Metre,
+                    _ => 0.012f * Metre,
+                    Brass
+                );
+            }
+            var plate = new Vector3(0, Tall - 0.2f, Deep / 2 + 0.01f) * Metre;
+            mesh.Box(plate, new Vector3(0.16f, 0.18f, 0.025f) * Metre, Brass);
+            mesh.Box(
+                plate + new Vector3(0, 0.06f, 0.013f) * Metre,
+                new Vector3(0.03f, 0.06f, 0.003f) * Metre,
+                Colour.Hex(0x1a1410)
+            );
         })
     );
 
+    /// <summary>The lid: a half-round top with brass bands over it and a brass rim, and the hasp that drops on the lock.</summary>
     static readonly Lazy<Mesh> ChestLid = new(() =>
         Mesh(mesh =>
         {
-            var wood = new Skin(Colour.Hex(0x7a4426), Finish.Planks, new(0, 6));
-            var brass = new Skin(Gold, Finish.Metal);
-            mesh.Lathe(
-                new Vector3(-0.45f, 0, 0.275f) * Metre,
-                new Vector3(0.45f, 0, 0.275f) * Metre,
-                10,
-                wood,
-                (0, 0),
-                (0.01f, 0.28f * Metre),
-                (0.99f, 0.28f * Metre),
-                (1, 0)
+            var (left, right) = (new Vector3(-0.45f, 0, 0.275f) * Metre, new Vector3(0.45f, 0, 0.275f) * Metre);
+            mesh.Lathe(left, right, 12, LidWood, (0, 0), (0.01f, 0.28f * Metre), (0.99f, 0.28f * Metre), (1, 0));
+            foreach (float x in (float[])[-0.43f, -0.28f, 0.28f, 0.43f])
+                mesh.Lathe(
+                    new Vector3(x - 0.035f, 0, 0.275f) * Metre,
+                    new Vector3(x + 0.035f, 0, 0.275f) * Metre,
+                    12,
+                    Brass,
+                    (0, 0.29f * Metre),
+                    (1, 0.29f * Metre)
+                );
+            mesh.Box(new Vector3(0, -0.05f, 0.56f) * Metre, new Vector3(0.14f, 0.16f, 0.04f) * Metre, Brass);
+            mesh.Ball(
+                new Vector3(0, -0.09f, 0.585f) * Metre,
+                new Vector3(0.025f) * Metre,
+                Brass.Shaded(1.2f),
+                detail: 1
             );
-            mesh.Box(new Vector3(0, -0.05f, 0.56f) * Metre, new Vector3(0.14f, 0.16f, 0.04f) * Metre, brass);
         })
     );
 
@@ -388,6 +444,123 @@ public static class TreasureProps
                 root.AddChild(spot);
                 root.AddChild(stand);
                 root.AddChild(camera.Owner);
+                return root;
+            }
+        );
+
+    // A cage of lashed poles with a captive kneeling in it; its door swings open when he is freed.
+
+    const float CageWidth = 0.05f,
+        CageHeight = 0.068f;
+
+    static readonly Skin Bamboo = new(Colour.Hex(0xb89a5c), Finish.Planks, new(0, 3));
+    static readonly Skin Lashing = new(Colour.Hex(0x6a5234));
+    static readonly Skin Thatch = new(Colour.Hex(0xa88c50), Finish.Planks, new(8, 0));
+
+    /// <summary>The cage without its door: a floor of poles, four posts, bars on three sides and a thatched roof.</summary>
+    static readonly Lazy<Mesh> CageFrame = new(() =>
+        Mesh(mesh =>
+        {
+            const float Half = CageWidth / 2;
+            for (int i = 0; i < 7; i++)
+            {
+                float z = (i / 6f - 0.5f) * CageWidth;
+                mesh.Tube(
+                    new Vector3(-Half - 0.003f, 0.002f, z),
+                    new Vector3(Half + 0.003f, 0.002f, z),
+                    0.0025f,
+                    0.0025f,
+                    Bamboo.Shaded(0.85f + 0.05f * (i % 3)),
+                    5
+                );
+            }
+            foreach (int x in Sides)
+            foreach (int z in Sides)
+            {
+                var post = new Vector3(x * Half, 0, z * Half);
+                mesh.Tube(post, post + Up * (CageHeight + 0.006f), 0.0022f, 0.002f, Bamboo.Shaded(0.8f), 5);
+                foreach (float y in (ReadOnlySpan<float>)[0.006f, CageHeight - 0.006f])
+                    mesh.Tube(post + Up * (y - 0.002f), post + Up * (y + 0.002f), 0.0028f, 0.0028f, Lashing, 5);
+            }
+            void Bars(Vector3 from, Vector3 to)
+            {
+                for (int i = 1; i < 6; i++)
+                {
+                    var foot = Mix(from, to, i / 6f);
+                    mesh.Tube(foot, foot + Up * CageHeight, 0.0012f, 0.0012f, Bamboo, 4);
+                }
+                foreach (float y in (ReadOnlySpan<float>)[0.006f, CageHeight - 0.006f])
+                    mesh.Tube(from + Up * y, to + Up * y, 0.0016f, 0.0016f, Bamboo.Shaded(0.9f), 4);
+            }
+            Bars(new Vector3(-Half, 0, -Half), new Vector3(Half, 0, -Half));
+            Bars(new Vector3(-Half, 0, -Half), new Vector3(-Half, 0, Half));
+            Bars(new Vector3(Half, 0, -Half), new Vector3(Half, 0, Half));
+            var (eave, ridge) = (CageHeight + 0.004f, CageHeight + 0.02f);
+            foreach (int side in Sides)
+                mesh.Quad(
+                    new Vector3(side * (Half + 0.008f), eave, -Half - 0.008f),
+                    new Vector3(side * (Half + 0.008f), eave, Half + 0.008f),
+                    new Vector3(0, ridge, -Half - 0.008f),
+                    new Vector3(0, ridge, Half + 0.008f),
+                    Thatch.Shaded(side < 0 ? 0.85f : 1)
+                );
+            mesh.Tube(
+                new Vector3(0, ridge, -Half - 0.01f),
+                new Vector3(0, ridge, Half + 0.01f),
+                0.0018f,
+                0.0018f,
+                Bamboo.Shaded(0.7f),
+                4
+            );
+        })
+    );
+
+    /// <summary>The door, hung from its left edge at the object's origin: bars in a frame, tied shut with rope.</summary>
+    static readonly Lazy<Mesh> CageDoor = new(() =>
+        Mesh(mesh =>
+        {
+            for (int i = 0; i < 6; i++)
+            {
+                var foot = new Vector3((i + 0.5f) / 6 * CageWidth, 0, 0);
+                mesh.Tube(foot, foot + Up * CageHeight, 0.0012f, 0.0012f, Bamboo, 4);
+            }
+            foreach (float y in (ReadOnlySpan<float>)[0.006f, CageHeight / 2, CageHeight - 0.006f])
+                mesh.Tube(new Vector3(0, y, 0), new Vector3(CageWidth, y, 0), 0.0016f, 0.0016f, Bamboo.Shaded(0.9f), 4);
+            var knot = new Vector3(CageWidth - 0.002f, CageHeight / 2, 0.001f);
+            mesh.Ball(knot, new Vector3(0.003f), Lashing, detail: 1);
+        })
+    );
+
+    /// <summary>A cage with a captive kneeling inside, who runs off through the opened door when freed.</summary>
+    public static Template Cage { get; } =
+        Named(
+            "Cage",
+            () =>
+            {
+                const float Half = CageWidth / 2;
+                var door = Solid("Door", CageDoor.Value, new Vector3(-Half, 0, Half));
+                var swing = door.Add(new Q_AnimRotation { SpeedY = -150, Decr_Speed_RotY = 95 });
+                swing.Enabled = false;
+                var captive = Placed(OnFoot.Captive, new Vector3(0, 0.004f, -0.006f));
+                var spot = Spot("OpenArea", 0.014f);
+                spot.LocalPosition = new Vector3(0, 0.0005f, Half + 0.03f);
+                var root = new SceneObject("Cage").With(
+                    new CageOpening
+                    {
+                        OpenArea = spot,
+                        OpenAnim = swing,
+                        HumInCage = captive.FindInTree<Animator>(),
+                    },
+                    new BoxCollider
+                    {
+                        Size = new Vector3(CageWidth, CageHeight, 0.004f),
+                        Centre = new Vector3(0, CageHeight / 2, -Half),
+                    }
+                );
+                root.AddChild(Solid("Frame", CageFrame.Value));
+                root.AddChild(door);
+                root.AddChild(captive);
+                root.AddChild(spot);
                 return root;
             }
         );

@@ -17,13 +17,27 @@ public static class TreasureRuins
     static readonly Skin Planks = new(TreasureProps.Wood, Finish.Planks, new(0, 5));
     static readonly Skin Sailcloth = new(TreasureProps.Canvas, Finish.Plain);
 
-    static Template Complex(string name, int seed, Action<MeshBuilder, Random> build) =>
+    static Template Complex(
+        string name,
+        int seed,
+        Action<MeshBuilder, Random> build,
+        Func<IEnumerable<SceneObject>>? beside = null
+    ) =>
         new(() =>
         {
             var mesh = Mesh(m => build(m, new Random(seed)));
-            return Solid(name, mesh)
+            var complex = Solid(name, mesh)
                 .With(new BoxCollider { Size = new Vector3(0.08f, 0.06f, 0.08f), Centre = Up * 0.03f });
+            foreach (var part in beside?.Invoke() ?? [])
+                complex.AddChild(part);
+            return complex;
         });
+
+    /// <summary>The big camp keeps a captive caged before its tent, his door turned away from it.</summary>
+    static IEnumerable<SceneObject> CampCage()
+    {
+        yield return Placed(TreasureProps.Cage, new Vector3(0.035f, 0, -0.1f), Quaternion.FromEuler(0, 180, 0));
+    }
 
     static void Column(MeshBuilder mesh, Vector3 foot, float height, Skin skin)
     {
@@ -95,6 +109,25 @@ public static class TreasureRuins
         }
         mesh.Tube(front, front + ridge, 0.05f * Metre, 0.05f * Metre, Planks, 5);
         mesh.Tube(back, back + ridge, 0.05f * Metre, 0.05f * Metre, Planks, 5);
+        mesh.Tube(front + ridge, back + ridge, 0.04f * Metre, 0.04f * Metre, Planks, 5);
+        // The back closed, the front's flaps tied back either side of the way in, and guy ropes to pegs.
+        var (backLeft, backRight) = (
+            back + new Vector3(-size * 0.55f, 0.05f * Metre, 0),
+            back + new Vector3(size * 0.55f, 0.05f * Metre, 0)
+        );
+        mesh.Quad(backLeft, backRight, back + ridge, back + ridge, Sailcloth.Shaded(0.78f));
+        foreach (int side in Sides)
+        {
+            var eave = front + new Vector3(side * size * 0.55f, 0.05f * Metre, 0);
+            var tied = front + new Vector3(side * size * 0.3f, size * 0.3f, -0.02f * Metre);
+            mesh.Quad(eave, tied, front + ridge, front + ridge, Sailcloth.Shaded(0.9f));
+            foreach (var end in (ReadOnlySpan<Vector3>)[front, back])
+            {
+                var peg = end + new Vector3(side * size * 0.95f, 0, Math.Sign(end.Z) * size * 0.25f);
+                mesh.Rope(end + ridge * 0.92f, peg, 0.006f * Metre, Colour.Hex(0x8c7450));
+                mesh.Tube(peg, peg + Up * 0.12f * Metre, 0.025f * Metre, 0.015f * Metre, Planks.Shaded(0.8f), 4);
+            }
+        }
         for (int i = 0; i < (big ? 4 : 2); i++)
             mesh.Crate(
                 new Vector3(size * 0.9f, 0, (i - 1) * 0.5f * Metre + random.Range(-0.1f, 0.1f) * Metre),
@@ -139,7 +172,7 @@ public static class TreasureRuins
         .. Enumerable
             .Range(0, 9)
             .Select(kind => Complex($"Ruin {kind}", 70 + kind, (mesh, random) => Ruin(mesh, random, kind))),
-        Complex("Pirate camp", 80, (mesh, random) => Camp(mesh, random, big: true)),
+        Complex("Pirate camp", 80, (mesh, random) => Camp(mesh, random, big: true), CampCage),
         Complex("Pirate camp, small", 81, (mesh, random) => Camp(mesh, random, big: false)),
         Complex("Crabs' nest", 82, Nest),
     ];

@@ -12,26 +12,85 @@ public static partial class TreasureShore
     static readonly Skin Carved = new(Colour.Hex(0x8a6a48), Finish.Planks, new(0, 3));
     static readonly Skin Painted = new(Colour.Hex(0x2f7c78), Finish.Plain);
 
+    static readonly Skin SpiritLight = new(TreasureProps.SpiritGlow, Finish.Glow);
+    static readonly Skin Maw = new(Colour.Hex(0x1c1410));
+    static readonly Skin Fangs = new(Colour.Hex(0xe8dcc0));
+
+    /// <summary>
+    /// A totem pole of four carved heads, one on another, each with a brow, glowing eyes, a beak of a nose and a
+    /// fanged mouth, painted bands between them, and spread wings and a crest at the top. Its face looks along -z.
+    /// </summary>
     static readonly Lazy<Mesh> Pole = new(() =>
         Mesh(mesh =>
         {
+            const float Tier = 0.8f * Metre,
+                Girth = 0.3f * Metre;
             for (int i = 0; i < 4; i++)
             {
-                float y = i * 0.8f * Metre;
-                mesh.Box(Up * y, new Vector3(0.55f, 0.75f, 0.55f) * Metre, Carved.Shaded(0.85f + 0.08f * i));
+                float y = i * Tier;
+                var wood = Carved.Shaded(0.85f + 0.08f * i);
+                mesh.Lathe(
+                    Up * y,
+                    Up * (y + Tier),
+                    8,
+                    wood,
+                    (0, Girth * 0.92f),
+                    (0.12f, Girth),
+                    (0.8f, Girth * 1.04f),
+                    (0.94f, Girth * 0.9f),
+                    (1, Girth * 0.86f)
+                );
+                mesh.Lathe(
+                    Up * (y + 0.02f * Metre),
+                    Up * (y + 0.1f * Metre),
+                    8,
+                    Painted,
+                    (0, Girth * 1.02f),
+                    (1, Girth * 1.02f)
+                );
+                var face = new Vector3(0, y, -Girth);
                 mesh.Box(
-                    Up * (y + 0.35f * Metre) + new Vector3(0, 0, -0.28f) * Metre,
-                    new Vector3(0.4f, 0.1f, 0.04f) * Metre,
-                    Painted
+                    face + new Vector3(0, 0.56f, -0.02f) * Metre,
+                    new Vector3(0.5f, 0.07f, 0.1f) * Metre,
+                    wood.Shaded(1.15f)
                 );
                 foreach (int side in Sides)
+                {
+                    var eye = face + new Vector3(side * 0.12f, 0.46f, -0.03f) * Metre;
+                    mesh.Box(eye, new Vector3(0.11f, 0.09f, 0.05f) * Metre, SpiritLight);
                     mesh.Box(
-                        Up * (y + 0.5f * Metre) + new Vector3(side * 0.13f, 0, -0.28f) * Metre,
-                        new Vector3(0.09f, 0.09f, 0.03f) * Metre,
-                        new Skin(TreasureProps.SpiritGlow, Finish.Glow)
+                        eye + new Vector3(0, -0.035f, -0.02f) * Metre,
+                        new Vector3(0.16f, 0.03f, 0.04f) * Metre,
+                        Painted
                     );
+                    if (i % 2 == 1)
+                        mesh.Box(
+                            new Vector3(side * Girth * 1.05f, y + 0.3f * Metre, 0),
+                            new Vector3(0.12f, 0.35f, 0.16f) * Metre,
+                            wood.Shaded(0.95f)
+                        );
+                }
+                mesh.Tube(
+                    face + new Vector3(0, 0.4f, 0.02f) * Metre,
+                    face + new Vector3(0, 0.27f, -0.16f) * Metre,
+                    0.06f * Metre,
+                    0.015f * Metre,
+                    wood.Shaded(1.1f),
+                    4
+                );
+                var mouth = face + new Vector3(0, 0.12f, -0.01f) * Metre;
+                mesh.Box(mouth, new Vector3(0.32f, 0.12f, 0.05f) * Metre, Maw);
+                for (int tooth = 0; tooth < 4; tooth++)
+                {
+                    var at = mouth + new Vector3((tooth - 1.5f) * 0.07f, 0.12f, -0.03f) * Metre;
+                    mesh.Tube(at, at + Up * -0.06f * Metre, 0.018f * Metre, 0, Fangs, 3);
+                }
             }
+            var crown = Up * 4 * Tier;
+            mesh.Tube(crown, crown + Up * 0.35f * Metre, Girth * 0.8f, 0.04f * Metre, Painted.Shaded(1.1f), 8);
+            mesh.Ball(crown + Up * 0.38f * Metre, new Vector3(0.07f) * Metre, SpiritLight, detail: 1);
             foreach (int side in Sides)
+            {
                 mesh.Quad(
                     new Vector3(side * 0.28f, 2.5f, 0) * Metre,
                     new Vector3(side * 1.1f, 2.9f, 0) * Metre,
@@ -39,11 +98,42 @@ public static partial class TreasureShore
                     new Vector3(side * 1f, 3.3f, 0) * Metre,
                     Carved.Shaded(1.1f)
                 );
+                for (int feather = 0; feather < 3; feather++)
+                {
+                    float t = 0.35f + feather * 0.25f;
+                    var root = new Vector3(side * Mix(0.28f, 1.05f, t), Mix(2.5f, 2.9f, t), -0.01f) * Metre;
+                    mesh.Quad(
+                        root,
+                        root + new Vector3(side * 0.08f, 0, 0) * Metre,
+                        root + new Vector3(side * 0.02f, -0.3f, 0) * Metre,
+                        root + new Vector3(side * 0.1f, -0.26f, 0) * Metre,
+                        feather % 2 == 0 ? Painted : Carved.Shaded(0.9f)
+                    );
+                }
+            }
         })
     );
 
+    /// <summary>A link's dressed stone: a block with bevelled edges and a rune cut into its face.</summary>
     static readonly Lazy<Mesh> LinkStone = new(() =>
-        Mesh(mesh => mesh.Box(Up * -0.15f * Metre, new Vector3(0.32f, 0.3f, 0.3f) * Metre, Masonry.Shaded(0.95f)))
+        Mesh(mesh =>
+        {
+            var stone = Masonry.Shaded(0.95f);
+            mesh.Lathe(
+                Up * -0.15f * Metre,
+                Up * 0.15f * Metre,
+                4,
+                stone,
+                (0, 0),
+                (0, 0.18f * Metre),
+                (0.12f, 0.22f * Metre),
+                (0.88f, 0.22f * Metre),
+                (1, 0.18f * Metre),
+                (1, 0)
+            );
+            mesh.Box(new Vector3(0, 0.151f, 0) * Metre, new Vector3(0.05f, 0.001f, 0.16f) * Metre, SpiritLight);
+            mesh.Box(new Vector3(0, 0.151f, 0) * Metre, new Vector3(0.16f, 0.001f, 0.05f) * Metre, SpiritLight);
+        })
     );
 
     static readonly Lazy<Mesh> Rune = new(() =>
@@ -175,6 +265,88 @@ public static partial class TreasureShore
 
     // The gate: two leaves in a wall on the plateau, with dust at their feet when they slide apart.
 
+    static readonly Skin GateTimber = new(Colour.Hex(0x5a3a22), Finish.Planks, new(0, 8));
+    static readonly Skin GateIron = new(Colour.Hex(0x3a3836), Finish.Metal);
+
+    static readonly Lazy<Mesh> LeftLeaf = new(() => Mesh(mesh => GateLeaf(mesh, -1))),
+        RightLeaf = new(() => Mesh(mesh => GateLeaf(mesh, 1)));
+
+    /// <summary>
+    /// One leaf, reaching from the gate's middle out to <paramref name="side"/>: upright planks sharpened at the top,
+    /// two rails and a brace behind iron straps, studs, hinges at the outer edge and a ring at the inner.
+    /// </summary>
+    static void GateLeaf(MeshBuilder mesh, int side)
+    {
+        const int Staves = 5;
+        const float Height = 0.11f,
+            Thick = 0.01f;
+        float stave = GateHalf / Staves;
+        for (int i = 0; i < Staves; i++)
+        {
+            float x = side * (i + 0.5f) * stave;
+            float height = Height - 0.004f * ((i + (side > 0 ? 1 : 0)) % 2);
+            mesh.Box(
+                new Vector3(x, 0, 0),
+                new Vector3(stave * 0.94f, height, Thick),
+                GateTimber.Shaded(0.9f + 0.05f * (i % 3))
+            );
+            mesh.Tube(
+                new Vector3(x, height, 0),
+                new Vector3(x, height + 0.012f, 0),
+                stave * 0.66f,
+                0,
+                GateTimber.Shaded(1.05f),
+                4
+            );
+        }
+        float front = -Thick / 2 - 0.002f;
+        foreach (float y in (ReadOnlySpan<float>)[0.018f, 0.078f])
+        {
+            mesh.Box(
+                new Vector3(side * GateHalf / 2, y, front),
+                new Vector3(GateHalf, 0.012f, 0.004f),
+                GateTimber.Shaded(0.8f)
+            );
+            mesh.Box(
+                new Vector3(side * GateHalf / 2, y + 0.004f, front - 0.0025f),
+                new Vector3(GateHalf, 0.004f, 0.001f),
+                GateIron
+            );
+            for (int i = 0; i < Staves; i++)
+                mesh.Box(
+                    new Vector3(side * (i + 0.5f) * stave, y + 0.0045f, front - 0.003f),
+                    new Vector3(0.0025f, 0.0025f, 0.0015f),
+                    GateIron.Shaded(1.3f)
+                );
+        }
+        mesh.Tube(
+            new Vector3(side * GateHalf * 0.92f, 0.024f, front),
+            new Vector3(side * GateHalf * 0.08f, 0.078f, front),
+            0.003f,
+            0.003f,
+            GateTimber.Shaded(0.75f),
+            4
+        );
+        foreach (float y in (ReadOnlySpan<float>)[0.022f, 0.082f])
+            mesh.Tube(
+                new Vector3(side * GateHalf * 0.98f, y, front - 0.002f),
+                new Vector3(side * GateHalf * 0.98f, y + 0.008f, front - 0.002f),
+                0.0035f,
+                0.0035f,
+                GateIron,
+                6
+            );
+        var ring = new Vector3(side * 0.008f, 0.05f, front - 0.005f);
+        mesh.Sweep(
+            8,
+            4,
+            t => ring + new Vector3(MathF.Sin(t * MathF.Tau), -1 + MathF.Cos(t * MathF.Tau), 0) * 0.006f,
+            _ => 0.0012f,
+            GateIron
+        );
+        mesh.Box(ring + Up * -0.001f, new Vector3(0.004f, 0.004f, 0.002f), GateIron.Shaded(1.2f));
+    }
+
     static SceneObject GateAndWall()
     {
         var gate = new SceneObject("MainGateFnd") { LocalPosition = new Vector3(GateX, Top, GateZ + 0.008f) };
@@ -187,29 +359,7 @@ public static partial class TreasureShore
                     Centre = new Vector3(side * GateHalf / 2, 0.055f, 0),
                 }
             );
-            leaf.AddChild(
-                Solid(
-                    "Leaf",
-                    Mesh(mesh =>
-                    {
-                        mesh.Box(
-                            new Vector3(side * GateHalf / 2, 0, 0),
-                            new Vector3(GateHalf, 0.11f, 0.01f),
-                            new Skin(Colour.Hex(0x5a3a22), Finish.Planks, new(0, 8))
-                        );
-                        mesh.Box(
-                            new Vector3(side * GateHalf / 2, 0.02f, -0.006f),
-                            new Vector3(GateHalf, 0.008f, 0.003f),
-                            new Skin(Colour.Hex(0x3a3836), Finish.Metal)
-                        );
-                        mesh.Box(
-                            new Vector3(side * GateHalf / 2, 0.08f, -0.006f),
-                            new Vector3(GateHalf, 0.008f, 0.003f),
-                            new Skin(Colour.Hex(0x3a3836), Finish.Metal)
-                        );
-                    })
-                )
-            );
+            leaf.AddChild(Solid("Leaf", side > 0 ? RightLeaf.Value : LeftLeaf.Value));
             foreach (float along in (ReadOnlySpan<float>)[0.2f, 0.8f])
             {
                 var dust = Effects.Emitters.Smoke(Colour.Hex(0xc8b89a, 0.5f), (0.02f, 0.04f), (0.6f, 1.2f));
@@ -262,6 +412,33 @@ public static partial class TreasureShore
                     new Vector3(GateHalf * 2 + 0.06f, 0.03f, 0.04f),
                     Masonry.Shaded(1.15f)
                 );
+                // A keystone over the way through, caps on the pillars and merlons along the wall's top.
+                mesh.Box(
+                    new Vector3(GateX, Top + 0.128f, GateZ - 0.026f),
+                    new Vector3(0.026f, 0.045f, 0.008f),
+                    Masonry.Shaded(1.3f)
+                );
+                mesh.Box(
+                    new Vector3(GateX, Top + 0.143f, GateZ - 0.031f),
+                    new Vector3(0.012f, 0.012f, 0.003f),
+                    new Skin(TreasureProps.SpiritGlow, Finish.Glow)
+                );
+                foreach (int side in Sides)
+                {
+                    var cap = new Vector3(GateX + side * (GateHalf + 0.015f), Top + 0.17f, GateZ - 0.004f);
+                    mesh.Box(cap, new Vector3(0.04f, 0.008f, 0.05f), Masonry.Shaded(1.2f));
+                    mesh.Tube(cap + Up * 0.008f, cap + Up * 0.03f, 0.012f, 0, Masonry.Shaded(1.05f), 4);
+                }
+                foreach (
+                    var (from, to) in (ReadOnlySpan<(float, float)>)
+                        [(-0.64f, GateX - GateHalf - 0.03f), (GateX + GateHalf + 0.03f, 0.41f)]
+                )
+                    for (float x = from + 0.015f; x < to - 0.01f; x += 0.045f)
+                        mesh.Box(
+                            new Vector3(x, Top + 0.13f, GateZ - 0.004f),
+                            new Vector3(0.024f, 0.022f, 0.03f),
+                            Masonry.Shaded(0.95f + 0.1f * Noise.Hash((int)(x * 1000), 7))
+                        );
             })
         );
         var both = new SceneObject("Gate", wall, gate);
