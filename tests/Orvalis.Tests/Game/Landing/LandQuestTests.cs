@@ -356,4 +356,25 @@ public class LandQuestTests
             game.RunFrames(2);
             Assert.Equal((2, "modest"), (Pointer(eve), eve.SCR[0].landTasks!.nextQuest));
         });
+
+    [Fact]
+    public Task AQuestShoreIsDressedWithPlantsAndBarrelsButNoTrapsOrBuildings() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Land(game, arena: false, follows: "", At(Step(WaitTime, 0), 1000));
+            var shore = Logic.mainland!;
+            var dressing = shore
+                .Children.Where(child => child.Name.EndsWith("(Clone)", StringComparison.Ordinal))
+                .ToList();
+            // One or two barrel spots on the low and the middle ground, each maybe stacked, and one on the high.
+            Assert.InRange(dressing.Count(thing => thing.Name.StartsWith("BOCHK", StringComparison.Ordinal)), 3, 11);
+            Assert.True(dressing.Count > 100, $"plants scattered over the shore, not {dressing.Count}");
+            Assert.Empty(Stage.All<Trap>());
+            var fire = Stage.Find("FireCamp")!.Position;
+            Assert.DoesNotContain(
+                dressing,
+                thing => Vector3.Distance(thing.Position, fire with { Y = thing.Position.Y }) < 0.0058f
+            );
+        });
 }
