@@ -9,8 +9,7 @@ public sealed class SkelSpouner : Component
     /// <summary>Squared distance from the hero at which the skeleton rises.</summary>
     const float RiseWithin = 1.8f;
 
-    /// <summary>No skeleton rises this near a town (squared), nor under water.</summary>
-    const float TownClearance = 27;
+    /// <summary>No skeleton rises under water.</summary>
     const float WaterLine = 0.05f;
 
     public bool LoopPoint;
@@ -61,7 +60,7 @@ public sealed class SkelSpouner : Component
         : value < centre - LoopSize ? value + LoopSize2X
         : value;
 
-    /// <summary>Squared distance from a town within which nothing rises from the ground.</summary>
+    /// <summary>Squared distance from the nearest town within which nothing rises from the ground.</summary>
     const float TownGuardReach = 27;
 
     /// <summary>The island place nearest to the camera is a town within reach of this spawner.</summary>
