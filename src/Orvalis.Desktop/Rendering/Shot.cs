@@ -53,11 +53,41 @@ sealed class Shot
             if (from.Draws(renderer.Owner.Layer) && !renderer.IsEmpty)
                 Add(renderer);
         solids.Sort(ByMaterialAndMesh);
+        NearestStretchesFirst(from.Owner.Position);
         ropes.Sort(ByMaterialAndMesh);
         seeThrough.Sort(BackToFront);
 
         // A near plane of 0.005 would leave far shores too little depth precision, so it moves out as far as nothing is lost.
         View = ViewFrom(Math.Max(from.Near, Math.Min(nearest * LeastShareAhead, FurthestNearPlane)));
+    }
+
+    readonly List<(float Nearest, int First, int Count)> stretches = [];
+    readonly List<PlacedMesh> reordered = [];
+
+    /// <summary>
+    /// Puts the stretches of equal mesh and material in the order of their nearest member, nearest first, so that
+    /// what stands in front is drawn before what it hides and the hidden pixels are never shaded.
+    /// </summary>
+    void NearestStretchesFirst(Vector3 eye)
+    {
+        stretches.Clear();
+        for (int first = 0; first < solids.Count; )
+        {
+            var (mesh, material) = (solids[first].Mesh, solids[first].Material);
+            float nearest = float.MaxValue;
+            int next = first;
+            for (; next < solids.Count && solids[next].Mesh == mesh && solids[next].Material == material; next++)
+                nearest = Math.Min(nearest, View.Distance(eye, solids[next].Bounds));
+            stretches.Add((nearest, first, next - first));
+            first = next;
+        }
+        stretches.Sort((a, b) => a.Nearest.CompareTo(b.Nearest));
+        reordered.Clear();
+        foreach (var (_, first, count) in stretches)
+            for (int i = first; i < first + count; i++)
+                reordered.Add(solids[i]);
+        solids.Clear();
+        solids.AddRange(reordered);
     }
 
     static int ByMaterialAndMesh(PlacedMesh a, PlacedMesh b) =>
