@@ -38,6 +38,15 @@ public abstract partial class AbstractQuest
     public Button? btnNetworkRegion =>
         Q_Network.singletone == null ? null : On(Q_Network.singletone.MAIN_button_region);
 
+    /// <summary>Locks, or gives back, every quest button of the town quest board.</summary>
+    public void SetActiveAllQuestButtons(bool active)
+    {
+        if (QWEST_window.singletone is not { } board)
+            return;
+        foreach (var button in board.qwests_buttons)
+            SetInteractibleButton(button?.Owner, active);
+    }
+
     static Button? ScreenButton(int index) => On(Port.buttonsCONFIG.ElementAtOrDefault(index));
 
     static Button? On(SceneObject? holder) => holder == null ? null : holder.Find<Button>();
