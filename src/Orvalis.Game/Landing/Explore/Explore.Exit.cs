@@ -157,6 +157,9 @@ public sealed partial class Explore
         }
         if (Hero.ForcesBar != null)
             Hero.ForcesBar.Active = false;
+        // A profile loaded while the result of a won boarding was still asked for must not leave it open at sea,
+        // where an answer would pay again for a ship that is gone.
+        NewControlling.singletone.BoardingResult.Active = false;
         if (PlayerDied)
             Ship.ChargeDeathPenalty(removeOnlyItemPrem: true);
         Sky.ShadowDistance = SeaShadowDistance;

@@ -108,6 +108,10 @@ public class BoardingTests
             // Later blows only move the bar.
             Explore.RefreshForcesBar();
             Assert.Equal(won + 1, Profile.statistics.abordagesTotal);
+
+            // A profile loaded before the answer takes the question away with the fight.
+            explore.ExitBoarding(ChangeCamera: false, Victory: true);
+            Assert.False(NewControlling.singletone.BoardingResult.Active);
         });
 
     [Fact]
