@@ -104,7 +104,8 @@ public sealed partial class Player : IDisposable
 
     static double Now => Clock.Source.Seconds;
 
-    async Task<bool> Within(double seconds, Func<bool> condition)
+    /// <summary>Lets frames pass until the condition holds or the time is up, and tells which came first.</summary>
+    public async Task<bool> Within(double seconds, Func<bool> condition)
     {
         var end = Now + seconds;
         while (!condition())

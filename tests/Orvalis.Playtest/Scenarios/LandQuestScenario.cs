@@ -57,13 +57,15 @@ static class LandQuestScenario
         await Close(player, "lq_cove_caught", "caught");
         Assert.True(Explore.AgrRadius > 0, "the smugglers are roused");
 
-        // The sword fight itself is the on-foot playtest's: here the captain stands unhurt until they are cut down.
+        // The captain fights them with the mouse and the keys, guarding as their blows come. Three at once, with a
+        // gunner among them, would wear down a player's captain too: his health stands, as a lesson keeps it.
+        var hands = new Hands(player);
         Explore.isLockedMyCaptainHP = true;
-        await player.Seconds(2);
+        await player.Seconds(1);
         player.Shot("fight");
-        foreach (var smuggler in smugglers.Where(smuggler => smuggler != null))
-            smuggler.DamageIt(smuggler.HP, IsShoot: true, SwordSound: false, FromWho: Ashore.Personague, Ouch: true);
+        await hands.CutDownEveryFoe(crabsOnly: false, guard: true);
         Explore.isLockedMyCaptainHP = false;
+        Assert.All(smugglers, smuggler => Assert.True(smuggler == null || smuggler.HP <= 0));
         string silver = Text("lq_cove_take_silver");
         await player.UntilSees(silver, 10);
         player.CheckLabels();
@@ -100,7 +102,8 @@ static class LandQuestScenario
         Assert.Equal(questsDone + 1, SavesManager.Statictics.questsDone);
         player.Shot("arena");
 
-        await BeatTheWave(player);
+        var hands = new Hands(player);
+        await BeatTheWave(player, hands);
         string fightOn = Text("arena_fight_on");
         await player.UntilSees(fightOn, 10);
         player.CheckLabels();
@@ -108,7 +111,7 @@ static class LandQuestScenario
         await player.Click(fightOn);
         await player.Until(() => ExploreLandingArena.waveNumber == 2, "the second wave", 5);
         Assert.True(Ashore.arenaTimeLeftText!.Text.Contains('2'), "the panel shows the second wave");
-        await BeatTheWave(player);
+        await BeatTheWave(player, hands);
         string cashOut = Text("arena_cash_out");
         await player.UntilSees(cashOut, 10);
         int money = Profile.piastresAmount;
@@ -122,9 +125,10 @@ static class LandQuestScenario
         // A second run, in which the captain falls in his seventh wave: the arena pays the first five.
         await EnterTheArena(player, fight);
         Assert.Equal(questsDone + 1, SavesManager.Statictics.questsDone);
+        // He stands in the seventh wave's way with his sword down, and falls to it.
         ExploreLandingArena.waveNumber = 7;
         money = Profile.piastresAmount;
-        Ashore.DamagePlayer(1000, IsShoot: true, Ouch: true);
+        await player.Until(() => Ashore.PlayerDied, "the captain cut down by the wave", 60);
         await player.UntilSees(Text("DLC_Town_Arena_Lost")[..20], 10);
         player.CheckLabels();
         player.Shot("fallen");
@@ -174,15 +178,13 @@ static class LandQuestScenario
         await Close(player, "arena_welcome", "welcome");
     }
 
-    /// <summary>Lets the wave come on, and then cuts it down.</summary>
-    static async Task BeatTheWave(Player player)
+    /// <summary>Lets the wave come on, and then cuts it down with the sword.</summary>
+    static async Task BeatTheWave(Player player, Hands hands)
     {
         await player.Until(() => Stage.All<Skeleton>().Count > 0, "the wave", 10);
-        Explore.isLockedMyCaptainHP = true;
-        await player.Seconds(2);
-        foreach (var foe in Stage.All<Skeleton>())
-            foe.DamageIt(foe.HP, IsShoot: true, SwordSound: false, FromWho: Ashore.Personague, Ouch: true);
-        Explore.isLockedMyCaptainHP = false;
+        hands.Reset();
+        await hands.CutDownEveryFoe(crabsOnly: false, guard: true);
+        Assert.False(Ashore.PlayerDied, "the captain outfought the wave");
     }
 
     static string Text(string key) => Q_Localization.GetTextLang(key);

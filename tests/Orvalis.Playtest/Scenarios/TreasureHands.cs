@@ -151,8 +151,29 @@ sealed class Hands(Player player)
         && fighter.Owner.ActiveInHierarchy
         && (!crabsOnly || fighter.IsCrabe);
 
-    /// <summary>Seeks out the nearest foe, holds it in view with Tab and strikes until none is left standing.</summary>
-    public async Task CutDownEveryFoe(bool crabsOnly, Func<bool>? until = null)
+    static Key GuardKey => (Key)SavesManager.Instance.Settings.keys[FootInput.GuardBinding];
+
+    /// <summary>A foe at hand is winding up a blow at the captain that falls within so many seconds.</summary>
+    static bool BlowComing(float within = 10) =>
+        Explore.AllEnemOrAllay.Any(fighter =>
+            IsFoe(fighter, crabsOnly: false)
+            && fighter.NearestTargArg == Hero
+            && fighter.Attack > 0
+            && (fighter.IsCrabe ? Skeleton.CrabStrikeMoment : Skeleton.StrikeMoment) is var moment
+            && fighter.Attack < moment + 0.05f
+            && moment - fighter.Attack < within
+            && Flat(fighter.Owner.Position, Hero.Position) < 0.15f
+        );
+
+    /// <summary>A blow falls too soon for a stroke of the captain's to land first.</summary>
+    static bool BlowImminent() => BlowComing(within: 0.3f);
+
+    /// <summary>
+    /// Seeks out the nearest foe, holds it in view with Tab and strikes until none is left standing. With
+    /// <paramref name="guard"/> the captain raises his guard whenever a blow comes at him, as a player watching the
+    /// wind-ups does.
+    /// </summary>
+    public async Task CutDownEveryFoe(bool crabsOnly, Func<bool>? until = null, bool guard = false)
     {
         for (int round = 0; round < 4000; round++)
         {
@@ -181,11 +202,19 @@ sealed class Hands(Player player)
                 );
                 continue;
             }
+            if (guard && BlowImminent())
+            {
+                await player.Hold(GuardKey, () => player.Within(3, () => !BlowComing()));
+                continue;
+            }
             await Face(YawTo(Hero.Position, foe.Owner.Position), within: 10);
             if (Landing.lockedTarget != foe.Owner)
                 await player.Press(Key.Tab);
             await Strike();
-            await player.Seconds(0.5);
+            if (guard)
+                await player.Within(0.5, BlowImminent);
+            else
+                await player.Seconds(0.5);
         }
     }
 

@@ -220,7 +220,12 @@ public sealed partial class Explore
         Q_light.PutLight(muzzle, 0.595f, 5, Q_light.colorGunFire);
         Reload -= 1f / PistolSelected!.shoots;
         if (Reload < 0.1f)
+        {
             (NeedReload, Reload) = (true, 0);
+            // The pistol's icon dims until the reload is done.
+            if (Hero.ShootIcon != null)
+                Hero.ShootIcon.Colour = new Colour(0.7f, 0.7f, 0.7f, 0.7f);
+        }
 
         if (!PhysicsWorld.RayCast(GetShootOrigin(), camera.Forward, out var hit, 10, Camera.AllLayers))
             return;

@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.Landing;
 
 /// <summary>The captain on foot: landings and boarding fights.</summary>
@@ -147,6 +149,31 @@ public sealed partial class Explore : Component
             WatchFreeLandingExit();
         else
             WatchExitArea();
+        if (FREE_EXPLORE && ConnectedToTerrian != null)
+            KeepOnWalkableGround(ConnectedToTerrian);
+    }
+
+    /// <summary>The captain may not walk down into the sea, nor climb or drop this much in one frame.</summary>
+    const float SeaLevelAshore = -0.035f,
+        StepTooHigh = 0.025f;
+
+    /// <summary>
+    /// Sends the captain back to where he last stood when this frame's move took him below the water line or over a
+    /// ledge. The developer mode lets him go anywhere.
+    /// </summary>
+    void KeepOnWalkableGround(HeightfieldCollider terrain)
+    {
+        if (Personague == null)
+            return;
+        float was = SetZcoordTerra(WasPersCoord, terrain, 0, CheckPirs: true).Y;
+        float now = SetZcoordTerra(Personague.Position, terrain, 0, CheckPirs: true).Y;
+        bool intoSea = now <= SeaLevelAshore && now <= was;
+        if ((intoSea || MathF.Abs(was - now) >= StepTooHigh) && !Q_Core.DEV_MODE)
+        {
+            Hero.Body.Velocity = Vector3.Zero;
+            Personague.Position = WasPersCoord;
+        }
+        WasPersCoord = Personague.Position;
     }
 
     /// <summary>The keys that work on foot as at sea: the HUD shown or hidden, the pause, the free camera.</summary>
@@ -168,9 +195,20 @@ public sealed partial class Explore : Component
             Q_camera.ToggleFreeCamera();
     }
 
-    /// <summary>Leaves an island once the captain reaches its exit place, or falls there.</summary>
+    /// <summary>The keys of the chart and of the log, or the pad's leave button, while the way back is offered.</summary>
+    bool AsksToLeaveIsland() =>
+        Keyboard.WasPressed((Key)settings.keys[MapBinding])
+        || Keyboard.WasPressed((Key)settings.keys[LogBinding])
+        || Q_input.Gamepad_Down[settings.gamepadMap[FootInput.PadLeave]];
+
+    const int MapBinding = 9,
+        LogBinding = 19;
+
+    /// <summary>Leaves an island by the offered way back, or once the captain reaches its exit place, or falls there.</summary>
     void WatchFreeLandingExit()
     {
+        if (ExitToShipFromFreeLanding.Active && AsksToLeaveIsland())
+            ExitLandDLC();
         if (TerrianIniter.NearestExitLanding is not { } exit)
             return;
         ExitTimer += Clock.Delta;

@@ -68,6 +68,43 @@ public class OnFootTests
         });
 
     [Fact]
+    public Task OnAnIslandTheCaptainNeitherWadesIntoTheSeaNorStepsOffALedge() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            // The island's ground rises eastwards by 0.1 over a unit, from 0.049 under the water line at x = 0.
+            float[,] heights =
+            {
+                { 15.85f, 15.85f },
+                { 15.95f, 15.95f },
+            };
+            var ground = Stage.Add(
+                new SceneObject("Island").With(new HeightfieldCollider { Field = new(Vector2.One, heights) })
+            );
+            (explore.FREE_EXPLORE, explore.ConnectedToTerrian) = (true, ground.Get<HeightfieldCollider>());
+            var hero = explore.Personague!;
+            foreach (
+                var (from, to, developer, stays) in (ReadOnlySpan<(float, float, bool, bool)>)
+                    [
+                        (0.5f, 0.6f, false, false),
+                        (0.5f, 0.8f, false, true),
+                        (0.5f, 0.8f, true, false),
+                        (0.2f, 0.1f, false, true),
+                        (0.05f, 0.1f, false, false),
+                    ]
+            )
+            {
+                Q_Core.DEV_MODE = developer;
+                Explore.WasPersCoord = new Vector3(from, 0, 0.5f);
+                hero.Position = new Vector3(to, 0, 0.5f);
+                game.RunFrames(1);
+                Assert.Equal(stays ? from : to, hero.Position.X, 0.002f);
+                Assert.Equal(hero.Position, Explore.WasPersCoord);
+            }
+            (Q_Core.DEV_MODE, explore.FREE_EXPLORE, explore.ConnectedToTerrian) = (false, false, null);
+        });
+
+    [Fact]
     public Task ABlowFallingAsItsTargetGoesHurtsNoOneElse() =>
         WholeGame.Test(game =>
         {
