@@ -63,6 +63,29 @@ public static class BattleEffects
             ]
     );
 
+    /// <summary>A pistol's flash and puff of smoke, at the scale of people on foot, along +z.</summary>
+    public static readonly Template PistolSmoke = Effect(
+        "Pistol smoke",
+        () =>
+            [
+                Smoke(Colour.Hex(0xd8d2c8, 0.7f), size: (0.008f, 0.018f), seconds: (0.6f, 1.1f))
+                    .Thrown(speed: (0.02f, 0.12f), spread: 14)
+                    .Once(4)
+                    .Pointing(),
+                Flash(Ember, size: 0.03f, seconds: 0.1f).Pointing(),
+            ]
+    );
+
+    /// <summary>A pistol ball striking home: a spurt of dust and a few sparks.</summary>
+    public static readonly Template PistolHit = Effect(
+        "Pistol hit",
+        () =>
+            [
+                Smoke(Soot, size: (0.005f, 0.012f), seconds: (0.3f, 0.6f)).Thrown((0.03f, 0.1f), 40).Once(3).Rising(),
+                Sparks(Ember).Thrown((0.1f, 0.3f), spread: 60).Once(6).Rising(),
+            ]
+    );
+
     /// <summary>A keg of powder, at the scale of people on foot.</summary>
     public static readonly Template GroundBoom = Effect("Keg explosion", () => Explosion(size: 0.25f, splinters: 10));
 

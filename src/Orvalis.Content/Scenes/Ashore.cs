@@ -58,6 +58,9 @@ static class Ashore
                     }
                 ),
             ExplosionPrefabHuge = Effects.BattleEffects.Boom,
+            ExplosionPrefab = Effects.BattleEffects.GroundBoom,
+            ShootPFX = Effects.BattleEffects.PistolSmoke,
+            BulletHit = Effects.BattleEffects.PistolHit,
             Hero = new HeroRig
             {
                 Root = captain.Root,
@@ -86,6 +89,7 @@ static class Ashore
                 HideShow = hud.HideShow,
                 ShootReload = hud.ShootReload,
                 ShootIcon = hud.ShootIcon,
+                PistolReady = hud.PistolReady,
                 CannonReload = hud.CannonReload,
                 CannonIcon = hud.CannonIcon,
                 Man = new CaptainModel(
@@ -274,6 +278,7 @@ static class Ashore
         SceneObject Shoot,
         Image ShootReload,
         Image ShootIcon,
+        LandPistolGreen PistolReady,
         SceneObject Cannons,
         Image CannonReload,
         Image CannonIcon,
@@ -308,6 +313,9 @@ static class Ashore
         foreach (var button in (ReadOnlySpan<SceneObject>)[strike, guard, shoot, cannons])
             button.Active = false;
         var shootReload = shoot.Get<Button>().AddCooldown();
+        var ready = shoot.Get<Button>().AddRing(Palette.Better);
+        var pistolReady = ready.Owner.Add(new LandPistolGreen { roundGreenImage = ready });
+        shoot.Add(new LandPistolTouchDetector());
         var cannonReload = cannons.Get<Button>().AddCooldown();
 
         var forces = Theme.Bar(Palette.Health);
@@ -351,6 +359,7 @@ static class Ashore
             shoot,
             shootReload,
             EmblemOf(shoot),
+            pistolReady,
             cannons,
             cannonReload,
             EmblemOf(cannons),

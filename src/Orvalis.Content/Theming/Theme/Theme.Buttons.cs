@@ -76,6 +76,15 @@ public static partial class Theme
         return sweep;
     }
 
+    /// <summary>Gives a round button a ring round its rim, of the given colour, hidden until the rules show it.</summary>
+    public static Image AddRing(this Button button, Colour colour)
+    {
+        var ring = Decal("Ring", ThemeArt.Ring).Coloured(colour);
+        ring.Enabled = false;
+        button.Holding(Inlay(ring, 1.12f));
+        return ring;
+    }
+
     static Button Clickable(string name, Sprite face) =>
         new SceneObject(name).With(new Image { Sprite = face }).AsButton();
 

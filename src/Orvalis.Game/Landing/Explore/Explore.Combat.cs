@@ -216,6 +216,7 @@ public sealed partial class Explore
         MicroReload = 0.5f;
         var camera = Hero.CameraRig.Owner;
         var muzzle = Hero.Pistol != null ? Hero.Pistol.Position : Hero.Root.Position;
+        ShootPFX?.Copy(muzzle, Quaternion.Looking(camera.Forward));
         Play(Sounds.Shots, muzzle, 1, 0.5f, 3);
         Q_light.PutLight(muzzle, 0.595f, 5, Q_light.colorGunFire);
         Reload -= 1f / PistolSelected!.shoots;
@@ -229,6 +230,7 @@ public sealed partial class Explore
 
         if (!PhysicsWorld.RayCast(GetShootOrigin(), camera.Forward, out var hit, 10, Camera.AllLayers))
             return;
+        BulletHit?.Copy(hit.Point + hit.Normal * 0.01f, Q_math.ZeroAngle);
         Play(Sounds.BulletHits, hit.Point, 1, 0.119f, 0.714f);
         var fighter = hit.Collider.Owner.Find<Skeleton>();
         if (fighter == null || fighter.Allay)
@@ -275,6 +277,7 @@ public sealed partial class Explore
         showRapireWeight = 0;
         if (targetImageUI != null)
             targetImageUI.Colour = targetColorDefault;
+        Hero.PistolReady?.Show(false);
     }
 
     /// <summary>The foe or barrel in the middle of the screen; none for a friend or for anything else.</summary>
@@ -433,10 +436,15 @@ public sealed partial class Explore
     public void ExplodeBarrel(SceneObject barrel)
     {
         var at = barrel.Position;
+        ExplosionPrefab?.Copy(at, Q_math.ZeroAngle);
         barrel.Active = false;
         Q_light.PutLight(at + Vector3.UnitY * 0.01f, 0.595f, 5, Q_light.colorBarrelExplosion);
         if (ExitAreaInited == null && !BoardingFinished)
+        {
             SplashDamage(at, 0.15f, 70, Burn: true);
+            if (!AbordageMode && FoliageReactOnIt is [_, var plants, ..])
+                plants.Position = at;
+        }
         Q_camera.ShakeOnce(20);
         Play(Sounds.Explosions, at, 1, 0.3f, 1.8f);
     }

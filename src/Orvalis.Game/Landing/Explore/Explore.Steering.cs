@@ -103,6 +103,8 @@ public sealed partial class Explore
             EquipToggle();
         CharacterControlls();
         SetZcoord(Hero.Root, 0, CheckPirs: true);
+        if (FoliageReactOnIt is [_, var plants, ..])
+            plants.Position = Vector3.Zero;
         BackgroundMechanics();
     }
 
@@ -118,7 +120,12 @@ public sealed partial class Explore
     void TurnByDrags()
     {
         for (int pointer = 0; pointer < 2; pointer++)
-            if (Q_input.Moving[pointer] && !IsLeftHalf(Q_input.start[pointer]) && !UIBTN_SignalAttakc)
+            if (
+                Q_input.Moving[pointer]
+                && !IsLeftHalf(Q_input.start[pointer])
+                && !LandPistolTouchDetector.landPistolTouched
+                && !UIBTN_SignalAttakc
+            )
                 Turn(Q_input.Frame_delta[pointer]);
     }
 
@@ -166,6 +173,7 @@ public sealed partial class Explore
     {
         if (targetImageUI != null)
             targetImageUI.Colour = targetColorDefault;
+        Hero.PistolReady?.Show(false);
     }
 
     /// <summary>Holds the camera on what is in the middle of the screen, or lets go when nothing is.</summary>
@@ -173,14 +181,20 @@ public sealed partial class Explore
     {
         touch0DownTracked = touch1DownTracked = false;
         lockedTarget = DetectEnemyInFront();
-        if (lockedTarget != null && !UIBTN_SignalAttakc && targetImageUI != null)
+        if (lockedTarget == null || UIBTN_SignalAttakc)
+            return;
+        if (targetImageUI != null)
             targetImageUI.Colour = targetColorSelected;
+        Hero.PistolReady?.Show(true);
     }
 
     void AimAtLockedTarget()
     {
         if (lockedTarget == null)
         {
+            // A held foe that has fallen and gone leaves the sight as it is with nothing held.
+            if (lockedTarget is { IsDestroyed: true })
+                BeginTargetTap();
             lockedTarget = null;
             return;
         }
@@ -188,9 +202,9 @@ public sealed partial class Explore
             return;
         var camera = Hero.CameraRig.Owner.Position;
         var look = Quaternion.Looking(lockedTarget.Position + Vector3.UnitY * correctionOffsetY - camera).Euler;
-        (RotCZ, Rot) = (look.X, look.Y);
-        // The lock may ask for any pitch; it is brought into range in the same frame, not in the next.
-        LimitPitch();
+        // The lock may look further up or down than a drag may, at a crab by the captain's feet say. Its pitch comes
+        // as 0 to 360 and is read as -180 to 180, so that a foe above the camera is a small upward angle.
+        (RotCZ, Rot) = (Maths.AngleBetween(0, look.X), look.Y);
     }
 
     void SmoothSteering()

@@ -13,6 +13,13 @@ public sealed partial class Explore
     public required Template HitFromShip,
         ExplosionPrefabHuge;
 
-    /// <summary>The second one is where the plants shy away from a burst.</summary>
+    /// <summary>A powder keg going up.</summary>
+    public Template? ExplosionPrefab;
+
+    /// <summary>The pistol's flash and smoke at the muzzle, and the ball's strike where it lands.</summary>
+    public Template? ShootPFX,
+        BulletHit;
+
+    /// <summary>The second one is where the plants shy away from a burst; it goes back to the origin every frame.</summary>
     public SceneObject[] FoliageReactOnIt = [];
 }

@@ -38,6 +38,9 @@ public sealed class HeroRig
 
     public ParticleSystem? BlockSparks { get; init; }
 
+    /// <summary>The ring on the pistol's button that pulses while a foe is held in view.</summary>
+    public LandPistolGreen? PistolReady { get; init; }
+
     /// <summary>Windows of the landing that need the cursor: the choice of pistol and of captain.</summary>
     public SceneObject? PistolsPanel { get; init; }
     public SceneObject? CaptainSwitch { get; init; }

@@ -50,21 +50,37 @@ public class OnFootTests
         });
 
     [Fact]
-    public Task AFoeLockedAboveTheCameraTipsItUpAndTheViewStaysUpWhenTheLockEnds() =>
+    public Task AHeldFoeSetsThePitchAndTheLimitTakesOverWhenTheLockEnds() =>
         WholeGame.Test(game =>
         {
             var explore = Ashore(game);
-            var camera = explore.Hero.CameraRig.Owner.Position;
-            var above = Stage.Add(new SceneObject("Perched") { Position = camera + new Vector3(0, 0.05f, 0.2f) });
-            explore.correctionOffsetY = 0;
-            explore.lockedTarget = above;
-            game.RunFrames(2);
-            Assert.InRange(Explore.RotCZ, -30, -1);
+            var camera = explore.Hero.CameraRig.Owner;
+            foreach (
+                var (up, ahead, whileHeld, after) in (ReadOnlySpan<(float, float, (float, float), (float, float))>)
+                    [
+                        // A foe above the camera tips it up, and the view stays up when the lock ends.
+                        (0.05f, 0.2f, (-30, -1), (-30, -1)),
+                        // A foe at the captain's feet draws the view further down than a drag may; the limit takes
+                        // over once it is let go.
+                        (-0.2f, 0.05f, (60, 85), (35, 35)),
+                    ]
+            )
+            {
+                var level = camera.Forward with { Y = 0 };
+                var foe = Stage.Add(
+                    new SceneObject("Foe") { Position = camera.Position + new Vector3(0, up, 0) + level * ahead }
+                );
+                explore.correctionOffsetY = 0;
+                explore.lockedTarget = foe;
+                game.RunFrames(2);
+                Assert.InRange(Explore.RotCZ, whileHeld.Item1, whileHeld.Item2);
 
-            explore.lockedTarget = null;
-            game.RunFrames(30);
-            Assert.InRange(Explore.RotCZ, -30, -1);
-            Assert.InRange(Maths.AngleBetween(0, explore.Hero.CameraRig.Rot_X), -30, 0);
+                explore.lockedTarget = null;
+                game.RunFrames(30);
+                Assert.InRange(Explore.RotCZ, after.Item1, after.Item2);
+                Assert.InRange(Maths.AngleBetween(0, explore.Hero.CameraRig.Rot_X), -30, 35.01f);
+                foe.DestroyNow();
+            }
         });
 
     [Fact]
