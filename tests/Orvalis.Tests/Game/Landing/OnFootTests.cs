@@ -84,6 +84,31 @@ public class OnFootTests
         });
 
     [Fact]
+    public Task TheSightAndThePistolsRingShowAHeldFoeAndClearWhenItIsGone() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var camera = explore.Hero.CameraRig.Owner;
+            var ahead = camera.Position + (camera.Forward with { Y = 0 }) * 0.25f;
+            var foe = OnFoot
+                .Skeletons[0]
+                .Copy(ahead with { Y = Explore.SetZcoord(ahead) }, Quaternion.Identity)
+                .Get<Skeleton>();
+            Explore.AllEnemOrAllay = [foe];
+            game.RunFrames(1);
+            explore.LockOnTarget();
+            var ring = explore.Hero.PistolReady!.roundGreenImage;
+            Assert.Equal(foe.Owner, explore.lockedTarget);
+            Assert.True(ring.Enabled);
+            Assert.Equal(explore.targetColorSelected, explore.targetImageUI!.Colour);
+
+            foe.Owner.DestroyNow();
+            game.RunFrames(2);
+            Assert.False(ring.Enabled);
+            Assert.Equal(explore.targetColorDefault, explore.targetImageUI.Colour);
+        });
+
+    [Fact]
     public Task OnAnIslandTheCaptainNeitherWadesIntoTheSeaNorStepsOffALedge() =>
         WholeGame.Test(game =>
         {
