@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Orvalis.Desktop.Rendering;
 
 /// <summary>A mesh renderer, with what every pass asks of it worked out once.</summary>
-readonly record struct PlacedMesh(MeshRenderer Renderer, Mesh Mesh, Material Material, Bounds Bounds);
+readonly record struct PlacedMesh(MeshRenderer Renderer, Mesh Mesh, Material Material, Bounds Bounds, Matrix4x4 Pose);
 
 /// <summary>A see-through renderer that the camera sees.</summary>
 readonly record struct SeeThrough(Renderer Renderer, float Distance);
@@ -130,7 +130,12 @@ sealed class Shot
         {
             if (solid.FarMesh is { } simpler && PixelsAcross(bounds) < Quality.Current.FarMeshPixels)
                 mesh = simpler;
-            (material.Shading == Shading.Lit ? solids : ropes).Add(new(solid, mesh, material, bounds));
+            var list = material.Shading == Shading.Lit ? solids : ropes;
+            if (solid.Poses is { } poses)
+                foreach (var pose in poses)
+                    list.Add(new(solid, mesh, material, mesh.Bounds.Transformed(pose), pose));
+            else
+                list.Add(new(solid, mesh, material, bounds, solid.Owner.LocalToWorld));
             ShowsSolids |= isSeen;
         }
         else if (isSeen)

@@ -16,7 +16,29 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Whether the sea mirrors it. Small or inland detail is cheaper without.</summary>
     public bool IsReflected { get; set; } = true;
 
-    public override Bounds Bounds => (Mesh?.Bounds ?? default).Transformed(Owner.LocalToWorld);
-    public override bool IsEmpty => Mesh is null;
+    /// <summary>
+    /// When set, the mesh is drawn once at each of these world poses instead of at its object, as a forest of far
+    /// trees is drawn with no object for each tree. Whoever fills the list may change it every frame.
+    /// </summary>
+    public List<Matrix4x4>? Poses { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var local = Mesh?.Bounds ?? default;
+            if (Poses is not { Count: > 0 } poses)
+                return local.Transformed(Owner.LocalToWorld);
+            var all = local.Transformed(poses[0]);
+            for (int i = 1; i < poses.Count; i++)
+            {
+                var one = local.Transformed(poses[i]);
+                all = new Bounds(Vector3.Min(all.Min, one.Min), Vector3.Max(all.Max, one.Max));
+            }
+            return all;
+        }
+    }
+
+    public override bool IsEmpty => Mesh is null || Poses is { Count: 0 };
     protected override Material DefaultMaterial => Material.Lit;
 }

@@ -59,7 +59,7 @@ sealed class MeshPass(GpuResources gpu, Lighting lighting, ShadowMap shadows)
                 instances = 0;
             }
             first = placed;
-            WritePose(placed.Renderer.Owner.LocalToWorld, poses.AsSpan(instances++ * RowsPerPose));
+            WritePose(placed.Pose, poses.AsSpan(instances++ * RowsPerPose));
         }
         if (instances > 0)
             DrawInstances(first, instances, view, job);

@@ -46,6 +46,25 @@ public sealed partial class Explore
             yield return load.Current;
     }
 
+    /// <summary>Ground below this is the sea's, and a step up or down of this much is a cliff.</summary>
+    const float ShoreLine = -0.035f,
+        CliffStep = 0.025f;
+
+    /// <summary>Sends the captain back where he stood when he walks into the sea or off a cliff.</summary>
+    void KeepToTheIsland()
+    {
+        if (ConnectedToTerrian == null || Personague == null)
+            return;
+        float was = SetZcoordTerra(WasPersCoord, ConnectedToTerrian, 0, CheckPirs: true).Y;
+        float now = SetZcoordTerra(Personague.Position, ConnectedToTerrian, 0, CheckPirs: true).Y;
+        if ((now <= ShoreLine && now <= was || MathF.Abs(was - now) >= CliffStep) && !Q_Core.DEV_MODE)
+        {
+            Hero.Body.Velocity = Vector3.Zero;
+            Personague.Position = WasPersCoord;
+        }
+        WasPersCoord = Personague.Position;
+    }
+
     /// <summary>Moves the island, the ship and the captain together.</summary>
     internal void ShiftWorld(TerrianIniter island, Vector3 by)
     {

@@ -146,7 +146,10 @@ public sealed partial class Explore : Component
         );
         (UIBTN_SignalSLOW_walk, UIBTN_SignalAttakc) = (false, false);
         if (FREE_EXPLORE)
+        {
             WatchFreeLandingExit();
+            KeepToTheIsland();
+        }
         else
             WatchExitArea();
         if (FREE_EXPLORE && ConnectedToTerrian != null)

@@ -8,4 +8,7 @@ public sealed class CampData : Component
     public SceneObject? bigPart,
         smallPart;
     public Totem? totem;
+
+    /// <summary>Where the camp's fighters stand, each point naming the fighter made there.</summary>
+    public PointsList? AllEnemies;
 }

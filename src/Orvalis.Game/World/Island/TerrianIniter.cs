@@ -29,6 +29,12 @@ public sealed class TerrianIniter : Component
         TowerComplex,
         PalmComplex;
 
+    /// <summary>Rocks in a ring round the camera, each jumping across it to stay within the ring.</summary>
+    public SceneObject? RockComplex;
+
+    /// <summary>The half-width of the rock ring, world units; each later rock's ring is a tenth wider.</summary>
+    public float LOD_Dst_RockLoop = 12;
+
     /// <summary>The landing places, and the exit places ashore that belong to them one for one.</summary>
     public LandingPointsList? LandingComplex;
     public PointsList? ExitLandingComplex;
@@ -139,6 +145,37 @@ public sealed class TerrianIniter : Component
             if (group != null)
                 foreach (var piece in group.Children)
                     piece.Active = Vector3.DistanceSquared(piece.Position, eye) < reach;
+        WrapRocks(eye);
+    }
+
+    /// <summary>Moves a rock that has left its square round the camera across to the far side, onto the ground.</summary>
+    void WrapRocks(Vector3 eye)
+    {
+        if (RockComplex == null)
+            return;
+        for (int k = 0; k < RockComplex.ChildCount; k++)
+        {
+            var rock = RockComplex.Child(k);
+            if (
+                RockStep(rock.Position, eye, LOD_Dst_RockLoop + 0.1f * k) is not { } moved
+                || Explore.Singletone == null
+            )
+                continue;
+            var placed = Explore.SetZcoordTerra(moved, terrain, 0, CheckPirs: false);
+            rock.Active = placed.Y is >= -0.012f and <= 1.08f;
+            rock.Position = placed;
+        }
+    }
+
+    /// <summary>Where a rock jumps to within a square of half-width <paramref name="l"/>, or none when it stays.</summary>
+    public static Vector3? RockStep(Vector3 at, Vector3 eye, float l)
+    {
+        float x1 = at.X > eye.X + l ? at.X - 2 * l : at.X;
+        float z1 = at.Z > eye.Z + l ? at.Z - 2 * l : at.Z;
+        float x2 = x1 < eye.X - l ? x1 + 2 * l : x1;
+        float z2 = z1 < eye.Z - l ? z1 + 2 * l : z1;
+        bool moved = at.X > eye.X + l || at.Z > eye.Z + l || x1 < eye.X - l || z1 < eye.Z - l;
+        return moved ? new Vector3(x2, at.Y, z2) : null;
     }
 
     /// <summary>The captain, the exit and the ship on the island's minimap.</summary>
@@ -226,8 +263,14 @@ public sealed class TerrianIniter : Component
         return true;
     }
 
-    /// <summary>Sets the forest around the captain.</summary>
-    public void InitBillboardTrees() => NotBuilt.Yet();
+    /// <summary>Lays out the far forest and plants the near one round the captain once he stands ashore.</summary>
+    public void InitBillboardTrees()
+    {
+        if (InitedDetail?.Find<TerrianIniterDet>() is not { } detail || Explore.Singletone.Personague is not { } hero)
+            return;
+        detail.forestRenderer?.Init(hero);
+        detail.forestIniter?.Init(detail, hero.Position);
+    }
 
     /// <summary>
     /// Gives the island its sea form again. When the captain was ashore, the locations' state is written first, unless
@@ -241,7 +284,7 @@ public sealed class TerrianIniter : Component
             var locations = detail?.AllIslLocationComplex ?? [];
             if (writeState)
             {
-                Log.Out($"SAVE DLC MAP = {CurrDlcMap + 1}");
+                EngineLog.Info($"SAVE DLC MAP = {CurrDlcMap + 1}");
                 IslandStateFile.Write(
                     SaveLoadUtils.GetPersistentFilePath(IslandStateFile.FileName(CurrDlcMap)),
                     locations

@@ -18,6 +18,21 @@ public sealed class TerrianIniterDet : Component
     /// <summary>Seconds between looks at what is near the camera.</summary>
     public float updateTime = 0.1f;
 
+    /// <summary>Large pieces of scenery, each shown only near the camera.</summary>
+    public SceneObject? BigEnviormentComplex;
+
+    /// <summary>Squared distances within which those pieces show, seen from the sea and from the shore.</summary>
+    public float LOD_Dst_inSea = 2500,
+        LOD_Dst_inLand = 100;
+
+    /// <summary>The endless forest near the captain and its far ring.</summary>
+    public Tiler[] PalmLandList = [],
+        PalmLandListFAR1 = [];
+
+    /// <summary>The far forest drawn without objects, and the near one planted round the captain.</summary>
+    public BillboardForestRenderer? forestRenderer;
+    public ForestIniter? forestIniter;
+
     float timer;
 
     /// <summary>The location nearest to the camera at the last look, or none.</summary>
@@ -48,6 +63,16 @@ public sealed class TerrianIniterDet : Component
         RefreshMapLocations();
     }
 
+    protected override void Start() => StartRoutine(RestoreFog());
+
+    // The landing dimmed the sea's fog; ashore it comes back, thick.
+    static IEnumerator<Wait> RestoreFog()
+    {
+        yield return Wait.Frame;
+        RenderSettingsSaver.Instance?.RestoreSettings();
+        Sky.FogDensity = 0.3f;
+    }
+
     /// <summary>Shows the minimap's picture of the island ashore, and no other.</summary>
     public static void RefreshMapView()
     {
@@ -73,13 +98,17 @@ public sealed class TerrianIniterDet : Component
             nextVisited = 0;
         foreach (var location in AllIslLocationComplex)
         {
-            if (!location.ShowOnMap || !location.RevealedOnMap)
+            bool waiting = location.ProcIt != null;
+            if (!location.ShowOnMap || !location.RevealedOnMap && !waiting)
                 continue;
             var marks = location.VisitedMark ? visited : unvisited;
             ref int next = ref location.VisitedMark ? ref nextVisited : ref nextUnvisited;
             if (next >= marks.Length)
                 continue;
             var mark = marks[next++];
+            int questIcon = location.VisitedMark ? 2 : 3;
+            if (mark.ChildCount > questIcon)
+                mark.Child(questIcon).Active = waiting;
             var at = location.Owner.Position;
             mark.LocalPosition = new Vector3(s * (ox + at.X - ground.X), s * (oz + at.Z - ground.Z), 0);
             mark.Active = true;
@@ -117,18 +146,32 @@ public sealed class TerrianIniterDet : Component
         UpdateStuff();
     }
 
+    /// <summary>Finds the location nearest to the camera, shows the large scenery near it and wraps the palm tiles.</summary>
     public void UpdateStuff()
     {
         Nearest = null;
         if (Q_camera.CurCamera is not { } camera)
             return;
+        var eye = camera.Owner.Position;
         float nearest = 9999999;
         foreach (var location in AllIslLocationComplex)
         {
-            float d = Vector3.DistanceSquared(camera.Owner.Position, location.Owner.Position);
+            float d = Vector3.DistanceSquared(eye, location.Owner.Position);
             if (d < nearest)
                 (Nearest, nearest) = (location, d);
         }
+        if (BigEnviormentComplex != null)
+        {
+            float reach = (Explore.Singletone.FREE_EXPLORE ? LOD_Dst_inLand : LOD_Dst_inSea) * 1.2f;
+            foreach (var piece in BigEnviormentComplex.Children)
+                piece.Active = Vector3.DistanceSquared(piece.Position, eye) < reach;
+        }
+        foreach (var tile in PalmLandList)
+            if (tile != null)
+                tile.CallUpdate();
+        foreach (var tile in PalmLandListFAR1)
+            if (tile != null)
+                tile.CallUpdate();
     }
 
     /// <summary>Lets go of every location that is loaded, keeping the state of its living fighters.</summary>

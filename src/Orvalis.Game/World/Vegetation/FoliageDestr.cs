@@ -46,4 +46,8 @@ public sealed class Foliage : Component
 {
     /// <summary>How much the wind bends the plant.</summary>
     public float WindPower0to1 = 0.2f;
+
+    // The mark lasts only to the end of the frame the plant was made in, long enough for the dressing to clear it
+    // off the chests' spots.
+    protected override void SetUp() => Destroy();
 }

@@ -22,3 +22,87 @@ public class IslandPlacesTests
     public void SquaresAreCountedTowardZero(float x, float square) =>
         Assert.Equal(new Vector2(square, 0), ChunksController.ChunkOf(new Vector3(x, 3, 0), 10));
 }
+
+public class IslandCampTests
+{
+    /// <summary>A camp of three chests and two cages, arrived at the location that remembers it.</summary>
+    static (IslLocation, CampData) Arrive(int openedChests, int openedCages, bool questWaits)
+    {
+        var location = new SceneObject("Camp") { Position = new Vector3(4, 0, 2) }
+            .With(
+                new IslLocation
+                {
+                    locationID = "Camp scene",
+                    OpenedChestsHere = openedChests,
+                    OpenedCagesHere = openedCages,
+                    LandQwestID = questWaits ? 3 : -1,
+                    ProcIt = questWaits ? new NewEvent { ID = "Camp quest" } : null,
+                }
+            )
+            .Get<IslLocation>();
+        var root = new SceneObject("Camp content");
+        ChestOpening Chest(int i) =>
+            root.AddChild(new SceneObject($"Chest {i}").With(new ChestOpening())).Get<ChestOpening>();
+        CageOpening Cage(int i) =>
+            root.AddChild(new SceneObject($"Cage {i}").With(new CageOpening())).Get<CageOpening>();
+        var camp = root.With(new CampData { AllChests = [Chest(0), Chest(1), Chest(2)], AllCages = [Cage(0), Cage(1)] })
+            .Get<CampData>();
+        location.OnLocationLoad("Camp scene", root);
+        return (location, camp);
+    }
+
+    static bool[] Opened(ChestOpening[] chests) => [.. chests.Select(chest => chest.Take1)];
+
+    [Fact]
+    public void ACampRemembersHowManyOfItsChestsAndCagesWereOpenedNotWhich()
+    {
+        var (location, camp) = Arrive(openedChests: 1, openedCages: 1, questWaits: false);
+        Assert.Same(camp, location.loadedLocation);
+        Assert.Equal(new Vector3(4, 0, 2), camp.Owner.Position);
+        Assert.Equal([true, false, false], Opened(camp.AllChests));
+        Assert.Equal([true, false], [.. camp.AllCages.Select(cage => cage.Take1)]);
+
+        location.OnChestOpen();
+        location.OnChestOpen();
+        location.OnChestOpen();
+        Assert.Equal(3, location.OpenedChestsHere);
+    }
+
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1, 0)]
+    [InlineData(0, 0)]
+    public void AQuestSendsTheCaptainBackToAFreshCampWithAtMostTwoChestsClosedAgain(int opened, int left)
+    {
+        var (location, camp) = Arrive(opened, openedCages: 2, questWaits: true);
+        Assert.Equal(left, location.OpenedChestsHere);
+        Assert.Equal(0, location.OpenedCagesHere);
+        Assert.Equal(0, location.KilledEnemiesHere);
+        Assert.All(camp.AllCages, cage => Assert.False(cage.Take1));
+        Assert.Equal(left, Opened(camp.AllChests).Count(open => open));
+    }
+
+    [Fact]
+    public void AContentOfAnotherSceneIsNotTakenButShownWhenAsked()
+    {
+        var location = new SceneObject("Town").With(new IslLocation { locationID = "Town scene" }).Get<IslLocation>();
+        location.Show(null);
+        Assert.True(location.showOnLoad);
+        location.OnLocationLoad("Camp scene", new SceneObject("Camp content").With(new CampData()));
+        Assert.False(location.IsLoaded());
+    }
+}
+
+public class RockRingTests
+{
+    [Theory]
+    [InlineData(12, 0, null)]
+    [InlineData(12.5f, 0, -11.5f)]
+    [InlineData(-12.5f, 0, 11.5f)]
+    [InlineData(0, 0, null)]
+    public void ARockJumpsAcrossItsRingOnlyOnceOutside(float x, float z, float? jumpedTo)
+    {
+        var moved = TerrianIniter.RockStep(new Vector3(x, 0, z), Vector3.Zero, 12);
+        Assert.Equal(jumpedTo, moved?.X);
+    }
+}

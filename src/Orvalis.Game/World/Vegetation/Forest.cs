@@ -1,0 +1,163 @@
+namespace Orvalis.Game.World;
+
+/// <summary>A far tree of the billboard forest: where it stands, its square round the camera and its picture.</summary>
+public struct BillboradTree
+{
+    public Vector3 position;
+
+    /// <summary>Added to x and z in the wrap test only.</summary>
+    public Vector2 offset;
+
+    public float loopSize;
+
+    /// <summary>The height class.</summary>
+    public byte ID;
+
+    /// <summary>Which of the renderer's meshes draws it.</summary>
+    public byte meshID;
+
+    public bool enabled;
+}
+
+/// <summary>
+/// The far forest of an island: flat trees that keep to their squares round the camera and are drawn every frame with
+/// no object for any tree. Each mesh is drawn by one renderer at the poses of all its trees.
+/// </summary>
+public sealed class BillboardForestRenderer : Component
+{
+    const float GroundOffset = 0.0015f;
+
+    /// <summary>Positions relative to the point the forest is laid out from.</summary>
+    public BillboradTree[] trees = [];
+
+    public Material? material;
+    public Mesh[] meshes = [];
+    public float updateTime = 0.1f;
+    public float timer;
+    public SortLayer sortingLayer;
+    public bool inited;
+    public Quaternion targetRotation = Quaternion.Identity;
+
+    readonly List<MeshRenderer> drawers = [];
+
+    protected override void Start() => sortingLayer = SortLayer.Default;
+
+    /// <summary>Lays the forest out round the captain.</summary>
+    public void Init(SceneObject zero)
+    {
+        for (int i = 0; i < trees.Length; i++)
+        {
+            ref var tree = ref trees[i];
+            tree.position = Vegetation.OnGround(tree.position + zero.Position, GroundOffset);
+            tree.enabled = IsTreeEnabled(tree.position, tree.ID);
+        }
+        foreach (var mesh in meshes)
+        {
+            var drawer = Owner.AddChild($"{mesh.Name} trees").Add(new MeshRenderer { Mesh = mesh, Poses = [] });
+            if (material != null)
+                drawer.Material = material;
+            drawer.SortLayer = sortingLayer;
+            drawer.IsReflected = false;
+            drawers.Add(drawer);
+        }
+        inited = true;
+    }
+
+    /// <summary>The height band allows it, and it stands clear of the nearest location's large plants.</summary>
+    public static bool IsTreeEnabled(Vector3 pos, byte ID)
+    {
+        if (!Vegetation.IsAllowed(ID, pos.Y))
+            return false;
+        return Vegetation.Nearest is not { } near
+            || Vector3.DistanceSquared(pos, near.Owner.Position) >= near.NoFoliageRadiusLarge;
+    }
+
+    protected override void Step()
+    {
+        if (!inited)
+            return;
+        timer += Clock.Delta;
+        if (timer >= updateTime)
+        {
+            UpdateTrees();
+            timer = 0;
+        }
+        targetRotation = Explore.Singletone.Personague?.Rotation ?? Quaternion.Identity;
+        foreach (var drawer in drawers)
+            drawer.Poses!.Clear();
+        for (int i = 0; i < trees.Length; i++)
+        {
+            ref var tree = ref trees[i];
+            if (tree.enabled && tree.meshID < drawers.Count)
+                drawers[tree.meshID]
+                    .Poses!.Add(
+                        Matrix4x4.CreateFromQuaternion(targetRotation) * Matrix4x4.CreateTranslation(tree.position)
+                    );
+        }
+    }
+
+    public void UpdateTrees()
+    {
+        if (Q_camera.CurCamera is not { } camera)
+            return;
+        var eye = camera.Owner.Position;
+        for (int i = 0; i < trees.Length; i++)
+        {
+            ref var tree = ref trees[i];
+            float l = tree.loopSize;
+            var p = tree.position;
+            if (p.X + tree.offset.X > eye.X + l)
+                p.X -= 2 * l;
+            if (p.Z + tree.offset.Y > eye.Z + l)
+                p.Z -= 2 * l;
+            if (p.X + tree.offset.X <= eye.X - l)
+                p.X += 2 * l;
+            if (p.Z + tree.offset.Y <= eye.Z - l)
+                p.Z += 2 * l;
+            if (p != tree.position)
+                tree.position = p = Vegetation.OnGround(p, GroundOffset);
+            tree.enabled = IsTreeEnabled(p, tree.ID);
+        }
+    }
+}
+
+/// <summary>A near tree of the endless forest, as the detail scene lists it.</summary>
+public readonly record struct TreeData(
+    Vector3 position,
+    Quaternion rotation,
+    byte prefabID,
+    float loopSize,
+    byte ID,
+    bool isLarge
+);
+
+/// <summary>Plants the near forest round the captain when he comes ashore; the trees then wrap round the camera.</summary>
+public sealed class ForestIniter : Component
+{
+    const float GroundOffset = 0.0015f;
+
+    public TreeData[] spawnData = [];
+    public Template[] trees = [];
+
+    public void Init(TerrianIniterDet initer, Vector3 zero)
+    {
+        var tiles = new Tiler[spawnData.Length];
+        for (int i = 0; i < spawnData.Length; i++)
+        {
+            var data = spawnData[i];
+            var at = Vegetation.OnGround(data.position + zero, GroundOffset);
+            var tree = trees[data.prefabID].Copy(at, data.rotation, Owner);
+            if (tree.Find<Tiler>() is not { } tile)
+            {
+                EngineLog.Error("fuck");
+                continue;
+            }
+            tile.LoopSize = data.loopSize;
+            tile.LoopSize2X = 2 * data.loopSize;
+            tile.MyID = data.ID;
+            tile.IsLargeFoliage = data.isLarge;
+            tiles[i] = tile;
+        }
+        initer.PalmLandList = tiles;
+    }
+}
