@@ -30,6 +30,7 @@ public static class GameContent
         Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);
         Stage.Register("Game", GameScene.Build, SceneNumbers.Game);
         LandingScenes.Register();
+        Places.Isles.IsleMarkers.Register();
         Stage.Register(ExploreLandingTotems.LevelScene, Places.Treasure.TreasureShore.Scene);
     }
 

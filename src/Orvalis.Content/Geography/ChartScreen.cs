@@ -66,7 +66,12 @@ static class ChartScreen
         map.SetLayerOfTree(GameCameras.ChartLayer);
 
         return map.With(
-            new MapLoader { Order = StartOrder.Hubs, MapBG = picture },
+            new MapLoader
+            {
+                Order = StartOrder.Hubs,
+                MapBG = picture,
+                DLCMapController = Places.Isles.IsleMarkers.Controller,
+            },
             new NewGlobalMap
             {
                 Order = StartOrder.Hubs,

@@ -33,6 +33,13 @@ public sealed class Terrain(Func<float, float, float> height)
         mesh.Surface(cells, cells, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
     }
 
+    /// <summary>Adds the ground of an area whose y stands for z, with as many cells along each side as asked.</summary>
+    public void AddTo(MeshBuilder mesh, Rect area, int columns, int rows)
+    {
+        Vector3 Point(float u, float v) => On(area.X + u * area.Width, area.Y + v * area.Height);
+        mesh.Surface(columns, rows, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
+    }
+
     /// <summary>Random points on the ground of an area.</summary>
     public IEnumerable<Vector3> Scatter(Rect area, int count, Random random) =>
         Enumerable

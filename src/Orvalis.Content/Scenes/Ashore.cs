@@ -184,6 +184,7 @@ static class Ashore
                 ),
             ],
         };
+        IsleMap.Fit(explore, IsleMap.Build(layers));
         hud.Man.Doing(explore.SwithPlayerToMan);
         hud.Woman.Doing(explore.SwithPlayerToWoman);
         var landings = new SceneObject("Landings", captain.Root).With(explore);

@@ -20,6 +20,7 @@ public static class StoryBook
             .. TreasureLandings.All(),
             .. LessonEvents.All(),
             .. TownEvents.All(),
+            .. IslandTowns.All(),
             .. FortEvents.All(),
             .. GateEvents.All(),
             .. GhostHunts.All(),

@@ -36,7 +36,7 @@ static class TownChecks
                 yield return $"{town.ID} asks {step.param_int_save} % of the prices, outside {LowestPrices} to {HighestPrices}";
             if (town.SaveIndex is < FirstWarehouse or > LastWarehouse)
                 yield return $"{town.ID} keeps its warehouse under {town.SaveIndex}, outside {FirstWarehouse} to {LastWarehouse}";
-            if (string.IsNullOrEmpty(step.param_strLOC))
+            if (string.IsNullOrEmpty(step.param_strLOC) && !IslandTowns.IsOnFoot(town.ID))
                 yield return $"{town.ID} has no location";
             if (step.param_int.Count < 3)
                 yield return $"{town.ID} needs its map, faction and icon";

@@ -399,7 +399,7 @@ static class MarketScenario
         await player.Frames(2);
     }
 
-    static async Task Choose(Player player, Tovar item)
+    internal static async Task Choose(Player player, Tovar item)
     {
         await player.Frames(2);
         var tile = Hold

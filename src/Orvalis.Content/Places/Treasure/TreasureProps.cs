@@ -405,7 +405,7 @@ public static class TreasureProps
         })
     );
 
-    static SceneObject Spot(string name, float radius)
+    internal static SceneObject Spot(string name, float radius)
     {
         var spot = Solid(name, GlowRing.Value);
         spot.LocalScale = Vector3.One * radius;

@@ -198,19 +198,17 @@ public sealed partial class Explore : Component
             Q_camera.ToggleFreeCamera();
     }
 
-    /// <summary>The keys of the chart and of the log, or the pad's leave button, while the way back is offered.</summary>
-    bool AsksToLeaveIsland() =>
-        Keyboard.WasPressed((Key)settings.keys[MapBinding])
-        || Keyboard.WasPressed((Key)settings.keys[LogBinding])
-        || Q_input.Gamepad_Down[settings.gamepadMap[FootInput.PadLeave]];
-
-    const int MapBinding = 9,
-        LogBinding = 19;
-
     /// <summary>Leaves an island by the offered way back, or once the captain reaches its exit place, or falls there.</summary>
     void WatchFreeLandingExit()
     {
-        if (ExitToShipFromFreeLanding.Active && AsksToLeaveIsland())
+        if (
+            ExitToShipFromFreeLanding.Active
+            && (
+                KeyAction.Map.WasPressed()
+                || KeyAction.MapAlt.WasPressed()
+                || Q_input.Gamepad_Down[settings.gamepadMap[FootInput.PadLeaveIsland]]
+            )
+        )
             ExitLandDLC();
         if (TerrianIniter.NearestExitLanding is not { } exit)
             return;

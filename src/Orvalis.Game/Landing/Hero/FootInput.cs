@@ -26,7 +26,7 @@ public static class FootInput
         PadLeft = 18,
         PadRight = 19,
         PadCannons = 12,
-        PadLeave = 13;
+        PadLeaveIsland = 13;
 
     /// <summary>The keys used on foot beyond the ones that move: strike, lock on the foe in front, guard.</summary>
     public const KeyAction StrikeKey = KeyAction.SwingGunsRight,

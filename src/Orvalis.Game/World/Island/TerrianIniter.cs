@@ -232,6 +232,10 @@ public sealed class TerrianIniter : Component
         {
             var berth = NearestLanding.ShipPoint.Position;
             ship.Owner.Position = ship.MustBeHere = ship.PrevMustBeHere = berth;
+            // She lies still at her berth: the way she had on her when the captain went ashore would carry her
+            // back onto the landing place while he is away.
+            if (ship.Owner.Find<RigidBody>() is { } body)
+                (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
         }
     }
 

@@ -35,6 +35,9 @@ public sealed class TerrianIniterDet : Component
 
     float timer;
 
+    /// <summary>The island has set this detail up.</summary>
+    bool inited;
+
     /// <summary>The location nearest to the camera at the last look, or none.</summary>
     public static IslLocation? Nearest;
 
@@ -49,6 +52,7 @@ public sealed class TerrianIniterDet : Component
     /// <summary>Set up once for each loaded detail, when the island takes it over.</summary>
     public void Init()
     {
+        inited = true;
         RefreshMapView();
         RefreshMapLocations();
         foreach (var location in AllIslLocationComplex)
@@ -116,8 +120,14 @@ public sealed class TerrianIniterDet : Component
     }
 
     /// <summary>Loads, shows, hides and lets go of the locations around the captain's square.</summary>
+    /// <remarks>
+    /// The scene's tracker may report a square before the island has set the detail up; the locations' squares and
+    /// reaches are not worked out then, and every one of them would be taken for near and loaded at once.
+    /// </remarks>
     public void OnPlayerPositionChanged(Vector2 newPostion)
     {
+        if (!inited)
+            return;
         EngineLog.Info("Player chunk changed");
         foreach (var location in AllIslLocationComplex)
         {

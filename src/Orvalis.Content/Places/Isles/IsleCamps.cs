@@ -1,0 +1,244 @@
+using Orvalis.Content.Effects;
+using Orvalis.Content.Figures;
+using Orvalis.Content.Places.Locations;
+using Orvalis.Content.Places.Treasure;
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places.Isles;
+
+/// <summary>
+/// The content of an island's camps and towns, each the one root of its own scene: a camp is tents round a fire
+/// behind a stockade, with chests, a cage and the spots its fighters stand on; a town is huts round a market
+/// circle, with its people about.
+/// </summary>
+static class IsleCamps
+{
+    static readonly Skin Timber = new(Colour.Hex(0x6b4a2e), Finish.Planks, new(1, 4));
+    static readonly Skin Stake = new(Colour.Hex(0x5a3e26), Finish.Planks, new(1, 3));
+    static readonly Skin Canvas = new(Colour.Hex(0xcfc2a0));
+    static readonly Skin Thatch = new(Colour.Hex(0xb89a5a), Finish.Planks, new(8, 1));
+    static readonly Skin Wattle = new(Colour.Hex(0xa88a62), Finish.Masonry, new(3, 2));
+    static readonly Skin Iron = new(Colour.Hex(0x3a3a3a), Finish.Metal);
+    static readonly Skin Ash = new(Colour.Hex(0x3c3530));
+
+    public static SceneObject Build(IsleLand land, IslePlace place)
+    {
+        var at = IsleDetail.Where(land, place);
+        float Ground(Vector3 local) => land.HeightAt(at + local) - at.Y;
+        Vector3 OnGround(float x, float z) => new(x, Ground(new(x, 0, z)), z);
+        return place.Town != null ? Town(place, OnGround) : Camp(land, place, OnGround);
+    }
+
+    static SceneObject Camp(IsleLand land, IslePlace place, Func<float, float, Vector3> onGround)
+    {
+        var root = new SceneObject($"Camp {place.Scene}");
+        var big = root.AddChild(
+            new SceneObject("Big part").With(
+                new MeshRenderer
+                {
+                    Mesh = MeshBuilder.Make(mesh =>
+                    {
+                        foreach (float turn in Spread(3))
+                            Tent(mesh, onGround(MathF.Cos(turn * 5) * 0.16f, MathF.Sin(turn * 5) * 0.16f), turn * 140);
+                        for (int i = 0; i < 28; i++)
+                        {
+                            float turn = i / 28f;
+                            if (turn is > 0.7f and < 0.78f)
+                                continue;
+                            var foot = onGround(Ring(turn).X * 0.3f, Ring(turn).Z * 0.3f);
+                            mesh.Tube(foot - Up * 0.01f, foot + Up * (0.06f + (i % 3) * 0.006f), 0.006f, 0.004f, Stake);
+                        }
+                    }),
+                }
+            )
+        );
+        var fire = onGround(0, 0);
+        var small = root.AddChild(
+            new SceneObject("Small part").With(
+                new MeshRenderer
+                {
+                    Mesh = MeshBuilder.Make(mesh =>
+                    {
+                        foreach (float turn in Spread(8))
+                            mesh.Ball(fire + Ring(turn) * 0.014f, new Vector3(0.005f, 0.004f, 0.005f), Ash, detail: 1);
+                        mesh.Tube(
+                            fire + new Vector3(-0.01f, 0.002f, 0),
+                            fire + new Vector3(0.01f, 0.006f, 0.004f),
+                            0.002f,
+                            0.0015f,
+                            Timber
+                        );
+                        foreach (var crate in (ReadOnlySpan<Vector3>)[new(0.12f, 0, -0.1f), new(0.135f, 0, -0.075f)])
+                            mesh.Box(onGround(crate.X, crate.Z), new Vector3(0.018f, 0.016f, 0.018f), Timber);
+                    }),
+                }
+            )
+        );
+        small
+            .AddChild(
+                Emitters
+                    .Flames(size: (0.01f, 0.02f))
+                    .Thrown(speed: (0.015f, 0.04f), spread: 12, radius: 0.005f)
+                    .Steadily(30)
+                    .Rising(Up * 0.004f)
+            )
+            .LocalPosition = fire;
+
+        var chests = new List<ChestOpening>();
+        for (int i = 0; i < place.Chests; i++)
+        {
+            float turn = 0.55f + i * 0.11f;
+            var chest = TreasureProps.Chest.Copy(root);
+            chest.LocalPosition = onGround(Ring(turn).X * 0.2f, Ring(turn).Z * 0.2f);
+            chest.LocalRotation = Quaternion.FromEuler(0, -turn * 360 + 90, 0);
+            chests.Add(chest.Get<ChestOpening>());
+        }
+        var cages = new List<CageOpening>();
+        for (int i = 0; i < place.Cages; i++)
+            cages.Add(Cage(root, onGround(0.2f + i * 0.06f, 0.12f)));
+
+        var spots = place
+            .Fighters.Select(
+                (_, i) =>
+                    onGround(
+                        Ring(i / (float)place.Fighters.Length + 0.1f).X * 0.12f,
+                        Ring(i / (float)place.Fighters.Length + 0.1f).Z * 0.12f
+                    )
+            )
+            .ToArray();
+        var fighters = root.AddChild(
+            new SceneObject("Fighters").With(
+                new PointsList
+                {
+                    points = spots,
+                    rotations =
+                    [
+                        .. spots.Select(spot =>
+                            Quaternion.FromEuler(0, Maths.RadiansToDegrees * MathF.Atan2(-spot.X, -spot.Z), 0)
+                        ),
+                    ],
+                    assetIDs = place.Fighters,
+                }
+            )
+        );
+        _ = land;
+        return root.With(
+            new CampData
+            {
+                AllChests = [.. chests],
+                AllCages = [.. cages],
+                AllEnemies = fighters.Get<PointsList>(),
+                bigPart = big,
+                smallPart = small,
+            }
+        );
+    }
+
+    static void Tent(MeshBuilder mesh, Vector3 foot, float yaw)
+    {
+        mesh.At(
+            Place(foot, yaw),
+            () =>
+            {
+                var (l, r, back, front) = (new Vector3(-0.03f, 0, 0), new Vector3(0.03f, 0, 0), -0.035f, 0.035f);
+                var ridge = Up * 0.045f;
+                mesh.Quad(
+                    l + Vector3.UnitZ * back,
+                    ridge + Vector3.UnitZ * back,
+                    l + Vector3.UnitZ * front,
+                    ridge + Vector3.UnitZ * front,
+                    Canvas
+                );
+                mesh.Quad(
+                    ridge + Vector3.UnitZ * back,
+                    r + Vector3.UnitZ * back,
+                    ridge + Vector3.UnitZ * front,
+                    r + Vector3.UnitZ * front,
+                    Canvas.Shaded(0.85f)
+                );
+                mesh.Tube(
+                    ridge + Vector3.UnitZ * (back - 0.005f),
+                    ridge + Vector3.UnitZ * (front + 0.005f),
+                    0.0015f,
+                    0.0015f,
+                    Timber
+                );
+            }
+        );
+    }
+
+    /// <summary>A cage of iron bars with a captive inside, opened from the spot before its door.</summary>
+    static CageOpening Cage(SceneObject parent, Vector3 at)
+    {
+        var cage = parent.AddChild(new SceneObject("Cage") { LocalPosition = at });
+        cage.AddChild(
+            new SceneObject("Bars").With(
+                new MeshRenderer
+                {
+                    Mesh = MeshBuilder.Make(mesh =>
+                    {
+                        mesh.Box(new Vector3(-0.022f, 0, -0.022f), new Vector3(0.044f, 0.004f, 0.044f), Timber);
+                        mesh.Box(new Vector3(-0.022f, 0.07f, -0.022f), new Vector3(0.044f, 0.004f, 0.044f), Timber);
+                        for (int i = 0; i < 12; i++)
+                        {
+                            var post = Ring(i / 12f) * 0.021f;
+                            mesh.Tube(post, post + Up * 0.072f, 0.0012f, 0.0012f, Iron, sides: 4);
+                        }
+                    }),
+                }
+            )
+        );
+        var captive = OnFoot.Captive.Copy(cage);
+        captive.LocalPosition = new Vector3(0, 0.004f, 0);
+        var spot = cage.AddChild(TreasureProps.Spot("OpenArea", 0.014f));
+        spot.LocalPosition = new Vector3(0, 0.0005f, 0.04f);
+        return cage.Add(new CageOpening { OpenArea = spot, HumInCage = captive.Find<Animator>() });
+    }
+
+    static SceneObject Town(IslePlace place, Func<float, float, Vector3> onGround)
+    {
+        var root = new SceneObject($"Town {place.Scene}");
+        var big = root.AddChild(
+            new SceneObject("Big part").With(
+                new MeshRenderer
+                {
+                    Mesh = MeshBuilder.Make(mesh =>
+                    {
+                        foreach (float turn in Spread(6))
+                        {
+                            float angle = turn * 0.8f + 0.15f;
+                            Hut(mesh, onGround(Ring(angle).X * 0.32f, Ring(angle).Z * 0.32f), -angle * 360 - 90);
+                        }
+                    }),
+                }
+            )
+        );
+        var small = root.AddChild("Small part");
+        var market = small.AddChild(WalkInCircles.Market());
+        market.LocalPosition = onGround(0, 0.05f);
+        var tavern = small.AddChild(WalkInCircles.Tavern());
+        tavern.LocalPosition = onGround(0.12f, -0.1f);
+        var random = new Random(place.Scene.Length);
+        for (int i = 0; i < 4; i++)
+        {
+            var person = OnFoot.Townsfolk[i % OnFoot.Townsfolk.Length].Copy(small);
+            float turn = random.Range(0, 1);
+            person.LocalPosition = onGround(Ring(turn).X * 0.2f, Ring(turn).Z * 0.2f);
+            person.LocalRotation = Quaternion.FromEuler(0, random.Range(0, 360), 0);
+        }
+        return root.With(new CampData { bigPart = big, smallPart = small });
+    }
+
+    static void Hut(MeshBuilder mesh, Vector3 foot, float yaw)
+    {
+        mesh.At(
+            Place(foot, yaw),
+            () =>
+            {
+                mesh.Box(new Vector3(-0.045f, -0.01f, -0.035f), new Vector3(0.09f, 0.06f, 0.07f), Wattle);
+                mesh.Box(new Vector3(-0.01f, -0.01f, 0.0352f), new Vector3(0.02f, 0.04f, 0.002f), Timber);
+                mesh.Lathe(Up * 0.05f, Up * 0.11f, 8, Thatch, (0, 0.075f), (1, 0.004f));
+            }
+        );
+    }
+}

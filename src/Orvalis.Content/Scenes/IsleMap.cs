@@ -1,0 +1,140 @@
+using Orvalis.Content.Places.Isles;
+using Orvalis.Content.Screens;
+
+namespace Orvalis.Content.Scenes;
+
+/// <summary>
+/// The island's map in the corner of the land HUD: a picture of each island, the captain's arrow, the boat and the
+/// ship, and a mark for each camp or town seen (gold once visited), with the quest's sign on those that hold one.
+/// A click on it brings it to the middle of the screen, larger; another sends it back.
+/// </summary>
+static class IsleMap
+{
+    /// <summary>Places that can be marked at once, of either kind.</summary>
+    const int Marks = 8;
+
+    /// <summary>The map's own units are those of the rules' marks; in the corner it is drawn at this share.</summary>
+    const float CornerScale = 0.4f;
+    const float FrameWidth = 720,
+        FrameHeight = 350;
+
+    public sealed record Parts(
+        SceneObject Panel,
+        SceneObject Shadow,
+        SceneObject[] Views,
+        SceneObject[] Unvisited,
+        SceneObject[] Visited,
+        SceneObject Player,
+        SceneObject Exit,
+        SceneObject Ship,
+        Button Zoom
+    );
+
+    /// <summary>Gives the captain on foot his island map and the button that takes him back aboard.</summary>
+    public static void Fit(Explore explore, Parts map)
+    {
+        explore.MiniMapDLC = map.Panel;
+        explore.dlcMapShadow = map.Shadow;
+        explore.MiniMapView = map.Views;
+        (explore.MMap_loca, explore.MMap_vis) = (map.Unvisited, map.Visited);
+        (explore.MMap_player, explore.MMap_exit, explore.MMap_ship) = (map.Player, map.Exit, map.Ship);
+        map.Zoom.Doing(explore.ZoomDlcMap);
+
+        var leave = Theme.PrimaryButton("land_back_to_ship").Doing(explore.ExitLandDLC);
+        var key = Theme.KeyHint().Showing(KeyAction.Map);
+        var panel = explore.ExitToShipFromFreeLanding;
+        panel.AddChild(Theme.Plate(Layout.Row(key, leave.Owner).Spaced(10)).Sized(280, 64).At(Alignment.Centre));
+        panel.Sized(280, 64).At(Alignment.Bottom, 0, HudFrame.Margin + 150);
+    }
+
+    public static Parts Build(InterfaceLayers layers)
+    {
+        var shadow = Theme
+            .Picture(ThemeArt.Glow, FrameWidth + 80, FrameHeight + 80)
+            .Coloured(Colour.Black.WithAlpha(0.5f))
+            .Owner.Named("Map shadow");
+        var frame = Theme.Panel().Named("Map frame").Sized(FrameWidth, FrameHeight);
+        var zoom = Theme.ClickArea("Map zoom").Owner.Sized(FrameWidth, FrameHeight).Get<Button>();
+        var views = IsleLand.All.Select(View).ToArray();
+        var unvisited = Enumerable.Range(0, Marks).Select(i => Mark($"Place {i}", visited: false)).ToArray();
+        var visited = Enumerable.Range(0, Marks).Select(i => Mark($"Visited place {i}", visited: true)).ToArray();
+        var exit = Sign("Boat", "mark~gold", 34);
+        var ship = Sign("Ship", "ship", 40);
+        var player = Sign("Captain", "arrow-right", 40);
+        player.LocalRotation = Quaternion.Identity;
+        var panel = layers.Hud.AddChild(
+            Layout
+                .Area(
+                    "UI_MiniMapDLC",
+                    [shadow, frame, zoom.Owner, .. views, .. unvisited, .. visited, exit, ship, player]
+                )
+                .Sized(FrameWidth, FrameHeight)
+                .Hidden()
+        );
+        // Hung from the top right corner by its middle, so that the zoom, which puts it at the middle of the screen,
+        // and the way back both keep to its own place.
+        panel.LocalScale = Vector3.One * CornerScale;
+        var rect = panel.Rect;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.One, Vector2.One, new Vector2(0.5f));
+        rect.AnchoredPosition = new Vector2(
+            -HudFrame.Margin - FrameWidth * CornerScale / 2,
+            -HudFrame.Margin - 70 - FrameHeight * CornerScale / 2
+        );
+        return new(panel, shadow, views, unvisited, visited, player, exit, ship, zoom);
+    }
+
+    /// <summary>The island drawn as the chart draws land, at the scale the rules mark it by, centred on its middle.</summary>
+    static SceneObject View(IsleLand land)
+    {
+        var (scale, _, _) = TerrianIniter.MiniMapScale(land.Index);
+        const float PixelsPerUnit = 2.5f;
+        int width = (int)(land.Size.X * PixelsPerUnit),
+            height = (int)(land.Size.Y * PixelsPerUnit);
+        var picture = new Texture(width, height, () => Paint(land, width, height)) { Name = $"Map of {land.Id}" };
+        var image = Theme.Picture(new Sprite(picture), land.Size.X * scale, land.Size.Y * scale);
+        return image.Owner.Named($"View {land.Id}").Hidden();
+    }
+
+    static readonly Colour Sea = Colour.Hex(0x9fb8b0),
+        Shallows = Colour.Hex(0xc4d2c0),
+        Sand = Colour.Hex(0xe4cf9c),
+        Low = Colour.Hex(0x93a866),
+        High = Colour.Hex(0x5f7a44),
+        Ink = Colour.Hex(0x4a3826);
+
+    static Pixel[] Paint(IsleLand land, int width, int height)
+    {
+        var pixels = new Pixel[width * height];
+        for (int row = 0; row < height; row++)
+        for (int column = 0; column < width; column++)
+        {
+            float x = (column + 0.5f) / width * land.Size.X,
+                z = (1 - (row + 0.5f) / height) * land.Size.Y;
+            float h = land.Height(x, z);
+            var colour = h switch
+            {
+                < -0.3f => Sea,
+                < 0 => Colour.Lerp(Sea, Shallows, (h + 0.3f) / 0.3f),
+                < 0.02f => Ink,
+                < 0.1f => Sand,
+                _ => Colour.Lerp(Low, High, Maths.Clamp01(h / land.Peak)),
+            };
+            pixels[row * width + column] = colour;
+        }
+        return pixels;
+    }
+
+    /// <summary>A place's mark: a ring and its dot, and the quest's sign above it (third child when visited, fourth else).</summary>
+    static SceneObject Mark(string name, bool visited)
+    {
+        var ring = Theme.Picture(ThemeArt.Ring, 30, 30).Coloured(Palette.Ink);
+        var dot = Theme.Picture(ThemeArt.Disc, 18, 18).Coloured(visited ? Palette.Gold : Palette.Rubric);
+        var quest = Theme.Icon("exclamation", 26).Owner.At(Alignment.Centre, 0, 26).Hidden();
+        SceneObject[] parts = visited
+            ? [ring.Owner, dot.Owner, quest]
+            : [ring.Owner, dot.Owner, Theme.Icon("eye", 14).Owner.Hidden(), quest];
+        return Layout.Area(name, parts).Sized(30, 30).Hidden();
+    }
+
+    static SceneObject Sign(string name, string icon, float size) => Theme.Icon(icon, size).Owner.Named(name);
+}

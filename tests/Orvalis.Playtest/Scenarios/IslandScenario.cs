@@ -1,0 +1,236 @@
+using Orvalis.Content.Places.Isles;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// The Lost Isle of the New World, roamed on foot: the ship sails in to its landing buoy, the captain goes ashore,
+/// clears a camp, opens its chest, trades in the village, and goes back aboard; landing again, the isle remembers
+/// what was done there. A death ashore leaves the isle at sea as it was, and the next landing works.
+/// </summary>
+static class IslandScenario
+{
+    static Ship Me => V_Core.MyShip;
+    static Explore Landing => Explore.Singletone;
+    static SceneObject Hero => Landing.Personague!;
+    static IsleLand Lost => IsleLand.All[0];
+
+    static TerrianIniter Isle => MapController.singletone!.GetIsland(Lost.Index)!;
+
+    static IslLocation Place(int index) => Isle.InitedDetail!.Find<TerrianIniterDet>()!.AllIslLocationComplex[index];
+
+    [Scenario("island")]
+    static async Task RoamingTheLostIsle(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        await ToTheNewWorld(player);
+        await SailIn(player);
+        var hands = new Hands(player);
+        await Ashore(player, hands);
+        player.Shot("ashore");
+        Assert.True(player.Log.Mentions("ZERO DLC MAP = 1"), "a first landing starts the isle afresh");
+        Assert.True(Landing.MiniMapDLC is { Active: true }, "the isle's map in the corner");
+
+        // The captain is kept standing through the fights: these are the on-foot playtest's.
+        Explore.isLockedMyCaptainHP = true;
+        var camp = await ClearTheCamp(player, hands);
+        await OpenAChest(player, hands, camp);
+        await TradeInTheVillage(player, hands);
+        Assert.False(camp.IsLoaded(), "the camp is let go once the captain is far from it");
+        int cages = camp.OpenedCagesHere;
+        await GoBackAboard(player, hands);
+        var saved = File.ReadAllLines(SaveLoadUtils.GetPersistentFilePath(IslandStateFile.FileName(Lost.Index)));
+        Assert.Equal(["True", "True", "1", $"{cages}", "0"], saved[..5]);
+
+        await SailIn(player);
+        await Ashore(player, hands);
+        Assert.True(player.Log.Mentions("LOAD DLC MAP = 1"), "the isle's memory read back");
+        var remembered = Place(0);
+        Assert.True(remembered.RevealedOnMap && remembered.VisitedMark);
+        Assert.Equal(1, remembered.OpenedChestsHere);
+        player.Shot("remembered");
+
+        await FallAshore(player, hands);
+        await BackToTheIsle(player);
+        await SailIn(player);
+        await Ashore(player, hands);
+        Assert.True(Landing.FREE_EXPLORE && Landing.currentIsland == Isle, "the next landing after a death");
+        await GoBackAboard(player, hands);
+    }
+
+    /// <summary>Walks into the beach camp, which streams in round him, and cuts down its fighters.</summary>
+    static async Task<IslLocation> ClearTheCamp(Player player, Hands hands)
+    {
+        var camp = Place(0);
+        Assert.False(camp.IsLoaded(), "the camp waits until the captain comes near");
+        await hands.GoTo(camp.Owner.Position, 0.3f, stopWhen: () => camp.loadedLocation is { Owner.Active: true });
+        await player.Until(() => camp.loadedLocation is { Owner.Active: true }, "the camp streamed in", 10);
+        var fighters = camp.enemies!;
+        Assert.Equal(3, fighters.Count);
+        Assert.All(fighters, fighter => Assert.Contains(fighter, Explore.AllEnemOrAllay));
+        player.Shot("camp");
+        await hands.CutDownEveryFoe(crabsOnly: false);
+        Assert.All(fighters, fighter => Assert.True(fighter == null || fighter.HP <= 0));
+        player.Shot("camp-cleared");
+        return camp;
+    }
+
+    static async Task OpenAChest(Player player, Hands hands, IslLocation camp)
+    {
+        var chest = camp.loadedLocation!.AllChests[0];
+        await player.Until(() => !Landing.Weapon, "the sword put away", 15);
+        int money = SavesManager.Profile.piastresAmount;
+        await hands.GoTo(chest.OpenArea!.Position, 0.01f, stopWhen: () => Explore.LockForChest);
+        await player.Until(() => Explore.LockForChest, "the chest opening", 20);
+        player.Shot("chest");
+        await player.Until(() => !Explore.LockForChest, "the chest open", 15);
+        Assert.Equal(1, camp.OpenedChestsHere);
+        Assert.True(SavesManager.Profile.piastresAmount > money, "the chest paid");
+    }
+
+    /// <summary>Walks into the village, steps into its market circle and buys ten of what it sells.</summary>
+    static async Task TradeInTheVillage(Player player, Hands hands)
+    {
+        var village = Place(1);
+        await hands.GoTo(village.Owner.Position, 0.25f, stopWhen: () => Events.InTown);
+        await player.Until(() => Events.InTown, "the village entered", 10);
+        Assert.Equal(Orvalis.Content.Geography.Islands.CastawayVillage.Id, Events.Town_Event?.ID);
+        var circle = village.loadedLocation!.Owner.AllInTree<MarketCircle>().First(circle => circle.OpenStore);
+        await player.Until(() => !Landing.Weapon, "the sword put away", 15);
+        await hands.GoTo(circle.OpenArea.Position, 0.008f, stopWhen: () => circle.OpenedOnce);
+        await player.Until(() => circle.OpenedOnce, "the trading window", 10);
+        await player.Seconds(1);
+        player.Shot("trading");
+        await player.Click("town_market");
+        await player.Until(() => UI_Hold.WindowType == UI_Hold.MarketWindow, "the market", 10);
+        player.Shot("market");
+        var tea = TowarListLoad.singletone.Tovars.First(item => item._ID == "Tea");
+        SavesManager.Profile.piastresAmount = 5000;
+        int held = SavesManager.Profile.GetTowarCountUNIVERSAL(tea._SysIndex);
+        await player.Click("trade_goods");
+        await MarketScenario.Choose(player, tea);
+        await player.Click("AmountCenterBTN");
+        await player.Click("SellOneBTN");
+        await player.Frames(2);
+        Assert.Equal(held + 10, SavesManager.Profile.GetTowarCountUNIVERSAL(tea._SysIndex));
+        player.Shot("bought");
+        while (ConfigPanel.Singleton.AnyBackButtonsActive)
+        {
+            await player.Click("Close");
+            await player.Frames(2);
+        }
+        // On along the shore, so that the camp falls behind.
+        await hands.GoTo(village.Owner.Position + new Vector3(3, 0, 0), 0.3f, mustArrive: false, seconds: 30);
+        await player.Frames(5);
+    }
+
+    /// <summary>Back to the boat on the beach and into the ring at its bow.</summary>
+    static async Task GoBackAboard(Player player, Hands hands)
+    {
+        var ring = TerrianIniter.NearestExitLanding!.Child(2);
+        await hands.GoTo(
+            ring.Position,
+            0.02f,
+            stopWhen: () => Landing.isExitInitiated || !Explore.ExploreMode,
+            seconds: 120
+        );
+        // Back at her berth, well off the buoy: she does not put the captain ashore again by herself.
+        var berth = Isle.LandingComplex!.GetPointPosition(0) + IsleSea.Berth;
+        Assert.True(
+            Vector3.Distance(Me.Owner.Position, berth) < 0.3f,
+            $"the ship at her berth, not {Me.Owner.Position}"
+        );
+        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
+        Assert.False(Landing.FREE_EXPLORE);
+        Assert.Null(Isle.InitedDetail);
+        Assert.Equal(0, Me.Ship_TargetSpeed);
+        player.Shot("back-aboard");
+    }
+
+    /// <summary>Stands among the camp's risen fighters without a blow until he falls.</summary>
+    static async Task FallAshore(Player player, Hands hands)
+    {
+        Explore.isLockedMyCaptainHP = false;
+        var camp = Place(0);
+        await hands.GoTo(
+            camp.Owner.Position,
+            0.05f,
+            mustArrive: false,
+            seconds: 60,
+            stopWhen: () => Landing.PlayerDied
+        );
+        await player.Until(() => Landing.PlayerDied, "the captain's fall", 120);
+        await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart after the fall", 60);
+        Assert.False(Landing.FREE_EXPLORE);
+        Assert.Null(Landing.currentIsland);
+        Assert.Null(Isle == null ? null : Isle.InitedDetail);
+        player.Shot("fallen");
+    }
+
+    /// <summary>From the respawn on the chart, out to sea off the isle again.</summary>
+    static async Task BackToTheIsle(Player player)
+    {
+        var (_, water) = Lost.Shore(IsleSea.LandingBearings[0]);
+        singletone.ShipPoint.Position = singletone.ShipPointVirtual = WorldToMap(
+            water + new Vector3(0, 0, -7) - OFFSET
+        );
+        await player.Click("hud_to_sea");
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea off the isle", 30);
+    }
+
+    /// <summary>Crosses to the New World as its gate does, and puts to sea off the Lost Isle's southern buoy.</summary>
+    internal static async Task ToTheNewWorld(Player player)
+    {
+        await EncountersScenario.ToTheChart(player);
+        ClearMapTrack();
+        ClearOpenWorld();
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.NewWorld);
+        Events.NEW_DisablingEnablingEventsPoint();
+        await player.Frames(2);
+        await BackToTheIsle(player);
+    }
+
+    /// <summary>Sails for the landing buoy, steering by it, until the captain is put ashore.</summary>
+    internal static async Task SailIn(Player player)
+    {
+        await player.Until(
+            () => MapController.singletone?.GetIsland(Lost.Index) is { NearestLanding: not null },
+            "the landing buoy",
+            30
+        );
+        player.Shot("the-isle-from-the-sea");
+        if (Me.Ship_TargetSpeed < 0.5f)
+            await player.Press(Key.W);
+        for (double end = Clock.ExactTime + 120; !Explore.ExploreMode; )
+        {
+            Assert.True(Clock.ExactTime < end, $"The ship never reached the buoy (at {Me.Owner.Position}).");
+            var buoy = Isle.NearestLanding!.Owner.Position;
+            float off = (-Me.Owner.Forward).Flat.SignedAngleTo((buoy - Me.Owner.Position).Flat, Vector3.UnitY);
+            if (MathF.Abs(off) > 6)
+                await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
+            else
+                await player.Seconds(0.3);
+        }
+    }
+
+    /// <summary>Waits for the shore, takes the captain and the pistol offered, and holds the view again.</summary>
+    internal static async Task Ashore(Player player, Hands hands)
+    {
+        await player.Until(
+            () => Landing.FREE_EXPLORE && !Q_blackScreen.singletone.Owner.Active,
+            "the captain ashore",
+            30
+        );
+        if (Landing.Hero.CaptainSwitch is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(
+            () => Landing.Hero.PistolsPanel is not { Active: true } || Landing.Hero.PistolCards?.ChildCount > 0,
+            "the pistol cards"
+        );
+        if (Landing.Hero.PistolsPanel is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(() => !Q_Core.Pause, "the choice made");
+        hands.Reset();
+    }
+}
