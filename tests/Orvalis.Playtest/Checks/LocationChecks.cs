@@ -90,7 +90,7 @@ static class LocationChecks
                 CommandTypes.IfVisitLocationInOpenWorld => step.param_str.FirstOrDefault(),
                 _ => null,
             };
-            if (location != null && !files.Contains(location))
+            if (location != null && !files.Contains(location) && !IslandTowns.IsOnFoot(eve.ID))
                 yield return $"The event {eve.ID} sends the ship to the location \"{location}\", which there is not.";
             if (step.type == CommandTypes.Town && files.Contains(location!))
             {

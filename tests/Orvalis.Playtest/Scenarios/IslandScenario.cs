@@ -135,15 +135,17 @@ static class IslandScenario
             stopWhen: () => Landing.isExitInitiated || !Explore.ExploreMode,
             seconds: 120
         );
-        // Back at her berth, well off the buoy: she does not put the captain ashore again by herself.
+        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
+        Assert.False(Landing.FREE_EXPLORE);
+        Assert.Null(Isle.InitedDetail);
+        // At her berth, well off the buoy, she stays: she does not put the captain ashore again by herself.
+        await player.Seconds(3);
         var berth = Isle.LandingComplex!.GetPointPosition(0) + IsleSea.Berth;
         Assert.True(
             Vector3.Distance(Me.Owner.Position, berth) < 0.3f,
             $"the ship at her berth, not {Me.Owner.Position}"
         );
-        await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
-        Assert.False(Landing.FREE_EXPLORE);
-        Assert.Null(Isle.InitedDetail);
+        Assert.False(Explore.ExploreMode);
         Assert.Equal(0, Me.Ship_TargetSpeed);
         player.Shot("back-aboard");
     }
@@ -165,6 +167,11 @@ static class IslandScenario
         Assert.False(Landing.FREE_EXPLORE);
         Assert.Null(Landing.currentIsland);
         Assert.Null(Isle == null ? null : Isle.InitedDetail);
+        // The ship waits on the chart at the respawn point, off the isle where the landing began.
+        var profile = SavesManager.Profile;
+        Assert.Equal((int)MapTypes.NewWorld, profile.respawnMap);
+        Assert.Equal(profile.respawnPosX, singletone.ShipPoint.Position.X, 0.05f);
+        Assert.Equal(profile.respawnPosY, singletone.ShipPoint.Position.Z, 0.05f);
         player.Shot("fallen");
     }
 

@@ -38,8 +38,17 @@ static class IsleCamps
                 {
                     Mesh = MeshBuilder.Make(mesh =>
                     {
-                        foreach (float turn in Spread(3))
-                            Tent(mesh, onGround(MathF.Cos(turn * 5) * 0.16f, MathF.Sin(turn * 5) * 0.16f), turn * 140);
+                        foreach (float turn in (ReadOnlySpan<float>)[0.1f, 0.3f, 0.85f])
+                            Tent(mesh, onGround(Ring(turn).X * 0.18f, Ring(turn).Z * 0.18f), -turn * 360 + 90);
+                        var banner = onGround(-0.05f, 0.22f);
+                        mesh.Tube(banner, banner + Up * 0.14f, 0.0022f, 0.0016f, Timber, sides: 5);
+                        mesh.Quad(
+                            banner + Up * 0.14f,
+                            banner + Up * 0.14f + new Vector3(0.05f, -0.006f, 0),
+                            banner + Up * 0.11f,
+                            banner + Up * 0.11f + new Vector3(0.045f, -0.004f, 0),
+                            new Skin(Colour.Hex(0x1a1614))
+                        );
                         for (int i = 0; i < 28; i++)
                         {
                             float turn = i / 28f;
@@ -134,35 +143,31 @@ static class IsleCamps
         );
     }
 
+    /// <summary>A ridge tent of patched canvas on two poles, open at its front.</summary>
     static void Tent(MeshBuilder mesh, Vector3 foot, float yaw)
     {
         mesh.At(
             Place(foot, yaw),
             () =>
             {
-                var (l, r, back, front) = (new Vector3(-0.03f, 0, 0), new Vector3(0.03f, 0, 0), -0.035f, 0.035f);
-                var ridge = Up * 0.045f;
+                const float Half = 0.032f,
+                    Deep = 0.045f,
+                    Ridge = 0.05f;
+                var (l, r, top) = (new Vector3(-Half, 0, 0), new Vector3(Half, 0, 0), Up * Ridge);
+                var (back, front) = (Vector3.UnitZ * -Deep, Vector3.UnitZ * Deep);
+                mesh.Quad(l + front, top + front, l + back, top + back, Canvas);
+                mesh.Quad(top + front, r + front, top + back, r + back, Canvas.Shaded(0.82f));
+                mesh.Quad(r + back, top + back, l + back, l + back, Canvas.Shaded(0.7f));
                 mesh.Quad(
-                    l + Vector3.UnitZ * back,
-                    ridge + Vector3.UnitZ * back,
-                    l + Vector3.UnitZ * front,
-                    ridge + Vector3.UnitZ * front,
-                    Canvas
+                    l + front * 1.02f,
+                    top + front * 1.02f,
+                    l * 0.4f + front * 1.02f,
+                    l * 0.4f + front * 1.02f,
+                    Canvas.Shaded(0.9f)
                 );
-                mesh.Quad(
-                    ridge + Vector3.UnitZ * back,
-                    r + Vector3.UnitZ * back,
-                    ridge + Vector3.UnitZ * front,
-                    r + Vector3.UnitZ * front,
-                    Canvas.Shaded(0.85f)
-                );
-                mesh.Tube(
-                    ridge + Vector3.UnitZ * (back - 0.005f),
-                    ridge + Vector3.UnitZ * (front + 0.005f),
-                    0.0015f,
-                    0.0015f,
-                    Timber
-                );
+                foreach (var end in (ReadOnlySpan<Vector3>)[back * 1.1f, front * 1.1f])
+                    mesh.Tube(end, end + top * 1.1f, 0.0016f, 0.0013f, Timber, sides: 4);
+                mesh.Tube(top * 1.05f + back * 1.1f, top * 1.05f + front * 1.1f, 0.0014f, 0.0014f, Timber, sides: 4);
             }
         );
     }

@@ -109,15 +109,46 @@ static class IsleForest
         new Nature(mesh, new Random(3)) { Leaflets = 8 }.Palm(Vector3.Zero, 0.34f, new Vector3(0.12f, 0, 0.05f))
     );
 
+    /// <summary>A broad-leaved tree: a leaning trunk under a crown of soft clumps.</summary>
     static readonly Mesh BroadleafMesh = MeshBuilder.Make(mesh =>
     {
-        mesh.Tube(Vector3.Zero, Up * 0.12f, 0.01f, 0.006f, new Skin(Bark, Finish.Planks, new(1, 3)));
-        new Nature(mesh, new Random(7)).Tree(Up * 0.06f, 0.16f);
+        var random = new Random(7);
+        var crown = Up * 0.15f + new Vector3(0.012f, 0, 0.006f);
+        mesh.Tube(Vector3.Zero, crown, 0.009f, 0.005f, new Skin(Bark, Finish.Planks, new(1, 3)));
+        for (int clump = 0; clump < 6; clump++)
+        {
+            var at = crown + random.Jitter() * new Vector3(0.045f, 0.02f, 0.045f) + Up * 0.01f;
+            var leaves = new Skin(Colour.Lerp(Terrain.Jungle, Terrain.Grass, random.Range(0, 0.5f)), Finish.Leaf);
+            mesh.Ball(
+                at,
+                new Vector3(0.04f, 0.032f, 0.04f) * random.Range(0.8f, 1.15f),
+                leaves,
+                detail: 5,
+                underside: 0.4f
+            );
+        }
     });
 
+    /// <summary>A fern and a low bush beside it.</summary>
     static readonly Mesh FernMesh = MeshBuilder.Make(mesh =>
-        new Nature(mesh, new Random(11)) { Leaflets = 5 }.Fronds(Up * 0.004f, 0.035f, count: 7, lowestRise: 0.6f)
-    );
+    {
+        new Nature(mesh, new Random(11)) { Leaflets = 5 }.Fronds(Up * 0.004f, 0.035f, count: 7, lowestRise: 0.6f);
+        var bush = new Skin(Terrain.Jungle.Shaded(1.2f), Finish.Leaf);
+        mesh.Ball(
+            new Vector3(0.03f, 0.008f, 0.01f),
+            new Vector3(0.016f, 0.012f, 0.016f),
+            bush,
+            detail: 4,
+            underside: 0.3f
+        );
+        mesh.Ball(
+            new Vector3(0.04f, 0.006f, -0.006f),
+            new Vector3(0.011f, 0.009f, 0.011f),
+            bush.Shaded(0.9f),
+            detail: 4,
+            underside: 0.3f
+        );
+    });
 
     static readonly Mesh PineMesh = MeshBuilder.Make(mesh =>
     {

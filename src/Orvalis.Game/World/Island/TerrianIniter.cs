@@ -77,6 +77,7 @@ public sealed class TerrianIniter : Component
     {
         if (PlaneToHide != null)
             PlaneToHide.Active = false;
+        Explore.AllChests = [.. Stage.All<ChestOpening>()];
         ExitLandingAditionalSetup();
         var markers = RecourcesFactoriesManager.GetDLCResourcesFactory();
         foreach (string id in resourcesList)
@@ -190,7 +191,8 @@ public sealed class TerrianIniter : Component
         if (explore.MMap_player != null && explore.Personague != null)
         {
             explore.MMap_player.LocalPosition = OnMap(explore.Personague.Position);
-            explore.MMap_player.LocalRotation = Quaternion.FromEuler(0, 0, -explore.Personague.Rotation.Euler.Y);
+            float yaw = explore.Hero.Animator.Owner.Rotation.Euler.Y;
+            explore.MMap_player.LocalRotation = Quaternion.FromEuler(0, 0, -yaw);
         }
         if (explore.MMap_exit != null)
             explore.MMap_exit.LocalPosition = OnMap(NearestExitLanding.Position);

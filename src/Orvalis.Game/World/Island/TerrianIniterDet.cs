@@ -57,6 +57,7 @@ public sealed class TerrianIniterDet : Component
         RefreshMapLocations();
         foreach (var location in AllIslLocationComplex)
             location.UpdateChunkedValuesOnStart(chunksController.chunkSize);
+        Explore.AllChests = [.. Stage.All<ChestOpening>()];
         chunksController.Init();
         OnPlayerPositionChanged(chunksController.GetPlayerChunkedPosition());
     }

@@ -190,11 +190,11 @@ public sealed class TilerStones : Component
         var (x, z) = (at.X, at.Z);
         if (eye.X + LoopSize < x)
             x -= LoopSize2X;
-        else if (x < eye.X - LoopSize)
+        if (x < eye.X - LoopSize)
             x += LoopSize2X;
         if (eye.Z + LoopSize < z)
             z -= LoopSize2X;
-        else if (z < eye.Z - LoopSize)
+        if (z < eye.Z - LoopSize)
             z += LoopSize2X;
         if (x != at.X || z != at.Z)
             Owner.Position = Vegetation.OnGround(new Vector3(x, at.Y, z), GroundOffset);

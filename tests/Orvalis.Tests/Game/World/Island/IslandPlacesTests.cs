@@ -106,3 +106,39 @@ public class RockRingTests
         Assert.Equal(jumpedTo, moved?.X);
     }
 }
+
+public class IslandStreamingTests
+{
+    [Fact]
+    public void ASquareReportedBeforeTheIslandSetsItsDetailUpLoadsNothing()
+    {
+        var camp = new SceneObject("Camp") { Position = new Vector3(40, 0, 0) }
+            .With(
+                new IslLocation
+                {
+                    locationID = "Far camp",
+                    loadDistance = 32,
+                    showDistance = 32,
+                }
+            )
+            .Get<IslLocation>();
+        var root = new SceneObject("Detail").With(
+            new ChunksController { followShip = false, chunkSize = 2 },
+            new ScenesFactory()
+        );
+        var detail = root.With(
+                new TerrianIniterDet
+                {
+                    chunksController = root.Get<ChunksController>(),
+                    scenesFactory = root.Get<ScenesFactory>(),
+                    AllIslLocationComplex = [camp],
+                }
+            )
+            .Get<TerrianIniterDet>();
+
+        // Its square and reach not yet worked out, the camp 20 squares off would be taken for one at hand.
+        detail.OnPlayerPositionChanged(Vector2.Zero);
+        Assert.True(detail.scenesFactory.LoadingDone);
+        Assert.False(camp.showOnLoad);
+    }
+}
