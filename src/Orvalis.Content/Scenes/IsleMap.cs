@@ -30,7 +30,7 @@ static class IsleMap
         Button Zoom
     );
 
-    /// <summary>Gives the captain on foot his island map and the button that takes him back aboard.</summary>
+    /// <summary>Gives the captain on foot his island map.</summary>
     public static void Fit(Explore explore, Parts map)
     {
         explore.MiniMapDLC = map.Panel;
@@ -39,12 +39,6 @@ static class IsleMap
         (explore.MMap_loca, explore.MMap_vis) = (map.Unvisited, map.Visited);
         (explore.MMap_player, explore.MMap_exit, explore.MMap_ship) = (map.Player, map.Exit, map.Ship);
         map.Zoom.Doing(explore.ZoomDlcMap);
-
-        var leave = Theme.PrimaryButton("land_back_to_ship").Doing(explore.ExitLandDLC);
-        var key = Theme.KeyHint().Showing(KeyAction.Map);
-        var panel = explore.ExitToShipFromFreeLanding;
-        panel.AddChild(Theme.Plate(Layout.Row(key, leave.Owner).Spaced(10)).Sized(280, 64).At(Alignment.Centre));
-        panel.Sized(280, 64).At(Alignment.Bottom, 0, HudFrame.Margin + 150);
     }
 
     public static Parts Build(InterfaceLayers layers)

@@ -46,7 +46,7 @@ static class IslandBenches
         await IslandScenario.SailIn(player);
         await Settle(player);
         // Inland, among the trees, looking along the island.
-        Landing.Personague!.Position += new Vector3(-2, 0, 12);
+        Landing.Personague!.Position = Explore.WasPersCoord = Landing.Personague.Position + new Vector3(-2, 0, 12);
         await player.Seconds(2);
         Screen.QualityLevel = 0;
         await player.Measure(frames: 10);
@@ -77,7 +77,7 @@ static class IslandBenches
     /// <summary>Steps into the ring at the boat's bow and waits to be back at sea.</summary>
     static async Task Leave(Player player)
     {
-        Landing.Personague!.Position = TerrianIniter.NearestExitLanding!.Child(2).Position;
+        Landing.Personague!.Position = Explore.WasPersCoord = TerrianIniter.NearestExitLanding!.Child(2).Position;
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea", 30);
         await player.Seconds(0.5);
     }

@@ -173,7 +173,7 @@ static class IsleForest
         Tree("Mountain pine", PineMesh, Card(Terrain.Jungle.Shaded(0.8f), 0.1f, 0.34f, 0.05f)),
     ];
 
-    static readonly Mesh FarBroadleaf = Card(Crown.Shaded(0.9f), 0.22f, 0.32f, 0.12f);
+    static readonly Mesh FarBroadleaf = Card(Crown.Shaded(0.9f), 0.3f, 0.3f, 0.06f);
     static readonly Mesh FarPalm = Card(PalmCrown.Shaded(0.9f), 0.16f, 0.36f, 0.3f);
 
     /// <summary>A flat picture of a tree facing -z, seen from both sides: a trunk and a round crown on it.</summary>

@@ -67,9 +67,9 @@ public sealed class IsleLand
         float inland = Inland(x, z);
         if (inland < 0)
             return MathF.Max(Seabed, inland * 0.22f);
-        float beach = 0.1f * (1 - MathF.Exp(-inland * 0.45f));
+        float beach = 0.09f * (1 - MathF.Exp(-inland * 0.7f));
         float hills = Noise.Fractal(x * 0.045f + Seed * 1.7f, z * 0.045f - Seed);
-        float ridge = Maths.SmoothStep(3, 22, inland);
+        float ridge = Maths.SmoothStep(1.5f, 18, inland);
         return beach + Peak * ridge * ridge * (0.25f + 0.75f * hills * hills);
     }
 

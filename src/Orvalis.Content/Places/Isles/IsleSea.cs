@@ -27,7 +27,7 @@ public static class IsleSea
 
     public static SceneObject Build(IsleLand land)
     {
-        var coarse = new Terrain(land.Height);
+        var coarse = new Terrain(land.Height) { BeachTop = 0.07f };
         var low = new SceneObject("Island from the sea") { Position = land.Corner }.With(
             new MeshRenderer
             {
@@ -72,6 +72,7 @@ public static class IsleSea
         isle.AddChild(low);
         isle.AddChild(terrain);
         var shore = isle.AddChild(ShoreRocks(land));
+        Woods(land, shore);
         var towers = isle.AddChild(Lookout(land));
         var palms = isle.AddChild(Palms(land));
         var rocks = isle.AddChild(LoopRocks(land));
@@ -162,6 +163,51 @@ public static class IsleSea
             );
         }
         return root;
+    }
+
+    /// <summary>Woods over the island's low hills, a grove to each clearing, shown with the shore near the camera.</summary>
+    static void Woods(IsleLand land, SceneObject shore)
+    {
+        var random = new Random(land.Seed * 41);
+        for (int grove = 0; grove < 48; grove++)
+        {
+            var centre = land.Corner + new Vector3(random.Range(0, land.Size.X), 0, random.Range(0, land.Size.Y));
+            if (land.Inland(centre.X - land.Corner.X, centre.Z - land.Corner.Z) < 3)
+                continue;
+            int seed = land.Seed * 43 + grove;
+            shore
+                .AddChild(new SceneObject($"Woods {grove}") { Position = centre with { Y = 0 } })
+                .Add(
+                    new MeshRenderer
+                    {
+                        Mesh = MeshBuilder.Make(mesh =>
+                        {
+                            var trees = new Random(seed);
+                            var nature = new Nature(mesh, trees);
+                            for (int i = 0; i < 14; i++)
+                            {
+                                var at = new Vector3(trees.Range(-4, 4), 0, trees.Range(-4, 4));
+                                float h = land.HeightAt(centre + at);
+                                if (h < 0.1f)
+                                    continue;
+                                if (i % 3 == 0)
+                                    nature.Palm(
+                                        at with
+                                        {
+                                            Y = h,
+                                        },
+                                        trees.Range(0.3f, 0.45f),
+                                        trees.Jitter().Flat * 0.15f
+                                    );
+                                else
+                                    nature.Tree(at with { Y = h - 0.02f }, trees.Range(0.22f, 0.34f));
+                            }
+                        }),
+                        IsScenery = true,
+                        IsReflected = false,
+                    }
+                );
+        }
     }
 
     /// <summary>A lookout of poles and planks above the first landing place, which ships steer by.</summary>
