@@ -16,7 +16,7 @@ static class IsleForest
         BigRockCount = 60;
 
     /// <summary>Squared distance from the camera at which a near tree begins to turn into its picture.</summary>
-    const float PictureFrom = 4;
+    const float PictureFrom = 25;
 
     static readonly Colour Crown = Terrain.Jungle.Shaded(1.1f),
         PalmCrown = Colour.Hex(0x4a8438),
