@@ -9,7 +9,7 @@ namespace Orvalis.Content.Places.Isles;
 /// </summary>
 static class IsleForest
 {
-    const int NearTrees = 170,
+    const int NearTrees = 140,
         FarTrees = 260,
         SkylinePalms = 24,
         LooseStones = 30,
@@ -106,7 +106,7 @@ static class IsleForest
         });
 
     static readonly Mesh PalmMesh = MeshBuilder.Make(mesh =>
-        new Nature(mesh, new Random(3)) { Leaflets = 8 }.Palm(Vector3.Zero, 0.34f, new Vector3(0.12f, 0, 0.05f))
+        new Nature(mesh, new Random(3)) { Leaflets = 6 }.Palm(Vector3.Zero, 0.34f, new Vector3(0.12f, 0, 0.05f))
     );
 
     /// <summary>A broad-leaved tree: a leaning trunk under a crown of soft clumps.</summary>

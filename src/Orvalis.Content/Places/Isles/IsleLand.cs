@@ -13,7 +13,7 @@ public sealed class IsleLand
     public const float TerrainDrop = 15.7f + 0.19929f;
 
     /// <summary>The walkable terrain's cells, and those of the form seen from the sea.</summary>
-    public const float FineCell = 0.5f,
+    public const float FineCell = 0.7f,
         CoarseCell = 1;
 
     const float Seabed = -0.95f;
@@ -114,7 +114,7 @@ public sealed class IsleLand
         var heights = new float[columns + 1, rows + 1];
         for (int i = 0; i <= columns; i++)
         for (int j = 0; j <= rows; j++)
-            heights[i, j] = Height(i * FineCell, j * FineCell) + TerrainDrop;
+            heights[i, j] = Height(i * Size.X / columns, j * Size.Y / rows) + TerrainDrop;
         return heights;
     }
 
