@@ -28,6 +28,7 @@ public static class GameScene
         yield return Manager(new ScriptsStarter { Order = StartOrder.Services });
         yield return Manager(new UTCTime());
         yield return Manager(new InternetChecker());
+        yield return Manager(new TWSClient());
         yield return ResourceFactories.Build();
         yield return Music.Player();
 

@@ -2,7 +2,7 @@ namespace Orvalis.Content.Story;
 
 /// <summary>
 /// Other captains' ships, met as ghosts. The game starts the hunt once the player has won enough battles; the ships
-/// come from the archive of other players' ships, so without one the hunt gives up at once.
+/// come from the archive of other players' ships, or from the game's own captains while there is no server.
 /// </summary>
 static class GhostHunts
 {

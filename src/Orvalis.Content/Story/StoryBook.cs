@@ -3,7 +3,11 @@ namespace Orvalis.Content.Story;
 /// <summary>The event asset. Earlier events get the one fight and the one window of a pass, so chance comes last.</summary>
 public static class StoryBook
 {
-    public static void Register() => Resources.Register(Events.AssetName, Write);
+    public static void Register()
+    {
+        Resources.Register(Events.AssetName, Write);
+        GhostCaptains.Register();
+    }
 
     /// <summary>A fresh copy of every event, as authored.</summary>
     public static EventsScriptableObject Write()

@@ -39,10 +39,11 @@ public sealed class GhostShipTests
             fracIndex = faction,
         }.SaveToJsonString();
 
+    /// <summary>The game's own client, whose answers the tests give by hand.</summary>
     static TWSClient ReadyClient()
     {
-        var client = new SceneObject("Services client").Add(new TWSClient { isServerEmuInitialized = true });
-        Script.Owner.AddChild(client.Owner);
+        var client = TWSClient.Instance;
+        client.isServerEmuInitialized = true;
         return client;
     }
 
@@ -262,6 +263,7 @@ public sealed class GhostShipTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
+            TWSClient.Instance.isServerEmuInitialized = false;
             var eve = Hunt("GhostShips_lonely", ships: 2);
             Events.NEW_DisablingEnablingEventsPoint(eve);
             game.RunFrames(2);
