@@ -58,7 +58,7 @@ public static class GameScene
         yield return Hubs.Journal(hud);
         yield return TownScreens.Build(layers, hud);
         yield return WindowStack();
-        yield return layers.Dialogs.Holding(MessageBox.Build(), Curtains.WaitOverlay());
+        yield return layers.Dialogs.Holding(MessageBox.Build(), RateMeScreen.Build(), Curtains.WaitOverlay());
         yield return layers.Notices.Holding(Notices.Build(StartOrder.Hubs));
         var pauseMenu = SettingsScreens.Build(layers, cameras);
 

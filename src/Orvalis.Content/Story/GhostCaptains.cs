@@ -63,14 +63,20 @@ public static class GhostCaptains
     public static byte[] Archive()
     {
         var random = new Random(Seed);
-        var types = ShipListLoader
-            .SingletoneEnemy.ShipParams.Where(type =>
+        // Out of play, as when the content is checked, the lists are read afresh.
+        var items =
+            TowarListLoad.singletone?.Tovars
+            ?? ItemListReader.Read(Q_LoadText.LoadTextToArray(TowarListLoad.AssetName, replaceNewLines: false));
+        var allTypes = ShipListLoader.SingletoneEnemy is { ShipParams.Count: > 0 } loader
+            ? loader.ShipParams
+            : ShipListLoader.GetShipParams(items, TowarLootLoad.GetLootList(items));
+        var types = allTypes
+            .Where(type =>
                 type.Fraction >= 0
                 && type.CaseIndex is >= WeakestHull and <= StrongestHull
                 && V_Core.HasHull(type.CaseIndex)
             )
             .ToList();
-        var items = TowarListLoad.singletone.Tovars;
         int[] flags = NumbersOf(items, ZUR_global.SlotType.Flag);
         int[] artefacts = [.. NumbersOf(items, ZUR_global.SlotType.Artefact).Where(number => number > 0)];
 
@@ -81,9 +87,14 @@ public static class GhostCaptains
                 var ship = Ship(name, $"captain-{number + 1:00}", types[random.Next(types.Count)], random);
                 if (flags.Length > 0)
                     ship.flagIndex = flags[random.Next(flags.Length)];
-                foreach (var slot in ship.artefactSlots.Take(random.Next(MostArtefacts + 1)))
-                    if (artefacts.Length > 0)
-                        slot._UnvrsalSysIndex = artefacts[random.Next(artefacts.Length)];
+                for (int slot = random.Next(MostArtefacts + 1); slot > 0 && artefacts.Length > 0; slot--)
+                    ship.artefactSlots.Add(
+                        new()
+                        {
+                            slotType = ZUR_global.SlotType.Artefact,
+                            _UnvrsalSysIndex = artefacts[random.Next(artefacts.Length)],
+                        }
+                    );
                 using var entry = archive.CreateEntry(ship.playerID!).Open();
                 entry.Write(Encoding.UTF8.GetBytes(ship.SaveToJsonString()));
             }
@@ -95,8 +106,13 @@ public static class GhostCaptains
 
     static PlayerShipConfig Ship(string name, string id, ShipParams type, Random random)
     {
-        var ship = new PlayerShipConfig { playerID = id, playerName = name };
-        ship.CreateFromTovarIndex(type.CaseIndex);
+        // Only the artefacts of a ghost's fittings are sailed; her other slots may stay unlisted.
+        var ship = new PlayerShipConfig
+        {
+            playerID = id,
+            playerName = name,
+            shipTovarIndex = type.CaseIndex,
+        };
         ship.fracIndex = type.Fraction;
         ship.herbIndex = type.Herb;
         ship.caseColorIndex = type.CaseColor;
