@@ -78,11 +78,11 @@ public sealed class WholeGame
         }
     }
 
-    public void RunFrames(int count = 1)
+    public void RunFrames(int count = 1, double framesPerSecond = 60)
     {
         for (var frame = 0; frame < count; frame++)
         {
-            time.Advance(1 / 60.0);
+            time.Advance(1 / framesPerSecond);
             GameLoop.RunFrame();
         }
     }
