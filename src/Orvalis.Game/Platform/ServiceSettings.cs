@@ -24,6 +24,11 @@ public sealed class ServiceSettings
     /// <summary>The host of the archive of other players' ships, met as ghosts.</summary>
     public string ResourceHost { get; set; } = "";
     public string AttributionHost { get; set; } = "";
+
+    /// <summary>The maker's servers: its own game events, its promotions, and the look-up of the player's country.</summary>
+    public string GameEventHost { get; set; } = "";
+    public string PromoHost { get; set; } = "";
+    public string GeoIpHost { get; set; } = "";
     public string AttributionKey { get; set; } = "";
     public string ProductAnalyticsKey { get; set; } = "";
 

@@ -124,7 +124,7 @@ public sealed partial class Analytics : Component
     // A service that cannot start must not take the game with it.
     void StartAttribution()
     {
-        var (key, host) = (Outside.Settings.AttributionKey, Outside.Settings.AttributionHost);
+        var (key, host) = (Outside.Settings.AttributionKey, MakerProperties.appsflyerHost);
         if (key.Length == 0 || host.Length == 0)
         {
             Debug("The attribution service stays off: it has no host or no key");

@@ -24,6 +24,9 @@ sealed class LoopbackServer : IDisposable
 
     public string Host { get; }
 
+    /// <summary>Every request, as its path and query and its body, in the order of arrival.</summary>
+    public ConcurrentQueue<(string Address, string Body)> Received { get; } = new();
+
     /// <summary>Returns the path's address. A path without an answer is left hanging.</summary>
     public string Answer(string path, byte[] body, int status = 200)
     {
@@ -42,6 +45,8 @@ sealed class LoopbackServer : IDisposable
         while (true)
         {
             var context = await listener.GetContextAsync();
+            using (var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8))
+                Received.Enqueue((context.Request.Url!.PathAndQuery, await reader.ReadToEndAsync()));
             if (!answers.TryGetValue(context.Request.Url!.AbsolutePath, out var answer))
                 continue;
             context.Response.StatusCode = answer.Status;
