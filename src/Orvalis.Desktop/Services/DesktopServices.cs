@@ -20,6 +20,7 @@ static class DesktopServices
         Outside.Provide<IExpansionFile>(new BuiltInData());
         Outside.Provide<IGameServices>(new LocalGameServices());
         Outside.Provide<ILocalNotifications>(new DesktopNotifications());
+        Outside.Provide<IMessaging>(new NoMessaging());
     }
 
     static ServiceSettings ReadSettings()
