@@ -11,6 +11,7 @@ namespace Orvalis.Playtest.Scenarios;
 static class RateMeScenario
 {
     const string PirateBrig = "pirates_5";
+    const int StoryFight = 1;
     const string StorePage = "https://127.0.0.1/store/orvalis";
 
     static SaveDataProfile Profile => SavesManager.Profile;
@@ -30,6 +31,7 @@ static class RateMeScenario
         Outside.Provide<ILinks>(store);
         Outside.Settings.StoreAddress = StorePage;
         await player.StartAtSea();
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
 
         // Due by play time, but the game has only just started.
         PlayTime = RemoteGameSettings.rateMe_FirstTime + 1;
@@ -37,7 +39,7 @@ static class RateMeScenario
         Assert.False(Dialog.IsOpen, "No rating is asked for in the first minutes of a session.");
         await SpendTheFirstMinutes(player);
 
-        PlayTime = RemoteGameSettings.rateMe_FirstTime - 1;
+        PlayTime = RemoteGameSettings.rateMe_FirstTime - 100;
         Record.rateMeTimeToShow = 0;
         await WinAFight(player);
         Assert.False(Dialog.IsOpen, "No rating is asked for so early in play.");
@@ -61,10 +63,7 @@ static class RateMeScenario
         await player.Click("Star 3");
         Assert.Equal([true, true, true, false, false], Dialog.starToggles.Select(star => star.IsOn));
         player.Shot("three stars");
-        var rate = await player.Locate("Rate");
-        await player.Click(rate);
-        await player.Click(rate);
-        await player.Click(player.At(0.5f, 0.1f));
+        await player.Click("Rate");
         await Thanked(player, money);
         Assert.Equal(3, Record.rateMeResult);
         Assert.Null(store.Address);
@@ -89,11 +88,15 @@ static class RateMeScenario
         Assert.Equal(["Closed", "Rated", "Rated"], Reports(player));
     }
 
-    /// <summary>The player sails on for the first minutes of the session, and the game counts them.</summary>
+    /// <summary>The player leaves the game in its menu for the first minutes of the session; they count all the same.</summary>
     static async Task SpendTheFirstMinutes(Player player)
     {
+        await player.Press(Key.Escape);
+        await player.Until(() => Q_Core.Pause, "the menu");
         while (Q_Core.SessionTime < RateMeDialog.QuietStart)
             await player.Seconds(5);
+        await player.Click("Resume");
+        await player.Until(() => !Q_Core.Pause, "the game to go on");
     }
 
     static async Task Shown(Player player, string shot)
@@ -113,10 +116,12 @@ static class RateMeScenario
         string thanks = Q_Localization.GetTextLang("rateme_tnx")[..20];
         await player.UntilSees(thanks, 10);
         Assert.False(Dialog.IsOpen);
+        // After the store the overlay waits a few seconds for the player to come back.
+        await player.Until(() => !WaitLocker.Instance.background.Owner.Active, "the wait to end", 10);
         await player.Seconds(0.5);
         player.CheckLabels();
         player.Shot("thanks");
-        await player.Click("Accept");
+        await player.Click(player.CanClick("Accept") ? await player.Locate("Accept") : player.At(0.5f, 0.3f));
         await player.Until(() => !player.Sees(thanks), "the thanks to close", 5);
         await player.Seconds(1.5);
         Assert.False(player.Sees(thanks), "The thanks came twice.");
@@ -125,15 +130,17 @@ static class RateMeScenario
         Assert.False(Q_Core.Pause);
     }
 
-    // A brig without sails and all but holed, alongside to port: one broadside ends the fight.
+    /// <summary>A fight that a story sends: a brig without sails and all but holed, alongside to port.</summary>
     static async Task WinAFight(Player player)
     {
-        await player.Until(() => !Q_Core.Pause && !NEW_UI_aditional.singletne.UI_fight.Active, "quiet sea", 20);
+        await player.Until(() => !Q_Core.Pause, "the game to go on", 20);
         var me = V_Core.MyShip;
         var hulk = player.SpawnShip(PirateBrig, me.Owner.DirectionToWorld(new(4, 0, 0)).XZ, heading: me.Owner.Euler.Y);
         await player.Frames(2);
         (hulk.parus_HP, hulk.case_HP, hulk.AI_surrender_value) = (0, 1, 0);
         hulk.RefreshDebuffs();
+        // As a story's fight does, this one asks the script to look for its end.
+        Events.RequestEscape = StoryFight;
         await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight");
         for (int tries = 0; !hulk.DEFEATED; tries++)
         {

@@ -41,11 +41,11 @@ public static class RateMeScreen
     static Toggle Star(int number)
     {
         var lit = Theme.Icon("star", StarSize).Coloured(Palette.Gold).Named("Lit");
-        var star = Theme
-            .Icon("star", StarSize)
-            .Coloured(Palette.Muted with { A = 0.55f })
-            .Named($"Star {number}")
-            .Owner.Holding(lit.Stretched());
+        var unlit = Theme.Icon("star", StarSize).Coloured(Palette.Muted with { A = 0.45f }).Named("Unlit");
+        var star = new SceneObject($"Star {number}")
+            .Sized(StarSize)
+            .With(new Graphic())
+            .Holding(unlit.Stretched(), lit.Stretched());
         return star.Add(new Toggle { Mark = lit });
     }
 }
