@@ -27,8 +27,8 @@ public static class GameScene
         yield return Manager(ShopShares.Manager());
         yield return Manager(new ScriptsStarter { Order = StartOrder.Services });
         yield return Manager(new UTCTime());
-        yield return Manager(new InternetChecker());
-        yield return Manager(new TWSClient());
+        // The services client shares the checker's object, so that loading takes no frame more.
+        yield return Manager(new InternetChecker()).With(new TWSClient());
         yield return ResourceFactories.Build();
         yield return Music.Player();
 
