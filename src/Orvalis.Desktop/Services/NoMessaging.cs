@@ -3,7 +3,7 @@ using Orvalis.Game.Platform;
 namespace Orvalis.Desktop.Services;
 
 /// <summary>The desktop has no push service and no notifications for a closed game, and says so.</summary>
-sealed class NoMessaging : IMessaging
+public sealed class NoMessaging : IMessaging
 {
     public bool IsAvailable => false;
 

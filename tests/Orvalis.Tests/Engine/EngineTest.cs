@@ -4,7 +4,12 @@ namespace Orvalis.Tests.Engine;
 [Collection(nameof(EngineTest))]
 public abstract class EngineTest
 {
-    protected EngineTest() => GameLoop.Reset(Time, seed: 1);
+    protected EngineTest()
+    {
+        GameLoop.Reset(Time, seed: 1);
+        // The language's push topic is looked after wherever the language changes.
+        Outside.Provide<IMessaging>(new Orvalis.Desktop.Services.NoMessaging());
+    }
 
     protected ManualTime Time { get; } = new();
 
