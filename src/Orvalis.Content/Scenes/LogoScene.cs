@@ -13,7 +13,13 @@ public static class LogoScene
 
     public static IEnumerable<SceneObject> Build()
     {
-        yield return new SceneObject("Services").With(new Analytics(), new RemoteGameSettings(), new CommonUtils());
+        // The test group is drawn before the analytics report it.
+        yield return new SceneObject("Services").With(
+            new MakerProperties(),
+            new Analytics(),
+            new RemoteGameSettings(),
+            new CommonUtils()
+        );
 
         SceneObject[] logos = [Branding.MakersMark(), Branding.Title()];
         var canvas = Canvas.ForScreen("Logos").Owner.Holding([Branding.NightSea(), .. logos]);

@@ -61,8 +61,8 @@ public sealed partial class MakerProperties : Component
     /// <summary>The web payment page was closed.</summary>
     public static bool xsollaOrderClose;
 
-    /// <summary>Draws the player's test group once an installation, and keeps it.</summary>
-    protected override void Start()
+    /// <summary>Draws the player's test group once an installation, and keeps it; before anything reports it.</summary>
+    protected override void SetUp()
     {
         Preferences.SetInt(TestGroupKey, Preferences.GetInt(TestGroupKey, Rng.Range(0, 2)));
         Preferences.Save();
