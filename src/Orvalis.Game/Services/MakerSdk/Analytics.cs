@@ -89,6 +89,9 @@ public static class Analytics
     /// <summary>The events of the batch on its way; none is sent again while it is.</summary>
     static int inFlight;
 
+    /// <summary>A batch is on its way and its answer has not come back.</summary>
+    public static bool IsSending => inFlight > 0;
+
     public static void Init(Settings settings)
     {
         string gameType = settings.gameType == GameType.not_set ? "" : settings.gameType.ToString();

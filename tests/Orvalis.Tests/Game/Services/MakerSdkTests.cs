@@ -74,8 +74,7 @@ public sealed class MakerSdkTests : EngineTest, IDisposable
         SdkAnalytics.Track(Custom("second"));
         server.Answer(SdkAnalytics.GameEventPath, "error", status: 500);
         SdkAnalytics.Commit();
-        Await(() => server.Received.Count == 1);
-        RunFrames(30);
+        Await(() => server.Received.Count == 1 && !SdkAnalytics.IsSending);
         Assert.Equal(2, Queued().Length);
 
         var batch = JArray.Parse(server.Received.Single().Body);
