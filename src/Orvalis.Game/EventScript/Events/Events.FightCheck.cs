@@ -81,7 +81,13 @@ public sealed partial class Events
         var enemy = NewControlling.EnemyInAGR = me.NearestEnemyShip;
         if (RequestEscape == Requested && enemy != null)
             RequestEscape = Engaged;
-        else if (enemy == null && (RequestEscape == Engaged || RequestEscape == Requested && EnemyLeftBehind))
+        else if (
+            enemy == null
+            && (
+                RequestEscape == Engaged
+                || RequestEscape == Requested && (EnemyLeftBehind || SunkUnmet(FightBarEventCurrent))
+            )
+        )
             EndFight(me);
         if (
             (NewControlling.zoom || enemy != null || ColossusAttack.AttackCount != 0 || InTown)
@@ -108,6 +114,26 @@ public sealed partial class Events
             FightBarEventCurrent = null;
         Journal.Recalc_Reputation();
         RequestEscape = 0;
+    }
+
+    /// <summary>
+    /// Every ship that the watched fight sent is down although none came into reach: wrecked on a coast, or sunk by
+    /// someone else. The fight is over then as surely as if the guns had done it.
+    /// </summary>
+    public static bool SunkUnmet(NewEvent? eve)
+    {
+        if (eve is null || init_count >= 0)
+            return false;
+        bool anySunk = false;
+        foreach (var ship in Ship.ShipsArray)
+        {
+            if (ship == null || ship.is_Me || ship.InitedFromHere != eve)
+                continue;
+            if (!ship.DEFEATED)
+                return false;
+            anySunk = true;
+        }
+        return anySunk;
     }
 
     static bool IsStillHunting(Ship? ship, Ship me) =>

@@ -199,6 +199,37 @@ public sealed class GhostShipTests
         });
 
     [Fact]
+    public Task AGhostWreckedBeforeSheComesIntoReachStillEndsTheFightAndPays() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            ReadyClient();
+            var eve = Hunt("GhostShips_wreck", ships: 2);
+            var ghosts = Fetched(game, eve, ("anne", Config("anne", 3)), ("bart", Config("bart", 4)));
+            var window = M_Event_ResultWin.singletone;
+            Events.LockFightInOpenWorld = 0;
+            ghosts.Ships[0].Position = NewGlobalMap.singletone.ShipPoint.Position with { Y = 0 };
+            Events.NEW_DisablingEnablingEventsPoint(eve, CanExecuteFight: true);
+            var copy = V_Core.LastSpounedShip!;
+            game.RunSeconds(2);
+            window.BgOnPointerClick();
+            game.RunFrames();
+
+            // She runs onto a coast far off and goes down; the player never had her in reach.
+            copy.case_HP = 0;
+            int money = SavesManager.Profile.piastresAmount;
+            game.RunSeconds(2);
+            Assert.True(copy.DEFEATED);
+            Assert.Equal(["bart"], ghosts.ShipConfigs.Select(config => config.playerID));
+            Assert.Equal(0, Events.RequestEscape);
+            Assert.True(window.MySelf.Active);
+            game.RunSeconds(2);
+            window.BgOnPointerClick();
+            game.RunFrames();
+            Assert.True(SavesManager.Profile.piastresAmount > money);
+        });
+
+    [Fact]
     public Task AGhostFoughtAsThePlayerEntersATownSinksThereForNothing() =>
         WholeGame.Test(game =>
         {
