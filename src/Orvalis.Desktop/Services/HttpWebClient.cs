@@ -20,12 +20,16 @@ public sealed class HttpWebClient(TimeSpan timeLimit) : IWebClient
 
     public WebCall Get(string address) => Begin(HttpMethod.Get, address, null);
 
-    public WebCall Post(string address, byte[] body, string contentType) =>
-        Begin(
-            HttpMethod.Post,
-            address,
-            new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } }
-        );
+    public WebCall Post(string address, byte[] body, string? contentType) =>
+        Begin(HttpMethod.Post, address, Content(body, contentType));
+
+    static ByteArrayContent Content(byte[] body, string? contentType)
+    {
+        var content = new ByteArrayContent(body);
+        if (contentType is not null)
+            content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        return content;
+    }
 
     WebCall Begin(HttpMethod method, string address, HttpContent? content)
     {

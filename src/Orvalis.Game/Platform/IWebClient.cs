@@ -7,7 +7,8 @@ public interface IWebClient
 {
     WebCall Get(string address);
 
-    WebCall Post(string address, byte[] body, string contentType);
+    /// <param name="contentType">None sends the body as raw bytes, with no type named.</param>
+    WebCall Post(string address, byte[] body, string? contentType);
 }
 
 /// <summary>A request under way, which a routine can wait for. It is answered on the main thread.</summary>

@@ -125,7 +125,7 @@ static class AnalyticsScenario
             return inner.Get(address);
         }
 
-        public WebCall Post(string address, byte[] body, string contentType)
+        public WebCall Post(string address, byte[] body, string? contentType)
         {
             Calls++;
             return inner.Post(address, body, contentType);

@@ -2,13 +2,11 @@ using System.Text;
 
 namespace Orvalis.Game.Services.MTWSDK;
 
-/// <summary>Form POSTs to the maker's servers, always by HTTPS (only a host on this machine may say http://).</summary>
+/// <summary>POSTs to the maker's servers, always by HTTPS (only a host on this machine may say http://).</summary>
 public sealed class Network : Component
 {
     /// <summary>The answer: the response code as text (0 when none came, or what went wrong), the body and the tag.</summary>
     public delegate void PostResponse(string responseCode, byte[]? response, object? tag);
-
-    const string Form = "application/x-www-form-urlencoded";
 
     public static Network Instance() => Core.Instance().Find<Network>() ?? Core.Instance().Add(new Network());
 
@@ -42,7 +40,8 @@ public sealed class Network : Component
         {
             Core.Say("MTWSDK: url = " + address);
             Core.Say("MTWSDK: data = " + Encoding.UTF8.GetString(body));
-            call = Outside.Get<IWebClient>().Post(address, body, Form);
+            // The maker's servers read the body as it comes, with no content type.
+            call = Outside.Get<IWebClient>().Post(address, body, contentType: null);
         }
         catch (Exception problem) when (problem is UriFormatException or ArgumentException)
         {

@@ -129,6 +129,6 @@ public sealed class AnalyticsTests : EngineTest, IDisposable
             return call;
         }
 
-        public WebCall Post(string address, byte[] body, string contentType) => throw new NotSupportedException();
+        public WebCall Post(string address, byte[] body, string? contentType) => throw new NotSupportedException();
     }
 }
