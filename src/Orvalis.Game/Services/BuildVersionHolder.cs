@@ -1,13 +1,34 @@
 namespace Orvalis.Game.Services;
 
-/// <summary>The label that tells this build from others of its version.</summary>
-public static class BuildVersionHolder
+/// <summary>The label that tells this build from others of its version. It is read once, when it can be.</summary>
+public sealed class BuildVersionHolder : Component
 {
     public const string AssetName = "build_ver";
+    public const string defaultVersion = "(0000)";
 
-    static string? label;
+    public static string buildVersion = defaultVersion;
+    public static bool isLoaded;
 
-    public static bool isLoaded => label is not null;
+    protected override void Start() => GetBuildVersionHolder();
 
-    public static string GetBuildVersion() => (label ??= Resources.Load<string>(AssetName)) ?? "(0000)";
+    public static bool IsLoaded() => isLoaded;
+
+    /// <summary>The label; until it has been read, each call tries again.</summary>
+    public static string GetBuildVersion()
+    {
+        if (buildVersion == defaultVersion)
+            GetBuildVersionHolder();
+        return buildVersion;
+    }
+
+    public static void GetBuildVersionHolder()
+    {
+        if (Resources.Load<string>(AssetName) is not { } label)
+        {
+            Log.OutError(Log.Lvl.std, $"[BuildVersion] the resource \"{AssetName}\" is missing");
+            return;
+        }
+        (buildVersion, isLoaded) = (label, true);
+        Log.Out(Log.Lvl.std, "[BuildVersion] " + App.Version + " " + label);
+    }
 }

@@ -18,6 +18,8 @@ public sealed class LocalNotificationsManager : Singleton<LocalNotificationsMana
             Log.Lvl.Reserved,
             $"mainGameplayTime: {played}; RemoteGameSettings.notificationEdgeSec: {RemoteGameSettings.notificationEdgeSec}"
         );
+        EngineLog.Info("AAAAA_mainGameplayTime_" + played);
+        EngineLog.Info("AAAAA_notificationEdgeSec_" + RemoteGameSettings.notificationEdgeSec);
         return played >= RemoteGameSettings.notificationEdgeSec;
     }
 

@@ -41,7 +41,11 @@ public sealed partial class Q_Settings
         AA,
         Lang;
 
-    public static string GetDeviceId() => Outside.Get<IDevice>().Facts.Id;
+    public static string GetDeviceId()
+    {
+        DeviceIdUtil.GetDeviceID(out string id);
+        return id;
+    }
 
     public void CopyUID() => Clipboard.Text = uidLabel.Text;
 
