@@ -25,6 +25,10 @@ public static class GameContent
         StoryBook.Register();
         MapFiles.Register();
         Resources.Register(BuildVersionHolder.AssetName, () => BuildLabel);
+        Resources.Register(
+            Purchaser.purchaserPrefab,
+            () => new Template(() => new SceneObject("Purchaser").With(new Purchaser()))
+        );
         ResourceFactories.RegisterFirstLesson();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);
         Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);

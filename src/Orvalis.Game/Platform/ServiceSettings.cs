@@ -29,6 +29,9 @@ public sealed class ServiceSettings
     public string GameEventHost { get; set; } = "";
     public string PromoHost { get; set; } = "";
     public string GeoIpHost { get; set; } = "";
+
+    /// <summary>The store page of the maker's next game, which a banner asks the player to wish for.</summary>
+    public string WishlistAddress { get; set; } = "";
     public string AttributionKey { get; set; } = "";
     public string ProductAnalyticsKey { get; set; } = "";
 

@@ -430,6 +430,8 @@ public sealed class ConfigCustomizeMobile : Component
     public void SetSelectedScrollItem(CustomizeItemMobile tile)
     {
         selectedScrollItem = tile;
+        // The payment service's holder is made when the player first looks at an item that could be bought.
+        _ = Purchaser.Instance;
         var item = tile.TovarData.Tovar;
         if (selection != null)
         {

@@ -26,9 +26,20 @@ public record struct BundleInfo(
 public class BundleWindow : Component
 {
     public bool isInitialized;
+
+    /// <summary>The sale's star, and its percent in three layers.</summary>
+    public SceneObject? SaleStar;
+    public Label? SaleStarText,
+        SaleStarTextShadow,
+        SaleStarTextGlow;
+    public Image? background;
     public Label? bundleText,
         price,
-        priceShadow;
+        priceShadow,
+        priceOld,
+        priceOldShadow,
+        priceNew,
+        priceNewShadow;
     public BundleInfo bundleInfo;
 
     public string BundleName => bundleInfo.bundleID;
@@ -48,7 +59,7 @@ public class BundleWindow : Component
         bundleInfo = new(bundleID, customPrefab, bundleImageName, bundleDescription, false, category);
         Log.Out(
             Log.Lvl.ShopDialogNew,
-            $"try create bundle: {bundleID} {bundleImageName} {bundleDescription} {category} {bundleBestOffer} {(customPrefab is null ? "null" : "template")}"
+            $"try create bundle: {bundleID} {bundleImageName} {bundleDescription} {category} {bundleBestOffer} {(customPrefab is null ? "null" : customPrefab.Root.Name)}"
         );
         isInitialized = true;
         WindowUpdate();
@@ -73,8 +84,11 @@ public class BundleWindow : Component
         }
     }
 
-    public virtual void OnButtonBuyClick() =>
+    public virtual void OnButtonBuyClick()
+    {
         Log.Out(Log.Lvl.ShopDialogNew, "BundleWindow::OnButtonBuyClick() name: " + bundleInfo.bundleID);
+        ShopDialogNew.OnBundleClick(this);
+    }
 
     /// <summary>The sale that the remote settings give a bundle for this player, now; false and "0%" when there is none.</summary>
     public static bool FindSale(string bundleId, out string newBundleId, out string saleProcent)
@@ -104,13 +118,22 @@ public class BundleWindow : Component
             && now > install.AddDays(RemoteGameSettings.useSaleInShop_DaysAfterInstall_To)
         )
             return false;
-        foreach (string entry in RemoteGameSettings.useSalesInShop.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        if (SaleIn(RemoteGameSettings.useSalesInShop, bundleId) is not { } sale)
+            return false;
+        (newBundleId, saleProcent) = sale;
+        return true;
+    }
+
+    /// <summary>
+    /// The first entry of a sale list ("bundle:sale bundle:percent", separated by ";") for the bundle; an entry of any
+    /// other number of fields is passed over. The percent stays as written.
+    /// </summary>
+    public static (string Bundle, string Percent)? SaleIn(string sales, string bundleId)
+    {
+        foreach (string entry in sales.Split(';', StringSplitOptions.RemoveEmptyEntries))
             if (entry.Split(':') is [var id, var saleId, var percent] && id == bundleId)
-            {
-                (newBundleId, saleProcent) = (saleId, percent);
-                return true;
-            }
-        return false;
+                return (saleId, percent);
+        return null;
     }
 
     /// <summary>Versions are compared by their first three numbers; one that cannot be read is outside every range.</summary>
@@ -140,6 +163,11 @@ public class BundleWindow : Component
 /// <summary>The free gold for adverts; without an advert service it offers nothing.</summary>
 public sealed class FreeGoldAdsBundleWindow : BundleWindow
 {
+    public SceneObject? showContentButton;
+    public Label? showContentButtonText,
+        showContentButtonTextShadow,
+        showContentButtonTextGold,
+        showContentButtonTextGoldShadow;
     public bool isCooldown;
 
     public override void WindowUpdate()
@@ -160,7 +188,73 @@ public sealed class FreeGoldAdsBundleWindow : BundleWindow
 /// <summary>The starter pack: its items, shown as icons, and what buying it would give.</summary>
 public sealed class StarterPackBundleWindow : BundleWindow
 {
+    const string GoldEntry = "Gold";
+
+    public required SceneObject iconsLayout;
+
+    /// <summary>One icon of the pack: an <see cref="ItemButtonInBundle"/>.</summary>
+    public required SceneObject iconPrefab;
+
     public override void WindowUpdate() => Log.Out(Log.Lvl.ShopDialogNew, "StarterPackBundleWindow::WindowUpdate");
+
+    /// <summary>An icon for each entry of the pack: the gold with its amount, an item with its picture and description.</summary>
+    public void UpdateIconsLayout(string items)
+    {
+        iconPrefab.Active = false;
+        bool any = false;
+        foreach (string entry in items.Split(';'))
+        {
+            if (entry.StartsWith(GoldEntry, StringComparison.Ordinal))
+            {
+                var gold = NewIcon();
+                gold.itemButton.Interactable = false;
+                gold.itemAmountText.Text = entry[GoldEntry.Length..];
+            }
+            else if (TowarListLoad.singletone.Tovars.WithId(entry) is { } item)
+            {
+                var icon = NewIcon();
+                icon.itemAmountBG.Active = false;
+                icon.itemIcon.Sprite = ConfigPanel.GetIconTovar(item);
+                icon.id = item._ID;
+            }
+            else
+                continue;
+            any = true;
+        }
+        if (any)
+            iconsLayout.Active = true;
+    }
+
+    ItemButtonInBundle NewIcon()
+    {
+        var icon = iconPrefab.Copy(iconsLayout);
+        icon.Active = true;
+        return icon.Get<ItemButtonInBundle>();
+    }
+}
+
+/// <summary>The offer wall's bundle; there is no offer wall behind it, so it has no content to show.</summary>
+public sealed class TapjoyBundleWindow : BundleWindow
+{
+    public SceneObject? showContentButton;
+    public Label? showContentButtonText,
+        showContentButtonTextShadow;
+
+    public override void WindowUpdate() => isInitialized = false;
+
+    public override string Price
+    {
+        set { }
+    }
+
+    /// <summary>The wall's content would open here; with no wall, a click has nothing to open.</summary>
+    public void OnClickShowContent() => Log.OutDebug(Log.Lvl.OfferWall, "no offer wall to show");
+
+    public IEnumerator<Wait> TryShowContent()
+    {
+        Log.Out(Log.Lvl.ShopDialogNew, "TapjoyBundleWindow::TryShowContent");
+        yield return Wait.Frame;
+    }
 }
 
 public static class StarterPackLogic
@@ -193,6 +287,18 @@ public static class StarterPackLogic
                     ColorGreen: true
                 );
         }
+    }
+
+    /// <summary>The shop never makes a starter-pack panel: there is no pack to offer in any session.</summary>
+    public static bool CreateBundleWindowLogic(
+        BundleInfo bundleInfo,
+        out string desc,
+        out string items,
+        ref bool isShowedStartPackInSession
+    )
+    {
+        (desc, items) = ("", "");
+        return false;
     }
 
     /// <summary>What the pack gives. The purchase record is left as it is.</summary>

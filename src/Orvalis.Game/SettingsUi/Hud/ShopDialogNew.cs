@@ -7,4 +7,7 @@ public sealed class ShopDialogNew : Component
 
     /// <summary>Would open the shop, at a bundle if one is named.</summary>
     public static void Activate(string? bundleId = null) { }
+
+    /// <summary>A bundle panel's buy button. With the shop closed and no payment service, a bundle cannot be bought.</summary>
+    public static void OnBundleClick(BundleWindow bundle) { }
 }
