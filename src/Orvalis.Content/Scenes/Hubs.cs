@@ -48,15 +48,18 @@ static class Hubs
 
     public static SceneObject Landings(InterfaceLayers layers, GameCameras cameras) => Ashore.Build(layers, cameras);
 
-    public static SceneObject Multiplayer(InterfaceLayers layers) =>
-        new SceneObject("Multiplayer").With(
-            new Q_Network
-            {
-                Order = StartOrder.Hubs,
-                MAIN_List = Closed(layers.Windows, "Rooms"),
-                NewChatInput = Closed(layers.Windows, "Chat input"),
-            }
-        );
+    public static SceneObject Multiplayer(InterfaceLayers layers)
+    {
+        var panel = new SharedSeaPanel(layers);
+        var network = new Q_Network
+        {
+            Order = StartOrder.Hubs,
+            MAIN_List = panel.List,
+            NewChatInput = Closed(layers.Windows, "Chat input"),
+        };
+        panel.Wire(network);
+        return new SceneObject("Multiplayer").With(network);
+    }
 
     public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(

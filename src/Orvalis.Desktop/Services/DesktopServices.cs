@@ -21,6 +21,7 @@ static class DesktopServices
         Outside.Provide<IGameServices>(new LocalGameServices());
         Outside.Provide<ILocalNotifications>(new DesktopNotifications());
         Outside.Provide<IMessaging>(new NoMessaging());
+        Outside.Provide<IMultiplayer>(new RelayClient(Outside.Settings));
     }
 
     static ServiceSettings ReadSettings()

@@ -23,18 +23,8 @@ public sealed partial class Q_Network : Component
     /// <summary>Both tornadoes of the shared sea are out.</summary>
     public static bool AreBothTornadoesUp => InRoom && NotBuilt.Yet<bool>();
 
-    public static bool IsMasterClient() => NotBuilt.Yet<bool>();
-
-    /// <summary>Makes sure the shared sea is still reachable, and leaves it if not.</summary>
-    /// <summary>The players in the room, this one among them.</summary>
-    public static int PlayerCount() => NotBuilt.Yet<int>();
-
     /// <summary>Tells the room's other players that the gate at these rounded coordinates has opened.</summary>
     public static void SetOpenDoor(int x, int z) => NotBuilt.Yet();
-
-    public static void CheckConnection() => NotBuilt.Yet();
-
-    public static void SetChatButtonActivityMobile(bool active) => NotBuilt.Yet();
 
     public static void ShootRPC_call_Left(
         int UniqueID_from,
@@ -75,6 +65,4 @@ public sealed partial class Q_Network : Component
     public static void SendRain() => NotBuilt.Yet();
 
     public static void CallCollosus(Vector3 coord, int cntAttak) => NotBuilt.Yet();
-
-    protected override void SetUp() => singletone = this;
 }

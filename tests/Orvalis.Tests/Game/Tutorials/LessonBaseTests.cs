@@ -75,7 +75,8 @@ public sealed class LessonBaseTests
                 if (on != null)
                     Assert.Same(on, found!.Owner);
             }
-            Assert.Null(lesson.btnNetwork);
+            Assert.Same(Q_Network.singletone.MAIN_button, lesson.btnNetwork!.Owner);
+            Assert.Same(Q_Network.singletone.MAIN_button_region, lesson.btnNetworkRegion!.Owner);
 
             lesson.isLockedIntestitialAdsInTutorial = true;
             Assert.False(lesson.isLockedIntestitialAdsInTutorial);

@@ -1,0 +1,200 @@
+using System.Diagnostics;
+
+namespace Orvalis.Relay;
+
+/// <summary>One connected player: the game it plays, the room it is in and what it may still send.</summary>
+public sealed class Peer(string connectionId, string game)
+{
+    public string ConnectionId { get; } = connectionId;
+
+    /// <summary>The application id and version together; only peers of the same game meet.</summary>
+    public string Game { get; } = game;
+
+    public Room? Room { get; set; }
+
+    /// <summary>This peer's number in its room, 0 outside one.</summary>
+    public int Number { get; set; }
+
+    public RateLimit Rate { get; } = new(Limits.CallsPerSecond, Limits.CallBurst);
+}
+
+/// <summary>A room: its players by number, in the order they came, and its master client.</summary>
+public sealed class Room(int number, string game, string name, bool visible, int playerLimit)
+{
+    /// <summary>Unique for the relay's life, so that a room made again under an old name shares nothing with the old one.</summary>
+    public int Number { get; } = number;
+    public string Game { get; } = game;
+    public string Name { get; } = name;
+    public bool Visible { get; set; } = visible;
+    public int PlayerLimit { get; } = playerLimit;
+    public List<Peer> Players { get; } = [];
+    public int Master { get; set; }
+    public int LastNumber { get; set; }
+
+    public bool IsFull => Players.Count >= PlayerLimit;
+}
+
+/// <summary>What joining, creating or leaving a room came to; the hub tells the players.</summary>
+public readonly record struct RoomChange(Room? Room, short Failure, string Message, int Player = 0, int NewMaster = 0)
+{
+    public static RoomChange Fail(short code, string message) => new(null, code, message);
+}
+
+/// <summary>The failure codes that the game knows.</summary>
+public static class Codes
+{
+    public const short RoomFull = 32765;
+    public const short RoomMissing = 32758;
+    public const short RoomExists = 32766;
+    public const short NoRandomRoom = 32760;
+    public const short Refused = 32762;
+}
+
+/// <summary>Every room of the relay, kept apart by game. All changes go through one lock.</summary>
+public sealed class Rooms
+{
+    readonly object gate = new();
+    readonly Dictionary<(string Game, string Name), Room> byName = [];
+    int made;
+
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+                return byName.Count;
+        }
+    }
+
+    public RoomChange Join(Peer peer, string name)
+    {
+        lock (gate)
+        {
+            if (peer.Room != null)
+                return RoomChange.Fail(Codes.Refused, "Already in a room");
+            if (!byName.TryGetValue((peer.Game, name), out var room))
+                return RoomChange.Fail(Codes.RoomMissing, "Game does not exist");
+            if (room.IsFull)
+                return RoomChange.Fail(Codes.RoomFull, "Game full");
+            return Enter(peer, room);
+        }
+    }
+
+    public RoomChange JoinRandom(Peer peer, int playerLimit)
+    {
+        lock (gate)
+        {
+            if (peer.Room != null)
+                return RoomChange.Fail(Codes.Refused, "Already in a room");
+            // The fullest room first, so that players meet rather than spread out.
+            var room = byName
+                .Values.Where(room =>
+                    room.Game == peer.Game && room.Visible && !room.IsFull && room.PlayerLimit == playerLimit
+                )
+                .OrderByDescending(room => room.Players.Count)
+                .ThenBy(room => room.Number)
+                .FirstOrDefault();
+            return room == null ? RoomChange.Fail(Codes.NoRandomRoom, "No match found") : Enter(peer, room);
+        }
+    }
+
+    public RoomChange Create(Peer peer, string? name, bool visible, int playerLimit)
+    {
+        lock (gate)
+        {
+            if (peer.Room != null)
+                return RoomChange.Fail(Codes.Refused, "Already in a room");
+            name ??= $"{made + 1:x6}-{Random.Shared.Next(0x1000000):x6}";
+            if (byName.ContainsKey((peer.Game, name)))
+                return RoomChange.Fail(Codes.RoomExists, "A game of this name exists");
+            var room = new Room(++made, peer.Game, name, visible, playerLimit);
+            byName.Add((peer.Game, name), room);
+            return Enter(peer, room);
+        }
+    }
+
+    public void SetVisible(Peer peer, bool visible)
+    {
+        lock (gate)
+            if (peer.Room is { } room)
+                room.Visible = visible;
+    }
+
+    /// <summary>Takes the peer out of its room; the master's role passes to the player who came first of those left.</summary>
+    public RoomChange Leave(Peer peer)
+    {
+        lock (gate)
+        {
+            if (peer.Room is not { } room)
+                return RoomChange.Fail(Codes.Refused, "Not in a room");
+            room.Players.Remove(peer);
+            int number = peer.Number;
+            (peer.Room, peer.Number) = (null, 0);
+            int newMaster = 0;
+            if (room.Players.Count == 0)
+                byName.Remove((room.Game, room.Name));
+            else if (room.Master == number)
+                newMaster = room.Master = room.Players[0].Number;
+            return new RoomChange(room, 0, "", number, newMaster);
+        }
+    }
+
+    /// <summary>The connection ids of the others in the peer's room, as they stand now.</summary>
+    public string[] Others(Peer peer)
+    {
+        lock (gate)
+            return peer.Room is { } room
+                ? [.. room.Players.Where(player => player != peer).Select(player => player.ConnectionId)]
+                : [];
+    }
+
+    public string[] ConnectionIds(Room room)
+    {
+        lock (gate)
+            return [.. room.Players.Select(player => player.ConnectionId)];
+    }
+
+    /// <summary>The numbers of the room's players, and its master, as they stand now.</summary>
+    public (int[] Players, int Master) Roster(Room room)
+    {
+        lock (gate)
+            return ([.. room.Players.Select(player => player.Number)], room.Master);
+    }
+
+    static RoomChange Enter(Peer peer, Room room)
+    {
+        room.Players.Add(peer);
+        (peer.Room, peer.Number) = (room, ++room.LastNumber);
+        if (room.Players.Count == 1)
+            room.Master = peer.Number;
+        return new RoomChange(room, 0, "");
+    }
+}
+
+/// <summary>A token bucket: so many calls a second on average, and a burst of so many at once.</summary>
+public sealed class RateLimit(double perSecond, double burst)
+{
+    readonly object gate = new();
+    readonly double most = burst;
+    double tokens = burst;
+    long last = Stopwatch.GetTimestamp();
+
+    public long Refused { get; private set; }
+
+    public bool Take()
+    {
+        lock (gate)
+        {
+            long now = Stopwatch.GetTimestamp();
+            tokens = Math.Min(most, tokens + Stopwatch.GetElapsedTime(last, now).TotalSeconds * perSecond);
+            last = now;
+            if (tokens >= 1)
+            {
+                tokens--;
+                return true;
+            }
+            Refused++;
+            return false;
+        }
+    }
+}

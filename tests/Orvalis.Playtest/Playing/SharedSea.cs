@@ -1,0 +1,126 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Orvalis.Playtest.Running;
+using Orvalis.Relay;
+
+namespace Orvalis.Playtest.Playing;
+
+/// <summary>A relay of our own, in a process of its own on a free loopback port, stopped as its host would stop it.</summary>
+public sealed class RelayProcess : IDisposable
+{
+    static readonly HttpClient Web = new() { Timeout = TimeSpan.FromSeconds(5) };
+
+    readonly ChildProcess process;
+
+    RelayProcess(ChildProcess process, string address) => (this.process, Address) = (process, address);
+
+    /// <summary>Where the game finds it, as a line of the service settings gives it.</summary>
+    public string Address { get; }
+
+    public bool HasExited => process.HasExited;
+    public int ProcessId => process.Id;
+
+    public static async Task<RelayProcess> Start()
+    {
+        int port = FreePort();
+        string address = $"http://127.0.0.1:{port}";
+        var process = new ChildProcess("dotnet", [typeof(RelayServer).Assembly.Location, "--urls", address]);
+        var relay = new RelayProcess(process, address);
+        for (var waited = 0; waited < 200; waited++)
+        {
+            if (process.Output.Contains("Relay listening on"))
+                return relay;
+            if (process.HasExited)
+                break;
+            await Task.Delay(50);
+        }
+        relay.Dispose();
+        throw new PlaytestFailure($"The relay did not start: {process.Output} {process.Errors}");
+    }
+
+    /// <summary>The relay's own account of itself, or null when it does not answer.</summary>
+    public async Task<Health?> Health()
+    {
+        try
+        {
+            string text = await Web.GetStringAsync(Address + "/health");
+            return JsonSerializer.Deserialize<Health>(text, JsonSerializerOptions.Web);
+        }
+        catch (Exception problem) when (problem is HttpRequestException or TaskCanceledException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Stops it cleanly, and fails unless it said so and ended well.</summary>
+    public void Stop()
+    {
+        process.Terminate();
+        if (!process.HasExited || !process.Output.Contains("Relay stopped"))
+            throw new PlaytestFailure($"The relay did not stop cleanly: {process.Output} {process.Errors}");
+    }
+
+    /// <summary>Ends it at once, as a crash or a pulled cable would.</summary>
+    public void Kill() => process.Kill();
+
+    public void Dispose() => process.Dispose();
+
+    /// <summary>A loopback port that nothing listens on.</summary>
+    public static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
+
+public sealed partial class Player
+{
+    static Q_Network Network => Q_Network.singletone;
+
+    /// <summary>Points this game at a relay, as a line of the player's service settings would.</summary>
+    public void UseRelay(string address) => Outside.Settings.Relay = address;
+
+    /// <summary>
+    /// Starts a second game, on a data folder of its own, that plays <paramref name="stage"/> against the same relay;
+    /// the stage finds the relay's address in <see cref="Assignment.Argument"/>.
+    /// </summary>
+    public ChildProcess LaunchPeer(Func<Player, Task> stage, RelayProcess relay, string name = "peer") =>
+        Launch(stage, Folder(name), relay.Address);
+
+    /// <summary>Opens the shared sea's panel and joins any sea, by the globe and its first button.</summary>
+    public async Task JoinAnySea()
+    {
+        await OpenSharedSea();
+        await Click("Join random");
+    }
+
+    /// <summary>Opens the panel and joins, or makes, the sea of this name.</summary>
+    public async Task JoinSea(string name)
+    {
+        await OpenSharedSea();
+        await Click("Join by name");
+        await Click("Room name");
+        await Type(name);
+        await Click("Join or create");
+    }
+
+    /// <summary>Leaves the sea by the panel's button, and waits until the game is out of it.</summary>
+    public async Task LeaveSea()
+    {
+        await OpenSharedSea();
+        await Click("Leave");
+        await Until(() => !Q_Network.InRoom, "the game to leave the sea");
+    }
+
+    public Task UntilInSea(double seconds = 30) =>
+        Until(() => Q_Network.InRoom && Outside.Get<IMultiplayer>().InRoom, "the game to be in a sea", seconds);
+
+    async Task OpenSharedSea()
+    {
+        if (!Network.MAIN_List.Active)
+            await Click("network_title");
+        await Until(() => Network.MAIN_List.Active, "the shared sea's panel");
+    }
+}
