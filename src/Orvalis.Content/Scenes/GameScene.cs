@@ -42,7 +42,8 @@ public static class GameScene
             yield return part;
         ShipHub.PrepareHulls();
         yield return ShipHub.Build();
-        yield return Bestiary.Perils();
+        var perils = Bestiary.Perils();
+        yield return perils;
         yield return SeaHud.Build(layers, hud);
         var chart = Hubs.WorldMap(layers);
         CoastPieces.Fit(chart.Get<NewGlobalMap>());
@@ -52,7 +53,9 @@ public static class GameScene
         yield return Hubs.Landings(layers, cameras);
         foreach (var part in TownPlaces.Build())
             yield return part;
-        yield return Hubs.Multiplayer(layers);
+        var sharedSea = Hubs.Multiplayer(layers);
+        SharedSeaParts.Attach(layers, hud.Hub, sharedSea.Get<Q_Network>(), perils);
+        yield return sharedSea;
 
         // The screens.
         yield return Hubs.Journal(hud);

@@ -26,7 +26,10 @@ public sealed class Gates : Component
             SetDust(true);
             OpeningSound?.Play();
             if (!Explore.ExploreMode && Q_Network.InRoom)
-                Q_Network.SetOpenDoor((int)MathF.Round(Owner.Position.X), (int)MathF.Round(Owner.Position.Z));
+            {
+                var (x, z) = Q_Network.GatePlace(Owner.Position);
+                Q_Network.SetOpenDoor(x, z);
+            }
         }
         Q_math.Fade(ref OpenProc, FullyOpen, SlideSpeed);
         if (Owner.ChildCount >= 2)

@@ -4,7 +4,7 @@ namespace Orvalis.Engine.Ui.Text;
 
 /// <summary>
 /// Follows the tags of a rich text: b, i, color (#rgb, #rrggbb, #rrggbbaa or a name) and size.
-/// Anything else in angle brackets is ordinary text.
+/// Anything else in angle brackets is ordinary text, and so is everything between noparse and its end tag.
 /// </summary>
 sealed class Markup
 {
@@ -29,6 +29,7 @@ sealed class Markup
     readonly Stack<float> sizes = [];
     int bold;
     int italic;
+    bool isLiteral;
 
     public TextStyle Style => (bold > 0 ? TextStyle.Bold : 0) | (italic > 0 ? TextStyle.Italic : 0);
     public Colour? Tint => colours.Count > 0 ? colours.Peek() : null;
@@ -39,11 +40,18 @@ sealed class Markup
         colours.Clear();
         sizes.Clear();
         bold = italic = 0;
+        isLiteral = false;
     }
 
     /// <summary>Obeys the tag at the start of the text and gives its length, or 0 when no tag stands there.</summary>
     public int ReadTag(ReadOnlySpan<char> text)
     {
+        const string EndOfLiteral = "</noparse>";
+        if (isLiteral)
+        {
+            isLiteral = !text.StartsWith(EndOfLiteral, StringComparison.OrdinalIgnoreCase);
+            return isLiteral ? 0 : EndOfLiteral.Length;
+        }
         int end = text[0] == '<' ? text.IndexOf('>') : -1;
         if (end < 0)
             return 0;
@@ -62,6 +70,9 @@ sealed class Markup
                 return true;
             case "i":
                 italic++;
+                return true;
+            case "noparse":
+                isLiteral = true;
                 return true;
             case "/b":
                 bold = Math.Max(0, bold - 1);

@@ -7,6 +7,9 @@ public sealed partial class Q_Core
     // Set on the way out when the state in memory must not reach the disk.
     static bool savingForbidden;
 
+    /// <summary>The game is on its way out without saving.</summary>
+    public static bool IsSavingForbidden => savingForbidden;
+
     // These windows have paused the game in their own way.
     static bool IsJournalOrShopOpen => NEW_UI_aditional.singletne.UI_Journal.Active || ShopDialogNew.IsShopActive;
 

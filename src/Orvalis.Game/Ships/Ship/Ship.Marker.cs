@@ -90,6 +90,15 @@ public sealed partial class Ship
 
     Image FillOf(MarkerPart bar) => PartOfMarker(bar).Child(0).Child(0).Get<Image>();
 
+    /// <summary>Gives a ship of another player's sea her faction here, and a marker made anew in its colours.</summary>
+    public void RebuildMarker(int faction)
+    {
+        if (MyMarker != null)
+            MyMarker.Destroy();
+        SetFlag(faction, frac: true);
+        CreateMarker();
+    }
+
     void CreateMarker()
     {
         MyMarker = V_Core.MySelf.Marker.Copy(Owner);

@@ -31,6 +31,8 @@ public class LabelTests : EngineTest
     [InlineData("<color=red><color=#0f08>a</color>b", "<color=#0f08>ab")]
     [InlineData("a</color></b></size>b", "ab")]
     [InlineData("1 < 2 <br> <size=x>", "1 < 2 <br> <size=x>")]
+    [InlineData("a<noparse><b>b</color></noparse><b>c", "a<b>b</color>c")]
+    [InlineData("<noparse>a<noparse>b", "a<noparse>b")]
     public void TagsTakeNoRoomAndAnythingElseIsText(string rich, string plain)
     {
         var literal = Show(plain);

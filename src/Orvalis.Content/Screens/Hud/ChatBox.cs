@@ -1,0 +1,67 @@
+using Orvalis.Content.Scenes;
+
+namespace Orvalis.Content.Screens;
+
+/// <summary>
+/// The chat of a shared sea: a box of the last two lines at the lower left with a line to type in below it, and at
+/// the lower right a chat button that opens a list of ready phrases.
+/// </summary>
+public static class ChatBox
+{
+    /// <summary>The ready phrases, by their text keys, in the order of the list.</summary>
+    public static readonly string[] Phrases =
+    [
+        "chat_hello",
+        "chat_follow",
+        "chat_help",
+        "chat_attack",
+        "chat_wait",
+        "chat_thanks",
+        "chat_well_fought",
+        "chat_farewell",
+    ];
+
+    const float BoxWidth = 440,
+        BoxHeight = 64,
+        BoxLeft = 96,
+        BoxBottom = 178,
+        PhraseWidth = 230;
+
+    public static void Attach(InterfaceLayers layers, NEW_UI_aditional hud, Q_Network network)
+    {
+        var text = Theme.Body().Named("Chat text").Stretched(new Padding(sides: 10, ends: 6)).Hidden();
+        text.Wrap = false;
+        var background = Theme
+            .Plate()
+            .Named("Chat box")
+            .Sized(BoxWidth, BoxHeight)
+            .At(Alignment.BottomLeft, BoxLeft, BoxBottom)
+            .Untouchable()
+            .Hidden();
+        background.AddChild(text.Owner);
+        layers.Hud.AddChild(background);
+
+        var input = Theme.Input("network_enter_message", ChatText.LongestLine).Named("Chat line");
+        network.NewChatInput.AddChild(input.Owner.Wide(BoxWidth).At(Alignment.BottomLeft, BoxLeft, BoxBottom - 44));
+        (network.NewChatBG, network.NewChatText) = (background, text);
+
+        var phrases = Theme.Panel([.. Phrases.Select((key, number) => Phrase(key, number, network))]);
+        phrases.Named("Chat phrases").Wide(PhraseWidth).At(Alignment.BottomRight, -300, 165).Hidden();
+        var button = Theme
+            .RoundButton("chat", size: HudButtons.Size)
+            .Named("Chat")
+            .WithTip(PopupInfoMobile.PopupPositions.Left, "chat_hint")
+            .At(Alignment.BottomRight, -10, 15)
+            .Hidden();
+        button.Clicked.Bind(network.ToggleChatList);
+        layers.Hud.Holding(phrases, button);
+        (hud.UI_chat_btn, hud.UI_chat_list) = (button.Owner, phrases);
+    }
+
+    static Button Phrase(string key, int number, Q_Network network)
+    {
+        var phrase = Theme.Button(key).Named(key).FillWidth();
+        phrase.Clicked.Bind(() => network.Say(number));
+        return phrase;
+    }
+}

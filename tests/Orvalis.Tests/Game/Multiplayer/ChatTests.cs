@@ -1,0 +1,56 @@
+namespace Orvalis.Tests.Game.Multiplayer;
+
+public class ChatTests
+{
+    static Q_Network Network => Q_Network.singletone;
+
+    [Fact]
+    public Task TheBoxKeepsTheLastTwoLinesAndTheRoomHearsWhatWasSaid() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var room = RoomStandIn.Join();
+            Q_profile.SENDPlayerName = "Anne";
+
+            Network.NewSay("network_player_left_game", addLocalUserName: false, needLocalization: true);
+            string first = Network.ChatBoxText;
+            Assert.StartsWith("\n", first);
+            Network.NewSay("one\ntwo", addLocalUserName: true, needLocalization: false);
+            Network.TakeCall(3, "NewChat", ["<color=#00BFFFFF>[Bo]</color> <size=900>" + new string('a', 900)]);
+
+            string[] lines = Network.ChatBoxText.Split('\n');
+            Assert.Equal(2, lines.Length);
+            Assert.EndsWith("<noparse>one two</noparse>", lines[0]);
+            Assert.StartsWith("<color=#00BFFFFF>[<noparse>Bo</noparse>]</color> <noparse><size=900>aaa", lines[1]);
+            Assert.True(lines[1].Length < 200);
+            Assert.Equal(
+                [
+                    "<color=#00BFFFFF>[Anne]</color> <localization>network_player_left_game</localization>",
+                    "<color=#00BFFFFF>[Anne]</color> one two",
+                ],
+                room.SentAs("NewChat").Select(call => (string)call[0])
+            );
+            Q_Network.InRoom = false;
+        });
+
+    [Fact]
+    public Task APhraseOfTheListTravelsAsItsKey() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var room = RoomStandIn.Join();
+            var hud = NEW_UI_aditional.singletne;
+            Q_Network.SetChatButtonActivityMobile(true);
+            hud.UI_chat_btn!.Get<Button>().Submit();
+            game.RunFrames();
+            Assert.True(hud.UI_chat_list!.Active);
+
+            Network.Say(0);
+
+            Assert.False(hud.UI_chat_list.Active);
+            Assert.EndsWith("<localization>chat_hello</localization>", (string)room.SentAs("NewChat").Single()[0]);
+            Assert.EndsWith("Ahoy, captains!", Network.ChatBoxText);
+            Assert.True(Network.NewChatText!.Owner.ActiveInHierarchy);
+            Q_Network.InRoom = false;
+        });
+}

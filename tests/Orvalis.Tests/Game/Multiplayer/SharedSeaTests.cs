@@ -1,0 +1,263 @@
+using Orvalis.Tests.Game.Ships;
+
+namespace Orvalis.Tests.Game.Multiplayer;
+
+public class SharedSeaTests
+{
+    const int Peer = 7;
+
+    static Q_Network Network => Q_Network.singletone;
+
+    static Vector3 Global(Vector3 world) => world + NewGlobalMap.OFFSET;
+
+    /// <summary>A description of an AI ship of the first ship type, sailing near the player.</summary>
+    /// <summary>A faction other than the player's, as another sea sends it: hostile there.</summary>
+    static int OtherFaction => (V_Core.MyShip.FracIndex % Ship.Hostile + 1) % 9;
+
+    static object[] Described(int id, Vector3 world, int hull = 500, int aura = -2, string name = "") =>
+        [
+            -1,
+            id,
+            Global(world),
+            90f,
+            false,
+            SavesManager.Profile.map.currentMapNumber,
+            0f,
+            false,
+            0f,
+            false,
+            0,
+            OtherFaction + Ship.Hostile,
+            0,
+            0,
+            hull,
+            400,
+            300,
+            1,
+            2,
+            3,
+            aura,
+            -2,
+            -2,
+            -2,
+            -2,
+            name,
+            false,
+        ];
+
+    static object[] Posed(int id, Vector3 world, int hull, int sails = 400, int crew = 300) =>
+        [
+            id,
+            false,
+            0,
+            Global(world),
+            90f,
+            false,
+            SavesManager.Profile.map.currentMapNumber,
+            hull,
+            sails,
+            crew,
+            0.5f,
+            0,
+            0,
+            0,
+            0,
+            false,
+        ];
+
+    static Ship? Find(int id) => Array.Find(Ship.ShipsArray, ship => ship != null && ship.UniqueID == id);
+
+    [Fact]
+    public Task AnotherPlayerCannotStandInForThisPlayersShip() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var me = V_Core.MyShip;
+            var enemy = game.Launch(faction: 0);
+            enemy.UniqueID = 4242;
+            var before = (me.Points(), me.DEFEATED, me.CaseIndex, string.Join(",", me.ArtefactOnBoard));
+
+            Network.TakeCall(Peer, "Shp", Described(me.UniqueID, me.Owner.Position + Vector3.UnitX, hull: 1));
+            Network.TakeCall(Peer, "ShpHPcrd", Posed(me.UniqueID, me.Owner.Position + new Vector3(500, 0, 0), 0, 0, 0));
+            Network.TakeCall(Peer, "ShootL", [me.UniqueID, enemy.UniqueID, 0, 0, 100f, 200]);
+            Network.TakeCall(Peer, "Artef_USE", [me.UniqueID, 0, 100f, enemy.UniqueID, 50777, 50777]);
+            Network.TakeCall(Peer, "ShpHPfromClient", [me.UniqueID, 0, 0, true]);
+            game.RunFrames(3);
+
+            Assert.True(me != null && me.Owner.Active);
+            Assert.Equal(before, (me.Points(), me.DEFEATED, me.CaseIndex, string.Join(",", me.ArtefactOnBoard)));
+            Assert.Equal(1000, enemy.case_HP);
+        });
+
+    [Fact]
+    public Task ShipsOfAnotherSeaAreMadeNearByAndNoMoreThanTheCap() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var near = V_Core.MyShip.Owner.Position + new Vector3(10, 0, 10);
+            int before = Ship.ShipsArray.Length;
+
+            Network.TakeCall(Peer, "Shp", Described(1, near, hull: 0));
+            Network.TakeCall(Peer, "Shp", Described(2, near, aura: 99));
+            Network.TakeCall(Peer, "Shp", Described(3, near + new Vector3(40, 0, 0)));
+            for (int id = 100; id < 100 + Q_Network.MostShipsPerPlayer + 5; id++)
+                Network.TakeCall(Peer, "Shp", Described(id, near));
+            Network.TakeCall(Peer + 1, "Shp", Described(999, near));
+            game.RunFrames(3);
+
+            Assert.Null(Find(1));
+            Assert.Null(Find(2));
+            Assert.Null(Find(3));
+            Assert.Equal(before + Q_Network.MostShipsPerPlayer + 1, Ship.ShipsArray.Length);
+            var made = Find(100)!;
+            Assert.True(made.IsRemote);
+            // The maxima come with the description that follows the first.
+            Network.TakeCall(Peer, "Shp", Described(100, near));
+            Assert.Equal((500, 400, 300), (made.Max_HP_case, made.Max_HP_parus, made.Max_HP_team));
+            Assert.Equal(OtherFaction + Ship.Hostile, made.FracIndex);
+
+            Network.TakeCall(Peer, "ShpHPcrd", Posed(100, near, hull: int.MaxValue, sails: -50, crew: 10));
+            Assert.Equal((500, 0, 10), made.Points());
+            Network.TakeCall(Peer, "ShpHPcrd", Posed(100, near + new Vector3(45, 0, 0), hull: 10));
+            game.RunFrames(2);
+            Assert.Null(Find(100));
+            Assert.Equal(0, Q_Network.FailedCalls);
+        });
+
+    [Fact]
+    public Task AHundredThousandHostileCallsBreakNothing() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Q_Core.SaveNow();
+            var me = V_Core.MyShip;
+            var profile = SavesManager.Profile;
+            int experience = profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex);
+            var random = new Random(5);
+            string[] names = [.. RemoteCalls.Names, "Quit", ""];
+            object?[] oddValues =
+            [
+                null,
+                int.MinValue,
+                int.MaxValue,
+                -1,
+                0,
+                1,
+                50777,
+                me.UniqueID,
+                float.NaN,
+                float.MaxValue,
+                -0f,
+                1e-30f,
+                true,
+                (short)1,
+                1L,
+                1.0,
+                "",
+                new string('<', 900),
+                "<localization>",
+                new object[] { 1 },
+                new Vector3(float.NaN, 0, 0),
+                new Vector3(1e30f, 0, 0),
+                Global(me.Owner.Position),
+                new int[3],
+            ];
+
+            for (int call = 0; call < 100_000; call++)
+            {
+                string name = names[random.Next(names.Length)];
+                var shape = RemoteCalls.ShapeOf(name);
+                // Most calls have the right shape, so that the values, not the types, are what is tried.
+                int count = random.Next(10) == 0 ? random.Next(30) : shape.Count;
+                var arguments = new object?[count];
+                for (int i = 0; i < count; i++)
+                    arguments[i] =
+                        i < shape.Count && random.Next(4) > 0
+                            ? Fitting(shape[i], random)
+                            : oddValues[random.Next(oddValues.Length)];
+                Network.TakeCall(random.Next(1, 5), name, arguments);
+                if (call % 2000 == 0)
+                    game.RunFrames();
+            }
+            game.RunFrames(10);
+
+            Assert.True(Q_Network.FailedCalls == 0, Q_Network.LastFailure);
+            Assert.True(me != null && me.Owner.Active && !me.DEFEATED);
+            // A peer may share a kill of a present ship in a fight, but never take experience away.
+            Assert.True(profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex) >= experience);
+            Assert.True(Ship.ShipsArray.Count(ship => ship.IsRemote) <= 4 * Q_Network.MostShipsPerPlayer);
+            Assert.True(Ship.MapShipsArray.Length <= 4 * Q_Network.MostMarkersPerPlayer);
+            Assert.True(Q_Core.SaveNow());
+        });
+
+    static object Fitting(Type type, Random random)
+    {
+        int[] ints = [int.MinValue, int.MaxValue, -1, 0, 1, 2, 3, 100, 104, 500, 50777, -3, random.Next()];
+        if (type == typeof(int))
+            return ints[random.Next(ints.Length)];
+        if (type == typeof(float))
+            return (float)(random.NextDouble() * 2e6 - 1e6) * (random.Next(3) == 0 ? 1e30f : 1);
+        if (type == typeof(bool))
+            return random.Next(2) == 0;
+        if (type == typeof(string))
+            return random.Next(3) switch
+            {
+                0 => "<localization>" + new string('x', random.Next(200)) + "</localization>",
+                1 => "<color=#00BFFFFF>[" + new string('\n', 40) + "]</color> <size=900>",
+                _ => new string((char)random.Next(1, 0xD7FF), random.Next(50)),
+            };
+        return new Vector3(random.Next(-50, 50), 0, random.Next(-50, 50))
+            + NewGlobalMap.OFFSET
+            + V_Core.MyShip.Owner.Position;
+    }
+
+    [Fact]
+    public Task OnlyAKillThatCouldBeSharesItsExperience() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var peer = game.Launch(faction: 0);
+            peer.UniqueID = 4343;
+            ColossusAttack.AttackCount = 1;
+            game.RunFrames(2);
+            var profile = SavesManager.Profile;
+            int Experience() => profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex);
+            int largest = ShipListLoader.SingletoneEnemy.ShipParams.Max(type => type.XP_and_POP);
+            int before = Experience();
+
+            foreach (int amount in (int[])[-500, 0, largest + 1, int.MaxValue])
+                Network.TakeCall(Peer, "giveXP", [amount, peer.UniqueID]);
+            Network.TakeCall(Peer, "giveXP", [9, 1]);
+            Assert.Equal(before, Experience());
+
+            Network.TakeCall(Peer, "giveXP", [9, peer.UniqueID]);
+            Assert.Equal(before + 4, Experience());
+        });
+
+    [Fact]
+    public Task AGateOpensWhereverTheOriginLies() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var room = RoomStandIn.Join();
+            NewGlobalMap.OFFSET += new Vector3(100, 0, 200);
+            var gate = Stage.Add(new SceneObject("Gate").With(new Gates()));
+            gate.Position = new Vector3(12.4f, 0, -7.6f) - NewGlobalMap.OFFSET;
+            var elsewhere = Stage.Add(new SceneObject("Gate elsewhere").With(new Gates()));
+            elsewhere.Position = new Vector3(12.4f, 0, -7.6f);
+            game.RunFrames();
+
+            Network.TakeCall(Peer, "OpenDoor", [12, -8]);
+            Assert.True(gate.Get<Gates>().Opened);
+            Assert.False(elsewhere.Get<Gates>().Opened);
+
+            elsewhere.Get<Gates>().Opened = true;
+            game.RunFrames(2);
+            var global = elsewhere.Position + NewGlobalMap.OFFSET;
+            Assert.Contains(
+                room.SentAs("OpenDoor"),
+                sent => sent is [int x, int z] && (x, z) == ((int)MathF.Round(global.X), (int)MathF.Round(global.Z))
+            );
+            Q_Network.InRoom = false;
+        });
+}
