@@ -7,6 +7,8 @@ public sealed class OfferTests : EngineTest
     [Fact]
     public void ASaleNeedsTheNetworkTimeAndAnEntryOfThreeFields()
     {
+        // Without a time server the clock is this machine's own, which no sale trusts.
+        UTCTime.CurrentUTCTime();
         Assert.False(UTCTime.timeFromNetwork);
         RemoteGameSettings.useSalesInShop = "gold_1:gold_1_sale:30%";
         Assert.False(BundleWindow.FindSale("gold_1", out string id, out string percent));
