@@ -131,17 +131,7 @@ public sealed partial class Explore
 
         if (ship != null)
         {
-            foreach (
-                var area in (ReadOnlySpan<SceneObject?>)
-                    [
-                        ship.BoardingArea1,
-                        ship.BoardingArea2,
-                        ship.UnderAbordage?.BoardingArea1,
-                        ship.UnderAbordage?.BoardingArea2,
-                    ]
-            )
-                if (area != null)
-                    area.Active = false;
+            HideBoardingAreas(ship);
             if (ChangeCamera && Q_camera.CurCamera != null)
                 Q_camera.CurCamera.Exit_firstPerson();
             Release(ship);
@@ -275,5 +265,21 @@ public sealed partial class Explore
             exploreLogic.Owner.Destroy();
             exploreLogic = null;
         }
+    }
+
+    /// <summary>Takes away the grapple areas of the ship and of the one she is grappled to.</summary>
+    static void HideBoardingAreas(Ship ship)
+    {
+        foreach (
+            var area in (ReadOnlySpan<SceneObject?>)
+                [
+                    ship.BoardingArea1,
+                    ship.BoardingArea2,
+                    ship.UnderAbordage?.BoardingArea1,
+                    ship.UnderAbordage?.BoardingArea2,
+                ]
+        )
+            if (area != null)
+                area.Active = false;
     }
 }

@@ -146,17 +146,7 @@ public sealed partial class Explore
         Auto_camera.singletone.Enabled = true;
         if (V_Core.MyShip is { } ship)
         {
-            foreach (
-                var area in (ReadOnlySpan<SceneObject?>)
-                    [
-                        ship.BoardingArea1,
-                        ship.BoardingArea2,
-                        ship.UnderAbordage?.BoardingArea1,
-                        ship.UnderAbordage?.BoardingArea2,
-                    ]
-            )
-                if (area != null)
-                    area.Active = false;
+            HideBoardingAreas(ship);
             Release(ship);
             ship.SetShipView(Ship.ViewType.Default);
         }
