@@ -133,17 +133,21 @@ public sealed partial class MapLoader : Component
             _ => map is 0 or 1,
         };
 
+    /// <summary>
+    /// Builds the New World's island controller afresh, letting go of any one in place first: the New World built
+    /// again over itself (a profile load or a respawn there) would otherwise keep two, and the islands the old one
+    /// holds in the factory would never come to the new one.
+    /// </summary>
     void SwitchIslandController(int map)
     {
-        if (map == (int)MapTypes.NewWorld)
+        if (MapController.singletone is { } islands && islands != null)
         {
-            DLCMapController?.Copy(-NewGlobalMap.OFFSET, Quaternion.Identity);
-            return;
+            islands.SetChunksControllerActive(false);
+            islands.UnloadResources();
+            islands.Owner.Destroy();
         }
-        if (MapController.singletone is not { } islands || islands == null)
-            return;
-        islands.UnloadResources();
-        islands.Owner.Destroy();
+        if (map == (int)MapTypes.NewWorld)
+            DLCMapController?.Copy(-NewGlobalMap.OFFSET, Quaternion.Identity);
     }
 
     /// <summary>The chart positions of the towns and forts on a map, which keep the sea's locations away.</summary>

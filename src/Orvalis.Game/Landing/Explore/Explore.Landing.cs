@@ -263,6 +263,7 @@ public sealed partial class Explore
             ClearSea();
             ConnectedToTerrian = island.terrain;
             RequestLanding(LoadIslandScene);
+            return;
         }
     }
 

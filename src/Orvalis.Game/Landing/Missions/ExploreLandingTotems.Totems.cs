@@ -69,7 +69,7 @@ public sealed partial class ExploreLandingTotems
             RaiseTrio(spot.Position, side, clearEffect: false);
             Show(lights, 2);
             Show(lights, 3);
-            if (other.Value < SecondStage)
+            if (other.Value < SecondStage - 1)
             {
                 AnnounceCrumbling(LinkPlace(link, spot));
                 if (crumbled != 0)
