@@ -377,14 +377,17 @@ static class Ashore
     static Image EmblemOf(SceneObject button) => button.Children.First(part => part.Name == "Icon").Get<Image>();
 
     /// <summary>The way back aboard from an island, offered while the captain rests at its landing place.</summary>
-    static SceneObject BackToTheShip() =>
-        Theme
-            .Button("land_back_to_ship", "ship")
-            .Doing(() => Explore.Singletone.ExitLandDLC())
+    static SceneObject BackToTheShip()
+    {
+        var button = Theme.Button("land_back_to_ship", "ship").Doing(() => Explore.Singletone.ExitLandDLC());
+        // Its key at the right end, clear of the emblem at the left.
+        button.Holding(Theme.KeyHint().Showing(KeyAction.LeaveIsland).At(Alignment.Right, -10));
+        return button
             .Owner.Named("Back to the ship")
             .Sized(260, 46)
             .At(Alignment.Bottom, 0, HudFrame.Margin + 110)
             .Hidden();
+    }
 
     /// <summary>
     /// The keys of what a captain on foot can do, in a column above the health bar. The pistol's and the ship's guns'

@@ -39,7 +39,7 @@ static class IslandScenario
         await TradeInTheVillage(player, hands);
         Assert.False(camp.IsLoaded(), "the camp is let go once the captain is far from it");
         int cages = camp.OpenedCagesHere;
-        await GoBackAboard(player, hands);
+        await GoBackAboard(player, hands, byTheLantern: true);
         var saved = File.ReadAllLines(SaveLoadUtils.GetPersistentFilePath(IslandStateFile.FileName(Lost.Index)));
         Assert.Equal(["True", "True", "1", $"{cages}", "0"], saved[..5]);
 
@@ -125,16 +125,29 @@ static class IslandScenario
         await player.Frames(5);
     }
 
-    /// <summary>Back to the boat on the beach and into the ring at its bow.</summary>
-    static async Task GoBackAboard(Player player, Hands hands)
+    /// <summary>
+    /// Back to the boat on the beach: into the ring at its bow, or to its lantern, where the way back is offered with
+    /// its own key.
+    /// </summary>
+    static async Task GoBackAboard(Player player, Hands hands, bool byTheLantern = false)
     {
-        var ring = TerrianIniter.NearestExitLanding!.Child(2);
-        await hands.GoTo(
-            ring.Position,
-            0.02f,
-            stopWhen: () => Landing.isExitInitiated || !Explore.ExploreMode,
-            seconds: 120
-        );
+        var boat = TerrianIniter.NearestExitLanding!;
+        if (byTheLantern)
+        {
+            var offer = Landing.ExitToShipFromFreeLanding;
+            await hands.GoTo(boat.Child(3).Position, 0.02f, stopWhen: () => offer.Active, seconds: 120);
+            await player.Until(() => offer.Active, "the way back offered", 20);
+            await player.Frames(10);
+            player.Shot("the-way-back");
+            await player.Press(KeyAction.LeaveIsland.BoundKey);
+        }
+        else
+            await hands.GoTo(
+                boat.Child(2).Position,
+                0.02f,
+                stopWhen: () => Landing.isExitInitiated || !Explore.ExploreMode,
+                seconds: 120
+            );
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
         Assert.False(Landing.FREE_EXPLORE);
         Assert.Null(Isle.InitedDetail);

@@ -258,7 +258,9 @@ static class IsleForest
                     Position = land.Centre + new Vector3(random.Range(-loop, loop), 0, random.Range(-loop, loop)),
                 }
             );
-            stone.Add(new MeshRenderer { Mesh = meshes[i % meshes.Length], IsReflected = false });
+            var mesh = meshes[i % meshes.Length];
+            stone.Add(new MeshRenderer { Mesh = mesh, IsReflected = false });
+            stone.Add(new MeshCollider { Mesh = Solid(mesh) });
             stone.Add(new TilerStones { LoopSize = loop, LoopSize2X = 2 * loop });
         }
         return root;
@@ -277,26 +279,21 @@ static class IsleForest
                 continue;
             int seed = land.Seed * 29 + i;
             float size = random.Range(0.1f, 0.3f);
-            root.AddChild(new SceneObject($"Crag {i}") { Position = at with { Y = h } })
-                .Add(
-                    new MeshRenderer
-                    {
-                        Mesh = MeshBuilder.Make(build =>
-                        {
-                            var nature = new Nature(build, new Random(seed));
-                            nature.Boulder(
-                                Vector3.Zero - Up * size * 0.3f,
-                                new Vector3(size, size * 1.3f, size * 0.9f)
-                            );
-                            nature.Boulder(
-                                new Vector3(size * 0.9f, -size * 0.2f, size * 0.3f),
-                                new Vector3(size, size, size) * 0.5f
-                            );
-                        }),
-                        IsScenery = true,
-                    }
+            var crag = MeshBuilder.Make(build =>
+            {
+                var nature = new Nature(build, new Random(seed));
+                nature.Boulder(Vector3.Zero - Up * size * 0.3f, new Vector3(size, size * 1.3f, size * 0.9f));
+                nature.Boulder(
+                    new Vector3(size * 0.9f, -size * 0.2f, size * 0.3f),
+                    new Vector3(size, size, size) * 0.5f
                 );
+            });
+            root.AddChild(new SceneObject($"Crag {i}") { Position = at with { Y = h } })
+                .With(new MeshRenderer { Mesh = crag, IsScenery = true }, new MeshCollider { Mesh = Solid(crag) });
         }
         return root;
     }
+
+    /// <summary>What the captain and the fighters bump into: the stone's own faces.</summary>
+    static CollisionMesh Solid(Mesh mesh) => new([.. mesh.Vertices.Select(vertex => vertex.Position)], mesh.Indices);
 }

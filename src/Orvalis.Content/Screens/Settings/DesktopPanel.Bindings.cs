@@ -4,7 +4,7 @@ namespace Orvalis.Content.Screens;
 sealed partial class DesktopPanel
 {
     const float KeyWidth = 104;
-    const float KeyHeight = 31;
+    const float KeyHeight = 28;
 
     /// <summary>The entries of the gamepad map that the game reads.</summary>
     static readonly (int Entry, string Key)[] PadActions =
@@ -39,7 +39,7 @@ sealed partial class DesktopPanel
     static SceneObject InColumns(SceneObject[] rows, int columns) =>
         Layout
             .EqualRow([
-                .. rows.Chunk((rows.Length + columns - 1) / columns).Select(part => Layout.Column(part).Spaced(4)),
+                .. rows.Chunk((rows.Length + columns - 1) / columns).Select(part => Layout.Column(part).Spaced(3)),
             ])
             .Aligned(Alignment.TopLeft)
             .Spaced(24);

@@ -204,8 +204,7 @@ public sealed partial class Explore : Component
         if (
             ExitToShipFromFreeLanding.Active
             && (
-                KeyAction.Map.WasPressed()
-                || KeyAction.MapAlt.WasPressed()
+                KeyAction.LeaveIsland.WasPressed()
                 || Q_input.Gamepad_Down[settings.gamepadMap[FootInput.PadLeaveIsland]]
             )
         )

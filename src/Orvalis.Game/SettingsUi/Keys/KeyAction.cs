@@ -49,4 +49,8 @@ public enum KeyAction
     SlowMotionAlt,
     FreeCamera,
     FreeCameraAlt,
+
+    /// <summary>Back aboard from an island, while the way back is offered.</summary>
+    LeaveIsland,
+    LeaveIslandAlt,
 }

@@ -84,7 +84,7 @@ public class SaveFileTests
                 (GameLanguage.English, 1.4f, 3),
                 (settings.language, settings.difficulty, settings.waterQuality)
             );
-            Assert.Equal((44, 24, 7), (settings.keys.Length, settings.gamepadMap.Length, settings.gamepadMap[0]));
+            Assert.Equal((46, 24, 7), (settings.keys.Length, settings.gamepadMap.Length, settings.gamepadMap[0]));
             Assert.Equal((0.4f, 0.4f), (settings.soundVolume, SoundListener.Volume));
 
             File.WriteAllText(path, "OSF\n" + """{"$type":"System.IO.FileInfo, System.Private.CoreLib"}""");
