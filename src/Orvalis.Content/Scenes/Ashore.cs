@@ -328,7 +328,8 @@ static class Ashore
                 Theme.Icon("skull", 26).At(Alignment.Left, ForcesWidth + 38)
             )
             .Sized(ForcesWidth + 66, 30)
-            .At(Alignment.Top, 0, -HudFrame.Margin - 52)
+            // At the foot of the screen, clear of the notices that slide in at the top as loot is picked up.
+            .At(Alignment.Bottom, 0, HudFrame.Margin + 24)
             .Hidden();
 
         var (pistols, cards) = PistolWindow();

@@ -55,8 +55,39 @@ static class IsleCamps
                             if (turn is > 0.7f and < 0.78f)
                                 continue;
                             var foot = onGround(Ring(turn).X * 0.3f, Ring(turn).Z * 0.3f);
-                            mesh.Tube(foot - Up * 0.01f, foot + Up * (0.06f + (i % 3) * 0.006f), 0.006f, 0.004f, Stake);
+                            var top = foot + Up * (0.06f + (i % 3) * 0.006f);
+                            mesh.Tube(foot - Up * 0.01f, top, 0.006f, 0.005f, Stake);
+                            mesh.Tube(top, top + Up * 0.012f, 0.005f, 0, Stake, sides: 5);
                         }
+                        // A rack of spears and a stack of barrels by the tents.
+                        var rack = onGround(-0.22f, 0.07f);
+                        mesh.Tube(
+                            rack + new Vector3(0, 0.03f, -0.025f),
+                            rack + new Vector3(0, 0.03f, 0.025f),
+                            0.002f,
+                            0.002f,
+                            Timber,
+                            4
+                        );
+                        foreach (float z in Spread(4))
+                        {
+                            var butt = rack + new Vector3(0.006f, 0, (z - 0.5f) * 0.04f);
+                            mesh.Tube(butt, butt + new Vector3(-0.01f, 0.07f, 0), 0.0012f, 0.0012f, Timber, 4);
+                            mesh.Tube(
+                                butt + new Vector3(-0.01f, 0.07f, 0),
+                                butt + new Vector3(-0.0115f, 0.082f, 0),
+                                0.0022f,
+                                0,
+                                Iron,
+                                4
+                            );
+                        }
+                        foreach (
+                            var keg in (ReadOnlySpan<Vector3>)
+                                [new(0.15f, 0, -0.045f), new(0.165f, 0, -0.018f), new(0.185f, 0, -0.05f)]
+                        )
+                            mesh.Barrel(onGround(keg.X, keg.Z), 0.032f);
+                        mesh.Barrel(onGround(0.16f, -0.04f) + Up * 0.031f, 0.03f);
                     }),
                 }
             )
@@ -68,15 +99,58 @@ static class IsleCamps
                 {
                     Mesh = MeshBuilder.Make(mesh =>
                     {
-                        foreach (float turn in Spread(8))
-                            mesh.Ball(fire + Ring(turn) * 0.014f, new Vector3(0.005f, 0.004f, 0.005f), Ash, detail: 1);
+                        // Stones round the fire, its logs stood together, a spit over it and logs to sit on.
+                        for (int i = 0; i < 9; i++)
+                            mesh.Ball(
+                                fire + Ring(i / 9f) * 0.016f,
+                                new Vector3(0.005f, 0.004f, 0.005f),
+                                Ash,
+                                detail: 1
+                            );
+                        for (int i = 0; i < 5; i++)
+                            mesh.Tube(
+                                fire + Ring(i / 5f + 0.05f) * 0.011f,
+                                fire + Up * 0.018f,
+                                0.0018f,
+                                0.001f,
+                                Timber,
+                                5
+                            );
+                        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                        {
+                            var post = fire + new Vector3(side * 0.026f, 0, 0);
+                            mesh.Tube(post, post + Up * 0.036f, 0.0014f, 0.0012f, Timber, 4);
+                        }
                         mesh.Tube(
-                            fire + new Vector3(-0.01f, 0.002f, 0),
-                            fire + new Vector3(0.01f, 0.006f, 0.004f),
-                            0.002f,
-                            0.0015f,
-                            Timber
+                            fire + new Vector3(-0.03f, 0.035f, 0),
+                            fire + new Vector3(0.03f, 0.035f, 0),
+                            0.0009f,
+                            0.0009f,
+                            Iron,
+                            4
                         );
+                        mesh.Lathe(
+                            fire + Up * 0.016f,
+                            fire + Up * 0.03f,
+                            8,
+                            Iron,
+                            (0, 0.004f),
+                            (0.4f, 0.008f),
+                            (1, 0.007f)
+                        );
+                        foreach (float turn in (ReadOnlySpan<float>)[0.15f, 0.45f, 0.95f])
+                        {
+                            var seat = fire + Ring(turn) * 0.07f;
+                            var along = Ring(turn + 0.25f) * 0.026f;
+                            mesh.Tube(
+                                onGround(seat.X - along.X, seat.Z - along.Z) + Up * 0.005f,
+                                onGround(seat.X + along.X, seat.Z + along.Z) + Up * 0.005f,
+                                0.0055f,
+                                0.005f,
+                                Timber,
+                                7
+                            );
+                        }
                         foreach (var crate in (ReadOnlySpan<Vector3>)[new(0.12f, 0, -0.1f), new(0.135f, 0, -0.075f)])
                             mesh.Box(onGround(crate.X, crate.Z), new Vector3(0.018f, 0.016f, 0.018f), Timber);
                     }),
@@ -92,6 +166,17 @@ static class IsleCamps
                     .Rising(Up * 0.004f)
             )
             .LocalPosition = fire;
+        small
+            .AddChild(
+                Emitters.Smoke(Emitters.Soot, size: (0.01f, 0.03f), seconds: (1.5f, 3f)).Steadily(4).Rising(Up * 0.03f)
+            )
+            .LocalPosition = fire;
+        // Torches either side of the way in through the stockade.
+        foreach (float turn in (ReadOnlySpan<float>)[0.69f, 0.79f])
+        {
+            var post = onGround(Ring(turn).X * 0.31f, Ring(turn).Z * 0.31f);
+            small.AddChild(TorchPost(post));
+        }
 
         var chests = new List<ChestOpening>();
         for (int i = 0; i < place.Chests; i++)
@@ -143,6 +228,29 @@ static class IsleCamps
         );
     }
 
+    /// <summary>A torch on a post driven into the ground.</summary>
+    static SceneObject TorchPost(Vector3 foot)
+    {
+        var torch = new SceneObject("Torch") { LocalPosition = foot }.With(
+            new MeshRenderer
+            {
+                Mesh = MeshBuilder.Make(mesh =>
+                {
+                    mesh.Tube(Vector3.Zero, Up * 0.085f, 0.0022f, 0.0018f, Stake, sides: 5);
+                    mesh.Tube(Up * 0.085f, Up * 0.093f, 0.0035f, 0.003f, Iron);
+                }),
+            }
+        );
+        torch.AddChild(
+            Emitters
+                .Flames(size: (0.008f, 0.016f))
+                .Thrown(speed: (0.01f, 0.03f), spread: 10)
+                .Steadily(20)
+                .Rising(Up * 0.095f)
+        );
+        return torch;
+    }
+
     /// <summary>A ridge tent of patched canvas on two poles, open at its front.</summary>
     static void Tent(MeshBuilder mesh, Vector3 foot, float yaw)
     {
@@ -150,9 +258,9 @@ static class IsleCamps
             Place(foot, yaw),
             () =>
             {
-                const float Half = 0.032f,
-                    Deep = 0.045f,
-                    Ridge = 0.05f;
+                const float Half = 0.04f,
+                    Deep = 0.05f,
+                    Ridge = 0.07f;
                 var (l, r, top) = (new Vector3(-Half, 0, 0), new Vector3(Half, 0, 0), Up * Ridge);
                 var (back, front) = (Vector3.UnitZ * -Deep, Vector3.UnitZ * Deep);
                 mesh.Quad(l + front, top + front, l + back, top + back, Canvas);

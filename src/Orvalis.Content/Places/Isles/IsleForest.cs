@@ -167,47 +167,118 @@ static class IsleForest
 
     static readonly Template[] Templates =
     [
-        Tree("Palm", PalmMesh, Card(PalmCrown, 0.14f, 0.34f, 0.3f)),
+        Tree("Palm", PalmMesh, PalmCard(PalmCrown, 0.14f, 0.34f)),
         Tree("Broadleaf", BroadleafMesh, Card(Crown, 0.2f, 0.3f, 0.12f)),
         Tree("Fern", FernMesh, Card(Terrain.Grass, 0.05f, 0.045f, 0.01f)),
         Tree("Mountain pine", PineMesh, Card(Terrain.Jungle.Shaded(0.8f), 0.1f, 0.34f, 0.05f)),
     ];
 
     static readonly Mesh FarBroadleaf = Card(Crown.Shaded(0.9f), 0.3f, 0.3f, 0.06f);
-    static readonly Mesh FarPalm = Card(PalmCrown.Shaded(0.9f), 0.16f, 0.36f, 0.3f);
+    static readonly Mesh FarPalm = PalmCard(PalmCrown.Shaded(0.9f), 0.16f, 0.36f);
 
-    /// <summary>A flat picture of a tree facing -z, seen from both sides: a trunk and a round crown on it.</summary>
+    /// <summary>
+    /// A flat picture of a tree facing -z, seen from both sides: a trunk and a crown of a few clumps, each lit from
+    /// the upper left and dark at its lower rim, so that it reads round from afar.
+    /// </summary>
     static Mesh Card(Colour crown, float width, float height, float trunk) =>
         MeshBuilder.Make(mesh =>
         {
             float crownHeight = height - trunk;
+            var middle = new Vector2(0, trunk + crownHeight * 0.5f);
+            var (half, tall) = (width * 0.5f, crownHeight * 0.5f);
             foreach (float side in (ReadOnlySpan<float>)[1, -1])
             {
-                mesh.Quad(
-                    new Vector3(-0.006f * side, 0, 0),
-                    new Vector3(0.006f * side, 0, 0),
-                    new Vector3(-0.004f * side, trunk + crownHeight * 0.3f, 0),
-                    new Vector3(0.004f * side, trunk + crownHeight * 0.3f, 0),
-                    Bark
+                CardTrunk(mesh, side, 0.006f, trunk + crownHeight * 0.3f, lean: 0);
+                Clump(mesh, side, middle, half, tall, crown.Shaded(0.85f), 0);
+                Clump(
+                    mesh,
+                    side,
+                    middle + new Vector2(-0.3f * half, 0.25f * tall),
+                    0.55f * half,
+                    0.55f * tall,
+                    crown,
+                    1
                 );
-                mesh.Surface(
-                    14,
-                    1,
-                    (u, v) =>
-                    {
-                        float turn = side > 0 ? u : 1 - u;
-                        var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
-                        float wobble = 1 + 0.12f * MathF.Sin(turn * MathF.Tau * 5);
-                        return new Vector3(
-                            cos * width * 0.5f * v * wobble,
-                            trunk + crownHeight * (0.5f + 0.5f * sin * v * wobble),
-                            -0.001f * side
-                        );
-                    },
-                    new Skin(crown, Finish.Ground)
+                Clump(
+                    mesh,
+                    side,
+                    middle + new Vector2(0.3f * half, 0.3f * tall),
+                    0.5f * half,
+                    0.5f * tall,
+                    crown.Shaded(1.08f),
+                    2
                 );
             }
         });
+
+    /// <summary>A palm's flat picture: a leaning trunk under fronds that spread and droop.</summary>
+    static Mesh PalmCard(Colour crown, float width, float height) =>
+        MeshBuilder.Make(mesh =>
+        {
+            const float Lean = 0.03f;
+            var top = new Vector2(Lean, height * 0.9f);
+            foreach (float side in (ReadOnlySpan<float>)[1, -1])
+            {
+                CardTrunk(mesh, side, 0.005f, top.Y, Lean);
+                for (int frond = 0; frond < 7; frond++)
+                {
+                    float spread = (frond / 6f - 0.5f) * 2.4f;
+                    var reach = new Vector2(MathF.Sin(spread), MathF.Cos(spread)) * width * 0.55f;
+                    float droop = width * (0.25f + 0.2f * MathF.Abs(spread));
+                    var leaf = crown.Shaded(0.85f + 0.25f * (frond % 3) / 2f);
+                    mesh.Surface(
+                        6,
+                        1,
+                        (u, v) =>
+                        {
+                            var along = top + reach * u - new Vector2(0, droop * u * u);
+                            var across = new Vector2(-reach.Y, reach.X) / reach.Length();
+                            var at =
+                                along
+                                + across * (v - 0.5f) * 0.02f * MathF.Sin(MathF.PI * MathF.Min(1, u * 1.15f + 0.05f));
+                            return new Vector3(at.X, at.Y, -0.001f * side * (2 + frond % 2));
+                        },
+                        new Skin(leaf, Finish.Ground),
+                        (u, _) => Shade(1.05f - 0.3f * u)
+                    );
+                }
+            }
+        });
+
+    static void CardTrunk(MeshBuilder mesh, float side, float foot, float top, float lean) =>
+        mesh.Quad(
+            new Vector3(-foot * side, 0, 0),
+            new Vector3(foot * side, 0, 0),
+            new Vector3(lean - foot * 0.65f * side, top, 0),
+            new Vector3(lean + foot * 0.65f * side, top, 0),
+            Bark,
+            firstRowShade: 0.8f
+        );
+
+    /// <summary>One round clump of leaves on a picture card, a little in front of the ones drawn before it.</summary>
+    static void Clump(MeshBuilder mesh, float side, Vector2 middle, float half, float tall, Colour colour, int layer) =>
+        mesh.Surface(
+            10,
+            1,
+            (u, v) =>
+            {
+                float turn = side > 0 ? u : 1 - u;
+                var (sin, cos) = MathF.SinCos(turn * MathF.Tau);
+                float wobble = 1 + 0.12f * MathF.Sin(turn * MathF.Tau * 5 + layer);
+                return new Vector3(
+                    middle.X + cos * half * v * wobble,
+                    middle.Y + sin * tall * v * wobble,
+                    -0.001f * side * (1 + layer)
+                );
+            },
+            new Skin(colour, Finish.Ground),
+            (u, v) =>
+            {
+                var (sin, cos) = MathF.SinCos((side > 0 ? u : 1 - u) * MathF.Tau);
+                // Light from the upper left; the rim below falls into shade.
+                return Shade(0.92f + 0.28f * v * (0.85f * sin - 0.45f * cos));
+            }
+        );
 
     /// <summary>Palms standing about the island's skyline, which the camera sees rise and sink as it goes.</summary>
     public static SceneObject Skyline(IsleLand land)
