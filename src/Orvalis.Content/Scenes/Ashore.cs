@@ -34,6 +34,7 @@ static class Ashore
         var mission = MissionPanels.Build();
         layers.Hud.AddChild(mission.Win);
         layers.Hud.AddChild(mission.Totems);
+        layers.Hud.AddChild(mission.CampTotem);
         var explore = new Explore
         {
             Order = StartOrder.Hubs,

@@ -25,8 +25,12 @@ static class MissionPanels
         SceneObject LightL,
         SceneObject LightR,
         SceneObject LightBoth,
-        Image Power
+        Image Power,
+        SceneObject CampTotem
     );
+
+    /// <summary>The charge of an island camp's totem, shown while the captain stands at it; made with the HUD.</summary>
+    public static (SceneObject Panel, Slider Bar)? CampCharge { get; private set; }
 
     public static Parts Build()
     {
@@ -63,6 +67,13 @@ static class MissionPanels
             .Named("Totems")
             .At(Alignment.Top, 0, -HudFrame.Margin)
             .Hidden();
+        var (camp, _) = Charge("Camp totem charge");
+        var campPanel = Theme
+            .Plate(Layout.CentredRow(Theme.Icon("items/idol", 36).Owner, camp.Owner.Sized(TotemBarWidth, 12)).Spaced(8))
+            .Named("Camp totem")
+            .At(Alignment.Top, 0, -HudFrame.Margin)
+            .Hidden();
+        CampCharge = (campPanel, camp);
         return new(
             win,
             title,
@@ -76,7 +87,8 @@ static class MissionPanels
             leftLight,
             rightLight,
             both.Owner,
-            power
+            power,
+            campPanel
         );
     }
 

@@ -25,6 +25,7 @@ public static class StoryBook
             .. LessonEvents.All(),
             .. TownEvents.All(),
             .. IslandTowns.All(),
+            .. IsleCampQuests.All(),
             .. FortEvents.All(),
             .. GateEvents.All(),
             .. GhostHunts.All(),

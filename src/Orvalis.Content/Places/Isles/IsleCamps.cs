@@ -2,6 +2,7 @@ using Orvalis.Content.Effects;
 using Orvalis.Content.Figures;
 using Orvalis.Content.Places.Locations;
 using Orvalis.Content.Places.Treasure;
+using Orvalis.Content.Scenes;
 using static Orvalis.Content.Modelling.Shaping;
 
 namespace Orvalis.Content.Places.Isles;
@@ -59,7 +60,9 @@ static class IsleCamps
                             mesh.Tube(foot - Up * 0.01f, top, 0.006f, 0.005f, Stake);
                             mesh.Tube(top, top + Up * 0.012f, 0.005f, 0, Stake, sides: 5);
                         }
-                        // A rack of spears and a stack of barrels by the tents.
+                        // A rack of spears and a stack of barrels by the tents, where no totem stands.
+                        if (place.Totem)
+                            return;
                         var rack = onGround(-0.22f, 0.07f);
                         mesh.Tube(
                             rack + new Vector3(0, 0.03f, -0.025f),
@@ -224,8 +227,38 @@ static class IsleCamps
                 AllEnemies = fighters.Get<PointsList>(),
                 bigPart = big,
                 smallPart = small,
+                totem = place.Totem ? Shrine(root, onGround(-0.2f, 0.06f)) : null,
             }
         );
+    }
+
+    /// <summary>
+    /// The camp's totem: the rune it is charged from, its pole with four lights facing the fire, and an arch of stones
+    /// whose first twenty fall when it is half charged. The rune hides itself once the totem is full, so the pole,
+    /// the lights and the stones stand apart from it.
+    /// </summary>
+    static Totem Shrine(SceneObject camp, Vector3 at)
+    {
+        var shrine = camp.AddChild(
+            new SceneObject("Shrine") { LocalPosition = at, LocalRotation = Quaternion.FromEuler(0, -90, 0) }
+        );
+        var (spot, pole, link, lights) = TreasureShore.TotemPair("Camp", Vector3.Zero, towardsMiddle: 0.4f);
+        foreach (var part in (ReadOnlySpan<SceneObject>)[spot, pole, link.Owner])
+            shrine.AddChild(part);
+        spot.Add(
+            new DLC_totem
+            {
+                MyTotem = link,
+                Light1 = lights[0],
+                Light2 = lights[1],
+                Light3 = lights[2],
+                Light4 = lights[3],
+                Kuski = link.Childs[..20],
+                totem = MissionPanels.CampCharge?.Panel,
+                totemSlider = MissionPanels.CampCharge?.Bar,
+            }
+        );
+        return link;
     }
 
     /// <summary>A torch on a post driven into the ground.</summary>

@@ -3,6 +3,7 @@ using Orvalis.Content.Places.Locations;
 using Orvalis.Content.Places.Treasure;
 using Orvalis.Content.Scenes;
 using Orvalis.Content.Sounds;
+using Orvalis.Content.Story;
 using static Orvalis.Content.Modelling.Shaping;
 
 namespace Orvalis.Content.Places.Isles;
@@ -15,7 +16,9 @@ public sealed record IslePlace(
     int Chests,
     int Cages,
     string[] Fighters,
-    string? Town = null
+    string? Town = null,
+    int Quest = -1,
+    bool Totem = false
 );
 
 /// <summary>
@@ -41,13 +44,28 @@ public static class IsleDetail
         [
             new("ISL_LOST_camp_beach", new(-8, 7), Chests: 2, Cages: 1, [Cutthroat, Cutthroat, Gunner]),
             new("ISL_LOST_village", new(8, 9.5f), 0, 0, [], Geography.Islands.CastawayVillage.Id),
-            new("ISL_LOST_camp_ridge", new(-2, 21), Chests: 1, Cages: 1, [Skeleton, Bones, Skeleton, Bones]),
+            new(
+                "ISL_LOST_camp_ridge",
+                new(-2, 21),
+                Chests: 1,
+                Cages: 1,
+                [Skeleton, Bones, Skeleton, Bones],
+                Quest: IsleCampQuests.RidgeCamp,
+                Totem: true
+            ),
             new("ISL_LOST_camp_east", new(24, 9), Chests: 3, Cages: 0, [Cutthroat, Gunner, Cutthroat]),
         ],
         [
             new("ISL_SHARD_camp_cove", new(-8, 6), Chests: 2, Cages: 1, [Cutthroat, Gunner]),
             new("ISL_SHARD_foot", new(8, 9), 0, 0, [], Geography.Islands.Shardfoot.Id),
-            new("ISL_SHARD_camp_crag", new(1, 18), Chests: 1, Cages: 0, [Skeleton, Skeleton, Bones]),
+            new(
+                "ISL_SHARD_camp_crag",
+                new(1, 18),
+                Chests: 1,
+                Cages: 0,
+                [Skeleton, Skeleton, Bones],
+                Quest: IsleCampQuests.CragCamp
+            ),
         ],
         [
             new("ISL_FORGOTTEN_camp_wreck", new(8, 6), Chests: 2, Cages: 1, [Skeleton, Bones]),
@@ -95,6 +113,7 @@ public static class IsleDetail
                             showDistance = place.Town != null ? TownReach : CampReach,
                             Town = place.Town != null,
                             TownEventLink = place.Town ?? "",
+                            LandQwestID = place.Quest,
                         }
                     )
             )

@@ -151,7 +151,7 @@ public static partial class TreasureShore
     /// A totem: the spot it is charged from, its carved pole with four lights, and the arch of stones that joins it to
     /// the terrace's middle, which sways while it is charged and crumbles if it is charged far ahead of the other.
     /// </summary>
-    static (SceneObject Spot, SceneObject Pole, Totem Link, SceneObject[] Lights) TotemPair(
+    internal static (SceneObject Spot, SceneObject Pole, Totem Link, SceneObject[] Lights) TotemPair(
         string number,
         Vector3 at,
         float towardsMiddle
