@@ -29,7 +29,7 @@ public static class GameContent
             Purchaser.purchaserPrefab,
             () => new Template(() => new SceneObject("Purchaser").With(new Purchaser()))
         );
-        ResourceFactories.RegisterFirstLesson();
+        LessonTemplates.Register();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);
         Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);
         Stage.Register("Game", GameScene.Build, SceneNumbers.Game);

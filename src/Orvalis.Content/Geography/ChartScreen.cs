@@ -87,6 +87,13 @@ static class ChartScreen
                 QwestListShadow = shadow,
                 QwestListText = listText,
                 MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
+                HelpData = TownWindows.HelpPage(
+                    layers.Hud,
+                    "ChartHelp",
+                    ("map", "help_chart_route"),
+                    ("town", "help_chart_towns"),
+                    ("anchor", "help_chart_sea")
+                ),
             }
         );
     }

@@ -10,10 +10,7 @@ public static class ResourceFactories
     public const string Islands = "Islands";
     public const string LandEnemies = "Enemies";
     public const string HolidayDecorations = "Holidays";
-    public const string Lessons = "Lessons";
-
-    public static void RegisterFirstLesson() =>
-        Resources.Register($"{Lessons}/{Q_Core.FirstLesson}", () => new Template(FirstLesson.Build));
+    public const string Lessons = LessonTemplates.Folder;
 
     public static SceneObject Build()
     {

@@ -58,7 +58,8 @@ public static class TownEvents
         new(
             Towns.Academy,
             100,
-            Harbour,
+            // Every service of a port, for the lessons to teach.
+            Port,
             ["Sails01", "Hull01", "Cannons01", "Zoom01", "AmmoB03", "TP_2", "Sail_prk_1", "Canon_prk_1"]
         ),
         new(Towns.OwnTown, 100, [Repair, Warehouse], []),

@@ -32,15 +32,18 @@ public sealed class HighlightInterface : Component
             return;
         new_position = position;
         if (position != null)
-            mobileTutorialButtonHighlight.Position = position.Position;
+            mobileTutorialButtonHighlight.Position = Centre(position);
         if (need_resize_effect)
             Frame.Size = new Vector2(ResizeStart);
     }
 
+    // A control is framed round the middle of its rectangle, wherever its pivot lies.
+    static Vector3 Centre(SceneObject target) => target.Find<UiRect>() is { } rect ? rect.WorldCentre : target.Position;
+
     protected override void LateStep()
     {
         if (mobileTutorialButtonHighlight.Active && new_position != null)
-            mobileTutorialButtonHighlight.Position = new_position.Position;
+            mobileTutorialButtonHighlight.Position = Centre(new_position);
         var frame = Frame;
         frame.Size -= new Vector2(ShrinkPerFrame);
         float least = scale_param * PixelsPerScale;

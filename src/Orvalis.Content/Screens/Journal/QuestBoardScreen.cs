@@ -91,7 +91,12 @@ public static class QuestBoardScreen
                 ("scroll", "help_board"),
                 ("flag", "help_board_perks")
             ),
-            HelpDataSpecial = TownWindows.HelpPage(hub.UI_conf_qwest, "OwnBoardHelp", ("scroll", "help_board_own")),
+            HelpDataSpecial = TownWindows.HelpPage(
+                hub.UI_conf_qwest,
+                "OwnBoardHelp",
+                ("scroll", "help_board_own"),
+                ("star", "help_board_academy")
+            ),
         };
         foreach (var (slot, take) in takes.Index())
             take.Clicked.Bind(() => board.Run_QWEST(slot));

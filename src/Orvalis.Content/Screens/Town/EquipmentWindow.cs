@@ -44,7 +44,9 @@ static class EquipmentWindow
         var artefacts = SlotNumbers.Artefacts.ToArray().Select(number => Main(number, true)).ToArray();
         var pistols = Main(SlotNumbers.Pistols, true);
         var spyglass = Main(SlotNumbers.Spyglass, true);
-        SceneObject[] mains = [.. parus, pistols, .. hull, spyglass, .. artefacts, .. cannon];
+        // The first cannon slot comes fourth, and so its first upgrade seventh among the sub-slots, where the
+        // equipment lesson looks for them.
+        SceneObject[] mains = [.. parus, cannon[0], pistols, .. hull, spyglass, .. artefacts, .. cannon[1..]];
         var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
 
         var (details, name, titles, values, takeOff) = Details();
@@ -142,6 +144,8 @@ static class EquipmentWindow
             }
         );
         tileObject.Add(new PredlogItem());
+        // The tile's round footprint, which takes the pointer as the tile itself does.
+        tileObject.Add(new FlatCircle { Radius = Theme.TileSize / 2 });
         tile.Button.Doing(gear.ClickAction);
         return tileObject;
     }

@@ -112,6 +112,12 @@ static class HoldWindow
         window.Owner.Add(
             new UI_Hold
             {
+                ShopHelpData = TownWindows.HelpPage(
+                    window.Owner,
+                    "MarketHelp",
+                    ("coin", "help_market_buy"),
+                    ("weight", "help_market_load")
+                ),
                 WindowTitle = window.Title,
                 ItemsScrollRect = scroll,
                 ItemList = grid,

@@ -90,6 +90,13 @@ static class TownWindows
                 Storage = storage.Owner,
                 NoStoreText = note.Owner,
                 Market = market.Owner,
+                HelpData = HelpPage(
+                    panel,
+                    "TradeHelp",
+                    ("hold", "help_trade_hold"),
+                    ("chest", "help_trade_storage"),
+                    ("scales", "help_trade_market")
+                ),
             }
         );
         var window = Framed(hub.UI_trum_storage_market, "trading", 760, 240, Alignment.Centre);

@@ -134,6 +134,7 @@ public sealed class TutorialQuest5 : AbstractQuest
         switch (state)
         {
             case State.Start:
+                TownLesson.CloseTheBoard();
                 ConfigPanel.Singleton.SetSpecialProfile(profile);
                 SaveEquip();
                 SetActiveAllQuestButtons(false);

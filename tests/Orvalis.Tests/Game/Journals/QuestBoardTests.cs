@@ -90,13 +90,17 @@ public sealed class QuestBoardTests
             Assert.False(Board.qwests_buttons[8].Interactable);
             Port.Call_BACK();
 
-            // The academy's lessons are not posted yet: the board says so rather than list names without quests.
+            // The academy posts its lessons, and lists no slot for a lesson that it does not teach.
             var academy = Event("Town_Academy");
             (Events.Town_Event, Events.InTownFortFraction) = (academy, QWEST_window.Academy);
-            Assert.Equal(1, Port.CountAvailableQwests());
             QWEST_window.CallWindow();
-            Assert.True(Board.MyWindow.Active && Board.Board_empty.Active);
+            Assert.True(Board.MyWindow.Active && !Board.Board_empty.Active);
             Assert.True(Board.Fraction_spec_button[0].Active);
+            for (int slot = 1; slot <= QWEST_window.Slots; slot++)
+                Assert.Equal(
+                    Events.NewEventsList.Exists(eve => eve.ID == $"t_quest_{slot}"),
+                    Board.qwests_rows[slot - 1].Active
+                );
         });
 
     static Tovar Crew(SlotType role, int rank) => TowarListLoad.Crew(role, rank);

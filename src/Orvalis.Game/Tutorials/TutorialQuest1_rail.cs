@@ -1,0 +1,98 @@
+namespace Orvalis.Game.Tutorials;
+
+/// <summary>
+/// The quest-board lesson: open the board, then take the first quest on it. What the player reads comes from the
+/// lesson's event; the lesson only points and locks, and leaves the event where it is when it ends.
+/// </summary>
+public sealed class TutorialQuest1_rail : TownLesson
+{
+    public enum State
+    {
+        Start = -1,
+        PrepareClickQuests = 0,
+        WaitClickQuests = 1,
+        PrepareSelectQuest = 2,
+        WaitSelectQuest = 3,
+        WaitBeforeFinal = 4,
+        Final = 5,
+    }
+
+    public State state = State.Start,
+        last_state = State.Final;
+    public QWEST_window? quest_wnd;
+
+    protected override int StateNumber
+    {
+        get => (int)state;
+        set => state = (State)value;
+    }
+
+    protected override int LastStateNumber
+    {
+        get => (int)last_state;
+        set => last_state = (State)value;
+    }
+
+    public override void Launch()
+    {
+        LaunchFrame();
+        quest_wnd = QWEST_window.singletone;
+        state = State.Start;
+        last_state = State.Final;
+    }
+
+    /// <summary>The board's first quest that is posted; on a full board that is the first slot.</summary>
+    public Button? FirstQuestButton =>
+        quest_wnd?.qwests_buttons.FirstOrDefault(button => button != null && button.Owner.ActiveInHierarchy)
+        ?? quest_wnd?.qwests_buttons.FirstOrDefault();
+
+    public override void QuestLogic()
+    {
+        switch (state)
+        {
+            case State.Start:
+                state = State.PrepareClickQuests;
+                break;
+            case State.PrepareClickQuests:
+                SetActiveAllButtons(false);
+                SetInteractibleButton(btnQuest?.Owner, true);
+                Highlight(btnQuest?.Owner);
+                if (btnQuest is { } board)
+                    AddListenerOneTime(board);
+                state = State.WaitClickQuests;
+                break;
+            case State.PrepareSelectQuest:
+                // The board lays its slots out as it opens: wait for the first posted quest to show.
+                if (FirstQuestButton is not { } first || !first.Owner.ActiveInHierarchy)
+                    break;
+                SetActiveAllButtons(false);
+                Highlight(first.Owner);
+                AddListenerOneTime(first);
+                state = State.WaitSelectQuest;
+                break;
+            case State.WaitBeforeFinal:
+                HighlightOff();
+                Task(null);
+                state = State.Final;
+                break;
+            case State.Final:
+                FinalizeQuestLogic();
+                break;
+        }
+    }
+
+    public void FinalizeQuestLogic()
+    {
+        Task(null);
+        HighlightOff();
+        SetActiveAllButtons(true);
+        EndQuest();
+    }
+
+    protected override void Interrupted()
+    {
+        Task(null);
+        HighlightOff();
+        SetActiveAllButtons(true);
+    }
+}
