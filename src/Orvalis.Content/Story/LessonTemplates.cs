@@ -12,7 +12,34 @@ static class LessonTemplates
     {
         Resources.Register($"{Folder}/{Q_Core.FirstLesson}", () => new Template(FirstLesson.Build));
         Lesson(() => new TutorialQuest1_rail());
+        Lesson(() =>
+            new TutorialQuest2
+            {
+                // From the boarding deck up to the sails, and down to the guns.
+                prefabMoveCrewmanUp = DragHint("Sails drag hint", new Vector2(-200, 40), 90),
+                prefabMoveCrewmanDown = DragHint("Guns drag hint", new Vector2(-200, -40), -90),
+            }
+        );
         Lesson(() => new TutorialQuest3());
+        foreach (
+            var phase in Enum.GetValues<TutorialQuest9.QuestPhase>()
+                .Where(phase => phase != TutorialQuest9.QuestPhase.None)
+        )
+            Resources.Register(
+                $"{Folder}/{LessonEvents.TradingPhase(phase)}",
+                () =>
+                    new Template(() =>
+                        new SceneObject(LessonEvents.TradingPhase(phase)).With(
+                            new TutorialQuest9
+                            {
+                                questPhase = phase,
+                                // The chart's own marks of a cheap and of a dear town.
+                                lowOfferImage = Icons.Get("chart/cheap"),
+                                highOfferImage = Icons.Get("chart/dear"),
+                            }
+                        )
+                    )
+            );
         Lesson(() => new TutorialQuest10());
         Lesson(() =>
             new TutorialQuest5

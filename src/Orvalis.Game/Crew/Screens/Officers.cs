@@ -132,7 +132,8 @@ public sealed class OfficersWindowMobile : SingletonBehaviour<OfficersWindowMobi
     EquipSlot_new[] allEquipSlots = [];
     bool isAssignMode;
 
-    static SaveDataProfile Profile => SavesManager.Profile;
+    // The captain whom the crew screens show, a lesson's or the player's own.
+    static SaveDataProfile Profile => CrewRules.Profile;
 
     public bool IsAssignMode => isAssignMode;
     public OfficerSlot? Selected => selectedOfficerSlot;

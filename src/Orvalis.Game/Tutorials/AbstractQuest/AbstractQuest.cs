@@ -26,7 +26,7 @@ public abstract partial class AbstractQuest : Component
     const int FlagKind = 8,
         FactionKind = 27;
 
-    readonly List<Control> lockedControls = [];
+    readonly List<Component> lockedControls = [];
     bool holdsPastEnd;
     readonly List<(InGameEvents moment, Action<object?> handler)> listening = [];
 
@@ -215,6 +215,13 @@ public abstract partial class AbstractQuest : Component
             Lock(button, () => button.Enabled = active, active);
     }
 
+    /// <summary>Lets a drag start on the object, or not.</summary>
+    public void SetEnabledDrag(SceneObject? go, bool active)
+    {
+        if (go?.Find<Drag>() is { } drag)
+            Lock(drag, () => drag.Enabled = active, active);
+    }
+
     public void SetInteractibleButton(SceneObject? go, bool active)
     {
         if (go?.Find<Button>() is { } button)
@@ -254,12 +261,13 @@ public abstract partial class AbstractQuest : Component
         foreach (var control in lockedControls.Where(control => control != null))
         {
             control.Enabled = true;
-            control.Interactable = true;
+            if (control is Control button)
+                button.Interactable = true;
         }
         lockedControls.Clear();
     }
 
-    void Lock(Control control, Action change, bool active)
+    void Lock(Component control, Action change, bool active)
     {
         change();
         if (active)

@@ -73,6 +73,12 @@ static class Academy
     /// <summary>Takes a lesson's slot on the board and accepts its offer.</summary>
     public static async Task Take(Player player, LessonPlay lesson)
     {
+        // A lesson that sailed elsewhere leaves the ship there: back to the academy by the chart.
+        if (!Events.InTown || Events.InTownFortFraction != QWEST_window.Academy)
+        {
+            await player.Press(Key.M);
+            await SailIn(player);
+        }
         await OpenBoard(player);
         await player.Frames(2);
         Assert.True(Board.qwests_buttons[lesson.Slot - 1].Interactable, $"The board keeps {lesson.Name} shut.");

@@ -1,3 +1,4 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using static Orvalis.Playtest.Scenarios.Academy.Academy;
 
 namespace Orvalis.Playtest.Scenarios.Academy;
@@ -10,7 +11,7 @@ namespace Orvalis.Playtest.Scenarios.Academy;
 static partial class AcademyScenario
 {
     /// <summary>The lessons, in the order the board posts them.</summary>
-    internal static IEnumerable<LessonPlay> InBoardOrder => [Market, Equipment, Skills];
+    internal static IEnumerable<LessonPlay> InBoardOrder => [Crew, Market, Equipment, Trading, Skills];
 
     [Scenario("academy")]
     static async Task EveryLessonInTurn(Player player)
@@ -26,13 +27,16 @@ static partial class AcademyScenario
             // The first was taken from the board lesson.
             if (lesson != InBoardOrder.First())
                 await Take(player, lesson);
+            int best = TopRank();
             await lesson.Play(player);
             await TakeReward(player, lesson, replay: false);
             Assert.Equal(gearBefore, Gear());
+            // The crew lesson's reward is one of the captain's own men promoted to the top rank.
+            Assert.Equal(best + (lesson == Crew ? 1 : 0), TopRank());
         }
 
         // Taken again, a lesson pays only the fee.
-        var again = InBoardOrder.First();
+        var again = Equipment;
         await Take(player, again);
         await again.Play(player);
         await TakeReward(player, again, replay: true);
@@ -54,12 +58,21 @@ static partial class AcademyScenario
         await player.Until(() => Event(first.Id).IsRunning, $"{first.Name} to start");
     }
 
-    /// <summary>What the real profile holds of every item, fitted or not.</summary>
+    /// <summary>What the real profile holds of every item but its crew, fitted or not.</summary>
     static string Gear() =>
         string.Join(
             ',',
             TowarListLoad
-                .singletone.Tovars.Where(item => item._SysIndex >= 0)
+                .singletone.Tovars.Where(item =>
+                    item._SysIndex >= 0
+                    && item._Type
+                        is not (
+                            SlotType.Team_Parus
+                            or SlotType.Team_Abordage
+                            or SlotType.Team_Canon
+                            or SlotType.Team_wunded
+                        )
+                )
                 .Select(item => Profile.GetTowarCountUNIVERSAL(item._SysIndex))
         );
 }

@@ -1,3 +1,4 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using static Orvalis.Playtest.Scenarios.Academy.Academy;
 
 namespace Orvalis.Playtest.Scenarios.Academy;
@@ -5,8 +6,11 @@ namespace Orvalis.Playtest.Scenarios.Academy;
 // The lessons of the town screens, each played by following the frame.
 static partial class AcademyScenario
 {
+    // The crew lesson pays by promoting a man of the captain's own crew, not in money.
+    static readonly LessonPlay Crew = new(2, "the crew lesson", 0, HireAndPlaceTheCrew);
     static readonly LessonPlay Market = new(3, "the market lesson", 300, BuyStoreAndSell);
     static readonly LessonPlay Equipment = new(5, "the equipment lesson", 200, FitTheGuns);
+    static readonly LessonPlay Trading = new(9, "the trade lesson", 400, BuyLowSellHigh);
     static readonly LessonPlay Skills = new(10, "the skills lesson", 500, LearnASkill);
 
     /// <summary>A tile of the equipment window's spare gear.</summary>
@@ -67,5 +71,120 @@ static partial class AcademyScenario
         await ClickHighlight(player, "one at a time", "3-one");
         await ClickHighlight(player, "the sell button", "3-sell");
         await ClickHighlight(player, "the back button", "3-leave");
+    }
+
+    static TutorialQuest2.State CrewStep => Stage.Find<TutorialQuest2>()?.state ?? TutorialQuest2.State.Final;
+
+    static int TopRank() =>
+        new[] { SlotType.Team_Parus, SlotType.Team_Abordage, SlotType.Team_Canon }.Sum(role =>
+            Profile.GetTowarCountUNIVERSAL(TowarListLoad.Crew(role, 5)._SysIndex)
+        );
+
+    static async Task HireAndPlaceTheCrew(Player player)
+    {
+        int best = TopRank();
+        await ClickHighlight(player, "the crew tab", "2-tab");
+        await ReadPage(player, TutorialQuest2.TavernNote, "2-tavern-note");
+        await ClickHighlight(player, "the tavern", "2-tavern");
+        await ReadPage(player, TutorialQuest2.TavernCount, "2-tavern-count");
+        for (int hires = 0; CrewStep == TutorialQuest2.State.RecruitPunks; hires++)
+        {
+            Assert.True(hires < 30, "The ship never filled up.");
+            await ClickHighlight(player, "the hire button", hires == 0 ? "2-hire" : null);
+            await player.Frames(3);
+        }
+        await ClickHighlight(player, "the back button", "2-back");
+        await ReadPage(player, TutorialQuest2.Allocation, "2-allocation");
+        var ship = ConfigTeamMobile.Instance.teamManageShip;
+        await MoveMen(player, ship.teamAboard[0], ship.teamParu[0], TutorialQuest2.State.MoveToSail, "2-to-sails");
+        await ReadPage(player, TutorialQuest2.DeckNote, "2-deck-note");
+        await MoveMen(player, ship.teamAboard[0], ship.teamCanon[0], TutorialQuest2.State.MoveToDeck, "2-to-guns");
+        await ReadPage(player, TutorialQuest2.DeckDone, "2-deck-done");
+        await ClickHighlight(player, "the sick bay", "2-medbay");
+        await ClickHighlight(player, "the heal button", "2-heal");
+        await ReadPage(player, TutorialQuest2.OfficersNote, "2-officers-note");
+        await ClickHighlight(player, "the sails' officer slot", "2-officer-slot");
+        await ClickHighlight(player, "the officer", "2-officer");
+        await ClickHighlight(player, "the assign button", "2-assign");
+        await player.Until(() => Window.MySelf.Active, "the crew lesson's reward");
+        Assert.Equal(best, TopRank());
+        Assert.Same(Profile, CrewRules.Profile);
+    }
+
+    /// <summary>Drags men of the first rank from one deck to another until the lesson is satisfied.</summary>
+    static async Task MoveMen(
+        Player player,
+        CrewmanShipMobile from,
+        CrewmanShipMobile to,
+        TutorialQuest2.State moving,
+        string shot
+    )
+    {
+        await player.Until(() => CrewStep == moving, $"the lesson to ask for {shot}");
+        for (int drags = 0; CrewStep == moving; drags++)
+        {
+            Assert.True(drags < 6, $"The men would not move: {shot}.");
+            var start = Pointer.ScreenPointOf(from.Owner.Child(0), new Vector2(0.5f));
+            var end = Pointer.ScreenPointOf(to.Owner.Child(0), new Vector2(0.5f));
+            Assert.True(start.HasValue && end.HasValue, "A crew card is off screen.");
+            if (drags == 0)
+                player.Shot(shot);
+            await player.Drag(start!.Value, end!.Value);
+            await player.Frames(5);
+        }
+    }
+
+    /// <summary>Clicks the frame that the trade lesson lays on the good's cell.</summary>
+    static async Task ClickTheFramedGoods(Player player, string shot)
+    {
+        await player.Until(
+            () => TutorialQuest9.Running?.highLightObjectCopy is { } copy && copy.ActiveInHierarchy,
+            "the wax to be framed"
+        );
+        await player.Frames(10);
+        var copy = TutorialQuest9.Running!.highLightObjectCopy!.Get<HighlightInterface>().ButtonHighlight;
+        var point = Pointer.ScreenPointOf(copy, new Vector2(0.5f));
+        Assert.True(point.HasValue, "The wax's frame is off screen.");
+        player.Shot(shot);
+        await player.Click(point!.Value);
+        await player.Frames(3);
+    }
+
+    static async Task BuyLowSellHigh(Player player)
+    {
+        var wax = TowarListLoad.singletone.Tovars.First(item => item._ID == TutorialQuest9.QuestGoods);
+        await ReadPage(player, TutorialQuest9.LowOffer, "9-low-offer");
+        // The ship sails by herself to the first town that shows the cheap mark.
+        await player.Until(
+            () => Events.InTown && Events.InTown_serv_OFFER < 1,
+            "the ship to sail into a cheap town",
+            240
+        );
+        await player.Until(
+            () => TutorialQuest9.Running is { questPhase: TutorialQuest9.QuestPhase.WaitForPlayerBuyGoods },
+            "the purchase's lesson"
+        );
+        await player.Click(ConfigPanel.Singleton.ButtonOf(TownButton.Hold));
+        await player.Click("town_market");
+        await ClickTheFramedGoods(player, "9-wax-on-sale");
+        await player.Click("SellOneBTN");
+        await player.Until(() => Profile.GetTowarCountUNIVERSAL(wax._SysIndex) > 0, "the wax to be bought");
+
+        await ReadPage(player, TutorialQuest9.HighOffer, "9-high-offer");
+        await player.Until(
+            () => Events.InTown && Events.InTown_serv_OFFER > 1,
+            "the ship to sail into a dear town",
+            240
+        );
+        await player.Until(
+            () => TutorialQuest9.Running is { questPhase: TutorialQuest9.QuestPhase.WaitForPlayerSellGoods },
+            "the sale's lesson"
+        );
+        await player.Click(ConfigPanel.Singleton.ButtonOf(TownButton.Hold));
+        await player.Until(() => Trum_managment_new.singletone.Owner.ActiveInHierarchy, "the trade window");
+        await player.Click(Trum_managment_new.singletone.Owner.FindInTree<Button>()!.Owner);
+        await ClickTheFramedGoods(player, "9-wax-aboard");
+        await player.Click("SellOneBTN");
+        await player.Until(() => Profile.GetTowarCountUNIVERSAL(wax._SysIndex) == 0, "the wax to be sold");
     }
 }
