@@ -2,10 +2,15 @@ using Orvalis.Content.Cameras;
 
 namespace Orvalis.Content.Geography;
 
-/// <summary>The mark on the chart of another captain of a shared sea: the chart's ship, tinted, with the name below.</summary>
+/// <summary>The mark on the chart of another captain of a shared sea: the chart's ship, tinted, flying the captain's flag, with the name below.</summary>
 public static class OtherCaptainMark
 {
     const float NameSize = 0.028f;
+
+    // The faction's flag flies over the stern, above the hull on the chart.
+    const float FlagSize = 0.045f;
+    static readonly Vector3 FlagPlace = new(-0.03f, 0.03f, 0);
+    const int FlagOrder = 1;
 
     public static Template Template { get; } = new(Build);
 
@@ -22,7 +27,13 @@ public static class OtherCaptainMark
                 Alignment = Alignment.Centre,
             }
         );
+        var flag = mark.AddChild("Flag");
+        (flag.LocalPosition, flag.LocalScale) = (FlagPlace, new(FlagSize));
+        var flagImage = flag.Add(new SpriteRenderer { SortOrder = FlagOrder, Enabled = false });
         mark.SetLayerOfTree(GameCameras.ChartLayer);
-        return mark.With(new SpriteRenderer { Sprite = Charts.Marker }, new MapShip { PlayerName = label });
+        return mark.With(
+            new SpriteRenderer { Sprite = Charts.Marker },
+            new MapShip { PlayerName = label, FlagImages = [flagImage] }
+        );
     }
 }

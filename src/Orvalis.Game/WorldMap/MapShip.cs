@@ -31,6 +31,9 @@ public sealed class MapShip : Component
 
     public WorldText? PlayerName;
 
+    /// <summary>The flags that the marker flies: the sender's own faction, as it sent it.</summary>
+    public SpriteRenderer[] FlagImages = [];
+
     /// <summary>The glide from the place and angle of the last report but one to those of the last.</summary>
     public Vector3 OSM_PrevMustBeHere,
         OSM_MustBeHere;
@@ -49,6 +52,19 @@ public sealed class MapShip : Component
         OSM_PrevMustBeRotation = Owner.LocalEuler.Z;
         OSM_MustBeRotation = 180 - heading;
         OSM_SyncTime = SyncSeconds;
+    }
+
+    /// <summary>Flies a faction's flag; a number that names no flag shows none.</summary>
+    public void ShowFlag(int faction)
+    {
+        var flags = NewGlobalMap.singletone.FractionFlags;
+        bool known = faction >= 0 && faction < flags.Length;
+        foreach (var image in FlagImages)
+        {
+            image.Enabled = known;
+            if (known)
+                image.Sprite = flags[faction];
+        }
     }
 
     protected override void Step()

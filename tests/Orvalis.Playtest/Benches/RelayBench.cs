@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
 using Orvalis.Desktop.Services;
@@ -11,6 +11,12 @@ namespace Orvalis.Playtest.Benches;
 /// ship and two AI ships five times a second, their descriptions and a meeting call once a second, and the master's
 /// two tornado headings once a second.
 /// </summary>
+/// <remarks>
+/// The thousand players live in this process, so a delay is measured from the sender's stamp to the moment the
+/// receiver's handler runs: it holds the relay's time and this process's own. The warm-up lets both processes compile
+/// their hot paths and grow their thread pools before anything counts, and the players' own lag, how late this
+/// process runs a timer that it asked for, is reported beside the delay, so that a slow machine shows as such.
+/// </remarks>
 static class RelayBench
 {
     const int Players = 1000;
@@ -18,12 +24,21 @@ static class RelayBench
     const int ShipsEach = 3;
     const double PoseSeconds = 0.2,
         DescriptionSeconds = 1;
-    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(5),
-        Measured = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(15),
+        Measured = TimeSpan.FromSeconds(30),
+        LagProbe = TimeSpan.FromMilliseconds(5);
+
+    /// <summary>Calls that one player hears in the measured window, at most: three others, with room to spare.</summary>
+    static readonly int HeardAtMost = (int)(
+        Measured.TotalSeconds * (RoomSize - 1) * (ShipsEach / PoseSeconds + (ShipsEach + 3) / DescriptionSeconds) * 1.5
+    );
 
     [Bench("relay", RealTime = true)]
     public static async Task AThousandPlayers(Player player)
     {
+        // Threads for the thousand players' sockets from the start, rather than grown one by one under load.
+        ThreadPool.GetMinThreads(out int workers, out int ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 4 * Environment.ProcessorCount), ports);
         using var relay = await RelayProcess.Start();
         var peers = new Peer[Players];
         for (int i = 0; i < Players; i++)
@@ -43,14 +58,24 @@ static class RelayBench
         var clock = Stopwatch.StartNew();
         var senders = peers.Select(peer => Task.Run(() => peer.Play(clock, stop.Token))).ToArray();
         await Task.Delay(WarmUp);
+        // The garbage of connecting is gone before the window opens, and this process keeps its collections short in it.
+        GC.Collect();
+        var latency = GCSettings.LatencyMode;
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
+        var lag = Task.Run(() => Lag(stop.Token));
+        double load = LoadAverage();
+        var window = Stopwatch.StartNew();
         foreach (var peer in peers)
             peer.Measuring = true;
         await Task.Delay(Measured);
         foreach (var peer in peers)
             peer.Measuring = false;
+        window.Stop();
+        GCSettings.LatencyMode = latency;
         long peak = PeakBytes(relay);
         stop.Cancel();
         await Task.WhenAll(senders);
+        var lags = (await lag).Order().ToArray();
         // The last calls on their way arrive, so that none is counted lost for being late.
         await Task.Delay(1000);
 
@@ -63,12 +88,42 @@ static class RelayBench
             await peer.Hub.DisposeAsync();
         relay.Stop();
 
-        player.Figure("relay-calls-in", sent / clock.Elapsed.TotalSeconds, "per s");
+        player.Figure("relay-calls-in", sent / window.Elapsed.TotalSeconds, "per s");
         player.Figure("relay-delay-median", delays[delays.Length / 2], "ms");
         player.Figure("relay-delay-p99", delays[(int)(delays.Length * 0.99)], "ms", atMost: 20);
         player.Figure("relay-lost", expected - received, "calls", atMost: 0);
         player.Figure("relay-out-of-order", disorder, "calls", atMost: 0);
         player.Figure("relay-memory", peak / 1e6, "MB", atMost: 400);
+        player.Figure("relay-bench-own-lag-p99", lags[(int)(lags.Length * 0.99)], "ms");
+        player.Figure("relay-bench-machine-load", load / Environment.ProcessorCount, "per core");
+    }
+
+    /// <summary>The machine's load over the last minute, as the system counts it: busy and waiting threads.</summary>
+    static double LoadAverage() =>
+        double.Parse(
+            File.ReadAllText("/proc/loadavg").Split(' ')[0],
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+
+    /// <summary>How late this process runs a timer, in milliseconds, sampled every few milliseconds until stopped.</summary>
+    static async Task<List<double>> Lag(CancellationToken stop)
+    {
+        var lags = new List<double>();
+        using var timer = new PeriodicTimer(LagProbe);
+        var last = Stopwatch.GetTimestamp();
+        try
+        {
+            while (await timer.WaitForNextTickAsync(stop))
+            {
+                var now = Stopwatch.GetTimestamp();
+                lags.Add(
+                    Math.Max(0, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds - LagProbe.TotalMilliseconds)
+                );
+                last = now;
+            }
+        }
+        catch (OperationCanceledException) { }
+        return lags;
     }
 
     static long PeakBytes(RelayProcess relay)
@@ -87,7 +142,12 @@ static class RelayBench
         public long Sent,
             Received,
             OutOfOrder;
-        public ConcurrentBag<double> Delays { get; } = [];
+
+        // Kept in one array made beforehand, so that hearing a call makes no garbage of its own.
+        readonly double[] delays = new double[HeardAtMost];
+        int delayCount;
+
+        public IEnumerable<double> Delays => delays.Take(Math.Min(delayCount, delays.Length));
 
         readonly Dictionary<int, int> lastFrom = [];
         int number,
@@ -171,7 +231,9 @@ static class RelayBench
             if (!(bool)arguments[1])
                 return;
             Interlocked.Increment(ref Received);
-            Delays.Add(StartedAt.Elapsed.TotalMilliseconds - (double)arguments[2]);
+            int slot = Interlocked.Increment(ref delayCount) - 1;
+            if (slot < delays.Length)
+                delays[slot] = StartedAt.Elapsed.TotalMilliseconds - (double)arguments[2];
         }
 
         static object[] Pose(int ship) =>

@@ -37,7 +37,10 @@ public sealed partial class Player
         await Finish(Launch(nextStage, dataFolder, argument));
     }
 
-    /// <summary>Starts another game beside this one, on the same data folder unless another is named.</summary>
+    /// <summary>
+    /// Starts another game beside this one, on the same data folder unless another is named. Each game draws numbers
+    /// of its own, as two players' games would: two games that drew alike would, for one, give their ships one id.
+    /// </summary>
     public ChildProcess Launch(Func<Player, Task> stage, string? dataFolder = null, string argument = "")
     {
         Note($"launch {stage.Method.Name}");
@@ -48,6 +51,7 @@ public sealed partial class Player
                 DataFolder = dataFolder ?? Options.DataFolder,
                 Argument = argument,
                 StartsAt = Clock.Source.Now,
+                Seed = unchecked(Options.Seed * 7919 + launched.Count + 1),
             }
         );
         launched.Add(game);

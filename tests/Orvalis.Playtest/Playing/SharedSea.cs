@@ -89,6 +89,19 @@ public sealed partial class Player
     public ChildProcess LaunchPeer(Func<Player, Task> stage, RelayProcess relay, string name = "peer") =>
         Launch(stage, Folder(name), relay.Address);
 
+    /// <summary>
+    /// Goes into play and puts to sea from a chart point this far east of the saved one, in map units: the ship sets
+    /// out that much apart from one that puts to sea from the saved point, and this game's floating origin differs.
+    /// </summary>
+    public async Task StartAtSeaApart(float mapUnits)
+    {
+        await StartGame();
+        await Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
+        var map = NewGlobalMap.singletone;
+        map.ShipPoint.Position = map.ShipPointVirtual = map.ShipPoint.Position + new Vector3(mapUnits, 0, 0);
+        await PutToSea();
+    }
+
     /// <summary>Opens the shared sea's panel and joins any sea, by the globe and its first button.</summary>
     public async Task JoinAnySea()
     {
@@ -96,13 +109,13 @@ public sealed partial class Player
         await Click("Join random");
     }
 
-    /// <summary>Opens the panel and joins, or makes, the sea of this name.</summary>
+    /// <summary>Opens the panel and joins, or makes, the sea of this name, typed over the prompt that the field offers.</summary>
     public async Task JoinSea(string name)
     {
         await OpenSharedSea();
         await Click("Join by name");
-        await Click("Room name");
         await Type(name);
+        Assert.Equal(name, Network.RoomName!.Text);
         await Click("Join or create");
     }
 

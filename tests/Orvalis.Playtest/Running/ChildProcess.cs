@@ -82,13 +82,21 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Does something while the process stands still, wherever it happened to be.</summary>
     public void WhileFrozen(Action action)
     {
+        Freeze();
+        action();
+        Thaw();
+    }
+
+    /// <summary>Stops the process where it is, as a hung machine would, until <see cref="Thaw"/>.</summary>
+    public void Freeze()
+    {
         Send("STOP");
         // The signal only takes hold when the system call under way has returned.
         while (!File.ReadAllText($"/proc/{Id}/status").Contains("State:\tT"))
             Thread.Sleep(1);
-        action();
-        Send("CONT");
     }
+
+    public void Thaw() => Send("CONT");
 
     public void Dispose()
     {

@@ -24,6 +24,7 @@ static class BadNetworkScenario
         {
             player.UseRelay(relay.Address);
             await WhenTheMasterLeaves(player, relay);
+            await WhenAPeerFallsSilent(player, relay);
             await UnderAFloodOfHostileCalls(player, relay);
             relay.Stop();
             await player.Until(() => !Q_Network.InRoom, "the room to end with its relay", seconds: 10);
@@ -39,17 +40,18 @@ static class BadNetworkScenario
     static async Task WithoutARelay(Player player)
     {
         player.UseRelay($"http://127.0.0.1:{RelayProcess.FreePort()}");
+        int before = Attempts(player);
         await player.JoinAnySea();
-        await GivingUp(player);
+        await GivingUp(player, before);
         player.Shot("no-relay");
         await PlayGoesOn(player);
     }
 
     // A few attempts, a word in the chat, and then nothing more until the player asks again. The attempts are paced by
-    // network ticks, at most one a frame, so a slow machine takes longer over them.
-    static async Task GivingUp(Player player)
+    // network ticks, at most one a frame, so a slow machine takes longer over them. The first may fail at once, so the
+    // count starts before the request that makes it.
+    static async Task GivingUp(Player player, int before)
     {
-        int before = Attempts(player);
         await player.Until(
             () => Network.AttemptsLeft == 0 && !Service.IsConnecting && Network.FIRST_PANEL!.Active,
             "the attempts to run out",
@@ -96,6 +98,62 @@ static class BadNetworkScenario
         );
         player.Quit();
     }
+
+    // A captain whose game hangs sends nothing more, though the connection stands: her ship sails on here as the
+    // last word left her, then is given to this game's own helmsmen, and she takes it back when she speaks again.
+    static async Task WhenAPeerFallsSilent(Player player, RelayProcess relay)
+    {
+        await player.JoinSea("Shoal");
+        await player.UntilInSea();
+        var peer = player.LaunchPeer(HangingInTheShoal, relay, "hanging");
+        await player.Until(() => RemoteShip() is not null, "the other captain's ship", seconds: 240);
+        var ship = RemoteShip()!;
+        await player.Seconds(2);
+        peer.Freeze();
+        try
+        {
+            await player.Seconds(8);
+            bool gone = ship == null;
+            Assert.True(
+                !gone && ship!.IsRemote,
+                $"The ship was given up before ten seconds of silence: {(gone ? "gone" : $"AI {ship!.is_AI}, freshness {ship.SyncTime}")}."
+            );
+            await player.Until(() => ship!.is_AI, "the silent captain's ship to sail on by herself", seconds: 10);
+            Assert.True(Q_Network.InRoom && ship! != null && !ship.DEFEATED);
+            player.Shot("a-silent-captain");
+        }
+        finally
+        {
+            peer.Thaw();
+        }
+        await player.Until(() => ship!.IsRemote, "the captain to take her ship back", seconds: 60);
+        File.WriteAllText(Path.Combine(player.Folder("shoal"), "over"), "");
+        await player.Finish(peer);
+        await player.LeaveSea();
+        await PlayGoesOn(player);
+    }
+
+    static async Task HangingInTheShoal(Player player)
+    {
+        await player.StartAtSeaApart(0.04f);
+        Q_profile.SENDPlayerName = Hanging;
+        player.UseRelay(player.Options.Argument);
+        await player.JoinSea("Shoal");
+        await player.UntilInSea(60);
+        await player.Until(
+            () => Array.Exists(Ship.ShipsArray, ship => ship != null && ship.IsRemote),
+            "the other captain's ship",
+            seconds: 240
+        );
+        string over = Path.Combine(player.Folder("shoal"), "over");
+        await player.Until(() => File.Exists(over), "the end of the silence", seconds: 300);
+        player.Quit();
+    }
+
+    const string Hanging = "Halvard";
+
+    static Ship? RemoteShip() =>
+        Array.Find(Ship.ShipsArray, ship => ship != null && ship.IsRemote && ship.MultiplayerName == Hanging);
 
     static async Task UnderAFloodOfHostileCalls(Player player, RelayProcess relay)
     {
@@ -208,9 +266,10 @@ static class BadNetworkScenario
         await player.JoinAnySea();
         await player.UntilInSea();
         player.Shot("in-a-sea");
+        int before = Attempts(player);
         relay.Kill();
         await player.Until(() => !Q_Network.InRoom, "the game to see the relay gone", seconds: 20);
-        await GivingUp(player);
+        await GivingUp(player, before);
         await PlayGoesOn(player);
     }
 

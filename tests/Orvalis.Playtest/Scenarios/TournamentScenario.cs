@@ -63,8 +63,6 @@ static class TournamentScenario
     {
         await player.StartAtSea();
         Q_profile.SENDPlayerName = Sailor;
-        // Every game of a playtest draws the same numbers, so this one gives its ship an id of its own.
-        V_Core.MyShip.UniqueID = -424242;
         player.UseRelay(player.Options.Argument);
         await OpenPanel(player);
         await player.Click("network_tournament");

@@ -103,7 +103,8 @@ public sealed partial class Q_Network
             return;
         if (RoomName.Text.Length == 0)
             RoomName.Text = Q_Localization.GetTextLang(RoomPromptKey);
-        Selection.Select(RoomName);
+        // All of it selected, so that the first key typed replaces the prompt or the last name.
+        RoomName.BeginEditing();
     }
 
     public void LeaveRoom()

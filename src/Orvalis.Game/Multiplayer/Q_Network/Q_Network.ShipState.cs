@@ -566,8 +566,7 @@ public sealed partial class Q_Network
         }
         marker.OwnerOnMap = onMap;
         marker.Fraction = faction;
-        foreach (var flag in marker.Owner.AllInTree<Q_Flag>(includeInactive: true))
-            flag.SetFlag(sentFaction);
+        marker.ShowFlag(sentFaction);
     }
 
     /// <summary>Shows the hidden monster of the local sea that another player's sea has risen.</summary>
