@@ -96,11 +96,62 @@ public sealed partial class Player
     public async Task StartAtSeaApart(float mapUnits)
     {
         await StartGame();
+        await PutToSeaApart(mapUnits);
+    }
+
+    /// <summary>Puts to sea from the chart as <see cref="StartAtSeaApart"/> does.</summary>
+    public async Task PutToSeaApart(float mapUnits)
+    {
         await Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
+        if (Network.MAIN_List.Active)
+            await Click("Close");
         var map = NewGlobalMap.singletone;
         map.ShipPoint.Position = map.ShipPointVirtual = map.ShipPoint.Position + new Vector3(mapUnits, 0, 0);
         await PutToSea();
     }
+
+    /// <summary>Leaves word for the other games of the scenario, with a value if there is one.</summary>
+    public void Tell(string word, string value = "")
+    {
+        string path = Path.Combine(Folder(WordsFolder), $"{word}.{Path.GetFileName(Options.DataFolder)}");
+        File.WriteAllText(path + ".part", value);
+        File.Move(path + ".part", path, overwrite: true);
+    }
+
+    /// <summary>Waits for word from another game of the scenario, and fails at once if that game has ended.</summary>
+    public async Task<string> Hear(string word, ChildProcess? from = null, double seconds = 240)
+    {
+        string? found = null;
+        string folder = Folder(WordsFolder),
+            mine = $"{word}.{Path.GetFileName(Options.DataFolder)}";
+        await Until(
+            () =>
+            {
+                found = Directory
+                    .EnumerateFiles(folder, word + ".*")
+                    .FirstOrDefault(path => Path.GetFileName(path) != mine && !path.EndsWith(".part"));
+                return found is not null || from is { HasExited: true };
+            },
+            $"word \"{word}\"",
+            seconds
+        );
+        if (found is null)
+            throw new PlaytestFailure($"The other game ended before it said \"{word}\": {from!.Output} {from.Errors}");
+        return File.ReadAllText(found);
+    }
+
+    /// <summary>Waits until something of another game shows here, and fails at once if that game has ended.</summary>
+    public async Task<T> WithPeer<T>(ChildProcess peer, Func<T?> find, string what, double seconds = 240)
+        where T : class
+    {
+        T? found = null;
+        await Until(() => (found = find()) is not null || peer.HasExited, what, seconds);
+        if (found is null)
+            throw new PlaytestFailure($"The other game ended before {what} showed: {peer.Output} {peer.Errors}");
+        return found;
+    }
+
+    const string WordsFolder = "words";
 
     /// <summary>Opens the shared sea's panel and joins any sea, by the globe and its first button.</summary>
     public async Task JoinAnySea()

@@ -24,7 +24,7 @@ public sealed partial class Q_Network
     /// <summary>The box's lines, the older first.</summary>
     readonly string[] chatLines = ["", ""];
 
-    InputField? ChatInput => NewChatInput.Find<InputField>();
+    InputField? ChatInput => NewChatInput.FindInTree<InputField>(includeInactive: true);
 
     static NEW_UI_aditional? Hud => NEW_UI_aditional.singletne;
 

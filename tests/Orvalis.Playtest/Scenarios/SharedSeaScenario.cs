@@ -1,0 +1,389 @@
+using Microsoft.AspNetCore.SignalR.Client;
+using Microsoft.Extensions.DependencyInjection;
+using Orvalis.Desktop.Services;
+using Orvalis.Playtest.Running;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// Two captains share a sea on a relay: first one they name, then any one. Each sees the other's mark on the chart and
+/// then her ship, sailing smoothly; the shots, artefacts, boardings, kills, weather, tornadoes, leviathan and gates of
+/// one sea are those of the other, and so are the ships' hit points; a phrase is read in each captain's own language,
+/// a coarse word is cleaned, and a captain who comes when the sea is full is told so.
+/// </summary>
+static class SharedSeaScenario
+{
+    const string Sea = "Windward";
+    const string Host = "Anselm",
+        Guest = "Brigida",
+        Latecomer = "Corvin";
+
+    // The guest puts to sea this far east on the chart, so that her floating origin differs from the host's.
+    const float GuestApart = 0.04f;
+
+    // A ship sails no faster than this in world units a second, so a copy that moves faster has jumped.
+    const float FastestSailing = 3;
+
+    // The other captain's view of a value follows its owner's within one pose.
+    const double Settling = 2;
+
+    static Q_Network Network => Q_Network.singletone;
+
+    [Scenario("shared-sea", RealTime = true)]
+    static async Task TwoCaptainsShareASea(Player player)
+    {
+        using var relay = await RelayProcess.Start();
+        await player.StartGame();
+        player.UseRelay(relay.Address);
+        Q_profile.SENDPlayerName = Host;
+        await player.JoinSea(Sea);
+        await player.UntilInSea();
+        var guest = player.LaunchPeer(GuestSails, relay, "guest");
+        var late = player.LaunchPeer(LatecomerKnocks, relay, "late");
+
+        // On the chart: her mark, under her flag and name.
+        var mark = await player.WithPeer(guest, () => MarkOf(Guest), "her mark on the chart");
+        Assert.True(mark.FlagImages.Length > 0 && Array.TrueForAll(mark.FlagImages, flag => flag.Enabled));
+        if (Network.MAIN_List.Active)
+            await player.Click("Close");
+        player.Shot("her-mark");
+        player.Tell("marked");
+        await player.Hear("marked", guest);
+
+        await player.PutToSea();
+        var her = await player.WithPeer(guest, () => ShipOf(Guest), "her ship", seconds: 120);
+        await player.Hold(Key.W, 0.5);
+        player.Tell("under-sail");
+        await player.Hear("under-sail", guest);
+        await SailsSmoothly(player, her);
+        player.Shot("her-ship");
+        player.Tell("sailing");
+        await player.Hear("sailing", guest);
+
+        await ChatIsRead(player, guest);
+        await BroadsidesAndKillsAreShared(player, guest, her);
+        await WeatherAndWondersAreShared(player, guest);
+        await TheSeaIsFull(player, relay, late);
+
+        // Any sea: the first to ask makes one, and the second finds it.
+        await player.LeaveSea();
+        await player.JoinAnySea();
+        await player.UntilInSea();
+        player.Tell("any");
+        await player.WithPeer(guest, () => Q_Network.PlayerCount() == 2 ? "" : null, "her in any sea");
+        await player.WithPeer(guest, () => FreshShipOf(Guest), "her ship in any sea");
+        player.Shot("any-sea");
+        player.Tell("done");
+        await player.Finish(guest);
+        relay.Stop();
+    }
+
+    static async Task GuestSails(Player player)
+    {
+        await player.StartGame();
+        player.UseRelay(player.Options.Argument);
+        Q_profile.SENDPlayerName = Guest;
+        await player.JoinSea(Sea);
+        await player.UntilInSea(60);
+        await player.Until(() => MarkOf(Host) is not null, "his mark on the chart", seconds: 120);
+        Assert.Contains(Host, MarkOf(Host)!.PlayerName!.Text);
+        player.Tell("marked");
+        await player.Hear("marked");
+
+        await player.PutToSeaApart(GuestApart);
+        Assert.NotEqual(NewGlobalMap.OFFSET, Vector3.Zero);
+        await player.Until(() => ShipOf(Host) is not null, "his ship", seconds: 120);
+        var his = ShipOf(Host)!;
+        await player.Hold(Key.W, 0.5);
+        player.Tell("under-sail");
+        await player.Hear("under-sail");
+        await SailsSmoothly(player, his);
+        player.Tell("sailing");
+        await player.Hear("sailing");
+
+        await SpeakToTheHost(player);
+        await SeeTheBroadsides(player, his);
+        await SeeTheWeatherAndWonders(player);
+
+        await player.Hear("any");
+        await player.LeaveSea();
+        await player.JoinAnySea();
+        await player.UntilInSea(60);
+        await player.Until(() => Q_Network.PlayerCount() == 2, "him in any sea", seconds: 120);
+        bool seen = await player.Within(120, () => FreshShipOf(Host) is not null);
+        var stale = ShipOf(Host);
+        Assert.True(
+            seen,
+            $"His ship is not in any sea: {(stale == null ? "none" : $"AI {stale.is_AI}, freshness {stale.SyncTime}, label {stale.MyMarkerLabel != null}, id {stale.UniqueID}")}, {Q_Network.DroppedCalls} calls dropped, ships {string.Join("; ", Ship.ShipsArray.Where(ship => ship != null).Select(ship => $"{ship.MultiplayerName}/{ship.UniqueID}/{ship.is_AI}/{ship.SyncTime}/{Vector3.Distance(ship.Owner.Position, V_Core.MyShip.Owner.Position)}"))}."
+        );
+        await player.Hear("done");
+        player.Quit();
+    }
+
+    /// <summary>Follows a copy of another captain's ship for a few seconds: she must move, and never jump.</summary>
+    static async Task SailsSmoothly(Player player, Ship ship)
+    {
+        // The copy gathers way as her captain's ship does, a little behind.
+        await player.Seconds(3);
+        var start = ship.Owner.Position;
+        var last = start;
+        float fastest = 0;
+        for (var end = Clock.Source.Seconds + 6; Clock.Source.Seconds < end; )
+        {
+            await player.NextFrame();
+            var now = ship.Owner.Position;
+            if (Clock.Delta > 0)
+                fastest = MathF.Max(fastest, Vector3.Distance(last, now) / Clock.Delta);
+            last = now;
+        }
+        Console.WriteLine(
+            $"The other ship moved {Vector3.Distance(start, last):0.00} at {fastest:0.00} a second at most."
+        );
+        Assert.True(Vector3.Distance(start, last) > 0.3f, "The other captain's ship does not move.");
+        Assert.True(fastest < FastestSailing, $"The other captain's ship jumped, at {fastest} world units a second.");
+    }
+
+    // A ready phrase goes as its key and is read in the receiver's language; typed words go cleaned.
+    static async Task ChatIsRead(Player player, ChildProcess guest)
+    {
+        Q_Localization.SetLang(GameLanguage.German);
+        string hello = Q_Localization.GetTextLang("chat_hello");
+        player.Tell("chat");
+        await player.WithPeer(guest, () => Network.ChatBoxText.Contains(hello) ? "" : null, "her greeting");
+        player.Shot("greeting");
+        await player.WithPeer(
+            guest,
+            () => Network.ChatBoxText.Contains("flower happens") ? "" : null,
+            "her cleaned words"
+        );
+        Assert.DoesNotContain("shit", Network.ChatBoxText);
+        Q_Localization.SetLang(GameLanguage.English);
+    }
+
+    static async Task SpeakToTheHost(Player player)
+    {
+        await player.Hear("chat");
+        await player.Click("Chat");
+        await player.Click("chat_hello");
+        await player.Seconds(0.5);
+        await player.Press(Key.Enter);
+        await player.Until(() => Network.NewChatInput.Active, "the chat line");
+        await player.Type("shit happens");
+        await player.Press(Key.Enter);
+        Assert.Contains("flower happens", Network.ChatBoxText);
+    }
+
+    // A hulk lies between them. The host's gunners sink her; the guest sees every broadside, the same hit points,
+    // and a share of the kill.
+    static async Task BroadsidesAndKillsAreShared(Player player, ChildProcess guest, Ship her)
+    {
+        await player.Hold(Key.S, 1.5);
+        Assert.Equal(0, V_Core.MyShip.Ship_TargetSpeed);
+        await player.Seconds(3);
+        // To port, where the gunners look.
+        var me = V_Core.MyShip.Owner;
+        var hulk = player.SpawnShip("pirates_6", me.DirectionToWorld(new Vector3(4, 0, 0)).XZ, heading: me.Euler.Y);
+        await player.Frames(2);
+        Ship.isDisabledEnemyFiring = true;
+        (hulk.parus_HP, hulk.AI_surrender_value, hulk.AI_surrender_value_team) = (0, 0, 0);
+        hulk.RefreshDebuffs();
+        player.Tell("hulk", hulk.UniqueID.ToString());
+        await player.Hear("hulk", guest);
+
+        SavesManager.Instance.Settings.autoshoot = true;
+        await player.Until(() => hulk.lastHitedBy == V_Core.MyShip, "a hit on the hulk", seconds: 60);
+        SavesManager.Instance.Settings.autoshoot = false;
+        await player.Seconds(Settling);
+        player.Tell("fired", $"{hulk.case_HP} {hulk.parus_HP} {hulk.team_HP}");
+        await player.Hear("fired", guest);
+
+        // Her ship as she has it, and as this sea shows it.
+        string hers = await player.Hear("her-hull", guest);
+        Assert.Equal(hers, her.case_HP.ToString());
+
+        int experience = Experience;
+        hulk.case_HP = 1;
+        SavesManager.Instance.Settings.autoshoot = true;
+        await player.Until(() => hulk.DEFEATED, "the hulk to sink", seconds: 60);
+        SavesManager.Instance.Settings.autoshoot = false;
+        Assert.True(Experience > experience, "The kill gave no experience.");
+        player.Tell("sunk", (Experience - experience).ToString());
+        await player.Hear("shared", guest);
+        player.Shot("hulk-sunk");
+    }
+
+    static async Task SeeTheBroadsides(Player player, Ship his)
+    {
+        await player.Hold(Key.S, 1.5);
+        int id = int.Parse(await player.Hear("hulk"));
+        await player.Until(() => Registered(id) is not null, "the hulk", seconds: 60);
+        var hulk = Registered(id)!;
+        player.Tell("hulk");
+        await player.Until(() => his.telegrCulldownL > 0 || his.telegrCulldownR > 0, "his broadside", seconds: 60);
+        // A share of a kill goes to a captain who is in the fight.
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight with the hulk", seconds: 30);
+        string owner = await player.Hear("fired");
+        await player.Seconds(Settling);
+        Assert.Equal(owner, $"{hulk.case_HP} {hulk.parus_HP} {hulk.team_HP}");
+        player.Tell("fired");
+        player.Tell("her-hull", V_Core.MyShip.case_HP.ToString());
+
+        int experience = Experience;
+        int kill = int.Parse(await player.Hear("sunk"));
+        bool shared = await player.Within(20, () => Experience == experience + Q_Network.ExperienceShare(kill));
+        Assert.True(
+            shared,
+            $"No share of his kill of {kill}: {Experience - experience} came, in a fight {NEW_UI_aditional.singletne.UI_fight.Active}, his ship here {his != null}, the hulk {Vector3.Distance(hulk.Owner.Position, V_Core.MyShip.Owner.Position)} away."
+        );
+        player.Tell("shared");
+    }
+
+    // The host rolls the weather, steers the tornadoes, calls the leviathan and opens a gate; the guest's sea follows.
+    static async Task WeatherAndWondersAreShared(Player player, ChildProcess guest)
+    {
+        var gate = GateAt(GatePlace);
+        // A tornado in sight keeps the rain on, however the hour rolls.
+        Tornado.isDisabledTornado = true;
+        bool raining = WeatherController.RAIN;
+        var calendar = SavesManager.Profile.map;
+        await player.Until(
+            () =>
+            {
+                // The last moment of an hour, so that the next frame of the clock rolls a new one.
+                calendar.time = MathF.Floor(calendar.time) + 0.99999f;
+                return WeatherController.RAIN != raining;
+            },
+            "the weather to turn",
+            seconds: 60
+        );
+        Tornado.isDisabledTornado = false;
+        player.Tell("rain", WeatherController.RAIN.ToString());
+        await player.Hear("rain", guest);
+
+        var tornado = Network.torn1!;
+        player.Tell("tornado", tornado.globalRootation.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        await player.Hear("tornado", guest);
+
+        await player.Hear("gate", guest);
+        gate.Opened = true;
+        await player.Hear("opened", guest);
+        player.Shot("gate");
+
+        ColossusAttack.AttackCount = 1;
+        ColossusAttack.collosus_attack_timer = 0;
+        await player.Until(
+            () => ColossusAttack.Instance!.colosus is { attacking: true },
+            "the leviathan to strike",
+            seconds: 60
+        );
+        player.Tell("leviathan");
+        await player.Hear("leviathan", guest);
+        player.Shot("leviathan");
+    }
+
+    static async Task SeeTheWeatherAndWonders(Player player)
+    {
+        bool raining = bool.Parse(await player.Hear("rain"));
+        await player.Until(() => WeatherController.RAIN == raining, "his weather", seconds: 20);
+        player.Tell("rain");
+
+        // His tornado's heading, sent by the master client every second, comes over; it turns slowly meanwhile.
+        float heading = float.Parse(await player.Hear("tornado"), System.Globalization.CultureInfo.InvariantCulture);
+        await player.Until(
+            () => MathF.Abs(MathF.IEEERemainder(Network.torn1!.globalRootation - heading, MathF.Tau)) < 0.2f,
+            "his tornado",
+            seconds: 20
+        );
+        player.Tell("tornado");
+
+        var gate = GateAt(GatePlace);
+        player.Tell("gate");
+        await player.Until(() => gate.Opened, "his gate to open here", seconds: 20);
+        player.Tell("opened");
+
+        await player.Hear("leviathan");
+        await player.Until(
+            () => ColossusAttack.Instance!.colosus is { attacking: true },
+            "the leviathan here",
+            seconds: 20
+        );
+        player.Tell("leviathan");
+    }
+
+    // A gate of the open sea, at the same place of the world on both seas: so at different positions in each game,
+    // whose floating origins differ.
+    static readonly Vector3 GatePlace = new(10, 0, 25);
+
+    static Gates GateAt(Vector3 global)
+    {
+        var gate = new SceneObject("Shared gate") { Position = global - NewGlobalMap.OFFSET };
+        gate.AddChild("Left leaf");
+        gate.AddChild("Right leaf");
+        var gates = gate.Add(new Gates());
+        Stage.Add(gate);
+        return gates;
+    }
+
+    // Two captains who never launch a game of their own fill the sea up to its limit, and one more is turned away.
+    static async Task TheSeaIsFull(Player player, RelayProcess relay, ChildProcess late)
+    {
+        var fillers = new List<HubConnection>();
+        try
+        {
+            while (Q_Network.PlayerCount() < Network.Room_Players_Max)
+            {
+                var filler = new HubConnectionBuilder()
+                    .WithUrl(
+                        $"{relay.Address}/relay?app={Outside.Settings.MultiplayerApplicationId}&version={Network.GameVersionByPlatform}"
+                    )
+                    .AddMessagePackProtocol()
+                    .Build();
+                await filler.StartAsync();
+                await filler.SendAsync("JoinRoom", Sea);
+                fillers.Add(filler);
+                int count = Q_Network.PlayerCount();
+                await player.Until(() => Q_Network.PlayerCount() > count, "a captain to fill the sea");
+            }
+            player.Tell("full");
+            await player.Finish(late);
+        }
+        finally
+        {
+            foreach (var filler in fillers)
+                await filler.DisposeAsync();
+        }
+    }
+
+    static async Task LatecomerKnocks(Player player)
+    {
+        await player.StartAtSea();
+        player.UseRelay(player.Options.Argument);
+        Q_profile.SENDPlayerName = Latecomer;
+        await player.Hear("full", seconds: 600);
+        await player.JoinSea(Sea);
+        string full = Q_Localization.GetTextLang("network_fail_join_game_full").Replace("<room_name>", "'" + Sea + "'");
+        await player.Until(() => Network.ChatBoxText.Contains(full), "word that the sea is full", seconds: 60);
+        Assert.False(Q_Network.InRoom);
+        Assert.True(Network.PRIVATE!.Active, "The room's name is not offered again.");
+        player.Shot("full");
+        player.Quit();
+    }
+
+    static MapShip? MarkOf(string name)
+    {
+        foreach (var mark in Ship.MapShipsArray)
+            if (mark != null && mark.Find<MapShip>() is { PlayerName: { } label } ship && label.Text.Contains(name))
+                return ship;
+        return null;
+    }
+
+    static Ship? ShipOf(string name) =>
+        Array.Find(Ship.ShipsArray, ship => ship != null && !ship.is_Me && ship.MultiplayerName == name);
+
+    static int Experience => SavesManager.Profile.GetTowarCountUNIVERSAL(TowarListLoad.XP_pointTowar._SysIndex);
+
+    /// <summary>The other captain's ship as her last pose has just placed her, not a copy left from an earlier sea.</summary>
+    static Ship? FreshShipOf(string name) => ShipOf(name) is { IsRemote: true, SyncTime: >= 0 } ship ? ship : null;
+
+    static Ship? Registered(int id) => Array.Find(Ship.ShipsArray, ship => ship != null && ship.UniqueID == id);
+}
