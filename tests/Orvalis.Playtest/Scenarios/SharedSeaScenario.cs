@@ -62,11 +62,14 @@ static class SharedSeaScenario
 
         await ChatIsRead(player, guest);
         await BroadsidesAndKillsAreShared(player, guest, her);
+        await ArtefactsAreShared(player, guest);
         await WeatherAndWondersAreShared(player, guest);
         await TheSeaIsFull(player, relay, late);
 
-        // Any sea: the first to ask makes one, and the second finds it.
+        // Any sea: once both have left the named one, the first to ask makes one, and the second finds it.
         await player.LeaveSea();
+        player.Tell("left");
+        await player.Hear("left", guest);
         await player.JoinAnySea();
         await player.UntilInSea();
         player.Tell("any");
@@ -103,10 +106,13 @@ static class SharedSeaScenario
 
         await SpeakToTheHost(player);
         await SeeTheBroadsides(player, his);
+        await SeeTheArtefact(player, his);
         await SeeTheWeatherAndWonders(player);
 
-        await player.Hear("any");
+        await player.Hear("left");
         await player.LeaveSea();
+        player.Tell("left");
+        await player.Hear("any");
         await player.JoinAnySea();
         await player.UntilInSea(60);
         await player.Until(() => Q_Network.PlayerCount() == 2, "him in any sea", seconds: 120);
@@ -114,7 +120,7 @@ static class SharedSeaScenario
         var stale = ShipOf(Host);
         Assert.True(
             seen,
-            $"His ship is not in any sea: {(stale == null ? "none" : $"AI {stale.is_AI}, freshness {stale.SyncTime}, label {stale.MyMarkerLabel != null}, id {stale.UniqueID}")}, {Q_Network.DroppedCalls} calls dropped, ships {string.Join("; ", Ship.ShipsArray.Where(ship => ship != null).Select(ship => $"{ship.MultiplayerName}/{ship.UniqueID}/{ship.is_AI}/{ship.SyncTime}/{Vector3.Distance(ship.Owner.Position, V_Core.MyShip.Owner.Position)}"))}."
+            $"His ship is not in any sea: {(stale == null ? "none" : $"AI {stale.is_AI}, freshness {stale.SyncTime}, label {stale.MyMarkerLabel != null}, id {stale.UniqueID}")}, {Q_Network.TakenCalls} calls taken and {Q_Network.DroppedCalls} dropped, ships {string.Join("; ", Ship.ShipsArray.Where(ship => ship != null).Select(ship => $"{ship.MultiplayerName}/{ship.UniqueID}/{ship.is_AI}/{ship.SyncTime}/{Vector3.Distance(ship.Owner.Position, V_Core.MyShip.Owner.Position)}"))}."
         );
         await player.Hear("done");
         player.Quit();
@@ -236,6 +242,33 @@ static class SharedSeaScenario
             $"No share of his kill of {kill}: {Experience - experience} came, in a fight {NEW_UI_aditional.singletne.UI_fight.Active}, his ship here {his != null}, the hulk {Vector3.Distance(hulk.Owner.Position, V_Core.MyShip.Owner.Position)} away."
         );
         player.Tell("shared");
+    }
+
+    // A shield raised here shows round her copy of this ship.
+    static async Task ArtefactsAreShared(Player player, ChildProcess guest)
+    {
+        var me = V_Core.MyShip;
+        Assert.True(me.ArtefactsLimit > 0, "The ship has no place for an artefact.");
+        var profile = SavesManager.Profile;
+        var shield = TowarListLoad.singletone.Tovars.WithId($"Artef_{(int)ArtefactKind.Shield}")!;
+        profile.AddTovarUNIVERSAL(shield._SysIndex, 1);
+        profile.allSlotsEqIndx[SlotNumbers.Artefacts[0]] = profile.FindCell(shield._SysIndex);
+        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+        profile.currentArtefactPower = 60;
+        NewControlling.singletone.CheckArtefactEnabing();
+        // Her copy learns from the next poses what this ship carries.
+        await player.Seconds(Settling);
+        await player.Press(KeyAction.Artefact1.BoundKey);
+        await player.Until(() => me.Artef_Shld > 0, "the shield", seconds: 5);
+        player.Tell("shield");
+        await player.Hear("shield", guest);
+    }
+
+    static async Task SeeTheArtefact(Player player, Ship his)
+    {
+        await player.Hear("shield");
+        await player.Until(() => his.Artef_Shld > 0, "his shield here", seconds: 10);
+        player.Tell("shield");
     }
 
     // The host rolls the weather, steers the tornadoes, calls the leviathan and opens a gate; the guest's sea follows.

@@ -227,10 +227,13 @@ public sealed partial class Q_Network
             torn2.globalRootation = rot;
     }
 
-    /// <summary>Counts a holder of the meet achievement once per run; ten of them earn it.</summary>
+    /// <summary>
+    /// Counts a holder of the meet achievement once per run; ten of them earn it. Once it is earned no name is kept,
+    /// so that a peer who sends a new name every call cannot fill the memory with them.
+    /// </summary>
     public void DevMeterMeet(string nameYouMeet)
     {
-        if (reciverNames.Contains(nameYouMeet))
+        if (Q_Achieves.IsAchUnlocked(Achievement.MeetDev) || reciverNames.Contains(nameYouMeet))
             return;
         reciverNames.Add(nameYouMeet);
         SavesManager.Profile.achievements.UpdateAchievement(Achievement.MeetDev, 1);

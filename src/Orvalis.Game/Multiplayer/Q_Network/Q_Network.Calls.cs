@@ -4,6 +4,9 @@ namespace Orvalis.Game.Multiplayer;
 // call of the wrong shape is dropped, and one that still fails is dropped with a warning, never taking the game down.
 public sealed partial class Q_Network
 {
+    /// <summary>Calls of other players that reached the game since the start, for the log and for tests.</summary>
+    public static int TakenCalls { get; private set; }
+
     /// <summary>Calls dropped since the start, for the log and for tests.</summary>
     public static int DroppedCalls { get; private set; }
 
@@ -23,6 +26,7 @@ public sealed partial class Q_Network
     /// <summary>Acts on a call of another player of the room, whose number the relay vouches for.</summary>
     public void TakeCall(int sender, string name, object?[] arguments)
     {
+        TakenCalls++;
         if (!RemoteCalls.IsWellFormed(name, arguments))
         {
             Drop($"A call \"{Shorten(name)}\" of player {sender} had the wrong shape.");

@@ -190,6 +190,19 @@ public class SharedSeaTests
             Assert.True(Q_Core.SaveNow());
         });
 
+    [Fact]
+    public Task NamesOfHoldersAreKeptOnlyTillTheAchievementIsEarned() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            int before = Q_Network.reciverNames.Count;
+            for (int name = 0; name < 1000; name++)
+                Network.TakeCall(Peer, "DevMeterMeet", [$"Holder {name}"]);
+
+            Assert.True(Q_Achieves.IsAchUnlocked(Achievement.MeetDev));
+            Assert.InRange(Q_Network.reciverNames.Count - before, 0, Q_Achieves.requirements[Achievement.MeetDev]);
+        });
+
     static object Fitting(Type type, Random random)
     {
         int[] ints = [int.MinValue, int.MaxValue, -1, 0, 1, 2, 3, 100, 104, 500, 50777, -3, random.Next()];
