@@ -76,6 +76,8 @@ static class SharedSeaScenario
         await player.WithPeer(guest, () => Q_Network.PlayerCount() == 2 ? "" : null, "her in any sea");
         await player.WithPeer(guest, () => FreshShipOf(Guest), "her ship in any sea");
         player.Shot("any-sea");
+        // This game stands still while it waits for the other to end, so she must have seen this ship first.
+        await player.Hear("seen", guest);
         player.Tell("done");
         await player.Finish(guest);
         relay.Stop();
@@ -122,6 +124,7 @@ static class SharedSeaScenario
             seen,
             $"His ship is not in any sea: {(stale == null ? "none" : $"AI {stale.is_AI}, freshness {stale.SyncTime}, label {stale.MyMarkerLabel != null}, id {stale.UniqueID}")}, {Q_Network.TakenCalls} calls taken and {Q_Network.DroppedCalls} dropped, ships {string.Join("; ", Ship.ShipsArray.Where(ship => ship != null).Select(ship => $"{ship.MultiplayerName}/{ship.UniqueID}/{ship.is_AI}/{ship.SyncTime}/{Vector3.Distance(ship.Owner.Position, V_Core.MyShip.Owner.Position)}"))}."
         );
+        player.Tell("seen");
         await player.Hear("done");
         player.Quit();
     }
