@@ -174,6 +174,9 @@ static class TreasureScenario
         {
             if (Explore.LandQwestKeys >= 3)
                 break;
+            // One walked over on the way, with the sword put up, has opened already.
+            if (chest.Take1)
+                continue;
             await player.Until(() => !Landing.Weapon, "the sword put away", 10);
             await hands.GoTo(chest.OpenArea!.Position, 0.01f, stopWhen: () => Explore.LockForChest);
             await player.Until(() => Explore.LockForChest, "the chest opening", 20);

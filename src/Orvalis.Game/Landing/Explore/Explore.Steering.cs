@@ -188,12 +188,30 @@ public sealed partial class Explore
         Hero.PistolReady?.Show(true);
     }
 
-    void AimAtLockedTarget()
+    /// <summary>
+    /// The lock key: holds the foe in front, or lets go of the one held. While a foe is held it is the one in front,
+    /// so a second press frees the view, as a tap on nothing does on a touch screen.
+    /// </summary>
+    public void ToggleLock()
     {
         if (lockedTarget == null)
         {
-            // A held foe that has fallen and gone leaves the sight as it is with nothing held.
-            if (lockedTarget is { IsDestroyed: true })
+            LockOnTarget();
+            return;
+        }
+        lockedTarget = null;
+        touch0DownTracked = touch1DownTracked = false;
+        BeginTargetTap();
+    }
+
+    void AimAtLockedTarget()
+    {
+        // A held foe that has fallen lets the view go, whether it is gone or lies where it fell: held on a body on
+        // the terrace above, the view would stare at the sky until another tap, and the mouse could not turn it.
+        if (lockedTarget == null || lockedTarget.Find<Skeleton>() is { HP: <= 0 })
+        {
+            // Only a foe that was held clears the sight; with nothing held it is left alone.
+            if (lockedTarget is not null)
                 BeginTargetTap();
             lockedTarget = null;
             return;

@@ -80,7 +80,7 @@ public static class FootInput
         if (Q_input.Gamepad_Up[Settings.gamepadMap[PadShoot]] || AimKey.WasReleased())
             explore.SetUISignal(4);
         if (LockKey.WasPressed() || IsPressed(PadLock))
-            explore.LockOnTarget();
+            explore.ToggleLock();
 
         var look = new Vector2(Gamepad.Axis(PadAxis.RightX), Gamepad.Axis(PadAxis.RightY)) + ArrowLook();
         if (look.Length() > PadDeadZone)

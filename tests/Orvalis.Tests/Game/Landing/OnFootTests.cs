@@ -84,28 +84,47 @@ public class OnFootTests
         });
 
     [Fact]
-    public Task TheSightAndThePistolsRingShowAHeldFoeAndClearWhenItIsGone() =>
+    public Task TheSightAndThePistolsRingShowAHeldFoeAndLetGoWhenItFalls() =>
         WholeGame.Test(game =>
         {
             var explore = Ashore(game);
             var camera = explore.Hero.CameraRig.Owner;
-            var ahead = camera.Position + (camera.Forward with { Y = 0 }) * 0.25f;
-            var foe = OnFoot
-                .Skeletons[0]
-                .Copy(ahead with { Y = Explore.SetZcoord(ahead) }, Quaternion.Identity)
-                .Get<Skeleton>();
-            Explore.AllEnemOrAllay = [foe];
-            game.RunFrames(1);
-            explore.LockOnTarget();
-            var ring = explore.Hero.PistolReady!.roundGreenImage;
-            Assert.Equal(foe.Owner, explore.lockedTarget);
-            Assert.True(ring.Enabled);
-            Assert.Equal(explore.targetColorSelected, explore.targetImageUI!.Colour);
+            // Burst into bones and gone, or shot down and lying where it fell: either way the view is free again.
+            foreach (bool gone in (ReadOnlySpan<bool>)[true, false])
+            {
+                var ahead = camera.Position + (camera.Forward with { Y = 0 }) * 0.25f;
+                var foe = OnFoot
+                    .Skeletons[0]
+                    .Copy(ahead with { Y = Explore.SetZcoord(ahead) }, Quaternion.Identity)
+                    .Get<Skeleton>();
+                Explore.AllEnemOrAllay = [foe];
+                game.RunFrames(1);
+                explore.LockOnTarget();
+                var ring = explore.Hero.PistolReady!.roundGreenImage;
+                Assert.Equal(foe.Owner, explore.lockedTarget);
+                Assert.True(ring.Enabled);
+                Assert.Equal(explore.targetColorSelected, explore.targetImageUI!.Colour);
 
-            foe.Owner.DestroyNow();
-            game.RunFrames(2);
-            Assert.False(ring.Enabled);
-            Assert.Equal(explore.targetColorDefault, explore.targetImageUI.Colour);
+                // The lock key lets go of the foe held, and holds it again.
+                explore.ToggleLock();
+                Assert.True(explore.lockedTarget == null && !ring.Enabled, "the lock key lets go");
+                explore.ToggleLock();
+                Assert.Equal(foe.Owner, explore.lockedTarget);
+
+                if (gone)
+                    foe.Owner.DestroyNow();
+                else
+                    foe.DamageIt(500, IsShoot: true, SwordSound: false, null, Ouch: true);
+                game.RunFrames(2);
+                Assert.True(explore.lockedTarget == null, "the fallen foe is let go");
+                Assert.False(ring.Enabled);
+                Assert.Equal(explore.targetColorDefault, explore.targetImageUI.Colour);
+                float yaw = explore.Rot;
+                explore.Turn(new Vector2(0.05f, 0));
+                game.RunFrames(2);
+                Assert.NotEqual(yaw, explore.Rot);
+                game.RunFrames(60);
+            }
         });
 
     [Fact]
