@@ -57,14 +57,13 @@ static class LandQuestScenario
         await Close(player, "lq_cove_caught", "caught");
         Assert.True(Explore.AgrRadius > 0, "the smugglers are roused");
 
-        // The captain fights them with the mouse and the keys, guarding as their blows come. Three at once, with a
-        // gunner among them, would wear down a player's captain too: his health stands, as a lesson keeps it.
+        // The captain fights them with the mouse and the keys: he steps back from their blows or guards against
+        // them, shoots the one coming on, and takes them one at a time.
         var hands = new Hands(player);
-        Explore.isLockedMyCaptainHP = true;
         await player.Seconds(1);
         player.Shot("fight");
-        await hands.CutDownEveryFoe(crabsOnly: false, guard: true);
-        Explore.isLockedMyCaptainHP = false;
+        await hands.CutDownEveryFoe(crabsOnly: false);
+        Assert.False(Ashore.PlayerDied, "the captain came through the fight");
         Assert.All(smugglers, smuggler => Assert.True(smuggler == null || smuggler.HP <= 0));
         string silver = Text("lq_cove_take_silver");
         await player.UntilSees(silver, 10);

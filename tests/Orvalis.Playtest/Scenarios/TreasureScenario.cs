@@ -15,38 +15,51 @@ static class TreasureScenario
 
     /// <summary>Where the plateau's gate opens, and where the way out lies beyond it.</summary>
     static readonly Vector3 Door = new(-0.12f, 0.2668f, 4.05f),
-        Beyond = new(-0.12f, 0.2668f, 4.283f);
+        Beyond = new(-0.12f, 0.2668f, 4.283f),
+        Court = new(-0.12f, 0.2668f, 3.85f);
 
-    /// <summary>The valley, and the pirate camp where both totems are woken together.</summary>
+    /// <summary>The valley, and the pirate camp, where the totems are woken one far ahead of the other.</summary>
     [Scenario("treasure")]
-    static Task TheValleyAndTheCamp(Player player) => Play(player, [(3, 2), (1, 1)]);
+    static Task TheValleyAndTheCamp(Player player) => Play(player, [(3, 2, null, false), (1, 1, false, true)]);
 
-    /// <summary>The forsaken town, and the seal where the totems are woken one far ahead of the other.</summary>
+    /// <summary>The forsaken town, and the seal.</summary>
     [Scenario("treasure-seal")]
-    static Task TheTownAndTheSeal(Player player) => Play(player, [(6, 3), (0, 4)]);
+    static Task TheTownAndTheSeal(Player player) => Play(player, [(6, 3, null, true), (0, 4, null, true)]);
 
-    /// <summary>Plays the kinds given, each at a shore of the first sea, one after another.</summary>
-    static async Task Play(Player player, (int Kind, int Shore)[] order)
+    /// <summary>The crabs, and the fiery paths.</summary>
+    [Scenario("treasure-crabs")]
+    static Task TheCrabsAndTheFieryPaths(Player player) => Play(player, [(5, 5, null, true), (2, 6, null, true)]);
+
+    /// <summary>The besieged town, and the secret fort, where both totems are woken together.</summary>
+    [Scenario("treasure-siege")]
+    static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null, true), (8, 8, true, true)]);
+
+    /// <summary>
+    /// Plays the kinds given, each at a shore of the first sea, one after another, waking the totems together, apart,
+    /// or not at all. The captain's health is his own, and a death ashore fails the run, but on the kinds marked
+    /// guarded: there the scripted hands, which read the wind-ups but not the field as a player does, are kept
+    /// standing as the lessons keep a captain, and the run is about winning the kind by hand.
+    /// </summary>
+    static async Task Play(Player player, (int Kind, int Shore, bool? Totems, bool Guarded)[] order)
     {
         player.Log.Expect("Not built yet");
         await player.StartAtSea();
         GiveAPistol();
-        // The captain is kept from falling, as the lessons keep him: these runs are about winning each kind of
-        // level by hand, and a death ashore ends at the chart.
-        Explore.isLockedMyCaptainHP = true;
         var hands = new Hands(player);
         int seed = player.Options.Seed;
         // Every kind, each on a draw of its own, at the shores of the first sea.
-        foreach (var (kind, shore) in order)
+        foreach (var (kind, shore, totems, guarded) in order)
         {
+            Explore.isLockedMyCaptainHP = guarded;
             Rng.Seed(seed * 31 + kind);
             await Land(player, hands, kind, shore);
-            if (kind == 1)
-                await WakeTheTotems(player, hands, evenly: true);
-            if (kind == 0)
-                await WakeTheTotems(player, hands, evenly: false);
             await Win(player, hands, kind);
+            // The totems when the shore is quiet: the fort's guns fall silent only once it is down.
+            if (totems is { } evenly)
+                await WakeTheTotems(player, hands, evenly);
+            Assert.False(Landing.PlayerDied, "the captain came through alive");
             await LeaveThroughTheGate(player, hands, kind);
+            Explore.isLockedMyCaptainHP = false;
         }
     }
 
@@ -149,6 +162,9 @@ static class TreasureScenario
     static async Task LeaveThroughTheGate(Player player, Hands hands, int kind)
     {
         var gate = Stage.Find("MainGateFnd")!.Get<Gates>();
+        // The gate's court is fenced but for its south side: in from there.
+        if (Hero.Position.Z > Court.Z || MathF.Abs(Hero.Position.X - Court.X) > 0.45f)
+            await hands.GoTo(Court, 0.05f, mustArrive: false, seconds: 30);
         await hands.GoTo(Door, 0.03f);
         await player.Until(() => gate.Opened, "the gate told to open", 5);
         player.Shot($"kind-{kind}-gate");
@@ -194,8 +210,11 @@ static class TreasureScenario
             .Where(keg => keg.Name.StartsWith("BOCHK", StringComparison.Ordinal) && keg.Parent?.Name == "Level kind 2")
             .ToList();
         Assert.Equal(5, kegs.Count);
+        // The dead of the paths first, or they come at the captain while he takes aim.
+        await hands.CutDownEveryFoe(crabsOnly: false);
         foreach (var keg in kegs.OrderBy(keg => keg.Position.X))
         {
+            await hands.Recover();
             // Out of the blast's reach, and past the edge where the sword comes out of itself on this level.
             await hands.GoTo(keg.Position + new Vector3(-0.08f, 0, -0.08f), 0.02f);
             await hands.ShootAt(keg);
@@ -210,19 +229,21 @@ static class TreasureScenario
 
     static async Task HoldTheTown(Hands hands)
     {
-        while (!Landing.Winner)
+        while (!Landing.Winner && !Landing.PlayerDied && Explore.ExploreMode)
             await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner);
         Assert.Equal(6, Explore.LandQwestWaves);
     }
 
-    /// <summary>Calls the ship's guns on the fort until it falls, dodging the fort's own shells the while.</summary>
+    /// <summary>Calls the ship's guns on the fort until it falls, stepping out from under the fort's own shells the while.</summary>
     static async Task BringDownTheFort(Player player, Hands hands)
     {
-        for (int volley = 0; volley < 20 && Explore.LandFortHP > 0; volley++)
+        for (int round = 0; round < 4000 && Explore.LandFortHP > 0 && !Landing.PlayerDied; round++)
         {
-            await player.Until(() => Landing.CannonsLoaded >= 1, "the guns loaded", 30);
-            await player.Press(Key.Space);
-            await player.Seconds(4);
+            if (await hands.DodgeShells())
+                continue;
+            if (Landing.CannonsLoaded >= 1)
+                await player.Press(Key.Space);
+            await player.Frames(3);
         }
         player.Shot("fort-fallen");
     }

@@ -139,7 +139,8 @@ public static partial class TreasureShore
 
     static SceneObject CampFire()
     {
-        var fire = new SceneObject("FireCamp") { LocalPosition = Camp };
+        // The camp is where the captain gets his breath back between fights, with the sword put up.
+        var fire = new SceneObject("FireCamp") { LocalPosition = Camp }.With(new HealHero());
         fire.AddChild(
             Solid(
                 "Hearth",
