@@ -59,6 +59,43 @@ static class IslandScenario
         await GoBackAboard(player, hands);
     }
 
+    /// <summary>
+    /// The other landings: the Lost Isle's eastern one, the Shard's western one and the Forgotten Isle's southern one,
+    /// each reached by sailing in from the chart, gone ashore at and left again by the boat on its beach.
+    /// </summary>
+    [Scenario("island-landings")]
+    static async Task EveryIsleFromTheSea(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        await EncountersScenario.ToTheChart(player);
+        ClearMapTrack();
+        ClearOpenWorld();
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.NewWorld);
+        Events.NEW_DisablingEnablingEventsPoint();
+        await player.Frames(2);
+        var hands = new Hands(player);
+        foreach (
+            var (land, landing) in ((IsleLand, int)[])[(IsleLand.All[0], 1), (IsleLand.All[1], 2), (IsleLand.All[2], 0)]
+        )
+        {
+            if (!MapShowed)
+                await EncountersScenario.ToTheChart(player);
+            await BackToTheIsle(player, land, landing);
+            await SailIn(player, land);
+            await Ashore(player, hands);
+            var isle = MapController.singletone!.GetIsland(land.Index)!;
+            Assert.True(Landing.FREE_EXPLORE && Landing.currentIsland == isle, $"ashore on {land.Id}");
+            var exit = TerrianIniter.NearestExitLanding!;
+            Assert.True(
+                isle.ExitLandingComplex!.GetClosestPoint(exit.Position) == landing,
+                "the boat waits on the beach of the landing sailed to"
+            );
+            player.Shot($"ashore-{land.Id}-{landing}");
+            await GoBackAboard(player, hands, land: land, landing: landing);
+        }
+    }
+
     /// <summary>Walks into the beach camp, which streams in round him, and cuts down its fighters.</summary>
     static async Task<IslLocation> ClearTheCamp(Player player, Hands hands)
     {
@@ -129,8 +166,15 @@ static class IslandScenario
     /// Back to the boat on the beach: into the ring at its bow, or to its lantern, where the way back is offered with
     /// its own key.
     /// </summary>
-    static async Task GoBackAboard(Player player, Hands hands, bool byTheLantern = false)
+    static async Task GoBackAboard(
+        Player player,
+        Hands hands,
+        bool byTheLantern = false,
+        IsleLand? land = null,
+        int landing = 0
+    )
     {
+        var isle = MapController.singletone!.GetIsland((land ?? Lost).Index)!;
         var boat = TerrianIniter.NearestExitLanding!;
         if (byTheLantern)
         {
@@ -150,17 +194,19 @@ static class IslandScenario
             );
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
         Assert.False(Landing.FREE_EXPLORE);
-        Assert.Null(Isle.InitedDetail);
+        Assert.Null(isle.InitedDetail);
         // At her berth, well off the buoy, she stays: she does not put the captain ashore again by herself.
         await player.Seconds(3);
-        var berth = Isle.LandingComplex!.GetPointPosition(0) + IsleSea.Berth;
+        var points = isle.LandingComplex!;
+        var berth =
+            points.GetPointPosition(landing) + Vector3.Transform(IsleSea.Berth, points.GetPointRotation(landing));
         Assert.True(
             Vector3.Distance(Me.Owner.Position, berth) < 0.3f,
             $"the ship at her berth, not {Me.Owner.Position}"
         );
         Assert.False(Explore.ExploreMode);
         Assert.Equal(0, Me.Ship_TargetSpeed);
-        player.Shot("back-aboard");
+        player.Shot($"back-aboard-{(land ?? Lost).Id}-{landing}");
     }
 
     /// <summary>Stands among the camp's risen fighters without a blow until he falls.</summary>
@@ -188,12 +234,13 @@ static class IslandScenario
         player.Shot("fallen");
     }
 
-    /// <summary>From the respawn on the chart, out to sea off the isle again.</summary>
-    static async Task BackToTheIsle(Player player)
+    /// <summary>From the chart, out to sea off one of an isle's landings: the southern one of the Lost Isle unless told.</summary>
+    static async Task BackToTheIsle(Player player, IsleLand? isle = null, int landing = 0)
     {
-        var (_, water) = Lost.Shore(IsleSea.LandingBearings[0]);
+        float bearing = IsleSea.LandingBearings[landing] * Maths.DegreesToRadians;
+        var (_, water) = (isle ?? Lost).Shore(IsleSea.LandingBearings[landing]);
         singletone.ShipPoint.Position = singletone.ShipPointVirtual = WorldToMap(
-            water + new Vector3(0, 0, -7) - OFFSET
+            water + new Vector3(MathF.Sin(bearing), 0, MathF.Cos(bearing)) * 7 - OFFSET
         );
         await player.Click("hud_to_sea");
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea off the isle", 30);
@@ -212,20 +259,22 @@ static class IslandScenario
     }
 
     /// <summary>Sails for the landing buoy, steering by it, until the captain is put ashore.</summary>
-    internal static async Task SailIn(Player player)
+    internal static async Task SailIn(Player player, IsleLand? land = null)
     {
+        var target = land ?? Lost;
         await player.Until(
-            () => MapController.singletone?.GetIsland(Lost.Index) is { NearestLanding: not null },
+            () => MapController.singletone?.GetIsland(target.Index) is { NearestLanding: not null },
             "the landing buoy",
             30
         );
+        var isle = MapController.singletone!.GetIsland(target.Index)!;
         player.Shot("the-isle-from-the-sea");
         if (Me.Ship_TargetSpeed < 0.5f)
             await player.Press(Key.W);
         for (double end = Clock.ExactTime + 120; !Explore.ExploreMode; )
         {
             Assert.True(Clock.ExactTime < end, $"The ship never reached the buoy (at {Me.Owner.Position}).");
-            var buoy = Isle.NearestLanding!.Owner.Position;
+            var buoy = isle.NearestLanding!.Owner.Position;
             float off = (-Me.Owner.Forward).Flat.SignedAngleTo((buoy - Me.Owner.Position).Flat, Vector3.UnitY);
             if (MathF.Abs(off) > 6)
                 await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
