@@ -237,7 +237,11 @@ static class TreasureScenario
     /// <summary>Calls the ship's guns on the fort until it falls, stepping out from under the fort's own shells the while.</summary>
     static async Task BringDownTheFort(Player player, Hands hands)
     {
-        for (int round = 0; round < 4000 && Explore.LandFortHP > 0 && !Landing.PlayerDied; round++)
+        for (
+            int round = 0;
+            round < 4000 && Explore.LandFortHP > 0 && !Landing.PlayerDied && Explore.ExploreMode;
+            round++
+        )
         {
             if (await hands.DodgeShells())
                 continue;
