@@ -8,13 +8,7 @@ public partial class TextTableTests
     static readonly GameLanguage[] Languages = Enum.GetValues<GameLanguage>();
 
     // Files whose translations are still being written; each leaves this list when it is done.
-    static readonly string[] AwaitingTranslation =
-    [
-        "texts/places.tsv",
-        "texts/quests-ashore.tsv",
-        "texts/quests-own-town.tsv",
-        "texts/quests-sea.tsv",
-    ];
+    static readonly string[] AwaitingTranslation = [];
 
     // The game's own name stands as it is in every language.
     static readonly string[] KeptEverywhere = ["Orvalis"];
@@ -63,6 +57,34 @@ public partial class TextTableTests
         "Marisol Vega",
         "Lieutenant Aldous Finch",
         "Sergeant Pell",
+        // The towns and forts whose names those languages leave as they are on an English chart.
+        "Mother's Haven",
+        "Fairhope",
+        "Kingsferry",
+        "Port Amity",
+        "Saltmarket",
+        "Puerto Alba",
+        "San Telmo",
+        "Gallows Cay",
+        "Lanternwick",
+        "Saint Brannock",
+        "Westwatch",
+        "Cinnabar",
+        "Emberhold",
+        "Cutlass Reach",
+        "Highcrown",
+        "Vesperine",
+        "Regentsport",
+        "Whalebone",
+        "Cinderfrost",
+        "Brandy Hole",
+        "Fort Resolute",
+        "Fort Santa Inés",
+        "Fort Vigilant",
+        "Fort Corona",
+        "Fort Farsight",
+        "Ashgate",
+        "Points",
     ];
 
     static IEnumerable<TextLine> Lines => Q_Localization.LocalizationFilenames.SelectMany(TextTables.LinesOf);
