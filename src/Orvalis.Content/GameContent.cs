@@ -30,6 +30,7 @@ public static class GameContent
             () => new Template(() => new SceneObject("Purchaser").With(new Purchaser()))
         );
         LessonTemplates.Register();
+        SeaLessons.Register();
         Stage.Register("Bootstrap", BootstrapScene, SceneNumbers.Bootstrap);
         Stage.Register("Logos", LogoScene.Build, SceneNumbers.Logo);
         Stage.Register("Game", GameScene.Build, SceneNumbers.Game);

@@ -23,6 +23,7 @@ public static class StoryBook
             .. LandQuests.All(),
             .. TreasureLandings.All(),
             .. LessonEvents.All(),
+            .. SeaLessons.All(),
             .. TownEvents.All(),
             .. IslandTowns.All(),
             .. IsleCampQuests.All(),

@@ -17,6 +17,8 @@ sealed class HelmControls
         Sails.Label.Showing(KeyAction.SailsDown);
         Sails.Holding(Theme.KeyHint().Showing(KeyAction.SailsUp).At(Alignment.Top, 0, 9));
         var log = Layout.CentredRow(Speed, Theme.Overlay("hud_knots").InSize(Theme.SmallSize)).Spaced(4);
+        // A lesson points at the sails button's first child, which must be its picture rather than its key.
+        Sails.Icon.Owner.SiblingIndex = 0;
         Root = new SceneObject("Helm")
             .Sized(Width, Height)
             .At(Alignment.BottomLeft, HudFrame.Margin)

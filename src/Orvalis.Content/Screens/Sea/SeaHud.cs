@@ -26,7 +26,9 @@ public static class SeaHud
         hub.UI_artefact_btns.Holding(artefacts.Root);
         hub.UI_fight.Holding(focus.Root).Add(new AccumDmgRefresh());
         hub.UI_fight_pickup.Holding(SeaButtons.PickUp());
-        hub.UI_fight_victory_speedUP.Holding(SeaButtons.SpeedUp());
+        var speedUp = SeaButtons.SpeedUp();
+        hub.UI_fight_victory_speedUP.Holding(speedUp);
+        hub.speedUpHighLight = speedUp.Owner.FindInTree<SpeedUp_HL_autohide>(includeInactive: true)?.Owner;
         hub.UI_Compass.Holding(CompassStrip.Build());
         hub.UI_Zoom.Holding(SpyglassView.Build());
         hub.Owner.Holding(rum, violin);

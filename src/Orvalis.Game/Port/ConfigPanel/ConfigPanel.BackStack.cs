@@ -163,7 +163,8 @@ public sealed partial class ConfigPanel
         RefreshAllSlotsIcons();
     }
 
-    void CloseWindows()
+    /// <summary>Closes the town's screens and gives the town's buttons back, whatever the back button allows.</summary>
+    public void CloseWindows()
     {
         if (PirateAnimation.singletone != null)
             PirateAnimation.singletone.Owner.Active = false;

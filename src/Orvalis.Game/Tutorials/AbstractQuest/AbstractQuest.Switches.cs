@@ -316,5 +316,6 @@ public abstract partial class AbstractQuest
             release();
         held.Clear();
         UnlockControls();
+        WhitenSpeedUp();
     }
 }

@@ -20,7 +20,7 @@ public abstract partial class AbstractQuest : Component
     public CMD? questCMD;
 
     /// <summary>The lesson's own sea, when it has one, loaded beside the open world.</summary>
-    public string additionalScene = "";
+    public string additionalScene = AcademyScene;
 
     // Flags and faction tokens show their icons turned.
     const int FlagKind = 8,

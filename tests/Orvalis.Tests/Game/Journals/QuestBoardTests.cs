@@ -73,7 +73,7 @@ public sealed class QuestBoardTests
         });
 
     [Fact]
-    public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndTheAcademysBoardStandsBare() =>
+    public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndTheAcademyPostsItsFirstLesson() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();

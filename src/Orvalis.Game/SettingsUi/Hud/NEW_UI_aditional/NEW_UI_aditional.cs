@@ -106,6 +106,9 @@ public sealed partial class NEW_UI_aditional : Component
     public required TaskExplanationWindow taskExplanationWindow;
     public Button? skipTutBtn;
 
+    /// <summary>The glow round the speed-up button that a lesson lights; it fades away by itself.</summary>
+    public SceneObject? speedUpHighLight;
+
     /// <summary>The bubble of a <see cref="PopupInfoMobile"/>.</summary>
     public required Template PopupInfoViewMobilePrefab;
 
