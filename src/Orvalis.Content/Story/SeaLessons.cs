@@ -23,10 +23,19 @@ public static class SeaLessons
     public static void Register()
     {
         Lesson(nameof(TutorialQuest1), Sailing);
+        Lesson(nameof(TutorialQuest6), () => new SceneObject(nameof(TutorialQuest6)).With(new TutorialQuest6()));
+        Lesson(nameof(TutorialQuest7), () => new SceneObject(nameof(TutorialQuest7)).With(new TutorialQuest7()));
+        Lesson(nameof(TutorialQuest8), () => new SceneObject(nameof(TutorialQuest8)).With(new TutorialQuest8()));
         Stage.Register(AbstractQuest.AcademyScene, () => [AcademyWater()]);
     }
 
-    public static IEnumerable<EventBuilder> All() => [LessonQuest("t_quest_1", nameof(TutorialQuest1), Money(200))];
+    public static IEnumerable<EventBuilder> All() =>
+        [
+            LessonQuest("t_quest_1", nameof(TutorialQuest1), Money(200)),
+            LessonQuest("t_quest_6", nameof(TutorialQuest6), Money(300)),
+            LessonQuest("t_quest_7", nameof(TutorialQuest7), Money(400)),
+            LessonQuest("t_quest_8", nameof(TutorialQuest8), Money(500)),
+        ];
 
     // The board's offer, the journal's note, the lesson and its wait; the lesson offers the reward itself.
     static EventBuilder LessonQuest(string id, string template, Prize reward) =>

@@ -4,7 +4,7 @@ namespace Orvalis.Game.Tutorials;
 public abstract partial class AbstractQuest
 {
     /// <summary>A step's name as the analytics and the preferences know it: its number in two digits, then its name.</summary>
-    public static string StepId(int number, string name) => $"{number:00}_{name}";
+    public static string LessonStepId(int number, string name) => $"{number:00}_{name}";
 
     /// <summary>
     /// Remembers the step that a lesson has just left, so that a game stopped in the middle of the lesson is reported

@@ -114,7 +114,7 @@ public sealed partial class TutorialQuest1
     void ReportLeftState()
     {
         if (lastState != States.None && lastState != state)
-            RecordStep(Lesson, LessonNumber, StepId((int)lastState, lastState.ToString()));
+            RecordStep(Lesson, LessonNumber, LessonStepId((int)lastState, lastState.ToString()));
         lastState = state;
     }
 

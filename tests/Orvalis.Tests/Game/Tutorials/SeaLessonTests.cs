@@ -138,4 +138,50 @@ public sealed class SeaLessonTests
             Assert.Equal(before + 200, Profile.piastresAmount);
             AssertNothingLocked();
         });
+
+    [Fact]
+    public Task TheRepairLessonLeavesLessThanHalfTheHullTruncated() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var ship = V_Core.MyShip;
+            ship.Max_HP_case = 999;
+            var lesson = Start<TutorialQuest6>("t_quest_6");
+            Accept(game);
+            game.RunUntil(() => lesson.state == TutorialQuest6.States.None && Window.MySelf.Active);
+            Assert.Equal(449, ship.case_HP);
+
+            // A perk used before the lesson asks for it is not counted.
+            InGameEventManager.SendEvent(InGameEvents.OnFracPiratePerkClicked);
+            Assert.False(lesson.isPerkUsed);
+        });
+
+    [Fact]
+    public Task TheArtefactLessonWaitsForTheBoardsWindowWithNothingLocked() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.OpenChart();
+            M_Event_ResultWin.ShowTutorialTextWindowMobile(
+                "t_quest_8_offer",
+                [],
+                [],
+                "",
+                "t_quest_8",
+                () => { },
+                [],
+                []
+            );
+            var lesson = Start<TutorialQuest8>("t_quest_8");
+            game.RunFrames(30);
+            Assert.Equal(TutorialQuest8.States.WaitForCloseInfoWindows, lesson.state);
+            Assert.False(SaveLoadUtils.isDisabledSave || Ship.isDisabledEnemyFiring || TutorialQuest8.isTutor8);
+
+            Window.Accept.Clicked.Raise();
+            game.RunUntil(() => lesson.state == TutorialQuest8.States.None && Window.MySelf.Active);
+            Assert.True(SaveLoadUtils.isDisabledSave && NewControlling.isDisabledShooting && TutorialQuest8.isTutor8);
+            Assert.True(Vector3.Distance(AbstractQuest.AcademySeaMarker, Map.ShipPoint.Position) < 1e-4f);
+            Assert.True(lesson.enemyShip1 != null);
+            Assert.Equal(lesson.enemyShip1!.case_HP, V_Core.MyShip.ArtefactTovar[0]!._damage_case);
+        });
 }
