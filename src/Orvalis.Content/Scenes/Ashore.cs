@@ -394,11 +394,13 @@ static class Ashore
     /// <summary>
     /// The keys of what a captain on foot can do, in a column above the health bar. The pistol's and the ship's guns'
     /// keys are listed only while the captain has a pistol and the ship's guns may be called: on a deck they never may.
+    /// The island map's key is listed only on an island.
     /// </summary>
     static SceneObject KeyHints(SceneObject cannons)
     {
         var aim = Hint(Theme.KeyHint().Showing(FootInput.AimKey), "land_key_aim");
         var guns = Hint(Theme.KeyHint().Showing(KeyAction.Fire), "land_key_guns");
+        var map = Hint(Theme.KeyHint().Showing(KeyAction.Map), "land_key_map");
         return Layout
             .Column(
                 Hint(Theme.KeyHint("WASD"), "land_key_move"),
@@ -407,15 +409,17 @@ static class Ashore
                 aim,
                 Hint(Theme.KeyHint().Showing(FootInput.LockKey), "land_key_lock"),
                 guns,
+                map,
                 Hint(Theme.KeyHint().Showing(KeyAction.SlowMotion), "land_key_pause")
             )
             .Spaced(4)
             .Aligned(Alignment.Bottom)
             .Named("Key hints")
-            .Sized(220, 7 * 24 + 6 * 4)
+            .Sized(220, 8 * 24 + 7 * 4)
             .At(Alignment.BottomLeft, HudFrame.Margin + 8, HudFrame.Margin + 52)
             .With(new ShownWhile { Part = aim, Condition = () => Explore.PistolSelected != null })
-            .With(new ShownWhile { Part = guns, Condition = () => cannons.Active });
+            .With(new ShownWhile { Part = guns, Condition = () => cannons.Active })
+            .With(new ShownWhile { Part = map, Condition = () => Explore.Singletone.FREE_EXPLORE });
     }
 
     static SceneObject Hint(Label key, string what) =>

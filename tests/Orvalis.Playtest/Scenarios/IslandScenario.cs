@@ -31,6 +31,13 @@ static class IslandScenario
         player.Shot("ashore");
         Assert.True(player.Log.Mentions("ZERO DLC MAP = 1"), "a first landing starts the isle afresh");
         Assert.True(Landing.MiniMapDLC is { Active: true }, "the isle's map in the corner");
+        // The chart's key brings the isle's map to the middle and sends it back to its corner.
+        var corner = Landing.MiniMapDLC!.LocalPosition;
+        await player.Press(KeyAction.Map.BoundKey);
+        Assert.True(Landing.dlcMapZoomed);
+        player.Shot("the-isle-map");
+        await player.Press(KeyAction.Map.BoundKey);
+        Assert.Equal(corner, Landing.MiniMapDLC.LocalPosition);
 
         // The captain is kept standing through the fights: these are the on-foot playtest's.
         Explore.isLockedMyCaptainHP = true;

@@ -201,6 +201,9 @@ public sealed partial class Explore : Component
     /// <summary>Leaves an island by the offered way back, or once the captain reaches its exit place, or falls there.</summary>
     void WatchFreeLandingExit()
     {
+        // The chart's key shows the island's map large, and puts it back in its corner.
+        if (KeyAction.Map.WasPressed() && MiniMapDLC is { Active: true })
+            ZoomDlcMap();
         if (
             ExitToShipFromFreeLanding.Active
             && (
