@@ -76,7 +76,21 @@ static class LessonInterruptedScenario
         Assert.True(Settled(), "The reset left a lock of the lesson.");
         Assert.False(NewControlling.isDisabledShipSails || NewControlling.isDisabledShipRotation);
         player.Shot("after-reset");
-        if (UI_Equip.singleton is { } equipment && equipment.ItemList.ChildCount > 2)
-            Assert.True(equipment.ItemList.Child(2).Find<FlatCollider>() is not { Enabled: false });
+
+        // The equipment lesson, reset while it waits for the cannon's drag: the gear tile whose pointer it switched
+        // off answers the pointer again.
+        await Take(player, AcademyScenario.Equipment);
+        await ClickHighlight(player, "the equipment tab");
+        await player.Until(
+            () => TutorialQuest5.Running is { state: TutorialQuest5.State.WaitForCannonDrop },
+            "the lesson to wait for the cannon"
+        );
+        var tile = UI_Equip.singleton!.ItemList.Child(2).Get<FlatCollider>();
+        Assert.False(tile.Enabled, "The lesson lets the cannon's drag fall through the third gear tile.");
+        await Fumble(player, new Random(player.Options.Seed + 2));
+        InGameEventManager.SendEvent(InGameEvents.OnResetProgress);
+        await player.Frames(3);
+        Assert.True(tile.Enabled, "The third gear tile stays dead after the lesson.");
+        Assert.True(Settled(), "The reset left a lock of the equipment lesson.");
     }
 }

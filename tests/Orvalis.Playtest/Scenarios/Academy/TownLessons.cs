@@ -9,7 +9,7 @@ static partial class AcademyScenario
     // The crew lesson pays by promoting a man of the captain's own crew, not in money.
     static readonly LessonPlay Crew = new(2, "the crew lesson", 0, HireAndPlaceTheCrew);
     static readonly LessonPlay Market = new(3, "the market lesson", 300, BuyStoreAndSell);
-    static readonly LessonPlay Equipment = new(5, "the equipment lesson", 200, FitTheGuns);
+    internal static readonly LessonPlay Equipment = new(5, "the equipment lesson", 200, FitTheGuns);
     static readonly LessonPlay Trading = new(9, "the trade lesson", 400, BuyLowSellHigh);
     static readonly LessonPlay Skills = new(10, "the skills lesson", 500, LearnASkill);
 
