@@ -76,12 +76,19 @@ static class Academy
         // A lesson that sailed elsewhere leaves the ship there: back to the academy by the chart.
         if (!Events.InTown || Events.InTownFortFraction != QWEST_window.Academy)
         {
-            await player.Press(Key.M);
+            if (!NewGlobalMap.MapShowed)
+                await player.Press(Key.M);
             await SailIn(player);
         }
         await OpenBoard(player);
         await player.Frames(2);
         Assert.True(Board.qwests_buttons[lesson.Slot - 1].Interactable, $"The board keeps {lesson.Name} shut.");
+        // The later lessons lie below the board's fold.
+        for (int notch = 0; notch < 20 && !player.CanClick($"Take {lesson.Slot}"); notch++)
+        {
+            await player.Scroll(player.At(0.5f, 0.55f), -1);
+            await player.Seconds(0.2);
+        }
         await player.Click($"Take {lesson.Slot}");
         await ReadPage(player, $"{lesson.Id}_offer", $"{lesson.Slot}-offer");
         await player.Until(() => Event(lesson.Id).IsRunning, $"{lesson.Name} to start");

@@ -11,7 +11,8 @@ namespace Orvalis.Playtest.Scenarios.Academy;
 static partial class AcademyScenario
 {
     /// <summary>The lessons, in the order the board posts them.</summary>
-    internal static IEnumerable<LessonPlay> InBoardOrder => [Crew, Market, Equipment, Trading, Skills];
+    internal static IEnumerable<LessonPlay> InBoardOrder =>
+        [Sailing, Crew, Market, Equipment, Repair, Spyglass, Artefacts, Trading, Skills];
 
     [Scenario("academy")]
     static async Task EveryLessonInTurn(Player player)
@@ -30,6 +31,9 @@ static partial class AcademyScenario
             int best = TopRank();
             await lesson.Play(player);
             await TakeReward(player, lesson, replay: false);
+            // The repair lesson has the player use the academy's own perk, which tops up the free shot for real.
+            if (lesson == Repair)
+                gearBefore = Gear();
             Assert.Equal(gearBefore, Gear());
             // The crew lesson's reward is one of the captain's own men promoted to the top rank.
             Assert.Equal(best + (lesson == Crew ? 1 : 0), TopRank());
@@ -73,6 +77,6 @@ static partial class AcademyScenario
                             or SlotType.Team_wunded
                         )
                 )
-                .Select(item => Profile.GetTowarCountUNIVERSAL(item._SysIndex))
+                .Select(item => $"{item._ID} {Profile.GetTowarCountUNIVERSAL(item._SysIndex)}")
         );
 }

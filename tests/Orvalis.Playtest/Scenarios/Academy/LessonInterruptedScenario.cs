@@ -23,6 +23,8 @@ static class LessonInterruptedScenario
         var first = AcademyScenario.InBoardOrder.First();
         await ReadPage(player, $"{first.Id}_offer", "offer");
         await player.Until(() => Event(first.Id).IsRunning, $"{first.Name} to start");
+        // The sailing lesson shows the compass on a page of its own before it frames the helm.
+        await ReadPage(player, "t_quest_1_wind_marker_mobile", "compass");
         await ClickHighlight(player, "the lesson's first control");
         await Fumble(player, new Random(player.Options.Seed));
         Assert.NotNull(Stage.Find<AbstractQuest>());
@@ -64,8 +66,14 @@ static class LessonInterruptedScenario
         await first.Play(player);
         await TakeReward(player, first, replay: false);
 
+        // The next lesson is taken and finished as usual, which opens the one after it.
+        var next = AcademyScenario.InBoardOrder.Skip(1).First();
+        await Take(player, next);
+        await next.Play(player);
+        await TakeReward(player, next, replay: false);
+
         // Another lesson, fumbled and then ended by a progress reset.
-        var second = AcademyScenario.InBoardOrder.Skip(1).First();
+        var second = AcademyScenario.InBoardOrder.Skip(2).First();
         await Take(player, second);
         await ClickHighlight(player, "the lesson's first control");
         await Fumble(player, new Random(player.Options.Seed + 1));

@@ -1,0 +1,109 @@
+using static Orvalis.Playtest.Scenarios.Academy.Academy;
+
+namespace Orvalis.Playtest.Scenarios.Academy;
+
+// The lessons on the academy's practice water and the repair lesson, each played by following the frame.
+static partial class AcademyScenario
+{
+    static readonly LessonPlay Sailing = new(1, "the sailing lesson", 200, SailTheRings);
+    static readonly LessonPlay Repair = new(6, "the repair lesson", 300, MendTheHull);
+    static readonly LessonPlay Spyglass = new(7, "the spyglass lesson", 400, SpotAndSink);
+    static readonly LessonPlay Artefacts = new(8, "the artefact lesson", 500, SinkByArtefact);
+
+    static async Task SailTheRings(Player player)
+    {
+        await ReadPage(player, "t_quest_1_wind_marker_mobile", "1-wind");
+        // Steer by whichever arrow the frame is on, until she runs before the wind.
+        while (!Window.MySelf.Active)
+        {
+            await player.Until(() => IsPointing || Window.MySelf.Active, "an arrow to steer by");
+            if (!Window.MySelf.Active)
+                await player.Hold(await Highlighted(player, "an arrow of the helm"), 0.3);
+        }
+        await ReadPage(player, "t_quest_1_set_sail", "1-steered");
+        await ClickHighlight(player, "the sails", "1-set-sail");
+        await ReadPage(player, "t_quest_1_sea_speedUP", "1-first-ring", seconds: 60);
+        await ClickHighlight(player, "the speed-up button", "1-speed-up");
+        Assert.True(Q_Core.UserSlowMo > 1, "Time runs faster at sea.");
+        await ReadPage(player, "t_quest_1_map_speedUP", "1-chart", seconds: 60);
+        Assert.True(NewGlobalMap.MapShowed);
+        await ClickHighlight(player, "the chart's speed-up button", "1-chart-speed-up");
+    }
+
+    static async Task MendTheHull(Player player)
+    {
+        await ReadPage(player, "t_quest_6_shipdamage", "6-damage");
+        var ship = V_Core.MyShip;
+        Assert.Equal((int)ship.Max_HP_case * 45 / 100, ship.case_HP);
+        await ReadPage(player, "t_quest_6_repair", "6-board");
+        if (!QWEST_window.singletone!.MyWindow.Active)
+            await ClickHighlight(player, "the board's tab", "6-board-tab");
+        await ClickHighlight(player, "the repair perk", "6-perk");
+        Assert.True(ship.case_HP >= ship.Max_HP_case * 0.69f, $"The perk mended the hull to {ship.case_HP}.");
+    }
+
+    static async Task SpotAndSink(Player player)
+    {
+        await ReadPage(player, "t_quest_7_use_spy_glass", "7-pirate");
+        var lesson = TutorialQuest7.Running!;
+        await ClickHighlight(player, "the spyglass", "7-glass");
+        // A left click lowers the glass again, so from here on it is turned with the right button only.
+        await player.Until(() => NewControlling.zoom, "the glass to be raised");
+        // Turn the glass onto her with the right button, a little at a time, learning which way a drag turns it.
+        var foe = lesson.enemyShip!;
+        float gain = 0.5f;
+        for (int turn = 0; turn < 30 && !foe.Spoted_weak_areas; turn++)
+        {
+            float before = Player.OnScreen(foe.Owner.Position).X - player.At(0.5f, 0.5f).X;
+            if (MathF.Abs(before) > 20)
+            {
+                var centre = player.At(0.5f, 0.5f);
+                await player.Drag(
+                    centre,
+                    centre + new Vector2(Math.Clamp(before * gain, -200, 200), 0),
+                    MouseButton.Right
+                );
+                await player.Seconds(0.5);
+                float after = Player.OnScreen(foe.Owner.Position).X - player.At(0.5f, 0.5f).X;
+                if (MathF.Abs(after) > MathF.Abs(before))
+                    gain = -gain;
+            }
+            await player.Seconds(1);
+        }
+        await player.Until(() => foe.Spoted_weak_areas, "the weak places to be spotted", seconds: 60);
+        await ReadPage(player, "t_quest_7_destroy_enemy", "7-spotted");
+        // Close her head on, then lay her on the beam within reach of the guns and fire whenever they bear.
+        await player.Press(Key.W);
+        for (int broadside = 0; broadside < 600 && !foe.DEFEATED; broadside++)
+        {
+            var me = V_Core.MyShip;
+            var way = foe.Owner.Position - me.Owner.Position;
+            float bearing = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees;
+            float off = Maths.AngleBetween(me.Ship_RotationCurr360 + 180, bearing);
+            bool far = new Vector2(way.X, way.Z).Length() > 7;
+            if (far && MathF.Abs(off) > 10)
+                await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
+            else if (!far && MathF.Abs(off) < 70)
+                await player.Hold(off > 0 ? Key.A : Key.D, 0.4);
+            else if (foe.PrecisionImage!.Owner.ActiveInHierarchy)
+                await player.Press(Key.Space);
+            await player.Seconds(0.5);
+        }
+        Assert.True(foe.DEFEATED, "The pirate sank.");
+    }
+
+    static async Task SinkByArtefact(Player player)
+    {
+        await ReadPage(player, "t_quest_8_use_artefact", "8-pirate");
+        var lesson = TutorialQuest8.Running!;
+        await ClickHighlight(player, "the artefact", "8-artefact");
+        await ReadPage(player, "t_quest_8_reload_artefact", "8-reload", seconds: 30);
+        await ReadPage(player, "t_quest_8_destroy_ships", "8-two-more", seconds: 30);
+        for (int use = 0; use < 20 && !(lesson.enemyShip2!.DEFEATED && lesson.enemyShip3!.DEFEATED); use++)
+        {
+            await player.Press(Key.Digit1);
+            await player.Seconds(2);
+        }
+        Assert.True(lesson.enemyShip2!.DEFEATED && lesson.enemyShip3!.DEFEATED, "Both pirates sank.");
+    }
+}
