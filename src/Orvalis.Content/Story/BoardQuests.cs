@@ -6,11 +6,11 @@ namespace Orvalis.Content.Story;
 /// The work that the towns' quest boards offer. The Kingdom's board, in Kingsferry and Port Amity, asks first for
 /// errands and cargo, then, as the crown comes to trust the captain, for its enemies to be hunted down.
 /// </summary>
-static class BoardQuests
+static partial class BoardQuests
 {
     const int DaysOfRest = 4;
 
-    public static IEnumerable<EventBuilder> All() => Kingdom();
+    public static IEnumerable<EventBuilder> All() => [.. Kingdom(), .. Dominion(), .. Order(), .. Protectorate()];
 
     static IEnumerable<EventBuilder> Kingdom() =>
         new[]

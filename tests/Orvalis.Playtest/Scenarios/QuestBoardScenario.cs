@@ -225,6 +225,40 @@ static class QuestBoardScenario
         await player.Until(() => Board.MyWindow.Active, "the board after the powder's offer");
     }
 
+    /// <summary>
+    /// A nation's board trusted with every quest, in every language: its titles fit, and so does its longest offer, which
+    /// is given back.
+    /// </summary>
+    static async Task EveryOfferFits(Player player, int nation, GameLanguage shownIn)
+    {
+        Profile.fractions.fractionToPlayer[nation] = SaveDataFractions.BestRating;
+        foreach (var language in Enum.GetValues<GameLanguage>())
+        {
+            Q_Localization.SetLang(language);
+            await Back(player);
+            await OpenBoard(player);
+            Assert.All(Board.qwests_buttons, button => Assert.True(button.Interactable));
+            player.CheckLabels();
+            int slot = Enumerable
+                .Range(1, QWEST_window.Slots)
+                .MaxBy(slot => Q_Localization.GetTextLang(Event($"Frac_{nation}_{slot}").SCR[0].param_str[0]).Length);
+            // The board keeps its scroll, and the quests below or above the fold are scrolled to.
+            for (int notch = 0; notch < 24 && !player.CanClick($"Take {slot}"); notch++)
+            {
+                await player.Scroll(player.At(0.5f, 0.55f), notch < 12 ? -1 : 1);
+                await player.Seconds(0.2);
+            }
+            await player.Click($"Take {slot}");
+            await player.Until(() => Window.MySelf.Active, $"the longest offer of nation {nation} in {language}");
+            await player.Frames(2);
+            player.CheckLabels();
+            player.Shot($"offer-{nation}-{language}");
+            await player.Click("Decline");
+            await player.Until(() => Board.MyWindow.Active, $"the board of nation {nation} after its longest offer");
+        }
+        Q_Localization.SetLang(shownIn);
+    }
+
     /// <summary>A harbour of each nation in turn, whose board offers that nation's perk.</summary>
     static async Task PerksOfEveryNation(Player player)
     {
@@ -280,6 +314,8 @@ static class QuestBoardScenario
             await player.Until(done, $"the perk of nation {nation}");
             if (nation == Kingdom)
                 await OfferInTheLongestLanguage(player);
+            if (nation > Kingdom)
+                await EveryOfferFits(player, nation, longest);
             await Back(player);
             detector.Position += new Vector3(0, 0, 80);
             await player.Until(() => !Events.InTown, $"the ship to leave the harbour of {nation}", 10);
