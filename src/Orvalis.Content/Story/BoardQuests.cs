@@ -10,7 +10,17 @@ static partial class BoardQuests
 {
     const int DaysOfRest = 4;
 
-    public static IEnumerable<EventBuilder> All() => [.. Kingdom(), .. Dominion(), .. Order(), .. Protectorate()];
+    public static IEnumerable<EventBuilder> All() =>
+        [
+            .. Kingdom(),
+            .. Dominion(),
+            .. Order(),
+            .. Protectorate(),
+            .. NewWorldPirates(),
+            .. NewWorldSeekers(),
+            .. NewWorldTraders(),
+            .. NewWorldProtectorate(),
+        ];
 
     static IEnumerable<EventBuilder> Kingdom() =>
         new[]

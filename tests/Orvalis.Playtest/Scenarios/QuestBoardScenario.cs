@@ -117,7 +117,7 @@ static class QuestBoardScenario
     }
 
     /// <summary>The town's detector, by the ship, for a town of the script.</summary>
-    static SceneObject EnterTown(NewEvent town)
+    internal static SceneObject EnterTown(NewEvent town)
     {
         var root = Stage.Add(
             new SceneObject("Harbour") { Position = V_Core.MyShip.Owner.Position + new Vector3(2, 0, 2) }
@@ -126,14 +126,14 @@ static class QuestBoardScenario
         return root;
     }
 
-    static async Task OpenBoard(Player player)
+    internal static async Task OpenBoard(Player player)
     {
         await player.Click(Port.ButtonOf(TownButton.QuestBoard));
         await player.Until(() => Board.MyWindow.Active, "the quest board");
     }
 
     /// <summary>Escape until nothing in the town is open.</summary>
-    static async Task Back(Player player)
+    internal static async Task Back(Player player)
     {
         for (int step = 0; step < 4 && (Port.AnyBackButtonsActive || Q_Message.singletone.IsOpened()); step++)
         {
@@ -188,8 +188,8 @@ static class QuestBoardScenario
             Profile.AddTovarUNIVERSAL(item._SysIndex, count);
     }
 
-    /// <summary>A harbour of the Calm Waters that flies a nation's flag.</summary>
-    static NewEvent HarbourOf(int nation)
+    /// <summary>A harbour of a sea, the Calm Waters unless told, that flies a nation's flag.</summary>
+    internal static NewEvent HarbourOf(int nation, MapTypes sea = MapTypes.CalmWaters)
     {
         var town = new NewEvent
         {
@@ -203,7 +203,7 @@ static class QuestBoardScenario
                 {
                     type = CommandTypes.Town,
                     IF = true,
-                    param_int = [0, nation, (int)EventIcons.Town],
+                    param_int = [(int)sea, nation, (int)EventIcons.Town],
                     param_str = ["1", "5", "6"],
                     param_int_save = 100,
                 },
@@ -229,7 +229,7 @@ static class QuestBoardScenario
     /// A nation's board trusted with every quest, in every language: its titles fit, and so does its longest offer, which
     /// is given back.
     /// </summary>
-    static async Task EveryOfferFits(Player player, int nation, GameLanguage shownIn)
+    internal static async Task EveryOfferFits(Player player, int nation, GameLanguage shownIn)
     {
         Profile.fractions.fractionToPlayer[nation] = SaveDataFractions.BestRating;
         foreach (var language in Enum.GetValues<GameLanguage>())
@@ -241,7 +241,11 @@ static class QuestBoardScenario
             player.CheckLabels();
             int slot = Enumerable
                 .Range(1, QWEST_window.Slots)
-                .MaxBy(slot => Q_Localization.GetTextLang(Event($"Frac_{nation}_{slot}").SCR[0].param_str[0]).Length);
+                .MaxBy(slot =>
+                    Q_Localization
+                        .GetTextLang(Event(QWEST_window.QuestId(nation, slot, ownTown: false)).SCR[0].param_str[0])
+                        .Length
+                );
             // The board keeps its scroll, and the quests below or above the fold are scrolled to.
             for (int notch = 0; notch < 24 && !player.CanClick($"Take {slot}"); notch++)
             {
