@@ -49,11 +49,11 @@ static partial class BoardQuests
                 .Visit(Towns.MarisolBay, carrying: Goods("Muskets", 12))
                 .Reward("dq_8_done", Money(4000), Reputation(Faction.Dominion, 30)),
             Quest(Faction.Dominion, 9)
-                .Offer("dq_9_offer", "dq_9_note", Money(3800))
+                .Offer("dq_9_offer", "dq_9_note", Money(4200))
                 .Fight(Faction.BlackFlame, strength: 180, at: EasternSpots.Anvil, icon: EventIcons.Skull)
                 .Reward(
                     "dq_9_done",
-                    Money(3800),
+                    Money(4200),
                     Reputation(Faction.Dominion, 40),
                     Reputation(Faction.BlackFlame, -40)
                 ),

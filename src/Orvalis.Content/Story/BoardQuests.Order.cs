@@ -19,9 +19,9 @@ static partial class BoardQuests
                 .Visit(Towns.SaintBrannock)
                 .Reward("oq_1_done", Money(400), Reputation(Faction.Order, 15)),
             Quest(Faction.Order, 2)
-                .Offer("oq_2_offer", "oq_2_note", Money(850))
+                .Offer("oq_2_offer", "oq_2_note", Money(700))
                 .Visit(Towns.SaintBrannock, carrying: Goods("Wine", 8))
-                .Reward("oq_2_done", Money(850), Reputation(Faction.Order, 15)),
+                .Reward("oq_2_done", Money(700), Reputation(Faction.Order, 15)),
             Quest(Faction.Order, 3)
                 .Offer("oq_3_offer", "oq_3_note", Money(850))
                 .Fight(Faction.Pirates, strength: 110, at: CalmSpots.SaintsPassage, icon: EventIcons.Skull)

@@ -108,13 +108,31 @@ public sealed partial class Journal
         };
     }
 
+    /// <summary>
+    /// Whether an event belongs to an own-town quest: its id holds the quest's, and not as the start of a longer number,
+    /// so that quest 10 and what belongs to it are not taken for quest 1's.
+    /// </summary>
+    public static bool IsSideEventOf(string candidate, string quest)
+    {
+        if (candidate == quest)
+            return false;
+        for (
+            int at = candidate.IndexOf(quest, StringComparison.Ordinal);
+            at >= 0;
+            at = candidate.IndexOf(quest, at + 1, StringComparison.Ordinal)
+        )
+            if (at + quest.Length == candidate.Length || !char.IsAsciiDigit(candidate[at + quest.Length]))
+                return true;
+        return false;
+    }
+
     /// <summary>An own-town quest that waits on an event of its own: the first such that stands at a goal.</summary>
     static NewEvent? OwnTownSideEvent(NewEvent quest)
     {
         Log.OutDebug($"Search Pirate Town Quest...{quest.ID}");
         foreach (var other in Events.NewEventsList)
         {
-            if (other.ID == quest.ID || !other.ID.Contains(quest.ID, StringComparison.Ordinal) || other.ENABLE != 1)
+            if (!IsSideEventOf(other.ID, quest.ID) || other.ENABLE != 1)
                 continue;
             Log.OutDebug($"Pirate Town Quest Finded: {other.ID} step: {other.EXE} type: {other.CurrentStep?.type}");
             if (other.CurrentStep is { } step && ValidEventType(step.type))
