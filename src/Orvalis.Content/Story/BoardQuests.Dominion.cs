@@ -22,7 +22,7 @@ static partial class BoardQuests
                 .Reward("dq_2_done", Money(650), Reputation(Faction.Dominion, 15)),
             Quest(Faction.Dominion, 3)
                 .Offer("dq_3_offer", "dq_3_note", Money(850))
-                .Fight(Faction.Pirates, strength: 110, at: CalmSpots.WidowsShoal, icon: EventIcons.Skull)
+                .Fight(Faction.Pirates, strength: 110, at: CalmSpots.CoopersDeep, icon: EventIcons.Skull)
                 .Reward("dq_3_done", Money(850), Reputation(Faction.Dominion, 20), Reputation(Faction.Pirates, -10)),
             Quest(Faction.Dominion, 4)
                 .Offer("dq_4_offer", "dq_4_note", Money(750))

@@ -39,7 +39,7 @@ static partial class BoardQuests
                 .Reward("nwr_5_done", Money(2500), Reputation(Faction.Pirates, 25), Reputation(Faction.Traders, -20)),
             IslandQuest(Faction.Pirates, 6)
                 .Offer("nwr_6_offer", "nwr_6_note", Money(2800))
-                .Fight(Faction.Protectorate, strength: 150, at: NewWorldSpots.LotusBank)
+                .Fight(Faction.Protectorate, strength: 150, at: NewWorldSpots.PaperMoon)
                 .Reward(
                     "nwr_6_done",
                     Money(2800),

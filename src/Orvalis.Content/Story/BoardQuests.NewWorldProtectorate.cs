@@ -23,7 +23,7 @@ static partial class BoardQuests
                 .Reward("nwp_2_done", Money(1300), Reputation(Faction.Protectorate, 15)),
             IslandQuest(Faction.Protectorate, 3)
                 .Offer("nwp_3_offer", "nwp_3_note", Money(1500))
-                .Fight(Faction.Pirates, strength: 110, at: NewWorldSpots.DragonsWake, icon: EventIcons.Skull)
+                .Fight(Faction.Pirates, strength: 110, at: NewWorldSpots.CraneShoal, icon: EventIcons.Skull)
                 .Reward(
                     "nwp_3_done",
                     Money(1500),
@@ -42,7 +42,7 @@ static partial class BoardQuests
                 .Reward("nwp_5_done", Money(2500), Reputation(Faction.Protectorate, 25)),
             IslandQuest(Faction.Protectorate, 6)
                 .Offer("nwp_6_offer", "nwp_6_note", Money(2800))
-                .SailTo(NewWorldSpots.JadeDeep, SeaSites.Tower, EventIcons.Skull)
+                .SailTo(NewWorldSpots.BambooSound, SeaSites.Tower, EventIcons.Skull)
                 .Note("nwp_6_note_back")
                 .Visit(Towns.HeronGate)
                 .Reward("nwp_6_done", Money(2800), Reputation(Faction.Protectorate, 25)),

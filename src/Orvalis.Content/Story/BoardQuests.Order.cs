@@ -24,7 +24,7 @@ static partial class BoardQuests
                 .Reward("oq_2_done", Money(700), Reputation(Faction.Order, 15)),
             Quest(Faction.Order, 3)
                 .Offer("oq_3_offer", "oq_3_note", Money(850))
-                .Fight(Faction.Pirates, strength: 110, at: CalmSpots.SaintsPassage, icon: EventIcons.Skull)
+                .Fight(Faction.Pirates, strength: 110, at: CalmSpots.FiddlersGreen, icon: EventIcons.Skull)
                 .Reward("oq_3_done", Money(850), Reputation(Faction.Order, 20), Reputation(Faction.Pirates, -10)),
             Quest(Faction.Order, 4)
                 .Offer("oq_4_offer", "oq_4_note", Money(1000))

@@ -22,7 +22,7 @@ static partial class BoardQuests
                 .Reward("pq_2_done", Money(800), Reputation(Faction.Protectorate, 15)),
             Quest(Faction.Protectorate, 3)
                 .Offer("pq_3_offer", "pq_3_note", Money(900))
-                .Fight(Faction.Pirates, strength: 110, at: EasternSpots.SilkRoads, icon: EventIcons.Skull)
+                .Fight(Faction.Pirates, strength: 110, at: EasternSpots.CorsairsGap, icon: EventIcons.Skull)
                 .Reward(
                     "pq_3_done",
                     Money(900),
