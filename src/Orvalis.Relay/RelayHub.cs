@@ -105,8 +105,10 @@ public sealed class RelayHub(Rooms rooms, ServerClock clock, RelayCounts counts)
     /// <summary>Passes a call to the others of the sender's room, untouched, under the sender's own number.</summary>
     public Task Call(string name, byte[] payload)
     {
+        if (Allowed() is not { } peer)
+            return Task.CompletedTask;
         if (
-            Allowed() is not { Room: { } room } peer
+            peer.Seat is not { } seat
             || !Named(name, Limits.CallNameLength)
             || payload is not { Length: <= Limits.PayloadBytes }
         )
@@ -115,7 +117,9 @@ public sealed class RelayHub(Rooms rooms, ServerClock clock, RelayCounts counts)
             return Task.CompletedTask;
         }
         counts.Passed();
-        return Clients.Clients(rooms.Others(peer)).SendAsync("Call", room.Number, peer.Number, name, payload);
+        // One seat gives room, sender and listeners alike, so a call made while its sender changes rooms goes
+        // wholly to the old room or wholly to the new one.
+        return ToEach(seat.Others, "Call", seat.Room, seat.Number, name, payload);
     }
 
     Peer? Allowed()
@@ -135,7 +139,7 @@ public sealed class RelayHub(Rooms rooms, ServerClock clock, RelayCounts counts)
         }
         var (players, master) = rooms.Roster(room);
         await Clients.Caller.SendAsync("Joined", room.Number, room.Name, peer.Number, master, players);
-        await Clients.Clients(rooms.Others(peer)).SendAsync("Entered", room.Number, peer.Number);
+        await ToEach(rooms.Others(peer), "Entered", room.Number, peer.Number);
     }
 
     async Task Leave(Peer peer, bool tellPeer)
@@ -146,12 +150,28 @@ public sealed class RelayHub(Rooms rooms, ServerClock clock, RelayCounts counts)
         var ids = rooms.ConnectionIds(room);
         if (ids.Length > 0)
         {
-            await Clients.Clients(ids).SendAsync("Left", room.Number, change.Player);
+            await ToEach(ids, "Left", room.Number, change.Player);
             if (change.NewMaster != 0)
-                await Clients.Clients(ids).SendAsync("Master", room.Number, change.NewMaster);
+                await ToEach(ids, "Master", room.Number, change.NewMaster);
         }
         if (tellPeer)
             await Clients.Caller.SendAsync("LeftRoom", room.Number);
+    }
+
+    /// <summary>
+    /// Sends to each listed connection by its id. Sending to a list at once would look at every connection of the
+    /// relay for each call, which with a thousand players costs more than everything else the relay does.
+    /// </summary>
+    Task ToEach(IReadOnlyList<string> ids, string method, params object?[] arguments)
+    {
+        if (ids.Count == 0)
+            return Task.CompletedTask;
+        if (ids.Count == 1)
+            return Clients.Client(ids[0]).SendCoreAsync(method, arguments);
+        var sends = new Task[ids.Count];
+        for (int i = 0; i < ids.Count; i++)
+            sends[i] = Clients.Client(ids[i]).SendCoreAsync(method, arguments);
+        return Task.WhenAll(sends);
     }
 
     Task Caller(string method, RoomRequest request, short code, string message) =>

@@ -15,6 +15,18 @@ public sealed class Peer(string connectionId, string game)
     /// <summary>This peer's number in its room, 0 outside one.</summary>
     public int Number { get; set; }
 
+    /// <summary>
+    /// The room as this peer's calls see it: set whole, under the rooms' lock, whenever anyone comes or goes, and read
+    /// without a lock by every call, so that a thousand players' calls never queue for one another.
+    /// </summary>
+    public Seat? Seat
+    {
+        get => Volatile.Read(ref seat);
+        set => Volatile.Write(ref seat, value);
+    }
+
+    Seat? seat;
+
     public RateLimit Rate { get; } = new(Limits.CallsPerSecond, Limits.CallBurst);
 }
 
@@ -33,6 +45,9 @@ public sealed class Room(int number, string game, string name, bool visible, int
 
     public bool IsFull => Players.Count >= PlayerLimit;
 }
+
+/// <summary>A peer's room, its own number there and the connections of the others, as they stood at the last change.</summary>
+public sealed record Seat(int Room, int Number, IReadOnlyList<string> Others);
 
 /// <summary>What joining, creating or leaving a room came to; the hub tells the players.</summary>
 public readonly record struct RoomChange(Room? Room, short Failure, string Message, int Player = 0, int NewMaster = 0)
@@ -129,7 +144,8 @@ public sealed class Rooms
                 return RoomChange.Fail(Codes.Refused, "Not in a room");
             room.Players.Remove(peer);
             int number = peer.Number;
-            (peer.Room, peer.Number) = (null, 0);
+            (peer.Room, peer.Number, peer.Seat) = (null, 0, null);
+            Seat(room);
             int newMaster = 0;
             if (room.Players.Count == 0)
                 byName.Remove((room.Game, room.Name));
@@ -140,13 +156,7 @@ public sealed class Rooms
     }
 
     /// <summary>The connection ids of the others in the peer's room, as they stand now.</summary>
-    public string[] Others(Peer peer)
-    {
-        lock (gate)
-            return peer.Room is { } room
-                ? [.. room.Players.Where(player => player != peer).Select(player => player.ConnectionId)]
-                : [];
-    }
+    public IReadOnlyList<string> Others(Peer peer) => peer.Seat?.Others ?? [];
 
     public string[] ConnectionIds(Room room)
     {
@@ -167,7 +177,19 @@ public sealed class Rooms
         (peer.Room, peer.Number) = (room, ++room.LastNumber);
         if (room.Players.Count == 1)
             room.Master = peer.Number;
+        Seat(room);
         return new RoomChange(room, 0, "");
+    }
+
+    /// <summary>Gives every player of the room a fresh seat that lists the others as they are now.</summary>
+    static void Seat(Room room)
+    {
+        foreach (var player in room.Players)
+            player.Seat = new Seat(
+                room.Number,
+                player.Number,
+                [.. room.Players.Where(other => other != player).Select(other => other.ConnectionId)]
+            );
     }
 }
 

@@ -146,7 +146,7 @@ public sealed class RelayTests : EngineTest, IAsyncLifetime
     {
         var (inA, _) = Connected();
         var (alsoInA, heardInA) = Connected();
-        var (inB, _) = Connected();
+        var (inB, heardByFirstInB) = Connected();
         var (alsoInB, heardInB) = Connected();
         var (otherGame, _) = Connected(app: "11111111-2222-3333-4444-555555555555");
         var (otherGamePeer, heardOtherGame) = Connected(app: "11111111-2222-3333-4444-555555555555");
@@ -167,6 +167,18 @@ public sealed class RelayTests : EngineTest, IAsyncLifetime
         Assert.Equal("for A", heardInA.Calls.Single().Arguments[0]);
         Assert.Equal("for B", heardInB.Calls.Single().Arguments[0]);
         Assert.Equal("for the other game", heardOtherGame.Calls.Single().Arguments[0]);
+
+        // A player who moves to another room hears that room from then on, and no longer the old one.
+        alsoInA.LeaveRoom();
+        Until(() => !alsoInA.InRoom && inA.PlayerCount == 1);
+        alsoInA.JoinRoom("B");
+        Until(() => alsoInA.InRoom && inB.PlayerCount == 3);
+        inA.Call("Chat", "A again");
+        alsoInA.Call("Chat", "moved to B");
+        Until(() => heardByFirstInB.Calls.Count == 1 && heardInB.Calls.Count == 2);
+        Pump(0.2);
+        Assert.Equal("moved to B", heardByFirstInB.Calls.Single().Arguments[0]);
+        Assert.Equal("for A", heardInA.Calls.Single().Arguments[0]);
     }
 
     [Fact]
