@@ -8,6 +8,14 @@ public sealed partial class Q_Network
     const float ZoneCooldownAfterShot = 7;
     const float HighestPrecision = 100;
 
+    /// <summary>
+    /// A kill's share still counts this long after the fight has ended here: the last ship of a fight is beaten on
+    /// this side by its hull's last pose, a tick or two before its killer's share arrives.
+    /// </summary>
+    const float KillShareGrace = 1;
+
+    float sinceFight = float.PositiveInfinity;
+
     /// <summary>The chart's two tornadoes, which follow the master client's.</summary>
     public Tornado? torn1,
         torn2;
@@ -194,10 +202,15 @@ public sealed partial class Q_Network
         // No kill gives less than 1 or more than the richest ship type; anything else is not a kill.
         if (cnt < 1 || cnt > LargestKillExperience)
             return;
-        if (!NEW_UI_aditional.singletne.UI_fight.Active || Registered(ID) == null)
+        if (!IsInFight && sinceFight > KillShareGrace || Registered(ID) == null)
             return;
         SavesManager.Profile.ChangeXpPoints(ExperienceShare(cnt), showNotify: true);
     }
+
+    static bool IsInFight => NEW_UI_aditional.singletne is { } hud && hud.UI_fight.Active;
+
+    /// <summary>Counts the ticks since this player was last in a fight.</summary>
+    void WatchTheFight() => sinceFight = IsInFight ? 0 : sinceFight + fixedUpdateTime;
 
     public void Collosus(Vector3 coord, int cntAttack)
     {

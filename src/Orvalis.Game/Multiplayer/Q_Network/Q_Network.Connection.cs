@@ -94,6 +94,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
     public void MyFixedUpdate()
     {
         ChatTick();
+        WatchTheFight();
         AutoFind();
         if (isConnectionRequired)
             ConnectToService();

@@ -245,6 +245,16 @@ public class SharedSeaTests
 
             Network.TakeCall(Peer, "giveXP", [9, peer.UniqueID]);
             Assert.Equal(before + 4, Experience());
+
+            // The fight ends here as the last foe's hull reaches this sea, a moment before her killer's share.
+            ColossusAttack.AttackCount = 0;
+            game.RunFrames(2);
+            Assert.False(NEW_UI_aditional.singletne.UI_fight.Active);
+            Network.TakeCall(Peer, "giveXP", [9, peer.UniqueID]);
+            Assert.Equal(before + 8, Experience());
+            game.RunSeconds(2);
+            Network.TakeCall(Peer, "giveXP", [9, peer.UniqueID]);
+            Assert.Equal(before + 8, Experience());
         });
 
     [Fact]
