@@ -121,7 +121,8 @@ public sealed partial class Ship
         int sails = GetDmgParusWithDefence(rawSails);
         int crew = GetDmgTeamWithDefence(rawCrew);
         case_HP -= hull;
-        parus_HP -= sails;
+        // Torn sails are at 0, never below, also between this hit and the ship's next frame: a peer may read them then.
+        parus_HP = Math.Max(0, parus_HP - sails);
         team_HP -= crew;
 
         HoldLessonFloors();
