@@ -227,7 +227,7 @@ static class BoardingScenario
     }
 
     /// <summary>Walks to the way back aboard, unless the captain already stands on it, and waits for the sea.</summary>
-    static async Task LeaveByTheExit(Player player)
+    internal static async Task LeaveByTheExit(Player player)
     {
         if (Landing.ExitAreaInited is { } exit)
         {
@@ -242,7 +242,13 @@ static class BoardingScenario
     }
 
     /// <summary>A ship lies crippled alongside, her open side against ours; the grapples bite and the crew wins.</summary>
-    static async Task<Ship> QuickBoarding(Player player, int number, bool woman = false)
+    /// <param name="alongside">Runs once she lies there, before her sails are gone.</param>
+    internal static async Task<Ship> QuickBoarding(
+        Player player,
+        int number,
+        bool woman = false,
+        Func<Ship, Task>? alongside = null
+    )
     {
         var beside = player.SpawnShip(
             Pirate,
@@ -251,6 +257,8 @@ static class BoardingScenario
         );
         beside.AI_surrender_value = beside.AI_surrender_value_team = 0;
         await player.Frames(2);
+        if (alongside != null)
+            await alongside(beside);
         beside.parus_HP = 0;
         beside.RefreshDebuffs();
         await player.Until(() => IsOpen(beside), "her side to lie open", 10);

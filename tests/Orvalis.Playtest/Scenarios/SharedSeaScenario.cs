@@ -18,8 +18,9 @@ static class SharedSeaScenario
         Guest = "Brigida",
         Latecomer = "Corvin";
 
-    // The guest puts to sea this far east on the chart, so that her floating origin differs from the host's.
-    const float GuestApart = 0.04f;
+    // The guest puts to sea this far east on the chart, so that her floating origin differs from the host's: eight
+    // world units, close enough that a foe beside either ship is in both captains' fight, however they drift.
+    const float GuestApart = 0.025f;
 
     // A ship sails no faster than this in world units a second, so a copy that moves faster has jumped.
     const float FastestSailing = 3;
@@ -62,6 +63,7 @@ static class SharedSeaScenario
 
         await ChatIsRead(player, guest);
         await BroadsidesAndKillsAreShared(player, guest, her);
+        await BoardingsAreShared(player, guest);
         await ArtefactsAreShared(player, guest);
         await WeatherAndWondersAreShared(player, guest);
         await TheSeaIsFull(player, relay, late);
@@ -108,6 +110,7 @@ static class SharedSeaScenario
 
         await SpeakToTheHost(player);
         await SeeTheBroadsides(player, his);
+        await SeeTheBoardings(player, his);
         await SeeTheArtefact(player, his);
         await SeeTheWeatherAndWonders(player);
 
@@ -245,6 +248,99 @@ static class SharedSeaScenario
             $"No share of his kill of {kill}: {Experience - experience} came, in a fight {NEW_UI_aditional.singletne.UI_fight.Active}, his ship here {his != null}, the hulk {Vector3.Distance(hulk.Owner.Position, V_Core.MyShip.Owner.Position)} away."
         );
         player.Tell("shared");
+    }
+
+    // Three pirates beaten alongside, each answered another way: sunk, sunk for her timber to mend this ship, and taken
+    // as a prize. Her sea shows each end as this one has it, and she has her share of the kill.
+    static async Task BoardingsAreShared(Player player, ChildProcess guest)
+    {
+        var profile = SavesManager.Profile;
+        SeaFightScenario.Equip(SlotNumbers.Pistols, ZUR_global.SlotType.Guns);
+        profile.AddTovarUNIVERSAL(TowarListLoad.Crew(ZUR_global.SlotType.Team_Abordage, 3)._SysIndex, 6);
+        var me = V_Core.MyShip;
+
+        // The kill is the captain's once the decks are won, whatever becomes of her.
+        int experience = Experience;
+        var sunk = await Boarded(player, guest, "board-sink");
+        Assert.True(Experience > experience, "The boarding's kill gave no experience.");
+        player.Tell("kill-aboard", (Experience - experience).ToString());
+        await player.Press(Key.Digit1);
+        await BoardingScenario.LeaveByTheExit(player);
+        Assert.Equal(0, sunk.case_HP);
+        player.Tell("sunk-aboard");
+        await player.Hear("sunk-aboard", guest);
+
+        me.case_HP = me.Max_HP_case / 2;
+        await player.Seconds(Settling);
+        await Boarded(player, guest, "board-mend");
+        int hull = me.case_HP;
+        await player.Press(Key.Digit2);
+        Assert.True(me.case_HP > hull, "The beaten ship's timber mends nothing.");
+        await BoardingScenario.LeaveByTheExit(player);
+        player.Tell("mended", me.case_HP.ToString());
+        await player.Hear("mended", guest);
+
+        var prize = await Boarded(player, guest, "board-prize");
+        await player.Click("Take her as a prize");
+        await BoardingScenario.LeaveByTheExit(player);
+        Assert.True(prize.team_HP == 0 && prize.case_HP > 0, "The prize is not afloat without a crew.");
+        player.Tell("prize");
+        await player.Hear("prize", guest);
+        player.Shot("prize");
+    }
+
+    /// <summary>Wins the decks of a pirate alongside, once the other captain has her copy in sight.</summary>
+    static Task<Ship> Boarded(Player player, ChildProcess guest, string word) =>
+        BoardingScenario.QuickBoarding(
+            player,
+            number: 1,
+            alongside: async beaten =>
+            {
+                // The broadsides that will lay her open are this ship's, as in a boarding fought from the first shot.
+                beaten.lastHitedBy = V_Core.MyShip;
+                player.Tell(word, beaten.UniqueID.ToString());
+                await player.Hear(word, guest);
+            }
+        );
+
+    static async Task SeeTheBoardings(Player player, Ship his)
+    {
+        int experience = Experience;
+        var sunk = await CopyOf(player, "board-sink");
+        int kill = int.Parse(await player.Hear("kill-aboard"));
+        bool shared = await player.Within(20, () => Experience == experience + Q_Network.ExperienceShare(kill));
+        Assert.True(shared, $"No share of his boarding's kill of {kill}: {Experience - experience} came.");
+        await player.Hear("sunk-aboard");
+        await player.Until(
+            () => sunk.Owner.IsDestroyed || sunk is { DEFEATED: true, case_HP: 0 },
+            "her sinking here",
+            seconds: 20
+        );
+        player.Tell("sunk-aboard");
+
+        await CopyOf(player, "board-mend");
+        int hull = int.Parse(await player.Hear("mended"));
+        await player.Until(() => his.case_HP == hull, $"his hull mended to {hull} here, not {his.case_HP}", 20);
+        player.Tell("mended");
+
+        var prize = await CopyOf(player, "board-prize");
+        await player.Hear("prize");
+        await player.Until(() => prize.team_HP == 0, "her crew gone here", 20);
+        await player.Seconds(Settling);
+        Assert.False(prize.Owner.IsDestroyed, "The prize is gone here.");
+        Assert.True(prize.case_HP > 0 && prize.sinkin == 0, "The prize sinks here.");
+        player.Tell("prize");
+    }
+
+    /// <summary>This sea's copy of a ship that the other captain has just boarded.</summary>
+    static async Task<Ship> CopyOf(Player player, string word)
+    {
+        int id = int.Parse(await player.Hear(word));
+        await player.Until(() => Registered(id) is not null, "the boarded ship", seconds: 60);
+        // The other captain's fight is this captain's too, so a share of its kill comes here.
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight at the boarding", seconds: 30);
+        player.Tell(word);
+        return Registered(id)!;
     }
 
     // A shield raised here shows round her copy of this ship.
