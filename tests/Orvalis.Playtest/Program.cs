@@ -3,9 +3,12 @@ using Orvalis.Playtest.Running;
 
 try
 {
-    return args is [Assignment.Option, var assignment]
-        ? GameRun.Play(Assignment.Decode(assignment))
-        : await Runner.Run(Request.Parse(args));
+    return args switch
+    {
+        [Assignment.Option, var assignment] => GameRun.Play(Assignment.Decode(assignment)),
+        [Orvalis.Playtest.Benches.RelayCrowd.Option, ..] => await Orvalis.Playtest.Benches.RelayCrowd.Play(args),
+        _ => await Runner.Run(Request.Parse(args)),
+    };
 }
 catch (StartFailure failure)
 {
