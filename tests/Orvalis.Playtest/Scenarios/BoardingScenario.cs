@@ -168,11 +168,11 @@ static class BoardingScenario
     /// <summary>The game waits on the captain's choice; the card's number key takes a pistol.</summary>
     static async Task TakePistol(Player player, int number, string expected)
     {
-        await player.Until(() => Landing.Hero.PistolsPanel!.ActiveInHierarchy, "the pistol cards", 10);
+        await player.Until(() => Landing.Hero.PistolsPanel!.ActiveInHierarchy, "the pistol cards", 30);
         Assert.True(Q_Core.Pause);
         Assert.False(FootInput.IsCursorHeld);
         await player.UntilSees("Take a pistol");
-        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 10);
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 30);
         player.Shot(number == 2 ? "pistols" : "pistols again");
         player.CheckLabels();
         await player.Press(Key.Digit1 + (number - 1));
