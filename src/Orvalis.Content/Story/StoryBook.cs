@@ -7,6 +7,7 @@ public static class StoryBook
     {
         Resources.Register(Events.AssetName, Write);
         GhostCaptains.Register();
+        LegendPictures.Register(Legends.Pictures);
     }
 
     /// <summary>A fresh copy of every event, as authored.</summary>
@@ -29,6 +30,7 @@ public static class StoryBook
             .. IsleCampQuests.All(),
             .. FortEvents.All(),
             .. GateEvents.All(),
+            .. IslandMarks.Build(),
             .. GhostHunts.All(),
             .. RandomEncounters.All(),
         ];

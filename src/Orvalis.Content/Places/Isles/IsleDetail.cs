@@ -53,10 +53,24 @@ public static class IsleDetail
                 Quest: IsleCampQuests.RidgeCamp,
                 Totem: true
             ),
-            new("ISL_LOST_camp_east", new(24, 9), Chests: 3, Cages: 0, [Cutthroat, Gunner, Cutthroat]),
+            new(
+                "ISL_LOST_camp_east",
+                new(24, 9),
+                Chests: 3,
+                Cages: 0,
+                [Cutthroat, Gunner, Cutthroat],
+                Quest: HeronPrincess.PirateCamp
+            ),
         ],
         [
-            new("ISL_SHARD_camp_cove", new(-8, 6), Chests: 2, Cages: 1, [Cutthroat, Gunner]),
+            new(
+                "ISL_SHARD_camp_cove",
+                new(-8, 6),
+                Chests: 2,
+                Cages: 1,
+                [Cutthroat, Gunner],
+                Quest: HeronPrincess.ShrineCove
+            ),
             new("ISL_SHARD_foot", new(8, 9), 0, 0, [], Geography.Islands.Shardfoot.Id),
             new(
                 "ISL_SHARD_camp_crag",
@@ -69,7 +83,14 @@ public static class IsleDetail
         ],
         [
             new("ISL_FORGOTTEN_camp_wreck", new(8, 6), Chests: 2, Cages: 1, [Skeleton, Bones]),
-            new("ISL_FORGOTTEN_camp_shrine", new(-6, 12), Chests: 1, Cages: 1, [Skeleton, Bones, Skeleton]),
+            new(
+                "ISL_FORGOTTEN_camp_shrine",
+                new(-6, 12),
+                Chests: 1,
+                Cages: 1,
+                [Skeleton, Bones, Skeleton],
+                Quest: HeronPrincess.TombOfThePrincess
+            ),
             new("ISL_FORGOTTEN_camp_hollow", new(8, 20), Chests: 3, Cages: 0, [Cutthroat, Cutthroat, Gunner]),
         ],
     ];

@@ -29,6 +29,9 @@ public static class SeaSites
     /// <summary>A kraken under a wreck.</summary>
     public const string Kraken = "loc_Task_Kraken";
 
+    /// <summary>Nothing at all: the place of a mark on the chart that only shows where a story waits.</summary>
+    public const string Mark = "loc_Task_Mark";
+
     /// <summary>Every open-sea place by file name.</summary>
     public static IEnumerable<(string Name, Func<string> Write)> All()
     {
@@ -40,6 +43,7 @@ public static class SeaSites
         foreach (var (name, seas) in seasByName.Select(group => (group.Key, group.Distinct().ToList())))
             yield return (name, () => Filler(name, seas).ToString());
         yield return (Gate, () => GateSite().ToString());
+        yield return (Mark, () => Task().ToString());
         yield return (
             Circle,
             () => Task().Put(LocationKinds.Circle, default).Put(Beacon, new(2.5f, 0, -1.5f)).ToString()
