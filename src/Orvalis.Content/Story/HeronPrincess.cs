@@ -71,7 +71,7 @@ public static class HeronPrincess
             .Tell("leg_princ_11")
             .Visit(Towns.Cinnabar, carrying: Money(1500))
             .Tell("leg_princ_12")
-            .Fight(Faction.Pirates, strength: 140, at: EasternSpots.CorsairsGap, icon: EventIcons.Skull)
+            .Fight(Faction.Pirates, strength: 140, at: EasternSpots.MutinyBank, icon: EventIcons.Skull)
             .Tell("leg_princ_13")
             .Visit(Towns.LastLight)
             .Tell("leg_princ_14")
@@ -80,7 +80,7 @@ public static class HeronPrincess
             .Reward("leg_princ_15", Money(1200), Goods("Pearls", 3), Reputation(Faction.Order, 15), Morale(10))
             .Visit(Towns.HeronGate, carrying: Goods("Silk", 4))
             .Reward("leg_princ_16", Goods("Off_P_4"), Reputation(Faction.Protectorate, 20), Morale(10))
-            .Fight(Faction.BlackFlame, strength: 160, at: NewWorldSpots.TeaRoad, icon: EventIcons.Skull)
+            .Fight(Faction.BlackFlame, strength: 160, at: NewWorldSpots.BambooSound, icon: EventIcons.Skull)
             .Reward("leg_princ_17", Money(800), Goods("GoldBars", 2))
             .At(55)
             .VisitCamp(TombOfThePrincess, IslandMarks.Forgotten)
@@ -88,6 +88,7 @@ public static class HeronPrincess
                 "leg_princ_18",
                 Goods("LostCrown"),
                 Goods("Artef_strong_16"),
+                Goods("Oscar"),
                 Money(5000),
                 Reputation(Faction.Protectorate, 30)
             );

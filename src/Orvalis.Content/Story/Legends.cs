@@ -206,7 +206,7 @@ static class Legends
             .On(MapTypes.EasternWaters)
             .Visit(Towns.MarisolBay)
             .Tell("leg_viceroy_1")
-            .Fight(Faction.Dominion, strength: 140, at: EasternSpots.ViceroysFolly)
+            .Fight(Faction.Dominion, strength: 140)
             .Tell("leg_viceroy_2")
             .SailTo(EasternSpots.ViceroysFolly, SeaSites.WreckTask, EventIcons.Chest)
             .Visit(Towns.Regentsport)
@@ -345,7 +345,13 @@ static class Legends
             .Visit(Towns.Cinderfrost)
             .Tell("leg_sisters_2")
             .Fight(Faction.Returned, strength: 170, at: GhostlySpots.GreySisters, icon: EventIcons.GhostShip)
-            .Reward("leg_sisters_3", Goods("Artef_strong_15"), Money(2000), Reputation(Faction.Returned, -30));
+            .Reward(
+                "leg_sisters_3",
+                Goods("Artef_strong_15"),
+                Goods("Oscar"),
+                Money(2000),
+                Reputation(Faction.Returned, -30)
+            );
 
     // The emperor's treasure junk that pirates took and could never sail out of the Jade Deep.
     static EventBuilder TheEmperorsJunk() =>
@@ -354,7 +360,7 @@ static class Legends
             .On(MapTypes.NewWorld)
             .Visit(Towns.JadeLanding)
             .Tell("leg_junk_1")
-            .Fight(Faction.Pirates, strength: 150, at: NewWorldSpots.JadeDeep, icon: EventIcons.Skull)
+            .Fight(Faction.Pirates, strength: 150, at: NewWorldSpots.InkPool, icon: EventIcons.Skull)
             .Tell("leg_junk_2")
             .Visit(Towns.RedLantern)
             .Reward("leg_junk_3", Goods("ShipWarJunk"), Goods("Jade", 5));
@@ -381,7 +387,7 @@ static class Legends
             .Visit(Towns.HeronGate, carrying: Goods("Porcelain", 10))
             .Tell("leg_serpent_2")
             .SailTo(NewWorldSpots.PaperMoon, SeaSites.Serpent, EventIcons.Monster)
-            .Reward("leg_serpent_3", Goods("ShipGaleoDLC"), Money(3000));
+            .Reward("leg_serpent_3", Goods("ShipGaleoDLC"), Goods("Oscar"), Money(3000));
 
     // A captain who signed on twice in the same port, a hundred years apart; his log crosses all four seas.
     static EventBuilder TheCaptainWhoSailedTwice() =>
@@ -395,5 +401,5 @@ static class Legends
             .Visit(Towns.LastLight)
             .Tell("leg_twice_3")
             .Visit(Towns.JadeLanding)
-            .Reward("leg_twice_4", Goods("Artef_strong_10"), Goods("Zoom05"), Money(2500));
+            .Reward("leg_twice_4", Goods("Artef_strong_10"), Goods("Zoom05"), Goods("SecondCommission"), Money(2500));
 }

@@ -1,6 +1,9 @@
 namespace Orvalis.Content.Story;
 
-/// <summary>The event asset. Earlier events get the one fight and the one window of a pass, so chance comes last.</summary>
+/// <summary>
+/// The event asset. Earlier events get the one fight and the one window of a pass, so chance comes last; a town's
+/// message button serves the last event waiting there, so the legends and treasure shores, which can wait, come first.
+/// </summary>
 public static class StoryBook
 {
     public static void Register()
@@ -15,14 +18,15 @@ public static class StoryBook
     {
         EventBuilder[] all =
         [
+            .. Legends.All(),
+            .. TreasureLandings.All(),
+            .. KeptEvents.All(),
             .. MainStory.All(),
             .. FirstCruise.All(),
-            .. Legends.All(),
             .. BoardQuests.All(),
             .. OwnTownQuests.All(),
             .. SeaQuests.All(),
             .. LandQuests.All(),
-            .. TreasureLandings.All(),
             .. LessonEvents.All(),
             .. SeaLessons.All(),
             .. TownEvents.All(),

@@ -84,6 +84,9 @@ static class EventChecks
         [GhostPlayerFight] = (Kind.Wait, 0, 0, 0, 0, 0),
     };
 
+    /// <summary>Every kind of step that the runner serves.</summary>
+    internal static IEnumerable<CommandTypes> Handled => Needs.Keys;
+
     static readonly CommandTypes[] NeverLast =
     [
         ShowChoiceWindow,
