@@ -182,6 +182,37 @@ public sealed class RelayTests : EngineTest, IAsyncLifetime
     }
 
     [Fact]
+    public void APlayerInARoomCannotSitInASecondOne()
+    {
+        var (wanderer, wandererHeard) = Connected();
+        var (inA, heardInA) = Connected();
+        var (inB, heardInB) = Connected();
+        wanderer.CreateRoom("A", true, 4);
+        inB.CreateRoom("B", true, 4);
+        Until(() => wanderer.InRoom && inB.InRoom);
+        inA.JoinRoom("A");
+        Until(() => inA.InRoom && wanderer.PlayerCount == 2);
+
+        wanderer.JoinRoom("B");
+        wanderer.CreateRoom("C", true, 4);
+        Until(() => wandererHeard.Failures.Count == 2);
+        wanderer.Call("Chat", "still in A");
+        Until(() => heardInA.Calls.Count == 1);
+        Pump(0.2);
+
+        Assert.All(wandererHeard.Failures, failure => Assert.Equal(MultiplayerCodes.Refused, failure[0]));
+        Assert.Equal("A", wanderer.RoomName);
+        Assert.Equal(1, inB.PlayerCount);
+        Assert.Empty(heardInB.Calls);
+        // The refused room was never made, so its name is still free.
+        inB.LeaveRoom();
+        Until(() => !inB.InRoom);
+        inB.CreateRoom("C", true, 4);
+        Until(() => inB.InRoom);
+        Assert.Equal("C", inB.RoomName);
+    }
+
+    [Fact]
     public async Task AHostileClientCrashesNothingAndReachesNobodyBeyondItsLimits()
     {
         var (honest, _) = Connected();
