@@ -36,6 +36,8 @@ public sealed class SharedSeaPanel
 
     public SharedSeaPanel(InterfaceLayers layers)
     {
+        // The list holds names that other captains typed, shown as they typed them.
+        players.RichText = false;
         First = Layout
             .Column(joinRandom, joinNamed, Marked(autoFind, out AutoFindOn), Marked(allAllies, out AlliesOn), region)
             .Named("Join page");

@@ -191,6 +191,20 @@ public class SharedSeaTests
         });
 
     [Fact]
+    public Task AnotherCaptainsNameShowsInTheRoomsListAsTyped() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var far = V_Core.MyShip.Owner.Position + new Vector3(900, 0, 900);
+            Network.TakeCall(Peer, "Shp", Described(77, far, name: "<b>Bones\nof\r\nSea</b>"));
+
+            var list = Network.players_name!;
+            Assert.False(list.RichText);
+            Assert.Contains("<b>Bones of  Sea</b>\n", list.Text);
+            Assert.DoesNotContain('\r', list.Text);
+        });
+
+    [Fact]
     public Task NamesOfHoldersAreKeptOnlyTillTheAchievementIsEarned() =>
         WholeGame.Test(game =>
         {
