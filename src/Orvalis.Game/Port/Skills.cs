@@ -195,7 +195,8 @@ public sealed class Skills : Component
 
     protected override void SetUp()
     {
-        SavesManager.Subscribe(_ => special = null);
+        // Only a game loaded later ends a lesson's binding: the window may first be set up after a lesson has bound it.
+        InGameEventManager.Subsribe(InGameEvents.OnProfileLoaded, _ => special = null);
         foreach (var image in SkillLevelImages)
             image.Owner.Active = false;
         foreach (var text in SkillLevelTexts.Concat(SkillLevelPrices).Append(Desription))

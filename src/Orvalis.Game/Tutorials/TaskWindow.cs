@@ -115,14 +115,39 @@ public sealed class TaskWindow : Component
         targetRT.GetWorldCorners(targetCorners);
         target.Rotation = localRotation;
 
-        var anchor = GetAnchorPositionOnCanvas(targetCorners[(int)targetAnchor]);
+        var corner = OnCanvasSide(targetAnchor);
+        var anchor = GetAnchorPositionOnCanvas(targetCorners[(int)corner]);
         localRT.SetAnchors(anchor, anchor);
-        (localRT.Pivot, localRT.AnchoredPosition) = targetAnchor switch
+        (localRT.Pivot, localRT.AnchoredPosition) = corner switch
         {
             PositionAnchor.LeftBottomCorner => (new Vector2(1, 1), new Vector2(-Gap, -Gap)),
             PositionAnchor.LeftTopCorner => (new Vector2(1, 0), new Vector2(-Gap, Gap)),
             PositionAnchor.RightTopCorner => (new Vector2(0, 0), new Vector2(Gap, Gap)),
             _ => (new Vector2(0, 1), new Vector2(Gap, -Gap)),
+        };
+    }
+
+    /// <summary>
+    /// The corner asked for, or, where the panel would run off the canvas there, the corner across the control on
+    /// that side, so that the panel stays whole and beside the control.
+    /// </summary>
+    PositionAnchor OnCanvasSide(PositionAnchor corner)
+    {
+        var canvas = canvasRectTransform.Size;
+        var panel = localRT.Size;
+        bool right = corner is PositionAnchor.RightTopCorner or PositionAnchor.RightBottomCorner;
+        bool top = corner is PositionAnchor.LeftTopCorner or PositionAnchor.RightTopCorner;
+        var at = GetAnchorPositionOnCanvas(targetCorners[(int)corner]) * canvas;
+        if (right ? at.X + Gap + panel.X > canvas.X : at.X - Gap - panel.X < 0)
+            right = !right;
+        if (top ? at.Y + Gap + panel.Y > canvas.Y : at.Y - Gap - panel.Y < 0)
+            top = !top;
+        return (right, top) switch
+        {
+            (false, false) => PositionAnchor.LeftBottomCorner,
+            (false, true) => PositionAnchor.LeftTopCorner,
+            (true, true) => PositionAnchor.RightTopCorner,
+            _ => PositionAnchor.RightBottomCorner,
         };
     }
 

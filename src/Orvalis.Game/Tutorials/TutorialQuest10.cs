@@ -124,8 +124,11 @@ public sealed class TutorialQuest10 : TownLesson
                 ShipPanel.OffsetMin = ShipPanel.OffsetMin with { Y = tTop };
                 ShipPanel.OffsetMax = ShipPanel.OffsetMax with { Y = tDown };
                 SetActiveAllButtons(false);
-                Highlight(skills?.ButtonsPos.ElementAtOrDefault(PointedSkill)?.Owner);
+                var pointed = skills?.ButtonsPos.ElementAtOrDefault(PointedSkill)?.Owner;
+                Highlight(pointed);
                 Task(SkillNote);
+                // Below and right of the skill, clear of the skills and of the ship's figures beside the window.
+                task_wnd?.SetNewPosition(pointed, PositionAnchor.RightBottomCorner);
                 state = State.WaitForSelectSkill;
                 break;
             case State.WaitForSelectSkill:

@@ -309,7 +309,7 @@ public sealed class TutorialQuest2 : TownLesson
                 HighlightOff();
                 if (btnTavernMobile is { } tavern)
                     tavern.Owner.Active = false;
-                ShowHand(prefabMoveCrewmanUp);
+                ShowHand(prefabMoveCrewmanUp, tm_ship.teamAboard[0].Owner, tm_ship.teamParu.FirstOrDefault()?.Owner);
                 counter = Sailors;
                 state = State.MoveToSail;
                 break;
@@ -338,7 +338,7 @@ public sealed class TutorialQuest2 : TownLesson
                 SetEnabledDrag(tm_ship.teamParu[0].Owner.Child(0), true);
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightBottomCorner);
                 HighlightOff();
-                ShowHand(prefabMoveCrewmanDown);
+                ShowHand(prefabMoveCrewmanDown, tm_ship.teamAboard[0].Owner, tm_ship.teamCanon.FirstOrDefault()?.Owner);
                 counter = Gunners;
                 state = State.MoveToDeck;
                 break;
@@ -432,7 +432,8 @@ public sealed class TutorialQuest2 : TownLesson
                 officerPicked = false;
                 Attach(first.toggle, PickOfficer);
                 Task(OfficerPick);
-                task_wnd?.SetNewPosition(first.toggle.Owner, PositionAnchor.RightBottomCorner);
+                // Above and left of the officer, where the panel hides neither his name nor what he does.
+                task_wnd?.SetNewPosition(first.toggle.Owner, PositionAnchor.LeftTopCorner);
                 Highlight(first.icon.Owner, 1.3f);
                 state = State.WaitSelectOfficer;
                 break;
@@ -504,10 +505,12 @@ public sealed class TutorialQuest2 : TownLesson
         task_wnd?.SetNewPosition(hire, PositionAnchor.LeftTopCorner);
     }
 
-    void ShowHand(Template? hand)
+    void ShowHand(Template? hand, SceneObject? from = null, SceneObject? to = null)
     {
         animation?.Destroy();
         animation = hand != null && cfg_tm != null ? hand.Copy(cfg_tm.Owner) : null;
+        if (animation != null)
+            LayDragHint(animation, from, to);
     }
 
     void DropCopy()

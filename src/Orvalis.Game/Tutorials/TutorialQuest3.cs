@@ -245,6 +245,8 @@ public sealed class TutorialQuest3 : TownLesson
         if (hold == null)
             return false;
         SetActiveAllButtonsInTradeWindow(false);
+        if (state == State.PrepareSelectCanonToSell)
+            EngineLog.Info($"state: {state}");
         SetActiveAllButtonsInHoldWindow(false);
         if (ShotCell is not { } cell)
         {

@@ -49,6 +49,7 @@ public sealed partial class ConfigPanel : Component
         Profile = profile_ ?? SavesManager.Profile;
         foreach (var (number, slot) in AllSlots_New.Index())
             slot.BuyedPerkSlot = Profile.buyedPerkSlots[number];
+        RefreshXpPointsView();
     }
 
     public void SetActiveMoneyPanel(bool status) => MoneyOutMobile.Active = status;

@@ -47,6 +47,19 @@ public abstract partial class AbstractQuest
             SetInteractibleButton(button?.Owner, active);
     }
 
+    /// <summary>
+    /// Lays a drag hint over the way from what is to be carried to where it goes: midway between them, turned along
+    /// the way, so that its pointer slides from the one toward the other.
+    /// </summary>
+    public static void LayDragHint(SceneObject hint, SceneObject? from, SceneObject? to)
+    {
+        if (from?.Find<UiRect>() is not { } start || to?.Find<UiRect>() is not { } end)
+            return;
+        var way = end.WorldCentre - start.WorldCentre;
+        hint.Position = (start.WorldCentre + end.WorldCentre) / 2;
+        hint.LocalEuler = new Vector3(0, 0, MathF.Atan2(way.Y, way.X) * Maths.RadiansToDegrees);
+    }
+
     static Button? ScreenButton(int index) => On(Port.buttonsCONFIG.ElementAtOrDefault(index));
 
     static Button? On(SceneObject? holder) => holder == null ? null : holder.Find<Button>();

@@ -157,7 +157,7 @@ public sealed class TutorialQuest5 : AbstractQuest
             case State.PrepareCannonDrag when equip_ui != null:
                 SetActiveAllButtons(false);
                 SetActiveAllButtonsInEquipWindow(false);
-                ShowHand(prefabEqipCannon);
+                ShowHand(prefabEqipCannon, GearTile(Cannon), equip_ui.Slots.ElementAtOrDefault(CannonSlot));
                 if (SlotAt(equip_ui.Slots, CannonSlot) is { } cannonSlot)
                 {
                     SetEnabledButton(cannonSlot.Owner, true);
@@ -175,7 +175,11 @@ public sealed class TutorialQuest5 : AbstractQuest
             case State.PrepareUpgradeDrag when equip_ui != null:
                 SetActiveAllButtons(false);
                 SetActiveAllButtonsInEquipWindow(false);
-                ShowHand(prefabEquipUpgrade);
+                ShowHand(
+                    prefabEquipUpgrade,
+                    GearTile(Upgrade),
+                    equip_ui.SlotsExtentions.ElementAtOrDefault(UpgradeSlot)
+                );
                 if (SlotAt(equip_ui.SlotsExtentions, UpgradeSlot) is { } upgradeSlot)
                 {
                     hl.Set(true, upgradeSlot.Owner, true, 0.7f);
@@ -226,11 +230,19 @@ public sealed class TutorialQuest5 : AbstractQuest
         SavesManager.Profile.RefreshPiastresView();
     }
 
-    void ShowHand(Template? hand)
+    void ShowHand(Template? hand, SceneObject? from = null, SceneObject? to = null)
     {
         animation?.Destroy();
         animation = hand != null && equip_ui != null ? hand.Copy(equip_ui.Owner) : null;
+        if (animation != null)
+            LayDragHint(animation, from, to);
     }
+
+    /// <summary>The tile of the spare gear that holds the item, or none while it is not listed.</summary>
+    SceneObject? GearTile(string id) =>
+        equip_ui?.ItemList.Children.FirstOrDefault(tile =>
+            tile.ActiveInHierarchy && tile.Find<Equip_Item>()?.CurrentTovar?._ID == id
+        );
 
     /// <summary>Locks, or gives back, the town-screen tabs and HUD buttons, and the ship controls.</summary>
     public void SetActiveAllButtons(bool active)

@@ -146,6 +146,19 @@ static class Academy
         Assert.True(Settled(), "The lesson left something locked.");
     }
 
+    /// <summary>Whether two things on screen cover one another.</summary>
+    public static bool Overlap(SceneObject one, SceneObject other)
+    {
+        static (Vector3 Low, Vector3 High) Box(SceneObject thing)
+        {
+            var corners = new Vector3[4];
+            thing.Rect.GetWorldCorners(corners);
+            return (Vector3.Min(corners[0], corners[2]), Vector3.Max(corners[0], corners[2]));
+        }
+        var (a, b) = (Box(one), Box(other));
+        return a.Low.X < b.High.X && b.Low.X < a.High.X && a.Low.Y < b.High.Y && b.Low.Y < a.High.Y;
+    }
+
     /// <summary>Nothing of a lesson is left: no lesson object, frame, task, lock or borrowed profile.</summary>
     public static bool Settled() =>
         Stage.Find<AbstractQuest>() == null

@@ -204,10 +204,21 @@ public sealed class LessonGuideTests : EngineTest
             );
         }
 
+        // By the canvas's bottom right corner the panel goes to the control's top left instead of running off.
+        panel.Rect.Size = new Vector2(300, 100);
+        target.Position = new Vector3(400, -220, 0);
+        task.SetNewPosition(target, PositionAnchor.RightBottomCorner);
+        RunFrames();
+        Assert.True(
+            Vector2.Distance(new Vector2(0.85f, 0.11f), panel.Rect.AnchorMin) < 1e-4f,
+            $"{panel.Rect.AnchorMin}"
+        );
+        Assert.Equal((new Vector2(1, 0), new Vector2(-10, 10)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
+
         task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
         target.Position = Vector3.Zero;
         RunFrames();
-        Assert.True(Vector2.Distance(new Vector2(0.65f, 0.55f), panel.Rect.AnchorMin) < 1e-4f);
+        Assert.True(Vector2.Distance(new Vector2(0.85f, 0.11f), panel.Rect.AnchorMin) < 1e-4f);
     }
 
     [Fact]
