@@ -19,6 +19,9 @@ public sealed class Services_Repair : Component
     /// <summary>The price shown last. The town screens label and gate their own repair buttons with it.</summary>
     public int RepairPrice { get; private set; }
 
+    /// <summary>A lesson keeps the window shut; once it lets go, the window comes back where the ship needs it.</summary>
+    public static bool isDisabledRepairService;
+
     static SaveDataProfile Profile => SavesManager.Profile;
 
     /// <summary>The settings' difficulty, with 0 read as the middle one.</summary>
@@ -81,7 +84,12 @@ public sealed class Services_Repair : Component
     protected override void Step()
     {
         var window = NEW_UI_aditional.singletne.UI_RepairServ;
-        bool repairable = Events.InTown && Events.InTown_serv_repair && V_Core.MyShip != null && ConfigPanel.NeedRepair;
+        bool repairable =
+            !isDisabledRepairService
+            && Events.InTown
+            && Events.InTown_serv_repair
+            && V_Core.MyShip != null
+            && ConfigPanel.NeedRepair;
         if (repairable && !wasRepairable)
         {
             window.Active = true;

@@ -76,6 +76,10 @@ public sealed class TutorialQuest1_rail : TownLesson
                 state = State.Final;
                 break;
             case State.Final:
+                // The lesson's own step keeps that the board was shown through, as a paid lesson's keeps its reward:
+                // one broken off before this is offered again after the next load.
+                if (questCMD != null)
+                    questCMD.param_int_save = 0;
                 FinalizeQuestLogic();
                 break;
         }

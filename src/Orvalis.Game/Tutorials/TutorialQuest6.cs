@@ -76,6 +76,8 @@ public sealed class TutorialQuest6 : AbstractQuest
         switch (state)
         {
             case States.Start:
+                // The ship is to be mended by the perk: the shipwright's window stays shut over the board meanwhile.
+                isDisabledRepairService = true;
                 SetActiveAllQuestButtons(false);
                 state = States.ShowRemoveHPWindow;
                 break;
@@ -138,6 +140,7 @@ public sealed class TutorialQuest6 : AbstractQuest
         highlight.Set(false, null, need_resize_effect: false, scale_param: 1);
         SetQuestParametersState(false);
         SetInteractableAllUIButtons(true);
+        isDisabledRepairService = false;
         if (QWEST_window.singletone is { } board && board.MyWindow.Active)
             QWEST_window.CallWindow();
         ReportStep("04_GiveRevard");

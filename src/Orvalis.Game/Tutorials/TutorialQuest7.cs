@@ -33,6 +33,9 @@ public sealed class TutorialQuest7 : AbstractQuest
 
     const float EnemyHeading = 15;
 
+    /// <summary>The spyglass's lens is turned this far, in degrees of yaw, for the lesson.</summary>
+    const float SpyglassYaw = 2;
+
     public States state,
         lastState;
     public HighlightInterface highlight = null!;
@@ -135,6 +138,7 @@ public sealed class TutorialQuest7 : AbstractQuest
                 AddCannonBallsAndSpyGlass();
                 RefreshShipParametrs();
                 SetInteractableAllUI(false);
+                TurnSpyglassLens(SpyglassYaw);
                 ShowInformation("t_quest_7_use_spy_glass", States.WaitForShipExploration);
                 break;
             case States.WaitForShipExploration:
@@ -180,6 +184,12 @@ public sealed class TutorialQuest7 : AbstractQuest
                 ShowRewardWindow(null, null, null);
                 break;
         }
+    }
+
+    static void TurnSpyglassLens(float yaw)
+    {
+        if (Stage.All<Q_camera>().Find(rig => rig.Owner.Name == Q_camera.Spyglass) is { } glass)
+            glass.Owner.LocalRotation = Quaternion.FromEuler(0, yaw, 0);
     }
 
     public Ship? SpawnEnemyShip()
@@ -262,6 +272,8 @@ public sealed class TutorialQuest7 : AbstractQuest
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        // The glass is the player's own again, looking straight ahead.
+        TurnSpyglassLens(0);
         if (enemyShip != null)
             enemyShip.Owner.Destroy();
         UnloadAcademySea();

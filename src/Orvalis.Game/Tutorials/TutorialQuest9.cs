@@ -119,10 +119,17 @@ public sealed class TutorialQuest9 : AbstractQuest
             tovarTypes: [],
             tovarCount: []
         );
-        NewGlobalMap.singletone.FindDiscountAndMove(lowOffer);
+        NewGlobalMap.singletone.FindDiscountAndMove(lowOffer, PricedTown);
         Analytics.singletone.EventQuestStepComplete(Lesson, lowOffer ? "01_" + LowOffer : "03_" + HighOffer);
         Q_blackScreen.HideBlackScreen();
     }
+
+    /// <summary>The town whose prices the event set last before this phase: the offer sends the ship there.</summary>
+    NewEvent? PricedTown =>
+        currentEvent
+            ?.SCR.Take(currentEvent.EXE)
+            .LastOrDefault(step => step.type == CommandTypes.SetPriceInTown)
+            ?.param_event.FirstOrDefault();
 
     protected override void LateStep()
     {
@@ -137,7 +144,7 @@ public sealed class TutorialQuest9 : AbstractQuest
             SetPreviousQuestStep();
             return;
         }
-        if (UI_Hold.singletne is not { } hold)
+        if (UI_Hold.singletne == null)
             return;
         bool shown = NEW_UI_aditional.singletne.UI_Hold_Window.ActiveInHierarchy;
         if (questPhase == QuestPhase.WaitForPlayerSellGoods && UI_Hold.WindowType == UI_Hold.HoldWindow)
@@ -154,7 +161,6 @@ public sealed class TutorialQuest9 : AbstractQuest
             if (shown && highLightObjectCopy == null)
                 SetHighlight(FindQuestItemInMarket());
         }
-        _ = hold;
     }
 
     /// <summary>The good, when the captain's own hold has at least one.</summary>

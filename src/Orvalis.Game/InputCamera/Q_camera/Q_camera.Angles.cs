@@ -84,6 +84,14 @@ public sealed partial class Q_camera
         CurCamera.Rot_X = Auto_camera.FirstPerson ? AimPitchAtHelm : AimPitch;
     }
 
+    /// <summary>Turns the current rig, the spyglass, so that its lens looks straight at a point from the helm.</summary>
+    public static void TurnSpyglassTo(Vector3 target)
+    {
+        var way = target - CurCamera.Owner.Position;
+        float lens = Maths.AngleBetween(0, CurCamera.Owner.LocalEuler.Y);
+        CurCamera.Rot_Z = MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees - lens;
+    }
+
     /// <summary>The change of pitch and yaw that a drag asks for, by the player's settings.</summary>
     public Vector2 TurnOf(Vector2 drag) =>
         new Vector2(Settings.invertedY ? drag.Y : -drag.Y, Settings.invertedX ? -drag.X : drag.X)

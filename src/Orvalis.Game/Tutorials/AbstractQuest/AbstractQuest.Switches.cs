@@ -295,6 +295,13 @@ public abstract partial class AbstractQuest
             );
     }
 
+    /// <summary>The town's shipwright keeps his window shut, so that a lesson's own way of mending is the only one.</summary>
+    public bool isDisabledRepairService
+    {
+        get => Services_Repair.isDisabledRepairService;
+        set => Hold(value, v => Services_Repair.isDisabledRepairService = v);
+    }
+
     /// <summary>Always false: the game shows no adverts.</summary>
     public bool isLockedIntestitialAdsInTutorial
     {

@@ -39,6 +39,10 @@ public sealed partial class NewControlling
         LinkIt = id;
         for (int i = 0; i < FocusButtons; i++)
             CamAlignEye[i].Active = i == id;
+        // Through the spyglass the chosen ship is brought into the middle of the view once; the glass is then the
+        // player's to turn again.
+        if (zoom && id >= 0 && CamShipLink[id] is { } ship && MyShip != null)
+            Q_camera.TurnSpyglassTo(ship.Owner.Position);
     }
 
     public void HideCamPanel()

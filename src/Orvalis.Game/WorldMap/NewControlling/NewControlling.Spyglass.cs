@@ -72,10 +72,15 @@ public sealed partial class NewControlling
         return rig;
     }
 
+    // A click on the open view lowers the glass; one on a button of the HUD is the button's alone, so that the target
+    // buttons, say, can be used through the glass.
     static void LowerSpyglassOnClick()
     {
         bool isCovered =
-            IsTyping || Q_Menu.singletone.Menu.ActiveInHierarchy || Q_Settings.singletone.SettingsWindow.Active;
+            IsTyping
+            || Q_input.OnGui
+            || Q_Menu.singletone.Menu.ActiveInHierarchy
+            || Q_Settings.singletone.SettingsWindow.Active;
         if (zoom && Q_input.Click[0] && BlockUnzoomOneFrame <= 0 && !isCovered)
             SetZoom(false);
         if (BlockUnzoomOneFrame > 0)

@@ -15,22 +15,27 @@ public sealed partial class NewGlobalMap
     public void SetTestDiscountOnMove(bool test, bool lowPrice, SceneObject? testUI) =>
         (testDiscountOnMove, testLowPrice, testDiscountUI) = (test, lowPrice, testUI);
 
-    /// <summary>Sends the marker to the first point that shows the price mark asked for; none shows it, nothing happens.</summary>
-    public void FindDiscountAndMove(bool lowOffer)
+    /// <summary>
+    /// Sends the marker to a point that shows the price mark asked for: the town given when it shows it, else the first
+    /// that does; none shows it, nothing happens.
+    /// </summary>
+    public void FindDiscountAndMove(bool lowOffer, NewEvent? town = null)
     {
         int child = lowOffer ? CheapPriceChild : DearPriceChild;
-        foreach (var point in PointsOnMap)
-        {
-            if (point.Owner.Children.Count <= child || !point.Owner.Children[child].ActiveInHierarchy)
-                continue;
-            if (point.MapHighlight != null && point.MapHighlight.Find<Map_HL_autohide>() is { } highlight)
-                highlight.SetEnable(autohide: false);
-            SetTestDiscountOnMove(test: true, lowOffer, point.Owner.Children[child]);
-            ShipGotoCoords(point.mypos.X, point.mypos.Y);
-            if (ButtonSpeedUpDown.singletone != null)
-                ButtonSpeedUpDown.singletone.SetSlowMo_nonstatc(2);
+        var marked = PointsOnMap.Where(point =>
+            point.Owner.Children.Count > child && point.Owner.Children[child].ActiveInHierarchy
+        );
+        if (
+            (marked.FirstOrDefault(point => town != null && point.MyEvent == town) ?? marked.FirstOrDefault())
+            is not { } goal
+        )
             return;
-        }
+        if (goal.MapHighlight != null && goal.MapHighlight.Find<Map_HL_autohide>() is { } highlight)
+            highlight.SetEnable(autohide: false);
+        SetTestDiscountOnMove(test: true, lowOffer, goal.Owner.Children[child]);
+        ShipGotoCoords(goal.mypos.X, goal.mypos.Y);
+        if (ButtonSpeedUpDown.singletone != null)
+            ButtonSpeedUpDown.singletone.SetSlowMo_nonstatc(2);
     }
 
     /// <summary>Once the watched mark is gone from its point, the marker goes on to another that still shows one.</summary>

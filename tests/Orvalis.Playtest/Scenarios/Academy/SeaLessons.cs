@@ -38,6 +38,8 @@ static partial class AcademyScenario
         await ReadPage(player, "t_quest_6_repair", "6-board");
         if (!QWEST_window.singletone!.MyWindow.Active)
             await ClickHighlight(player, "the board's tab", "6-board-tab");
+        // The ship is to be mended by the perk alone: the shipwright keeps his window shut over the board.
+        Assert.False(NEW_UI_aditional.singletne.UI_RepairServ.ActiveInHierarchy, "The shipwright's window is open.");
         await ClickHighlight(player, "the repair perk", "6-perk");
         Assert.True(ship.case_HP >= ship.Max_HP_case * 0.69f, $"The perk mended the hull to {ship.case_HP}.");
     }
@@ -47,10 +49,22 @@ static partial class AcademyScenario
         await ReadPage(player, "t_quest_7_use_spy_glass", "7-pirate");
         var lesson = TutorialQuest7.Running!;
         await ClickHighlight(player, "the spyglass", "7-glass");
-        // A left click lowers the glass again, so from here on it is turned with the right button only.
         await player.Until(() => NewControlling.zoom, "the glass to be raised");
-        // Turn the glass onto her with the right button, a little at a time, learning which way a drag turns it.
+        // A click on the open view lowers the glass, once it is steady, and the lesson points at the spyglass again.
+        await player.Seconds(0.5);
+        await player.Click(player.At(0.5f, 0.85f));
+        await player.Until(() => !NewControlling.zoom, "the glass to be lowered");
+        await ClickHighlight(player, "the spyglass again");
+        await player.Until(() => NewControlling.zoom, "the glass to be raised again");
+        // Her target button, clicked through the glass, swings the glass onto her and leaves it up.
         var foe = lesson.enemyShip!;
+        int button = Array.IndexOf(NewControlling.singletone.CamShipLink, foe);
+        Assert.True(button >= 0, "The pirate has no target button.");
+        await player.Click(NewControlling.singletone.CamAlign[button]);
+        await player.Seconds(1);
+        player.Shot("7-in-the-glass");
+        Assert.True(NewControlling.zoom, "A click on the target button lowered the glass.");
+        // Turn the glass onto her with the right button, a little at a time, learning which way a drag turns it.
         float gain = 0.5f;
         for (int turn = 0; turn < 30 && !foe.Spoted_weak_areas; turn++)
         {

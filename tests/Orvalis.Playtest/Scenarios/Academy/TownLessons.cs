@@ -1,3 +1,4 @@
+using Orvalis.Content.Geography;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using static Orvalis.Playtest.Scenarios.Academy.Academy;
 
@@ -42,7 +43,14 @@ static partial class AcademyScenario
         await ClickHighlight(player, "the captain's tab", "10-tab");
         await player.Until(() => NEW_UI_aditional.singletne.UI_conf_skill.ActiveInHierarchy, "the skills window");
         await ReadPage(player, TutorialQuest10.SkillNote, "10-note");
+        // The window shows the practice captain's experience, not the player's own.
+        var window = NEW_UI_aditional.singletne.UI_conf_skill.Get<Skills>();
+        Assert.Equal("100", window.XpPointsCount.Text);
         await ClickHighlight(player, "a skill", "10-skill");
+        Assert.False(
+            Overlap(NEW_UI_aditional.singletne.taskWindow.Owner, ConfigPanel.Singleton.Info_ship_mobile.Owner),
+            "The task covers the ship's figures."
+        );
         await ClickHighlight(player, "the learn button", "10-learn");
         // The learn button pressed was a stand-in: the captain's own skills and experience are as they were.
         Assert.Equal(levels, Profile.skills.Summ);
@@ -154,12 +162,13 @@ static partial class AcademyScenario
     {
         var wax = TowarListLoad.singletone.Tovars.First(item => item._ID == TutorialQuest9.QuestGoods);
         await ReadPage(player, TutorialQuest9.LowOffer, "9-low-offer");
-        // The ship sails by herself to the first town that shows the cheap mark.
+        // The ship sails by herself to the town where the lesson made the wax cheap.
         await player.Until(
             () => Events.InTown && Events.InTown_serv_OFFER < 1,
             "the ship to sail into a cheap town",
             240
         );
+        Assert.Equal(Towns.Saltmarket.Id, Events.Town_Event?.ID);
         await player.Until(
             () => TutorialQuest9.Running is { questPhase: TutorialQuest9.QuestPhase.WaitForPlayerBuyGoods },
             "the purchase's lesson"
@@ -176,6 +185,7 @@ static partial class AcademyScenario
             "the ship to sail into a dear town",
             240
         );
+        Assert.Equal(Towns.Kingsferry.Id, Events.Town_Event?.ID);
         await player.Until(
             () => TutorialQuest9.Running is { questPhase: TutorialQuest9.QuestPhase.WaitForPlayerSellGoods },
             "the sale's lesson"

@@ -154,6 +154,15 @@ public sealed class SeaLessonTests
             // A perk used before the lesson asks for it is not counted.
             InGameEventManager.SendEvent(InGameEvents.OnFracPiratePerkClicked);
             Assert.False(lesson.isPerkUsed);
+
+            // In a town that mends, the shipwright's window stays shut while the lesson runs, and opens once it ends.
+            var shipwright = NEW_UI_aditional.singletne.UI_RepairServ;
+            Events.InTown = Events.InTown_serv_repair = true;
+            game.RunFrames(3);
+            Assert.False(shipwright.Active);
+            InGameEventManager.SendEvent(InGameEvents.OnResetProgress);
+            game.RunFrames(3);
+            Assert.True(shipwright.Active);
         });
 
     [Fact]
