@@ -4,23 +4,15 @@ namespace Orvalis.Content.Story;
 
 /// <summary>
 /// The work that the towns' quest boards offer. The Kingdom's board, in Kingsferry and Port Amity, asks first for
-/// errands and cargo, then, as the crown comes to trust the captain, for its enemies to be hunted down.
+/// errands and cargo, then, as the crown comes to trust the captain, for its enemies to be hunted down. Each other
+/// nation's board has a file of its own.
 /// </summary>
 static partial class BoardQuests
 {
     const int DaysOfRest = 4;
 
     public static IEnumerable<EventBuilder> All() =>
-        [
-            .. Kingdom(),
-            .. Dominion(),
-            .. Order(),
-            .. Protectorate(),
-            .. NewWorldPirates(),
-            .. NewWorldSeekers(),
-            .. NewWorldTraders(),
-            .. NewWorldProtectorate(),
-        ];
+        [.. Kingdom(), .. Pirates(), .. Traders(), .. Dominion(), .. Order(), .. Protectorate(), .. NewWorldPirates(), .. NewWorldSeekers(), .. NewWorldTraders(), .. NewWorldProtectorate()];
 
     static IEnumerable<EventBuilder> Kingdom() =>
         new[]
@@ -71,6 +63,34 @@ static partial class BoardQuests
         }.Select(quest => quest.RestFor(DaysOfRest));
 
     /// <summary>Quest n of a nation's board, under the id by which the board finds it; its name has the same key.</summary>
-    static EventBuilder Quest(Faction nation, int number) =>
-        Stories.Quest($"Frac_{(int)nation}_{number}").On(MapTypes.CalmWaters);
+    static EventBuilder Quest(Faction nation, int number, MapTypes sea = MapTypes.CalmWaters) =>
+        Stories.Quest($"Frac_{(int)nation}_{number}").On(sea);
+
+    /// <summary>
+    /// The fight just written pays only when it is won. A ship sunk or taken starts what the victory leads to; a
+    /// captain who ran is told so, and the quest ends unpaid.
+    /// </summary>
+    static EventBuilder IfWon(this EventBuilder quest, string fled, Func<EventBuilder, EventBuilder> victory)
+    {
+        string won = $"{quest.Id}_won",
+            ran = $"{quest.Id}_fled";
+        return quest
+            .Branch(Way(won, Needs.Sunk(1)), Way(won, Needs.Boarded(1)), Way(ran))
+            .With(victory(Event(won, quest.Title)), Event(ran, quest.Title).Tell(fled));
+    }
+
+    /// <summary>A question that ends a quest: each answer starts an event of its own, under the quest's name.</summary>
+    static EventBuilder Decide(
+        this EventBuilder quest,
+        string question,
+        (string Caption, Func<EventBuilder, EventBuilder> Then) first,
+        (string Caption, Func<EventBuilder, EventBuilder> Then) second
+    )
+    {
+        string one = $"{quest.Id}_a",
+            other = $"{quest.Id}_b";
+        return quest
+            .Ask(question, Answer(first.Caption, starts: one), Answer(second.Caption, starts: other))
+            .With(first.Then(Event(one, quest.Title)), second.Then(Event(other, quest.Title)));
+    }
 }

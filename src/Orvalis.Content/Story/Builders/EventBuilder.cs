@@ -20,6 +20,9 @@ public sealed partial class EventBuilder(NewEvent written)
 
     public string Id => written.ID;
 
+    /// <summary>The key of the name that the journal and the event window give the event.</summary>
+    public string Title => written.NAME;
+
     /// <summary>The position that the next step will have.</summary>
     public int NextStep => written.SCR.Count;
 
