@@ -48,7 +48,7 @@ static partial class BoardQuests
                 .Fight(
                     Faction.Kingdom,
                     [Vessel("kingdom_5", "kingdom_middle"), Vessel("kingdom_3", "kingdom_small")],
-                    at: CalmSpots.PilotsRest,
+                    at: CalmSpots.AmitySound,
                     icon: EventIcons.Skull
                 )
                 .IfWon(
@@ -87,7 +87,7 @@ static partial class BoardQuests
                 .Reward("pir_8_done", Money(3200), Reputation(Faction.Pirates, 40), Reputation(Faction.Traders, -20)),
             Quest(Faction.Pirates, 9, MapTypes.EasternWaters)
                 .Offer("pir_9_offer", "pir_9_note", Money(4000))
-                .Fight(Faction.Kingdom, strength: 170, at: EasternSpots.PowderDeep, icon: EventIcons.Skull)
+                .Fight(Faction.Kingdom, strength: 170, at: EasternSpots.SunriseRace, icon: EventIcons.Skull)
                 .IfWon(
                     "pir_fled",
                     won =>

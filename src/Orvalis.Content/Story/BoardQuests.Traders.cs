@@ -69,7 +69,7 @@ static partial class BoardQuests
                 .Reward("guild_7_done", Money(5500), Reputation(Faction.Traders, 40)),
             Quest(Faction.Traders, 8)
                 .Offer("guild_8_offer", "guild_8_note", Money(3000))
-                .SailTo(CalmSpots.BrandyHole, SeaSites.Circle, EventIcons.Land)
+                .SailTo(CalmSpots.OldWifesEddy, SeaSites.Circle, EventIcons.Land)
                 .LandForQuest(LandingScenes.Cove, SmugglersRaid())
                 .Reward("guild_8_done", Money(3000), Reputation(Faction.Traders, 40)),
             Quest(Faction.Traders, 9, MapTypes.EasternWaters)
@@ -95,7 +95,7 @@ static partial class BoardQuests
             Quest(Faction.Traders, 10, MapTypes.EasternWaters)
                 .Offer("guild_10_offer", "guild_10_note", Money(8000), Goods("Hull_prk_7"))
                 .FightInPhases(
-                    EasternSpots.Gauntlet,
+                    EasternSpots.SharksParlour,
                     EventIcons.Skull,
                     new FightPhases()
                         .Say("guild_10_start")

@@ -12,7 +12,20 @@ static partial class BoardQuests
     const int DaysOfRest = 4;
 
     public static IEnumerable<EventBuilder> All() =>
-        [.. Kingdom(), .. Pirates(), .. Traders(), .. Dominion(), .. Order(), .. Protectorate(), .. NewWorldPirates(), .. NewWorldSeekers(), .. NewWorldTraders(), .. NewWorldProtectorate()];
+        [
+            .. Kingdom(),
+            .. Pirates(),
+            .. Seekers(),
+            .. BlackFlame(),
+            .. Traders(),
+            .. Dominion(),
+            .. Order(),
+            .. Protectorate(),
+            .. NewWorldPirates(),
+            .. NewWorldSeekers(),
+            .. NewWorldTraders(),
+            .. NewWorldProtectorate(),
+        ];
 
     static IEnumerable<EventBuilder> Kingdom() =>
         new[]

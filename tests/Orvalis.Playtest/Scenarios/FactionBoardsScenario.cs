@@ -14,7 +14,13 @@ static class FactionBoardsScenario
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
 
     /// <summary>The nations whose boards are checked, and a harbour of each.</summary>
-    static readonly (int Nation, string Town)[] Harbours = [(0, "Town_GallowsCay"), (4, "Mothers_CAP")];
+    static readonly (int Nation, string Town)[] Harbours =
+    [
+        (0, "Town_GallowsCay"),
+        (2, "Town_Lanternwick"),
+        (3, "Town_Emberhold"),
+        (4, "Mothers_CAP"),
+    ];
 
     static readonly GameLanguage[] Shown =
     [
