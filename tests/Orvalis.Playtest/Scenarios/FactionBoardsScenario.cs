@@ -3,7 +3,8 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>
 /// The boards of the Brethren, the Seekers, the Black Flame and the guild, each in one of its own harbours and with
 /// every slot open: all ten quests are posted under their own titles, and every offer fits the event window in the
-/// language where it runs longest. One quest taken shows its note in the journal.
+/// language where it runs longest. One quest taken shows its note in the journal. Each question that ends a quest
+/// fits its box in its longest language too, and the page its first answer leads to fits the event window.
 /// </summary>
 static class FactionBoardsScenario
 {
@@ -67,6 +68,33 @@ static class FactionBoardsScenario
             harbour.Position += new Vector3(0, 0, 80);
             await player.Until(() => !Events.InTown, $"the ship to leave {town}", 10);
         }
+        foreach (string id in (string[])["Frac_0_9_won", "Frac_2_9", "Frac_3_8_won", "Frac_4_9"])
+            await AnswerTheQuestion(player, id);
+        Q_Localization.SetLang(GameLanguage.English);
+    }
+
+    /// <summary>The event stood at its question, as the script leaves it once the captain has done the work.</summary>
+    static async Task AnswerTheQuestion(Player player, string id)
+    {
+        var eve = Event(id);
+        int ask = eve.SCR.FindIndex(step => step.type == CommandTypes.ShowChoiceWindow);
+        var question = eve.SCR[ask];
+        Q_Localization.SetLang(LongestIn(question.param_str[0]));
+        (eve.ENABLE, eve.EXE) = (1, ask);
+        Events.NEW_DisablingEnablingEventsPoint(eve);
+        await player.Until(() => Q_Message.singletone.IsOpened(), $"the question of {id}");
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot($"question-{id}");
+        await player.Click(Q_Localization.GetTextLang(question.param_str[2]));
+        var answer = Event(question.param_str[1]);
+        await player.Until(() => Window.MySelf.Active, $"the page after the answer to {id}");
+        await player.Frames(2);
+        player.CheckLabels();
+        Assert.Equal(Q_Localization.GetTextLang(eve.NAME), Window.EventTitle.Text);
+        player.Shot($"answered-{id}");
+        await player.Click(player.At(0.5f, 0.3f));
+        await player.Until(() => !answer.IsRunning && !Window.MySelf.Active, $"the answer to {id} to be told");
     }
 
     /// <summary>The slot's offer, opened from the board in the language where it is longest, and given back.</summary>
