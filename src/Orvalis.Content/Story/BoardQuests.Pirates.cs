@@ -67,7 +67,7 @@ static partial class BoardQuests
                 .Reward("pir_6_done", Money(1800), Goods("AmmoF01", 40), Reputation(Faction.Pirates, 30)),
             Quest(Faction.Pirates, 7)
                 .Offer("pir_7_offer", "pir_7_note", Money(2500), Goods("SilverBars", 6))
-                .Fight(Faction.Dominion, strength: 150, at: CalmSpots.CoopersDeep)
+                .Fight(Faction.Dominion, strength: 150, at: CalmSpots.Scuttle)
                 .IfWon(
                     "pir_fled",
                     won =>
