@@ -30,7 +30,7 @@ static partial class BoardQuests
                 .Reward("flame_2_done", Money(700), Reputation(Faction.BlackFlame, 20)),
             Quest(Faction.BlackFlame, 3, MapTypes.EasternWaters)
                 .Offer("flame_3_offer", "flame_3_note", Money(1200))
-                .Fight(Faction.Protectorate, strength: 120, at: EasternSpots.MutinyBank)
+                .Fight(Faction.Protectorate, strength: 120, at: EasternSpots.TillersBane)
                 .IfWon(
                     "flame_fled",
                     won =>
