@@ -73,6 +73,24 @@ public static class SeaLessonShips
     /// <summary>Whether an item is a man of the crew.</summary>
     public static bool IsCrew(Tovar item) => item._Type is >= SlotType.Team_Canon and <= SlotType.Team_Abordage;
 
+    /// <summary>A foe of a lesson at sea: an AI quest ship of the pirates' side with her type's own loot.</summary>
+    public static Ship Spawn(ShipParams type, Vector3 at, float heading, float speed) =>
+        V_Core.MySelf.InitShipAsPlayer(
+            type,
+            _UniqueID: -1,
+            Flag: 0,
+            SpounX: at.X,
+            SpounY: at.Z,
+            Angle: heading,
+            isMy: false,
+            isAI: true,
+            TargetSpped: speed,
+            isqwest: true,
+            isQwestChangeTeam: true,
+            initialFracIndex: 0,
+            Loot_Index: type.ShipLoot
+        );
+
     /// <summary>Takes a ship's artefacts away, so that she uses none.</summary>
     public static void DisarmArtefacts(Ship ship)
     {

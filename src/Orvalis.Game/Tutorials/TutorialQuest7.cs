@@ -41,22 +41,14 @@ public sealed class TutorialQuest7 : AbstractQuest
     public HighlightInterface highlight = null!;
     public TaskWindow task_wnd = null!;
     public Ship? enemyShip;
-    public float savedTime = -1;
 
     public static TutorialQuest7? Running { get; private set; }
 
     public override void Launch()
     {
         Running = this;
-        Listen(InGameEvents.OnResetProgress, OnResetProgress);
-        var hud = NEW_UI_aditional.singletne;
-        highlight = hud.highlightInterface;
-        task_wnd = hud.taskWindow;
-        task_wnd.SetSizeInTheSea();
-        if (Events.FightBAR_cnt != 0)
-            Events.Singletone.DisableAllFightBars();
-        SaveBeforeTheLesson();
-        SetQuestParametersState(true);
+        (highlight, task_wnd) = TakeSeaWidgets();
+        BeginAtSea(SetQuestParametersState);
         Q_blackScreen.ShowBlackScreen(CloseMap);
     }
 
@@ -87,15 +79,8 @@ public sealed class TutorialQuest7 : AbstractQuest
         StartRoutine(OpenSea());
     }
 
-    IEnumerator<Wait> OpenSea()
-    {
-        UnloadAcademy();
-        yield return Wait.Frame;
-        SetTimeToDay(ref savedTime);
-        state = States.SpawnEnemy;
-        yield return Wait.For(LoadAcademySea());
-        Q_blackScreen.HideBlackScreen();
-    }
+    IEnumerator<Wait> OpenSea() =>
+        OpenAcademySea(waitFirst: false, waitBeforeLoad: false, beforeLoad: () => state = States.SpawnEnemy);
 
     /// <summary>At full black: back to the chart.</summary>
     public void CloseSea()
@@ -104,14 +89,7 @@ public sealed class TutorialQuest7 : AbstractQuest
         StartRoutine(OpenMap(States.RestoreProfile));
     }
 
-    IEnumerator<Wait> OpenMap(States nextState)
-    {
-        NewGlobalMap.ShowMap(true);
-        UnloadAcademySea();
-        yield return Wait.Frame;
-        state = nextState;
-        Q_blackScreen.HideBlackScreen();
-    }
+    IEnumerator<Wait> OpenMap(States nextState) => OpenChart(() => state = nextState);
 
     protected override void LateStep()
     {
@@ -121,9 +99,7 @@ public sealed class TutorialQuest7 : AbstractQuest
 
     void QuestLogic()
     {
-        if (lastState != States.None && lastState != state)
-            RecordStep(Lesson, LessonNumber, LessonStepId((int)lastState, lastState.ToString()));
-        lastState = state;
+        ReportLeftState(ref lastState, state, Lesson, LessonNumber);
         switch (state)
         {
             case States.SpawnEnemy:
@@ -170,18 +146,8 @@ public sealed class TutorialQuest7 : AbstractQuest
                 task_wnd.SetSizeInTown();
                 state = States.EnterToTown;
                 break;
-            case States.EnterToTown:
-                state = States.WaitForTown;
-                NEW_UI_aditional.Ship_Map_TimeGoStop(() => state = States.GetReward);
-                break;
-            case States.WaitForTown:
-                // The map's action sets the reward; where a shared sea has dropped it, the closed map is enough.
-                if (MapHasClosed)
-                    state = States.GetReward;
-                break;
-            case States.GetReward:
-                state = States.None;
-                ShowRewardWindow(null, null, null);
+            default:
+                state = Homeward(state, States.EnterToTown, States.WaitForTown, States.GetReward);
                 break;
         }
     }
@@ -196,23 +162,7 @@ public sealed class TutorialQuest7 : AbstractQuest
     {
         Ship? spawned = null;
         foreach (var type in ShipListLoader.SingletoneEnemy.ShipParams.Where(type => type.ID == EnemyType))
-        {
-            spawned = V_Core.MySelf.InitShipAsPlayer(
-                type,
-                _UniqueID: -1,
-                Flag: 0,
-                SpounX: EnemyAt.X,
-                SpounY: EnemyAt.Z,
-                Angle: EnemyHeading,
-                isMy: false,
-                isAI: true,
-                TargetSpped: 0,
-                isqwest: true,
-                isQwestChangeTeam: true,
-                initialFracIndex: 0,
-                Loot_Index: type.ShipLoot
-            );
-        }
+            spawned = SeaLessonShips.Spawn(type, EnemyAt, EnemyHeading, speed: 0);
         return spawned;
     }
 

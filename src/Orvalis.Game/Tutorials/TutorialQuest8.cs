@@ -53,7 +53,6 @@ public sealed class TutorialQuest8 : AbstractQuest
 
     /// <summary>The artefact slots emptied by the lesson, with the cells that were fitted in them.</summary>
     public readonly Dictionary<int, int> equipedArtefacts = [];
-    public float savedTime = -1;
 
     public static TutorialQuest8? Running { get; private set; }
 
@@ -66,15 +65,8 @@ public sealed class TutorialQuest8 : AbstractQuest
     /// <summary>At full black, once the board's window has gone: what the other lessons at sea do at their start.</summary>
     public void LateLaunch()
     {
-        Listen(InGameEvents.OnResetProgress, OnResetProgress);
-        var hud = NEW_UI_aditional.singletne;
-        highlight = hud.highlightInterface;
-        task_wnd = hud.taskWindow;
-        task_wnd.SetSizeInTheSea();
-        if (Events.FightBAR_cnt != 0)
-            Events.Singletone.DisableAllFightBars();
-        SaveBeforeTheLesson();
-        SetQuestParametersState(true);
+        (highlight, task_wnd) = TakeSeaWidgets();
+        BeginAtSea(SetQuestParametersState);
         СloseMap();
     }
 
@@ -115,16 +107,13 @@ public sealed class TutorialQuest8 : AbstractQuest
         StartRoutine(OpenSea());
     }
 
-    IEnumerator<Wait> OpenSea()
-    {
-        UnloadAcademy();
-        yield return Wait.Frame;
-        SetTimeToDay(ref savedTime);
-        state = States.SpawnFirstEnemy;
-        yield return Wait.For(LoadAcademySea());
-        Q_blackScreen.HideBlackScreen();
-        artefactLessonRunning = true;
-    }
+    IEnumerator<Wait> OpenSea() =>
+        OpenAcademySea(
+            waitFirst: false,
+            waitBeforeLoad: false,
+            beforeLoad: () => state = States.SpawnFirstEnemy,
+            loaded: () => artefactLessonRunning = true
+        );
 
     public void CloseSea()
     {
@@ -132,14 +121,7 @@ public sealed class TutorialQuest8 : AbstractQuest
         StartRoutine(OpenMap(States.Final));
     }
 
-    IEnumerator<Wait> OpenMap(States nextState)
-    {
-        NewGlobalMap.ShowMap(true);
-        UnloadAcademySea();
-        yield return Wait.Frame;
-        state = nextState;
-        Q_blackScreen.HideBlackScreen();
-    }
+    IEnumerator<Wait> OpenMap(States nextState) => OpenChart(() => state = nextState);
 
     protected override void LateStep() => QuestLogic();
 
@@ -198,22 +180,12 @@ public sealed class TutorialQuest8 : AbstractQuest
                     WaitTime(1, OpenSeaAfterBlackScreen);
                 }
                 break;
-            case States.EnterToTown:
-                state = States.WaitForTown;
-                NEW_UI_aditional.Ship_Map_TimeGoStop(() => state = States.GetReward);
-                break;
-            case States.WaitForTown:
-                // The map's action sets the reward; where a shared sea has dropped it, the closed map is enough.
-                if (MapHasClosed)
-                    state = States.GetReward;
-                break;
-            case States.GetReward:
-                state = States.None;
-                ShowRewardWindow(null, null, null);
-                break;
             case States.Final:
                 GiveTheGameBack();
                 state = States.EnterToTown;
+                break;
+            default:
+                state = Homeward(state, States.EnterToTown, States.WaitForTown, States.GetReward);
                 break;
         }
     }
@@ -252,21 +224,7 @@ public sealed class TutorialQuest8 : AbstractQuest
     {
         Ship? spawned = null;
         foreach (var type in ShipListLoader.SingletoneEnemy.ShipParams.Where(type => type.ID == EnemyType))
-            spawned = V_Core.MySelf.InitShipAsPlayer(
-                type,
-                _UniqueID: -1,
-                Flag: 0,
-                SpounX: spawnCoordinates.X,
-                SpounY: spawnCoordinates.Z,
-                Angle: EnemyHeading,
-                isMy: false,
-                isAI: true,
-                TargetSpped: 0,
-                isqwest: true,
-                isQwestChangeTeam: true,
-                initialFracIndex: 0,
-                Loot_Index: type.ShipLoot
-            );
+            spawned = SeaLessonShips.Spawn(type, spawnCoordinates, EnemyHeading, speed: 0);
         return spawned;
     }
 

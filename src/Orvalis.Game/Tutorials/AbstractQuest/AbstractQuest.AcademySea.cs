@@ -110,6 +110,93 @@ public abstract partial class AbstractQuest
         V_Core.MyShip.Owner.Position = Vector3.Zero;
     }
 
+    /// <summary>The night hour put aside while a lesson at sea is sailed at noon; -1 when it was day.</summary>
+    public float savedTime = -1;
+
+    // Set by the chart's action once the ship is out on the sea again.
+    bool backAtSea;
+
+    /// <summary>The HUD's shared frame, and its task panel given the width it has at sea.</summary>
+    protected static (HighlightInterface highlight, TaskWindow task) TakeSeaWidgets()
+    {
+        var hud = NEW_UI_aditional.singletne;
+        hud.taskWindow.SetSizeInTheSea();
+        return (hud.highlightInterface, hud.taskWindow);
+    }
+
+    /// <summary>
+    /// How every lesson at sea begins: it listens for a progress reset, clears the script's fight bars, writes the
+    /// player's game down and only then locks what it does not teach.
+    /// </summary>
+    protected void BeginAtSea(Action<bool> lockSet)
+    {
+        Listen(InGameEvents.OnResetProgress, OnResetProgress);
+        if (Events.FightBAR_cnt != 0)
+            Events.Singletone.DisableAllFightBars();
+        SaveBeforeTheLesson();
+        lockSet(true);
+    }
+
+    /// <summary>
+    /// Behind the black screen: the open world is cleared, a night made noon and the academy's water loaded, and the
+    /// screen lifts once the water stands. The lessons differ only in the frames they wait and when they take their
+    /// first step: before the load starts or once it is done.
+    /// </summary>
+    protected IEnumerator<Wait> OpenAcademySea(
+        bool waitFirst,
+        bool waitBeforeLoad,
+        Action? beforeLoad,
+        Action? loaded = null
+    )
+    {
+        if (waitFirst)
+            yield return Wait.Frame;
+        UnloadAcademy();
+        yield return Wait.Frame;
+        SetTimeToDay(ref savedTime);
+        if (waitBeforeLoad)
+            yield return Wait.Frame;
+        beforeLoad?.Invoke();
+        yield return Wait.For(LoadAcademySea());
+        loaded?.Invoke();
+        Q_blackScreen.HideBlackScreen();
+    }
+
+    /// <summary>Behind the black screen: back to the chart with the academy's water gone; then the screen lifts.</summary>
+    protected IEnumerator<Wait> OpenChart(Action arrived)
+    {
+        NewGlobalMap.ShowMap(true);
+        UnloadAcademySea();
+        yield return Wait.Frame;
+        arrived();
+        Q_blackScreen.HideBlackScreen();
+    }
+
+    /// <summary>
+    /// The last three steps of a lesson at sea, EnterToTown, WaitForTown and GetReward: the ship leaves the chart for the
+    /// sea, and once it is there the reward is offered. Where a shared sea has dropped the chart's action, the closed
+    /// chart is enough. Returns the step that follows; any other step comes back as it was.
+    /// </summary>
+    protected TState Homeward<TState>(TState state, TState enterToTown, TState waitForTown, TState getReward)
+        where TState : struct, Enum
+    {
+        var same = EqualityComparer<TState>.Default;
+        if (same.Equals(state, enterToTown))
+        {
+            backAtSea = false;
+            NEW_UI_aditional.Ship_Map_TimeGoStop(() => backAtSea = true);
+            return waitForTown;
+        }
+        if (same.Equals(state, waitForTown))
+            return backAtSea || MapHasClosed ? getReward : waitForTown;
+        if (same.Equals(state, getReward))
+        {
+            ShowRewardWindow(null, null, null);
+            return default;
+        }
+        return state;
+    }
+
     protected SceneLoad LoadAcademySea() => Stage.Load(additionalScene, additive: true);
 
     protected void UnloadAcademySea()

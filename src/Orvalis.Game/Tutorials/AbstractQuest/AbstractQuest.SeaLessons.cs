@@ -21,6 +21,18 @@ public abstract partial class AbstractQuest
         Preferences.Save();
     }
 
+    /// <summary>
+    /// Records the step that a lesson has just left, once for each change; the idle step None is never recorded.
+    /// </summary>
+    protected static void ReportLeftState<TState>(ref TState lastState, TState state, string lesson, string number)
+        where TState : struct, Enum
+    {
+        var same = EqualityComparer<TState>.Default;
+        if (!same.Equals(lastState, default) && !same.Equals(lastState, state))
+            RecordStep(lesson, number, LessonStepId(Convert.ToInt32(lastState), lastState.ToString()));
+        lastState = state;
+    }
+
     /// <summary>Opens a lesson window with the lesson's title; accepting it runs the action.</summary>
     protected void ShowLessonText(string text, Action accepted, string[]? rows = null, Sprite?[]? pictures = null) =>
         M_Event_ResultWin.ShowTutorialTextWindowMobile(

@@ -24,7 +24,7 @@ public sealed partial class TutorialQuest1
 
     void QuestLogic()
     {
-        ReportLeftState();
+        ReportLeftState(ref lastState, state, Lesson, LessonNumber);
         switch (state)
         {
             case States.QuestPreparation:
@@ -109,13 +109,6 @@ public sealed partial class TutorialQuest1
                 state = States.None;
                 break;
         }
-    }
-
-    void ReportLeftState()
-    {
-        if (lastState != States.None && lastState != state)
-            RecordStep(Lesson, LessonNumber, LessonStepId((int)lastState, lastState.ToString()));
-        lastState = state;
     }
 
     States NoArea(string error)

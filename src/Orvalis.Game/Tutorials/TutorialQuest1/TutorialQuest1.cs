@@ -40,9 +40,6 @@ public sealed partial class TutorialQuest1 : AbstractQuest
     public bool isSpeedUpClicked;
     public SceneObject? targetArea;
 
-    /// <summary>The night hour put aside while the lesson is sailed at noon; -1 when it was day.</summary>
-    public float savedTime = -1;
-
     /// <summary>The steering arrow now pointed at: -1 left, 1 right, 0 none yet.</summary>
     public int currentShipDirection;
 
@@ -51,15 +48,8 @@ public sealed partial class TutorialQuest1 : AbstractQuest
     public override void Launch()
     {
         Running = this;
-        Listen(InGameEvents.OnResetProgress, OnResetProgress);
-        var hud = NEW_UI_aditional.singletne;
-        highlight = hud.highlightInterface;
-        task_wnd = hud.taskWindow;
-        task_wnd.SetSizeInTheSea();
-        if (Events.FightBAR_cnt != 0)
-            Events.Singletone.DisableAllFightBars();
-        SaveBeforeTheLesson();
-        SetQuestParametrsState(true);
+        (highlight, task_wnd) = TakeSeaWidgets();
+        BeginAtSea(SetQuestParametrsState);
         Q_blackScreen.ShowBlackScreen(СloseMap);
     }
 
@@ -111,29 +101,19 @@ public sealed partial class TutorialQuest1 : AbstractQuest
         StartRoutine(OpenSea());
     }
 
-    IEnumerator<Wait> OpenSea()
-    {
-        yield return Wait.Frame;
-        UnloadAcademy();
-        yield return Wait.Frame;
-        SetTimeToDay(ref savedTime);
-        yield return Wait.Frame;
-        yield return Wait.For(LoadAcademySea());
-        state = States.QuestPreparation;
-        Q_blackScreen.HideBlackScreen();
-    }
+    IEnumerator<Wait> OpenSea() =>
+        OpenAcademySea(
+            waitFirst: true,
+            waitBeforeLoad: true,
+            beforeLoad: null,
+            loaded: () => state = States.QuestPreparation
+        );
 
     /// <summary>At full black: back to the chart, where the last press of the speed-up button is asked for.</summary>
     public void CloseSea() => StartRoutine(OpenMap());
 
-    IEnumerator<Wait> OpenMap()
-    {
-        NewGlobalMap.ShowMap(true);
-        UnloadAcademySea();
-        yield return Wait.Frame;
-        Q_blackScreen.HideBlackScreen();
-        ShowInformationWindow("t_quest_1_map_speedUP", States.ClosedInstructionForSpeedUPGlobalMap);
-    }
+    IEnumerator<Wait> OpenMap() =>
+        OpenChart(() => ShowInformationWindow("t_quest_1_map_speedUP", States.ClosedInstructionForSpeedUPGlobalMap));
 
     public void SpeedUpClicked(object? notice) => isSpeedUpClicked = true;
 
