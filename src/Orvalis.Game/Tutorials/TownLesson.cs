@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvalis.Game.Tutorials;
 
 /// <summary>
@@ -203,5 +205,29 @@ public abstract class TownLesson : AbstractQuest
         base.OnDestroy();
         if (Running == this)
             Running = null;
+    }
+}
+
+/// <summary>A lesson of the town screens with its own enum of states, whose numbers the frame steps and records.</summary>
+public abstract class TownLesson<TState> : TownLesson
+    where TState : struct, Enum
+{
+    public TState state,
+        last_state;
+
+    /// <param name="first">The state a new lesson starts in.</param>
+    /// <param name="unseen">The state taken as last seen, so that the first pass records the first state.</param>
+    protected TownLesson(TState first, TState unseen) => (state, last_state) = (first, unseen);
+
+    protected override int StateNumber
+    {
+        get => Unsafe.As<TState, int>(ref state);
+        set => state = Unsafe.As<int, TState>(ref value);
+    }
+
+    protected override int LastStateNumber
+    {
+        get => Unsafe.As<TState, int>(ref last_state);
+        set => last_state = Unsafe.As<int, TState>(ref value);
     }
 }

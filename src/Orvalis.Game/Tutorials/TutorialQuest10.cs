@@ -5,7 +5,7 @@ namespace Orvalis.Game.Tutorials;
 /// prepared captain with experience to spend, and the learn button pressed is a stand-in, so nothing is learned.
 /// Finishing it earns the academy's achievement.
 /// </summary>
-public sealed class TutorialQuest10 : TownLesson
+public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.Start, State.Final)
 {
     public enum State
     {
@@ -31,25 +31,11 @@ public sealed class TutorialQuest10 : TownLesson
     const string Experience = "Xp_point";
     public const string SkillNote = "t_quest_10_skill_note";
 
-    public State state = State.Start,
-        last_state = State.Final;
     public SaveDataProfile? profile;
     public float tTop,
         tDown;
     public Skills? skills;
     public SceneObject? fakeButton;
-
-    protected override int StateNumber
-    {
-        get => (int)state;
-        set => state = (State)value;
-    }
-
-    protected override int LastStateNumber
-    {
-        get => (int)last_state;
-        set => last_state = (State)value;
-    }
 
     public override void Launch()
     {

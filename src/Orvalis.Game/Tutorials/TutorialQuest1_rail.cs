@@ -4,7 +4,7 @@ namespace Orvalis.Game.Tutorials;
 /// The quest-board lesson: open the board, then take the first quest on it. What the player reads comes from the
 /// lesson's event; the lesson only points and locks, and leaves the event where it is when it ends.
 /// </summary>
-public sealed class TutorialQuest1_rail : TownLesson
+public sealed class TutorialQuest1_rail() : TownLesson<TutorialQuest1_rail.State>(State.Start, State.Final)
 {
     public enum State
     {
@@ -17,21 +17,7 @@ public sealed class TutorialQuest1_rail : TownLesson
         Final = 5,
     }
 
-    public State state = State.Start,
-        last_state = State.Final;
     public QWEST_window? quest_wnd;
-
-    protected override int StateNumber
-    {
-        get => (int)state;
-        set => state = (State)value;
-    }
-
-    protected override int LastStateNumber
-    {
-        get => (int)last_state;
-        set => last_state = (State)value;
-    }
 
     public override void Launch()
     {

@@ -6,7 +6,7 @@ namespace Orvalis.Game.Tutorials;
 /// The crew lesson: hire in the tavern until the ship is full, drag men to the sails and the guns, heal a wounded man
 /// and give a deck its officer. It all happens to a prepared crew; the player's own reward is one man promoted.
 /// </summary>
-public sealed class TutorialQuest2 : TownLesson
+public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.Start, State.Final)
 {
     public enum DeckType
     {
@@ -87,8 +87,6 @@ public sealed class TutorialQuest2 : TownLesson
         prefabMoveCrewmanDown;
     public SceneObject? animation;
 
-    public State state = State.Start,
-        last_state = State.Final;
     public SaveDataProfile? profile;
     public ConfigTeamMobile? cfg_tm;
     public TeamManageShipMobile? tm_ship;
@@ -104,18 +102,6 @@ public sealed class TutorialQuest2 : TownLesson
 
     // The officers window's own action button, put away while its copy stands in.
     SceneObject? hiddenAction;
-
-    protected override int StateNumber
-    {
-        get => (int)state;
-        set => state = (State)value;
-    }
-
-    protected override int LastStateNumber
-    {
-        get => (int)last_state;
-        set => last_state = (State)value;
-    }
 
     public override void Launch()
     {

@@ -6,7 +6,7 @@ namespace Orvalis.Game.Tutorials;
 /// The market and hold lesson: buy ten cannonballs at the market, put ten from the hold into the town's warehouse, and
 /// sell one. It trades with a prepared purse, and gives the captain's own profile back before its last step.
 /// </summary>
-public sealed class TutorialQuest3 : TownLesson
+public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.Start, State.Final)
 {
     public enum State
     {
@@ -59,23 +59,9 @@ public sealed class TutorialQuest3 : TownLesson
     // The hold window's categories count from 1; cannons and their shot share the second.
     const int ShotCategory = 2;
 
-    public State state = State.Start,
-        last_state = State.Final;
     public SaveDataProfile? profile;
     public Trum_managment_new? trum;
     public UI_Hold? hold;
-
-    protected override int StateNumber
-    {
-        get => (int)state;
-        set => state = (State)value;
-    }
-
-    protected override int LastStateNumber
-    {
-        get => (int)last_state;
-        set => last_state = (State)value;
-    }
 
     public override void Launch()
     {
