@@ -7,7 +7,7 @@ using static Orvalis.Content.Story.Stories;
 namespace Orvalis.Content.Story;
 
 /// <summary>
-/// The academy's lessons that are sailed on its own water, and the one in port that mends a damaged ship: their
+/// The academy's lessons that are sailed and fought on its own water, and the one in port that mends a damaged ship: their
 /// board quests, the lesson objects that they start and the water itself.
 /// </summary>
 public static class SeaLessons
@@ -23,6 +23,7 @@ public static class SeaLessons
     public static void Register()
     {
         Lesson(nameof(TutorialQuest1), Sailing);
+        Lesson(nameof(TutorialQuest4), () => new SceneObject(nameof(TutorialQuest4)).With(new TutorialQuest4()));
         Lesson(nameof(TutorialQuest6), () => new SceneObject(nameof(TutorialQuest6)).With(new TutorialQuest6()));
         Lesson(nameof(TutorialQuest7), () => new SceneObject(nameof(TutorialQuest7)).With(new TutorialQuest7()));
         Lesson(nameof(TutorialQuest8), () => new SceneObject(nameof(TutorialQuest8)).With(new TutorialQuest8()));
@@ -32,6 +33,7 @@ public static class SeaLessons
     public static IEnumerable<EventBuilder> All() =>
         [
             LessonQuest("t_quest_1", nameof(TutorialQuest1), Money(200)),
+            LessonQuest("t_quest_4", nameof(TutorialQuest4), Money(300)),
             LessonQuest("t_quest_6", nameof(TutorialQuest6), Money(300)),
             LessonQuest("t_quest_7", nameof(TutorialQuest7), Money(400)),
             LessonQuest("t_quest_8", nameof(TutorialQuest8), Money(500)),

@@ -121,7 +121,7 @@ static class BoardingScenario
     static bool IsOpen(Ship ship) => ship.BoardingArea1 is { Active: true } || ship.BoardingArea2 is { Active: true };
 
     /// <summary>Sails into the open side until the grapples bite.</summary>
-    static async Task Touch(Player player, Ship foe)
+    internal static async Task Touch(Player player, Ship foe)
     {
         await player.Press(Key.W);
         for (double end = Clock.ExactTime + 120; Clock.ExactTime < end && Me.UnderAbordage == null; )
@@ -136,7 +136,7 @@ static class BoardingScenario
     }
 
     /// <summary>The helm key that heads for a point, or keeps it abeam at gun range.</summary>
-    static Key? Helm(Vector3 point, bool abeam)
+    internal static Key? Helm(Vector3 point, bool abeam)
     {
         var way = point - Me.Owner.Position;
         float offBow = Maths.AngleBetween(
@@ -166,7 +166,7 @@ static class BoardingScenario
     }
 
     /// <summary>The game waits on the captain's choice; the card's number key takes a pistol.</summary>
-    static async Task TakePistol(Player player, int number, string expected)
+    internal static async Task TakePistol(Player player, int number, string? expected)
     {
         await player.Until(() => Landing.Hero.PistolsPanel!.ActiveInHierarchy, "the pistol cards", 30);
         Assert.True(Q_Core.Pause);
@@ -176,13 +176,14 @@ static class BoardingScenario
         player.Shot(number == 2 ? "pistols" : "pistols again");
         player.CheckLabels();
         await player.Press(Key.Digit1 + (number - 1));
-        Assert.Equal(expected, Explore.PistolSelected?.id);
+        if (expected != null)
+            Assert.Equal(expected, Explore.PistolSelected?.id);
         Assert.False(Q_Core.Pause);
         Assert.True(FootInput.IsCursorHeld, "the mouse looks round again");
     }
 
     /// <summary>Fights on the decks beside the crew: turns to the nearest foe, closes and strikes, and fires the pistol once.</summary>
-    static async Task FightItOut(Player player)
+    internal static async Task FightItOut(Player player, bool firePistol = true)
     {
         var pointer = player.At(0.6f, 0.6f);
         bool fired = false;
@@ -223,7 +224,7 @@ static class BoardingScenario
             }
         }
         Assert.True(Controls.BoardingResult.Active, "the decks are won");
-        Assert.True(fired, "the pistol was fired in the fight");
+        Assert.True(fired || !firePistol, "the pistol was fired in the fight");
     }
 
     /// <summary>Walks to the way back aboard, unless the captain already stands on it, and waits for the sea.</summary>

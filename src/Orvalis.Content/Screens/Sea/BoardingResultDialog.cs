@@ -12,6 +12,10 @@ static class BoardingResultDialog
         var noRepair = Bar("boarding_no_repair");
         var noRecruits = Bar("boarding_no_recruits");
         var trophy = Theme.Picture(null, 96, 48).Named("Trophy ship");
+        // The prize's picture takes her too, as the last answer does; a lesson frames it when it asks for the prize.
+        trophy.Owner.AddChild(
+            Theme.ClickArea("Take the prize").Doing(() => SeaHud.Controls.AfterBoarTrophyShip()).Owner
+        );
         Button[] buttons =
         [
             Answer("boarding_sink", "cannon", 1, () => SeaHud.Controls.EndBoardingWithDestroy()),

@@ -12,7 +12,7 @@ static partial class AcademyScenario
 {
     /// <summary>The lessons, in the order the board posts them.</summary>
     internal static IEnumerable<LessonPlay> InBoardOrder =>
-        [Sailing, Crew, Market, Equipment, Repair, Spyglass, Artefacts, Trading, Skills];
+        [Sailing, Crew, Market, Ammunition, Equipment, Repair, Spyglass, Artefacts, Trading, Skills];
 
     [Scenario("academy")]
     static async Task EveryLessonInTurn(Player player)
@@ -63,7 +63,7 @@ static partial class AcademyScenario
     }
 
     /// <summary>What the real profile holds of every item but its crew, fitted or not.</summary>
-    static string Gear() =>
+    internal static string Gear() =>
         string.Join(
             ',',
             TowarListLoad

@@ -6,6 +6,7 @@ namespace Orvalis.Playtest.Scenarios.Academy;
 static partial class AcademyScenario
 {
     static readonly LessonPlay Sailing = new(1, "the sailing lesson", 200, SailTheRings);
+    internal static readonly LessonPlay Ammunition = new(4, "the ammunition lesson", 300, CrippleAndBoard);
     static readonly LessonPlay Repair = new(6, "the repair lesson", 300, MendTheHull);
     static readonly LessonPlay Spyglass = new(7, "the spyglass lesson", 400, SpotAndSink);
     static readonly LessonPlay Artefacts = new(8, "the artefact lesson", 500, SinkByArtefact);
@@ -28,6 +29,76 @@ static partial class AcademyScenario
         await ReadPage(player, "t_quest_1_map_speedUP", "1-chart", seconds: 60);
         Assert.True(NewGlobalMap.MapShowed);
         await ClickHighlight(player, "the chart's speed-up button", "1-chart-speed-up");
+    }
+
+    static async Task CrippleAndBoard(Player player)
+    {
+        await ReadPage(player, "t_quest_4_shrapnel", "4-pirate");
+        var foe = TutorialQuest4.Running!.enemyShip!;
+        await LoadShot(player, "AmmoS02", "shrapnel");
+        await ReadPage(player, "t_quest_4_shoot_shrapnel", "4-shoot-shrapnel");
+        int crew = foe.team_HP;
+        await Broadside(player, foe, "4-shrapnel-away");
+        await ReadPage(player, "t_quest_4_knippeli", "4-chain-shot", seconds: 30);
+        Assert.True(foe.team_HP < crew, "The shrapnel thinned her crew.");
+        await LoadShot(player, "AmmoK02", "chain-shot");
+        await ReadPage(player, "t_quest_4_shoot_knippel", "4-shoot-chain-shot");
+        await Broadside(player, foe, "4-chain-shot-away");
+        await ReadPage(player, "t_quest_4_start_abordage", "4-board", seconds: 30);
+
+        await BoardingScenario.Touch(player, foe);
+        // The lesson's hold carries no spare pistol, so there may be none to choose.
+        var hero = Explore.Singletone.Hero;
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the black screen to lift", 10);
+        await player.Seconds(0.5);
+        if (hero.PistolsPanel is { ActiveInHierarchy: true })
+            await BoardingScenario.TakePistol(player, number: 1, expected: null);
+        await BoardingScenario.FightItOut(player, firePistol: false);
+        player.Shot("4-won");
+        await ClickHighlight(player, "the prize", "4-prize");
+        await ReadPage(player, "t_quest_4_leave_ship", "4-leave");
+        // The mouse looks round on deck again. Amidships first, clear of the rails, then to the way back aboard.
+        await player.Frames(2);
+        Assert.True(FootInput.IsCursorHeld, "The mouse does not turn the captain after the lesson's page.");
+        if (Explore.Singletone.ExitAreaInited is { } exit)
+        {
+            await OnFootScenario.WalkTo(player, V_Core.MyShip.Owner.Position);
+            await OnFootScenario.WalkTo(player, exit.Position);
+        }
+        await player.Until(() => !Explore.AbordageMode, "the captain back aboard", 30);
+    }
+
+    /// <summary>Opens the list of shot by the framed button and takes the framed entry, with the world standing still.</summary>
+    static async Task LoadShot(Player player, string id, string name)
+    {
+        await ClickHighlight(player, "the ammunition button", $"4-{name}-button");
+        Assert.Equal(0, Q_Core.UserSlowMo);
+        await ClickHighlight(player, $"the {name}", $"4-{name}");
+        Assert.Equal(id, NewControlling.SelectedAmunition?._ID);
+    }
+
+    /// <summary>Turns her into a firing zone and fires once the aim has filled.</summary>
+    static async Task Broadside(Player player, Ship foe, string shot)
+    {
+        var me = V_Core.MyShip;
+        var lesson = TutorialQuest4.Running!;
+        var waiting = lesson.state;
+        for (double end = Clock.ExactTime + 90; Clock.ExactTime < end && lesson.state == waiting; )
+        {
+            if (BoardingScenario.Helm(foe.Owner.Position, abeam: true) is { } key)
+                await player.Hold(key, 0.3);
+            else if (
+                MathF.Max(me.PrecissionTime_LEFT, me.PrecissionTime_RIGHT)
+                >= NewControlling.PrecissionShootTime * 0.95f
+            )
+            {
+                await player.Press(Key.Space);
+                player.Shot(shot);
+            }
+            else
+                await player.Seconds(0.3);
+        }
+        Assert.NotEqual(waiting, lesson.state);
     }
 
     static async Task MendTheHull(Player player)

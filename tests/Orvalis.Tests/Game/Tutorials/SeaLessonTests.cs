@@ -11,7 +11,7 @@ public sealed class SeaLessonTests
     static NewEvent Event(string id) => Events.NewEventsList.First(eve => eve.ID == id);
 
     /// <summary>Starts a lesson as its event's lesson step does, with the event waiting on the step after it.</summary>
-    static T Start<T>(string id)
+    internal static T Start<T>(string id)
         where T : AbstractQuest
     {
         var eve = Event(id);
@@ -29,7 +29,7 @@ public sealed class SeaLessonTests
         return rules;
     }
 
-    static void Accept(WholeGame game)
+    internal static void Accept(WholeGame game)
     {
         game.RunUntil(() => Window.MySelf.Active);
         Window.Accept.Clicked.Raise();
@@ -73,7 +73,7 @@ public sealed class SeaLessonTests
         game.RunUntil(() => TutorialQuest1.Running == null && !Q_blackScreen.singletone.Owner.Active);
     }
 
-    static void AssertNothingLocked()
+    internal static void AssertNothingLocked()
     {
         Assert.False(SaveLoadUtils.isDisabledSave || Analytics.isDisabledAnalytics || Ship.isDisabledWindChanging);
         Assert.False(NewControlling.isDisabledShipRotation || NewControlling.isDisabledShipSails);
