@@ -25,6 +25,26 @@ public sealed class HudTests
         });
 
     [Fact]
+    public Task TheJournalDoesNotOpenBeneathTheMenu() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            game.RunFrames(2);
+            Assert.True(Hud.UI_journBtn.Active);
+
+            Q_Menu.singletone.MM_CallMenu();
+            game.RunFrames(2);
+            Assert.False(
+                Hud.UI_journBtn.Active,
+                "The journal would open beneath the menu, out of the back key's reach."
+            );
+
+            GUIWindowsController.Instance.CloseAndPop();
+            game.RunFrames(2);
+            Assert.True(Hud.UI_journBtn.Active);
+        });
+
+    [Fact]
     public Task TheInfoBarCutsHitPointsDownToTheirMaximum() =>
         WholeGame.Test(game =>
         {

@@ -61,6 +61,10 @@ public sealed partial class NEW_UI_aditional
     /// <summary>Nothing is in the way of opening a screen or the map.</summary>
     bool FreeToLeave => !JournalOpen && !EventWindowOpen && !SwitchPending && !Defeated && BlackScreenClear;
 
+    // The menu and the message boxes stand over the game: while one is open the journal does not open beneath it,
+    // where the back key, which steps back through them first, could never reach it.
+    static bool MenuOpen => GUIWindowsController.Instance is { Count: > 0 };
+
     bool NoDialogWaits => !UI_slot_predlog.Active && !BoardingDialogOpen;
 
     bool AtTheHelm =>
@@ -95,6 +99,7 @@ public sealed partial class NEW_UI_aditional
         UI_journBtn.Active =
             FreeToLeave
             && NoDialogWaits
+            && !MenuOpen
             && !TownScreenOpen
             && (!Threatened || OnMap)
             && !Q_Network.TournamentMode
