@@ -29,6 +29,8 @@ static class EveryQuestScenario
     static ConfigPanel Port => ConfigPanel.Singleton;
     static SaveDataProfile Profile => SavesManager.Profile;
     static Q_Message Box => Q_Message.singletone;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static Journal Book => Journal.singletone;
 
     /// <summary>The academy's lessons, which their own playtests play through with the lessons' screens.</summary>
     static bool IsLesson(NewEvent eve) => eve.ID.StartsWith("t_quest_", StringComparison.Ordinal);
@@ -75,6 +77,15 @@ static class EveryQuestScenario
                     routes.Enqueue(other);
             }
         }
+        // The main story's pages and notes are read again in the languages that take the most room.
+        foreach (var language in (GameLanguage[])[GameLanguage.German, GameLanguage.Russian, GameLanguage.Japanese])
+        {
+            Q_Localization.SetLang(language);
+            foreach (string chapter in MainStory.Chapters)
+                if (await new Drive(player, EventOf(chapter), [], $"{language}").Run() is { } fault)
+                    faults.Add($"{chapter} in {language}: {fault}");
+        }
+        Q_Localization.SetLang(GameLanguage.English);
         await Quiet(player);
         Console.WriteLine($"every-quest: {quests.Count} quests and legends, {ways} ways driven");
         if (faults.Count > 0)
@@ -282,7 +293,7 @@ static class EveryQuestScenario
     }
 
     /// <summary>One way through one quest: the answers to take at its questions, in order, and what was met on the way.</summary>
-    sealed class Drive(Player player, NewEvent quest, List<int> answers)
+    sealed class Drive(Player player, NewEvent quest, List<int> answers, string? lookingIn = null)
     {
         /// <summary>The answer taken at each question, and how many answers each question had.</summary>
         public readonly List<int> Taken = [];
@@ -318,7 +329,11 @@ static class EveryQuestScenario
                 if (!quest.IsRunning)
                     return Followed();
                 if (Journal.IsListedTask(quest))
+                {
+                    if (lookingIn is not null && !listed && quest.CurrentStep is { IF: true } or { WAIT: true })
+                        await LookInTheJournal();
                     listed = true;
+                }
                 else if (listed && quest.CurrentStep is { IF: true } or { WAIT: true, type: not ShowWindow })
                     return $"leaves the journal at step {quest.EXE} ({quest.CurrentStep!.type}), with no next step to show";
                 if (quest.CurrentStep is not { } step)
@@ -346,6 +361,23 @@ static class EveryQuestScenario
                 }
             }
             return $"still running after {MostTurns} turns, at step {quest.EXE}";
+        }
+
+        /// <summary>Opens the journal at the quest's notes, which must fit their panel, and closes it again.</summary>
+        async Task LookInTheJournal()
+        {
+            await player.Click("hud_journal");
+            await player.Until(() => Hud.UI_Journal.Active && Book.Task.Active, "the journal");
+            int row = Array.IndexOf(Journal.OnThisPage, quest);
+            if (row < 0)
+                throw new PlaytestFailure("The journal's first page does not list the quest.");
+            await player.Click($"Task {row + 1}");
+            await player.Until(() => Book.Task_describe.Active, "the quest's notes");
+            await player.Frames(2);
+            player.CheckLabels();
+            player.Shot($"{quest.ID}-journal-{lookingIn}");
+            await player.Press(Key.Escape);
+            await player.Until(() => !Hud.UI_Journal.Active, "the journal to close");
         }
 
         /// <summary>The journal has listed the quest, which must stay there until it is done.</summary>
@@ -624,6 +656,8 @@ static class EveryQuestScenario
                 return null;
             await player.Frames(3);
             player.CheckLabels();
+            if (lookingIn is not null)
+                player.Shot($"{quest.ID}-{quest.EXE}-{lookingIn}");
             if (M_Event_ResultWin.RequireChoose)
                 await player.Click("Reward 1");
             bool declinable = Window.Decline.Owner.ActiveInHierarchy;
