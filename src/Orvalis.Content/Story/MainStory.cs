@@ -76,7 +76,7 @@ public static class MainStory
             .Fight(Faction.Pirates, strength: 90, at: CalmSpots.LanternRoads, icon: EventIcons.Skull)
             .Tell("main_4_after", "main_4_note_yard")
             .Visit(Towns.MothersHaven)
-            .Reward("main_4_done", Money(2500), Reputation(Faction.Traders, 20))
+            .Reward("main_4_done", Money(4000), Reputation(Faction.Traders, 20))
             .Start(Chapter(5));
 
     // Boarding: the pirates' papers are in a captain's cabin, and a cabin is only reached over the rail.
