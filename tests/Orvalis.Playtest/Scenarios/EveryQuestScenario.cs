@@ -1,6 +1,7 @@
 using Orvalis.Content.Story;
 using Orvalis.Playtest.Running;
 using static Orvalis.Game.EventScript.CommandTypes;
+using Passages = Orvalis.Content.Geography.Gates;
 
 namespace Orvalis.Playtest.Scenarios;
 
@@ -113,6 +114,37 @@ static class EveryQuestScenario
         Events.DropEncounter();
         Events.Singletone.mtsfStarted = false;
         await LeaveTown(player);
+        await GoToMap(player, MapTypes.CalmWaters);
+    }
+
+    static MapTypes CurrentMap => (MapTypes)Profile.map.currentMapNumber;
+
+    /// <summary>
+    /// Sails to another map through its gate, the way a captain does: the gate's passage is taken, the chart of the
+    /// other sea comes up, and the ship puts to sea there, clear of the gate she came by.
+    /// </summary>
+    static async Task GoToMap(Player player, MapTypes to)
+    {
+        if (CurrentMap == to)
+            return;
+        await LeaveTown(player);
+        if (CurrentMap != MapTypes.CalmWaters && to != MapTypes.CalmWaters)
+            await GoToMap(player, MapTypes.CalmWaters);
+        var gate =
+            Passages.All.FirstOrDefault(gate => gate.Map == CurrentMap && gate.LeadsTo == to)
+            ?? throw new PlaytestFailure($"No gate leads from the {CurrentMap} to the {to}.");
+        var passage = EventOf(gate.Id);
+        int crossing = passage.SCR.FindIndex(step => step.type == CommandTypes.LoadMap);
+        passage.EXE = passage.debug_EXE = crossing;
+        Events.NEW_DisablingEnablingEventsPoint(passage);
+        await player.Until(
+            () => CurrentMap == to && NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active,
+            $"the chart of the {to}",
+            30
+        );
+        await player.PutToSea();
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
+        await player.Frames(3);
     }
 
     static async Task CloseWhatIsOpen(Player player)
@@ -497,6 +529,9 @@ static class EveryQuestScenario
         /// <summary>Makes every condition of the run hold, then calls at the town that the run waits for, if any.</summary>
         async Task<string?> MeetAll(List<CMD> run)
         {
+            // A place to be reached on another map is sailed to through that map's gate first.
+            if (run.Find(step => step.type is IfVisitArea or IfLeaveArea) is { } area)
+                await GoToMap(player, (MapTypes)area.param_int[0]);
             foreach (var step in run)
                 switch (step.type)
                 {
@@ -664,6 +699,12 @@ static class EveryQuestScenario
             if (declinable && Ask(2) == 1)
             {
                 await player.Click(Window.Decline.Owner);
+                // In a window of two answers the second button is only the other answer, and the quest goes on.
+                if (step.type == ShowChoiceWinMessage)
+                {
+                    await player.Until(() => !IsOwnPage || quest.EXE != at, "the answered page to close", 5);
+                    return null;
+                }
                 await player.Until(() => !IsOwnPage, "the declined page to close", 5);
                 await player.Frames(2);
                 // A declined offer goes back to its board as it was, which ends this way.
