@@ -23,7 +23,16 @@ static partial class BoardQuests
             Quest(Faction.Dominion, 3)
                 .Offer("dq_3_offer", "dq_3_note", Money(850))
                 .Fight(Faction.Pirates, strength: 110, at: CalmSpots.CoopersDeep, icon: EventIcons.Skull)
-                .Reward("dq_3_done", Money(850), Reputation(Faction.Dominion, 20), Reputation(Faction.Pirates, -10)),
+                .IfWon(
+                    "dq_fled",
+                    won =>
+                        won.Reward(
+                            "dq_3_done",
+                            Money(850),
+                            Reputation(Faction.Dominion, 20),
+                            Reputation(Faction.Pirates, -10)
+                        )
+                ),
             Quest(Faction.Dominion, 4)
                 .Offer("dq_4_offer", "dq_4_note", Money(750))
                 .Visit(Towns.SanTelmo, carrying: Goods("Tar", 30))
@@ -43,7 +52,16 @@ static partial class BoardQuests
             Quest(Faction.Dominion, 7)
                 .Offer("dq_7_offer", "dq_7_note", Money(2200))
                 .Fight(Faction.Kingdom, strength: 150, at: CalmSpots.PilotsRest)
-                .Reward("dq_7_done", Money(2200), Reputation(Faction.Dominion, 30), Reputation(Faction.Kingdom, -20)),
+                .IfWon(
+                    "dq_fled",
+                    won =>
+                        won.Reward(
+                            "dq_7_done",
+                            Money(2200),
+                            Reputation(Faction.Dominion, 30),
+                            Reputation(Faction.Kingdom, -20)
+                        )
+                ),
             Quest(Faction.Dominion, 8)
                 .Offer("dq_8_offer", "dq_8_note", Money(4000))
                 .Visit(Towns.MarisolBay, carrying: Goods("Muskets", 12))
@@ -51,11 +69,15 @@ static partial class BoardQuests
             Quest(Faction.Dominion, 9)
                 .Offer("dq_9_offer", "dq_9_note", Money(4200))
                 .Fight(Faction.BlackFlame, strength: 180, at: EasternSpots.Anvil, icon: EventIcons.Skull)
-                .Reward(
-                    "dq_9_done",
-                    Money(4200),
-                    Reputation(Faction.Dominion, 40),
-                    Reputation(Faction.BlackFlame, -40)
+                .IfWon(
+                    "dq_fled",
+                    won =>
+                        won.Reward(
+                            "dq_9_done",
+                            Money(4200),
+                            Reputation(Faction.Dominion, 40),
+                            Reputation(Faction.BlackFlame, -40)
+                        )
                 ),
             Quest(Faction.Dominion, 10)
                 .Offer("dq_10_offer", "dq_10_note", Money(5500))
@@ -69,9 +91,14 @@ static partial class BoardQuests
                     at: EasternSpots.ViceroysFolly,
                     icon: EventIcons.Skull
                 )
-                .Note("dq_10_note_back")
-                .Visit(Towns.MarisolBay)
-                .Reward("dq_10_done", Money(5500), Reputation(Faction.Dominion, 50))
-                .RewardOneOf("dq_10_pick", Goods("Cannons04"), Goods("Sails04"), Goods("Hull04")),
+                .IfWon(
+                    "dq_fled",
+                    won =>
+                        won.Note("dq_10_note_back")
+                            .Visit(Towns.MarisolBay)
+                            .Reward("dq_10_done", Money(5500), Reputation(Faction.Dominion, 50))
+                            .RewardOneOf("dq_10_pick", Goods("Cannons04"), Goods("Sails04"), Goods("Hull04")),
+                    listed: true
+                ),
         }.Select(quest => quest.RestFor(DaysOfRest));
 }

@@ -26,7 +26,16 @@ static partial class BoardQuests
             IslandQuest(Faction.Pirates, 3)
                 .Offer("nwr_3_offer", "nwr_3_note", Money(1500))
                 .Fight(Faction.Traders, strength: 110, at: NewWorldSpots.PlumRain)
-                .Reward("nwr_3_done", Money(1500), Reputation(Faction.Pirates, 20), Reputation(Faction.Traders, -15)),
+                .IfWon(
+                    "nwr_fled",
+                    won =>
+                        won.Reward(
+                            "nwr_3_done",
+                            Money(1500),
+                            Reputation(Faction.Pirates, 20),
+                            Reputation(Faction.Traders, -15)
+                        )
+                ),
             IslandQuest(Faction.Pirates, 4)
                 .Offer("nwr_4_offer", "nwr_4_note", Money(2000))
                 .Visit(Towns.RedLantern, carrying: Goods("Jade", 5))
@@ -40,11 +49,15 @@ static partial class BoardQuests
             IslandQuest(Faction.Pirates, 6)
                 .Offer("nwr_6_offer", "nwr_6_note", Money(2800))
                 .Fight(Faction.Protectorate, strength: 150, at: NewWorldSpots.PaperMoon)
-                .Reward(
-                    "nwr_6_done",
-                    Money(2800),
-                    Reputation(Faction.Pirates, 25),
-                    Reputation(Faction.Protectorate, -20)
+                .IfWon(
+                    "nwr_fled",
+                    won =>
+                        won.Reward(
+                            "nwr_6_done",
+                            Money(2800),
+                            Reputation(Faction.Pirates, 25),
+                            Reputation(Faction.Protectorate, -20)
+                        )
                 ),
             IslandQuest(Faction.Pirates, 7)
                 .Offer("nwr_7_offer", "nwr_7_note", Money(3800))
@@ -55,22 +68,50 @@ static partial class BoardQuests
             IslandQuest(Faction.Pirates, 8)
                 .Offer("nwr_8_offer", "nwr_8_note", Money(4500))
                 .Fight(Faction.BlackFlame, strength: 160, at: NewWorldSpots.Gong, icon: EventIcons.Skull)
-                .Reward(
-                    "nwr_8_done",
-                    Money(4500),
-                    Reputation(Faction.Pirates, 30),
-                    Reputation(Faction.BlackFlame, -20)
+                .IfWon(
+                    "nwr_fled",
+                    won =>
+                        won.Reward(
+                            "nwr_8_done",
+                            Money(4500),
+                            Reputation(Faction.Pirates, 30),
+                            Reputation(Faction.BlackFlame, -20)
+                        )
                 ),
             IslandQuest(Faction.Pirates, 9)
                 .Offer("nwr_9_offer", "nwr_9_note", Money(6000))
                 .Fight(Faction.Kingdom, strength: 180, at: NewWorldSpots.LandfallRoads)
-                .Reward("nwr_9_done", Money(6000), Reputation(Faction.Pirates, 40), Reputation(Faction.Kingdom, -30)),
+                .IfWon(
+                    "nwr_fled",
+                    won =>
+                        won.Reward(
+                            "nwr_9_done",
+                            Money(6000),
+                            Reputation(Faction.Pirates, 40),
+                            Reputation(Faction.Kingdom, -30)
+                        )
+                ),
             IslandQuest(Faction.Pirates, 10)
                 .Offer("nwr_10_offer", "nwr_10_note", Money(8000))
                 .Fight(Faction.Dominion, strength: 200, at: NewWorldSpots.WorldsEnd, icon: EventIcons.Skull)
-                .Note("nwr_10_note_back")
-                .Visit(Towns.RedLantern)
-                .Reward("nwr_10_done", Money(8000), Reputation(Faction.Pirates, 50), Reputation(Faction.Dominion, -30))
-                .RewardOneOf("nwr_10_pick", Goods("GunsDragon"), Goods("CannonsTiger"), Goods("SailsDragon")),
+                .IfWon(
+                    "nwr_fled",
+                    won =>
+                        won.Note("nwr_10_note_back")
+                            .Visit(Towns.RedLantern)
+                            .Reward(
+                                "nwr_10_done",
+                                Money(8000),
+                                Reputation(Faction.Pirates, 50),
+                                Reputation(Faction.Dominion, -30)
+                            )
+                            .RewardOneOf(
+                                "nwr_10_pick",
+                                Goods("GunsDragon"),
+                                Goods("CannonsTiger"),
+                                Goods("SailsDragon")
+                            ),
+                    listed: true
+                ),
         }.Select(quest => quest.RestFor(DaysOfRest));
 }

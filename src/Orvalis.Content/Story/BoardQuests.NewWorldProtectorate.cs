@@ -24,11 +24,15 @@ static partial class BoardQuests
             IslandQuest(Faction.Protectorate, 3)
                 .Offer("nwp_3_offer", "nwp_3_note", Money(1500))
                 .Fight(Faction.Pirates, strength: 110, at: NewWorldSpots.CraneShoal, icon: EventIcons.Skull)
-                .Reward(
-                    "nwp_3_done",
-                    Money(1500),
-                    Reputation(Faction.Protectorate, 20),
-                    Reputation(Faction.Pirates, -10)
+                .IfWon(
+                    "nwp_fled",
+                    won =>
+                        won.Reward(
+                            "nwp_3_done",
+                            Money(1500),
+                            Reputation(Faction.Protectorate, 20),
+                            Reputation(Faction.Pirates, -10)
+                        )
                 ),
             IslandQuest(Faction.Protectorate, 4)
                 .Offer("nwp_4_offer", "nwp_4_note", Money(1600))
@@ -49,11 +53,15 @@ static partial class BoardQuests
             IslandQuest(Faction.Protectorate, 7)
                 .Offer("nwp_7_offer", "nwp_7_note", Money(3800))
                 .Fight(Faction.BlackFlame, strength: 150, at: NewWorldSpots.TeaRoad)
-                .Reward(
-                    "nwp_7_done",
-                    Money(3800),
-                    Reputation(Faction.Protectorate, 30),
-                    Reputation(Faction.BlackFlame, -20)
+                .IfWon(
+                    "nwp_fled",
+                    won =>
+                        won.Reward(
+                            "nwp_7_done",
+                            Money(3800),
+                            Reputation(Faction.Protectorate, 30),
+                            Reputation(Faction.BlackFlame, -20)
+                        )
                 ),
             IslandQuest(Faction.Protectorate, 8)
                 .Offer("nwp_8_offer", "nwp_8_note", Money(4500))
@@ -62,11 +70,15 @@ static partial class BoardQuests
             IslandQuest(Faction.Protectorate, 9)
                 .Offer("nwp_9_offer", "nwp_9_note", Money(6000))
                 .Fight(Faction.Pirates, strength: 180, at: NewWorldSpots.RainbowRace, icon: EventIcons.Skull)
-                .Reward(
-                    "nwp_9_done",
-                    Money(6000),
-                    Reputation(Faction.Protectorate, 40),
-                    Reputation(Faction.Pirates, -30)
+                .IfWon(
+                    "nwp_fled",
+                    won =>
+                        won.Reward(
+                            "nwp_9_done",
+                            Money(6000),
+                            Reputation(Faction.Protectorate, 40),
+                            Reputation(Faction.Pirates, -30)
+                        )
                 ),
             IslandQuest(Faction.Protectorate, 10)
                 .Offer("nwp_10_offer", "nwp_10_note", Money(8000))
@@ -82,9 +94,14 @@ static partial class BoardQuests
                     at: NewWorldSpots.PorcelainBank,
                     icon: EventIcons.Skull
                 )
-                .Note("nwp_10_note_back")
-                .Visit(Towns.HeronGate)
-                .Reward("nwp_10_done", Money(8000), Reputation(Faction.Protectorate, 50))
-                .RewardOneOf("nwp_10_pick", Goods("SailsBatten"), Goods("HullBamboo"), Goods("ZoomJade")),
+                .IfWon(
+                    "nwp_fled",
+                    won =>
+                        won.Note("nwp_10_note_back")
+                            .Visit(Towns.HeronGate)
+                            .Reward("nwp_10_done", Money(8000), Reputation(Faction.Protectorate, 50))
+                            .RewardOneOf("nwp_10_pick", Goods("SailsBatten"), Goods("HullBamboo"), Goods("ZoomJade")),
+                    listed: true
+                ),
         }.Select(quest => quest.RestFor(DaysOfRest));
 }

@@ -38,11 +38,15 @@ static partial class BoardQuests
             IslandQuest(Faction.Seekers, 5)
                 .Offer("nws_5_offer", "nws_5_note", Money(2500))
                 .Fight(Faction.BlackFlame, strength: 130, at: NewWorldSpots.FireflyGap)
-                .Reward(
-                    "nws_5_done",
-                    Money(2500),
-                    Reputation(Faction.Seekers, 25),
-                    Reputation(Faction.BlackFlame, -20)
+                .IfWon(
+                    "nws_fled",
+                    won =>
+                        won.Reward(
+                            "nws_5_done",
+                            Money(2500),
+                            Reputation(Faction.Seekers, 25),
+                            Reputation(Faction.BlackFlame, -20)
+                        )
                 ),
             IslandQuest(Faction.Seekers, 6)
                 .Offer("nws_6_offer", "nws_6_note", Money(2800))
@@ -56,7 +60,16 @@ static partial class BoardQuests
             IslandQuest(Faction.Seekers, 7)
                 .Offer("nws_7_offer", "nws_7_note", Money(3800))
                 .Fight(Faction.Order, strength: 150, at: NewWorldSpots.ThousandSteps)
-                .Reward("nws_7_done", Money(3800), Reputation(Faction.Seekers, 30), Reputation(Faction.Order, -20)),
+                .IfWon(
+                    "nws_fled",
+                    won =>
+                        won.Reward(
+                            "nws_7_done",
+                            Money(3800),
+                            Reputation(Faction.Seekers, 30),
+                            Reputation(Faction.Order, -20)
+                        )
+                ),
             IslandQuest(Faction.Seekers, 8)
                 .Offer("nws_8_offer", "nws_8_note", Money(4500))
                 .SailTo(NewWorldSpots.InkPool, SeaSites.Kraken, EventIcons.Skull)
@@ -66,7 +79,16 @@ static partial class BoardQuests
             IslandQuest(Faction.Seekers, 9)
                 .Offer("nws_9_offer", "nws_9_note", Money(6000))
                 .Fight(Faction.Pirates, strength: 180, at: NewWorldSpots.TortoiseBack, icon: EventIcons.Skull)
-                .Reward("nws_9_done", Money(6000), Reputation(Faction.Seekers, 40), Reputation(Faction.Pirates, -30)),
+                .IfWon(
+                    "nws_fled",
+                    won =>
+                        won.Reward(
+                            "nws_9_done",
+                            Money(6000),
+                            Reputation(Faction.Seekers, 40),
+                            Reputation(Faction.Pirates, -30)
+                        )
+                ),
             IslandQuest(Faction.Seekers, 10)
                 .Offer("nws_10_offer", "nws_10_note", Money(8000))
                 .SailTo(NewWorldSpots.SerpentsCoil, SeaSites.Serpent, EventIcons.Skull)

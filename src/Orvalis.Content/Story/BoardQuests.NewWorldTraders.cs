@@ -24,7 +24,16 @@ static partial class BoardQuests
             IslandQuest(Faction.Traders, 3)
                 .Offer("nwt_3_offer", "nwt_3_note", Money(1500))
                 .Fight(Faction.Pirates, strength: 110, at: NewWorldSpots.Stranger, icon: EventIcons.Skull)
-                .Reward("nwt_3_done", Money(1500), Reputation(Faction.Traders, 20), Reputation(Faction.Pirates, -10)),
+                .IfWon(
+                    "nwt_fled",
+                    won =>
+                        won.Reward(
+                            "nwt_3_done",
+                            Money(1500),
+                            Reputation(Faction.Traders, 20),
+                            Reputation(Faction.Pirates, -10)
+                        )
+                ),
             IslandQuest(Faction.Traders, 4)
                 .Offer("nwt_4_offer", "nwt_4_note", Money(2200))
                 .Visit(Islands.Shardfoot, carrying: Goods("Nutmeg", 10))
@@ -47,7 +56,16 @@ static partial class BoardQuests
             IslandQuest(Faction.Traders, 7)
                 .Offer("nwt_7_offer", "nwt_7_note", Money(3800))
                 .Fight(Faction.Kingdom, strength: 150, at: NewWorldSpots.MothShoal)
-                .Reward("nwt_7_done", Money(3800), Reputation(Faction.Traders, 30), Reputation(Faction.Kingdom, -20)),
+                .IfWon(
+                    "nwt_fled",
+                    won =>
+                        won.Reward(
+                            "nwt_7_done",
+                            Money(3800),
+                            Reputation(Faction.Traders, 30),
+                            Reputation(Faction.Kingdom, -20)
+                        )
+                ),
             IslandQuest(Faction.Traders, 8)
                 .Offer("nwt_8_offer", "nwt_8_note", Money(4500))
                 .Visit(Towns.HeronGate, carrying: Goods("Porcelain", 20))

@@ -25,7 +25,16 @@ static partial class BoardQuests
             Quest(Faction.Order, 3)
                 .Offer("oq_3_offer", "oq_3_note", Money(850))
                 .Fight(Faction.Pirates, strength: 110, at: CalmSpots.FiddlersGreen, icon: EventIcons.Skull)
-                .Reward("oq_3_done", Money(850), Reputation(Faction.Order, 20), Reputation(Faction.Pirates, -10)),
+                .IfWon(
+                    "oq_fled",
+                    won =>
+                        won.Reward(
+                            "oq_3_done",
+                            Money(850),
+                            Reputation(Faction.Order, 20),
+                            Reputation(Faction.Pirates, -10)
+                        )
+                ),
             Quest(Faction.Order, 4)
                 .Offer("oq_4_offer", "oq_4_note", Money(1000))
                 .Visit(Towns.SaintBrannock, carrying: Goods("Wool", 25))
@@ -46,7 +55,16 @@ static partial class BoardQuests
             Quest(Faction.Order, 7)
                 .Offer("oq_7_offer", "oq_7_note", Money(2200))
                 .Fight(Faction.Seekers, strength: 150, at: EasternSpots.PilgrimsPassage)
-                .Reward("oq_7_done", Money(2200), Reputation(Faction.Order, 30), Reputation(Faction.Seekers, -20)),
+                .IfWon(
+                    "oq_fled",
+                    won =>
+                        won.Reward(
+                            "oq_7_done",
+                            Money(2200),
+                            Reputation(Faction.Order, 30),
+                            Reputation(Faction.Seekers, -20)
+                        )
+                ),
             Quest(Faction.Order, 8)
                 .Offer("oq_8_offer", "oq_8_note", Money(3200))
                 .Visit(Towns.LastLight, carrying: Goods("WhaleOil", 20))
@@ -54,7 +72,7 @@ static partial class BoardQuests
             Quest(Faction.Order, 9)
                 .Offer("oq_9_offer", "oq_9_note", Money(3800))
                 .Fight(Faction.Returned, strength: 180, at: GhostlySpots.LongNight, icon: EventIcons.Skull)
-                .Reward("oq_9_done", Money(3800), Reputation(Faction.Order, 40)),
+                .IfWon("oq_fled", won => won.Reward("oq_9_done", Money(3800), Reputation(Faction.Order, 40))),
             Quest(Faction.Order, 10)
                 .Offer("oq_10_offer", "oq_10_note", Money(5500))
                 .On(MapTypes.GhostlySeas)

@@ -23,11 +23,15 @@ static partial class BoardQuests
             Quest(Faction.Protectorate, 3)
                 .Offer("pq_3_offer", "pq_3_note", Money(900))
                 .Fight(Faction.Pirates, strength: 110, at: EasternSpots.CorsairsGap, icon: EventIcons.Skull)
-                .Reward(
-                    "pq_3_done",
-                    Money(900),
-                    Reputation(Faction.Protectorate, 20),
-                    Reputation(Faction.Pirates, -10)
+                .IfWon(
+                    "pq_fled",
+                    won =>
+                        won.Reward(
+                            "pq_3_done",
+                            Money(900),
+                            Reputation(Faction.Protectorate, 20),
+                            Reputation(Faction.Pirates, -10)
+                        )
                 ),
             Quest(Faction.Protectorate, 4)
                 .Offer("pq_4_offer", "pq_4_note", Money(950))
@@ -48,11 +52,15 @@ static partial class BoardQuests
             Quest(Faction.Protectorate, 7)
                 .Offer("pq_7_offer", "pq_7_note", Money(2300))
                 .Fight(Faction.BlackFlame, strength: 150, at: EasternSpots.Bellows)
-                .Reward(
-                    "pq_7_done",
-                    Money(2300),
-                    Reputation(Faction.Protectorate, 30),
-                    Reputation(Faction.BlackFlame, -20)
+                .IfWon(
+                    "pq_fled",
+                    won =>
+                        won.Reward(
+                            "pq_7_done",
+                            Money(2300),
+                            Reputation(Faction.Protectorate, 30),
+                            Reputation(Faction.BlackFlame, -20)
+                        )
                 ),
             Quest(Faction.Protectorate, 8)
                 .Offer("pq_8_offer", "pq_8_note", Money(3400))
@@ -61,11 +69,15 @@ static partial class BoardQuests
             Quest(Faction.Protectorate, 9)
                 .Offer("pq_9_offer", "pq_9_note", Money(3900))
                 .Fight(Faction.Pirates, strength: 180, at: EasternSpots.PowderDeep, icon: EventIcons.Skull)
-                .Reward(
-                    "pq_9_done",
-                    Money(3900),
-                    Reputation(Faction.Protectorate, 40),
-                    Reputation(Faction.Pirates, -30)
+                .IfWon(
+                    "pq_fled",
+                    won =>
+                        won.Reward(
+                            "pq_9_done",
+                            Money(3900),
+                            Reputation(Faction.Protectorate, 40),
+                            Reputation(Faction.Pirates, -30)
+                        )
                 ),
             Quest(Faction.Protectorate, 10)
                 .Offer("pq_10_offer", "pq_10_note", Money(5800))
@@ -80,9 +92,14 @@ static partial class BoardQuests
                     at: EasternSpots.Gauntlet,
                     icon: EventIcons.Skull
                 )
-                .Note("pq_10_note_back")
-                .Visit(Towns.Highcrown)
-                .Reward("pq_10_done", Money(5800), Reputation(Faction.Protectorate, 50))
-                .RewardOneOf("pq_10_pick", Goods("Sails04"), Goods("Zoom04"), Goods("Guns04")),
+                .IfWon(
+                    "pq_fled",
+                    won =>
+                        won.Note("pq_10_note_back")
+                            .Visit(Towns.Highcrown)
+                            .Reward("pq_10_done", Money(5800), Reputation(Faction.Protectorate, 50))
+                            .RewardOneOf("pq_10_pick", Goods("Sails04"), Goods("Zoom04"), Goods("Guns04")),
+                    listed: true
+                ),
         }.Select(quest => quest.RestFor(DaysOfRest));
 }

@@ -41,7 +41,7 @@ static partial class BoardQuests
             Quest(Faction.Kingdom, 3)
                 .Offer("kq_3_offer", "kq_3_note", Money(800))
                 .Fight(Faction.Pirates, strength: 110, at: CalmSpots.KingsRoads, icon: EventIcons.Skull)
-                .Reward("kq_3_done", Money(800), Reputation(Faction.Kingdom, 20)),
+                .IfWon("kq_fled", won => won.Reward("kq_3_done", Money(800), Reputation(Faction.Kingdom, 20))),
             Quest(Faction.Kingdom, 4)
                 .Offer("kq_4_offer", "kq_4_note", Money(700))
                 .Visit(Towns.Kingsferry, carrying: Goods("Timber", 30))
@@ -49,7 +49,7 @@ static partial class BoardQuests
             Quest(Faction.Kingdom, 5)
                 .Offer("kq_5_offer", "kq_5_note", Money(1200))
                 .Fight(Faction.Pirates, strength: 130, at: CalmSpots.SmugglersGap, icon: EventIcons.Skull)
-                .Reward("kq_5_done", Money(1200), Reputation(Faction.Kingdom, 25)),
+                .IfWon("kq_fled", won => won.Reward("kq_5_done", Money(1200), Reputation(Faction.Kingdom, 25))),
             Quest(Faction.Kingdom, 6)
                 .Offer("kq_6_offer", "kq_6_note", Money(1000))
                 .Visit(Towns.PortAmity)
@@ -59,7 +59,16 @@ static partial class BoardQuests
             Quest(Faction.Kingdom, 7)
                 .Offer("kq_7_offer", "kq_7_note", Money(2000))
                 .Fight(Faction.Dominion, strength: 150, at: CalmSpots.AlbaRoads)
-                .Reward("kq_7_done", Money(2000), Reputation(Faction.Kingdom, 30), Reputation(Faction.Dominion, -20)),
+                .IfWon(
+                    "kq_fled",
+                    won =>
+                        won.Reward(
+                            "kq_7_done",
+                            Money(2000),
+                            Reputation(Faction.Kingdom, 30),
+                            Reputation(Faction.Dominion, -20)
+                        )
+                ),
             Quest(Faction.Kingdom, 8)
                 .Offer("kq_8_offer", "kq_8_note", Money(1800))
                 .Visit(Towns.PortAmity, carrying: Goods("Iron", 40))
@@ -67,7 +76,16 @@ static partial class BoardQuests
             Quest(Faction.Kingdom, 9)
                 .Offer("kq_9_offer", "kq_9_note", Money(3500))
                 .Fight(Faction.BlackFlame, strength: 180, at: CalmSpots.DeadCalm, icon: EventIcons.Skull)
-                .Reward("kq_9_done", Money(3500), Reputation(Faction.Kingdom, 40), Reputation(Faction.BlackFlame, -40)),
+                .IfWon(
+                    "kq_fled",
+                    won =>
+                        won.Reward(
+                            "kq_9_done",
+                            Money(3500),
+                            Reputation(Faction.Kingdom, 40),
+                            Reputation(Faction.BlackFlame, -40)
+                        )
+                ),
             Quest(Faction.Kingdom, 10)
                 .Offer("kq_10_offer", "kq_10_note", Money(5000))
                 .Sink(3, Faction.Pirates)
@@ -83,13 +101,20 @@ static partial class BoardQuests
     /// The fight just written pays only when it is won. A ship sunk or taken starts what the victory leads to; a
     /// captain who ran is told so, and the quest ends unpaid.
     /// </summary>
-    static EventBuilder IfWon(this EventBuilder quest, string fled, Func<EventBuilder, EventBuilder> victory)
+    /// <param name="listed">The victory sends the captain on somewhere, so the journal keeps it as a task.</param>
+    static EventBuilder IfWon(
+        this EventBuilder quest,
+        string fled,
+        Func<EventBuilder, EventBuilder> victory,
+        bool listed = false
+    )
     {
         string won = $"{quest.Id}_won",
             ran = $"{quest.Id}_fled";
+        var afterwards = listed ? Stories.Quest(won, quest.Title) : Event(won, quest.Title);
         return quest
             .Branch(Way(won, Needs.Sunk(1)), Way(won, Needs.Boarded(1)), Way(ran))
-            .With(victory(Event(won, quest.Title)), Event(ran, quest.Title).Tell(fled));
+            .With(victory(afterwards), Event(ran, quest.Title).Tell(fled));
     }
 
     /// <summary>A question that ends a quest: each answer starts an event of its own, under the quest's name.</summary>

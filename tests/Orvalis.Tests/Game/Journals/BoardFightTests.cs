@@ -10,6 +10,9 @@ public sealed class BoardFightTests
 {
     const string Quest = "Frac_0_3";
 
+    /// <summary>The crown's first fight, which paid on a retreat too.</summary>
+    const string KingdomsQuest = "Frac_5_3";
+
     static NewEvent Event(string id) => Events.NewEventsList.First(eve => eve.ID == id);
 
     [Fact]
@@ -21,12 +24,15 @@ public sealed class BoardFightTests
     [Fact]
     public Task RunningAwayEndsTheQuestUnpaid() => Fight(sunk: 0, boarded: 0, paid: false);
 
-    static Task Fight(int sunk, int boarded, bool paid, [CallerMemberName] string fact = "") =>
+    [Fact]
+    public Task RunningFromTheCrownsFightEndsItUnpaid() => Fight(sunk: 0, boarded: 0, paid: false, KingdomsQuest);
+
+    static Task Fight(int sunk, int boarded, bool paid, string id = Quest, [CallerMemberName] string fact = "") =>
         WholeGame.Test(
             game =>
             {
                 game.StartPlaying();
-                var quest = Event(Quest);
+                var quest = Event(id);
                 int fight = quest.SCR.FindIndex(step => step.type == CommandTypes.Fight);
                 // As the fight leaves its count in the step right after it.
                 foreach (var condition in quest.SCR[fight + 1].multiChoice.SelectMany(way => way.conditions))
@@ -36,13 +42,13 @@ public sealed class BoardFightTests
                 Events.NEW_DisablingEnablingEventsPoint(quest);
 
                 Assert.False(quest.IsRunning);
-                Assert.True(Event($"{Quest}_culldown").IsRunning, "The quest rests, whatever came of it.");
+                Assert.True(Event($"{id}_culldown").IsRunning, "The quest rests, whatever came of it.");
                 var (follows, not) = paid ? ("won", "fled") : ("fled", "won");
-                Assert.True(Event($"{Quest}_{follows}").IsRunning);
-                Assert.False(Event($"{Quest}_{not}").IsRunning);
+                Assert.True(Event($"{id}_{follows}").IsRunning);
+                Assert.False(Event($"{id}_{not}").IsRunning);
                 Assert.Equal(
                     paid,
-                    Event($"{Quest}_{follows}").SCR.Exists(step => step.type == CommandTypes.ChangeItemAmount)
+                    Event($"{id}_{follows}").SCR.Exists(step => step.type == CommandTypes.ChangeItemAmount)
                 );
             },
             fact
