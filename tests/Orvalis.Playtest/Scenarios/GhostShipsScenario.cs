@@ -75,6 +75,8 @@ static class GhostShipsScenario
         using var server = new LoopbackServer();
         server.Answer(TWSClient.ArchivePath, File.ReadAllBytes(ServedArchive(player)));
         Outside.Settings.ResourceHost = server.Host;
+        // A fresh installation has no archive yet, and says so before it fetches one.
+        player.Log.Expect("file not found...");
         await player.StartGame();
         await WinBattles(player, 11);
         await FleetOnTheChart(player, Fleet, ServedCaptains);

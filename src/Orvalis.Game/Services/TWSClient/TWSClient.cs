@@ -133,6 +133,8 @@ public sealed partial class TWSClient : SingletonBehaviour<TWSClient>
 
     protected override void Start()
     {
+        // From here on every category of the log is kept, for the support report.
+        Log.SetupLoggerFullEnable(fLogEnable: true, fDbgEnable: true);
         Log.Out(Log.Lvl.TWSClient, "Start");
         StartRoutine(Initialise());
         OnActionUserIdOk += OnUserIdOk;

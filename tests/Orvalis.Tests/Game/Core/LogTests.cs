@@ -24,6 +24,14 @@ public sealed class LogTests
         });
 
     [Fact]
+    public Task OnceTheGameSceneRunsEveryCategoryIsKept() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Assert.Equal((Every, Every), Switched());
+        });
+
+    [Fact]
     public Task TheReportKeepsTheLatestLinesAndCanBeCutShort() =>
         WholeGame.Test(game =>
         {

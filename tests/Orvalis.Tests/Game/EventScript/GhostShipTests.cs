@@ -126,6 +126,8 @@ public sealed class GhostShipTests
                 File.WriteAllText(GhostShipsActiveList.FilePath("torn"), text);
                 Assert.Null(GhostShipsActiveList.Load("torn"));
             }
+            // Every cache but the empty one is reported as it is thrown away.
+            Assert.Equal(broken.Length - 1, game.Errors.RemoveAll(line => line.Contains("ghostShipsActiveList")));
 
             // A cache with no ghost left alive, or none that can sail, is fetched again too.
             SavesManager.Profile.nextGhostShipsUpdateTime = UTCTime.CurrentUTCTime().AddHours(5);

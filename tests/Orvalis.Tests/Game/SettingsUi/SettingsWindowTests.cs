@@ -24,6 +24,8 @@ public sealed class SettingsWindowTests
             game.RunSeconds(1.1);
 
             Assert.Equal(addresses[..2], browser.Opened);
+            // Each refusal is kept in the log, where a support report finds it.
+            Assert.Equal(4, game.Errors.RemoveAll(line => line.Contains("is not a web page")));
         });
 
     sealed class RecordingBrowser : ILinks
