@@ -132,8 +132,8 @@ static class ChartPicture
         {
             if (source.IsPassable(column, row) || !IsInland(source, column, row))
                 continue;
-            float relief = Noise(column / 4f, row / 3f);
-            var at = PixelOf(column + Hash(column, row), row + Hash(row, column + 7));
+            float relief = Noise.Value(column / 4f, row / 3f);
+            var at = PixelOf(column + Noise.Hash(column, row), row + Noise.Hash(row, column + 7));
             canvas.Save();
             canvas.Translate(at);
             if (relief > 0.55f)
@@ -284,26 +284,4 @@ static class ChartPicture
             StrokeCap = SKStrokeCap.Round,
             MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
         };
-
-    static float Hash(int x, int y)
-    {
-        uint h = (uint)(x * 374761393 + y * 668265263 + 4096);
-        h = (h ^ h >> 13) * 1274126177;
-        return ((h ^ h >> 16) & 0xffff) / 65535f;
-    }
-
-    static float Noise(float x, float y)
-    {
-        int i = (int)MathF.Floor(x),
-            j = (int)MathF.Floor(y);
-        float u = Smooth(x - i),
-            v = Smooth(y - j);
-        return Maths.Lerp(
-            Maths.Lerp(Hash(i, j), Hash(i + 1, j), u),
-            Maths.Lerp(Hash(i, j + 1), Hash(i + 1, j + 1), u),
-            v
-        );
-    }
-
-    static float Smooth(float t) => t * t * (3 - 2 * t);
 }

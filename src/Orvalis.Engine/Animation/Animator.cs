@@ -34,19 +34,9 @@ public sealed partial class Animator : Animated
             layer.SetTrigger(name);
     }
 
-    public void ResetTrigger(string name)
-    {
-        foreach (var layer in Running)
-            layer.ResetTrigger(name);
-    }
-
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
     public void SetFloat(string name, float value) => parameters[name] = value;
-
-    public int GetInt(string name) => (int)GetFloat(name);
-
-    public void SetInt(string name, int value) => SetFloat(name, value);
 
     public bool GetBool(string name) => GetFloat(name) != 0;
 
@@ -66,8 +56,6 @@ public sealed partial class Animator : Animated
 
     /// <summary>How many times the current state's clip has run through. It keeps counting past 1.</summary>
     public float NormalisedTime(int layer = 0) => Running[layer].Time;
-
-    public float LayerWeight(int layer) => Running[layer].Weight;
 
     public void SetLayerWeight(int layer, float weight) => Running[layer].Weight = weight;
 

@@ -47,7 +47,7 @@ sealed class RunningClip
         hasShownAPose = true;
         if (secondsFaded >= fadeSeconds)
             return;
-        float weight = Ease.InOut.At(secondsFaded / fadeSeconds);
+        float weight = Maths.SmoothStep(0, 1, secondsFaded / fadeSeconds);
         for (int slot = 0; slot < pose.Length; slot++)
             pose[slot] = JointOffset.Blend(fadingFrom[slot], pose[slot], weight);
     }

@@ -9,9 +9,6 @@ public static class Soundscape
     /// <summary>Every playback under way, paused ones included.</summary>
     public static IReadOnlyList<Playback> Playing => Current;
 
-    /// <summary>How often each clip has been started.</summary>
-    public static IReadOnlyDictionary<SoundClip, int> Played => Starts;
-
     /// <summary>How often any of these clips has been started.</summary>
     public static int TimesPlayed(params IEnumerable<SoundClip> clips) => clips.Sum(Starts.GetValueOrDefault);
 

@@ -40,7 +40,6 @@ public sealed partial class Material(Shading shading = Shading.Lit)
     public static Material Additive { get; } = new(Shading.Additive);
     public static Material OnWater { get; } = new(Shading.OnWater);
 
-    public string Name { get; set; } = "";
     public Shading Shading { get; } = shading;
 
     /// <summary>Multiplies everything. A lit surface ignores its alpha.</summary>

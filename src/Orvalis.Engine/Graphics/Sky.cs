@@ -2,7 +2,7 @@ namespace Orvalis.Engine.Graphics;
 
 /// <summary>
 /// The time of day and the weather that the world is drawn in. The hour alone gives a complete look; a sun
-/// <see cref="Light"/>, the ambient light and the fog colour each replace their part of it.
+/// <see cref="Light"/> and the fog colour each replace their part of it.
 /// </summary>
 public static class Sky
 {
@@ -23,7 +23,6 @@ public static class Sky
     public static Vector3 SunDirection => Atmosphere.SunAt(Hour);
 
     public static bool MoonIsFull { get; set; } = true;
-    public static Colour? AmbientLight { get; set; }
 
     /// <summary>The colour of the horizon, and of everything far away.</summary>
     public static Colour? FogColour { get; set; }
@@ -48,7 +47,7 @@ public static class Sky
                     SunDirection = -sun.Owner.Forward,
                     KeyLight = sun.Colour.Shaded(MathF.Sqrt(sun.Intensity)),
                 };
-            air = air with { SkyLight = AmbientLight ?? air.SkyLight, Horizon = FogColour ?? air.Horizon };
+            air = air with { Horizon = FogColour ?? air.Horizon };
             return Lightning > 0 ? air.InLightning(Lightning) : air;
         }
     }
@@ -56,7 +55,7 @@ public static class Sky
     internal static void Reset()
     {
         (Hour, Overcast, Lightning, MoonIsFull) = (DefaultHour, 0, 0, true);
-        (AmbientLight, FogColour) = (null, null);
+        FogColour = null;
         (HasFog, FogDensity, ShadowDistance) = (true, DefaultFogDensity, DefaultShadowDistance);
     }
 }

@@ -11,7 +11,6 @@ public static class Keyboard
 
     public static bool AnyHeld => Keys.AnyHeld;
     public static bool Shift => IsHeld(Key.LeftShift) || IsHeld(Key.RightShift);
-    public static bool Alt => IsHeld(Key.LeftAlt) || IsHeld(Key.RightAlt);
 
     /// <summary>The modifier of editing shortcuts: Control, or Command on a Mac.</summary>
     public static bool Control =>

@@ -9,12 +9,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public static Bounds Around(Vector3 centre, Vector3 size) => new(centre - size / 2, centre + size / 2);
 
-    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public bool Contains(Vector3 point) => Vector3.Clamp(point, Min, Max) == point;
-
     /// <summary>The smallest such box that holds this one once it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

@@ -34,8 +34,6 @@ public record struct Colour(float R, float G, float B, float A = 1)
 
     public static Colour operator +(Colour a, Colour b) => From(a.Rgba + b.Rgba);
 
-    public static Colour operator -(Colour a, Colour b) => From(a.Rgba - b.Rgba);
-
     public static Colour operator *(Colour a, Colour b) => From(a.Rgba * b.Rgba);
 
     public static Colour operator *(Colour colour, float factor) => From(colour.Rgba * factor);

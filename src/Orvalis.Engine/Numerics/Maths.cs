@@ -23,10 +23,6 @@ public static class Maths
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
-    public static int FloorToInt(float value) => (int)MathF.Floor(value);
-
-    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
     /// <summary>1 or -1; zero counts as positive.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
@@ -58,9 +54,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + Sign(to - from) * step;
 
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
-        Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalised * step;
-
     public static Quaternion MoveTowards(Quaternion from, Quaternion to, float degrees)
     {
         float angle = from.AngleTo(to);
@@ -70,9 +63,6 @@ public static class Maths
     /// <summary>Wraps into 0..length, negative values too.</summary>
     public static float Wrap(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
-
-    /// <summary>Runs from 0 up to the length and back again.</summary>
-    public static float Bounce(float value, float length) => length - MathF.Abs(Wrap(value, length * 2) - length);
 
     /// <summary>The shorter turn from one heading to another, in -180..180.</summary>
     public static float AngleBetween(float from, float to)

@@ -19,9 +19,6 @@ public static class VectorExtensions
         /// <summary>How the game's rules compare positions.</summary>
         public bool IsNear(Vector3 other) => Vector3.DistanceSquared(vector, other) < Tolerance * Tolerance;
 
-        public Vector3 Limited(float length) =>
-            vector.LengthSquared() > length * length ? vector.Normalised * length : vector;
-
         /// <summary>Degrees, 0..180; 0 when either has no length.</summary>
         public float AngleTo(Vector3 other) =>
             MathF.Atan2(Vector3.Cross(vector, other).Length(), Vector3.Dot(vector, other)) * Maths.RadiansToDegrees;
@@ -34,8 +31,6 @@ public static class VectorExtensions
     extension(Vector2 vector)
     {
         public Vector2 Normalised => vector.Length() is > Tolerance and var length ? vector / length : Vector2.Zero;
-
-        public bool IsNear(Vector2 other) => Vector2.DistanceSquared(vector, other) < Tolerance * Tolerance;
 
         public Vector3 WithZ(float z) => new(vector, z);
 

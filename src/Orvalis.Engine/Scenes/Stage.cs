@@ -7,11 +7,8 @@ public static class Stage
 
     static readonly List<Definition> Definitions = [];
     static readonly List<SceneLoad> Loads = [];
-    static readonly Scene Kept = new("Kept", Scene.NoIndex);
+    static readonly Scene Kept = new("Kept");
     static readonly List<Scene> Loaded = [Kept];
-
-    /// <summary>Raised when a scene's objects have been set up, before they start.</summary>
-    public static event Action<Scene>? SceneLoaded;
 
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
@@ -146,7 +143,6 @@ public static class Stage
         foreach (var root in roots)
             root.MoveTo(scene);
         SceneObject.WakeTogether(roots);
-        SceneLoaded?.Invoke(scene);
     }
 
     internal static void Reset()
@@ -154,12 +150,11 @@ public static class Stage
         UnloadAllBut(null);
         Definitions.Clear();
         Loads.Clear();
-        SceneLoaded = null;
     }
 
     static SceneLoad Begin(Definition definition, bool additive, bool gradual)
     {
-        var load = new SceneLoad(new Scene(definition.Name, definition.Index), definition.Build(), additive, gradual);
+        var load = new SceneLoad(new Scene(definition.Name), definition.Build(), additive, gradual);
         Loads.Add(load);
         return load;
     }

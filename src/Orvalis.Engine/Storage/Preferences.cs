@@ -77,12 +77,6 @@ public static class Preferences
 
     public static void Delete(string key) => changed |= values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        changed |= values.HasValues;
-        values.RemoveAll();
-    }
-
     /// <summary>Writes what has changed. If the disk refuses, the values stay in memory for the next attempt.</summary>
     public static void Save()
     {

@@ -52,9 +52,6 @@ public static class Resources
             .Order(StringComparer.Ordinal);
     }
 
-    public static T[] LoadAll<T>(string folder)
-        where T : class => [.. PathsIn<T>(folder).Select(path => Load<T>(path)!)];
-
     /// <summary>Every registered asset with the means to make it, for checks of the content.</summary>
     public static IEnumerable<(string Path, Lazy<object> Asset)> All() =>
         Assets.Select(entry => (entry.Key.Path, entry.Value.Made));

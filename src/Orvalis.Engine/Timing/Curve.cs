@@ -53,6 +53,6 @@ public sealed class Curve
         float span = keys[to].Time - keys[from].Time;
         float t = (time - keys[from].Time) / span;
         float bow = t * (1 - t) * span * ((1 - t) * slopes[from] - t * slopes[to]);
-        return float.Lerp(keys[from].Value, keys[to].Value, Ease.InOut.At(t)) + bow;
+        return float.Lerp(keys[from].Value, keys[to].Value, Maths.SmoothStep(0, 1, t)) + bow;
     }
 }

@@ -16,15 +16,8 @@ public sealed partial class Tween
         where T : Component, IFadeable =>
         Number(part.Owner, () => part.Alpha, alpha => part.Alpha = alpha, to, seconds);
 
-    /// <summary>Fades everything that can be faded on an object and below it.</summary>
-    public static Tween Alpha(SceneObject subject, float to, float seconds) =>
-        new(subject, seconds, () => BeginFading(subject, to));
-
     public static Tween Move(SceneObject subject, Vector3 to, float seconds) =>
         Vector(subject, () => subject.Position, position => subject.Position = position, to, seconds);
-
-    public static Tween MoveLocal(SceneObject subject, Vector3 to, float seconds) =>
-        Vector(subject, () => subject.LocalPosition, position => subject.LocalPosition = position, to, seconds);
 
     /// <summary>Moves along one world axis, leaving the other two free.</summary>
     public static Tween Move(SceneObject subject, Axis3 axis, float to, float seconds) =>
@@ -49,10 +42,6 @@ public sealed partial class Tween
     public static Tween Scale(SceneObject subject, Vector3 to, float seconds) =>
         Vector(subject, () => subject.LocalScale, scale => subject.LocalScale = scale, to, seconds);
 
-    /// <summary>Turns to a local rotation by the shortest way.</summary>
-    public static Tween Turn(SceneObject subject, Quaternion to, float seconds) =>
-        Of(subject, () => subject.LocalRotation, turn => subject.LocalRotation = turn, to, seconds, Quaternion.Slerp);
-
     static Tween Number(SceneObject subject, Func<float> get, Action<float> set, float to, float seconds) =>
         Of(subject, get, set, to, seconds, float.Lerp);
 
@@ -68,15 +57,5 @@ public sealed partial class Tween
             var from = get();
             return progress => set(mix(from, to, progress));
         }
-    }
-
-    static Action<float> BeginFading(SceneObject subject, float to)
-    {
-        var parts = subject.AllInTree<IFadeable>(includeInactive: true).Select(part => (part, part.Alpha)).ToArray();
-        return progress =>
-        {
-            foreach (var (part, from) in parts)
-                part.Alpha = float.Lerp(from, to, progress);
-        };
     }
 }

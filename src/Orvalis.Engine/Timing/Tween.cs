@@ -1,7 +1,7 @@
 namespace Orvalis.Engine.Timing;
 
 /// <summary>
-/// A change spread over time: <c>Tween.Scale(bubble, Vector3.One, 0.25f).Eased(Ease.Out).InRealTime().Then(Show)</c>.
+/// A change spread over time: <c>Tween.Scale(bubble, Vector3.One, 0.25f).InRealTime().Then(Show)</c>.
 /// It goes on while its object is inactive, and is dropped when the object is destroyed.
 /// </summary>
 public sealed partial class Tween
@@ -14,7 +14,6 @@ public sealed partial class Tween
     readonly Func<Action<float>>? begin;
     Action<float>? apply;
     Action? whenDone;
-    Ease ease;
     Curve? curve;
     float elapsed;
     bool inRealTime;
@@ -30,12 +29,6 @@ public sealed partial class Tween
     }
 
     public bool IsRunning { get; private set; } = true;
-
-    public Tween Eased(Ease ease)
-    {
-        this.ease = ease;
-        return this;
-    }
 
     /// <summary>Takes the progress from a curve over the times 0 to 1. The tween ends on the curve's last value.</summary>
     public Tween Eased(Curve curve)
@@ -109,7 +102,7 @@ public sealed partial class Tween
         float time = isOver ? 1 : elapsed / seconds;
         IsRunning = !isOver;
         apply ??= begin?.Invoke();
-        apply?.Invoke(curve?.At(time) ?? ease.At(time));
+        apply?.Invoke(curve?.At(time) ?? time);
         if (isOver)
             whenDone?.Invoke();
     }

@@ -5,13 +5,11 @@ public readonly struct Wait
 {
     readonly double scaledUntil;
     readonly double realUntil;
-    readonly Func<bool>? condition;
 
-    Wait(double scaledUntil = 0, double realUntil = 0, IPending? work = null, Func<bool>? condition = null)
+    Wait(double scaledUntil = 0, double realUntil = 0, IPending? work = null)
     {
         this.scaledUntil = scaledUntil;
         this.realUntil = realUntil;
-        this.condition = condition;
         Work = work;
     }
 
@@ -22,10 +20,7 @@ public readonly struct Wait
     internal IPending? Work { get; }
 
     internal bool IsOver =>
-        Clock.ExactTime >= scaledUntil
-        && Clock.ExactUnscaledTime >= realUntil
-        && (Work?.IsDone ?? true)
-        && (condition?.Invoke() ?? true);
+        Clock.ExactTime >= scaledUntil && Clock.ExactUnscaledTime >= realUntil && (Work?.IsDone ?? true);
 
     public static Wait Seconds(float seconds) => new(scaledUntil: Clock.ExactTime + seconds);
 
@@ -33,6 +28,4 @@ public readonly struct Wait
 
     /// <summary>Waits for another routine or a load.</summary>
     public static Wait For(IPending work) => new(work: work);
-
-    public static Wait Until(Func<bool> condition) => new(condition: condition);
 }

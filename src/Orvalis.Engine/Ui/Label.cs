@@ -61,20 +61,6 @@ public sealed class Label : Graphic
         set => Change(ref format, format with { Overflow = value });
     }
 
-    /// <summary>A factor on the usual distance between lines.</summary>
-    public float LineSpacing
-    {
-        get => format.LineSpacing;
-        set => Change(ref format, format with { LineSpacing = value });
-    }
-
-    /// <summary>Extra room after each letter, as a share of the font size.</summary>
-    public float LetterSpacing
-    {
-        get => format.LetterSpacing;
-        set => Change(ref format, format with { LetterSpacing = value });
-    }
-
     /// <summary>Whether the tags b, i, color and size are obeyed. Switch it off for what a player has typed.</summary>
     public bool RichText
     {

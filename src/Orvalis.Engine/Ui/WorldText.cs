@@ -49,8 +49,6 @@ public sealed class WorldText : QuadRenderer, IFadeable
     /// <summary>The width and height of the text, in the object's own units.</summary>
     public Vector2 Size => new Vector2(Arranged.NaturalWidth, Arranged.HeightAt(0)) * Scale;
 
-    public bool HasMissingGlyphs => Arranged.HasMissingGlyphs;
-
     public override bool IsEmpty => Text.Length == 0 || Colour.A <= 0;
 
     public override Bounds Bounds

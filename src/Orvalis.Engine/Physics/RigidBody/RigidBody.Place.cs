@@ -16,9 +16,6 @@ public sealed partial class RigidBody
     Quaternion shownRotation = Quaternion.Identity;
     bool isSolverBehind;
 
-    /// <summary>Whether the object glides between physics steps, at the price of being shown up to a step late.</summary>
-    public bool IsSmoothed { get; set; } = true;
-
     /// <summary>Where the last physics step left it. Setting this, or moving the object, teleports the body.</summary>
     public Vector3 Position
     {
@@ -66,7 +63,7 @@ public sealed partial class RigidBody
     {
         if (IsKinematic)
             return;
-        bool isBetweenSteps = IsSmoothed && share < 1;
+        bool isBetweenSteps = share < 1;
         var place = isBetweenSteps ? previousPosition + (position - previousPosition) * share : position;
         var turn = isBetweenSteps ? Quaternion.Lerp(previousRotation, rotation, share) : rotation;
         if (place != shownPosition)

@@ -111,13 +111,6 @@ public sealed partial class SceneObject
     /// <summary>Turns by Euler degrees about the world's axes.</summary>
     public void TurnInWorld(Vector3 degrees) => Rotation = Quaternion.FromEuler(degrees) * Rotation;
 
-    public void Orbit(Vector3 centre, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.Around(axis, degrees);
-        Position = centre + turn * (Position - centre);
-        Rotation = turn * Rotation;
-    }
-
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     /// <summary>Points +z at the target; a target at the object's own position changes nothing.</summary>

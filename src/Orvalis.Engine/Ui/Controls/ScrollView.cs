@@ -24,12 +24,6 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
     public bool ScrollsHorizontally { get; set; }
     public bool ScrollsVertically { get; set; } = true;
 
-    /// <summary>Whether the content glides on after a flick.</summary>
-    public bool HasInertia { get; set; } = true;
-
-    /// <summary>Whether a scrollbar's object is switched off while there is nothing to scroll.</summary>
-    public bool HidesIdleBars { get; set; } = true;
-
     public Vector2 Velocity { get; set; }
 
     public Scrollbar? HorizontalBar
@@ -144,7 +138,7 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
 
     void TrackVelocity(float seconds)
     {
-        if (seconds <= 0 || !HasInertia)
+        if (seconds <= 0)
             return;
         var latest = (Content.AnchoredPosition - lastPlace) / seconds;
         Velocity = Vector2.Lerp(Velocity, latest, MathF.Min(seconds * GlideResponse, 1));
@@ -179,8 +173,7 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
         if (bar == null)
             return;
         var overflow = MathF.Max(Overflow[(int)axis], 0);
-        if (HidesIdleBars)
-            bar.Owner.Active = overflow > NegligibleOverflow;
+        bar.Owner.Active = overflow > NegligibleOverflow;
         var seen = Viewport.Length(axis);
         bar.Show(PositionAlong(axis), overflow > 0 ? seen / (seen + overflow) : 1);
     }

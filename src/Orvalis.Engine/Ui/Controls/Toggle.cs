@@ -59,7 +59,7 @@ public sealed class Toggle : Control, IPointerClick
         if (!IsOperable)
             return;
         SoundClick();
-        if (!isOn || Group == null || Group.AllowsNone)
+        if (!isOn || Group == null)
             IsOn = !isOn;
         Submitted.Raise();
     }
@@ -88,16 +88,7 @@ public sealed class ToggleGroup : Component
 {
     Toggle? lastChosen;
 
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowsNone { get; set; }
-
     public Toggle? Chosen => lastChosen != null && lastChosen.IsOn && lastChosen.Group == this ? lastChosen : null;
-
-    public void SwitchAllOff()
-    {
-        if (Chosen is { } chosen)
-            chosen.IsOn = false;
-    }
 
     internal void Choose(Toggle toggle)
     {

@@ -28,9 +28,6 @@ public static class Selection
         private set;
     }
 
-    /// <summary>Switch off while a screen moves its own cursor with the pad.</summary>
-    public static bool FollowsPad { get; set; } = true;
-
     /// <summary>
     /// The controls that the arrows may move to; all when none. A window sets it to keep the choice inside, so that an
     /// arrow at its edge stays put rather than leave for something behind or beside it.
@@ -94,9 +91,9 @@ public static class Selection
                     Move(Current, direction);
     }
 
-    internal static void Reset() => (Current, IsShown, FollowsPad, Scope) = (null, false, true, null);
+    internal static void Reset() => (Current, IsShown, Scope) = (null, false, null);
 
-    static bool IsPressed(PadButton button) => FollowsPad && Gamepad.WasPressed(button);
+    static bool IsPressed(PadButton button) => Gamepad.WasPressed(button);
 
     static bool IsConfirmPressed() =>
         Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter) || IsPressed(PadButton.South);

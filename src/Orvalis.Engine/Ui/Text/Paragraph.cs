@@ -46,7 +46,7 @@ sealed class Paragraph
 
             var glyph = Fonts.Find(codePoint, format.Style | tags.Style);
             float scale = tags.Size / format.Size ?? 1;
-            float advance = (glyph.Advance + format.LetterSpacing) * scale;
+            float advance = glyph.Advance * scale;
             bool mayStartLine = last != 0 && LineBreaking.Allows(last, spaced, codePoint);
             Append(
                 new Letter(glyph, index, advance, scale, tags.Tint, mayStartLine) { IsNewLine = rune.Value == '\n' }

@@ -10,7 +10,5 @@ readonly record struct TextFormat()
     public Alignment Alignment { get; init; }
     public bool Wrap { get; init; } = true;
     public TextOverflow Overflow { get; init; }
-    public float LineSpacing { get; init; } = 1;
-    public float LetterSpacing { get; init; }
     public bool RichText { get; init; } = true;
 }

@@ -113,7 +113,7 @@ sealed partial class TextLayout
         for (int i = 0; i < count; i++)
         {
             extent.X = Math.Max(extent.X, of[i].Width);
-            extent.Y += of[i].Scale * LinePitch * (i < count - 1 ? format.LineSpacing : 1);
+            extent.Y += of[i].Scale * LinePitch;
         }
         return extent;
     }
@@ -154,7 +154,7 @@ sealed partial class TextLayout
         return pen;
     }
 
-    float PitchOf(Line line) => line.Scale * LinePitch * format.LineSpacing * Size;
+    float PitchOf(Line line) => line.Scale * LinePitch * Size;
 
     float TopOfBlock(Vector2 room) =>
         (Extent(lines, lines.Count).Y * Size - room.Y) * format.Alignment.Lead(Axis.Vertical);
