@@ -27,209 +27,189 @@ static class IsleCamps
         var at = IsleDetail.Where(land, place);
         float Ground(Vector3 local) => land.HeightAt(at + local) - at.Y;
         Vector3 OnGround(float x, float z) => new(x, Ground(new(x, 0, z)), z);
-        return place.Town != null ? Town(place, OnGround) : Camp(land, place, OnGround);
+        return place.Town != null ? Town(place, OnGround) : Camp(place, OnGround);
     }
 
-    static SceneObject Camp(IsleLand land, IslePlace place, Func<float, float, Vector3> onGround)
+    static SceneObject Camp(IslePlace place, Func<float, float, Vector3> onGround)
     {
         var root = new SceneObject($"Camp {place.Scene}");
-        var big = root.AddChild(
-            new SceneObject("Big part").With(
-                new MeshRenderer
-                {
-                    Mesh = MeshBuilder.Make(mesh =>
-                    {
-                        foreach (float turn in (ReadOnlySpan<float>)[0.1f, 0.3f, 0.85f])
-                            Tent(mesh, onGround(Ring(turn).X * 0.18f, Ring(turn).Z * 0.18f), -turn * 360 + 90);
-                        var banner = onGround(-0.05f, 0.22f);
-                        mesh.Tube(banner, banner + Up * 0.14f, 0.0022f, 0.0016f, Timber, sides: 5);
-                        mesh.Quad(
-                            banner + Up * 0.14f,
-                            banner + Up * 0.14f + new Vector3(0.05f, -0.006f, 0),
-                            banner + Up * 0.11f,
-                            banner + Up * 0.11f + new Vector3(0.045f, -0.004f, 0),
-                            new Skin(Colour.Hex(0x1a1614))
-                        );
-                        for (int i = 0; i < 28; i++)
-                        {
-                            float turn = i / 28f;
-                            if (turn is > 0.7f and < 0.78f)
-                                continue;
-                            var foot = onGround(Ring(turn).X * 0.3f, Ring(turn).Z * 0.3f);
-                            var top = foot + Up * (0.06f + (i % 3) * 0.006f);
-                            mesh.Tube(foot - Up * 0.01f, top, 0.006f, 0.005f, Stake);
-                            mesh.Tube(top, top + Up * 0.012f, 0.005f, 0, Stake, sides: 5);
-                        }
-                        // A rack of spears and a stack of barrels by the tents, where no totem stands.
-                        if (place.Totem)
-                            return;
-                        var rack = onGround(-0.22f, 0.07f);
-                        mesh.Tube(
-                            rack + new Vector3(0, 0.03f, -0.025f),
-                            rack + new Vector3(0, 0.03f, 0.025f),
-                            0.002f,
-                            0.002f,
-                            Timber,
-                            4
-                        );
-                        foreach (float z in Spread(4))
-                        {
-                            var butt = rack + new Vector3(0.006f, 0, (z - 0.5f) * 0.04f);
-                            mesh.Tube(butt, butt + new Vector3(-0.01f, 0.07f, 0), 0.0012f, 0.0012f, Timber, 4);
-                            mesh.Tube(
-                                butt + new Vector3(-0.01f, 0.07f, 0),
-                                butt + new Vector3(-0.0115f, 0.082f, 0),
-                                0.0022f,
-                                0,
-                                Iron,
-                                4
-                            );
-                        }
-                        foreach (
-                            var keg in (ReadOnlySpan<Vector3>)
-                                [new(0.15f, 0, -0.045f), new(0.165f, 0, -0.018f), new(0.185f, 0, -0.05f)]
-                        )
-                            mesh.Barrel(onGround(keg.X, keg.Z), 0.032f);
-                        mesh.Barrel(onGround(0.16f, -0.04f) + Up * 0.031f, 0.03f);
-                    }),
-                }
-            )
-        );
+        var big = root.AddChild(MeshPart("Big part", mesh => Stockade(mesh, place, onGround)));
         var fire = onGround(0, 0);
-        var small = root.AddChild(
-            new SceneObject("Small part").With(
-                new MeshRenderer
-                {
-                    Mesh = MeshBuilder.Make(mesh =>
-                    {
-                        // Stones round the fire, its logs stood together, a spit over it and logs to sit on.
-                        for (int i = 0; i < 9; i++)
-                            mesh.Ball(
-                                fire + Ring(i / 9f) * 0.016f,
-                                new Vector3(0.005f, 0.004f, 0.005f),
-                                Ash,
-                                detail: 1
-                            );
-                        for (int i = 0; i < 5; i++)
-                            mesh.Tube(
-                                fire + Ring(i / 5f + 0.05f) * 0.011f,
-                                fire + Up * 0.018f,
-                                0.0018f,
-                                0.001f,
-                                Timber,
-                                5
-                            );
-                        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
-                        {
-                            var post = fire + new Vector3(side * 0.026f, 0, 0);
-                            mesh.Tube(post, post + Up * 0.036f, 0.0014f, 0.0012f, Timber, 4);
-                        }
-                        mesh.Tube(
-                            fire + new Vector3(-0.03f, 0.035f, 0),
-                            fire + new Vector3(0.03f, 0.035f, 0),
-                            0.0009f,
-                            0.0009f,
-                            Iron,
-                            4
-                        );
-                        mesh.Lathe(
-                            fire + Up * 0.016f,
-                            fire + Up * 0.03f,
-                            8,
-                            Iron,
-                            (0, 0.004f),
-                            (0.4f, 0.008f),
-                            (1, 0.007f)
-                        );
-                        foreach (float turn in (ReadOnlySpan<float>)[0.15f, 0.45f, 0.95f])
-                        {
-                            var seat = fire + Ring(turn) * 0.07f;
-                            var along = Ring(turn + 0.25f) * 0.026f;
-                            mesh.Tube(
-                                onGround(seat.X - along.X, seat.Z - along.Z) + Up * 0.005f,
-                                onGround(seat.X + along.X, seat.Z + along.Z) + Up * 0.005f,
-                                0.0055f,
-                                0.005f,
-                                Timber,
-                                7
-                            );
-                        }
-                        foreach (var crate in (ReadOnlySpan<Vector3>)[new(0.12f, 0, -0.1f), new(0.135f, 0, -0.075f)])
-                            mesh.Box(onGround(crate.X, crate.Z), new Vector3(0.018f, 0.016f, 0.018f), Timber);
-                    }),
-                }
-            )
-        );
-        small
-            .AddChild(
-                Emitters
-                    .Flames(size: (0.01f, 0.02f))
-                    .Thrown(speed: (0.015f, 0.04f), spread: 12, radius: 0.005f)
-                    .Steadily(30)
-                    .Rising(Up * 0.004f)
-            )
-            .LocalPosition = fire;
-        small
-            .AddChild(
-                Emitters.Smoke(Emitters.Soot, size: (0.01f, 0.03f), seconds: (1.5f, 3f)).Steadily(4).Rising(Up * 0.03f)
-            )
-            .LocalPosition = fire;
+        var small = root.AddChild(MeshPart("Small part", mesh => Fireside(mesh, fire, onGround)));
+        LightFire(small, fire);
         // Torches either side of the way in through the stockade.
         foreach (float turn in (ReadOnlySpan<float>)[0.69f, 0.79f])
-        {
-            var post = onGround(Ring(turn).X * 0.31f, Ring(turn).Z * 0.31f);
-            small.AddChild(TorchPost(post));
-        }
+            small.AddChild(TorchPost(onGround(Ring(turn).X * 0.31f, Ring(turn).Z * 0.31f)));
 
-        var chests = new List<ChestOpening>();
-        for (int i = 0; i < place.Chests; i++)
-        {
-            float turn = 0.55f + i * 0.11f;
-            var chest = TreasureProps.Chest.Copy(root);
-            chest.LocalPosition = onGround(Ring(turn).X * 0.2f, Ring(turn).Z * 0.2f);
-            chest.LocalRotation = Quaternion.FromEuler(0, -turn * 360 + 90, 0);
-            chests.Add(chest.Get<ChestOpening>());
-        }
-        var cages = new List<CageOpening>();
-        for (int i = 0; i < place.Cages; i++)
-            cages.Add(Cage(root, onGround(0.2f + i * 0.06f, 0.12f)));
-
-        var spots = place
-            .Fighters.Select(
-                (_, i) =>
-                    onGround(
-                        Ring(i / (float)place.Fighters.Length + 0.1f).X * 0.12f,
-                        Ring(i / (float)place.Fighters.Length + 0.1f).Z * 0.12f
-                    )
-            )
+        var chests = Chests(root, place, onGround);
+        var cages = Enumerable
+            .Range(0, place.Cages)
+            .Select(i => Cage(root, onGround(0.2f + i * 0.06f, 0.12f)))
             .ToArray();
-        var fighters = root.AddChild(
-            new SceneObject("Fighters").With(
-                new PointsList
-                {
-                    points = spots,
-                    rotations =
-                    [
-                        .. spots.Select(spot =>
-                            Quaternion.FromEuler(0, Maths.RadiansToDegrees * MathF.Atan2(-spot.X, -spot.Z), 0)
-                        ),
-                    ],
-                    assetIDs = place.Fighters,
-                }
-            )
-        );
-        _ = land;
+        var fighters = FighterSpots(root, place, onGround);
+        var totem = place.Totem ? Shrine(root, onGround(-0.2f, 0.06f)) : null;
         return root.With(
             new CampData
             {
-                AllChests = [.. chests],
-                AllCages = [.. cages],
-                AllEnemies = fighters.Get<PointsList>(),
+                AllChests = chests,
+                AllCages = cages,
+                AllEnemies = fighters,
                 bigPart = big,
                 smallPart = small,
-                totem = place.Totem ? Shrine(root, onGround(-0.2f, 0.06f)) : null,
+                totem = totem,
             }
         );
+    }
+
+    static SceneObject MeshPart(string name, Action<MeshBuilder> build) =>
+        new SceneObject(name).With(new MeshRenderer { Mesh = MeshBuilder.Make(build) });
+
+    /// <summary>The tents, a banner, the stockade with its gap for the way in, and, where no totem stands, a rack of spears and a stack of barrels.</summary>
+    static void Stockade(MeshBuilder mesh, IslePlace place, Func<float, float, Vector3> onGround)
+    {
+        foreach (float turn in (ReadOnlySpan<float>)[0.1f, 0.3f, 0.85f])
+            Tent(mesh, onGround(Ring(turn).X * 0.18f, Ring(turn).Z * 0.18f), -turn * 360 + 90);
+        var banner = onGround(-0.05f, 0.22f);
+        mesh.Tube(banner, banner + Up * 0.14f, 0.0022f, 0.0016f, Timber, sides: 5);
+        mesh.Quad(
+            banner + Up * 0.14f,
+            banner + Up * 0.14f + new Vector3(0.05f, -0.006f, 0),
+            banner + Up * 0.11f,
+            banner + Up * 0.11f + new Vector3(0.045f, -0.004f, 0),
+            new Skin(Colour.Hex(0x1a1614))
+        );
+        for (int i = 0; i < 28; i++)
+        {
+            float turn = i / 28f;
+            if (turn is > 0.7f and < 0.78f)
+                continue;
+            var foot = onGround(Ring(turn).X * 0.3f, Ring(turn).Z * 0.3f);
+            var top = foot + Up * (0.06f + (i % 3) * 0.006f);
+            mesh.Tube(foot - Up * 0.01f, top, 0.006f, 0.005f, Stake);
+            mesh.Tube(top, top + Up * 0.012f, 0.005f, 0, Stake, sides: 5);
+        }
+        if (!place.Totem)
+            Stores(mesh, onGround);
+    }
+
+    static void Stores(MeshBuilder mesh, Func<float, float, Vector3> onGround)
+    {
+        var rack = onGround(-0.22f, 0.07f);
+        mesh.Tube(
+            rack + new Vector3(0, 0.03f, -0.025f),
+            rack + new Vector3(0, 0.03f, 0.025f),
+            0.002f,
+            0.002f,
+            Timber,
+            4
+        );
+        foreach (float z in Spread(4))
+        {
+            var butt = rack + new Vector3(0.006f, 0, (z - 0.5f) * 0.04f);
+            mesh.Tube(butt, butt + new Vector3(-0.01f, 0.07f, 0), 0.0012f, 0.0012f, Timber, 4);
+            mesh.Tube(
+                butt + new Vector3(-0.01f, 0.07f, 0),
+                butt + new Vector3(-0.0115f, 0.082f, 0),
+                0.0022f,
+                0,
+                Iron,
+                4
+            );
+        }
+        foreach (
+            var keg in (ReadOnlySpan<Vector3>)[new(0.15f, 0, -0.045f), new(0.165f, 0, -0.018f), new(0.185f, 0, -0.05f)]
+        )
+            mesh.Barrel(onGround(keg.X, keg.Z), 0.032f);
+        mesh.Barrel(onGround(0.16f, -0.04f) + Up * 0.031f, 0.03f);
+    }
+
+    /// <summary>Stones round the fire, its logs stood together, a spit and a pot over it, logs to sit on and two crates.</summary>
+    static void Fireside(MeshBuilder mesh, Vector3 fire, Func<float, float, Vector3> onGround)
+    {
+        for (int i = 0; i < 9; i++)
+            mesh.Ball(fire + Ring(i / 9f) * 0.016f, new Vector3(0.005f, 0.004f, 0.005f), Ash, detail: 1);
+        for (int i = 0; i < 5; i++)
+            mesh.Tube(fire + Ring(i / 5f + 0.05f) * 0.011f, fire + Up * 0.018f, 0.0018f, 0.001f, Timber, 5);
+        foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var post = fire + new Vector3(side * 0.026f, 0, 0);
+            mesh.Tube(post, post + Up * 0.036f, 0.0014f, 0.0012f, Timber, 4);
+        }
+        mesh.Tube(
+            fire + new Vector3(-0.03f, 0.035f, 0),
+            fire + new Vector3(0.03f, 0.035f, 0),
+            0.0009f,
+            0.0009f,
+            Iron,
+            4
+        );
+        mesh.Lathe(fire + Up * 0.016f, fire + Up * 0.03f, 8, Iron, (0, 0.004f), (0.4f, 0.008f), (1, 0.007f));
+        foreach (float turn in (ReadOnlySpan<float>)[0.15f, 0.45f, 0.95f])
+        {
+            var seat = fire + Ring(turn) * 0.07f;
+            var along = Ring(turn + 0.25f) * 0.026f;
+            mesh.Tube(
+                onGround(seat.X - along.X, seat.Z - along.Z) + Up * 0.005f,
+                onGround(seat.X + along.X, seat.Z + along.Z) + Up * 0.005f,
+                0.0055f,
+                0.005f,
+                Timber,
+                7
+            );
+        }
+        foreach (var crate in (ReadOnlySpan<Vector3>)[new(0.12f, 0, -0.1f), new(0.135f, 0, -0.075f)])
+            mesh.Box(onGround(crate.X, crate.Z), new Vector3(0.018f, 0.016f, 0.018f), Timber);
+    }
+
+    static void LightFire(SceneObject part, Vector3 fire)
+    {
+        part.AddChild(
+            Emitters
+                .Flames(size: (0.01f, 0.02f))
+                .Thrown(speed: (0.015f, 0.04f), spread: 12, radius: 0.005f)
+                .Steadily(30)
+                .Rising(Up * 0.004f)
+        ).LocalPosition = fire;
+        part.AddChild(
+            Emitters.Smoke(Emitters.Soot, size: (0.01f, 0.03f), seconds: (1.5f, 3f)).Steadily(4).Rising(Up * 0.03f)
+        ).LocalPosition = fire;
+    }
+
+    /// <summary>The camp's chests, in a row along the ring of tents, each facing the fire.</summary>
+    static ChestOpening[] Chests(SceneObject camp, IslePlace place, Func<float, float, Vector3> onGround)
+    {
+        var chests = new ChestOpening[place.Chests];
+        for (int i = 0; i < chests.Length; i++)
+        {
+            float turn = 0.55f + i * 0.11f;
+            var chest = TreasureProps.Chest.Copy(camp);
+            chest.LocalPosition = onGround(Ring(turn).X * 0.2f, Ring(turn).Z * 0.2f);
+            chest.LocalRotation = Quaternion.FromEuler(0, -turn * 360 + 90, 0);
+            chests[i] = chest.Get<ChestOpening>();
+        }
+        return chests;
+    }
+
+    /// <summary>Where the camp's fighters stand, in a ring round the fire, each facing it.</summary>
+    static PointsList FighterSpots(SceneObject camp, IslePlace place, Func<float, float, Vector3> onGround)
+    {
+        float count = place.Fighters.Length;
+        var spots = place
+            .Fighters.Select((_, i) => onGround(Ring(i / count + 0.1f).X * 0.12f, Ring(i / count + 0.1f).Z * 0.12f))
+            .ToArray();
+        var fighters = new PointsList
+        {
+            points = spots,
+            rotations =
+            [
+                .. spots.Select(spot =>
+                    Quaternion.FromEuler(0, Maths.RadiansToDegrees * MathF.Atan2(-spot.X, -spot.Z), 0)
+                ),
+            ],
+            assetIDs = place.Fighters,
+        };
+        camp.AddChild(new SceneObject("Fighters").With(fighters));
+        return fighters;
     }
 
     /// <summary>
