@@ -433,21 +433,41 @@ public sealed class ConfigCustomizeMobile : Component
         // The payment service's holder is made when the player first looks at an item that could be bought.
         _ = Purchaser.Instance;
         var item = tile.TovarData.Tovar;
-        if (selection != null)
-        {
-            selection.Active = true;
-            selection.SetParent(tile.SelectionPlace, keepWorldPose: false);
-            selection.Rect.AnchoredPosition = Vector2.Zero;
-            selection.Rect.SizeDelta = Vector2.Zero;
-        }
+        FrameTile(tile);
+        HideActions();
+        if (item == null)
+            return;
+
+        OfferActions(tile, item);
+        if (item._Type == SlotType.SHIP)
+            ShowShip(tile, item);
+        RingEquipSlot(item._Type);
+        ChangeCamera(item._Type);
+        this.ActionAfterFrame(() => KeepInView(tile));
+    }
+
+    void FrameTile(CustomizeItemMobile tile)
+    {
+        if (selection == null)
+            return;
+        selection.Active = true;
+        selection.SetParent(tile.SelectionPlace, keepWorldPose: false);
+        selection.Rect.AnchoredPosition = Vector2.Zero;
+        selection.Rect.SizeDelta = Vector2.Zero;
+    }
+
+    void HideActions()
+    {
         actionsPanel.Active = buySellPanel.Active = repairPanel.Active = choosePanel.Active = false;
         actionText.Owner.Active = rewardPanel.Active = false;
         DestroyPreviewShip();
         foreach (var row in craftComponentsPanel.Children.ToArray())
             row.Destroy();
-        if (item == null)
-            return;
+    }
 
+    /// <summary>The price to buy it, with the materials it also takes, or to sell it; its reward; or why it cannot be had.</summary>
+    void OfferActions(CustomizeItemMobile tile, Tovar item)
+    {
         switch (tile.State)
         {
             case States.CanBuy:
@@ -474,58 +494,57 @@ public sealed class ConfigCustomizeMobile : Component
                 actionText.Owner.Active = true;
                 break;
         }
+    }
 
-        if (item._Type == SlotType.SHIP)
+    /// <summary>A hull: her name, the choice to sail her and to repair the one sailed, and she herself on the water with her parameters.</summary>
+    void ShowShip(CustomizeItemMobile tile, Tovar item)
+    {
+        shipTitleText.Text = Q_Localization.GetTextLang(item._ID);
+        if (Events.InTown)
         {
-            shipTitleText.Text = Q_Localization.GetTextLang(item._ID);
-            if (Events.InTown)
+            choosePanel.Active = tile.State is States.CanEquip or States.CanSellOrEquip;
+            chooseButton.Interactable = true;
+            if (Events.InTown_serv_repair && ConfigPanel.NeedRepair && Services_Repair.singletone is { } repair)
             {
-                choosePanel.Active = tile.State is States.CanEquip or States.CanSellOrEquip;
-                chooseButton.Interactable = true;
-                if (Events.InTown_serv_repair && ConfigPanel.NeedRepair && Services_Repair.singletone is { } repair)
-                {
-                    Services_Repair.ProgerssbarChanging();
-                    int price = repair.RepairPrice;
-                    repairPanel.Active = SameId(item, shipEquipSlot.EquippedTovarData?.Tovar) && price > 0;
-                    repairPriceText.Text = "-" + price;
-                }
-            }
-            CheckActionPanelVisibility();
-            var shown = V_Core.MyShip;
-            if (tile.State == States.Equipped)
-                ShowOwnShip(true);
-            else if (shown != null)
-                shown = preview.Show(item, shown);
-            if (shown != null)
-                ConfigPanel.Singleton.Info_ship_mobile.FillShipParameters(
-                    item,
-                    showShipSlots: true,
-                    shown.ArtefactsLimit
-                );
-        }
-
-        var slot = customizeEquipSlots.FirstOrDefault(slot => slot.EquipSlot.EquipType == item._Type);
-        if (equipSlotSelection != null)
-        {
-            equipSlotSelection.Active = slot != null;
-            if (slot != null)
-            {
-                // The slots are laid out only once their panel is shown: the ring must find the slot where it stands.
-                Owner.Rect.RebuildLayout();
-                equipSlotSelection.SetParent(slot.Owner, keepWorldPose: false);
-                equipSlotSelection.Rect.AnchoredPosition = Vector2.Zero;
-                equipSlotSelection.SetParent(slot.Owner.Parent, keepWorldPose: true);
-                equipSlotSelection.SiblingIndex = slot.Owner.SiblingIndex;
+                Services_Repair.ProgerssbarChanging();
+                int price = repair.RepairPrice;
+                repairPanel.Active = SameId(item, shipEquipSlot.EquippedTovarData?.Tovar) && price > 0;
+                repairPriceText.Text = "-" + price;
             }
         }
-        ChangeCamera(item._Type);
-        this.ActionAfterFrame(() =>
-        {
-            if (tile.Owner.IsDestroyed || !actionsPanel.ActiveInHierarchy)
-                return;
-            if (actionsPanel.GetWorldRect().Overlaps(tile.Owner.GetWorldRect()) && scrollItems.Count > 0)
-                scrollItemsRect.HorizontalPosition = (scrollItems.IndexOf(tile) + 1) / (float)scrollItems.Count;
-        });
+        CheckActionPanelVisibility();
+        var shown = V_Core.MyShip;
+        if (tile.State == States.Equipped)
+            ShowOwnShip(true);
+        else if (shown != null)
+            shown = preview.Show(item, shown);
+        if (shown != null)
+            ConfigPanel.Singleton.Info_ship_mobile.FillShipParameters(item, showShipSlots: true, shown.ArtefactsLimit);
+    }
+
+    void RingEquipSlot(SlotType kind)
+    {
+        var slot = customizeEquipSlots.FirstOrDefault(slot => slot.EquipSlot.EquipType == kind);
+        if (equipSlotSelection == null)
+            return;
+        equipSlotSelection.Active = slot != null;
+        if (slot == null)
+            return;
+        // The slots are laid out only once their panel is shown: the ring must find the slot where it stands.
+        Owner.Rect.RebuildLayout();
+        equipSlotSelection.SetParent(slot.Owner, keepWorldPose: false);
+        equipSlotSelection.Rect.AnchoredPosition = Vector2.Zero;
+        equipSlotSelection.SetParent(slot.Owner.Parent, keepWorldPose: true);
+        equipSlotSelection.SiblingIndex = slot.Owner.SiblingIndex;
+    }
+
+    /// <summary>Scrolls the list on when the actions have come up over the chosen tile.</summary>
+    void KeepInView(CustomizeItemMobile tile)
+    {
+        if (tile.Owner.IsDestroyed || !actionsPanel.ActiveInHierarchy)
+            return;
+        if (actionsPanel.GetWorldRect().Overlaps(tile.Owner.GetWorldRect()) && scrollItems.Count > 0)
+            scrollItemsRect.HorizontalPosition = (scrollItems.IndexOf(tile) + 1) / (float)scrollItems.Count;
     }
 
     public void CheckActionPanelVisibility() =>
