@@ -60,7 +60,7 @@ public static class GpuTextures
             if (source.HasMipmaps)
                 Raylib.GenTextureMipmaps(ref texture);
             var smooth = texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
-            Raylib.SetTextureFilter(texture, source.IsSmooth ? smooth : TextureFilter.Point);
+            Raylib.SetTextureFilter(texture, smooth);
             Raylib.SetTextureWrap(texture, source.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
 

@@ -23,8 +23,6 @@ public sealed partial class Animator : Animated
     /// <summary>Lowest first. There may be none, for a figure that is moved in some other way.</summary>
     public required AnimationLayer[] Layers { get; init; }
 
-    public float Speed { get; set; } = 1;
-
     RunningLayer[] Running => running ??= Begin();
 
     /// <summary>Acted on in this frame's animation phase. A trigger that no layer listens to does nothing.</summary>
@@ -71,7 +69,7 @@ public sealed partial class Animator : Animated
         Array.Fill(pose, JointOffset.None);
         for (int i = 0; i < layers.Length; i++)
         {
-            layers[i].Advance(seconds * Speed);
+            layers[i].Advance(seconds);
             layers[i].Cover(pose, i == 0 ? 1 : layers[i].Weight);
         }
         rig.Apply(pose);

@@ -1,14 +1,11 @@
 namespace Orvalis.Engine.Graphics;
 
-/// <summary>Draws a ribbon through a row of points, turned to the camera. The material's texture runs along it.</summary>
+/// <summary>Draws a ribbon through a row of points that follow the object, turned to the camera. The material's texture runs along it.</summary>
 public sealed class LineRenderer : QuadRenderer
 {
     const float LeastPixelsWide = 1.4f;
 
     public List<Vector3> Points { get; set; } = [];
-
-    /// <summary>Whether the points are in world space; otherwise they follow the object.</summary>
-    public bool IsInWorldSpace { get; set; }
 
     /// <summary>In world units, whatever the object's scale.</summary>
     public float StartWidth { get; set; } = 0.01f;
@@ -44,7 +41,7 @@ public sealed class LineRenderer : QuadRenderer
         }
     }
 
-    Matrix4x4 Pose => IsInWorldSpace ? Matrix4x4.Identity : Owner.LocalToWorld;
+    Matrix4x4 Pose => Owner.LocalToWorld;
 
     public override void AddQuads(QuadBatch batch)
     {

@@ -80,10 +80,5 @@ public sealed partial class Material(Shading shading = Shading.Lit)
     /// <summary>Drains the colour, from 0 to 1.</summary>
     public float Greyness { get; set; }
 
-    public bool IsFogged { get; set; } = true;
-
-    /// <summary>Shows a see-through surface even where something solid is in front of it.</summary>
-    public bool ShowsThrough { get; set; }
-
     public Material Copy() => (Material)MemberwiseClone();
 }

@@ -50,9 +50,6 @@ public sealed class Ocean : Component
     /// <summary>How open the water is: 5 on the high sea, 1 in a harbour, 0.5 at a beach.</summary>
     public float WaveScale { get; set; } = OpenSeaScale;
 
-    /// <summary>Multiplies the colour that the hour gives the water.</summary>
-    public Colour SurfaceColour { get; set; } = Colour.White;
-
     /// <summary>What shadows and shallows are drawn most finely round; without it, what the camera looks at.</summary>
     public SceneObject? Follows { get; set; }
 

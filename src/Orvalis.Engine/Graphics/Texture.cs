@@ -35,9 +35,6 @@ public sealed class Texture
     /// <summary>Whether the picture tiles; otherwise its edge is stretched.</summary>
     public bool Repeats { get; set; }
 
-    /// <summary>Whether neighbouring pixels are blended.</summary>
-    public bool IsSmooth { get; set; } = true;
-
     /// <summary>Keeps the picture from shimmering when drawn small. Turn it off for one that often changes.</summary>
     public bool HasMipmaps { get; set; } = true;
 

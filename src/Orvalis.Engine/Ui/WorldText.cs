@@ -31,7 +31,6 @@ public sealed class WorldText : QuadRenderer, IFadeable
 
     /// <summary>The point of the text that sits on the object's position. Lines are aligned to the same side.</summary>
     public Alignment Alignment { get; set; } = Alignment.Centre;
-    public TextStyle Style { get; set; }
     public Colour Colour { get; set; } = Colour.White;
 
     /// <summary>The colour of a soft outline; clear for none.</summary>
@@ -74,7 +73,6 @@ public sealed class WorldText : QuadRenderer, IFadeable
                 new TextFormat
                 {
                     Size = NominalSize,
-                    Style = Style,
                     Alignment = Alignment,
                     Wrap = false,
                 }

@@ -58,7 +58,7 @@ sealed class InterfaceAtlas : IDisposable
     public void Dispose() => sheet.Dispose();
 
     static bool Suits(Texture texture, int reduction) =>
-        texture is { Repeats: false, IsSmooth: true, Width: <= LargestSide, Height: <= LargestSide }
+        texture is { Repeats: false, Width: <= LargestSide, Height: <= LargestSide }
         && texture.Width * texture.Height <= LargestArea
         && texture.Width % reduction == 0
         && texture.Height % reduction == 0;

@@ -40,7 +40,6 @@ sealed class MeshPass(GpuResources gpu, Lighting lighting, ShadowMap shadows)
             new Vector4(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y)
         );
         program.Set("greyness", material.Greyness);
-        program.Set("fogged", material.IsFogged ? 1f : 0f);
     }
 
     public void Draw(ReadOnlySpan<PlacedMesh> meshes, in View view, MeshJob job)

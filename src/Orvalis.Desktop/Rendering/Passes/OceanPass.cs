@@ -42,8 +42,8 @@ sealed class OceanPass(GpuResources gpu, Lighting lighting, ShadowMap shadows, M
         program.SetTexture("churned", foam);
         program.Set("targetSize", pictureSize);
         program.Set("roughness", ocean.Roughness);
-        program.Set("deepWater", Lighting.Linear(lighting.Air.DeepWater * ocean.SurfaceColour));
-        program.Set("crestWater", Lighting.Linear(lighting.Air.CrestWater * ocean.SurfaceColour));
+        program.Set("deepWater", Lighting.Linear(lighting.Air.DeepWater));
+        program.Set("crestWater", Lighting.Linear(lighting.Air.CrestWater));
         program.Set("shallowWater", Lighting.Linear(lighting.Air.ShallowWater));
         gpu.Get(Quality.Current.OceanGrid).Draw();
     }

@@ -63,7 +63,7 @@ sealed class SeeThroughPass(GpuResources gpu, Lighting lighting) : IDisposable
     void Use(Shot shot, Material material, Texture picture, in Matrix4x4 pose)
     {
         var program = ProgramFor(shot, isMasked: material.Mask is not null);
-        GpuState.Set(material.ShowsThrough ? DepthUse.None : DepthUse.Test);
+        GpuState.Set(DepthUse.Test);
         MeshPass.SetPose(program, pose);
         MeshPass.SetSurface(program, material, picture);
         program.SetTexture("mask", material.Mask ?? Texture.White);

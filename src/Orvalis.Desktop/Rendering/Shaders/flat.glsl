@@ -4,7 +4,7 @@
 uniform sampler2D picture, mask;
 uniform vec4 tint, uvTransform;
 uniform float coverage; // 0 when it only adds light
-uniform float greyness, fogged, draped;
+uniform float greyness, draped;
 VARYING vec2 uv, maskUv;
 VARYING vec4 colour;
 VARYING vec3 haze;
@@ -17,7 +17,7 @@ void main() {
         world.y = swellAt(world.xz).w;
         world = mix(world, eye, min(0.012 / max(eye.y - world.y, 1e-3), 0.2));
     }
-    vec4 fog = fogAt(world) * vec4(1.0, 1.0, 1.0, fogged);
+    vec4 fog = fogAt(world);
     colour = vertexColour * tint;
     colour.a = saturate(colour.a);
     colour.rgb *= colour.a * (1.0 - fog.a);

@@ -25,7 +25,7 @@ void main() {
     if (finish >= LEAF) world += 0.0015 * sin(time * 3.0 + world.zxy * 12.0);
 #endif
     paint = paintOfVertex();
-    fog = fogAt(world) * vec4(1.0, 1.0, 1.0, fogged);
+    fog = fogAt(world);
     gl_Position = worldToClip * vec4(world, 1.0);
 }
 #else

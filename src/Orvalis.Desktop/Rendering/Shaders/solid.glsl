@@ -3,7 +3,7 @@
 #include cutout
 #include lighting
 uniform vec3 tint, paintTint, trimTint;
-uniform float greyness, fogged;
+uniform float greyness;
 
 #ifdef VERTEX
 vec3 paintOfVertex() { return vertexColour.rgb * tint * (finish == PAINT ? paintTint : finish == TRIM ? trimTint : vec3(1.0)); }

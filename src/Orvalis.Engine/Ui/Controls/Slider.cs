@@ -21,9 +21,6 @@ public sealed class Slider : Control, IDrag
 
     public Axis Axis { get; set; }
 
-    /// <summary>Grows to the left or downwards.</summary>
-    public bool IsReversed { get; set; }
-
     public bool WholeNumbers { get; set; }
 
     public float Min
@@ -86,12 +83,12 @@ public sealed class Slider : Control, IDrag
         if (!IsOperable)
             return;
         var share = Track.FractionAt(pointer.PositionIn(Track.Owner))[(int)Axis];
-        Share = Math.Clamp(IsReversed ? 1 - share : share, 0, 1);
+        Share = Math.Clamp(share, 0, 1);
     }
 
     public override bool Nudge(Vector2 direction)
     {
-        var sign = direction[(int)Axis] * (IsReversed ? -1 : 1);
+        var sign = direction[(int)Axis];
         if (sign != 0)
             Value += sign * (WholeNumbers ? 1 : (Max - Min) * NudgeShare);
         return sign != 0;
@@ -105,7 +102,7 @@ public sealed class Slider : Control, IDrag
 
     void ShowValue()
     {
-        var end = IsReversed ? 1 - Share : Share;
+        var end = Share;
         if (Handle != null)
             Handle.SpanAlong(Axis, end, end);
         if (Fill == null)
@@ -113,6 +110,6 @@ public sealed class Slider : Control, IDrag
         if (Fill.Owner.Find<Image>() is { Mode: ImageMode.Filled } image)
             image.FillAmount = Share;
         else
-            Fill.SpanAlong(Axis, IsReversed ? end : 0, IsReversed ? 1 : end);
+            Fill.SpanAlong(Axis, 0, end);
     }
 }

@@ -38,9 +38,6 @@ public sealed class Image : Graphic
     /// <summary>Fits the picture inside the rectangle rather than distorting it.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>Enlarges the border and the tiles.</summary>
-    public float DetailScale { get; set; } = 1;
-
     public FillDirection FillDirection { get; set; }
     public float FillAmount
     {
@@ -71,7 +68,7 @@ public sealed class Image : Graphic
     static Vector2 Heading(float degrees) =>
         new(MathF.Sin(float.DegreesToRadians(degrees)), MathF.Cos(float.DegreesToRadians(degrees)));
 
-    SpriteDrawing DrawingOf(Sprite sprite) => new(sprite, Colour, DetailScale, Tiles: Mode == ImageMode.Tiled);
+    SpriteDrawing DrawingOf(Sprite sprite) => new(sprite, Colour, Tiles: Mode == ImageMode.Tiled);
 
     Rect FittedArea(Sprite sprite)
     {

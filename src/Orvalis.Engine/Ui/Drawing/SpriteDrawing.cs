@@ -1,9 +1,8 @@
 namespace Orvalis.Engine.Ui;
 
 /// <summary>Covers an area with a sprite, in nine slices if the sprite has a border.</summary>
-/// <param name="DetailScale">Enlarges the border and the tiles.</param>
 /// <param name="Tiles">Whether the middle and the edges repeat rather than stretch.</param>
-readonly record struct SpriteDrawing(Sprite Sprite, Colour Colour, float DetailScale = 1, bool Tiles = false)
+readonly record struct SpriteDrawing(Sprite Sprite, Colour Colour, bool Tiles = false)
 {
     const int MostTilesAcross = 64;
 
@@ -14,7 +13,7 @@ readonly record struct SpriteDrawing(Sprite Sprite, Colour Colour, float DetailS
     Vector2 Near => new(Sprite.Border.X, Sprite.Border.Y);
     Vector2 Far => new(Sprite.Border.Z, Sprite.Border.W);
     Vector2 Overhang => new(Sprite.Overhang);
-    float UnitsPerPixel => Image.ReferencePixelsPerUnit / Sprite.PixelsPerUnit * DetailScale;
+    float UnitsPerPixel => Image.ReferencePixelsPerUnit / Sprite.PixelsPerUnit;
 
     public void Draw(DrawList list, Rect area)
     {

@@ -16,7 +16,7 @@ public sealed class FlatBox : FlatCollider
     /// <summary>Left unset, the box is the object's interface rectangle.</summary>
     public Vector2? Size { get; set; }
 
-    protected override Rect Area => Size is { } size ? new Rect(Offset - size / 2, size) : Owner.Rect.Area;
+    protected override Rect Area => Size is { } size ? new Rect(-size / 2, size) : Owner.Rect.Area;
 }
 
 /// <summary>A disc in the plane of its object.</summary>
@@ -24,9 +24,9 @@ public sealed class FlatCircle : FlatCollider
 {
     public float Radius { get; set; } = 0.5f;
 
-    protected override Rect Area => new(Offset - new Vector2(Radius), new Vector2(Radius * 2));
+    protected override Rect Area => new(-new Vector2(Radius), new Vector2(Radius * 2));
 
-    internal override bool Contains(Vector2 local) => Vector2.Distance(local, Offset) <= Radius;
+    internal override bool Contains(Vector2 local) => local.Length() <= Radius;
 }
 
 /// <summary>
@@ -45,8 +45,6 @@ public abstract class FlatCollider : Component
     Vector2 centre;
     Vector2 halfCore;
     float rounding;
-
-    public Vector2 Offset { get; set; }
 
     /// <summary>The world-space box round the shape.</summary>
     public Bounds Bounds => new Bounds(Area.Min.WithZ(0), Area.Max.WithZ(0)).Transformed(Owner.LocalToWorld);
