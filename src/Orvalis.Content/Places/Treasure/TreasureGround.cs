@@ -1,4 +1,5 @@
 using static System.MathF;
+using static Orvalis.Content.Modelling.Shaping;
 
 namespace Orvalis.Content.Places.Treasure;
 
@@ -37,8 +38,6 @@ static class TreasureGround
         float rough = Min(1, (outside + beyondGate) * 12) * 0.03f * Noise.Fractal(x * 5, z * 5);
         return walked + rise + rough;
     }
-
-    static float Mix(float a, float b, float t) => a + (b - a) * t;
 
     static readonly Terrain terrain = new(Height);
 

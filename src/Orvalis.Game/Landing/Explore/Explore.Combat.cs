@@ -467,7 +467,7 @@ public sealed partial class Explore
     public static void Play(SoundClip[] set, Vector3 at, float volume, float near, float far)
     {
         if (set.Length > 0)
-            Q_Sound_Music.PlayClipAt(set[Rng.Range(0, set.Length)], at, volume, near, far);
+            Q_Sound_Music.PlayClipAt(Rng.Pick(set), at, volume, near, far);
     }
 }
 

@@ -34,7 +34,7 @@ public sealed class EnemySettings
     public bool CanGetThisUnit(int currentLvl, int currentAvailablePoints) =>
         currentLvl >= LvlOfAppearance && currentAvailablePoints >= CostPoints;
 
-    public Template GetRandomModel() => Models[Rng.Range(0, Models.Count)];
+    public Template GetRandomModel() => Rng.Pick(Models);
 }
 
 /// <summary>A living foe of an island camp, kept while the camp's part of the island is not loaded.</summary>

@@ -172,7 +172,7 @@ public sealed class ExploreLandingArena : ExploreLandingQuest
         if (rank is { Prefabs.Count: > 0 } && step.floatParams.Count >= 3 && step.intParams.Count >= 3)
         {
             var at = new Vector3(step.floatParams[0], step.floatParams[1], step.floatParams[2]);
-            var fighter = Raise(rank.Prefabs[Rng.Range(0, rank.Prefabs.Count)], at);
+            var fighter = Raise(Rng.Pick(rank.Prefabs), at);
             fighter.Shoots = step.intParams[0];
             fighter.BlockChance = step.intParams[1];
             fighter.FastReload = step.intParams[2] != 0;
@@ -205,8 +205,8 @@ public sealed class ExploreLandingArena : ExploreLandingQuest
         var types = explore.ArenaEnemyList;
         while (LandQuestGetMaxUnitRang(budget) is { Count: > 0 } candidates)
         {
-            var type = types[candidates[Rng.Range(0, candidates.Count)]];
-            var fighter = Raise(type.GetRandomModel(), points[Rng.Range(0, points.Count)].Position);
+            var type = types[Rng.Pick(candidates)];
+            var fighter = Raise(type.GetRandomModel(), Rng.Pick(points).Position);
             if (fighter.IsCrabe)
                 fighter.Owner.LocalScale *= 0.8f;
             fighter.dmgBuff = 1 + (waveNumber - 1) / 100f;

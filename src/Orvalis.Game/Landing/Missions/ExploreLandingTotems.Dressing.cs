@@ -214,7 +214,7 @@ public sealed partial class ExploreLandingTotems
         for (int i = 0; i < count; i++)
         {
             var at = Design(Rng.Range(group.X0, group.X1), group.Y, Rng.Range(group.Z0, group.Z1));
-            var template = list.Length > 0 ? list[Rng.Range(0, list.Length)] : null;
+            var template = list.Length > 0 ? Rng.Pick(list) : null;
             var yaw = Turned(Rng.Range(0f, 360f));
             bool blocked = group.Test switch
             {

@@ -130,7 +130,7 @@ public sealed partial class TWSClient
                 int wanted = taskState == TaskState.None ? 1 : Math.Max(1, dictFinalSize);
                 if (players.Select(entry => entry.Name).Distinct().Count() < wanted)
                     return null;
-                return players[Rng.Range(0, players.Count)].Name;
+                return Rng.Pick(players).Name;
             });
         }
         if (drawn is not null)

@@ -139,7 +139,7 @@ public sealed partial class WeatherController
             case Cheat.GetAchievement:
                 var locked = Enum.GetValues<Achievement>().Where(a => !Q_Achieves.IsAchUnlocked(a)).ToArray();
                 if (locked.Length > 0)
-                    Q_Achieves.UnlockAchieve(locked[Rng.Range(0, locked.Length)], unlockInClient: true, syncAch: false);
+                    Q_Achieves.UnlockAchieve(Rng.Pick(locked), unlockInClient: true, syncAch: false);
                 break;
             case Cheat.LandTest:
                 Explore.ExploreSignal = true;

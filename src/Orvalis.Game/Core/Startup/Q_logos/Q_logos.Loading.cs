@@ -24,7 +24,7 @@ public sealed partial class Q_logos
         int chosen = Rng.Range(0, emoji_anims.Length);
         emoji_anims[chosen].Active = true;
         if (chosen == PictureAnimation)
-            emoji_anims[chosen].Child(PictureChild).Get<Image>().Sprite = emoji[Rng.Range(0, emoji.Length)];
+            emoji_anims[chosen].Child(PictureChild).Get<Image>().Sprite = Rng.Pick(emoji);
     }
 
     void ToMainMenu()
