@@ -100,6 +100,9 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     // The first officer cell was clicked while the lesson pointed at it.
     bool officerPicked;
 
+    // The tavern's button is out of sight because the lesson put it there.
+    bool tavernPutAway;
+
     // The officers window's own action button, put away while its copy stands in.
     SceneObject? hiddenAction;
 
@@ -293,8 +296,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 SetEnabledDrag(tm_ship.teamCanon[0].Owner.Child(0), true);
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightTopCorner);
                 HighlightOff();
-                if (btnTavernMobile is { } tavern)
-                    tavern.Owner.Active = false;
+                ShowTavern(false);
                 ShowHand(prefabMoveCrewmanUp, tm_ship.teamAboard[0].Owner, tm_ship.teamParu.FirstOrDefault()?.Owner);
                 counter = Sailors;
                 state = State.MoveToSail;
@@ -333,8 +335,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 {
                     SetActiveAllButtons(false);
                     ShowHand(null);
-                    if (btnTavernMobile is { } tavern_again)
-                        tavern_again.Owner.Active = true;
+                    ShowTavern(true);
                     HighlightOff();
                     Task("");
                     state = State.WaitAcceptDialogDeck;
@@ -458,8 +459,6 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 break;
             case State.Final:
                 CleanUp();
-                if (NEW_UI_aditional.singletne.UI_conf_team_mobile.Active)
-                    ConfigPanel.Singleton.Call_BACK_All();
                 state = State.KillThisThread;
                 break;
             case State.KillThisThread:
@@ -489,6 +488,15 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
         var hire = card.Owner.ChildCount > 1 ? card.Owner.Child(1) : card.Owner;
         Highlight(hire);
         task_wnd?.SetNewPosition(hire, PositionAnchor.LeftTopCorner);
+    }
+
+    /// <summary>Puts the tavern's button away while men are moved between decks, or brings it back.</summary>
+    void ShowTavern(bool shown)
+    {
+        if (btnTavernMobile is not { } tavern || tavernPutAway == !shown)
+            return;
+        tavernPutAway = !shown;
+        tavern.Owner.Active = shown;
     }
 
     void ShowHand(Template? hand, SceneObject? from = null, SceneObject? to = null)
@@ -531,14 +539,21 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
         HighlightOff();
         ShowHand(null);
         DropCopy();
+        ShowTavern(true);
         DetachAll();
         SetActiveAllButtons(true);
+        // The lesson hid the back button as it began; it shows again while some window waits to be closed by it.
+        if (btnBackMobile is { } back)
+            back.Owner.Active = ConfigPanel.Singleton.HasBackActions;
         needHireToAbordDeck = false;
         cfg_tm?.SetSpecialProfile(null);
         ConfigPanel.Singleton.SetSpecialProfile(null);
         profile = SavesManager.Profile;
         cfg_tm?.Refresh();
         tm_ship?.RefreshTeam();
+        // The crew screens close on what they showed of the practice crew, its officer among it.
+        if (NEW_UI_aditional.singletne.UI_conf_team_mobile.Active)
+            ConfigPanel.Singleton.Call_BACK_All();
     }
 
     /// <summary>Locks, or gives back, the crew screens' cards and buttons, the town's tabs and the ship.</summary>

@@ -63,20 +63,19 @@ static partial class AcademyScenario
     }
 
     /// <summary>What the real profile holds of every item but its crew, fitted or not.</summary>
-    internal static string Gear() =>
+    internal static string Gear() => Holding(item => !IsCrewman(item));
+
+    /// <summary>The real profile's men of every rank and deck, the wounded among them.</summary>
+    internal static string Men() => Holding(IsCrewman);
+
+    static bool IsCrewman(Tovar item) =>
+        item._Type is SlotType.Team_Parus or SlotType.Team_Abordage or SlotType.Team_Canon or SlotType.Team_wunded;
+
+    static string Holding(Func<Tovar, bool> which) =>
         string.Join(
             ',',
             TowarListLoad
-                .singletone.Tovars.Where(item =>
-                    item._SysIndex >= 0
-                    && item._Type
-                        is not (
-                            SlotType.Team_Parus
-                            or SlotType.Team_Abordage
-                            or SlotType.Team_Canon
-                            or SlotType.Team_wunded
-                        )
-                )
+                .singletone.Tovars.Where(item => item._SysIndex >= 0 && which(item))
                 .Select(item => $"{item._ID} {Profile.GetTowarCountUNIVERSAL(item._SysIndex)}")
         );
 }

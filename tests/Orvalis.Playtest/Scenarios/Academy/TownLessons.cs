@@ -8,7 +8,7 @@ namespace Orvalis.Playtest.Scenarios.Academy;
 static partial class AcademyScenario
 {
     // The crew lesson pays by promoting a man of the captain's own crew, not in money.
-    static readonly LessonPlay Crew = new(2, "the crew lesson", 0, HireAndPlaceTheCrew);
+    internal static readonly LessonPlay Crew = new(2, "the crew lesson", 0, HireAndPlaceTheCrew);
     static readonly LessonPlay Market = new(3, "the market lesson", 300, BuyStoreAndSell);
     internal static readonly LessonPlay Equipment = new(5, "the equipment lesson", 200, FitTheGuns);
     static readonly LessonPlay Trading = new(9, "the trade lesson", 400, BuyLowSellHigh);
@@ -81,9 +81,9 @@ static partial class AcademyScenario
         await ClickHighlight(player, "the back button", "3-leave");
     }
 
-    static TutorialQuest2.State CrewStep => Stage.Find<TutorialQuest2>()?.state ?? TutorialQuest2.State.Final;
+    internal static TutorialQuest2.State CrewStep => Stage.Find<TutorialQuest2>()?.state ?? TutorialQuest2.State.Final;
 
-    static int TopRank() =>
+    internal static int TopRank() =>
         new[] { SlotType.Team_Parus, SlotType.Team_Abordage, SlotType.Team_Canon }.Sum(role =>
             Profile.GetTowarCountUNIVERSAL(TowarListLoad.Crew(role, 5)._SysIndex)
         );
@@ -91,18 +91,41 @@ static partial class AcademyScenario
     static async Task HireAndPlaceTheCrew(Player player)
     {
         int best = TopRank();
+        await HireTheCrew(player);
+        await BackAboard(player);
+        await PlaceAndHealTheMen(player);
+        await PickTheOfficer(player);
+        await ClickHighlight(player, "the assign button", "2-assign");
+        await player.Until(() => Window.MySelf.Active, "the crew lesson's reward");
+        Assert.Equal(best, TopRank());
+        Assert.Same(Profile, CrewRules.Profile);
+    }
+
+    /// <summary>Into the tavern, and hires until the practice ship is full; <paramref name="hires"/> stops sooner.</summary>
+    internal static async Task HireTheCrew(Player player, int hires = int.MaxValue)
+    {
         await ClickHighlight(player, "the crew tab", "2-tab");
         await ReadPage(player, TutorialQuest2.TavernNote, "2-tavern-note");
         await ClickHighlight(player, "the tavern", "2-tavern");
         await ReadPage(player, TutorialQuest2.TavernCount, "2-tavern-count");
-        for (int hires = 0; CrewStep == TutorialQuest2.State.RecruitPunks; hires++)
+        for (int hired = 0; hired < hires && CrewStep == TutorialQuest2.State.RecruitPunks; hired++)
         {
-            Assert.True(hires < 30, "The ship never filled up.");
-            await ClickHighlight(player, "the hire button", hires == 0 ? "2-hire" : null);
+            Assert.True(hired < 30, "The ship never filled up.");
+            await ClickHighlight(player, "the hire button", hired == 0 ? "2-hire" : null);
             await player.Frames(3);
         }
+    }
+
+    /// <summary>From the full tavern back to the ship, where the lesson asks for men on the sails.</summary>
+    internal static async Task BackAboard(Player player)
+    {
         await ClickHighlight(player, "the back button", "2-back");
         await ReadPage(player, TutorialQuest2.Allocation, "2-allocation");
+    }
+
+    /// <summary>Drags men to the sails and to the guns, and heals the wounded man in the sick bay.</summary>
+    internal static async Task PlaceAndHealTheMen(Player player)
+    {
         var ship = ConfigTeamMobile.Instance.teamManageShip;
         await MoveMen(player, ship.teamAboard[0], ship.teamParu[0], TutorialQuest2.State.MoveToSail, "2-to-sails");
         await ReadPage(player, TutorialQuest2.DeckNote, "2-deck-note");
@@ -110,13 +133,14 @@ static partial class AcademyScenario
         await ReadPage(player, TutorialQuest2.DeckDone, "2-deck-done");
         await ClickHighlight(player, "the sick bay", "2-medbay");
         await ClickHighlight(player, "the heal button", "2-heal");
+    }
+
+    /// <summary>Opens the officers of the sails and picks the first, up to where the lesson frames the assign button.</summary>
+    internal static async Task PickTheOfficer(Player player)
+    {
         await ReadPage(player, TutorialQuest2.OfficersNote, "2-officers-note");
         await ClickHighlight(player, "the sails' officer slot", "2-officer-slot");
         await ClickHighlight(player, "the officer", "2-officer");
-        await ClickHighlight(player, "the assign button", "2-assign");
-        await player.Until(() => Window.MySelf.Active, "the crew lesson's reward");
-        Assert.Equal(best, TopRank());
-        Assert.Same(Profile, CrewRules.Profile);
     }
 
     /// <summary>Drags men of the first rank from one deck to another until the lesson is satisfied.</summary>
