@@ -94,6 +94,13 @@ public sealed class UiRect : Component
 
     public Vector3 WorldCentre => WorldPointAt(Middle);
 
+    /// <summary>The lengths of the rectangle's bottom and left sides in the world, scaled and turned as it is.</summary>
+    public Vector2 WorldSize =>
+        new(
+            Vector3.Distance(WorldPointAt(Vector2.Zero), WorldPointAt(Vector2.UnitX)),
+            Vector3.Distance(WorldPointAt(Vector2.Zero), WorldPointAt(Vector2.UnitY))
+        );
+
     internal UiRect? Parent => Owner.Parent is { } parent ? parent.Placement : null;
 
     Vector2 AnchorSpan => Parent is { } parent ? parent.size * (anchorMax - anchorMin) : Vector2.Zero;

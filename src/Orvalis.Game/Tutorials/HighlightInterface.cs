@@ -1,11 +1,17 @@
 namespace Orvalis.Game.Tutorials;
 
-/// <summary>The frame with which a lesson points at a control: it jumps there, large, and shrinks onto it.</summary>
+/// <summary>
+/// The frame with which a lesson points at a control: it jumps there, large, and closes in until it lies just round the
+/// control's rectangle. A target without a rectangle, such as a ship at sea, is framed by a square of the given scale.
+/// </summary>
 public sealed class HighlightInterface : Component
 {
     const float ResizeStart = 750;
     const float ShrinkPerFrame = 25;
     const float PixelsPerScale = 100;
+
+    /// <summary>How far the frame stands off the control on each side.</summary>
+    public const float Margin = 8;
 
     /// <summary>The frame that is shown and moved; and one that only the template carries.</summary>
     public required SceneObject mobileTutorialButtonHighlight;
@@ -14,12 +20,15 @@ public sealed class HighlightInterface : Component
     /// <summary>What the frame follows.</summary>
     public SceneObject? new_position;
 
-    /// <summary>The frame's final size, in hundreds of pixels.</summary>
+    /// <summary>The side of the square that frames a target without a rectangle, in hundreds of pixels.</summary>
     public float scale_param = 1;
 
     public SceneObject ButtonHighlight => mobileTutorialButtonHighlight;
 
     UiRect Frame => mobileTutorialButtonHighlight.Rect;
+
+    /// <summary>The frame has closed in as far as it goes.</summary>
+    public bool Settled => Frame.Size == Goal;
 
     /// <summary>Shows the frame on a control, or hides it.</summary>
     /// <param name="need_resize_effect">The frame starts large and closes in.</param>
@@ -34,20 +43,35 @@ public sealed class HighlightInterface : Component
         if (position != null)
             mobileTutorialButtonHighlight.Position = Centre(position);
         if (need_resize_effect)
-            Frame.Size = new Vector2(ResizeStart);
+            Frame.Size = Vector2.Max(new Vector2(ResizeStart), Goal);
     }
 
     // A control is framed round the middle of its rectangle, wherever its pivot lies.
     static Vector3 Centre(SceneObject target) => target.Find<UiRect>() is { } rect ? rect.WorldCentre : target.Position;
 
+    /// <summary>
+    /// The size the frame settles on, in its own units: the target's rectangle as it shows on screen, whatever the
+    /// scale of the panel that holds it, with the margin round it.
+    /// </summary>
+    Vector2 Goal
+    {
+        get
+        {
+            var square = new Vector2(scale_param * PixelsPerScale);
+            if (new_position?.Find<UiRect>() is not { } target || Frame.Size is not { X: > 0, Y: > 0 } size)
+                return square;
+            var shown = target.WorldSize / (Frame.WorldSize / size);
+            if (!float.IsFinite(shown.X) || !float.IsFinite(shown.Y) || shown.X <= 0 || shown.Y <= 0)
+                return square;
+            return new Vector2(MathF.Round(shown.X), MathF.Round(shown.Y)) + new Vector2(2 * Margin);
+        }
+    }
+
     protected override void LateStep()
     {
         if (mobileTutorialButtonHighlight.Active && new_position != null)
             mobileTutorialButtonHighlight.Position = Centre(new_position);
-        var frame = Frame;
-        frame.Size -= new Vector2(ShrinkPerFrame);
-        float least = scale_param * PixelsPerScale;
-        if (frame.Width < least)
-            frame.Size = new Vector2(least);
+        var goal = Goal;
+        Frame.Size = Vector2.Max(Frame.Size - new Vector2(ShrinkPerFrame), goal);
     }
 }

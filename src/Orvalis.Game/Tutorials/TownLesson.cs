@@ -28,6 +28,12 @@ public abstract class TownLesson : AbstractQuest
     /// <summary>The number of the state the last pass saw.</summary>
     protected abstract int LastStateNumber { get; set; }
 
+    /// <summary>The practice profile that the screens show while the lesson runs; the captain's own once it ends.</summary>
+    public SaveDataProfile? profile;
+
+    /// <summary>The hand that shows a drag, while one is shown.</summary>
+    public SceneObject? animation;
+
     public static TownLesson? Running { get; private set; }
 
     /// <summary>Takes the shared widgets and starts listening for a progress reset.</summary>
@@ -43,6 +49,33 @@ public abstract class TownLesson : AbstractQuest
     }
 
     public abstract void QuestLogic();
+
+    /// <summary>A fresh captain with the lesson's purse, shown in the money view at once.</summary>
+    protected static SaveDataProfile PracticeProfile(int money)
+    {
+        var sandbox = new SaveDataProfile();
+        sandbox.CheckValues();
+        sandbox.piastresAmount = money;
+        sandbox.RefreshPiastresView();
+        return sandbox;
+    }
+
+    /// <summary>The town screens show the captain's own profile and purse again.</summary>
+    protected void GiveBackTheProfile()
+    {
+        ConfigPanel.Singleton.SetSpecialProfile(null);
+        profile = SavesManager.Profile;
+        SavesManager.Profile.RefreshPiastresView();
+    }
+
+    /// <summary>Shows a hand under a screen, laid along the drag it shows, in place of the last; none takes it away.</summary>
+    protected void ShowHand(Template? hand, SceneObject? under, SceneObject? from = null, SceneObject? to = null)
+    {
+        animation?.Destroy();
+        animation = hand != null && under != null ? hand.Copy(under) : null;
+        if (animation != null)
+            LayDragHint(animation, from, to);
+    }
 
     /// <summary>
     /// A lesson taken from the board starts with the board open again over the town's tabs: it is closed, so that the
@@ -202,6 +235,7 @@ public abstract class TownLesson : AbstractQuest
     protected override void OnDestroy()
     {
         DetachAll();
+        ShowHand(null, null);
         base.OnDestroy();
         if (Running == this)
             Running = null;

@@ -31,7 +31,6 @@ public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.
     const string Experience = "Xp_point";
     public const string SkillNote = "t_quest_10_skill_note";
 
-    public SaveDataProfile? profile;
     public float tTop,
         tDown;
     public Skills? skills;
@@ -50,10 +49,7 @@ public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.
     /// <summary>A fresh captain with money and experience enough for a skill.</summary>
     public static SaveDataProfile CreateFakeProfile()
     {
-        var sandbox = new SaveDataProfile();
-        sandbox.CheckValues();
-        sandbox.piastresAmount = SandboxMoney;
-        sandbox.RefreshPiastresView();
+        var sandbox = PracticeProfile(SandboxMoney);
         sandbox.AddTovarUNIVERSAL(
             TowarListLoad.singletone.GetTypeByID(Experience),
             SandboxExperience,
@@ -179,11 +175,9 @@ public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.
     {
         DropStandIn();
         skills?.SetSpecialProfile(null);
-        ConfigPanel.Singleton.SetSpecialProfile(null);
         ConfigPanel.Singleton.SetActiveMoneyPanel(true);
-        profile = SavesManager.Profile;
+        GiveBackTheProfile();
         FinalizeQuestLogic();
-        SavesManager.Profile.RefreshPiastresView();
     }
 
     protected override void OnDestroy()

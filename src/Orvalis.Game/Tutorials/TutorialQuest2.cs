@@ -85,9 +85,6 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     /// <summary>The hands that show the drags to the sails and to the guns.</summary>
     public Template? prefabMoveCrewmanUp,
         prefabMoveCrewmanDown;
-    public SceneObject? animation;
-
-    public SaveDataProfile? profile;
     public ConfigTeamMobile? cfg_tm;
     public TeamManageShipMobile? tm_ship;
     public TeamManageTavernMobile? tm_tavern;
@@ -297,7 +294,12 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightTopCorner);
                 HighlightOff();
                 ShowTavern(false);
-                ShowHand(prefabMoveCrewmanUp, tm_ship.teamAboard[0].Owner, tm_ship.teamParu.FirstOrDefault()?.Owner);
+                ShowHand(
+                    prefabMoveCrewmanUp,
+                    cfg_tm?.Owner,
+                    tm_ship.teamAboard[0].Owner,
+                    tm_ship.teamParu.FirstOrDefault()?.Owner
+                );
                 counter = Sailors;
                 state = State.MoveToSail;
                 break;
@@ -326,7 +328,12 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 SetEnabledDrag(tm_ship.teamParu[0].Owner.Child(0), true);
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightBottomCorner);
                 HighlightOff();
-                ShowHand(prefabMoveCrewmanDown, tm_ship.teamAboard[0].Owner, tm_ship.teamCanon.FirstOrDefault()?.Owner);
+                ShowHand(
+                    prefabMoveCrewmanDown,
+                    cfg_tm?.Owner,
+                    tm_ship.teamAboard[0].Owner,
+                    tm_ship.teamCanon.FirstOrDefault()?.Owner
+                );
                 counter = Gunners;
                 state = State.MoveToDeck;
                 break;
@@ -334,7 +341,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 if (Gunners >= _MOVE_TO_GUN_DECK)
                 {
                     SetActiveAllButtons(false);
-                    ShowHand(null);
+                    ShowHand(null, null);
                     ShowTavern(true);
                     HighlightOff();
                     Task("");
@@ -403,7 +410,12 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
             case State.PrepareClickOfficerSlot:
                 SetActiveAllButtons(false);
                 Task(OfficersTask);
-                task_wnd?.SetNewPosition(btnOfficerSlotMobile?.Owner, PositionAnchor.LeftBottomCorner);
+                // The slot sits at the deck's left edge, among its figures: the task stands beside the whole deck,
+                // over the free column to its right, where it covers no other deck's figures.
+                task_wnd?.SetNewPosition(
+                    tm_ship?.decksStats.FirstOrDefault()?.Owner.Parent ?? btnOfficerSlotMobile?.Owner,
+                    PositionAnchor.RightBottomCorner
+                );
                 Highlight(btnOfficerSlotMobile?.Owner);
                 SetEnabledButton(btnOfficerSlotMobile?.Owner, true);
                 SetInteractibleButton(btnOfficerSlotMobile?.Owner, true);
@@ -499,14 +511,6 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
         tavern.Owner.Active = shown;
     }
 
-    void ShowHand(Template? hand, SceneObject? from = null, SceneObject? to = null)
-    {
-        animation?.Destroy();
-        animation = hand != null && cfg_tm != null ? hand.Copy(cfg_tm.Owner) : null;
-        if (animation != null)
-            LayDragHint(animation, from, to);
-    }
-
     void DropCopy()
     {
         tmpGO?.Destroy();
@@ -537,7 +541,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     {
         Task(null);
         HighlightOff();
-        ShowHand(null);
+        ShowHand(null, null);
         DropCopy();
         ShowTavern(true);
         DetachAll();
@@ -547,8 +551,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
             back.Owner.Active = ConfigPanel.Singleton.HasBackActions;
         needHireToAbordDeck = false;
         cfg_tm?.SetSpecialProfile(null);
-        ConfigPanel.Singleton.SetSpecialProfile(null);
-        profile = SavesManager.Profile;
+        GiveBackTheProfile();
         cfg_tm?.Refresh();
         tm_ship?.RefreshTeam();
         // The crew screens close on what they showed of the practice crew, its officer among it.
@@ -604,7 +607,6 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     protected override void OnDestroy()
     {
         DropCopy();
-        ShowHand(null);
         base.OnDestroy();
     }
 }

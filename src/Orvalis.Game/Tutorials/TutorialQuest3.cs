@@ -59,7 +59,6 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
     // The hold window's categories count from 1; cannons and their shot share the second.
     const int ShotCategory = 2;
 
-    public SaveDataProfile? profile;
     public Trum_managment_new? trum;
     public UI_Hold? hold;
 
@@ -75,14 +74,7 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
         last_state = State.Final;
     }
 
-    public static SaveDataProfile CreateFakeProfile()
-    {
-        var sandbox = new SaveDataProfile();
-        sandbox.CheckValues();
-        sandbox.piastresAmount = SandboxMoney;
-        sandbox.RefreshPiastresView();
-        return sandbox;
-    }
+    public static SaveDataProfile CreateFakeProfile() => PracticeProfile(SandboxMoney);
 
     protected override void Record(int left, int entered)
     {
@@ -326,9 +318,7 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
         SetActiveAllButtonsInHoldWindow(true);
         isDisabledSave = isDisabledHintHP = isDisabledHintMorale = false;
         isDisabledBackButton = isDisabledMenuSettings = false;
-        profile = SavesManager.Profile;
-        ConfigPanel.Singleton.SetSpecialProfile(null);
-        SavesManager.Profile.RefreshPiastresView();
+        GiveBackTheProfile();
         ConfigPanel.Singleton.Call_BACK_All();
     }
 

@@ -54,6 +54,16 @@ public sealed class Q_Notify : Component
     /// <summary>How far each slot has slid, from hidden at the rest to shown; drawn lower by its drop.</summary>
     readonly float[] heights = new float[MostSlots];
 
+    // The columns the slots are laid out in instead of the row, while some window leaves only its sides free.
+    float[]? columns;
+
+    const float ColumnGap = 5;
+
+    float PlaceOf(int slot) => columns is { } across ? across[slot % across.Length] : places[slot];
+
+    float DropOf(int slot) =>
+        columns is { } across ? -(slot / across.Length) * (Notify[slot].Rect.Height + ColumnGap) : drops[slot];
+
     public Sprite XP_Icon => xp_icon_mobile;
 
     /// <summary>Shows a notice for <paramref name="HideTime"/> seconds, unless every slot is busy.</summary>
@@ -99,6 +109,21 @@ public sealed class Q_Notify : Component
             ColorRed: change < 1,
             ColorGreen: change >= 1
         );
+
+    /// <summary>
+    /// Lays the slots out in columns at these places across, measured from the middle, filled a row at a time; none
+    /// gives back the usual row. Slots already shown move over at once.
+    /// </summary>
+    public void ArrangeInColumns(float[]? across)
+    {
+        if (across is { Length: 0 })
+            across = null;
+        if (columns == across || (columns != null && across != null && columns.SequenceEqual(across)))
+            return;
+        columns = across;
+        for (int slot = 0; slot < Notify.Length; slot++)
+            MoveTo(slot, heights[slot]);
+    }
 
     /// <summary>Moves the whole row, its slots and the edge that they slide in from, away from its usual place.</summary>
     public void ShiftRow(Vector2 offset)
@@ -171,7 +196,7 @@ public sealed class Q_Notify : Component
     void ReturnToRow(int slot)
     {
         Notify[slot].Owner.LocalScale = Vector3.One;
-        Notify[slot].Rect.AnchoredPosition = new Vector2(places[slot], Notify[slot].Rect.AnchoredPosition.Y);
+        Notify[slot].Rect.AnchoredPosition = new Vector2(PlaceOf(slot), Notify[slot].Rect.AnchoredPosition.Y);
     }
 
     void SlideIn(int slot)
@@ -204,7 +229,7 @@ public sealed class Q_Notify : Component
     void MoveTo(int slot, float height)
     {
         heights[slot] = height;
-        float drop = isAchievement[slot] ? 0 : drops[slot] * (Rest - height) / (Rest - Shown);
+        float drop = isAchievement[slot] ? 0 : DropOf(slot) * (Rest - height) / (Rest - Shown);
         var rect = Notify[slot].Rect;
         rect.AnchoredPosition = rect.AnchoredPosition with { Y = height + drop };
     }

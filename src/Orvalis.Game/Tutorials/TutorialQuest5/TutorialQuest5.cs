@@ -4,7 +4,7 @@ namespace Orvalis.Game.Tutorials;
 /// The equipment lesson: open the ship's equipment, drag a cannon onto the cannon slot and an upgrade onto its
 /// sub-slot, and leave. It plays on a prepared profile, so the player's own gear is never touched.
 /// </summary>
-public sealed class TutorialQuest5 : AbstractQuest
+public sealed class TutorialQuest5() : TownLesson<TutorialQuest5.State>(State.Start, State.Final)
 {
     /// <summary>The steps of the lesson; the numbers between the click states and the drag path are kept unused.</summary>
     public enum State
@@ -24,6 +24,7 @@ public sealed class TutorialQuest5 : AbstractQuest
         Final = 29,
     }
 
+    const int Lesson = 5;
     const string Cannon = "Cannons02",
         Upgrade = "Canon_prk_2";
     const int SandboxMoney = 5000,
@@ -32,33 +33,25 @@ public sealed class TutorialQuest5 : AbstractQuest
         FirstGunCell = 36,
         GunCells = 3,
         DraggedTile = 2;
+
+    // The record counts the drag path on from the click states, over the numbers left unused.
+    const int UnusedNumbers = 19;
     const State Ended = (State)30;
 
     /// <summary>The hand that shows the cannon's drag, and the upgrade's.</summary>
     public Template? prefabEqipCannon,
         prefabEquipUpgrade;
-    public SceneObject? animation;
 
-    public State state = State.Start,
-        last_state = State.Final;
-    public SaveDataProfile? profile;
     public UI_Equip? equip_ui;
-    public TaskWindow? task_wnd;
-    public HighlightInterface? highlight;
-    public Button? listenering_button;
-    public bool need_remove_listener_one_time;
 
     // The tile collider that the cannon's drag must not catch; it is switched on again when the lesson ends.
     readonly PointerCatchers catchers = new();
 
-    public static TutorialQuest5? Running { get; private set; }
+    public static new TutorialQuest5? Running => TownLesson.Running as TutorialQuest5;
 
     public override void Launch()
     {
-        Running = this;
-        Listen(InGameEvents.OnResetProgress, OnResetProgress);
-        task_wnd = NEW_UI_aditional.singletne.taskWindow;
-        highlight = NEW_UI_aditional.singletne.highlightInterface;
+        LaunchFrame();
         isDisabledSave = isDisabledBackButton = isDisabledMenuSettings = true;
         profile = CreateFakeProfile();
         equip_ui = UI_Equip.singleton;
@@ -69,10 +62,7 @@ public sealed class TutorialQuest5 : AbstractQuest
     /// <summary>A fresh profile with money, one cannon and one cannon upgrade in the hold.</summary>
     public static SaveDataProfile CreateFakeProfile()
     {
-        var sandbox = new SaveDataProfile();
-        sandbox.CheckValues();
-        sandbox.piastresAmount = SandboxMoney;
-        sandbox.RefreshPiastresView();
+        var sandbox = PracticeProfile(SandboxMoney);
         var catalogue = TowarListLoad.singletone;
         int cannon = catalogue.GetTypeByID(Cannon);
         if (cannon > 0)
@@ -95,46 +85,26 @@ public sealed class TutorialQuest5 : AbstractQuest
         }
     }
 
-    protected override void LateStep()
+    // The step left is kept so that an interrupted lesson can be told apart.
+    protected override void Record(int left, int entered)
     {
-        var scripted = currentEvent;
-        if (scripted == null || scripted.EXE >= scripted.SCR.Count)
-        {
-            TidyUp();
-            EndQuest();
+        if (
+            entered is (int)State.Start or (int)State.WaitForExitQuestWindow
+            || left is (int)State.Start or (int)State.GoToMobile
+        )
             return;
-        }
-        if (state != last_state)
-        {
-            Record(last_state, state);
-            last_state = state;
-        }
-        if (scripted.SCR[scripted.EXE].type == CommandTypes.WaitForNextScriptStep)
-            QuestLogic();
-    }
-
-    // The step left is kept so that an interrupted lesson can be told apart; the drag path counts on from the clicks.
-    static void Record(State left, State entered)
-    {
-        if (entered is State.Start or State.WaitForExitQuestWindow || left is State.Start or State.GoToMobile)
-            return;
-        int number = (int)left >= (int)State.PrepareCannonDrag ? (int)left - 19 : (int)left;
-        Preferences.SetText(Q_Core.RunningLessonKey, QUEST_NAME + "5");
-        Preferences.SetText(Q_Core.RunningLessonStepKey, $"05_{number:00}_{left}");
-        Preferences.Save();
+        int number = left >= (int)State.PrepareCannonDrag ? left - UnusedNumbers : left;
+        WriteRecord(Lesson, number, ((State)left).ToString());
     }
 
     EquipSlot_new? SlotAt(SceneObject[]? slots, int index) => slots?.ElementAtOrDefault(index)?.Find<EquipSlot_new>();
 
-    public void QuestLogic()
+    public override void QuestLogic()
     {
-        if (need_remove_listener_one_time)
-            RemoveListenerOneTime();
-        var hl = highlight!;
         switch (state)
         {
             case State.Start:
-                TownLesson.CloseTheBoard();
+                CloseTheBoard();
                 ConfigPanel.Singleton.SetSpecialProfile(profile);
                 SaveEquip();
                 SetActiveAllQuestButtons(false);
@@ -145,7 +115,7 @@ public sealed class TutorialQuest5 : AbstractQuest
                 SetActiveAllQuestButtons(true);
                 SetActiveAllButtons(false);
                 SetInteractibleButton(btnEquip?.Owner, true);
-                hl.Set(true, btnEquip?.Owner, true, 1);
+                Highlight(btnEquip?.Owner);
                 if (btnEquip is { } equip)
                     AddListenerOneTime(equip);
                 state = State.WaitForClickEquip;
@@ -157,11 +127,16 @@ public sealed class TutorialQuest5 : AbstractQuest
             case State.PrepareCannonDrag when equip_ui != null:
                 SetActiveAllButtons(false);
                 SetActiveAllButtonsInEquipWindow(false);
-                ShowHand(prefabEqipCannon, GearTile(Cannon), equip_ui.Slots.ElementAtOrDefault(CannonSlot));
+                ShowHand(
+                    prefabEqipCannon,
+                    equip_ui.Owner,
+                    GearTile(Cannon),
+                    equip_ui.Slots.ElementAtOrDefault(CannonSlot)
+                );
                 if (SlotAt(equip_ui.Slots, CannonSlot) is { } cannonSlot)
                 {
                     SetEnabledButton(cannonSlot.Owner, true);
-                    hl.Set(true, cannonSlot.Owner, true, 1.2f);
+                    Highlight(cannonSlot.Owner, 1.2f);
                     cannonSlot.Equiped = false;
                 }
                 if (equip_ui.ItemList.Children.Count > DraggedTile)
@@ -177,12 +152,13 @@ public sealed class TutorialQuest5 : AbstractQuest
                 SetActiveAllButtonsInEquipWindow(false);
                 ShowHand(
                     prefabEquipUpgrade,
+                    equip_ui.Owner,
                     GearTile(Upgrade),
                     equip_ui.SlotsExtentions.ElementAtOrDefault(UpgradeSlot)
                 );
                 if (SlotAt(equip_ui.SlotsExtentions, UpgradeSlot) is { } upgradeSlot)
                 {
-                    hl.Set(true, upgradeSlot.Owner, true, 0.7f);
+                    Highlight(upgradeSlot.Owner, 0.7f);
                     upgradeSlot.Equiped = false;
                 }
                 state = State.WaitForUpgradeDrop;
@@ -192,7 +168,7 @@ public sealed class TutorialQuest5 : AbstractQuest
                     state = State.FinalMobile;
                 break;
             case State.FinalMobile:
-                ShowHand(null);
+                ShowHand(null, null);
                 state = State.PrepareExitContentWindow2;
                 break;
             case State.PrepareExitContentWindow2:
@@ -202,7 +178,7 @@ public sealed class TutorialQuest5 : AbstractQuest
                     SetEnabledButton(back.Owner, true);
                     SetInteractibleButton(back.Owner, true);
                     AddListenerOneTime(back);
-                    hl.Set(true, back.Owner, true, 1);
+                    Highlight(back.Owner);
                 }
                 state = State.WaitForExitContentWindow2;
                 break;
@@ -214,28 +190,20 @@ public sealed class TutorialQuest5 : AbstractQuest
         }
     }
 
+    protected override void Interrupted() => TidyUp();
+
     // Everything the lesson changed goes back: guidance, locks, the player's own profile and the tile collider.
     void TidyUp()
     {
-        task_wnd?.SetCurrentTask(null);
-        highlight?.Set(false, null, false, 1);
-        ShowHand(null);
+        Task(null);
+        HighlightOff();
+        ShowHand(null, null);
         RemoveListenerOneTime();
         SetActiveAllButtons(true);
         SetActiveAllButtonsInEquipWindow(true);
         catchers.Restore();
-        ConfigPanel.Singleton.SetSpecialProfile(null);
-        profile = SavesManager.Profile;
         isDisabledSave = isDisabledBackButton = isDisabledMenuSettings = false;
-        SavesManager.Profile.RefreshPiastresView();
-    }
-
-    void ShowHand(Template? hand, SceneObject? from = null, SceneObject? to = null)
-    {
-        animation?.Destroy();
-        animation = hand != null && equip_ui != null ? hand.Copy(equip_ui.Owner) : null;
-        if (animation != null)
-            LayDragHint(animation, from, to);
+        GiveBackTheProfile();
     }
 
     /// <summary>The tile of the spare gear that holds the item, or none while it is not listed.</summary>
@@ -244,24 +212,13 @@ public sealed class TutorialQuest5 : AbstractQuest
             tile.ActiveInHierarchy && tile.Find<Equip_Item>()?.CurrentTovar?._ID == id
         );
 
-    /// <summary>Locks, or gives back, the town-screen tabs and HUD buttons, and the ship controls.</summary>
-    public void SetActiveAllButtons(bool active)
+    /// <summary>
+    /// Locks, or gives back, the town-screen tabs and HUD buttons, and the ship controls and hints; the back key, the
+    /// menu and the repair panel keep the state the lesson gave them at its start.
+    /// </summary>
+    public override void SetActiveAllButtons(bool active)
     {
-        foreach (
-            var button in new[]
-            {
-                btnFractionChange,
-                btnSwitchToMap,
-                btnJournal,
-                btnSails,
-                btnBack,
-                btnBackMobile,
-                btnPause,
-            }
-        )
-            SetInteractibleButton(button?.Owner, active);
-        foreach (var tab in ConfigPanel.Singleton.buttonsCONFIG)
-            SetInteractibleButton(tab, active);
+        SetInteractableTownButtons(active);
         isDisabledShipSails = isDisabledShipRotation = isDisabledHintHP = isDisabledHintMorale = !active;
     }
 
@@ -274,37 +231,9 @@ public sealed class TutorialQuest5 : AbstractQuest
             SetEnabledButton(slot, active);
     }
 
-    public void AddListenerOneTime(Button btn)
-    {
-        listenering_button = btn;
-        btn.Clicked.Add(NextState);
-    }
-
-    public void RemoveListenerOneTime()
-    {
-        need_remove_listener_one_time = false;
-        listenering_button?.Clicked.Remove(NextState);
-        listenering_button = null;
-    }
-
-    public void NextState()
-    {
-        state++;
-        need_remove_listener_one_time = true;
-    }
-
-    public override void OnResetProgress(object? notice)
-    {
-        TidyUp();
-        EndQuest();
-    }
-
     protected override void OnDestroy()
     {
-        RemoveListenerOneTime();
         catchers.Restore();
         base.OnDestroy();
-        if (Running == this)
-            Running = null;
     }
 }

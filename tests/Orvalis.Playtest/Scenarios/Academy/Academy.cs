@@ -53,6 +53,7 @@ static class Academy
         await player.Until(() => Window.MySelf.Active && player.Sees(start), $"the page {key}", seconds);
         await player.Seconds(1);
         player.CheckLabels();
+        Assert.False(NoticeOver(Window.EventTitle.Owner), $"A notice covers the title of the page {key}.");
         player.Shot(shot);
         if (player.CanClick("Accept"))
             await player.Click("Accept");
@@ -105,7 +106,7 @@ static class Academy
                 var now = Pointer.ScreenPointOf(Frame.ButtonHighlight, new Vector2(0.5f));
                 bool still = now is { } point && last is { } before && Vector2.Distance(point, before) < 0.5f;
                 last = now;
-                return still && Frame.ButtonHighlight.Rect.SizeDelta.X <= Frame.scale_param * 100 + 0.5f;
+                return still && Frame.Settled;
             },
             $"the frame to settle on {what}",
             5
@@ -144,6 +145,15 @@ static class Academy
         await player.Until(() => !Event(lesson.Id).IsRunning, $"{lesson.Name} to end");
         Assert.Equal(money + (replay ? ReplayReward : lesson.Reward), Profile.piastresAmount);
         Assert.True(Settled(), "The lesson left something locked.");
+    }
+
+    /// <summary>Whether a notice that is in sight covers this.</summary>
+    static bool NoticeOver(SceneObject thing)
+    {
+        var notices = Q_Notify.singletone;
+        return notices
+            .Notify.Where((_, slot) => notices.NotifyIcon[slot].Sprite != null)
+            .Any(n => Overlap(n.Owner, thing));
     }
 
     /// <summary>Whether two things on screen cover one another.</summary>

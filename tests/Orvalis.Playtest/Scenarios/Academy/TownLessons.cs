@@ -139,6 +139,12 @@ static partial class AcademyScenario
     internal static async Task PickTheOfficer(Player player)
     {
         await ReadPage(player, TutorialQuest2.OfficersNote, "2-officers-note");
+        await Highlighted(player, "the sails' officer slot");
+        var decks = ConfigTeamMobile.Instance.teamManageShip.decksStats;
+        Assert.False(
+            decks.Any(deck => Overlap(NEW_UI_aditional.singletne.taskWindow.Owner, deck.Owner)),
+            "The officer slot's task covers a deck's figures."
+        );
         await ClickHighlight(player, "the sails' officer slot", "2-officer-slot");
         await ClickHighlight(player, "the officer", "2-officer");
     }

@@ -122,32 +122,49 @@ public sealed class FirstLessonTests
 public sealed class LessonGuideTests : EngineTest
 {
     [Fact]
-    public void TheFrameJumpsLargeOntoItsTargetAndShrinksToItsScale()
+    public void TheFrameJumpsLargeOntoItsTargetAndClosesInRoundItsRectangle()
     {
-        var target = Stage.Add(new SceneObject("Fire"));
-        target.Rect.Size = new Vector2(80);
-        target.Position = new Vector3(200, -150, 0);
+        var button = Stage.Add(new SceneObject("Wide button"));
+        button.Rect.Size = new Vector2(200, 40);
+        button.Position = new Vector3(200, -150, 0);
+        // A ship at sea has no rectangle: the scale gives the frame's square.
+        var ship = Stage.Add(new SceneObject("Ship"));
+        ship.Position = new Vector3(30, 40, 0);
         var frame = Stage.Add(new SceneObject("Frame"));
         var highlight = frame.Add(new HighlightInterface { mobileTutorialButtonHighlight = frame });
-        (float scale, bool resize, int frames, float size)[] cases =
+        const float Edge = 2 * HighlightInterface.Margin;
+        (SceneObject target, float scale, bool resize, int frames, Vector2 size)[] cases =
         [
-            (1, true, 25, 125),
-            (1, true, 26, 100),
-            (2.65f, true, 60, 265),
-            (1, false, 4, 200),
+            (button, 1, true, 25, new(200 + Edge, 125)),
+            (button, 2.65f, true, 30, new(200 + Edge, 40 + Edge)),
+            (ship, 1, true, 26, new(100)),
+            (ship, 2.65f, true, 60, new(265)),
+            (ship, 1, false, 4, new(200)),
         ];
-        foreach (var (scale, resize, frames, size) in cases)
+        foreach (var (target, scale, resize, frames, size) in cases)
         {
             frame.Rect.Size = new Vector2(300);
             highlight.Set(true, target, resize, scale);
-            Assert.Equal(target.Position, frame.Position);
+            Assert.Equal(target.Find<UiRect>()?.WorldCentre ?? target.Position, frame.Position);
             RunFrames(frames);
-            Assert.Equal(new Vector2(size), frame.Rect.Size);
+            Assert.Equal(size, frame.Rect.Size);
         }
+        Assert.False(highlight.Settled);
 
-        target.Position = new Vector3(-50, 20, 0);
+        // A control inside a panel drawn at half size is framed as it shows.
+        var panel = Stage.Add(new SceneObject("Half-size panel"));
+        panel.LocalScale = new Vector3(0.5f);
+        var inner = panel.AddChild(new SceneObject("Inner button"));
+        inner.Rect.Size = new Vector2(200, 40);
+        highlight.Set(true, inner, true, 1);
+        RunFrames(40);
+        Assert.Equal(new Vector2(100 + Edge, 20 + Edge), frame.Rect.Size);
+        Assert.True(highlight.Settled);
+
+        button.Position = new Vector3(-50, 20, 0);
+        highlight.Set(true, button, false, 1);
         RunFrames();
-        Assert.Equal(target.Position, frame.Position);
+        Assert.Equal(button.Position, frame.Position);
         highlight.Set(false, null, false, 1);
         Assert.False(frame.Active);
     }
