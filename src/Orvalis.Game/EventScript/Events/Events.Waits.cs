@@ -178,24 +178,7 @@ public sealed partial class Events
                 break;
             case CommandTypes.ShowChoiceWindow:
                 Showing(eve, ex);
-                Action? Button(int index, Action act) => step.param_bool.ElementAtOrDefault(index) ? act : null;
-                var (first, second, third) = (
-                    Button(0, OnMultiChoiceFirstChoiceBtn),
-                    Button(1, OnMultiChoiceSecondChioceBtn),
-                    Button(2, OnMultiChoiceThirdChioceBtn)
-                );
-                if (step.param_str.ElementAtOrDefault(6) is { Length: > 0 } thirdCaption)
-                    Q_Message.ShowMessageChoice(
-                        step.param_str[0],
-                        step.param_str[2],
-                        step.param_str[4],
-                        thirdCaption,
-                        first,
-                        second,
-                        third
-                    );
-                else
-                    Q_Message.ShowMessageChoice(step.param_str[0], step.param_str[2], step.param_str[4], first, second);
+                AskChoice(step);
                 break;
             case CommandTypes.ShowWindowWithMultipleStrings:
                 Showing(eve, ex);
@@ -204,26 +187,8 @@ public sealed partial class Events
                 window.SHOW_TEXT_WIN(offset, rights.MayDecline, lines, rights.Title, true, true, false, 0);
                 break;
             case CommandTypes.ShowMultiOptionalWindow:
-                int option = CheckMultChoice(eve, ex);
-                if (option == None)
+                if (!ShowChosenOption(eve, ex, step, rights, offset))
                     return;
-                if (step.param_str.ElementAtOrDefault(option) is not { Length: > 0 } text)
-                {
-                    eve.Advance();
-                    NEW_DisablingEnablingEventsPoint();
-                    return;
-                }
-                Showing(eve, ex);
-                window.SHOW_TEXT_WIN(
-                    offset,
-                    rights.MayDecline,
-                    text,
-                    rights.Title,
-                    step.param_bool[option],
-                    true,
-                    false,
-                    0
-                );
                 break;
             case CommandTypes.ShowChoiceWinMessage:
                 Showing(eve, ex);
@@ -251,6 +216,58 @@ public sealed partial class Events
     }
 
     static void Showing(NewEvent eve, int ex) => (ShowText_Event, ShowText_EXE) = (eve, ex);
+
+    /// <summary>The message box of two answers, or of three when the step has a third caption; the step says which answers act.</summary>
+    void AskChoice(CMD step)
+    {
+        Action? Button(int index, Action act) => step.param_bool.ElementAtOrDefault(index) ? act : null;
+        var (first, second, third) = (
+            Button(0, OnMultiChoiceFirstChoiceBtn),
+            Button(1, OnMultiChoiceSecondChioceBtn),
+            Button(2, OnMultiChoiceThirdChioceBtn)
+        );
+        if (step.param_str.ElementAtOrDefault(6) is { Length: > 0 } thirdCaption)
+            Q_Message.ShowMessageChoice(
+                step.param_str[0],
+                step.param_str[2],
+                step.param_str[4],
+                thirdCaption,
+                first,
+                second,
+                third
+            );
+        else
+            Q_Message.ShowMessageChoice(step.param_str[0], step.param_str[2], step.param_str[4], first, second);
+    }
+
+    /// <summary>
+    /// The text of the first option whose conditions hold. False while none holds, and when that option has no text:
+    /// then the step is passed over.
+    /// </summary>
+    bool ShowChosenOption(NewEvent eve, int ex, CMD step, PassRights rights, float offset)
+    {
+        int option = CheckMultChoice(eve, ex);
+        if (option == None)
+            return false;
+        if (step.param_str.ElementAtOrDefault(option) is not { Length: > 0 } text)
+        {
+            eve.Advance();
+            NEW_DisablingEnablingEventsPoint();
+            return false;
+        }
+        Showing(eve, ex);
+        M_Event_ResultWin.singletone.SHOW_TEXT_WIN(
+            offset,
+            rights.MayDecline,
+            text,
+            rights.Title,
+            step.param_bool[option],
+            true,
+            false,
+            0
+        );
+        return true;
+    }
 
     /// <summary>Asks the landing for its part; on the map, or just after leaving the place, the event steps back.</summary>
     static void SignalLanding(NewEvent eve, CommandTypes type)
