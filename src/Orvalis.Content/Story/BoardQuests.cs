@@ -25,6 +25,7 @@ static partial class BoardQuests
             .. NewWorldSeekers(),
             .. NewWorldTraders(),
             .. NewWorldProtectorate(),
+            .. NewWorldOrder(),
         ];
 
     static IEnumerable<EventBuilder> Kingdom() =>

@@ -319,6 +319,8 @@ public static class TownEvents
                 "ShipWarJunk",
             ]
         ),
+        // The Order's mission on its rock off the Forgotten Isle: a chapel, a quay and an infirmary.
+        new(Towns.SaintOriel, 100, Harbour, ["Wine", "Medicine", "Citrus", "Tea", "FactionFlag_7"]),
     ];
 
     /// <summary>The number under which saves keep what the player stores in a town.</summary>

@@ -1,3 +1,4 @@
+using Orvalis.Content.Geography;
 using Orvalis.Content.Story;
 
 namespace Orvalis.Playtest.Scenarios;
@@ -28,10 +29,15 @@ static class NewWorldBoardsScenario
         V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
         SavesManager.Profile.teamPay = 0;
 
-        // Pirates, Seekers, Traders and the Protectorate keep the New World's towns.
-        foreach (int nation in (int[])[0, 2, 4, 8])
+        // Pirates, Seekers, Traders and the Protectorate keep the New World's towns; the Order keeps its mission of
+        // Saint Oriel, which is called at as it stands.
+        foreach (int nation in (int[])[0, 2, 4, 7, 8])
         {
-            var detector = QuestBoardScenario.EnterTown(QuestBoardScenario.HarbourOf(nation, MapTypes.NewWorld));
+            var town =
+                nation == (int)Faction.Order
+                    ? Event(Towns.SaintOriel.Id)
+                    : QuestBoardScenario.HarbourOf(nation, MapTypes.NewWorld);
+            var detector = QuestBoardScenario.EnterTown(town);
             await player.Until(
                 () => Events.InTown && Events.InTownFortFraction == nation,
                 $"a New World town of {nation}",

@@ -42,7 +42,14 @@ public static class IsleDetail
     public static readonly IslePlace[][] Places =
     [
         [
-            new("ISL_LOST_camp_beach", new(-8, 7), Chests: 2, Cages: 1, [Cutthroat, Cutthroat, Gunner]),
+            new(
+                "ISL_LOST_camp_beach",
+                new(-8, 7),
+                Chests: 2,
+                Cages: 1,
+                [Cutthroat, Cutthroat, Gunner],
+                Quest: BoardQuests.SlaversPen
+            ),
             new("ISL_LOST_village", new(8, 9.5f), 0, 0, [], Geography.Islands.CastawayVillage.Id),
             new(
                 "ISL_LOST_camp_ridge",
@@ -60,6 +67,14 @@ public static class IsleDetail
                 Cages: 0,
                 [Cutthroat, Gunner, Cutthroat],
                 Quest: HeronPrincess.PirateCamp
+            ),
+            new(
+                "ISL_LOST_camp_chapel",
+                new(-20, 15),
+                Chests: 1,
+                Cages: 0,
+                [Skeleton, Bones, Skeleton, Bones],
+                Quest: BoardQuests.DrownedChapel
             ),
         ],
         [
@@ -80,9 +95,40 @@ public static class IsleDetail
                 [Skeleton, Skeleton, Bones],
                 Quest: IsleCampQuests.CragCamp
             ),
+            new(
+                "ISL_SHARD_camp_cairn",
+                new(-14, 15),
+                Chests: 1,
+                Cages: 0,
+                [Skeleton, Bones],
+                Quest: BoardQuests.BrothersCairn
+            ),
+            new(
+                "ISL_SHARD_camp_pilgrims",
+                new(13, 20),
+                Chests: 2,
+                Cages: 1,
+                [Cutthroat, Gunner, Cutthroat],
+                Quest: BoardQuests.PilgrimsRest
+            ),
+            new(
+                "ISL_SHARD_camp_martyrs",
+                new(-5, 27),
+                Chests: 1,
+                Cages: 0,
+                [Skeleton, Bones, Skeleton],
+                Quest: BoardQuests.MartyrsCrag
+            ),
         ],
         [
-            new("ISL_FORGOTTEN_camp_wreck", new(8, 6), Chests: 2, Cages: 1, [Skeleton, Bones]),
+            new(
+                "ISL_FORGOTTEN_camp_wreck",
+                new(8, 6),
+                Chests: 2,
+                Cages: 1,
+                [Skeleton, Bones],
+                Quest: BoardQuests.WreckersCamp
+            ),
             new(
                 "ISL_FORGOTTEN_camp_shrine",
                 new(-6, 12),
@@ -91,7 +137,22 @@ public static class IsleDetail
                 [Skeleton, Bones, Skeleton],
                 Quest: HeronPrincess.TombOfThePrincess
             ),
-            new("ISL_FORGOTTEN_camp_hollow", new(8, 20), Chests: 3, Cages: 0, [Cutthroat, Cutthroat, Gunner]),
+            new(
+                "ISL_FORGOTTEN_camp_hollow",
+                new(8, 20),
+                Chests: 3,
+                Cages: 0,
+                [Cutthroat, Cutthroat, Gunner],
+                Quest: BoardQuests.TheHollow
+            ),
+            new(
+                "ISL_FORGOTTEN_camp_ossuary",
+                new(-2, 27),
+                Chests: 1,
+                Cages: 1,
+                [Skeleton, Bones, Skeleton, Bones],
+                Quest: BoardQuests.Ossuary
+            ),
         ],
     ];
 
