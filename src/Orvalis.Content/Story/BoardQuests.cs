@@ -103,7 +103,7 @@ static partial class BoardQuests
     /// captain who ran is told so, and the quest ends unpaid.
     /// </summary>
     /// <param name="listed">The victory sends the captain on somewhere, so the journal keeps it as a task.</param>
-    static EventBuilder IfWon(
+    internal static EventBuilder IfWon(
         this EventBuilder quest,
         string fled,
         Func<EventBuilder, EventBuilder> victory,

@@ -50,7 +50,7 @@ static class OwnTownQuests
                 .Offer("own_quest_7_offer", "own_quest_7_note", Money(3500))
                 .Visit(Towns.Saltmarket)
                 .Fight(Faction.Pirates, strength: 130)
-                .Reward("own_quest_7_done", Money(3500)),
+                .IfWon("own_fled", won => won.Reward("own_quest_7_done", Money(3500))),
             Quest(8)
                 .Offer("own_quest_8_offer", "own_quest_8_note", Money(6000))
                 .Visit(Home, carrying: Goods("Cannons02", 4))
@@ -58,7 +58,10 @@ static class OwnTownQuests
             Quest(9)
                 .Offer("own_quest_9_offer", "own_quest_9_note", Money(6500))
                 .Fight(Faction.BlackFlame, strength: 170)
-                .Reward("own_quest_9_done", Money(6500), Reputation(Faction.BlackFlame, -100)),
+                .IfWon(
+                    "own_fled",
+                    won => won.Reward("own_quest_9_done", Money(6500), Reputation(Faction.BlackFlame, -100))
+                ),
             Quest(10)
                 .Offer("own_quest_10_offer", "own_quest_10_note", Money(8000))
                 .WhenCarrying(Goods("Glassware", 20))

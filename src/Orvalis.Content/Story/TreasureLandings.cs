@@ -63,6 +63,7 @@ public static class TreasureLandings
                         .Reward("DLC_Land_found", [.. Found[i].Select(item => Goods(item))])
             ),
             TheHuntersChart(),
+            TheFishermensRumours(),
             Event(PowerGot).Tell(PowerGot),
             Event(PowerLost).Tell(PowerLost),
         ];
@@ -183,5 +184,25 @@ public static class TreasureLandings
                     .Tell("DLC_Land_INTO_offer", "DLC_Land_INTO_note"),
                 (chart, number) => chart.WhenOff(Id(number))
             )
-            .Reward("DLC_Land_INTO_done", Money(10000), Goods("Artef_strong_12"));
+            .Reward("DLC_Land_INTO_done", Money(10000), Goods("Artef_strong_12"))
+            .Start(Rumours);
+
+    /// <summary>
+    /// Once every shore on the old chart is cleared, the fishermen of the New World sell the bearing of one more now
+    /// and then: the same reef, whose totems stand differently at each landing, so that a captain who keeps coming
+    /// back meets every kind of shore in the end.
+    /// </summary>
+    public const string Rumours = "Treasure_Rumours";
+
+    const int DaysBetweenRumours = 5;
+
+    static EventBuilder TheFishermensRumours() =>
+        Event(Rumours, "treasure_rumours")
+            .On(MapTypes.NewWorld)
+            .AfterHours(DaysBetweenRumours * 24)
+            .Tell("treasure_rumours_heard")
+            .SailTo(NewWorldSpots.GingerRoads, SeaSites.Circle, EventIcons.Chest)
+            .LandForTreasure()
+            .Reward("DLC_Land_found", Drawn(Tovar.RandomNewLootIndex), Drawn(Tovar.RandomPiastresIndex))
+            .Repeat();
 }
