@@ -52,6 +52,7 @@ public static class Towns
     public static readonly Place HeronGate = new("Town_HeronGate", NewWorld, 14, 31, 160, Faction.Protectorate);
     public static readonly Place RedLantern = new("Town_RedLantern", NewWorld, 112, 17.4f, 350, Faction.Pirates);
     public static readonly Place SaintOriel = new("Town_SaintOriel", NewWorld, 62, 52.6f, 180, Faction.Order);
+    public static readonly Place DriftwoodHaven = new("Town_DriftwoodHaven", NewWorld, 78, 26.6f, 180, Faction.Seekers);
 
     public static IReadOnlyList<Place> All { get; } = Place.ListedIn(typeof(Towns));
 }

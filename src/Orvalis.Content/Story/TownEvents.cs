@@ -321,6 +321,8 @@ public static class TownEvents
         ),
         // The Order's mission on its rock off the Forgotten Isle: a chapel, a quay and an infirmary.
         new(Towns.SaintOriel, 100, Harbour, ["Wine", "Medicine", "Citrus", "Tea", "FactionFlag_7"]),
+        // The Seekers' harbour on a rock south of the Lost Isle, where their searches of the New World set out.
+        new(Towns.DriftwoodHaven, 95, Harbour, ["Tea", "Ginseng", "Pepper", "RiceWine", "FactionFlag_2"]),
     ];
 
     /// <summary>The number under which saves keep what the player stores in a town.</summary>

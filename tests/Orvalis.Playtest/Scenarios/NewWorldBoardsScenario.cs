@@ -29,14 +29,14 @@ static class NewWorldBoardsScenario
         V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
         SavesManager.Profile.teamPay = 0;
 
-        // Pirates, Seekers, Traders and the Protectorate keep the New World's towns; the Order keeps its mission of
-        // Saint Oriel, which is called at as it stands.
-        foreach (int nation in (int[])[0, 2, 4, 7, 8])
+        // Each nation with a board in the New World keeps a harbour there, and each is called at as it stands.
+        foreach (
+            var place in (Place[])
+                [Towns.RedLantern, Towns.DriftwoodHaven, Towns.JadeLanding, Towns.SaintOriel, Towns.HeronGate]
+        )
         {
-            var town =
-                nation == (int)Faction.Order
-                    ? Event(Towns.SaintOriel.Id)
-                    : QuestBoardScenario.HarbourOf(nation, MapTypes.NewWorld);
+            int nation = (int)place.Faction;
+            var town = Event(place.Id);
             var detector = QuestBoardScenario.EnterTown(town);
             await player.Until(
                 () => Events.InTown && Events.InTownFortFraction == nation,

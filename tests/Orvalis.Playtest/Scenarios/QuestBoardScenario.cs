@@ -189,7 +189,7 @@ static class QuestBoardScenario
     }
 
     /// <summary>A harbour of a sea, the Calm Waters unless told, that flies a nation's flag.</summary>
-    internal static NewEvent HarbourOf(int nation, MapTypes sea = MapTypes.CalmWaters)
+    internal static NewEvent HarbourOf(int nation)
     {
         var town = new NewEvent
         {
@@ -203,7 +203,7 @@ static class QuestBoardScenario
                 {
                     type = CommandTypes.Town,
                     IF = true,
-                    param_int = [(int)sea, nation, (int)EventIcons.Town],
+                    param_int = [(int)MapTypes.CalmWaters, nation, (int)EventIcons.Town],
                     param_str = ["1", "5", "6"],
                     param_int_save = 100,
                 },
