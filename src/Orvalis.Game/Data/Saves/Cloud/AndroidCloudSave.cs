@@ -15,6 +15,7 @@ public static class AndroidCloudSave
     static bool isWorking;
     static bool isLoadingOldSaves;
     static bool wasRead;
+    static bool isLoadHeld;
 
     /// <summary>The cloud load has finished, whether or not it brought anything.</summary>
     public static bool IsDataLoaded { get; private set; }
@@ -32,9 +33,24 @@ public static class AndroidCloudSave
             Log.Out("LoadFromCloud: isWorking=true");
             return;
         }
+        // A lesson plays on a world of its own, which a reload from the saves would tear down under it.
+        if (Q_Core.Main_Gameplay && SaveLoadUtils.isDisabledSave)
+        {
+            Log.Out("LoadFromCloud: held until the lesson is over");
+            isLoadHeld = true;
+            return;
+        }
+        isLoadHeld = false;
         isWorking = true;
         MayUpload = wasRead = false;
         TryToLoad(SAVE_NAME);
+    }
+
+    /// <summary>Takes up a cloud load that a lesson held back, once the game is the player's own again.</summary>
+    public static void TakeUpHeldLoad()
+    {
+        if (isLoadHeld && !SaveLoadUtils.isDisabledSave)
+            LoadFromCloud();
     }
 
     public static void SaveToCloud()

@@ -53,6 +53,7 @@ public sealed partial class SavesManager
 
     protected override void Step()
     {
+        AndroidCloudSave.TakeUpHeldLoad();
         if (!needShowMessageDiskFull)
             return;
         needShowMessageDiskFull = false;

@@ -62,6 +62,30 @@ public class CloudSaveTests
             Assert.Equal((0, 0), (App.ExitCode, new FileInfo(CloudFile).Length));
         });
 
+    [Fact]
+    public Task ASignInDuringALessonTakesTheCloudGameOnlyOnceTheLessonIsOver() =>
+        WholeGame.Test(game =>
+        {
+            Outside.Settings.CloudFolder = "cloud";
+            game.StartPlaying();
+            SavesManager.Profile.piastresAmount = 111;
+            Saves.Settings.timeInGame += TimeSpan.FromHours(1);
+            Directory.CreateDirectory(Path.GetDirectoryName(CloudFile)!);
+            File.WriteAllText(CloudFile, Saves.CreateCloudSave());
+            Saves.Settings.timeInGame -= TimeSpan.FromHours(1);
+            SavesManager.Profile.piastresAmount = 222;
+
+            // A lesson holds the saves while it plays.
+            SaveLoadUtils.isDisabledSave = true;
+            Q_Menu.singletone.OnSocialLoginResult(success: true, callback: null);
+            game.RunSeconds(6);
+            Assert.Equal(222, SavesManager.Profile.piastresAmount);
+
+            SaveLoadUtils.isDisabledSave = false;
+            game.RunSeconds(6);
+            Assert.Equal(111, SavesManager.Profile.piastresAmount);
+        });
+
     static bool Uploads()
     {
         File.Delete(CloudFile);
