@@ -46,7 +46,7 @@ static class MainRoadScenario
     }
 
     // 1. The map button closes the sea and opens the chart, with no other ship left.
-    static async Task OpenTheChart(Player player)
+    internal static async Task OpenTheChart(Player player)
     {
         await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
         await player.Click("hud_map");
@@ -58,9 +58,11 @@ static class MainRoadScenario
     }
 
     // 2. A click by the fight's point plans a route there, which the marker sails as the clock runs.
-    static async Task SailToTheFight(Player player)
+    internal static async Task SailToTheFight(Player player) => await SailToTheFight(player, Cruise);
+
+    internal static async Task SailToTheFight(Player player, NewEvent fight)
     {
-        var point = Cruise.SCR[Cruise.EXE].visualComponent!.Get<PointOnMap>();
+        var point = fight.SCR[fight.EXE].visualComponent!.Get<PointOnMap>();
         Assert.True(point.Owner.ActiveInHierarchy, "The fight's point is not on the chart.");
         float hours = Profile.map.time + Profile.map.day * 24;
         await ClickOnChart(player, new(point.mypos.X, 0, point.mypos.Y));
@@ -74,28 +76,37 @@ static class MainRoadScenario
     }
 
     // 3 and 4. The go-to-sea key enters the point: at sea the fight's fleet is on its way.
-    static async Task PutOutToTheFight(Player player)
+    internal static Task PutOutToTheFight(Player player) => PutOutToTheFight(player, Cruise);
+
+    internal static async Task PutOutToTheFight(Player player, NewEvent fight)
     {
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
-        Assert.Same(Cruise, Events.FightBarEventCurrent);
+        Assert.Same(fight, Events.FightBarEventCurrent);
         Assert.InRange(Events.RequestEscape, 1, 2);
     }
 
     // 5 to 8. The fleet comes within reach, and is fought by helm and broadsides until none is left afloat.
-    static async Task FightItOut(Player player)
+    static Task FightItOut(Player player) => FightItOut(player, Cruise, giveQuarter: false);
+
+    /// <summary>
+    /// Fights a quest's fleet until none of it is left afloat. Unless quarter is given, its ships fight on to the last
+    /// rather than strike.
+    /// </summary>
+    internal static async Task FightItOut(Player player, NewEvent fight, bool giveQuarter)
     {
         await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
-        foreach (var foe in Foes())
-            foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
+        if (!giveQuarter)
+            foreach (var foe in Foes(fight))
+                foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
         player.Shot("fight");
         await player.Press(Key.W);
         await player.Press(Key.W);
-        for (double end = Clock.ExactTime + LongestFight; Foes().Any(foe => !foe.DEFEATED); )
+        for (double end = Clock.ExactTime + LongestFight; Foes(fight).Any(foe => !foe.DEFEATED); )
         {
             Assert.True(Clock.ExactTime < end, "The fight went on too long.");
             Assert.False(Me.DEFEATED, "The player's ship was beaten.");
-            var foe = Foes()
+            var foe = Foes(fight)
                 .Where(foe => !foe.DEFEATED)
                 .MinBy(foe => Vector3.Distance(foe.Owner.Position, Me.Owner.Position))!;
             await (HelmKey(foe) is { } key ? player.Hold(key, 0.3) : player.Seconds(0.3));
@@ -111,8 +122,10 @@ static class MainRoadScenario
         Assert.Equal(0, Events.RequestEscape);
     }
 
-    static IEnumerable<Ship> Foes() =>
-        Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && ship.InitedFromHere == Cruise);
+    static IEnumerable<Ship> Foes() => Foes(Cruise);
+
+    static IEnumerable<Ship> Foes(NewEvent fight) =>
+        Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && ship.InitedFromHere == fight);
 
     /// <summary>Closes until the enemy is within reach of the guns, then keeps it abeam.</summary>
     static Key? HelmKey(Ship foe)

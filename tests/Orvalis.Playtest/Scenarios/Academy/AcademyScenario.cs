@@ -48,7 +48,7 @@ static partial class AcademyScenario
     }
 
     /// <summary>The first visit shows the board, and the board's first quest.</summary>
-    static async Task TheBoardLesson(Player player)
+    internal static async Task TheBoardLesson(Player player)
     {
         await ReadPage(player, "t_quest_1_rail_text", "welcome");
         await ClickHighlight(player, "the board's tab", "board-tab");

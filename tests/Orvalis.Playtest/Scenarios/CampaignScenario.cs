@@ -1,0 +1,294 @@
+using System.Globalization;
+using Orvalis.Content.Geography;
+using Orvalis.Content.Story;
+using Orvalis.Playtest.Running;
+using static Orvalis.Game.WorldMap.NewGlobalMap;
+
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// The story played through from a new profile by a captain who has only the mouse and the keys: he sails by the
+/// chart, buys and sells at the towns' prices, fits what he can pay for, mends his ship at the yards and fights every
+/// fight himself. Nothing is given to him. At each chapter's end he writes down the game's date, his money, his hull
+/// and his ship, which is what the story's prices and rewards are tuned by.
+/// </summary>
+static class CampaignScenario
+{
+    static SaveDataProfile Profile => SavesManager.Profile;
+    static Ship Me => V_Core.MyShip;
+    static ConfigPanel Port => ConfigPanel.Singleton;
+    static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
+    static M_Event_ResultWin Window => M_Event_ResultWin.singletone;
+    static Q_Message Box => Q_Message.singletone;
+    static List<Tovar> Catalogue => TowarListLoad.singletone.Tovars;
+
+    [Scenario("campaign")]
+    static async Task FromANewProfileToTheStorysEnd(Player player)
+    {
+        var log = new Logbook(player);
+        await player.StartAtSea();
+        log.Write("start");
+
+        // The first cruise, as the main road sails it.
+        await MainRoadScenario.OpenTheChart(player);
+        await MainRoadScenario.SailToTheFight(player);
+        await MainRoadScenario.PutOutToTheFight(player);
+        await Fight(player, EventOf(FirstCruise.Id));
+        log.Write("first cruise");
+
+        // The first call at the academy shows its board, as it does every new captain, and the board's first lesson
+        // is sailed there and then.
+        await Chapter(
+            player,
+            1,
+            async () =>
+            {
+                await CallAt(player, Towns.Academy, readPages: false);
+                await Academy.AcademyScenario.TheBoardLesson(player);
+                var lesson = Academy.AcademyScenario.InBoardOrder.First();
+                await lesson.Play(player);
+                await Academy.Academy.TakeReward(player, lesson, replay: false);
+                await CallAt(player, Towns.Academy);
+            }
+        );
+        log.Write(MainStory.Chapter(1));
+
+        await Chapter(
+            player,
+            2,
+            async () =>
+            {
+                await CallAt(player, Towns.Saltmarket);
+                await Buy(player, "Salt", 20);
+                await CallAt(player, Towns.Kingsferry);
+            }
+        );
+        log.Write(MainStory.Chapter(2));
+        log.Print();
+    }
+
+    /// <summary>Plays one chapter: its offer is read, the work done, and its end reached.</summary>
+    static async Task Chapter(Player player, int number, Func<Task> work)
+    {
+        var chapter = EventOf(MainStory.Chapter(number));
+        await player.Until(() => chapter.IsRunning, $"chapter {number} to begin", 10);
+        if (number > 1)
+            await ReadPages(player);
+        await work();
+        await TakeTheMessage(player);
+        await player.Until(() => !chapter.IsRunning, $"chapter {number} to end", 10);
+    }
+
+    static NewEvent EventOf(string id) => Events.FindEvent(id) ?? throw new PlaytestFailure($"There is no event {id}.");
+
+    static Tovar Item(string id) => Catalogue.WithId(id) ?? throw new PlaytestFailure($"There is no item {id}.");
+
+    // ---- Pages and messages --------------------------------------------------------------------------------------
+
+    /// <summary>Reads every page that is up, taking its first answer or its first prize.</summary>
+    static async Task ReadPages(Player player)
+    {
+        for (int pages = 0; await player.Within(1.5, () => Window.MySelf.Active || Box.IsOpened()); pages++)
+        {
+            Assert.True(pages < 12, "The pages never end.");
+            await player.Frames(3);
+            if (Box.IsOpened())
+            {
+                await player.Press(Key.Enter);
+                await player.Frames(3);
+                continue;
+            }
+            if (M_Event_ResultWin.RequireChoose && Window.SelectedTrophy < 0)
+                await player.Click("Reward 1");
+            await player.Click(player.CanClick("Accept") ? await player.Locate("Accept") : player.At(0.5f, 0.3f));
+            await player.Frames(5);
+        }
+    }
+
+    /// <summary>In a town, takes what the errand and message buttons hold for the captain.</summary>
+    static async Task TakeTheMessage(Player player)
+    {
+        if (!Events.InTown)
+            return;
+        await player.Within(2, () => player.CanClick("hud_errand") || player.CanClick("hud_message"));
+        for (int taken = 0; taken < 6; taken++)
+        {
+            string? button =
+                player.CanClick("hud_errand") ? "hud_errand"
+                : player.CanClick("hud_message") ? "hud_message"
+                : null;
+            if (button is null)
+                return;
+            await player.Click(button);
+            await player.Within(3, () => Window.MySelf.Active || Box.IsOpened());
+            await ReadPages(player);
+            await player.Frames(5);
+        }
+    }
+
+    // ---- The chart ------------------------------------------------------------------------------------------------
+
+    /// <summary>Opens the chart from the sea or from a town.</summary>
+    static async Task OpenTheChart(Player player)
+    {
+        if (MapShowed && !Q_blackScreen.singletone.Owner.Active)
+            return;
+        if (Events.InTown)
+        {
+            while (Hud.UI_Hold_Window.Active || Hud.UI_conf_equip.Active || Hud.UI_conf_decor_mobile.Active)
+            {
+                await player.Press(Key.Escape);
+                await player.Frames(3);
+            }
+            player.Shot("leaving-town");
+            await player.Click("hud_map");
+        }
+        else
+        {
+            await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
+            // What floats from a fight is gathered before the ship sails on.
+            if (player.CanClick("hud_pick_up"))
+            {
+                await player.Click("hud_pick_up");
+                await player.Seconds(2);
+                await ReadPages(player);
+            }
+            await player.Click("hud_map");
+        }
+        await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
+        await player.Seconds(0.5);
+    }
+
+    /// <summary>Sails by the chart to a town of this sea, whose harbour the ship enters at the route's end.</summary>
+    static async Task CallAt(Player player, Place town, bool readPages = true)
+    {
+        if (Events.InTown && Events.Town_Event?.ID == town.Id)
+            return;
+        await OpenTheChart(player);
+        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), IsClear);
+        await player.Until(
+            () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
+            $"the harbour of {town.Id}",
+            240
+        );
+        await player.Seconds(1);
+        if (readPages)
+            await ReadPages(player);
+        await Mend(player);
+    }
+
+    /// <summary>Has the shipwright mend all the damage, when the town has one and the purse allows.</summary>
+    static async Task Mend(Player player)
+    {
+        if (!await player.Within(1, () => Hud.UI_RepairServ.Active) || !player.CanClick("Repair"))
+            return;
+        int hull = Me.case_HP;
+        await player.Click("Repair");
+        await player.Within(2, () => Me.case_HP > hull);
+        await player.Within(2, () => !Hud.UI_RepairServ.Active);
+    }
+
+    static bool IsClear(Vector2 point) =>
+        point.X > Screen.Width * 0.15f
+        && point.X < Screen.Width * 0.85f
+        && point.Y > Screen.Height * 0.2f
+        && point.Y < Screen.Height * 0.75f;
+
+    // ---- Trade ----------------------------------------------------------------------------------------------------
+
+    static async Task OpenTheMarket(Player player, string tab = "trade_goods")
+    {
+        if (Hud.UI_Hold_Window.Active)
+        {
+            await player.Press(Key.Escape);
+            await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the tabs");
+        }
+        if (!Hud.UI_trum_storage_market.Active)
+        {
+            await player.Click(Port.ButtonOf(TownButton.Hold));
+            await player.Until(() => Hud.UI_trum_storage_market.Active, "the trade tabs");
+        }
+        await player.Click("town_market");
+        await player.Until(() => Hud.UI_Hold_Window.Active, "the market");
+        await player.Frames(2);
+        await player.Click(tab);
+        await player.Frames(2);
+    }
+
+    static async Task CloseWindows(Player player)
+    {
+        for (int tries = 0; tries < 4 && (Hud.UI_Hold_Window.Active || Hud.UI_trum_storage_market.Active); tries++)
+        {
+            await player.Press(Key.Escape);
+            await player.Frames(3);
+        }
+    }
+
+    /// <summary>Buys goods by the market's buttons, ten at a time and then one at a time.</summary>
+    static async Task Buy(Player player, string id, int count)
+    {
+        var item = Item(id);
+        int wanted = Held(item) + count;
+        await OpenTheMarket(player);
+        await MarketScenario.Choose(player, item);
+        for (int clicks = 0; Held(item) < wanted; clicks++)
+        {
+            Assert.True(clicks < count + 4, $"{id} could not be bought.");
+            int before = Held(item);
+            await player.Click("SellOneBTN");
+            await player.Frames(2);
+            Assert.True(Held(item) > before, $"{id} could not be bought.");
+        }
+        await CloseWindows(player);
+    }
+
+    static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
+
+    // ---- Fights ---------------------------------------------------------------------------------------------------
+
+    /// <summary>Fights the fleet of a quest's fight with the helm and the broadsides until none of it is left.</summary>
+    static async Task Fight(Player player, NewEvent fight)
+    {
+        await MainRoadScenario.FightItOut(player, fight, giveQuarter: true);
+        // The wrecks are cleared before the fight's page comes up.
+        await player.Until(() => Window.MySelf.Active || Box.IsOpened(), "the page after the fight", 30);
+        await ReadPages(player);
+    }
+
+    // ---- The logbook ----------------------------------------------------------------------------------------------
+
+    /// <summary>The captain's log: one line at each chapter's end.</summary>
+    sealed class Logbook(Player player)
+    {
+        readonly List<string> lines = [];
+        readonly double started = Clock.Source.Seconds;
+
+        public void Write(string stage)
+        {
+            var ship = Port.GetMyShipTovar();
+            string line = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0,-14} {1,6:F0} min {2,-14} {3,7} {4,5}/{5,-5} {6}",
+                stage,
+                (Clock.Source.Seconds - started) / 60,
+                Profile.map.GetDate(),
+                Profile.piastresAmount,
+                Me.case_HP,
+                Me.Max_HP_case,
+                ship?._ID ?? "-"
+            );
+            lines.Add(line);
+            Console.WriteLine($"campaign: {line}");
+            player.Shot(stage);
+        }
+
+        public void Print()
+        {
+            Console.WriteLine(
+                $"campaign: {"chapter", -14} {"played", 10} {"date", -14} {"money", 7} {"hull", 11} ship"
+            );
+            foreach (var line in lines)
+                Console.WriteLine($"campaign: {line}");
+        }
+    }
+}
