@@ -64,6 +64,35 @@ static class CampaignScenario
             }
         );
         log.Write(MainStory.Chapter(2));
+
+        // The gunsmith at Kingsferry sells the steel guns he asks for.
+        await Chapter(
+            player,
+            3,
+            async () =>
+            {
+                await CallAt(player, Towns.Kingsferry);
+                await Buy(player, "Cannons02", 1, tab: "trade_cannons");
+                await Fit(player, "Cannons02");
+            }
+        );
+        log.Write(MainStory.Chapter(3));
+
+        await Chapter(
+            player,
+            4,
+            async () =>
+            {
+                await FightAtItsPoint(player, EventOf(MainStory.Chapter(4)));
+                await CallAt(player, Towns.MothersHaven);
+            }
+        );
+        log.Write(MainStory.Chapter(4));
+
+        // The convoy's reward buys the first ship a size up, at the Dominion's yard, and the old one is sold there.
+        await CallAt(player, Towns.SanTelmo);
+        await BuyShip(player, "ShipSchooner");
+        log.Write("new ship");
         log.Print();
     }
 
@@ -225,11 +254,11 @@ static class CampaignScenario
     }
 
     /// <summary>Buys goods by the market's buttons, ten at a time and then one at a time.</summary>
-    static async Task Buy(Player player, string id, int count)
+    static async Task Buy(Player player, string id, int count, string tab = "trade_goods")
     {
         var item = Item(id);
         int wanted = Held(item) + count;
-        await OpenTheMarket(player);
+        await OpenTheMarket(player, tab);
         await MarketScenario.Choose(player, item);
         for (int clicks = 0; Held(item) < wanted; clicks++)
         {
@@ -244,9 +273,67 @@ static class CampaignScenario
 
     static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
 
+    static UI_Equip Fitting => UI_Equip.singleton!;
+    static ConfigCustomizeMobile Yard => ConfigCustomizeMobile.singleton!;
+
+    static CustomizeItemMobile HullTile(Tovar hull) =>
+        Yard.ScrollItems.First(tile => tile.TovarData.Tovar == hull && tile.State != CustomizeItemMobile.States.Locked);
+
+    /// <summary>At the shipyard, buys a hull, sails her and sells the one she replaces.</summary>
+    static async Task BuyShip(Player player, string id)
+    {
+        var hull = Item(id);
+        var old = Port.GetMyShipTovar()!;
+        await CloseWindows(player);
+        await player.Click(Port.ButtonOf(TownButton.Ship));
+        await player.Until(() => Hud.UI_conf_decor_mobile.Active && Yard.ScrollItems.Count > 0, "the shipyard");
+        await player.Click(HullTile(hull).Owner);
+        await player.Click("Buy or sell");
+        await player.Until(() => Held(hull) == 1, $"{id} to be bought");
+        await player.Click("Sail her");
+        await player.Until(() => Port.GetMyShipTovar() == hull, $"{id} to be sailed");
+        await player.Frames(3);
+        await player.Click(HullTile(old).Owner);
+        await player.Click("Buy or sell");
+        await player.Until(() => Held(old) == 0, "the old hull to be sold");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_decor_mobile.Active, "the shipyard to close");
+    }
+
+    /// <summary>Fits a piece of gear from the hold by dragging it onto the first slot of its kind.</summary>
+    static async Task Fit(Player player, string id)
+    {
+        var item = Item(id);
+        await CloseWindows(player);
+        await player.Click(Port.ButtonOf(TownButton.Equipment));
+        await player.Until(() => Hud.UI_conf_equip.Active && Fitting.Tiles.Any(), "the equipment");
+        var (slot, number) = item._Type switch
+        {
+            ZUR_global.SlotType.Canon => (Fitting.Cannon[0], SlotNumbers.Cannons[0]),
+            ZUR_global.SlotType.Parus => (Fitting.Parus[0], SlotNumbers.Sails[0]),
+            ZUR_global.SlotType.Case => (Fitting.Case[0], SlotNumbers.Plating[0]),
+            _ => throw new PlaytestFailure($"{id} has no slot that the captain fits."),
+        };
+        var tile = Fitting.Tiles.First(tile => tile.CurrentTovar == item).Owner;
+        await player.Drag(await player.Locate(tile), await player.Locate(slot));
+        await player.Until(() => Profile.ItemInSlot(number) == item, $"{id} to be fitted");
+        await player.Frames(3);
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
+    }
+
     // ---- Fights ---------------------------------------------------------------------------------------------------
 
     /// <summary>Fights the fleet of a quest's fight with the helm and the broadsides until none of it is left.</summary>
+    /// <summary>Sails by the chart to the point where a quest's fight waits, puts out and fights it.</summary>
+    static async Task FightAtItsPoint(Player player, NewEvent quest)
+    {
+        await OpenTheChart(player);
+        await MainRoadScenario.SailToTheFight(player, quest);
+        await MainRoadScenario.PutOutToTheFight(player, quest);
+        await Fight(player, quest);
+    }
+
     static async Task Fight(Player player, NewEvent fight)
     {
         await MainRoadScenario.FightItOut(player, fight, giveQuarter: true);

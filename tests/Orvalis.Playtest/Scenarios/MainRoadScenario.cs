@@ -58,19 +58,28 @@ static class MainRoadScenario
     }
 
     // 2. A click by the fight's point plans a route there, which the marker sails as the clock runs.
-    internal static async Task SailToTheFight(Player player) => await SailToTheFight(player, Cruise);
+    internal static async Task SailToTheFight(Player player)
+    {
+        Assert.True(PointOf(Cruise).Owner.ActiveInHierarchy, "The fight's point is not on the chart.");
+        float hours = Profile.map.time + Profile.map.day * 24;
+        await SailToTheFight(player, Cruise);
+        Assert.True(Profile.map.time + Profile.map.day * 24 > hours, "The clock stood still.");
+    }
 
+    static PointOnMap PointOf(NewEvent fight) => fight.SCR[fight.EXE].visualComponent!.Get<PointOnMap>();
+
+    /// <summary>
+    /// Sails to where a fight waits. Its point is drawn once the ship is clear of the town she lies in, so the click
+    /// goes where the journal says it is.
+    /// </summary>
     internal static async Task SailToTheFight(Player player, NewEvent fight)
     {
-        var point = fight.SCR[fight.EXE].visualComponent!.Get<PointOnMap>();
-        Assert.True(point.Owner.ActiveInHierarchy, "The fight's point is not on the chart.");
-        float hours = Profile.map.time + Profile.map.day * 24;
+        var point = PointOf(fight);
         await ClickOnChart(player, new(point.mypos.X, 0, point.mypos.Y));
         await player.Until(() => IsUnderWay, "the voyage to begin", 5);
         await player.UntilSees("heave to");
         player.Shot("under-way");
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, "the marker to reach the fight", 120);
-        Assert.True(Profile.map.time + Profile.map.day * 24 > hours, "The clock stood still.");
         await player.UntilSees("go in here");
         player.Shot("at-the-fight");
     }

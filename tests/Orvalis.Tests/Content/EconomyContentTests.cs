@@ -48,4 +48,87 @@ public class EconomyContentTests
             Events.InTown_serv_OFFER = 1;
             Assert.True(faults.Count == 0, string.Join('\n', faults.Take(20)));
         });
+
+    /// <summary>What a quest may not ask of a captain who has nothing: money, goods, gear, standing, a fight or a landing.</summary>
+    static readonly CommandTypes[] Demands =
+    [
+        CommandTypes.IfHasItem,
+        CommandTypes.CheckAllInAllAmmount,
+        CommandTypes.IfItemEquipped,
+        CommandTypes.IfFactionReputationInInterval,
+        CommandTypes.IfStatisticsReached,
+        CommandTypes.IfSkillLevelReached,
+        CommandTypes.IfDoneEnemyDestructions,
+        CommandTypes.IfDoneBoardings,
+        CommandTypes.IfDestroyedForts,
+        CommandTypes.Fight,
+        CommandTypes.PlayerFight,
+        CommandTypes.GhostPlayerFight,
+        CommandTypes.MultiPhaseSeaBattle,
+        CommandTypes.GoQuestLanding,
+        CommandTypes.GoLandingArena,
+        CommandTypes.TreasureLandGameplay,
+    ];
+
+    /// <summary>The money that a quest pays, if it asks nothing of a captain who has nothing; otherwise none.</summary>
+    static int PayForNothing(NewEvent quest)
+    {
+        var steps = quest.SCR;
+        if (steps.Any(step => Demands.Contains(step.type)))
+            return 0;
+        if (steps.Any(step => step is { type: CommandTypes.ChangeItemAmount, param_int: [_, < 0] }))
+            return 0;
+        int pay = 0;
+        for (int at = 0; at < steps.Count; at++)
+        {
+            // An offer's page shows what is promised; only the reward's page pays.
+            if (steps[at] is not { type: CommandTypes.ChangeItemAmount, param_int: [Tovar.PiastresIndex, var money] })
+                continue;
+            int page = at;
+            while (page > 0 && steps[page].type == CommandTypes.ChangeItemAmount)
+                page--;
+            if (steps[page] is not { type: CommandTypes.ShowWindow, param_int: [1, ..] })
+                pay += money;
+        }
+        return pay;
+    }
+
+    [Fact]
+    public Task ABeatenCaptainWithNothingFindsPaidWorkInEverySeaThatMendsHisShip() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            // The crew's own repairs raise a beaten ship to a fifth of her hull and sails at the least.
+            var ship = V_Core.MyShip;
+            (ship.case_HP, ship.parus_HP) = (ship.Max_HP_case / 5, ship.Max_HP_parus / 5);
+            int mending = Services_Repair.PriceFor(ship, 100);
+            Assert.True(mending > 1);
+
+            var faults = new List<string>();
+            foreach (var sea in Enum.GetValues<MapTypes>())
+            {
+                // The boards of the nations that hold a town in this sea, at the slots that every standing opens.
+                var nations = TownEvents
+                    .Plans.Concat(IslandTowns.Plans)
+                    .Where(plan => plan.Town.Map == sea)
+                    .Select(plan => plan.Town.Faction);
+                string prefix = sea == MapTypes.NewWorld ? "DLCFrac" : "Frac";
+                var work = (
+                    from nation in nations.Distinct()
+                    from slot in new[] { 1, 2 }
+                    where QWEST_window.ReputationFloor(slot) < -SaveDataFractions.BestRating
+                    select Events.FindEvent($"{prefix}_{(int)nation}_{slot}")
+                )
+                    .OfType<NewEvent>()
+                    .Select(quest => (quest.ID, Pay: PayForNothing(quest)))
+                    .ToList();
+                var best = work.MaxBy(quest => quest.Pay);
+                if (best.Pay < mending)
+                    faults.Add(
+                        $"The {sea}: no board's open work asks nothing and pays the {mending} that mending costs "
+                            + $"(the best is {best.ID ?? "none"} at {best.Pay})."
+                    );
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        });
 }
