@@ -22,7 +22,7 @@ public static class MainStory
         Captain = 10;
 
     /// <summary>The Kingdom's regard that the crown's commission asks for: a few of its board's errands above the start.</summary>
-    const int CrownsTrust = 100;
+    const int CrownsTrust = 90;
 
     public static string Chapter(int number) => $"Main_{number}";
 

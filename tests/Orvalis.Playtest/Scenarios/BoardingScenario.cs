@@ -118,7 +118,8 @@ static class BoardingScenario
         return foe;
     }
 
-    static bool IsOpen(Ship ship) => ship.BoardingArea1 is { Active: true } || ship.BoardingArea2 is { Active: true };
+    internal static bool IsOpen(Ship ship) =>
+        ship.BoardingArea1 is { Active: true } || ship.BoardingArea2 is { Active: true };
 
     /// <summary>Sails into the open side until the grapples bite.</summary>
     internal static async Task Touch(Player player, Ship foe)
@@ -209,7 +210,7 @@ static class BoardingScenario
                 await player.Frames(6);
                 continue;
             }
-            if (!fired && Landing.Weapon && Landing.showRapire == 0 && way.Length() < 0.3f)
+            if (firePistol && !fired && Landing.Weapon && Landing.showRapire == 0 && way.Length() < 0.3f)
             {
                 await player.Hold(player.At(0.6f, 0.6f), 0.8, MouseButton.Right);
                 fired = Landing.Reload < 1;

@@ -93,6 +93,38 @@ static class CampaignScenario
         await CallAt(player, Towns.SanTelmo);
         await BuyShip(player, "ShipSchooner");
         log.Write("new ship");
+
+        // The crown's work against the pirates off Kingsferry is where a ship is boarded for her captain's papers.
+        await Chapter(
+            player,
+            5,
+            async () =>
+            {
+                await CallAt(player, Towns.Kingsferry);
+                var patrol = await TakeFromTheBoard(player, 3);
+                await FightAtItsPoint(player, patrol, boardOne: true);
+                await CallAt(player, Towns.Academy);
+            }
+        );
+        log.Write(MainStory.Chapter(5));
+
+        // The crown's trust: two more of its errands, both to Port Amity, one with Kingsferry's powder aboard.
+        await Chapter(
+            player,
+            6,
+            async () =>
+            {
+                await CallAt(player, Towns.Kingsferry);
+                await TakeFromTheBoard(player, 1);
+                await TakeFromTheBoard(player, 2);
+                await Buy(player, "Gunpowder", 20);
+                await CallAt(player, Towns.PortAmity);
+                await TakeTheMessage(player);
+                await CallAt(player, Towns.Kingsferry);
+            }
+        );
+        log.Write(MainStory.Chapter(6));
+
         log.Print();
     }
 
@@ -114,9 +146,21 @@ static class CampaignScenario
 
     // ---- Pages and messages --------------------------------------------------------------------------------------
 
+    /// <summary>
+    /// The rating dialog pays for a rating, which would be money from outside the voyage: the captain closes it.
+    /// </summary>
+    static async Task CloseTheRating(Player player)
+    {
+        if (RateMeDialog.Instance is not { IsOpen: true })
+            return;
+        await player.Click("Close");
+        await player.Until(() => !RateMeDialog.Instance.IsOpen, "the rating dialog to close", 5);
+    }
+
     /// <summary>Reads every page that is up, taking its first answer or its first prize.</summary>
     static async Task ReadPages(Player player)
     {
+        await CloseTheRating(player);
         for (int pages = 0; await player.Within(1.5, () => Window.MySelf.Active || Box.IsOpened()); pages++)
         {
             Assert.True(pages < 12, "The pages never end.");
@@ -160,6 +204,7 @@ static class CampaignScenario
     /// <summary>Opens the chart from the sea or from a town.</summary>
     static async Task OpenTheChart(Player player)
     {
+        await CloseTheRating(player);
         if (MapShowed && !Q_blackScreen.singletone.Owner.Active)
             return;
         if (Events.InTown)
@@ -326,20 +371,94 @@ static class CampaignScenario
 
     /// <summary>Fights the fleet of a quest's fight with the helm and the broadsides until none of it is left.</summary>
     /// <summary>Sails by the chart to the point where a quest's fight waits, puts out and fights it.</summary>
-    static async Task FightAtItsPoint(Player player, NewEvent quest)
+    static async Task FightAtItsPoint(Player player, NewEvent quest, bool boardOne = false)
     {
         await OpenTheChart(player);
         await MainRoadScenario.SailToTheFight(player, quest);
         await MainRoadScenario.PutOutToTheFight(player, quest);
-        await Fight(player, quest);
+        await Fight(player, quest, boardOne);
     }
 
-    static async Task Fight(Player player, NewEvent fight)
+    static async Task Fight(Player player, NewEvent fight, bool boardOne = false)
     {
-        await MainRoadScenario.FightItOut(player, fight, giveQuarter: true);
+        if (boardOne)
+            await BoardOne(player, fight);
+        if (Foes(fight).Any())
+            await MainRoadScenario.FightItOut(player, fight, giveQuarter: true);
         // The wrecks are cleared before the fight's page comes up.
         await player.Until(() => Window.MySelf.Active || Box.IsOpened(), "the page after the fight", 30);
         await ReadPages(player);
+    }
+
+    /// <summary>
+    /// Boards the nearest ship of the fleet: her sails shot away with chain shot, her open side touched, her deck
+    /// fought for beside the crew, and the prize money taken; then round shot again for the rest.
+    /// </summary>
+    static async Task BoardOne(Player player, NewEvent fight)
+    {
+        await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
+        await ChooseShot(player, "AmmoK02");
+        var foe = Foes(fight).MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position))!;
+        for (double end = Clock.ExactTime + 180; !BoardingScenario.IsOpen(foe); )
+        {
+            Assert.True(Clock.ExactTime < end, "Her sails were never shot away.");
+            Assert.False(Me.DEFEATED || foe.DEFEATED, "The ship to board was lost.");
+            var key = BoardingScenario.Helm(foe.Owner.Position, abeam: true);
+            await (key is { } turn ? player.Hold(turn, 0.3) : player.Seconds(0.3));
+            if (
+                MathF.Max(Me.PrecissionTime_LEFT, Me.PrecissionTime_RIGHT)
+                >= NewControlling.PrecissionShootTime * 0.95f
+            )
+                await player.Press(KeyAction.Fire.BoundKey);
+        }
+        await BoardingScenario.Touch(player, foe);
+        // A captain with no pistol of his own is offered none and goes over the rail with his sword.
+        if (await player.Within(8, () => Explore.Singletone.Hero.PistolsPanel!.ActiveInHierarchy))
+            await BoardingScenario.TakePistol(player, 1, expected: null);
+        await player.Until(() => !Q_blackScreen.singletone.Owner.Active, "the decks", 30);
+        await BoardingScenario.FightItOut(player, firePistol: false);
+        await player.Press(Key.Digit1);
+        await BoardingScenario.LeaveByTheExit(player);
+        if (Foes(fight).Any())
+            await ChooseShot(player, "AmmoB03", "AmmoB01_free");
+    }
+
+    static IEnumerable<Ship> Foes(NewEvent fight) =>
+        Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && ship.InitedFromHere == fight && !ship.DEFEATED);
+
+    /// <summary>Steps through the ammunition with its key until one of the wanted shots, the best first, is loaded.</summary>
+    static async Task ChooseShot(Player player, params string[] ids)
+    {
+        foreach (string id in ids)
+            for (int presses = 0; presses < 10; presses++)
+            {
+                if (NewControlling.SelectedAmunition?._ID == id)
+                    return;
+                await player.Press(Key.Tab);
+            }
+        throw new PlaytestFailure($"None of {string.Join(", ", ids)} is aboard.");
+    }
+
+    // ---- The quest board ------------------------------------------------------------------------------------------
+
+    /// <summary>Takes a slot of the town's board and accepts its offer.</summary>
+    static async Task<NewEvent> TakeFromTheBoard(Player player, int slot)
+    {
+        await CloseWindows(player);
+        await QuestBoardScenario.OpenBoard(player);
+        await player.Frames(2);
+        for (int notch = 0; notch < 20 && !player.CanClick($"Take {slot}"); notch++)
+        {
+            await player.Scroll(player.At(0.5f, 0.55f), -1);
+            await player.Seconds(0.2);
+        }
+        await player.Click($"Take {slot}");
+        await player.Until(() => Window.MySelf.Active, "the offer", 5);
+        var quest = EventOf(QWEST_window.QuestId(Events.InTownFortFraction, slot, ownTown: false));
+        await ReadPages(player);
+        await player.Until(() => quest.IsRunning, $"{quest.ID} to be taken", 5);
+        await QuestBoardScenario.Back(player);
+        return quest;
     }
 
     // ---- The logbook ----------------------------------------------------------------------------------------------
