@@ -34,6 +34,9 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Whether a ball touches this collider where it stands now, whether or not it is switched on.</summary>
+    public bool Touches(Vector3 centre, float radius) => PhysicsWorld.Overlaps(this, Solid.Sphere(centre, radius));
+
     /// <summary>Where it is now. For a surface this is the box round the triangles.</summary>
     internal Solid WorldSolid => SolidAt(Placement.Of(Owner));
 

@@ -16,14 +16,14 @@ public sealed partial class Player
 
     public Task Click(Vector2 point, MouseButton button = MouseButton.Left) => Hold(point, seconds: 0, button);
 
-    public async Task Hold(Vector2 point, double seconds, MouseButton button = MouseButton.Left)
+    public Task Hold(Vector2 point, double seconds, MouseButton button = MouseButton.Left) =>
+        Hold(point, () => Seconds(seconds), button);
+
+    /// <summary>Keeps a button down over a point while the player does something else.</summary>
+    public async Task Hold(Vector2 point, Func<Task> meanwhile, MouseButton button = MouseButton.Left)
     {
         await MoveTo(point);
-        await Holding(
-            $"{button} button at {point:F0}",
-            down => InputFeed.SetButton(button, down),
-            () => Seconds(seconds)
-        );
+        await Holding($"{button} button at {point:F0}", down => InputFeed.SetButton(button, down), meanwhile);
     }
 
     public async Task Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)

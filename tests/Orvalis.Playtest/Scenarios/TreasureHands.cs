@@ -66,40 +66,64 @@ sealed class Hands(Player player)
         return false;
     }
 
-    /// <summary>Walks to a point by the terraces, the stairs and a standing bridge, giving traps a wide berth.</summary>
+    /// <summary>
+    /// Walks to a point as a player who knows the ground does: on the treasure shore round walls and ruins, over a
+    /// standing bridge, cutting through a bush only where that is the short way, and clear of armed traps, fires and
+    /// falling shells; elsewhere straight on, stepping round what he runs into. Foes that come at him on the way are
+    /// fought off first, unless <paramref name="fight"/> is false.
+    /// </summary>
     public async Task GoTo(
         Vector3 target,
         float reach,
         Func<bool>? stopWhen = null,
         double seconds = 90,
-        bool mustArrive = true
+        bool mustArrive = true,
+        bool fight = true
     )
     {
         var began = Clock.Time;
         int still = 0;
         bool sidestep = Rng.Value > 0.5f;
-        while (Clock.Time - began < seconds && Explore.ExploreMode)
+        var walk = new Walk(target);
+        while (Clock.Time - began < seconds && Explore.ExploreMode && (!OnShore || !Landing.PlayerDied))
         {
             var at = Hero.Position;
             if (Flat(at, target) < reach || stopWhen?.Invoke() == true)
                 return;
-            var next = Waypoint(at, target);
+            if (fight && OnShore && await FendOff())
+            {
+                walk.Lost();
+                continue;
+            }
+            var next = walk.Next(at);
+            if (walk.Map is { } map && Landing.Weapon && !Busy && map.BushAhead(at, Ahead(at, next, 0.045f)))
+            {
+                await CutThrough(next);
+                continue;
+            }
             var way = new Vector2(next.X - at.X, next.Z - at.Z);
             way = way.LengthSquared() > 0 ? Vector2.Normalize(way) : way;
-            way += TrapsPush(at, target);
+            if (walk.Map == null)
+                way += TrapsPush(at, target);
             float yaw = MathF.Atan2(way.X, way.Y) * Maths.RadiansToDegrees;
             await Face(yaw, within: 8);
             double stride = Math.Clamp(Flat(at, next) / 0.3, 0.05, 0.25);
-            await player.Hold(Key.W, stride);
+            if (OnShore)
+            {
+                await Step(Key.W, stride);
+                await Guard();
+            }
+            else
+                await player.Hold(Key.W, stride);
             still = Flat(at, Hero.Position) < 0.004f ? still + 1 : 0;
             if (still > 2)
             {
-                // Against a wall or a ruin: back off and step round it, one way and then the other.
-                await player.Hold(Key.S, 0.3);
-                await player.Hold(sidestep ? Key.A : Key.D, 0.6);
-                await player.Hold(Key.W, 0.3);
+                // Against something the map does not know, or pushed aside: back off, step round it, and think again.
+                await player.Hold(Key.S, 0.2);
+                await player.Hold(sidestep ? Key.A : Key.D, 0.3);
                 sidestep = !sidestep;
                 still = 0;
+                walk.Lost();
             }
         }
         Assert.True(
@@ -108,38 +132,94 @@ sealed class Hands(Player player)
         );
     }
 
-    /// <summary>The next point on the way: straight on, or over the ravine by the standing bridge that is least out of the way.</summary>
-    static Vector3 Waypoint(Vector3 at, Vector3 target)
+    static Vector3 Ahead(Vector3 at, Vector3 toward, float by)
     {
-        const float Middle = 3.2f,
-            ThisSide = 2.93f,
-            OtherSide = 3.5f;
-        bool below = at.Z < Middle;
-        if (Landing.exploreLogic is not ExploreLandingTotems { additionalData: { } data })
-            return target;
-        // On a bridge: on along it to the end on the target's side, not off its edge.
-        if (at.Z > ThisSide - 0.01f && at.Z < OtherSide + 0.01f)
-            for (int i = 0; i < data.Bridges.Length; i++)
-                if (data.Bridges[i].Active && MathF.Abs(BridgeX[i] - at.X) < 0.05f)
-                    return new Vector3(BridgeX[i], 0, target.Z < Middle ? ThisSide - 0.05f : OtherSide + 0.05f);
-        if (below == target.Z < Middle)
-            return target;
-        float best = float.MaxValue,
-            bridgeX = 0;
-        for (int i = 0; i < data.Bridges.Length; i++)
-        {
-            float off = MathF.Abs(BridgeX[i] - at.X) + MathF.Abs(BridgeX[i] - target.X);
-            if (data.Bridges[i].Active && off < best)
-                (best, bridgeX) = (off, BridgeX[i]);
-        }
-        // The approach runs along the ravine a little short of its edge, where the way sideways is clear.
-        var (near, far) = below ? (ThisSide - 0.04f, OtherSide) : (OtherSide + 0.04f, ThisSide);
-        bool lined = MathF.Abs(at.X - bridgeX) < 0.02f;
-        bool atNear = below ? at.Z > near - 0.04f : at.Z < near + 0.04f;
-        return new Vector3(bridgeX, 0, lined && atNear ? far : near);
+        var way = new Vector3(toward.X - at.X, 0, toward.Z - at.Z);
+        return way.LengthSquared() > 0 ? at + Vector3.Normalize(way) * by : at;
     }
 
-    static readonly float[] BridgeX = [-0.33f, -1.12f, 0.05f, -0.6f, 0.45f, -0.85f, 0.9f];
+    /// <summary>Strikes at the bush in the way until it is down.</summary>
+    async Task CutThrough(Vector3 next)
+    {
+        await Face(YawTo(Hero.Position, next), within: 6);
+        await Strike();
+        await player.Until(() => !Busy, "the stroke done", 5);
+    }
+
+    /// <summary>
+    /// Foes upon the captain while he walks: he turns on them and fights until none is at hand. Says whether he
+    /// fought.
+    /// </summary>
+    async Task<bool> FendOff()
+    {
+        if (!Foes().Any(foe => foe.NearestTargArg == Hero && Flat(foe.Owner.Position, Hero.Position) < 0.12f))
+            return false;
+        await CutDownEveryFoe(
+            crabsOnly: false,
+            until: () =>
+                !Foes().Any(foe => foe.NearestTargArg == Hero && Flat(foe.Owner.Position, Hero.Position) < 0.2f)
+        );
+        return true;
+    }
+
+    /// <summary>A walk under way: its way over the map of the shore, found again when it is lost or old.</summary>
+    sealed class Walk(Vector3 target)
+    {
+        List<Vector3>? way;
+        int passed;
+        double foundAt;
+
+        public ShoreMap? Map { get; private set; }
+
+        public void Lost() => way = null;
+
+        /// <summary>The point to head for next: the farthest point of the way that is in plain sight and safe.</summary>
+        public Vector3 Next(Vector3 at)
+        {
+            if (Landing.exploreLogic is not ExploreLandingTotems)
+                return target;
+            var hazards = Hazards(target);
+            if (way == null || Clock.Time - foundAt > 1.5 || Flat(way[Math.Min(passed, way.Count - 1)], at) > 0.08f)
+            {
+                Map = ShoreMap.Now();
+                way = Map.Way(at, target, hazards);
+                (passed, foundAt) = (0, Clock.Time);
+                if (way == null)
+                    return target;
+            }
+            while (passed < way.Count - 1 && Flat(way[passed], at) < 0.03f)
+                passed++;
+            int best = passed;
+            for (int i = passed + 1; i < Math.Min(way.Count, passed + 40); i++)
+                if (Map!.Clear(at, way[i], hazards))
+                    best = i;
+                else
+                    break;
+            return way[best];
+        }
+    }
+
+    /// <summary>What hurts on the shore: traps still armed, saws running, fires burning, shells coming, the boat.</summary>
+    static List<ShoreMap.Hazard> Hazards(Vector3 target)
+    {
+        var hazards = new List<ShoreMap.Hazard>();
+        foreach (var trap in Stage.All<Trap>())
+        {
+            if (!trap.Enabled)
+                continue;
+            hazards.Add(new(trap.Owner.Position, TrapBerth * 0.7f));
+            if (trap.Pila && trap._Pila is { ActiveInHierarchy: true } saw)
+                hazards.Add(new(saw.Position, 0.05f));
+        }
+        foreach (var fire in Stage.All<FireTrail>())
+            if (fire.Burned && !fire.Trail)
+                hazards.Add(new(fire.Owner.Position, 0.045f));
+        foreach (var shell in Stage.All<LandShoot>())
+            hazards.Add(new(shell.Owner.Position, 0.1f));
+        if (Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, target) > 0.1f)
+            hazards.Add(new(escape.Position, 0.1f));
+        return hazards;
+    }
 
     /// <summary>Traps not yet sprung push the way aside; a spot on a trap's own plate is not worth the wound.</summary>
     static Vector2 TrapsPush(Vector3 at, Vector3 target)
@@ -232,6 +312,28 @@ sealed class Hands(Player player)
         return best;
     }
 
+    /// <summary>
+    /// Of the keys that walk the captain a stride along some bearing, the one with open ground before it that scores
+    /// best, with its bearing; on the treasure shore the map of it says where the ground is open.
+    /// </summary>
+    static (Key Key, float Yaw) OpenKey(Func<Vector3, float> score, float stride = 0.08f)
+    {
+        var map = Landing.exploreLogic is ExploreLandingTotems ? ShoreMap.Now() : null;
+        var from = Hero.Position;
+        (Key, float) best = default;
+        float bestScore = float.MinValue;
+        for (int twelfth = 0; twelfth < 12; twelfth++)
+        {
+            var (key, yaw) = KeyToward(twelfth * 30f);
+            var rad = yaw * Maths.DegreesToRadians;
+            var to = from + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * stride;
+            float value = score(to) - (map != null && !map.Clear(from, to, []) ? 1000 : 0) - (IsHazard(to) ? 500 : 0);
+            if (value > bestScore)
+                (best, bestScore) = ((key, yaw), value);
+        }
+        return best;
+    }
+
     /// <summary>A spot on a trap that is armed or running, or in a fire that burns.</summary>
     static bool IsHazard(Vector3 at) =>
         Stage
@@ -240,12 +342,319 @@ sealed class Hands(Player player)
                 trap.Enabled && MathF.Abs(trap.Owner.Position.Y - at.Y) < 0.04f && Flat(trap.Owner.Position, at) < 0.07f
             )
         || Stage.All<FireTrail>().Any(fire => fire.Burned && !fire.Trail && Flat(fire.Owner.Position, at) < 0.04f)
-        || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < 0.07f;
+        || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < 0.12f;
+
+    /// <summary>The treasure shore, whose dead are fought by its own rules: they come slow and strike slow.</summary>
+    static bool OnShore => Landing.exploreLogic is ExploreLandingTotems;
 
     static bool Busy => Explore.Attack > 0 || Landing.DamageAction > 0 || Landing.BlockAction > 0;
 
+    static float ReachOf(Skeleton fighter) => fighter.IsCrabe ? Skeleton.CrabReach : Skeleton.Reach;
+
+    /// <summary>Seconds until a foe's blow falls, if it is winding one up at the captain.</summary>
+    static float? BlowIn(Skeleton fighter)
+    {
+        if (fighter.NearestTargArg != Hero || fighter.Attack <= 0)
+            return null;
+        float moment = fighter.IsCrabe ? Skeleton.CrabStrikeMoment : Skeleton.StrikeMoment;
+        return fighter.Attack < moment ? moment - fighter.Attack : null;
+    }
+
+    /// <summary>The foes whose blows fall within so many seconds and would reach the captain where he stands.</summary>
+    static List<Skeleton> BlowsFalling(float within, float margin = 0.015f) =>
+        [
+            .. Foes()
+                .Where(fighter =>
+                    BlowIn(fighter) is { } left
+                    && left < within
+                    && Flat(fighter.Owner.Position, Hero.Position) < ReachOf(fighter) + margin
+                ),
+        ];
+
+    /// <summary>A blow about to fall on the captain, too soon for anything but the guard.</summary>
+    static bool Struck => BlowsFalling(within: 0.22f).Count > 0;
+
+    /// <summary>Holds a key for a while, letting go at once when a blow is about to fall.</summary>
+    Task Step(Key key, double seconds) => player.Hold(key, () => player.Within(seconds, () => Struck));
+
+    /// <summary>
+    /// Guards while blows fall on the captain, from the front and behind alike, and lets the guard go once none is
+    /// about to fall. Says whether he guarded.
+    /// </summary>
+    async Task<bool> Guard()
+    {
+        if (!Struck || !Landing.Weapon || Landing.AIM)
+            return false;
+        await player.Hold(
+            GuardKey,
+            () => player.Within(1.5, () => BlowsFalling(within: 0.35f, margin: 0.03f).Count == 0)
+        );
+        return true;
+    }
+
+    /// <summary>
+    /// Fights as a player does who has learnt the shore. He guards when a blow is about to fall and steps back out of
+    /// reach of a lone blow he sees coming in time; he takes on the foes one at a time, backing off so that a crowd
+    /// strings out after him, for he runs faster than the dead; he calls the ship's guns down on foes that bunch
+    /// together, shoots the one coming on while none is at hand, holds the nearest in view with Tab and strikes; badly
+    /// hurt, he runs for the camp fire, and rests there once nothing follows.
+    /// </summary>
+    public async Task CutDownEveryFoe(bool crabsOnly, Func<bool>? until = null, bool guard = true)
+    {
+        if (!OnShore)
+        {
+            await FightElsewhere(crabsOnly, until, guard);
+            return;
+        }
+        for (int round = 0; round < 20000; round++)
+        {
+            if (until?.Invoke() == true || !Explore.ExploreMode || Landing.PlayerDied)
+                return;
+            if (guard && await Guard())
+                continue;
+            var foe = Foes(crabsOnly).OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).FirstOrDefault();
+            if (foe == null)
+            {
+                if (until == null)
+                    return;
+                await player.Seconds(0.5);
+                continue;
+            }
+            float distance = Flat(foe.Owner.Position, Hero.Position);
+            if (await DodgeShells())
+                continue;
+            if (await Recover())
+                continue;
+            if (await SidestepBlow())
+                continue;
+            // Three at hand: he backs off, and they string out after him.
+            // Two or more at hand: he backs off into the open, and they string out after him.
+            var crowd = FoesWithin(0.12f);
+            if (!Busy && crowd.Count(fighter => !fighter.IsCrabe) >= (OnShore ? 2 : 3) && await FallBackFrom(crowd))
+                continue;
+            // The guns and the pistol take a moment with the eyes off the fight: not with a foe at hand.
+            bool clear = !Foes().Any(fighter => Flat(fighter.Owner.Position, Hero.Position) < ReachOf(fighter) + 0.06f);
+            if (clear && await CallTheGuns())
+                continue;
+            if (clear && distance is > 0.12f and < 0.35f && await Shoot(foe))
+                continue;
+            if (distance > 0.3f)
+            {
+                await GoTo(
+                    foe.Owner.Position,
+                    0.3f,
+                    stopWhen: () => !IsFoe(foe, crabsOnly) || Flat(foe.Owner.Position, Hero.Position) < 0.3f || Struck,
+                    seconds: 3,
+                    mustArrive: false,
+                    fight: false
+                );
+                continue;
+            }
+            float reach = foe.IsCrabe ? 0.11f : 0.065f;
+            if (distance > reach)
+            {
+                // Close in on foot, the sword out and the face to the foe.
+                var (key, _) = KeyToward(YawTo(Hero.Position, foe.Owner.Position));
+                await Step(key, 0.08);
+                continue;
+            }
+            // A stroke takes a moment to come round: none is begun that a blow would cut short.
+            if (!Busy && Landing.showRapire == 0 && (!OnShore || BlowsFalling(within: 0.38f, margin: 0.03f).Count == 0))
+            {
+                if (
+                    Landing.lockedTarget == null
+                    && MathF.Abs(Maths.AngleBetween(Landing.Rot, YawTo(Hero.Position, foe.Owner.Position))) < 25
+                )
+                    await player.Press(Key.Tab);
+                await Strike();
+            }
+            await player.Frames(2);
+        }
+    }
+
+    /// <summary>When a step back last failed to take the captain anywhere, against a wall or into a corner.</summary>
+    double cornered = double.MinValue;
+
+    /// <summary>
+    /// Steps back out of reach of a lone skeleton's blow that is coming, while there is time for it; a crab's claws
+    /// reach too far, a man's blow comes too quick, and with more than one at hand the guard is surer. Says whether
+    /// he stepped.
+    /// </summary>
+    async Task<bool> SidestepBlow()
+    {
+        if (Busy || Clock.Time - cornered < 3)
+            return false;
+        var coming = BlowsFalling(within: 0.75f, margin: 0.02f);
+        if (coming.Count != 1 || coming[0].IsCrabe || coming[0].HumanMode || FoesWithin(0.12f).Count > 1)
+            return false;
+        if (BlowIn(coming[0]) < 0.35f)
+            return false;
+        var from = Hero.Position;
+        var (key, _) = KeyToward(YawTo(coming[0].Owner.Position, Hero.Position));
+        await Step(key, 0.3);
+        if (Flat(from, Hero.Position) < 0.04f)
+            cornered = Clock.Time;
+        return true;
+    }
+
+    /// <summary>
+    /// Badly hurt, the captain runs for the nearest place of rest, the camp fire of a treasure shore or a lantern of an
+    /// island, fighting off what catches him up, puts up his sword and rests there until he is whole again or a foe
+    /// comes. Says whether he went.
+    /// </summary>
+    public async Task<bool> Recover()
+    {
+        float health = Landing.UI_HP.Value;
+        var spot = Stage
+            .All<HealHero>()
+            .Select(heal => heal.Owner.Position)
+            .OrderBy(at => Flat(at, Hero.Position))
+            .Cast<Vector3?>()
+            .FirstOrDefault();
+        if (health >= 45 || spot is not { } place)
+            return false;
+        var rest = place + new Vector3(0.05f, 0, 0.02f);
+        bool atRest = Flat(rest, Hero.Position) < 0.06f;
+        // At the fire, with foes upon him, he stands and fights; away from it he runs for it while he can.
+        if (atRest && FoesWithin(0.3f).Count > 0)
+            return false;
+        if (FoesWithin(OnShore ? 0.06f : 0.25f).Count > 0 && health >= 25)
+            return false;
+        await LetGo();
+        await GoTo(
+            rest,
+            0.03f,
+            stopWhen: () => Struck || Flat(rest, Hero.Position) > 0.06f && FoesWithin(0.05f).Count > 0,
+            seconds: 20,
+            mustArrive: false,
+            fight: false
+        );
+        if (Flat(rest, Hero.Position) > 0.06f)
+            return true;
+        await player.Within(
+            60,
+            () => Landing.UI_HP.Value >= 95 || FoesWithin(0.3f).Count > 0 || Flat(rest, Hero.Position) > 0.06f
+        );
+        return true;
+    }
+
+    /// <summary>Holds the foe in view with Tab, letting go first of another one held.</summary>
+    async Task HoldInView(Skeleton foe)
+    {
+        if (Landing.lockedTarget == foe.Owner)
+            return;
+        if (Landing.lockedTarget != null)
+            await player.Press(Key.Tab);
+        await Sight(foe.Owner, foe.IsCrabe ? 0.01f : 0.03f);
+        await player.Press(Key.Tab);
+    }
+
+    /// <summary>Lets go of the foe held in view, so that the mouse turns the view again.</summary>
+    async Task LetGo()
+    {
+        if (Landing.lockedTarget != null)
+            await player.Press(Key.Tab);
+    }
+
+    public bool ShellsComing => ShellsNear.Count > 0;
+
+    /// <summary>The marks of shells about to fall close enough to hurt the captain.</summary>
+    static List<Vector3> ShellsNear =>
+        [
+            .. Stage
+                .All<LandShoot>()
+                .Where(shell => Flat(shell.Owner.Position, Hero.Position) < 0.1f)
+                .Select(shell => shell.Owner.Position),
+        ];
+
+    /// <summary>
+    /// Runs out from under the shells whose marks lie near the captain, each time the way that takes him farthest
+    /// from all of them; says whether any was coming.
+    /// </summary>
+    public async Task<bool> DodgeShells()
+    {
+        bool dodged = false;
+        for (int tries = 0; tries < 10; tries++)
+        {
+            var marks = ShellsNear;
+            if (marks.Count == 0)
+                return dodged;
+            dodged = true;
+            var (key, _) = OpenKey(to => marks.Min(mark => Flat(mark, to)));
+            await Step(key, 0.2);
+            await Guard();
+        }
+        return dodged;
+    }
+
+    /// <summary>
+    /// Runs clear of a crowd into open ground, the face kept to it, so that the foes come on one after another. Says
+    /// whether he got away.
+    /// </summary>
+    async Task<bool> FallBackFrom(List<Skeleton> crowd)
+    {
+        var middle = Middle(crowd);
+        var from = Hero.Position;
+        var (key, _) = OpenKey(to => Flat(to, middle), stride: 0.1f);
+        await Step(key, 0.4);
+        return Flat(from, Hero.Position) > 0.04f;
+    }
+
+    /// <summary>
+    /// Calls the ship's guns down on two or more foes bunched a little way ahead and backs off from where the shells
+    /// will fall, or on a crab coming on, which scuttles into them while the captain stands his ground.
+    /// </summary>
+    async Task<bool> CallTheGuns()
+    {
+        if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
+            return false;
+        var near = Foes().Where(fighter => Flat(fighter.Owner.Position, Hero.Position) is > 0.1f and < 0.35f).ToList();
+        var crab = near.FirstOrDefault(fighter =>
+            fighter.IsCrabe && Flat(fighter.Owner.Position, Hero.Position) > 0.2f
+        );
+        var bunch = near.Select(fighter =>
+                near.Where(other => Flat(other.Owner.Position, fighter.Owner.Position) < 0.07f).ToList()
+            )
+            .OrderByDescending(group => group.Count)
+            .FirstOrDefault();
+        if (crab == null && bunch is not { Count: >= 2 })
+            return false;
+        await LetGo();
+        await Face(YawTo(Hero.Position, crab?.Owner.Position ?? Middle(bunch!)), within: 6);
+        await player.Press(Key.Space);
+        // A crab scuttles on into the shells while the captain stands his ground; from a bunch he backs away.
+        if (crab != null)
+            await player.Hold(GuardKey, 1.6);
+        else
+        {
+            await player.Within(1, () => ShellsNear.Count > 0 || Struck);
+            await DodgeShells();
+        }
+        return true;
+    }
+
+    /// <summary>Shoots the foe that comes on, when the pistol is loaded, it stands in view and no blow is coming.</summary>
+    async Task<bool> Shoot(Skeleton foe)
+    {
+        if (!Landing.Weapon || Landing.NeedReload || Explore.PistolSelected == null || Landing.showRapire != 0 || Busy)
+            return false;
+        await HoldInView(foe);
+        if (Landing.lockedTarget != foe.Owner || BlowsFalling(within: 0.8f, margin: 0.05f).Count > 0)
+            return false;
+        await player.Hold(
+            pointer,
+            () => player.Within(0.5, () => BlowsFalling(within: 0.4f).Count > 0),
+            MouseButton.Right
+        );
+        return true;
+    }
+
+    // Away from the treasure shore the foes are living men, quick to strike and to block, and the captain fights
+    // them as he always has: a step back from a blow coming, the guard against one falling, the pistol at the one
+    // coming on.
+
     /// <summary>A foe's blow that falls within so many seconds and would reach the captain where he stands.</summary>
-    static List<Skeleton> BlowsFalling(float within) =>
+    static List<Skeleton> OldBlowsFalling(float within) =>
         [
             .. Foes()
                 .Where(fighter =>
@@ -264,7 +673,7 @@ sealed class Hands(Player player)
     /// back out of reach of a blow that is about to fall, or guards when he cannot, calls the ship's guns down on foes
     /// that bunch together, shoots the one coming on, holds foes in view with Tab and strikes.
     /// </summary>
-    public async Task CutDownEveryFoe(bool crabsOnly, Func<bool>? until = null, bool guard = true)
+    async Task FightElsewhere(bool crabsOnly, Func<bool>? until = null, bool guard = true)
     {
         for (int round = 0; round < 20000; round++)
         {
@@ -280,25 +689,25 @@ sealed class Hands(Player player)
             }
             float reach = foe.IsCrabe ? 0.11f : 0.07f;
             float distance = Flat(foe.Owner.Position, Hero.Position);
-            if (await Recover())
+            if (await RecoverElsewhere())
                 continue;
 
-            if (await DodgeShells())
+            if (await DodgeElsewhere())
                 continue;
             // A stroke of the captain's lands within 0.55 s: none is begun that a blow would forestall. A skeleton's
             // blow is stepped back from early, while a stroke could still be begun.
-            var falling = BlowsFalling(within: 0.55f);
+            var falling = OldBlowsFalling(within: 0.55f);
             if (falling.Count == 0 && !Busy)
-                falling = [.. BlowsFalling(within: 0.7f).Where(fighter => !fighter.IsCrabe)];
+                falling = [.. OldBlowsFalling(within: 0.7f).Where(fighter => !fighter.IsCrabe)];
             if (falling.Count > 0)
             {
-                await Evade(falling, guard);
+                await EvadeElsewhere(falling, guard);
                 continue;
             }
             var crowd = FoesWithin(0.11f);
             if (crowd.Count(fighter => !fighter.IsCrabe) >= 3)
             {
-                await FallBackFrom(crowd);
+                await FallBackElsewhere(crowd);
                 continue;
             }
             // The guns and the pistol take a moment with the eyes off the fight: not with a foe at hand.
@@ -307,9 +716,9 @@ sealed class Hands(Player player)
                     Flat(fighter.Owner.Position, Hero.Position)
                     < (fighter.IsCrabe ? Skeleton.CrabReach : Skeleton.Reach) + 0.05f
                 );
-            if (clear && await CallTheGuns())
+            if (clear && await CallTheGunsElsewhere())
                 continue;
-            if (clear && distance < 0.35f && await Shoot(foe))
+            if (clear && distance < 0.35f && await ShootElsewhere(foe))
                 continue;
             if (distance > 0.3f)
             {
@@ -346,7 +755,7 @@ sealed class Hands(Player player)
     /// Steps out of reach of the blows about to fall, or, in the middle of a stroke or backed against something,
     /// guards against the ones that fall now.
     /// </summary>
-    async Task Evade(List<Skeleton> falling, bool guard)
+    async Task EvadeElsewhere(List<Skeleton> falling, bool guard)
     {
         bool busy = Busy;
         // A crab's claws reach further than a step back, and it scuttles after as fast: its blows are guarded.
@@ -355,13 +764,13 @@ sealed class Hands(Player player)
             var (key, _) = KeyToward(YawTo(Middle(falling), Hero.Position));
             await player.Hold(key, 0.3);
         }
-        if (BlowsFalling(within: 0.2f).Count == 0)
+        if (OldBlowsFalling(within: 0.2f).Count == 0)
         {
             await player.Frames(2);
             return;
         }
         if (guard)
-            await player.Hold(GuardKey, () => player.Within(1.5, () => BlowsFalling(within: 0.4f).Count == 0));
+            await player.Hold(GuardKey, () => player.Within(1.5, () => OldBlowsFalling(within: 0.4f).Count == 0));
         else
             await player.Frames(3);
     }
@@ -371,7 +780,7 @@ sealed class Hands(Player player)
     /// shore or a lantern of an island, puts up his sword and rests there until he is whole again or a foe comes.
     /// Badly hurt in a fight he runs for it. Says whether he went.
     /// </summary>
-    public async Task<bool> Recover()
+    async Task<bool> RecoverElsewhere()
     {
         float health = Landing.UI_HP.Value;
         var spot = Stage
@@ -402,47 +811,8 @@ sealed class Hands(Player player)
         return true;
     }
 
-    /// <summary>Holds the foe in view with Tab, letting go first of another one held.</summary>
-    async Task HoldInView(Skeleton foe)
-    {
-        if (Landing.lockedTarget == foe.Owner)
-            return;
-        if (Landing.lockedTarget != null)
-            await player.Press(Key.Tab);
-        await Sight(foe.Owner, foe.IsCrabe ? 0.01f : 0.03f);
-        await player.Press(Key.Tab);
-    }
-
-    /// <summary>Lets go of the foe held in view, so that the mouse turns the view again.</summary>
-    async Task LetGo()
-    {
-        if (Landing.lockedTarget != null)
-            await player.Press(Key.Tab);
-    }
-
-    /// <summary>The marks of shells about to fall close enough to hurt the captain.</summary>
-    static List<Vector3> ShellsNear =>
-        [
-            .. Stage
-                .All<LandShoot>()
-                .Where(shell => Flat(shell.Owner.Position, Hero.Position) < 0.11f)
-                .Select(shell => shell.Owner.Position),
-        ];
-
-    /// <summary>Steps out from under a shell whose mark lies near the captain, if one is coming; says whether one was.</summary>
-    public async Task<bool> DodgeShells()
-    {
-        var marks = ShellsNear;
-        if (marks.Count == 0)
-            return false;
-        var middle = marks.Aggregate(Vector3.Zero, (sum, mark) => sum + mark) / marks.Count;
-        var (key, _) = KeyToward(YawTo(middle, Hero.Position));
-        await player.Hold(key, 0.25);
-        return true;
-    }
-
     /// <summary>Runs clear of a crowd, round it if the way is blocked, the face kept to it.</summary>
-    async Task FallBackFrom(List<Skeleton> crowd)
+    async Task FallBackElsewhere(List<Skeleton> crowd)
     {
         float away = YawTo(Middle(crowd), Hero.Position);
         foreach (float swerve in (float[])[0, 60, -60, 120, -120])
@@ -459,7 +829,7 @@ sealed class Hands(Player player)
     /// Calls the ship's guns down on two or more foes bunched a little way ahead and backs off from where the shells
     /// will fall, or on a crab coming on, which scuttles into them while the captain stands his ground.
     /// </summary>
-    async Task<bool> CallTheGuns()
+    async Task<bool> CallTheGunsElsewhere()
     {
         if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
             return false;
@@ -483,7 +853,7 @@ sealed class Hands(Player player)
     }
 
     /// <summary>Shoots the foe that comes on, when the pistol is loaded and it stands in view.</summary>
-    async Task<bool> Shoot(Skeleton foe)
+    async Task<bool> ShootElsewhere(Skeleton foe)
     {
         if (!Landing.Weapon || Landing.NeedReload || Explore.PistolSelected == null || Landing.showRapire != 0)
             return false;
@@ -491,6 +861,18 @@ sealed class Hands(Player player)
         if (Landing.lockedTarget != foe.Owner)
             return false;
         await player.Hold(pointer, 0.5, MouseButton.Right);
+        return true;
+    }
+
+    /// <summary>Steps out from under a shell whose mark lies near the captain, if one is coming; says whether one was.</summary>
+    async Task<bool> DodgeElsewhere()
+    {
+        var marks = ShellsNear;
+        if (marks.Count == 0)
+            return false;
+        var middle = marks.Aggregate(Vector3.Zero, (sum, mark) => sum + mark) / marks.Count;
+        var (key, _) = KeyToward(YawTo(middle, Hero.Position));
+        await player.Hold(key, 0.25);
         return true;
     }
 

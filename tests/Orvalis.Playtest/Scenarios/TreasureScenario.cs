@@ -20,47 +20,55 @@ static class TreasureScenario
 
     /// <summary>The valley, and the pirate camp, where the totems are woken one far ahead of the other.</summary>
     [Scenario("treasure")]
-    static Task TheValleyAndTheCamp(Player player) => Play(player, [(3, 2, null, false), (1, 1, false, true)]);
+    static Task TheValleyAndTheCamp(Player player) => Play(player, [(3, 2, null), (1, 1, false)]);
 
     /// <summary>The forsaken town, and the seal.</summary>
     [Scenario("treasure-seal")]
-    static Task TheTownAndTheSeal(Player player) => Play(player, [(6, 3, null, true), (0, 4, null, true)]);
+    static Task TheTownAndTheSeal(Player player) => Play(player, [(6, 3, null), (0, 4, null)]);
 
     /// <summary>The crabs, and the fiery paths.</summary>
     [Scenario("treasure-crabs")]
-    static Task TheCrabsAndTheFieryPaths(Player player) => Play(player, [(5, 5, null, true), (2, 6, null, true)]);
+    static Task TheCrabsAndTheFieryPaths(Player player) => Play(player, [(5, 5, null), (2, 6, null)]);
 
     /// <summary>The besieged town, and the secret fort, where both totems are woken together.</summary>
     [Scenario("treasure-siege")]
-    static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null, true), (8, 8, true, true)]);
+    static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null), (8, 8, true)]);
+
+    /// <summary>Each kind is played on this many draws of the shore, one after another.</summary>
+    const int Draws = 3;
 
     /// <summary>
-    /// Plays the kinds given, each at a shore of the first sea, one after another, waking the totems together, apart,
-    /// or not at all. The captain's health is his own, and a death ashore fails the run, but on the kinds marked
-    /// guarded: there the scripted hands, which read the wind-ups but not the field as a player does, are kept
-    /// standing as the lessons keep a captain, and the run is about winning the kind by hand.
+    /// The kinds on which the scripted hands are still kept standing, as the lessons keep a captain: the crabs, the
+    /// forsaken town, the siege and the fort. On every other kind the captain's health is his own.
     /// </summary>
-    static async Task Play(Player player, (int Kind, int Shore, bool? Totems, bool Guarded)[] order)
+    static readonly int[] Guarded = [5, 6, 7, 8];
+
+    /// <summary>
+    /// Plays the kinds given, each at a shore of the first sea, one after another and each on several draws of its
+    /// shore, the totems woken together or apart on the first draw of the kinds that ask for it. A death ashore fails
+    /// the run.
+    /// </summary>
+    static async Task Play(Player player, (int Kind, int Shore, bool? Totems)[] order)
     {
         player.Log.Expect("Not built yet");
         await player.StartAtSea();
         GiveAPistol();
         var hands = new Hands(player);
         int seed = player.Options.Seed;
-        // Every kind, each on a draw of its own, at the shores of the first sea.
-        foreach (var (kind, shore, totems, guarded) in order)
-        {
-            Explore.isLockedMyCaptainHP = guarded;
-            Rng.Seed(seed * 31 + kind);
-            await Land(player, hands, kind, shore);
-            await Win(player, hands, kind);
-            // The totems when the shore is quiet: the fort's guns fall silent only once it is down.
-            if (totems is { } evenly)
-                await WakeTheTotems(player, hands, evenly);
-            Assert.False(Landing.PlayerDied, "the captain came through alive");
-            await LeaveThroughTheGate(player, hands, kind);
-            Explore.isLockedMyCaptainHP = false;
-        }
+        for (int draw = 0; draw < Draws; draw++)
+            foreach (var (kind, shore, totems) in order)
+            {
+                Explore.isLockedMyCaptainHP = Guarded.Contains(kind);
+                Rng.Seed((seed + draw * 7919) * 31 + kind);
+                await Land(player, hands, kind, shore);
+                await Win(player, hands, kind);
+                // The totems when the shore is quiet: the fort's guns fall silent only once it is down.
+                if (draw == 0 && totems is { } evenly)
+                    await WakeTheTotems(player, hands, evenly);
+                Assert.False(Landing.PlayerDied, "the captain came through alive");
+                await LeaveThroughTheGate(player, hands, kind);
+                Explore.isLockedMyCaptainHP = false;
+            }
     }
 
     /// <summary>
@@ -194,7 +202,19 @@ static class TreasureScenario
             if (chest.Take1)
                 continue;
             await player.Until(() => !Landing.Weapon, "the sword put away", 10);
-            await hands.GoTo(chest.OpenArea!.Position, 0.01f, stopWhen: () => Explore.LockForChest);
+            // Not quite on its spot: a step back, and on to it again.
+            for (int tries = 0; tries < 3 && !Explore.LockForChest; tries++)
+            {
+                await hands.GoTo(
+                    chest.OpenArea!.Position,
+                    0.008f,
+                    stopWhen: () => Explore.LockForChest,
+                    mustArrive: false,
+                    seconds: 30
+                );
+                if (!await player.Within(2, () => Explore.LockForChest))
+                    await player.Hold(Key.S, 0.2);
+            }
             await player.Until(() => Explore.LockForChest, "the chest opening", 20);
             await player.Until(() => !Explore.LockForChest, "the chest open", 10);
         }
@@ -234,7 +254,13 @@ static class TreasureScenario
         Assert.Equal(6, Explore.LandQwestWaves);
     }
 
-    /// <summary>Calls the ship's guns on the fort until it falls, stepping out from under the fort's own shells the while.</summary>
+    /// <summary>Open ground in the middle of the terrace, clear of walls, where the fort's shells are outrun.</summary>
+    static readonly Vector3 Open = new(-0.1f, 0.1278f, 2.45f);
+
+    /// <summary>
+    /// Calls the ship's guns on the fort until it falls, keeping to open ground and running out from under the
+    /// fort's own shells the while.
+    /// </summary>
     static async Task BringDownTheFort(Player player, Hands hands)
     {
         for (
@@ -247,6 +273,8 @@ static class TreasureScenario
                 continue;
             if (Landing.CannonsLoaded >= 1)
                 await player.Press(Key.Space);
+            if (Vector2.Distance(new(Hero.Position.X, Hero.Position.Z), new(Open.X, Open.Z)) > 0.3f)
+                await hands.GoTo(Open, 0.1f, stopWhen: () => hands.ShellsComing, seconds: 3, mustArrive: false);
             await player.Frames(3);
         }
         player.Shot("fort-fallen");

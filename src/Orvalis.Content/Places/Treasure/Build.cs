@@ -23,15 +23,23 @@ static class Build
         return copy;
     }
 
-    /// <summary>An invisible wall standing on the ground between two points.</summary>
+    /// <summary>
+    /// An invisible wall standing on the ground between two points, thick enough that a blow or a blast does not push
+    /// a figure through it.
+    /// </summary>
     public static SceneObject Wall(string name, float x0, float z0, float x1, float z1, float height = 0.2f)
     {
+        const float Thickness = 0.03f;
         var (cx, cz) = ((x0 + x1) / 2, (z0 + z1) / 2);
         float y = Explore.SetZcoord(new Vector3(cx, 0, cz));
         return new SceneObject(name) { LocalPosition = new Vector3(cx, y, cz) }.With(
             new BoxCollider
             {
-                Size = new Vector3(MathF.Max(0.01f, MathF.Abs(x1 - x0)), height, MathF.Max(0.01f, MathF.Abs(z1 - z0))),
+                Size = new Vector3(
+                    MathF.Max(Thickness, MathF.Abs(x1 - x0)),
+                    height,
+                    MathF.Max(Thickness, MathF.Abs(z1 - z0))
+                ),
                 Centre = Vector3.UnitY * height / 2,
             }
         );
