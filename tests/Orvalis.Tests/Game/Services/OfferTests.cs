@@ -7,7 +7,9 @@ public sealed class OfferTests : EngineTest
     [Fact]
     public void ASaleNeedsTheNetworkTimeAndAnEntryOfThreeFields()
     {
-        // Without a time server the clock is this machine's own, which no sale trusts.
+        // Without a time server the clock is this machine's own, which no sale trusts. An earlier test may have left
+        // one set, with an answer waiting.
+        Outside.Settings = new ServiceSettings();
         UTCTime.CurrentUTCTime();
         Assert.False(UTCTime.timeFromNetwork);
         RemoteGameSettings.useSalesInShop = "gold_1:gold_1_sale:30%";
