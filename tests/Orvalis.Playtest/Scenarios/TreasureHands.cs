@@ -176,7 +176,7 @@ sealed class Hands(Player player)
         /// <summary>The point to head for next: the farthest point of the way that is in plain sight and safe.</summary>
         public Vector3 Next(Vector3 at)
         {
-            if (Landing.exploreLogic is not ExploreLandingTotems)
+            if (!OnShore)
                 return target;
             var hazards = Hazards(target);
             if (way == null || Clock.Time - foundAt > 1.5 || Flat(way[Math.Min(passed, way.Count - 1)], at) > 0.08f)
@@ -344,8 +344,14 @@ sealed class Hands(Player player)
         || Stage.All<FireTrail>().Any(fire => fire.Burned && !fire.Trail && Flat(fire.Owner.Position, at) < 0.04f)
         || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < 0.12f;
 
+    /// <summary>
+    /// Whether the captain plays the treasure shore plainly, as he fights anywhere else: straight at his goal, without
+    /// the shore's map, and without the habits learnt for its slow dead.
+    /// </summary>
+    public static bool Plain { get; set; }
+
     /// <summary>The treasure shore, whose dead are fought by its own rules: they come slow and strike slow.</summary>
-    static bool OnShore => Landing.exploreLogic is ExploreLandingTotems;
+    static bool OnShore => !Plain && Landing.exploreLogic is ExploreLandingTotems;
 
     static bool Busy => Explore.Attack > 0 || Landing.DamageAction > 0 || Landing.BlockAction > 0;
 

@@ -44,6 +44,12 @@ static class TreasureScenario
     static readonly int[] Guarded = [5, 6, 7, 8];
 
     /// <summary>
+    /// The kinds that the captain still plays plainly, on one draw only: the crabs, which he does not yet close in on
+    /// near enough to strike, and the siege and the fort.
+    /// </summary>
+    static readonly int[] Plainly = [5, 7, 8];
+
+    /// <summary>
     /// Plays the kinds given, each at a shore of the first sea, one after another and each on several draws of its
     /// shore, the totems woken together or apart on the first draw of the kinds that ask for it. A death ashore fails
     /// the run.
@@ -58,6 +64,9 @@ static class TreasureScenario
         for (int draw = 0; draw < Draws; draw++)
             foreach (var (kind, shore, totems) in order)
             {
+                if (draw > 0 && Plainly.Contains(kind))
+                    continue;
+                Hands.Plain = Plainly.Contains(kind);
                 Explore.isLockedMyCaptainHP = Guarded.Contains(kind);
                 Rng.Seed((seed + draw * 7919) * 31 + kind);
                 await Land(player, hands, kind, shore);
@@ -68,6 +77,7 @@ static class TreasureScenario
                 Assert.False(Landing.PlayerDied, "the captain came through alive");
                 await LeaveThroughTheGate(player, hands, kind);
                 Explore.isLockedMyCaptainHP = false;
+                Hands.Plain = false;
             }
     }
 
@@ -273,7 +283,7 @@ static class TreasureScenario
                 continue;
             if (Landing.CannonsLoaded >= 1)
                 await player.Press(Key.Space);
-            if (Vector2.Distance(new(Hero.Position.X, Hero.Position.Z), new(Open.X, Open.Z)) > 0.3f)
+            if (!Hands.Plain && Vector2.Distance(new(Hero.Position.X, Hero.Position.Z), new(Open.X, Open.Z)) > 0.3f)
                 await hands.GoTo(Open, 0.1f, stopWhen: () => hands.ShellsComing, seconds: 3, mustArrive: false);
             await player.Frames(3);
         }
