@@ -73,7 +73,10 @@ static class TreasureScenario
                 await Win(player, hands, kind);
                 // The totems when the shore is quiet: the fort's guns fall silent only once it is down.
                 if (draw == 0 && totems is { } evenly)
+                {
+                    Hands.Plain = false;
                     await WakeTheTotems(player, hands, evenly);
+                }
                 Assert.False(Landing.PlayerDied, "the captain came through alive");
                 await LeaveThroughTheGate(player, hands, kind);
                 Explore.isLockedMyCaptainHP = false;
@@ -202,7 +205,8 @@ static class TreasureScenario
 
     static async Task OpenChests(Player player, Hands hands)
     {
-        // Foes about keep the sword out, and a chest opens only with it put away.
+        // Foes about keep the sword out, and a chest opens only with it put away: beside a chest it goes away of
+        // itself, bushes or no.
         await hands.CutDownEveryFoe(crabsOnly: false);
         foreach (var chest in Explore.AllChests.OrderBy(chest => chest.Owner.Position.Z))
         {
@@ -211,7 +215,6 @@ static class TreasureScenario
             // One walked over on the way, with the sword put up, has opened already.
             if (chest.Take1)
                 continue;
-            await player.Until(() => !Landing.Weapon, "the sword put away", 10);
             // Not quite on its spot: a step back, and on to it again.
             for (int tries = 0; tries < 3 && !Explore.LockForChest; tries++)
             {
