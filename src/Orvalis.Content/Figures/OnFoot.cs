@@ -16,6 +16,7 @@ public static class OnFoot
             UsesGravity = false,
             Drag = Drag,
             Locks = Locks.TurnX | Locks.TurnY | Locks.TurnZ,
+            IsSwept = true,
         };
         capsule = new CapsuleCollider
         {

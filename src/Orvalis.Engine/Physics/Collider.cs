@@ -42,6 +42,9 @@ public abstract class Collider : Component
 
     internal virtual CollisionSurface? Surface => null;
 
+    /// <summary>An obstacle of no body, which the solver holds where it stands.</summary>
+    internal bool IsStill => obstacle is not null;
+
     /// <summary>Where it was when the solver was last told.</summary>
     [field: NotCopied]
     internal Solid SolvedSolid { get; private set; }

@@ -77,6 +77,7 @@ public static partial class PhysicsWorld
         Contacts.Reset();
         Triggers.Reset();
         Solver.Reset();
+        Still.Clear();
     }
 
     static void Solve(float seconds)
@@ -84,6 +85,7 @@ public static partial class PhysicsWorld
         foreach (var collider in Colliders)
             collider.UpdateSolver(bodiesChanged);
         bodiesChanged = false;
+        FindStill();
 
         foreach (var body in Bodies)
             body.BeginStep(seconds);

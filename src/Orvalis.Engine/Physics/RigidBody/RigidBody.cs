@@ -36,6 +36,13 @@ public sealed partial class RigidBody : Component
     public bool UsesGravity { get; set; } = true;
     public Locks Locks { get; set; }
 
+    /// <summary>
+    /// Whether each step's move is followed against the colliders that stand still, so that no speed or squeeze
+    /// carries the body through a wall: it stops at the wall and slides along it. Meant for upright walkers; ground
+    /// that can be walked up is left to the contacts.
+    /// </summary>
+    public bool IsSwept { get; set; }
+
     /// <summary>A kinematic body goes only where its object is put, and pushes others aside. Becoming one stops it.</summary>
     public bool IsKinematic
     {
@@ -116,7 +123,27 @@ public sealed partial class RigidBody : Component
             return;
         Velocity = Solver.Out(solved.Velocity);
         AngularVelocity = solved.AngularVelocity;
+        var from = position;
         TakePlaceFrom(solved);
+        if (IsSwept)
+            KeepClearOfWalls(from);
+    }
+
+    [NotCopied]
+    readonly List<Vector3> wallsMet = [];
+
+    void KeepClearOfWalls(Vector3 from)
+    {
+        if (position == from || shapes.Count == 0)
+            return;
+        var end = PhysicsWorld.SweepAgainstStill(shapes, rotation, from, position, wallsMet);
+        if (wallsMet.Count == 0)
+            return;
+        foreach (var normal in wallsMet)
+            Velocity -= normal * Math.Min(0, Vector3.Dot(Velocity, normal));
+        position = end;
+        isSolverBehind = true;
+        ShowAt(1);
     }
 
     void Accelerate(float seconds)

@@ -93,6 +93,43 @@ public class RigidBodyTests : EngineTest
         Assert.Equal(0, person.Position.Y, 0.003f);
     }
 
+    [Theory]
+    [InlineData(false, false, 4, 60)]
+    [InlineData(true, false, 4, 60)]
+    [InlineData(true, true, 4, 60)]
+    [InlineData(true, false, 12, 60)]
+    [InlineData(true, true, 12, 60)]
+    [InlineData(true, false, 4, 4)]
+    public void NoSpeedOrFrameTimeCarriesASweptWalkerThroughAThinWall(
+        bool swept,
+        bool wallIsMesh,
+        float speed,
+        double framesPerSecond
+    )
+    {
+        var thin = new BoxCollider { Size = new Vector3(2, 2, 0.01f), Centre = new Vector3(0, 0, 0.005f) };
+        Place(new Vector3(0, 0, 0.1f), wallIsMesh ? new MeshCollider { Mesh = Square } : thin);
+        // He starts leaning on the wall, where the wall is already touched and easily overlooked.
+        var person = Weightless(new Vector3(0, 0, 0.088f), new CapsuleCollider { Radius = 0.012f, Height = 0.06f });
+        (person.Locks, person.Friction, person.IsSwept) = (Locks.Turn, 0, swept);
+        RunFrames(3);
+
+        float furthest = 0;
+        for (int frame = 0; frame < 40; frame++)
+        {
+            person.Velocity = new Vector3(0.05f, 0, speed);
+            RunFrames(1, framesPerSecond);
+            furthest = Math.Max(furthest, person.Position.Z);
+        }
+
+        // Unswept, the solver itself lets him through: that is what the sweep is for.
+        Assert.Equal(swept, furthest < 0.1f);
+        if (!swept)
+            return;
+        Assert.Equal(0.1f - 0.012f, person.Position.Z, 0.004f);
+        Assert.True(person.Position.X > 0.02f, "he slid along the wall");
+    }
+
     [Fact]
     public void ABarrelComesToRestOnAHeightfield()
     {
