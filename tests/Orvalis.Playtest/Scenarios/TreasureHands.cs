@@ -11,6 +11,9 @@ sealed class Hands(Player player)
     const float PixelsPerDegree = 1.4f;
     const float TrapBerth = 0.11f;
 
+    /// <summary>A shell bursts a little over 0.13 about its mark; the captain keeps further off than that.</summary>
+    const float ShellBerth = 0.16f;
+
     Vector2 pointer = player.At(0.5f, 0.5f);
 
     static Explore Landing => Explore.Singletone;
@@ -90,8 +93,17 @@ sealed class Hands(Player player)
             var at = Hero.Position;
             if (Flat(at, target) < reach || stopWhen?.Invoke() == true)
                 return;
+            // Running out from under shells, and fighting off what comes at him, are no part of the walk's time.
+            var fought = Clock.Time;
+            if (OnShore && await DodgeShells())
+            {
+                began += Clock.Time - fought;
+                walk.Lost();
+                continue;
+            }
             if (fight && OnShore && await FendOff())
             {
+                began += Clock.Time - fought;
                 walk.Lost();
                 continue;
             }
@@ -215,7 +227,7 @@ sealed class Hands(Player player)
             if (fire.Burned && !fire.Trail)
                 hazards.Add(new(fire.Owner.Position, 0.045f));
         foreach (var shell in Stage.All<LandShoot>())
-            hazards.Add(new(shell.Owner.Position, 0.1f));
+            hazards.Add(new(shell.Owner.Position, ShellBerth));
         if (Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, target) > 0.1f)
             hazards.Add(new(escape.Position, 0.1f));
         return hazards;
@@ -344,14 +356,8 @@ sealed class Hands(Player player)
         || Stage.All<FireTrail>().Any(fire => fire.Burned && !fire.Trail && Flat(fire.Owner.Position, at) < 0.04f)
         || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < 0.12f;
 
-    /// <summary>
-    /// Whether the captain plays the treasure shore plainly, as he fights anywhere else: straight at his goal, without
-    /// the shore's map, and without the habits learnt for its slow dead.
-    /// </summary>
-    public static bool Plain { get; set; }
-
     /// <summary>The treasure shore, whose dead are fought by its own rules: they come slow and strike slow.</summary>
-    static bool OnShore => !Plain && Landing.exploreLogic is ExploreLandingTotems;
+    static bool OnShore => Landing.exploreLogic is ExploreLandingTotems;
 
     static bool Busy => Explore.Attack > 0 || Landing.DamageAction > 0 || Landing.BlockAction > 0;
 
@@ -416,6 +422,9 @@ sealed class Hands(Player player)
         {
             if (until?.Invoke() == true || !Explore.ExploreMode || Landing.PlayerDied)
                 return;
+            // A shell hurts far more than a blow: he runs out from under one before he guards.
+            if (await DodgeShells())
+                continue;
             if (guard && await Guard())
                 continue;
             var foe = Foes(crabsOnly).OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).FirstOrDefault();
@@ -427,8 +436,6 @@ sealed class Hands(Player player)
                 continue;
             }
             float distance = Flat(foe.Owner.Position, Hero.Position);
-            if (await DodgeShells())
-                continue;
             if (await Recover())
                 continue;
             if (await SidestepBlow())
@@ -504,9 +511,9 @@ sealed class Hands(Player player)
     }
 
     /// <summary>
-    /// Badly hurt, the captain runs for the nearest place of rest, the camp fire of a treasure shore or a lantern of an
-    /// island, fighting off what catches him up, puts up his sword and rests there until he is whole again or a foe
-    /// comes. Says whether he went.
+    /// Badly hurt, or somewhat hurt with no foe about, the captain runs for the nearest place of rest, the camp fire of a
+    /// treasure shore or a lantern of an island, fighting off what catches him up, puts up his sword and rests there
+    /// until he is whole again or a foe comes. Says whether he went.
     /// </summary>
     public async Task<bool> Recover()
     {
@@ -517,7 +524,9 @@ sealed class Hands(Player player)
             .OrderBy(at => Flat(at, Hero.Position))
             .Cast<Vector3?>()
             .FirstOrDefault();
-        if (health >= 45 || spot is not { } place)
+        // In a lull he tops up before the next fight rather than go into it half spent.
+        bool lull = OnShore && health < 70 && FoesWithin(0.5f).Count == 0;
+        if (health >= 45 && !lull || spot is not { } place)
             return false;
         var rest = place + new Vector3(0.05f, 0, 0.02f);
         bool atRest = Flat(rest, Hero.Position) < 0.06f;
@@ -525,6 +534,9 @@ sealed class Hands(Player player)
         if (atRest && FoesWithin(0.3f).Count > 0)
             return false;
         if (FoesWithin(OnShore ? 0.06f : 0.25f).Count > 0 && health >= 25)
+            return false;
+        // One on his back he cannot outrun: he turns and fights.
+        if (!atRest && FoesWithin(0.05f).Count > 0)
             return false;
         await LetGo();
         await GoTo(
@@ -569,7 +581,7 @@ sealed class Hands(Player player)
         [
             .. Stage
                 .All<LandShoot>()
-                .Where(shell => Flat(shell.Owner.Position, Hero.Position) < 0.1f)
+                .Where(shell => Flat(shell.Owner.Position, Hero.Position) < ShellBerth)
                 .Select(shell => shell.Owner.Position),
         ];
 
@@ -607,8 +619,8 @@ sealed class Hands(Player player)
     }
 
     /// <summary>
-    /// Calls the ship's guns down on two or more foes bunched a little way ahead and backs off from where the shells
-    /// will fall, or on a crab coming on, which scuttles into them while the captain stands his ground.
+    /// Calls the ship's guns down on two or more foes bunched a little way ahead, or on a crab coming on, and backs off
+    /// from where the shells will fall.
     /// </summary>
     async Task<bool> CallTheGuns()
     {
@@ -628,14 +640,9 @@ sealed class Hands(Player player)
         await LetGo();
         await Face(YawTo(Hero.Position, crab?.Owner.Position ?? Middle(bunch!)), within: 6);
         await player.Press(Key.Space);
-        // A crab scuttles on into the shells while the captain stands his ground; from a bunch he backs away.
-        if (crab != null)
-            await player.Hold(GuardKey, 1.6);
-        else
-        {
-            await player.Within(1, () => ShellsNear.Count > 0 || Struck);
-            await DodgeShells();
-        }
+        // The shells fall where he looked, and spread: he runs out from under them, and what follows him runs in.
+        await player.Within(1, () => ShellsNear.Count > 0 || Struck);
+        await DodgeShells();
         return true;
     }
 

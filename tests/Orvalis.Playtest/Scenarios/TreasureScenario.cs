@@ -38,18 +38,6 @@ static class TreasureScenario
     const int Draws = 3;
 
     /// <summary>
-    /// The kinds on which the scripted hands are still kept standing, as the lessons keep a captain: the crabs, the
-    /// forsaken town, the siege and the fort. On every other kind the captain's health is his own.
-    /// </summary>
-    static readonly int[] Guarded = [5, 6, 7, 8];
-
-    /// <summary>
-    /// The kinds that the captain still plays plainly, on one draw only: the crabs, which he does not yet close in on
-    /// near enough to strike, and the siege and the fort.
-    /// </summary>
-    static readonly int[] Plainly = [5, 7, 8];
-
-    /// <summary>
     /// Plays the kinds given, each at a shore of the first sea, one after another and each on several draws of its
     /// shore, the totems woken together or apart on the first draw of the kinds that ask for it. A death ashore fails
     /// the run.
@@ -64,23 +52,14 @@ static class TreasureScenario
         for (int draw = 0; draw < Draws; draw++)
             foreach (var (kind, shore, totems) in order)
             {
-                if (draw > 0 && Plainly.Contains(kind))
-                    continue;
-                Hands.Plain = Plainly.Contains(kind);
-                Explore.isLockedMyCaptainHP = Guarded.Contains(kind);
                 Rng.Seed((seed + draw * 7919) * 31 + kind);
                 await Land(player, hands, kind, shore);
                 await Win(player, hands, kind);
                 // The totems when the shore is quiet: the fort's guns fall silent only once it is down.
                 if (draw == 0 && totems is { } evenly)
-                {
-                    Hands.Plain = false;
                     await WakeTheTotems(player, hands, evenly);
-                }
                 Assert.False(Landing.PlayerDied, "the captain came through alive");
                 await LeaveThroughTheGate(player, hands, kind);
-                Explore.isLockedMyCaptainHP = false;
-                Hands.Plain = false;
             }
     }
 
@@ -151,8 +130,13 @@ static class TreasureScenario
     {
         switch (kind)
         {
-            case 0 or 5:
-                await hands.CutDownEveryFoe(crabsOnly: kind == 5);
+            case 0:
+                await hands.CutDownEveryFoe(crabsOnly: false);
+                break;
+            case 5:
+                // The dead that stand about the crabs would fall on his back: he takes them as they come, nearest
+                // first, until the last crab is down.
+                await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner);
                 break;
             case 1:
                 await OpenChests(player, hands);
@@ -173,7 +157,11 @@ static class TreasureScenario
                 break;
         }
         await player.Until(() => Landing.Winner, "the goal met", 30);
-        Assert.NotNull(Mission.DoorOpenAreaInited);
+        // A fight at the door may have taken him into its ring already, which opens the gate at once.
+        Assert.True(
+            Mission.DoorOpenAreaInited != null || Stage.Find("MainGateFnd")!.Get<Gates>().Opened,
+            "the door's ring laid, or the gate opened by it"
+        );
         // The valley keeps its task on the panel: the way through it is the task.
         if (kind != 3)
             Assert.True(player.Sees(Q_Localization.GetTextLang("Land_Desc_End")), "the panel tells the way out");
@@ -286,7 +274,7 @@ static class TreasureScenario
                 continue;
             if (Landing.CannonsLoaded >= 1)
                 await player.Press(Key.Space);
-            if (!Hands.Plain && Vector2.Distance(new(Hero.Position.X, Hero.Position.Z), new(Open.X, Open.Z)) > 0.3f)
+            if (Vector2.Distance(new(Hero.Position.X, Hero.Position.Z), new(Open.X, Open.Z)) > 0.3f)
                 await hands.GoTo(Open, 0.1f, stopWhen: () => hands.ShellsComing, seconds: 3, mustArrive: false);
             await player.Frames(3);
         }
