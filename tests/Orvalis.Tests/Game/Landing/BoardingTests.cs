@@ -2,11 +2,11 @@ using Orvalis.Tests.Game.Ships;
 
 namespace Orvalis.Tests.Game.Landing;
 
-public class BoardingTests
+// The crews' looks are drawn from the game's one random source, which the engine tests seed and replay, so these
+// wait their turn with them.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
+public class CrewPlacesTests
 {
-    static Ship Me => V_Core.MyShip;
-    static SaveDataProfile Profile => SavesManager.Profile;
-
     /// <summary>The rank each place of a crew list holds.</summary>
     static int RankOf(int place) =>
         place switch
@@ -36,6 +36,12 @@ public class BoardingTests
         Assert.Equal((45, 50, 95), Explore.CrewHealth(25, 100));
         Assert.Equal((30, 30, 85), Explore.CrewHealth(24, 100));
     }
+}
+
+public class BoardingTests
+{
+    static Ship Me => V_Core.MyShip;
+    static SaveDataProfile Profile => SavesManager.Profile;
 
     [Fact]
     public void TheForcesBarIsEmptyWhenNoOneIsLeftOnEitherSide()
