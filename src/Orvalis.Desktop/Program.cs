@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Orvalis.Content;
+using Orvalis.Content.Geography;
 using Orvalis.Content.Ships;
 using Orvalis.Desktop.Windowing;
 
@@ -34,13 +35,16 @@ static class Program
         using var window = new GameWindow();
         WindowIcon.ShowSoon();
         _ = ShipModels.PrepareAll();
+        _ = MapFiles.PreparePictures();
         GameContent.Start();
+        var clock = new StartClock();
         while (App.ExitCode is null)
         {
             // What the window throws is a crash like any other, and ends the game with a report.
             EngineLog.Guard(window, static window => window.BeginFrame());
             GameLoop.RunFrame();
             EngineLog.Guard(window, static window => window.Draw());
+            clock.AfterFrame();
             window.WaitForNextFrame();
         }
         Startup.Finish();

@@ -6,6 +6,8 @@ namespace Orvalis.Content.Geography;
 /// </summary>
 public static class MapFiles
 {
+    static readonly List<Lazy<Texture>> Pictures = [];
+
     public static void Register()
     {
         if (Resources.Exists<string>(MapLoader.GridAsset(0)))
@@ -13,10 +15,20 @@ public static class MapFiles
         foreach (var map in Seas.All)
         {
             var source = new Lazy<MapSource>(() => MapSource.Of(map));
+            var picture = new Lazy<Texture>(() => ChartPicture.Of(source.Value));
             int number = (int)map;
             Resources.Register(MapLoader.GridAsset(number), () => source.Value.GridText());
             Resources.Register(MapLoader.OutlineAsset(number), () => source.Value.ContourFile());
-            Resources.Register(MapLoader.PictureAsset(number), () => ChartPicture.Of(source.Value));
+            Resources.Register(MapLoader.PictureAsset(number), () => picture.Value);
+            Pictures.Add(picture);
         }
     }
+
+    /// <summary>Paints the charts on another thread while the game starts, so that the first chart shows at once.</summary>
+    public static Task PreparePictures() =>
+        Task.Run(() =>
+        {
+            foreach (var picture in Pictures)
+                _ = picture.Value.Pixels;
+        });
 }

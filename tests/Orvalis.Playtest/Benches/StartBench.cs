@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Orvalis.Playtest.Running;
 
 namespace Orvalis.Playtest.Benches;
@@ -28,4 +30,68 @@ static class StartBench
         }
         player.Figure("first-frame", seconds.Order().ElementAt(Starts / 2), "s", atMost: 1.5);
     }
+
+    /// <summary>
+    /// From starting the shipped program on a game that has been played until its chart is in view, on the second and
+    /// later starts. The logos are skipped by a key, as a player in a hurry would; what stays is the work of the start
+    /// and the waits that it is meant to make.
+    /// </summary>
+    [Bench("start-to-chart")]
+    static async Task StartingAtTheChart(Player player)
+    {
+        await player.StartGame();
+        Assert.True(Q_Core.SaveNow());
+        Preferences.Save();
+
+        var stages = new List<Dictionary<string, double>>();
+        var frameCounts = new List<double>();
+        for (var start = 0; start < Starts + 1; start++)
+        {
+            using var display = new VirtualDisplay(framebufferFolder: player.Folder($"chart display {start}"));
+            using var game = ChildProcess.Game(["--data", player.Options.DataFolder], ("DISPLAY", display.Name));
+            var window = await display.Xdotool("search --sync --onlyvisible --name ^Orvalis$");
+            var watch = Stopwatch.StartNew();
+            while (!game.Output.Contains("Start:"))
+            {
+                Assert.True(watch.Elapsed < 2 * Patience && !game.HasExited, $"No chart. {game.Errors}");
+                if (display.PaintedSize().X >= Screen.Width / 2)
+                    await display.Xdotool($"windowfocus {window.Trim()} key shift");
+                await Task.Delay(100);
+            }
+            game.Terminate();
+            // The first start of the program fills the system's caches.
+            if (start > 0)
+            {
+                stages.Add(StagesOf(game.Output));
+                frameCounts.Add(int.Parse(Regex.Match(game.Output, @"in (\d+) frames").Groups[1].Value));
+            }
+        }
+        foreach (var stage in stages[0].Keys)
+            player.Figure(stage.Replace(' ', '-'), Median(stages.Select(times => times[stage])), "s");
+        // The fades count frames of at most 0.05 s, so on a slow drawing they take longer than they say.
+        player.Figure("frames-to-chart", Median(frameCounts), "");
+        var work = Median(stages.Select(times => times["chart"] - PrescribedWaits));
+        player.Figure("start-to-chart", work, "s", atMost: 4);
+    }
+
+    /// <summary>
+    /// What the start is meant to wait on the way: three fades of the logos' cover, 0.4 s each, when both logos are
+    /// skipped; the menu, which looks once a second whether the game scene's 1.2 s of start-up are over and then
+    /// waits a second more; and the black screen's fade in and out before the chart.
+    /// </summary>
+    const double PrescribedWaits = 3 * 0.4 + 3 + (1 / 3.0 + 1 / 2.0);
+
+    static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    static Dictionary<string, double> StagesOf(string output) =>
+        Regex
+            .Matches(output, @"(\p{L}[\p{L} ]*) (\d+\.\d+) s")
+            .ToDictionary(
+                stage => stage.Groups[1].Value,
+                stage => double.Parse(stage.Groups[2].Value, CultureInfo.InvariantCulture)
+            );
 }
