@@ -26,7 +26,7 @@ public enum KeyAction
     Spyglass,
     SpyglassAlt,
 
-    // The arrows have their places in the settings file, but nothing reads them.
+    // The arrows look round on foot; at sea and on the chart nothing reads them.
     ArrowUp,
     ArrowUpAlt,
     ArrowDown,
