@@ -624,26 +624,44 @@ sealed class Hands(Player player)
     /// </summary>
     async Task<bool> CallTheGuns()
     {
-        if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
+        if (GunsTarget(crabsFrom: 0.2f) is not var (_, mark))
             return false;
+        await CallTheGunsOn(mark);
+        // The shells fall where he looked, and spread: he runs out from under them, and what follows him runs in.
+        await player.Within(1, () => ShellsNear.Count > 0 || Struck);
+        await DodgeShells();
+        return true;
+    }
+
+    /// <summary>
+    /// Where the ship's guns are worth calling, when they are loaded: on a crab coming on from farther than
+    /// <paramref name="crabsFrom"/>, or else on the middle of two or more foes bunched a little way ahead; the mark is
+    /// taken where they stand when the captain turns to it.
+    /// </summary>
+    (Skeleton? Crab, Func<Vector3> Mark)? GunsTarget(float crabsFrom)
+    {
+        if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
+            return null;
         var near = Foes().Where(fighter => Flat(fighter.Owner.Position, Hero.Position) is > 0.1f and < 0.35f).ToList();
         var crab = near.FirstOrDefault(fighter =>
-            fighter.IsCrabe && Flat(fighter.Owner.Position, Hero.Position) > 0.2f
+            fighter.IsCrabe && Flat(fighter.Owner.Position, Hero.Position) > crabsFrom
         );
+        if (crab != null)
+            return (crab, () => crab.Owner.Position);
         var bunch = near.Select(fighter =>
                 near.Where(other => Flat(other.Owner.Position, fighter.Owner.Position) < 0.07f).ToList()
             )
             .OrderByDescending(group => group.Count)
             .FirstOrDefault();
-        if (crab == null && bunch is not { Count: >= 2 })
-            return false;
+        return bunch is { Count: >= 2 } ? (null, () => Middle(bunch)) : null;
+    }
+
+    /// <summary>Lets go of the foe held in view, faces the mark and calls the ship's guns down on it.</summary>
+    async Task CallTheGunsOn(Func<Vector3> mark)
+    {
         await LetGo();
-        await Face(YawTo(Hero.Position, crab?.Owner.Position ?? Middle(bunch!)), within: 6);
+        await Face(YawTo(Hero.Position, mark()), within: 6);
         await player.Press(Key.Space);
-        // The shells fall where he looked, and spread: he runs out from under them, and what follows him runs in.
-        await player.Within(1, () => ShellsNear.Count > 0 || Struck);
-        await DodgeShells();
-        return true;
     }
 
     /// <summary>Shoots the foe that comes on, when the pistol is loaded, it stands in view and no blow is coming.</summary>
@@ -844,20 +862,9 @@ sealed class Hands(Player player)
     /// </summary>
     async Task<bool> CallTheGunsElsewhere()
     {
-        if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
+        if (GunsTarget(crabsFrom: 0.1f) is not var (crab, mark))
             return false;
-        var near = Foes().Where(fighter => Flat(fighter.Owner.Position, Hero.Position) is > 0.1f and < 0.35f).ToList();
-        var crab = near.FirstOrDefault(fighter => fighter.IsCrabe);
-        var bunch = near.Select(fighter =>
-                near.Where(other => Flat(other.Owner.Position, fighter.Owner.Position) < 0.07f).ToList()
-            )
-            .OrderByDescending(group => group.Count)
-            .FirstOrDefault();
-        if (crab == null && bunch is not { Count: >= 2 })
-            return false;
-        await LetGo();
-        await Face(YawTo(Hero.Position, crab?.Owner.Position ?? Middle(bunch!)), within: 6);
-        await player.Press(Key.Space);
+        await CallTheGunsOn(mark);
         if (crab != null)
             await player.Hold(GuardKey, 1.6);
         else
