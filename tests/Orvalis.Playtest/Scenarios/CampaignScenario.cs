@@ -1,8 +1,10 @@
 using System.Globalization;
 using Orvalis.Content.Geography;
+using Orvalis.Content.Scenes;
 using Orvalis.Content.Story;
 using Orvalis.Playtest.Running;
 using static Orvalis.Game.WorldMap.NewGlobalMap;
+using Passages = Orvalis.Content.Geography.Gates;
 
 namespace Orvalis.Playtest.Scenarios;
 
@@ -124,6 +126,36 @@ static class CampaignScenario
             }
         );
         log.Write(MainStory.Chapter(6));
+
+        // The Seeker is held by armed men: a sword alone is not enough, so the captain buys a pistol at Kingsferry's
+        // gunsmith and fits it before he sails.
+        await Chapter(
+            player,
+            7,
+            async () =>
+            {
+                await Buy(player, "Guns02", 1, tab: "trade_equipment");
+                await Fit(player, "Guns02");
+                await CallAt(player, Towns.SaintBrannock);
+                await TakeTheMessage(player);
+                await FreeTheSeeker(player, EventOf(MainStory.Chapter(7)));
+            }
+        );
+        log.Write(MainStory.Chapter(7));
+
+        // The Eastern Waters: the chart is buried on a treasure shore off Westwatch.
+        await Chapter(
+            player,
+            8,
+            async () =>
+            {
+                await SailThrough(player, Passages.ToEasternWaters);
+                await CallAt(player, Towns.Westwatch);
+                await TakeTheMessage(player);
+                await DigUpTheChart(player, EventOf(MainStory.Chapter(8)));
+            }
+        );
+        log.Write(MainStory.Chapter(8));
 
         log.Print();
     }
@@ -262,6 +294,27 @@ static class CampaignScenario
         await player.Within(2, () => !Hud.UI_RepairServ.Active);
     }
 
+    /// <summary>Sails by the chart to a gate between the seas, puts out there and steers through it.</summary>
+    static async Task SailThrough(Player player, Place gate)
+    {
+        var passage = EventOf(gate.Id);
+        var point = passage.SCR[0].visualComponent!.Get<PointOnMap>();
+        await OpenTheChart(player);
+        await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), IsClear);
+        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
+        await player.Press(KeyAction.Map.BoundKey);
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the gate");
+        var circle = passage.SCR[0].microLocation!.Children.First(child => child.Name == "StarsTarget(Clone)");
+        var to = gate.LeadsTo!.Value;
+        await SteerInto(
+            player,
+            circle,
+            () => MapShowed && CurrentMap == to && !Q_blackScreen.singletone.Owner.Active,
+            $"the gate to the {to}"
+        );
+        await player.Seconds(1);
+    }
+
     static bool IsClear(Vector2 point) =>
         point.X > Screen.Width * 0.15f
         && point.X < Screen.Width * 0.85f
@@ -349,6 +402,9 @@ static class CampaignScenario
     static async Task Fit(Player player, string id)
     {
         var item = Item(id);
+        // Bought for an empty slot, a piece goes onto it at once.
+        if (item._Type == ZUR_global.SlotType.Guns && Profile.ItemInSlot(SlotNumbers.Pistols) == item)
+            return;
         await CloseWindows(player);
         await player.Click(Port.ButtonOf(TownButton.Equipment));
         await player.Until(() => Hud.UI_conf_equip.Active && Fitting.Tiles.Any(), "the equipment");
@@ -357,6 +413,7 @@ static class CampaignScenario
             ZUR_global.SlotType.Canon => (Fitting.Cannon[0], SlotNumbers.Cannons[0]),
             ZUR_global.SlotType.Parus => (Fitting.Parus[0], SlotNumbers.Sails[0]),
             ZUR_global.SlotType.Case => (Fitting.Case[0], SlotNumbers.Plating[0]),
+            ZUR_global.SlotType.Guns => (Fitting.Abordage, SlotNumbers.Pistols),
             _ => throw new PlaytestFailure($"{id} has no slot that the captain fits."),
         };
         var tile = Fitting.Tiles.First(tile => tile.CurrentTovar == item).Owner;
@@ -437,6 +494,129 @@ static class CampaignScenario
                 await player.Press(Key.Tab);
             }
         throw new PlaytestFailure($"None of {string.Join(", ", ids)} is aboard.");
+    }
+
+    // ---- Ashore ---------------------------------------------------------------------------------------------------
+
+    /// <summary>
+    /// Lands at the ruins above Saints' Passage, walks up to the guards' fire, fights them with the sword and the
+    /// pistol, and rows back to the ship with the Seeker.
+    /// </summary>
+    static async Task FreeTheSeeker(Player player, NewEvent chapter)
+    {
+        await OpenTheChart(player);
+        await RowAshore(player, chapter);
+        await TakeThePistol(player);
+        var hands = new Hands(player);
+        await Heed(player, "main_7_ashore", "ruins");
+        await hands.GoTo(LandingScenes.RuinsFire, 0.12f, stopWhen: () => player.Sees(Said("main_7_guards")));
+        await Heed(player, "main_7_guards", "guards");
+        await hands.CutDownEveryFoe(crabsOnly: false, guard: true);
+        Assert.False(Explore.Singletone.PlayerDied, "The guards cut the captain down.");
+        await Heed(player, "main_7_freed", "freed");
+        await hands.GoTo(LandingScenes.Boat, 0.03f, stopWhen: () => !Explore.ExploreMode);
+        await player.Until(
+            () => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active,
+            "the ship after the ruins",
+            30
+        );
+        await ReadPages(player);
+    }
+
+    /// <summary>Lands on the treasure shore the quest marks, wins it whatever kind it is, and leaves by its gate.</summary>
+    static async Task DigUpTheChart(Player player, NewEvent chapter)
+    {
+        await OpenTheChart(player);
+        await RowAshore(player, chapter);
+        if (Explore.Singletone.Hero.CaptainSwitch is { Active: true })
+            await player.Press(Key.Digit1);
+        await TakeThePistol(player);
+        var hands = new Hands(player);
+        int kind = Explore.Level_Type;
+        player.Shot($"treasure-shore-{kind}");
+        await TreasureScenario.Win(player, hands, kind);
+        Assert.False(Explore.Singletone.PlayerDied, "The captain fell on the treasure shore.");
+        await TreasureScenario.LeaveThroughTheGate(player, hands, kind);
+        await ReadPages(player);
+    }
+
+    /// <summary>Sails by the chart to the quest's anchorage, puts out there and steers into its circle, where the boat puts off.</summary>
+    static async Task RowAshore(Player player, NewEvent quest)
+    {
+        await MainRoadScenario.SailToTheFight(player, quest);
+        await player.Press(KeyAction.Map.BoundKey);
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
+        SceneObject? circle = null;
+        await player.Until(
+            () =>
+                Explore.ExploreMode
+                || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle) != null,
+            "the anchorage's circle",
+            20
+        );
+        if (circle != null)
+            await SteerInto(player, circle, () => Explore.ExploreMode, "the anchorage");
+        await player.Until(
+            () => Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active,
+            "the captain ashore",
+            30
+        );
+    }
+
+    /// <summary>Sets the sails and steers for a circle on the sea until what it brings about comes.</summary>
+    static async Task SteerInto(Player player, SceneObject circle, Func<bool> until, string what)
+    {
+        player.Shot("circle-ahead");
+        for (double end = Clock.ExactTime + 150; !until(); )
+        {
+            Assert.True(
+                Clock.ExactTime < end,
+                $"The ship never reached {what} (at {Me.Owner.Position}, it at {circle.Position})."
+            );
+            if (Me.Ship_TargetSpeed < 0.9f)
+                await player.Press(Key.W);
+            float off = (-Me.Owner.Forward).Flat.SignedAngleTo(
+                (circle.Position - Me.Owner.Position).Flat,
+                Vector3.UnitY
+            );
+            if (MathF.Abs(off) > 6)
+                await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
+            else
+                await player.Seconds(0.3);
+        }
+    }
+
+    /// <summary>Waits for a message ashore and reads it away.</summary>
+    static async Task Heed(Player player, string key, string shot)
+    {
+        string text = Said(key);
+        await player.UntilSees(text, 30);
+        player.Shot(shot);
+        // The first click may go to holding the view ashore; the message takes the next.
+        for (int tries = 0; player.Sees(text); tries++)
+        {
+            Assert.True(tries < 4, $"The message {key} would not close.");
+            if (tries % 2 == 0)
+                await player.Click("Message window");
+            else
+                await player.Press(Key.Enter);
+            await player.Within(1.5, () => !player.Sees(text));
+        }
+    }
+
+    static string Said(string key) => Q_Localization.GetTextLang(key)[..20];
+
+    /// <summary>Takes the first pistol the landing offers, once its cards are laid.</summary>
+    static async Task TakeThePistol(Player player)
+    {
+        var hero = Explore.Singletone.Hero;
+        await player.Until(
+            () => hero.PistolsPanel is not { Active: true } || hero.PistolCards?.ChildCount > 0,
+            "the pistol cards"
+        );
+        if (hero.PistolsPanel is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(() => !Q_Core.Pause, "the pistol chosen");
     }
 
     // ---- The quest board ------------------------------------------------------------------------------------------

@@ -126,7 +126,7 @@ static class TreasureScenario
         player.Shot($"kind-{kind}-ashore");
     }
 
-    static async Task Win(Player player, Hands hands, int kind)
+    internal static async Task Win(Player player, Hands hands, int kind)
     {
         switch (kind)
         {
@@ -168,7 +168,7 @@ static class TreasureScenario
     }
 
     /// <summary>To the door, which opens the gate; through it when it stands open, and out.</summary>
-    static async Task LeaveThroughTheGate(Player player, Hands hands, int kind)
+    internal static async Task LeaveThroughTheGate(Player player, Hands hands, int kind)
     {
         var gate = Stage.Find("MainGateFnd")!.Get<Gates>();
         // The gate's court is fenced but for its south side: in from there.
