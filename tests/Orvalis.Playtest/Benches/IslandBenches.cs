@@ -82,8 +82,13 @@ static class IslandBenches
         await player.Seconds(0.5);
     }
 
+    /// <summary>
+    /// Objects in the scenes and bytes in use once the sea round the ship is built for where she lies: the chart's
+    /// marks at the isle are built and taken down as the ship crosses from square to square, not at every landing.
+    /// </summary>
     static async Task<(int Objects, long Bytes)> Level(Player player)
     {
+        NewGlobalMap.singletone.OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
         await player.Seconds(1);
         GC.Collect();
         GC.WaitForPendingFinalizers();
