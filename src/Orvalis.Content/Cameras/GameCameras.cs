@@ -78,6 +78,12 @@ public sealed class GameCameras
         return rig;
     }
 
-    static Q_camera OnFootRig() =>
-        Rigs.Turnable(Q_camera.OnFoot, fieldOfView: 57, pitchMiddle: 2.5f, pitchReach: 32.5f).WithWeather();
+    static Q_camera OnFootRig()
+    {
+        var rig = Rigs.Turnable(Q_camera.OnFoot, fieldOfView: 57, pitchMiddle: 2.5f, pitchReach: 32.5f).WithWeather();
+        // On a deck it keeps clear of both ships' hulls, lanterns, sails and rigging; the people on them are looked
+        // past, and the shores are left to their own open ground.
+        rig.Cover = drawn => drawn.Owner.FindInParents<Ship>() != null && drawn.Owner.FindInParents<Animator>() == null;
+        return rig;
+    }
 }

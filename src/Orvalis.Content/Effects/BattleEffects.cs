@@ -76,6 +76,18 @@ public static class BattleEffects
             ]
     );
 
+    /// <summary>The streak of a pistol ball, thrown along the way it was fired.</summary>
+    public static readonly Template PistolTrail = Effect(
+        "Pistol trail",
+        () =>
+            [
+                Tracer(Colour.Hex(0xffe6b0), width: 0.0025f, length: 0.05f)
+                    .Thrown(speed: (3.2f, 3.6f), spread: 0.5f)
+                    .Once(1)
+                    .Pointing(),
+            ]
+    );
+
     /// <summary>A pistol ball striking home: a spurt of dust and a few sparks.</summary>
     public static readonly Template PistolHit = Effect(
         "Pistol hit",

@@ -95,6 +95,14 @@ public static class Emitters
         return sparks;
     }
 
+    /// <summary>A thin bright line drawn out along its flight, as long as given at the speed of 3.4 a second.</summary>
+    public static ParticleSystem Tracer(Colour colour, float width, float length)
+    {
+        var tracer = Gleams(EffectArt.Dot, colour, size: (width, width), seconds: (0.08f, 0.1f));
+        (tracer.Facing, tracer.Stretch) = (ParticleFacing.Velocity, length / 3.4f);
+        return tracer;
+    }
+
     /// <summary>Tumbling pieces of something broken.</summary>
     public static ParticleSystem Shards(Colour light, Colour dark, Between size) =>
         new()

@@ -11,6 +11,9 @@ namespace Orvalis.Content.Scenes;
 static class Ashore
 {
     const float ButtonSize = 70;
+
+    /// <summary>The quill that turns in the corner while the game saves keeps this much of the right edge.</summary>
+    const float ClearOfSaveMark = 34;
     const float HealthWidth = 220;
     const float ForcesWidth = 260;
     const float CardWidth = 180,
@@ -61,6 +64,7 @@ static class Ashore
             ExplosionPrefabHuge = Effects.BattleEffects.Boom,
             ExplosionPrefab = Effects.BattleEffects.GroundBoom,
             ShootPFX = Effects.BattleEffects.PistolSmoke,
+            BulletTrail = Effects.BattleEffects.PistolTrail,
             BulletHit = Effects.BattleEffects.PistolHit,
             Hero = new HeroRig
             {
@@ -122,6 +126,7 @@ static class Ashore
             LandQwestCounter = mission.Counter,
             CntBar = mission.CounterBar,
             Totems = mission.Totems,
+            TopPlates = [mission.Totems, mission.CampTotem],
             TotemL = mission.TotemL,
             TotemR = mission.TotemR,
             TotLightL = mission.LightL,
@@ -513,7 +518,11 @@ static class Ashore
         var button = Theme
             .RoundButton(icon, key, ButtonSize)
             .Named(name)
-            .At(Alignment.BottomRight, -HudFrame.Margin - row * (ButtonSize + 14), HudFrame.Margin + 10);
+            .At(
+                Alignment.BottomRight,
+                -HudFrame.Margin - ClearOfSaveMark - row * (ButtonSize + 14),
+                HudFrame.Margin + 10
+            );
         button.Owner.Add(new Orvalis.Game.Landing.SignalButton { OnPress = OnPress, OnRelease = OnRelease });
         return button.Owner;
     }

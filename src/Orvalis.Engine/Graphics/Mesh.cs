@@ -36,6 +36,9 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>Whether the shape has been made: a mesh of known size is made only when something first needs it.</summary>
+    public bool IsGenerated => geometry.IsValueCreated;
+
     public Vertex[] Vertices => Geometry.Vertices;
     public int[] Indices => Geometry.Indices;
     public Bounds Bounds => bounds ??= Measure(Vertices);

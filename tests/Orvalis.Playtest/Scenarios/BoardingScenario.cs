@@ -44,6 +44,8 @@ static class BoardingScenario
         Assert.True(Q_input.HideCursor == false && !FootInput.IsCursorHeld, "the result window frees the cursor");
         await player.UntilSees("Sink her");
         player.CheckLabels();
+        await player.Seconds(1.5);
+        AssertNoticesWhole();
         int fallen = Explore.AllEnemOrAllay.Count(man => man != null && man.Allay && man.HP <= 0);
         Assert.Equal(aboard - fallen, Boarders());
 
@@ -189,6 +191,7 @@ static class BoardingScenario
         var pointer = player.At(0.6f, 0.6f);
         bool fired = false;
         player.Shot("boarding");
+        AssertClearView();
         for (double end = Clock.ExactTime + 180; Clock.ExactTime < end && !Controls.BoardingResult.Active; )
         {
             Assert.True(Explore.ExploreMode, "the fight goes on until it is decided");
@@ -226,6 +229,53 @@ static class BoardingScenario
         }
         Assert.True(Controls.BoardingResult.Active, "the decks are won");
         Assert.True(fired || !firePistol, "the pistol was fired in the fight");
+    }
+
+    /// <summary>
+    /// The captain comes aboard by the stern, where the lanterns hang: the camera behind him has pulled in before
+    /// them, and looks at him past nothing drawn but the people on deck.
+    /// </summary>
+    static void AssertClearView()
+    {
+        var rig = Landing.Hero.CameraRig;
+        float clear = LineOfSight.Clearance(
+            rig.CamHolder.Position,
+            rig.Owner.Position,
+            rig.CameraComponent.LayerMask,
+            drawn => drawn.Owner.FindInParents<Animator>() != null
+        );
+        Assert.True(clear >= 1, $"something stands {clear:P0} of the way from the captain to the camera");
+    }
+
+    /// <summary>
+    /// The notices of the victory have slid in from the top edge, with no compass above them on deck, and each lies
+    /// whole on the screen, inside the row that clips them.
+    /// </summary>
+    static void AssertNoticesWhole()
+    {
+        var notices = Q_Notify.singletone;
+        var row = Area(notices.Owner);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        int shown = 0;
+        for (int slot = 0; slot < notices.Notify.Length; slot++)
+        {
+            if (notices.NotifyIcon[slot].Sprite is null || Q_Notify.HideNotify[slot] <= 0)
+                continue;
+            shown++;
+            var plate = Area(notices.Notify[slot].Owner);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[plate.Min, plate.Max])
+                Assert.True(
+                    row.Contains(corner) && screen.Contains(corner),
+                    $"notice {slot + 1} at {plate} lies outside {row} or the screen"
+                );
+        }
+        Assert.True(shown > 0, "the victory is told in notices");
+
+        static Rect Area(SceneObject item) =>
+            Rect.FromCorners(
+                Pointer.ScreenPointOf(item, Vector2.Zero)!.Value,
+                Pointer.ScreenPointOf(item, Vector2.One)!.Value
+            );
     }
 
     /// <summary>Walks to the way back aboard, unless the captain already stands on it, and waits for the sea.</summary>

@@ -132,6 +132,12 @@ public sealed class Q_Notify : Component
             Owner.Rect.AnchoredPosition = offset;
     }
 
+    /// <summary>
+    /// Lifts the row so that its slots slide in from the screen's top edge itself, where no compass or plate hangs
+    /// for them to slide out from under.
+    /// </summary>
+    public void ShiftRowToEdge() => ShiftRow(new Vector2(0, Owner.Rect.AnchoredPosition.Y - Owner.Rect.OffsetMax.Y));
+
     protected override void Start()
     {
         singletone = this;

@@ -69,6 +69,7 @@ public sealed partial class Q_camera : Component
         MovePivot();
         Turn();
         MoveZoom(Q_Network.TournamentSpectator && !NewGlobalMap.MapShowed ? SpectatorReach : 0);
+        KeepClear();
     }
 
     /// <summary>Eases in real time, so that the view settles also while the game is paused.</summary>

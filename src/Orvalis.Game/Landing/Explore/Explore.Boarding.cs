@@ -184,7 +184,7 @@ public sealed partial class Explore
         lockedTarget = null;
         ExploreMode = true;
         ConfigPanel.Singleton.CurrentHelpDataMobile = null;
-        Hero.CameraRig.Owner.LocalPosition = new Vector3(0, 0, -0.07f);
+        Hero.CameraRig.Seat = new Vector3(0, 0, -0.07f);
         Hero.Hud.Active = true;
         WeatherController.SetWeather(false);
     }

@@ -126,7 +126,7 @@ public sealed partial class Explore
         targetImageUI?.Owner.Active = true;
         if (AIM)
             AIM_breaked = true;
-        (Reload, NeedReload) = (1, false);
+        // The load is left as the last landing left it; only the fill starts full, and shows the load from the next frame.
         if (Hero.ShootReload != null)
             Hero.ShootReload.FillAmount = 1;
         if (Hero.ShootButton != null)

@@ -6,6 +6,9 @@ public sealed partial class Explore
     /// <summary>The radius around the hero in which a strike picks the foe to turn to.</summary>
     const float StrikeReach = 0.06f;
 
+    /// <summary>In level units, how far ahead of the pistol the streak of its ball starts.</summary>
+    const float TrailAhead = 0.6f;
+
     const float FieldOfView = 57,
         AimingFieldOfView = 32;
 
@@ -219,6 +222,12 @@ public sealed partial class Explore
         ShootPFX?.Copy(muzzle, Quaternion.Looking(camera.Forward));
         Play(Sounds.Shots, muzzle, 1, 0.5f, 3);
         Q_light.PutLight(muzzle, 0.595f, 5, Q_light.colorGunFire);
+        // The streak leaves a little ahead of the pistol that is shown, along the camera's look; none without one.
+        if (BulletTrail != null && Hero.Pistol is { ActiveInHierarchy: true } pistol)
+            BulletTrail.Copy(
+                pistol.Position + camera.Forward * (TrailAhead * Scaler),
+                Quaternion.Looking(camera.Forward)
+            );
         Reload -= 1f / PistolSelected!.shoots;
         if (Reload < 0.1f)
         {
@@ -264,8 +273,8 @@ public sealed partial class Explore
     public Vector3 GetShootOrigin()
     {
         var front = Hero.Capsule.Bounds.Centre + Hero.Root.Forward * Hero.Capsule.Radius;
-        var camera = Hero.CameraRig.Owner;
-        return camera.Position + camera.Forward * Vector3.Distance(camera.Position, front);
+        var (camera, forward) = (Hero.CameraRig.SeatPosition, Hero.CameraRig.Owner.Forward);
+        return camera + forward * Vector3.Distance(camera, front);
     }
 
     /// <summary>Cancels the aim when no target is locked.</summary>
@@ -283,11 +292,13 @@ public sealed partial class Explore
     /// <summary>The foe or barrel in the middle of the screen; none for a friend or for anything else.</summary>
     public SceneObject? DetectEnemyInFront()
     {
-        var camera = Hero.CameraRig.Owner;
+        // From where the camera would stand with nothing in the way: a camera pulled in before a wall looks along the
+        // same line, and what it finds does not change as it moves in and out.
+        var camera = Hero.CameraRig;
         int layer = Hero.Model.Layer;
         Hero.Model.SetLayerOfTree(PhysicsWorld.UncastLayer);
         Hero.Root.Layer = PhysicsWorld.UncastLayer;
-        bool found = PhysicsWorld.RayCast(camera.Position, camera.Forward, out var hit);
+        bool found = PhysicsWorld.RayCast(camera.SeatPosition, camera.Owner.Forward, out var hit);
         Hero.Model.SetLayerOfTree(layer);
         Hero.Root.Layer = layer;
         if (!found)

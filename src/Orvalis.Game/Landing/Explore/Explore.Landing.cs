@@ -147,7 +147,7 @@ public sealed partial class Explore
         Sky.FogDensity = 0.3f;
         NewGlobalMap.singletone.SaveRespawnParameters();
         this.ActionAfterFrame(ShowCaptainSelectScreen);
-        Hero.CameraRig.Owner.LocalPosition = new Vector3(0, 0, -0.07f);
+        Hero.CameraRig.Seat = new Vector3(0, 0, -0.07f);
         Hero.Hud.Active = true;
         Q_blackScreen.HideBlackScreen();
     }
@@ -227,6 +227,8 @@ public sealed partial class Explore
             ClearSea();
             SpounFX = false;
             Q_blackScreen.ShowBlackScreen(LandingTotemsLoad);
+            // The ship's plate has no place on a treasure shore.
+            NEW_UI_aditional.singletne.ui_InfoBar_Mobile.Active = false;
             ConfigPanel.Singleton.CurrentHelpDataMobile = null;
         }
         if (QuestExploreSignal)

@@ -218,7 +218,7 @@ public sealed partial class Explore
         }
         if (touch0DownTracked || touch1DownTracked)
             return;
-        var camera = Hero.CameraRig.Owner.Position;
+        var camera = Hero.CameraRig.SeatPosition;
         var look = Quaternion.Looking(lockedTarget.Position + Vector3.UnitY * correctionOffsetY - camera).Euler;
         // The lock may look further up or down than a drag may, at a crab by the captain's feet say. Its pitch comes
         // as 0 to 360 and is read as -180 to 180, so that a foe above the camera is a small upward angle.

@@ -7,7 +7,7 @@ public sealed partial class Explore
     public static SceneObject? FortShootFrom;
 
     /// <summary>The fort's hit points in the fort mission.</summary>
-    public static int LandFortHP;
+    public static int LandFortHP = 100;
 
     /// <summary>The burst of a shot on the ground, and the bigger one on the fort.</summary>
     public required Template HitFromShip,
@@ -16,8 +16,9 @@ public sealed partial class Explore
     /// <summary>A powder keg going up.</summary>
     public Template? ExplosionPrefab;
 
-    /// <summary>The pistol's flash and smoke at the muzzle, and the ball's strike where it lands.</summary>
+    /// <summary>The pistol's flash and smoke at the muzzle, the streak of its ball, and the ball's strike where it lands.</summary>
     public Template? ShootPFX,
+        BulletTrail,
         BulletHit;
 
     /// <summary>The second one is where the plants shy away from a burst; it goes back to the origin every frame.</summary>

@@ -108,6 +108,9 @@ public sealed partial class Explore : Component
     /// <summary>The mark on the ground where a cannon shot is about to land.</summary>
     public required Template HitFromShipTelegraph;
 
+    /// <summary>The mission plates that hang at the top of the screen, from under which the notices slide in.</summary>
+    public SceneObject?[] TopPlates = [];
+
     /// <summary>The land HUD is shown.</summary>
     public SceneObject UI_Land => Hero.Hud;
 
@@ -120,7 +123,7 @@ public sealed partial class Explore : Component
             if (weapon != null)
                 weapon.Active = false;
         mainlandScene = null;
-        Hero.CameraRig.Owner.LocalPosition = new Vector3(0.01f, 0.051f, 0);
+        Hero.CameraRig.Seat = new Vector3(0.01f, 0.051f, 0);
         SavesManager.Subscribe(OnProfileLoaded);
     }
 
@@ -133,6 +136,7 @@ public sealed partial class Explore : Component
             HotKeys();
             DeathWatch();
             Steer();
+            PlaceNotices();
         }
         else
             TakeRequests();
@@ -154,6 +158,20 @@ public sealed partial class Explore : Component
             WatchExitArea();
         if (FREE_EXPLORE && ConnectedToTerrian != null)
             KeepOnWalkableGround(ConnectedToTerrian);
+    }
+
+    /// <summary>
+    /// No compass hangs at the top on foot: the notices slide in from the screen's edge, or from under a mission's
+    /// plate where one hangs there.
+    /// </summary>
+    void PlaceNotices()
+    {
+        if (Q_Notify.singletone is not { } notices)
+            return;
+        if (Array.Exists(TopPlates, plate => plate is { ActiveInHierarchy: true }))
+            notices.ShiftRow(Vector2.Zero);
+        else
+            notices.ShiftRowToEdge();
     }
 
     /// <summary>The captain may not walk down into the sea, nor climb or drop this much in one frame.</summary>

@@ -235,6 +235,11 @@ public class BoardingTests
             Assert.Equal("Guns04", Explore.PistolSelected?.id);
             Assert.False(Q_Core.Pause || explore.Hero.PistolsPanel.Active);
 
+            // The load goes from landing to landing: a pistol emptied on one shore comes to the next still reloading.
+            (explore.Reload, explore.NeedReload) = (0, true);
+            explore.SelectPistol(Explore.PistolSelected);
+            Assert.True(explore.NeedReload && explore.Reload == 0, "the emptied pistol is still reloading");
+
             // A mission that forbids the pistol never shows the cards.
             explore.canUsePistol = false;
             explore.ShowCaptainSelectScreen();
