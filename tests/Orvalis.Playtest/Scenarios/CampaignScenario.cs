@@ -157,6 +157,25 @@ static class CampaignScenario
         );
         log.Write(MainStory.Chapter(8));
 
+        // The keeper reads the chart only for a captain who knows an old tale: the lantern's, which is told at
+        // Lanternwick and followed to Mother's Haven and Saltmarket.
+        await Chapter(
+            player,
+            9,
+            async () =>
+            {
+                await SailThrough(player, Passages.HomeFromEasternWaters);
+                await CallAt(player, Towns.Lanternwick);
+                await TakeTheMessage(player);
+                await CallAt(player, Towns.MothersHaven);
+                await TakeTheMessage(player);
+                await CallAt(player, Towns.Saltmarket);
+                await TakeTheMessage(player);
+                await CallAt(player, Towns.Lanternwick);
+            }
+        );
+        log.Write(MainStory.Chapter(9));
+
         log.Print();
     }
 
@@ -300,6 +319,9 @@ static class CampaignScenario
         var passage = EventOf(gate.Id);
         var point = passage.SCR[0].visualComponent!.Get<PointOnMap>();
         await OpenTheChart(player);
+        // A page that comes up as the chart opens is read before the course is set.
+        await player.Within(3, () => Window.MySelf.Active || Box.IsOpened());
+        await ReadPages(player);
         await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), IsClear);
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
