@@ -174,6 +174,27 @@ sealed class Hands(Player player)
         return true;
     }
 
+    /// <summary>
+    /// Waits where he stands until the condition holds, fighting off the foes that come at him and running out from
+    /// under shells the while, and fails if that takes longer than it should.
+    /// </summary>
+    public async Task StandBy(Func<bool> condition, string what, double seconds)
+    {
+        var began = Clock.Time;
+        // A fight may carry him on through the gate and off the shore, which ends the wait too.
+        while (!condition() && Explore.ExploreMode)
+        {
+            if (Clock.Time - began > seconds || Landing.PlayerDied)
+                throw new Running.PlaytestFailure($"Waited {seconds} s in vain for: {what}");
+            // The time spent fighting is not the wait's.
+            var fought = Clock.Time;
+            if (await DodgeShells() || await FendOff())
+                began += Clock.Time - fought;
+            else
+                await player.Frames(3);
+        }
+    }
+
     /// <summary>A walk under way: its way over the map of the shore, found again when it is lost or old.</summary>
     sealed class Walk(Vector3 target)
     {
@@ -451,6 +472,10 @@ sealed class Hands(Player player)
                 continue;
             if (clear && distance is > 0.12f and < 0.35f && await Shoot(foe))
                 continue;
+            // He does not walk into a crowd of the dead: he waits a while where he stands for them to come on, and they
+            // string out on the way.
+            if (distance > 0.3f && await WaitForCrowd(foe))
+                continue;
             if (distance > 0.3f)
             {
                 await GoTo(
@@ -483,6 +508,30 @@ sealed class Hands(Player player)
             }
             await player.Frames(2);
         }
+    }
+
+    /// <summary>Seconds the captain waits for a crowd to come on before he goes to it.</summary>
+    const double CrowdPatience = 5;
+
+    /// <summary>Since when the captain has been waiting for a crowd to come on; none while he is not.</summary>
+    double? crowdAwaited;
+
+    /// <summary>
+    /// Waits half a second for the crowd about a far foe to come on, for a few seconds in all; says whether he waited.
+    /// </summary>
+    async Task<bool> WaitForCrowd(Skeleton foe)
+    {
+        int crowd = Foes().Count(other => Flat(other.Owner.Position, foe.Owner.Position) < 0.15f);
+        if (crowd < 3)
+        {
+            crowdAwaited = null;
+            return false;
+        }
+        crowdAwaited ??= Clock.Time;
+        if (Clock.Time - crowdAwaited > CrowdPatience)
+            return false;
+        await player.Seconds(0.5);
+        return true;
     }
 
     /// <summary>When a step back last failed to take the captain anywhere, against a wall or into a corner.</summary>
@@ -576,14 +625,30 @@ sealed class Hands(Player player)
 
     public bool ShellsComing => ShellsNear.Count > 0;
 
-    /// <summary>The marks of shells about to fall close enough to hurt the captain.</summary>
+    /// <summary>
+    /// The marks of shells about to fall close enough to hurt the captain, and of spike traps near him that someone
+    /// has just set off: their knives come up a moment later, and a step is enough to be clear of them.
+    /// </summary>
     static List<Vector3> ShellsNear =>
         [
             .. Stage
                 .All<LandShoot>()
                 .Where(shell => Flat(shell.Owner.Position, Hero.Position) < ShellBerth)
                 .Select(shell => shell.Owner.Position),
+            .. Stage
+                .All<Trap>()
+                .Where(trap =>
+                    trap.Enabled
+                    && trap.Actvated
+                    && !trap.Pila
+                    && MathF.Abs(trap.Owner.Position.Y - Hero.Position.Y) < 0.04f
+                    && Flat(trap.Owner.Position, Hero.Position) < SpringBerth
+                )
+                .Select(trap => trap.Owner.Position),
         ];
+
+    /// <summary>Spikes reach a little over 0.05 about their trap; the captain keeps further off once they are sprung.</summary>
+    const float SpringBerth = 0.075f;
 
     /// <summary>
     /// Runs out from under the shells whose marks lie near the captain, each time the way that takes him farthest

@@ -177,7 +177,8 @@ static class TreasureScenario
         await hands.GoTo(Door, 0.03f);
         await player.Until(() => gate.Opened, "the gate told to open", 5);
         player.Shot($"kind-{kind}-gate");
-        await player.Until(() => gate.Opening >= Gates.FullyOpen, "the gate open", 15);
+        // The gate takes its time: what comes at him while it slides open is fought off where he stands.
+        await hands.StandBy(() => gate.Opening >= Gates.FullyOpen, "the gate open", 15);
         await hands.GoTo(Beyond, 0.03f, stopWhen: () => !Explore.ExploreMode);
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea", 15);
         await player.UntilSees(Q_Localization.GetTextLang("Land_Win_" + kind), 15);
