@@ -10,7 +10,7 @@ public sealed partial class Player
     const float RestingPixels = 1;
 
     /// <summary>Whether some visible label contains the text.</summary>
-    public bool Sees(string text) => Sight.Labels().Any(label => Sight.TextOf(label).Contains(text));
+    public bool Sees(string text) => Sight.Labels().Any(label => Sight.ReadsPart(label, text));
 
     public Task UntilSees(string text, double seconds = 30) => Until(() => Sees(text), $"the text \"{text}\"", seconds);
 
@@ -33,13 +33,17 @@ public sealed partial class Player
     /// <summary>Fails if any visible label is clipped or lacks a glyph.</summary>
     public void CheckLabels()
     {
-        var flaws = Sight
-            .Labels()
-            .Where(label => Sight.Flaw(label) is not null)
-            .Select(label => $"\n  \"{Sight.TextOf(label)}\" {Sight.Flaw(label)} ({label.Owner.Path})");
-        if (string.Concat(flaws) is { Length: > 0 } list)
+        if (LabelFlaws() is { Length: > 0 } list)
             throw new PlaytestFailure($"At {Screen.Width}x{Screen.Height}:{list}");
     }
+
+    static string LabelFlaws() =>
+        string.Concat(
+            Sight
+                .Labels()
+                .Where(label => Sight.Flaw(label) is not null)
+                .Select(label => $"\n  \"{Sight.TextOf(label)}\" {Sight.Flaw(label)} ({label.Owner.Path})")
+        );
 
     static List<SceneObject> Clickable(List<SceneObject> items) =>
         items.FindAll(item => Sight.Aim(item) is not null && Sight.IsLive(item));

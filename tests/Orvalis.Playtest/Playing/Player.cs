@@ -78,11 +78,18 @@ public sealed partial class Player : IDisposable
             throw new PlaytestFailure($"Waited {seconds} s in vain for: {what}");
     }
 
-    /// <summary>Keeps a picture of the window when the run was asked for pictures.</summary>
+    /// <summary>
+    /// Keeps a picture of the window when the run was asked for pictures, and notes beside them the labels that are
+    /// drawn badly in it.
+    /// </summary>
     public void Shot(string name)
     {
-        if (Options.ShotFolder is { } folder)
-            run.Window?.SaveScreenshot(Path.Combine(folder, $"{Options.Name.Replace('/', '-')}-{name}.png"));
+        if (Options.ShotFolder is not { } folder || run.Window is null)
+            return;
+        var picture = $"{Options.Name.Replace('/', '-')}-{name}";
+        run.Window.SaveScreenshot(Path.Combine(folder, $"{picture}.png"));
+        if (LabelFlaws() is { Length: > 0 } flaws)
+            File.AppendAllText(Path.Combine(folder, "label-flaws.txt"), $"{picture}:{flaws}\n");
     }
 
     /// <summary>Gives the window another size, as dragging its corner would.</summary>

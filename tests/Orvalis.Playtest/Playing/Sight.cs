@@ -25,10 +25,16 @@ public static partial class Sight
     public static string TextOf(Label label) =>
         (label.RichText ? Markup().Replace(label.Text, "") : label.Text).ReplaceLineEndings(" ").Trim();
 
+    /// <summary>Whether the label reads this English text, in whichever language is shown.</summary>
+    public static bool Reads(Label label, string text) => Translations.Match(TextOf(label), text, whole: true);
+
+    /// <summary>Whether the label holds this English text, or what it is in the language shown, among other words.</summary>
+    public static bool ReadsPart(Label label, string text) => Translations.Match(TextOf(label), text, whole: false);
+
     /// <summary>What the labels with this text belong to or, when there are none, the active objects of this name.</summary>
     public static List<SceneObject> Called(string name)
     {
-        var byText = Labels().Where(label => TextOf(label) == name).Select(label => Receiver(label.Owner));
+        var byText = Labels().Where(label => Reads(label, name)).Select(label => Receiver(label.Owner));
         var byName = Stage.Objects().Where(item => item.ActiveInHierarchy && item.Name == name);
         List<SceneObject> found = [.. byText.Distinct()];
         return found.Exists(item => Aim(item) is not null) ? found : [.. found.Union(byName)];

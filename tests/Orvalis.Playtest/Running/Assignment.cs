@@ -21,6 +21,9 @@ public sealed record Assignment
     public int Seed { get; init; }
     public int Minutes { get; init; }
 
+    /// <summary>The system's language in two letters, as a first start finds it; empty for the machine's own.</summary>
+    public string Language { get; init; } = "";
+
     /// <summary>Whatever the process that launched this one wants to tell it.</summary>
     public string Argument { get; init; } = "";
 

@@ -27,6 +27,8 @@ sealed class GameRun : IDisposable
         Screen.SetSize(assignment.Width, assignment.Height);
         Screen.IsSizeGiven = true;
         Startup.Prepare(assignment.DataFolder);
+        if (assignment.Language.Length > 0)
+            App.SystemLanguage = assignment.Language;
     }
 
     public Assignment Assignment { get; }

@@ -14,6 +14,7 @@ sealed record Request
           --seed N       of all random draws; 1 unless given
           --data DIR     play on this data folder instead of an empty one
           --minutes N    of game time for the monkey
+          --language XX  that the system speaks, such as de, ru or ja; en unless given
         """;
 
     public string[] Names { get; private init; } = [];
@@ -25,6 +26,7 @@ sealed record Request
     public int Seed { get; private init; } = 1;
     public string? DataFolder { get; private init; }
     public int Minutes { get; private init; } = 1;
+    public string Language { get; private init; } = "";
 
     public static Request Parse(ReadOnlySpan<string> arguments) =>
         arguments switch
@@ -37,6 +39,7 @@ sealed record Request
             ["--seed", var seed, .. var rest] => Parse(rest) with { Seed = Number(seed) },
             ["--data", var folder, .. var rest] => Parse(rest) with { DataFolder = Path.GetFullPath(folder) },
             ["--minutes", var minutes, .. var rest] => Parse(rest) with { Minutes = Number(minutes) },
+            ["--language", var language, .. var rest] => Parse(rest).WithLanguage(language),
             [['-', ..] option, ..] => throw new StartFailure($"option \"{option}\" is unknown or lacks its value."),
             [var name, .. var rest] => Parse(rest).WithName(name),
         };
@@ -45,6 +48,14 @@ sealed record Request
         int.TryParse(text, out var number) && number >= 0
             ? number
             : throw new StartFailure($"\"{text}\" is not a whole number.");
+
+    Request WithLanguage(string language) =>
+        language is [>= 'a' and <= 'z', >= 'a' and <= 'z']
+            ? this with
+            {
+                Language = language,
+            }
+            : throw new StartFailure($"\"{language}\" is not a language's two letters, such as de.");
 
     Request WithName(string name) => this with { Names = [name, .. Names] };
 

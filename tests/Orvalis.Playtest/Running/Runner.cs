@@ -125,5 +125,6 @@ static class Runner
             Height = request.Height,
             Seed = request.Seed,
             Minutes = request.Minutes,
+            Language = request.Language,
         };
 }

@@ -35,6 +35,12 @@ public static partial class Q_Localization
         : Lang.TryGetValue(code, out var texts) ? texts[(int)settings.language]
         : code;
 
+    public static IEnumerable<string> Keys => Lang.Keys;
+
+    /// <summary>The text of a key in the given language, whichever is current.</summary>
+    public static string GetTextIn(string code, GameLanguage language) =>
+        Lang.TryGetValue(code, out var texts) ? texts[(int)language] : code;
+
     public static bool HasText(string key) => Lang.ContainsKey(key);
 
     public static void LoadLanguages(bool forceLoading = false)

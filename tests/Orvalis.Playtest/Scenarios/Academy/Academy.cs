@@ -48,8 +48,9 @@ static class Academy
     /// <summary>Waits for a lesson or event page whose text starts like this key's, looks at it and clicks it away.</summary>
     public static async Task ReadPage(Player player, string key, string shot, double seconds = 30)
     {
-        string text = Q_Localization.GetTextLang(key).Replace('#', '\n');
-        string start = text[..Math.Min(12, text.IndexOf('{') is > 0 and var brace ? brace : text.Length)];
+        // The words before the first number, without the marks that ask for a highlight.
+        string text = Q_Localization.GetTextLang(key).Split('@')[0].Replace("{", "").Replace("}", "");
+        string start = text[..Math.Min(12, text.Length)].ReplaceLineEndings(" ").Trim();
         await player.Until(() => Window.MySelf.Active && player.Sees(start), $"the page {key}", seconds);
         await player.Seconds(1);
         player.CheckLabels();
