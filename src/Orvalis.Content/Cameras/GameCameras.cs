@@ -61,6 +61,7 @@ public sealed class GameCameras
         (rig.LockCameraControl, rig.Pan_Speed) = (false, 2);
         rig.Pan_By_LMB_or_Finger = rig.Pan_By_RMB_or_TwoFingers = rig.Smooth_Camera_Paning = rig.Pan_Limit = true;
         (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (new(-2.2f, 2.2f), new(-1.07f, 1.07f));
+        rig.Pan_Limit_Keeps_View = true;
         return rig;
     }
 

@@ -5,6 +5,9 @@ public sealed partial class Player
     /// <summary>Where a point of the chart or the sea stands on the screen, in pixels.</summary>
     public static Vector2 OnScreen(Vector3 point) => Q_camera.CurCamera.CameraComponent.WorldToScreen(point).XY;
 
+    static bool IsBareChart(Vector2 point) =>
+        new Rect(Vector2.Zero, Screen.Size).Contains(point) && Pointer.HitTest(point) is null;
+
     /// <summary>
     /// Clicks a point of the chart, first dragging the chart until the point lies inside <paramref name="clear"/>,
     /// the part of the screen that the HUD leaves free.
@@ -16,9 +19,13 @@ public sealed partial class Player
         for (int drags = 0; !clear(OnScreen(onMap)); drags++)
         {
             Assert.True(drags < MostDrags, $"{onMap} does not come into view.");
-            var towardsMiddle = Vector2.Clamp(middle - OnScreen(onMap), -At(0.3f, 0.3f), At(0.3f, 0.3f));
+            var before = OnScreen(onMap);
+            var towardsMiddle = Vector2.Clamp(middle - before, -At(0.3f, 0.3f), At(0.3f, 0.3f));
             await Drag(middle, middle + towardsMiddle);
             await Seconds(0.5);
+            // Near its edge the chart goes no further; a point that stayed put is clicked where it is, if it is bare.
+            if (Vector2.Distance(before, OnScreen(onMap)) < 1 && IsBareChart(OnScreen(onMap)))
+                break;
         }
         await Click(OnScreen(onMap));
     }

@@ -93,7 +93,9 @@ static class VoyageScenario
                 }
             }
         );
-        await player.Click("Slower");
+        // A fight on the way has put time back to its pace already.
+        if (player.CanClick("Slower"))
+            await player.Click("Slower");
         player.Shot("along-the-coast");
         Assert.True(
             checkedCells.Distinct().Count() >= 3,

@@ -27,6 +27,10 @@ public static class ChatBox
         BoxBottom = 178,
         PhraseWidth = 230;
 
+    // The chat button stands over the fire button's ring, clear of the seconds that each broadside shows above it.
+    const float ChatButtonRight = -HudFrame.Margin - (GunControls.RingSize - HudButtons.Size) / 2,
+        ChatButtonFoot = HudFrame.Margin + GunControls.RingSize + 44;
+
     public static void Attach(InterfaceLayers layers, NEW_UI_aditional hud, Q_Network network)
     {
         var text = Theme.Body().Named("Chat text").Stretched(new Padding(sides: 10, ends: 6)).Hidden();
@@ -51,7 +55,7 @@ public static class ChatBox
             .RoundButton("chat", size: HudButtons.Size)
             .Named("Chat")
             .WithTip(PopupInfoMobile.PopupPositions.Left, "chat_hint")
-            .At(Alignment.BottomRight, -10, 15)
+            .At(Alignment.BottomRight, ChatButtonRight, ChatButtonFoot)
             .Hidden();
         button.Clicked.Bind(network.ToggleChatList);
         layers.Hud.Holding(phrases, button);

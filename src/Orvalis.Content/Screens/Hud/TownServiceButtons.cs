@@ -6,9 +6,11 @@ sealed class TownServiceButtons
     public TownServiceButtons(SceneObject townHud)
     {
         UpgradePlace = Layout.Column(Upgrade).Hidden();
-        var column = Layout.Column(Message, Errand, BuyShare, UpgradePlace).Named("Town services").Wide(220);
-        townHud.Holding(column.At(Alignment.TopRight, -HudFrame.Margin - HudButtons.Pitch, -HudFrame.HeaderHeight - 8));
+        Column = Layout.Column(Message, Errand, BuyShare, UpgradePlace).Named("Town services").Wide(220);
+        townHud.Holding(Column.At(Alignment.TopRight, -HudFrame.Margin - HudButtons.Pitch, -HudFrame.HeaderHeight - 8));
     }
+
+    public SceneObject Column { get; }
 
     public SceneObject Message { get; } =
         Offer(Theme.PrimaryButton("hud_message", "quill"), () => ConfigPanel.Singleton.Call_MAIL());

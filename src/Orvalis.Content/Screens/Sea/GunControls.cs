@@ -11,7 +11,7 @@ sealed class GunControls
     /// <summary>The small buttons stand this far above the screen's edge, with room for their keys.</summary>
     public const float Foot = 24;
 
-    const float RingSize = 112;
+    public const float RingSize = 112;
     const int ListColumns = 2;
 
     static readonly Sprite Band = new(Texture.Paint(256, 256, PaintBand));

@@ -98,6 +98,7 @@ public static class TownScreens
                 Twn_Btn_MAIL = services.Message,
                 Twn_Btn_MAIL_TownVisit = services.Errand,
                 buyShopPartButton = services.BuyShare,
+                townServices = services.Column,
                 townUpgradeBtn = services.Upgrade,
                 townUpgradeBtnBack = services.UpgradePlace,
 

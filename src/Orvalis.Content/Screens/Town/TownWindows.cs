@@ -83,7 +83,8 @@ static class TownWindows
         market.Holding(glow);
         var note = Theme.Aside("town_trade_hint").Aligned(Alignment.Centre).Named("No store");
         var row = Layout.CentredRow(hold, storage, market).Named("Tabs").Tall(TabHeight);
-        var panel = Layout.Column(row, note).Named("Trade tabs").Wide(3 * TabWidth + 40).At(Alignment.Centre);
+        // Centred in the room below the title.
+        var panel = Layout.Column(row, note).Named("Trade tabs").Wide(3 * TabWidth + 40).At(Alignment.Centre, 0, -18);
         panel.Add(
             new Trum_managment_new
             {
@@ -99,7 +100,7 @@ static class TownWindows
                 ),
             }
         );
-        var window = Framed(hub.UI_trum_storage_market, "trading", 760, 240, Alignment.Centre);
+        var window = Framed(hub.UI_trum_storage_market, "trading", 760, 216, Alignment.Centre);
         window.Body.Holding(panel);
     }
 

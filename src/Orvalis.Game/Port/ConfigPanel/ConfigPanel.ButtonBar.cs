@@ -13,6 +13,9 @@ public sealed partial class ConfigPanel
         townUpgradeBtnBack,
         buyShopPartButton;
 
+    /// <summary>The column of the town's other offers, under the purse; it makes way while a town screen is open.</summary>
+    public required SceneObject townServices;
+
     public required Button helpButtonMobile;
 
     /// <summary>The help pages of a town and of sailing.</summary>

@@ -109,7 +109,8 @@ public sealed partial class NewControlling
         static (State State, float Figure) Read(float left, float aimedFor) =>
             SelectedAmunition == null ? (State.NoAmmunition, 0)
             : left > 1 ? (State.Loading, MathF.Round(left))
-            : left > 0 ? (State.LastSecond, MathF.Round(left, 1))
+            // What would read as nought seconds is loaded.
+            : MathF.Round(left, 1) > 0 ? (State.LastSecond, MathF.Round(left, 1))
             : aimedFor > 0 ? (State.Aiming, MathF.Round(MyShip.ShootPrecission_z * Ship.AimFactor(aimedFor)))
             : (State.Ready, 0);
     }

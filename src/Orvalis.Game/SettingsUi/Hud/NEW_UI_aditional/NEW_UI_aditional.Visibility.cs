@@ -108,6 +108,7 @@ public sealed partial class NEW_UI_aditional
             && !Q_Network.TournamentMode
             && !hideJournal;
         UI_town.Active = Events.InTown && !Spectating && !OnMap && !SpyglassUp;
+        Port.townServices.Active = !TownScreenOpen;
         UI_Zoom.Active = SpyglassUp && !TownScreenOpen && !OnMap && BlackScreenClear;
         if (Spectating)
             return;
