@@ -70,6 +70,10 @@ public sealed class WorldRenderer : IDisposable
                 place--;
             cameras.Insert(place, camera);
         }
+        // A picture that a later one covers whole would cost a frame's worth of drawing for nothing.
+        for (int i = cameras.Count - 2; i >= 0; i--)
+            if (cameras.Skip(i + 1).Any(later => later.Hides(cameras[i])))
+                cameras.RemoveAt(i);
     }
 
     void Draw(Camera camera)

@@ -95,6 +95,13 @@ public sealed class Camera : Component
 
     public Frustum Frustum => new(WorldToView * Projection(Near));
 
+    /// <summary>
+    /// Whether its picture, drawn after the other camera's, leaves none of that to be seen: it fills its viewport
+    /// with sky or colour, and its viewport holds the other's.
+    /// </summary>
+    public bool Hides(Camera earlier) =>
+        !IsInterface && Backdrop != Backdrop.None && PixelArea.Contains(earlier.PixelArea);
+
     public bool Draws(int layer) => (LayerMask & 1 << layer) != 0;
 
     /// <summary>From view space to a cube of -1 to 1, starting at the given distance.</summary>

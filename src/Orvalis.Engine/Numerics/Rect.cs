@@ -17,6 +17,9 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) =>
         point.X >= X && point.X < X + Width && point.Y >= Y && point.Y < Y + Height;
 
+    public readonly bool Contains(Rect other) =>
+        other.X >= X && other.Y >= Y && other.X + other.Width <= X + Width && other.Y + other.Height <= Y + Height;
+
     public readonly bool Overlaps(Rect other) => !Intersection(other).IsEmpty;
 
     public readonly Rect Intersection(Rect other)

@@ -76,10 +76,12 @@ static class StartBench
 
     /// <summary>
     /// What the start is meant to wait on the way: three fades of the logos' cover, 0.4 s each, when both logos are
-    /// skipped; the menu, which looks once a second whether the game scene's 1.2 s of start-up are over and then
-    /// waits a second more; and the black screen's fade in and out before the chart.
+    /// skipped; the menu, which looks once a second whether the game scene's start-up is over and then waits a second
+    /// more, where the start-up takes 1.2 s and, as the built-in remote settings offer free gold, a second more for
+    /// the adverts, so that the menu sees it over at its third look; and the black screen's fade in and out before
+    /// the chart.
     /// </summary>
-    const double PrescribedWaits = 3 * 0.4 + 3 + (1 / 3.0 + 1 / 2.0);
+    const double PrescribedWaits = 3 * 0.4 + (3 + 1) + (1 / 3.0 + 1 / 2.0);
 
     static double Median(IEnumerable<double> values)
     {

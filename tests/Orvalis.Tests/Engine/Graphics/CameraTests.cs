@@ -72,6 +72,34 @@ public class CameraTests : EngineTest
         Assert.False(kept.IsVisible);
     }
 
+    [Theory]
+    [InlineData(Backdrop.Sky, 0, 1, true)]
+    [InlineData(Backdrop.Colour, 0, 1, true)]
+    [InlineData(Backdrop.None, 0, 1, false)] // drawn over what is there
+    [InlineData(Backdrop.Sky, 0.5f, 0.5f, false)] // covers only the right half
+    [InlineData(Backdrop.Sky, 0, 0.99f, false)]
+    public void ALaterCameraHidesAnEarlierOnlyWhenItPaintsAllOfItsArea(
+        Backdrop backdrop,
+        float left,
+        float width,
+        bool hides
+    )
+    {
+        var earlier = Place(new Camera(), yaw: 0);
+        var later = Place(
+            new Camera
+            {
+                Depth = 1,
+                Backdrop = backdrop,
+                Viewport = new(left, 0, width, 1),
+            },
+            yaw: 0
+        );
+
+        Assert.Equal(hides, later.Hides(earlier));
+        Assert.False(new Camera { IsInterface = true }.Hides(earlier));
+    }
+
     static Camera Place(Camera camera, float yaw)
     {
         Stage.Add(new SceneObject("Camera") { LocalEuler = new(0, yaw, 0) }.With(camera));
