@@ -64,4 +64,18 @@ public sealed partial class M_Event_ResultWin
     }
 
     static int Between(int from, int to) => Rng.Range(from, to + 1);
+
+    /// <summary>Money for a landing quest, drawn around the landing's base amount.</summary>
+    public const int LandingMoney = -200;
+
+    static int LandingBase(int levelType) =>
+        levelType switch
+        {
+            0 => 1000,
+            1 or 5 => 600,
+            2 => 1200,
+            3 or 7 => 500,
+            6 => 800,
+            _ => 700,
+        };
 }

@@ -8,9 +8,6 @@ public sealed partial class M_Event_ResultWin : Component
 {
     public static M_Event_ResultWin singletone { get; private set; } = null!;
 
-    /// <summary>Money for a landing quest, drawn around the landing's base amount.</summary>
-    public const int LandingMoney = -200;
-
     public const float VisibleAreaMaxHeight = 547;
     const float CloseHintSeconds = 1.5f;
     const int ShortestOverride = 3;
@@ -49,11 +46,6 @@ public sealed partial class M_Event_ResultWin : Component
     /// <summary>Runs once at the next Accept; Decline drops it.</summary>
     public Action? OnAcceptAction { get; set; }
 
-    public static bool RequireChoose,
-        WillReciveGlobal;
-    public static Tovar?[] ChooseTov = new Tovar?[5];
-    public static int[] ChooseCOUNT = new int[5];
-
     public int SelectedTrophy = -1;
     public List<int> tovarIndexes = [],
         tovarCounts = [];
@@ -63,9 +55,6 @@ public sealed partial class M_Event_ResultWin : Component
     public List<SceneObject> tutorialTextFields = [];
     public float deltaTime;
     public bool closeWin;
-
-    // What the back key answers, kept so that choosing a reward can offer it again.
-    Action? backAnswer;
 
     public string MainTextValue
     {
@@ -145,256 +134,10 @@ public sealed partial class M_Event_ResultWin : Component
         Open(centred: true);
     }
 
-    /// <summary>The lesson and info window. Answered by a tap anywhere, or the back key.</summary>
-    public static void ShowTutorialTextWindowMobile(
-        string text,
-        string[] extraTexts,
-        Sprite?[] extraImages,
-        string tutorType,
-        string title,
-        Action callback,
-        int[] tovarTypes,
-        int[] tovarCount
-    ) => singletone.ShowLessonWindow(text, extraTexts, extraImages, title, callback, tovarTypes, tovarCount);
-
-    void ShowLessonWindow(
-        string text,
-        string[] extraTexts,
-        Sprite?[] extraImages,
-        string title,
-        Action callback,
-        int[] tovarTypes,
-        int[] tovarCount
-    )
-    {
-        Accept.Owner.Active = true;
-        Decline.Owner.Active = false;
-        SetWindowOffset(0);
-        ValidateAcceptBtnListeners(true, callback);
-        EventTitle.Text = Localised(title);
-        ClearAdditionalTextFields();
-        for (int row = 0; row < extraTexts.Length; row++)
-            AddRow(extraTexts[row], extraImages.ElementAtOrDefault(row));
-        MainTextValue = Highlighted(text.Length == 0 ? "" : Localised(text), Highlight);
-
-        TrophyToChoose.Owner.Active = false;
-        ClearAllRewards();
-        WillReciveGlobal = false;
-        if (tovarTypes.Length > 0)
-        {
-            tovarIndexes = [.. tovarTypes];
-            tovarCounts = [.. tovarCount];
-            sumTovarCount = tovarCount.Sum();
-            SetupRewardsButtons(false);
-        }
-        KeepBackButtonForTheCaptain();
-        StartCloseHint(CloseHintSeconds);
-        if (!NewGlobalMap.MapShowed)
-            Q_Core.SetSlowMo(0);
-        SelectedTrophy = 0;
-        RequireChoose = false;
-        Accept.Interactable = true;
-        NewControlling.singletone.ExitMouseLook();
-        PushBack(() =>
-        {
-            callback();
-            AcceptBtnAct();
-        });
-        Open(centred: true);
-    }
-
-    /// <summary>Closes a lesson window unanswered, and takes its answer off the back stack.</summary>
-    public void CloseLessonWindow()
-    {
-        PopOwnBackAction();
-        ClearAdditionalTextFields();
-        HideCloseWinText();
-        RestoreBackButton();
-        HideWindow();
-    }
-
-    public void AcceptBtnAct() => OnAcceptButtonClick();
-
-    public void OnAcceptButtonClick()
-    {
-        PopOwnBackAction();
-        SaveLoadUtils.isDisabledSavePreviewQuest = false;
-        ClearAdditionalTextFields();
-        var onAccept = OnAcceptAction;
-        OnAcceptAction = null;
-        onAccept?.Invoke();
-        RestoreBackButton();
-        if (Events.ShowText_Event is { } scripted)
-        {
-            var textStep = scripted.SCR.ElementAtOrDefault(Events.ShowText_EXE);
-            if (textStep is { param_journ_save: not -1 })
-            {
-                var map = SavesManager.Profile.map;
-                textStep.param_journ_save = map.year * 10000 + map.month * 100 + map.day;
-            }
-            HideWindow();
-            scripted.Answer_FORVARD = true;
-            if (scripted.IS_LEGEND)
-                Analytics.singletone.EventQuestStepComplete(scripted, true);
-            RunOn(scripted);
-            if (Events.InTown)
-                Events.NEW_DisablingEnablingEventsPoint();
-            Events.Singletone.Refresh_small_icons();
-            ConfigPanel.RecalcMass();
-        }
-        else
-            HideWindow();
-        Q_Core.GLOBAL_SAVE(save_settings: true, save_base: true, save_map: true, save_quests: true);
-        // The answer closes the window's own level; a screen that the accept action has put back stays open, and the
-        // back key then steps back from it.
-        if (Events.InTown && onAccept == null)
-            Port.Call_BACK();
-        Events.NEW_DisablingEnablingEventsPoint();
-        if (!NewGlobalMap.MapShowed && Q_Core.UserSlowMo < 1)
-            Q_Core.SetSlowMo(1);
-    }
-
-    public void AcceptBtnActOptionBack()
-    {
-        PopOwnBackAction();
-        SaveLoadUtils.isDisabledSavePreviewQuest = false;
-        ClearAdditionalTextFields();
-        RestoreBackButton();
-        if (Events.ShowText_Event is { } scripted)
-        {
-            scripted.Answer_BACK = true;
-            scripted.Answer_FORVARD = false;
-            RunOn(scripted);
-            HideWindow();
-        }
-        if (Events.InTown)
-            Port.Call_BACK();
-    }
-
-    /// <summary>Gives a quest from the board back.</summary>
-    public void DeclineBtnAct()
-    {
-        SaveLoadUtils.isDisabledSavePreviewQuest = false;
-        PopOwnBackAction();
-        OnAcceptAction = null;
-        RestoreBackButton();
-        ForgetChoice();
-        if (Events.ShowText_Event is not { } scripted)
-            return;
-        HideWindow();
-        scripted.ENABLE = 0;
-        scripted.GoTo(0);
-        scripted.Answer_BACK = scripted.Answer_FORVARD = false;
-        if (scripted.SCR is [{ param_bool: [_, ..] } first, ..])
-            first.param_bool[0] = false;
-        Events.ShowText_Event = null;
-        QWEST_window.CallWindow();
-    }
-
-    /// <summary>Closes a choice window after one of its own answers.</summary>
-    public void CloseWindow()
-    {
-        RestoreBackButton();
-        if (Events.InTown)
-            Port.Call_BACK();
-        HideWindow();
-        Events.ShowText_Event = null;
-    }
-
-    /// <summary>A tap on the background answers a window that shows no button of its own.</summary>
-    public void BgOnPointerClick()
-    {
-        HideCloseWinText();
-        if (Accept.Owner.Active && Decline.Owner.Active)
-            return;
-        if (RequireChoose && SelectedTrophy < 0)
-            return;
-        PopOwnBackAction();
-        if (!Accept.Owner.Active && !Decline.Owner.Active)
-            Accept.Clicked.Raise();
-        else if (Decline.Owner.Active)
-            DeclineBtnAct();
-    }
-
-    /// <summary>A tap on a reward: while one must be chosen it chooses that one; otherwise it shows the item.</summary>
-    public void OnRewardTapped(RewardInMessageBox reward)
-    {
-        int tapped = Array.IndexOf(rewards, reward);
-        if (!RequireChoose || tapped == SelectedTrophy)
-        {
-            reward.ShowAdditionalTovarInformation();
-            return;
-        }
-        SelectedTrophy = tapped;
-        for (int i = 0; i < rewards.Length; i++)
-            rewards[i].Mark(i == tapped);
-        Accept.Interactable = true;
-        Accept.Owner.Active = true;
-        if (!backActionInStack && backAnswer != null)
-            PushBack(backAnswer);
-    }
-
-    public Tovar? GetTovarByIndex(int index) =>
-        TowarListLoad.singletone.Tovars.ElementAtOrDefault(rewards[index].TovarIndex);
-
-    public int GetTovarCountByIndex(int index) => rewards[index].TovarCount;
-
-    public void ClearAdditionalTextFields()
-    {
-        foreach (var row in tutorialTextFields)
-            row.Destroy();
-        tutorialTextFields.Clear();
-    }
-
     public void HideCloseWinText()
     {
         closeWin = false;
         closeWinText.Active = false;
-    }
-
-    public static string GetAmmountChangeString(int ammount) => ammount >= 0 ? $"+{ammount} " : $"{ammount} ";
-
-    public void ClearAllRewards()
-    {
-        tovarIndexes.Clear();
-        tovarCounts.Clear();
-        sumTovarCount = 0;
-        foreach (var reward in rewards)
-            reward.DisableReward();
-    }
-
-    /// <summary>Lists the item steps that follow the open text step.</summary>
-    public void GetAllRewardIndexesFromEvents(List<CMD> eventSCR)
-    {
-        foreach (var item in ItemRun(eventSCR, Events.ShowText_EXE))
-        {
-            int entry = item.param_int.ElementAtOrDefault(0),
-                count = item.param_int.ElementAtOrDefault(1);
-            sumTovarCount += count;
-            if (entry == LandingMoney)
-                item.param_int[1] = count = LandingBase(Explore.Level_Type);
-            tovarIndexes.Add(entry);
-            tovarCounts.Add(count);
-        }
-    }
-
-    public void SetupRewardsButtons(bool bonusVideoReward)
-    {
-        if (tovarIndexes.Count == 0)
-        {
-            TrophyToChoose.Owner.Active = false;
-            return;
-        }
-        for (int i = 0; i < tovarIndexes.Count && i < rewards.Length; i++)
-        {
-            var (entry, count) = Drawn(tovarIndexes[i], tovarCounts[i]);
-            rewards[i].SetupButton(entry, count, false);
-        }
-        TrophyToChoose.Owner.Active = true;
-        if (sumTovarCount >= 1)
-            TrophyToChoose.Text = Q_Localization.GetTextLang(WillReciveGlobal ? "will_you_gain" : "you_gain");
-        else if (sumTovarCount <= -1)
-            TrophyToChoose.Text = Q_Localization.GetTextLang(WillReciveGlobal ? "will_you_lost" : "you_lost");
     }
 
     protected override void SetUp() => singletone = this;
@@ -419,40 +162,6 @@ public sealed partial class M_Event_ResultWin : Component
         ForgetChoice();
     }
 
-    static void ForgetChoice()
-    {
-        WillReciveGlobal = RequireChoose = false;
-        if (singletone != null)
-            singletone.SelectedTrophy = 0;
-    }
-
-    void ValidateAcceptBtnListeners(bool moveForward, Action? callback)
-    {
-        Accept.Clicked.RemoveAll();
-        if (callback != null)
-            Accept.Clicked.Add(callback);
-        Accept.Clicked.Add(moveForward ? AcceptBtnAct : AcceptBtnActOptionBack);
-        Decline.Clicked.RemoveAll();
-        Decline.Clicked.Add(DeclineBtnAct);
-        acceptText.Text = Q_Localization.GetTextLang("Accept");
-        declineText.Text = Q_Localization.GetTextLang("cancel");
-    }
-
-    void AddRow(string key, Sprite? picture)
-    {
-        var row = imageAndTextPrefab.Copy(contentTransform);
-        tutorialTextFields.Add(row);
-        var image = row.Child(0);
-        image.Active = picture != null;
-        if (picture != null)
-            image.Get<Image>().Sprite = picture;
-        var text = row.Child(1).Get<Label>();
-        text.Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
-        // Without its picture, the text has the row to itself.
-        if (picture == null)
-            text.Alignment = Alignment.Centre;
-    }
-
     /// <summary>Takes the window and its layer off the screen: the layer left up would hold the helm and sails.</summary>
     void HideWindow()
     {
@@ -474,36 +183,6 @@ public sealed partial class M_Event_ResultWin : Component
         NEW_UI_aditional.singletne.UI_evnt_revard.Active = true;
         MySelf.Active = false;
         MySelf.Active = true;
-    }
-
-    void PushBack(Action answer)
-    {
-        backAnswer = answer;
-        Port.PushBackActionMobile(() =>
-        {
-            backActionInStack = false;
-            // Nothing is chosen yet: the key leaves the window as it is, and choosing puts the answer back.
-            if (!(RequireChoose && SelectedTrophy < 0))
-                answer();
-        });
-        backActionInStack = true;
-    }
-
-    void PopOwnBackAction()
-    {
-        if (!backActionInStack)
-            return;
-        Port.PopBackActionMobile();
-        backActionInStack = false;
-    }
-
-    void RestoreBackButton() => Port.BackBtn.Active = BackWasVisible;
-
-    // In a town the captain stands beside the window, and the town's back button must come back with the answer.
-    static void KeepBackButtonForTheCaptain()
-    {
-        if (!NewGlobalMap.MapShowed && Events.InTown && PirateAnimation.singletone != null)
-            Port.BackBtn.Active = true;
     }
 
     /// <summary>Moves the window aside by <paramref name="offsetX"/>, and clear of a notched screen's edge with it.</summary>
@@ -532,32 +211,4 @@ public sealed partial class M_Event_ResultWin : Component
     static string Localised(string key) => Q_Localization.GetTextLang(key);
 
     static string Highlighted(string text, string colour) => text.Replace("{", colour).Replace("}", "</color>");
-
-    /// <summary>The journal note that goes with a text step: the first note among the few steps after it.</summary>
-    static string? JournalNote(List<CMD> steps, int textAt)
-    {
-        for (int at = textAt + 1; at < steps.Count && at <= textAt + NoteSearchSteps; at++)
-            switch (steps[at].type)
-            {
-                case CommandTypes.ShowWindow or CommandTypes.RemoveAnyNoteFromJournal:
-                    return null;
-                case CommandTypes.MakeNoteInJournal:
-                    return steps[at].param_str.ElementAtOrDefault(0);
-            }
-        return null;
-    }
-
-    static IEnumerable<CMD> ItemRun(List<CMD> steps, int textAt) =>
-        steps.Skip(textAt + 1).TakeWhile(step => step.type == CommandTypes.ChangeItemAmount);
-
-    static int LandingBase(int levelType) =>
-        levelType switch
-        {
-            0 => 1000,
-            1 or 5 => 600,
-            2 => 1200,
-            3 or 7 => 500,
-            6 => 800,
-            _ => 700,
-        };
 }

@@ -154,4 +154,24 @@ public sealed partial class ConfigPanel
         bool Small = false,
         bool VerySmall = false
     );
+
+    void DescribeChosen()
+    {
+        Describe.Text = "";
+        desc_CURRENT = LAST_T_MP123 ?? LAST_InList;
+        if (LAST_InList != null && LAST_ListClicked)
+            desc_CURRENT = LAST_InList;
+        if (desc_CURRENT is not { } item)
+            return;
+        Describe.Text = DescriptionText(item);
+        GenerateDescription_NEW(DescName, DescribeParam_title, DescribeParam_1);
+    }
+
+    /// <summary>An item's story as the details panel shows it: '#' breaks a line, braces mark a highlight.</summary>
+    public static string DescriptionText(Tovar item) =>
+        Q_Localization
+            .GetTextLang(item._Desc, "")
+            .Replace("#", "\n")
+            .Replace("{", "<color=#ff6400ff>")
+            .Replace("}", "</color>");
 }

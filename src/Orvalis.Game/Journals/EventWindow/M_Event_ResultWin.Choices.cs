@@ -1,5 +1,6 @@
 namespace Orvalis.Game.Journals;
 
+// Windows with answers of their own: the script's choice of two, and the greeting of a town visit.
 public sealed partial class M_Event_ResultWin
 {
     public static readonly Colour acceptColorBack = new(0.686f, 0.765f, 0.678f, 1),

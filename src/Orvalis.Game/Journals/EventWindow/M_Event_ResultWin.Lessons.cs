@@ -1,0 +1,95 @@
+namespace Orvalis.Game.Journals;
+
+// The lesson and info window: a title and a text over rows of pictures, answered by a tap anywhere.
+public sealed partial class M_Event_ResultWin : Component
+{
+    /// <summary>The lesson and info window. Answered by a tap anywhere, or the back key.</summary>
+    public static void ShowTutorialTextWindowMobile(
+        string text,
+        string[] extraTexts,
+        Sprite?[] extraImages,
+        string tutorType,
+        string title,
+        Action callback,
+        int[] tovarTypes,
+        int[] tovarCount
+    ) => singletone.ShowLessonWindow(text, extraTexts, extraImages, title, callback, tovarTypes, tovarCount);
+
+    void ShowLessonWindow(
+        string text,
+        string[] extraTexts,
+        Sprite?[] extraImages,
+        string title,
+        Action callback,
+        int[] tovarTypes,
+        int[] tovarCount
+    )
+    {
+        Accept.Owner.Active = true;
+        Decline.Owner.Active = false;
+        SetWindowOffset(0);
+        ValidateAcceptBtnListeners(true, callback);
+        EventTitle.Text = Localised(title);
+        ClearAdditionalTextFields();
+        for (int row = 0; row < extraTexts.Length; row++)
+            AddRow(extraTexts[row], extraImages.ElementAtOrDefault(row));
+        MainTextValue = Highlighted(text.Length == 0 ? "" : Localised(text), Highlight);
+
+        TrophyToChoose.Owner.Active = false;
+        ClearAllRewards();
+        WillReciveGlobal = false;
+        if (tovarTypes.Length > 0)
+        {
+            tovarIndexes = [.. tovarTypes];
+            tovarCounts = [.. tovarCount];
+            sumTovarCount = tovarCount.Sum();
+            SetupRewardsButtons(false);
+        }
+        KeepBackButtonForTheCaptain();
+        StartCloseHint(CloseHintSeconds);
+        if (!NewGlobalMap.MapShowed)
+            Q_Core.SetSlowMo(0);
+        SelectedTrophy = 0;
+        RequireChoose = false;
+        Accept.Interactable = true;
+        NewControlling.singletone.ExitMouseLook();
+        PushBack(() =>
+        {
+            callback();
+            AcceptBtnAct();
+        });
+        Open(centred: true);
+    }
+
+    /// <summary>Closes a lesson window unanswered, and takes its answer off the back stack.</summary>
+    public void CloseLessonWindow()
+    {
+        PopOwnBackAction();
+        ClearAdditionalTextFields();
+        HideCloseWinText();
+        RestoreBackButton();
+        HideWindow();
+    }
+
+    public void ClearAdditionalTextFields()
+    {
+        foreach (var row in tutorialTextFields)
+            row.Destroy();
+        tutorialTextFields.Clear();
+    }
+
+    void AddRow(string key, Sprite? picture)
+    {
+        var row = imageAndTextPrefab.Copy(contentTransform);
+        tutorialTextFields.Add(row);
+        var image = row.Child(0);
+        image.Active = picture != null;
+        if (picture != null)
+            image.Get<Image>().Sprite = picture;
+        var text = row.Child(1).Get<Label>();
+        text.Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
+        // Without its picture, the text has the row to itself.
+        if (picture == null)
+            text.Alignment = Alignment.Centre;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Orvalis.Game.Multiplayer;
+
+// A marker on the chart for each other player's ship on the same chart, and the names of the players met.
+public sealed partial class Q_Network
+{
+    /// <summary>The marker of another player's ship on the chart.</summary>
+    public Template? OtherShipOnMap_Prefab;
+
+    /// <summary>The players' names: this player's first, then up to ten others; an empty slot is free.</summary>
+    public static readonly string?[] PlayersNameList = new string?[11];
+
+    /// <summary>Keeps a name that a description carried, in the first free slot, unless it is kept already.</summary>
+    void RegisterPlayerName(string name)
+    {
+        if (Array.IndexOf(PlayersNameList, name, 1) >= 1)
+            return;
+        int free = Array.FindIndex(PlayersNameList, 1, string.IsNullOrEmpty);
+        if (free < 1)
+            return;
+        PlayersNameList[free] = name;
+        RefreshPlayerList();
+    }
+
+    static MapShip? MarkerOf(int uniqueId)
+    {
+        foreach (var marker in Ship.MapShipsArray)
+            if (marker != null && marker.Find<MapShip>() is { } ship && ship.UniquieID == uniqueId)
+                return ship;
+        return null;
+    }
+
+    void MarkOnChart(int sender, int uniqueId, Vector3 coord, bool onMap, int sentFaction, int faction, string name)
+    {
+        var marker = MarkerOf(uniqueId);
+        if (marker == null)
+        {
+            if (OtherShipOnMap_Prefab == null || CountOf(madeMarkers, sender) >= MostMarkersPerPlayer)
+                return;
+            var point = NewGlobalMap.singletone.ShipPoint;
+            var made = OtherShipOnMap_Prefab.Copy(coord / NewGlobalMap.SCALE_COORD, Q_math.ZeroAngle, point.Parent);
+            made.LocalRotation = Q_math.ZeroAngle;
+            Ship.RecalcMapShipList();
+            marker = made.Get<MapShip>();
+            madeMarkers[marker] = sender;
+            (marker.UniquieID, marker.WasFraction) = (uniqueId, faction - 1);
+            marker.OSM_PrevMustBeHere = marker.OSM_MustBeHere = made.Position;
+            if (marker.PlayerName != null)
+                marker.PlayerName.Text = "\n\n\n" + name;
+        }
+        marker.OwnerOnMap = onMap;
+        marker.Fraction = faction;
+        marker.ShowFlag(sentFaction);
+    }
+}
