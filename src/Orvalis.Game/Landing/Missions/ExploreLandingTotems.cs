@@ -12,9 +12,6 @@ public sealed partial class ExploreLandingTotems : AbstractExploreLogic
     /// <summary>Where the captain comes ashore.</summary>
     public static readonly Vector3 HeroStart = new(0.209f, 0.023011f, 0.9085f);
 
-    /// <summary>The player's ship lies off the shore, turned this way.</summary>
-    const float ShipYaw = -95.5f;
-
     public Explore explore = null!;
 
     /// <summary>The level's root: the first root of its scene.</summary>
@@ -236,20 +233,8 @@ public sealed partial class ExploreLandingTotems : AbstractExploreLogic
 
     static void LayShipOffShore()
     {
-        var ship = V_Core.MyShip;
-        if (ship == null)
-            return;
-        ship.Owner.Position = Vector3.Zero;
-        ship.MustBeHere = ship.PrevMustBeHere = Vector3.Zero;
-        if (ship.Owner.Find<RigidBody>() is { } body)
-            body.IsKinematic = true;
-        if (ship.Owner.Find<CapsuleCollider>() is { } hull)
-            hull.Enabled = false;
-        ship.Enabled = false;
-        if (ship.MyNewVisualTransform != null)
-            ship.MyNewVisualTransform.LocalRotation = Quaternion.Identity;
-        if (ship.MyVisualTransform != null)
-            ship.MyVisualTransform.LocalRotation = Quaternion.FromEuler(90, 0, 0);
-        ship.Owner.Rotation = Quaternion.FromEuler(0, ShipYaw, 0);
+        Explore.MoorShipOffShore();
+        if (V_Core.MyShip is { MyVisualTransform: { } visual } && visual != null)
+            visual.LocalRotation = Quaternion.FromEuler(90, 0, 0);
     }
 }

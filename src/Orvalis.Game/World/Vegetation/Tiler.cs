@@ -16,6 +16,21 @@ public static class Vegetation
 
     /// <summary>The island location nearest to the camera, which keeps plants off its ground.</summary>
     public static IslLocation? Nearest => TerrianIniterDet.Nearest;
+
+    /// <summary>A point that has fallen more than a loop behind the eye, on either axis, jumps to the eye's other side.</summary>
+    public static (float X, float Z) KeptRound(Vector3 eye, Vector3 at, float loopSize, float jump)
+    {
+        var (x, z) = (at.X, at.Z);
+        if (eye.X + loopSize < x)
+            x -= jump;
+        if (x < eye.X - loopSize)
+            x += jump;
+        if (eye.Z + loopSize < z)
+            z -= jump;
+        if (z < eye.Z - loopSize)
+            z += jump;
+        return (x, z);
+    }
 }
 
 /// <summary>
@@ -132,15 +147,7 @@ public sealed class TilerPalms : Component
         var eye = camera.Owner.Position;
         var at = Owner.Position;
         float r = Vector2.Distance(new(eye.X, eye.Z), new(at.X, at.Z));
-        var (x, z) = (at.X, at.Z);
-        if (eye.X + LoopSize < x)
-            x -= LoopSize2X;
-        if (x < eye.X - LoopSize)
-            x += LoopSize2X;
-        if (eye.Z + LoopSize < z)
-            z -= LoopSize2X;
-        if (z < eye.Z - LoopSize)
-            z += LoopSize2X;
+        var (x, z) = Vegetation.KeptRound(eye, at, LoopSize, LoopSize2X);
 
         Owner.Position = new Vector3(x, Place(new Vector3(x, at.Y, z), r, out bool shown), z);
         if (look != null && look.Enabled != shown)
@@ -187,15 +194,7 @@ public sealed class TilerStones : Component
             return;
         var eye = camera.Owner.Position;
         var at = Owner.Position;
-        var (x, z) = (at.X, at.Z);
-        if (eye.X + LoopSize < x)
-            x -= LoopSize2X;
-        if (x < eye.X - LoopSize)
-            x += LoopSize2X;
-        if (eye.Z + LoopSize < z)
-            z -= LoopSize2X;
-        if (z < eye.Z - LoopSize)
-            z += LoopSize2X;
+        var (x, z) = Vegetation.KeptRound(eye, at, LoopSize, LoopSize2X);
         if (x != at.X || z != at.Z)
             Owner.Position = Vegetation.OnGround(new Vector3(x, at.Y, z), GroundOffset);
 
