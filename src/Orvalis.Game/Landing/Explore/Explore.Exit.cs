@@ -152,13 +152,7 @@ public sealed partial class Explore
         NewControlling.singletone.BoardingResult.Active = false;
         if (PlayerDied)
             Ship.ChargeDeathPenalty(removeOnlyItemPrem: true);
-        Sky.ShadowDistance = SeaShadowDistance;
-        Events.Singletone.Enabled = true;
-        NewGlobalMap.singletone.Enabled = true;
-        NewControlling.singletone.Enabled = true;
-        NEW_UI_aditional.singletne.Enabled = true;
-
-        Hero.Hud.Active = false;
+        ResumeTheSea();
         // At sea the cursor is the player's again, whatever the deck or the shore had done with it.
         FootInput.FreeCursor();
         UI_HP.Value = 100;
@@ -281,5 +275,16 @@ public sealed partial class Explore
         )
             if (area != null)
                 area.Active = false;
+    }
+
+    /// <summary>The sea's shadows, its script, chart, helm and panels come back, and the captain's own panel goes.</summary>
+    void ResumeTheSea()
+    {
+        Sky.ShadowDistance = SeaShadowDistance;
+        Events.Singletone.Enabled = true;
+        NewGlobalMap.singletone.Enabled = true;
+        NewControlling.singletone.Enabled = true;
+        NEW_UI_aditional.singletne.Enabled = true;
+        Hero.Hud.Active = false;
     }
 }

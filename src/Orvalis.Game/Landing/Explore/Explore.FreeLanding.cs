@@ -150,13 +150,7 @@ public sealed partial class Explore
             Release(ship);
             ship.SetShipView(Ship.ViewType.Default);
         }
-        Sky.ShadowDistance = SeaShadowDistance;
-        Events.Singletone.Enabled = true;
-        NewGlobalMap.singletone.Enabled = true;
-        NewControlling.singletone.Enabled = true;
-        NEW_UI_aditional.singletne.Enabled = true;
-
-        Hero.Hud.Active = false;
+        ResumeTheSea();
         UI_HP.Value = 100;
         PlayerDied = false;
         Pers.SetTrigger("idle");
