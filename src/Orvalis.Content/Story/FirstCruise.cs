@@ -4,7 +4,7 @@ namespace Orvalis.Content.Story;
 
 /// <summary>
 /// A new captain's first errand, a day's sail east of the academy: a pirate rover harries the fishing of the Brandy
-/// Hole. Sinking her, or seeing her off, earns the fishermen's fee and their goodwill.
+/// Hole. Sinking or taking her earns the fishermen's fee and their goodwill; a captain who runs from her must go back.
 /// </summary>
 public static class FirstCruise
 {
@@ -20,7 +20,11 @@ public static class FirstCruise
             Quest(Id, "quest_first_cruise")
                 .RunningFromTheStart()
                 .On(Waters.Map)
-                .Fight(Faction.Pirates, Strength, at: Waters, icon: EventIcons.Ship)
+                .Note("first_cruise_note")
+                .FightUntilWon(
+                    "first_cruise_fled",
+                    cruise => cruise.Fight(Faction.Pirates, Strength, at: Waters, icon: EventIcons.Ship)
+                )
                 .Reward("first_cruise_done", Money(Fee), Reputation(Faction.Traders, Goodwill)),
         ];
 }

@@ -11,6 +11,9 @@ static class Legends
 {
     public const string Lantern = "leg_lantern";
 
+    /// <summary>What a legend tells a captain who ran from its fight.</summary>
+    const string Fled = "leg_fled";
+
     /// <summary>The picture of each legend, by its title key.</summary>
     public static readonly IReadOnlyDictionary<string, LegendScene> Pictures = new Dictionary<string, LegendScene>
     {
@@ -134,7 +137,10 @@ static class Legends
             .On(MapTypes.CalmWaters)
             .Visit(Towns.GallowsCay)
             .Tell("leg_gallows_1")
-            .Fight(Faction.Pirates, strength: 120, at: CalmSpots.AnchorLoss, icon: EventIcons.Skull)
+            .FightUntilWon(
+                Fled,
+                legend => legend.Fight(Faction.Pirates, strength: 120, at: CalmSpots.AnchorLoss, icon: EventIcons.Skull)
+            )
             .Tell("leg_gallows_2")
             .Ask(
                 "leg_gallows_ask",
@@ -206,7 +212,7 @@ static class Legends
             .On(MapTypes.EasternWaters)
             .Visit(Towns.MarisolBay)
             .Tell("leg_viceroy_1")
-            .Fight(Faction.Dominion, strength: 140)
+            .FightUntilWon(Fled, legend => legend.Fight(Faction.Dominion, strength: 140))
             .Tell("leg_viceroy_2")
             .SailTo(EasternSpots.ViceroysFolly, SeaSites.WreckTask, EventIcons.Chest)
             .Visit(Towns.Regentsport)
@@ -226,12 +232,16 @@ static class Legends
                 Answer("leg_ember_trick", starts: "leg_ember_tricked"),
                 Answer("leg_ember_fight", starts: "")
             )
-            .Fight(
-                Faction.BlackFlame,
-                strength: 150,
-                against: Faction.Pirates,
-                at: EasternSpots.EmberShoal,
-                icon: EventIcons.Skull
+            .FightUntilWon(
+                Fled,
+                legend =>
+                    legend.Fight(
+                        Faction.BlackFlame,
+                        strength: 150,
+                        against: Faction.Pirates,
+                        at: EasternSpots.EmberShoal,
+                        icon: EventIcons.Skull
+                    )
             )
             .Reward("leg_ember_3", Goods("Artef_strong_6"), Money(1500), Reputation(Faction.BlackFlame, -30))
             .With(
@@ -306,7 +316,16 @@ static class Legends
             .Tell("leg_tolling_1")
             .WhenHour(20, 24)
             .Search(GhostlySpots.TollingReach, 0.3f, passes: 1, icon: EventIcons.GhostShip)
-            .Fight(Faction.Returned, strength: 150, at: GhostlySpots.TollingReach, icon: EventIcons.GhostShip)
+            .FightUntilWon(
+                Fled,
+                legend =>
+                    legend.Fight(
+                        Faction.Returned,
+                        strength: 150,
+                        at: GhostlySpots.TollingReach,
+                        icon: EventIcons.GhostShip
+                    )
+            )
             .Tell("leg_tolling_2")
             .Visit(Towns.DrownedBell)
             .Reward("leg_tolling_3", Goods("Artef_strong_14"), Reputation(Faction.Returned, 30));
@@ -344,7 +363,16 @@ static class Legends
             .Tell("leg_sisters_1")
             .Visit(Towns.Cinderfrost)
             .Tell("leg_sisters_2")
-            .Fight(Faction.Returned, strength: 170, at: GhostlySpots.GreySisters, icon: EventIcons.GhostShip)
+            .FightUntilWon(
+                Fled,
+                legend =>
+                    legend.Fight(
+                        Faction.Returned,
+                        strength: 170,
+                        at: GhostlySpots.GreySisters,
+                        icon: EventIcons.GhostShip
+                    )
+            )
             .Reward(
                 "leg_sisters_3",
                 Goods("Artef_strong_15"),
@@ -360,7 +388,11 @@ static class Legends
             .On(MapTypes.NewWorld)
             .Visit(Towns.JadeLanding)
             .Tell("leg_junk_1")
-            .Fight(Faction.Pirates, strength: 150, at: NewWorldSpots.InkPool, icon: EventIcons.Skull)
+            .FightUntilWon(
+                Fled,
+                legend =>
+                    legend.Fight(Faction.Pirates, strength: 150, at: NewWorldSpots.InkPool, icon: EventIcons.Skull)
+            )
             .Tell("leg_junk_2")
             .Visit(Towns.RedLantern)
             .Reward("leg_junk_3", Goods("ShipWarJunk"), Goods("Jade", 5));

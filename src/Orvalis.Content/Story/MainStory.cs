@@ -73,7 +73,10 @@ public static class MainStory
     static EventBuilder SmokeOverLanternRoads() =>
         Part(4)
             .Tell("main_4_offer", "main_4_note")
-            .Fight(Faction.Pirates, strength: 90, at: CalmSpots.LanternRoads, icon: EventIcons.Skull)
+            .FightUntilWon(
+                "main_4_fled",
+                story => story.Fight(Faction.Pirates, strength: 90, at: CalmSpots.LanternRoads, icon: EventIcons.Skull)
+            )
             .Tell("main_4_after", "main_4_note_yard")
             .Visit(Towns.MothersHaven)
             .Reward("main_4_done", Money(4000), Reputation(Faction.Traders, 20))
@@ -153,7 +156,10 @@ public static class MainStory
             .Tell("main_10_offer", "main_10_note")
             .Visit(Towns.JadeLanding)
             .Tell("main_10_jade", "main_10_note_junks")
-            .Fight(Faction.Pirates, strength: 140, at: NewWorldSpots.JadeDeep, icon: EventIcons.Skull)
+            .FightUntilWon(
+                "main_10_fled",
+                story => story.Fight(Faction.Pirates, strength: 140, at: NewWorldSpots.JadeDeep, icon: EventIcons.Skull)
+            )
             .Tell("main_10_after", "main_10_note_back")
             .Visit(Towns.JadeLanding)
             .Reward("main_10_done", Money(4000), Goods("JadeIdol"), Progress(Achievement.DlcChina))

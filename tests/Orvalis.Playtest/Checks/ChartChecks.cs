@@ -23,6 +23,7 @@ static class ChartChecks
     /// <summary>
     /// The marker enters one point at a time, and runs only that point's event: a fight whose point lies within reach of
     /// another event's would be met late, when the script next looks at every event, or in the middle of the other fight.
+    /// The tries at one story's fight share its point, but never wait at once.
     /// </summary>
     [ContentCheck]
     static IEnumerable<string> NoTwoEventsFightAtOnePoint()
@@ -38,7 +39,7 @@ static class ChartChecks
         foreach (var (i, first) in points.Index())
         foreach (var second in points.Skip(i + 1))
             if (
-                first.Event != second.Event
+                EventBuilder.StoryOf(first.Event) != EventBuilder.StoryOf(second.Event)
                 && first.At.Map == second.At.Map
                 && Vector2.Distance(first.At.Position, second.At.Position) < PointOnMap.Reach
             )

@@ -158,25 +158,25 @@ static class StoryChecks
     }
 
     /// <summary>
-    /// Conditions on the fight just fought, which the board quests that are being written use: directly after a fight
-    /// a failing one would hold a story for good, so the stories here branch on the fight instead.
+    /// Conditions on the fight just fought, which no story uses. A failing one holds its story for good: the way back
+    /// from a failing condition stops at the fight, which waits, and the fight counts into the condition only while it
+    /// is on. So the stories branch on the fight instead, and a captain who ran is told so.
     /// </summary>
-    static readonly CommandTypes[] AwaitedSteps =
+    static readonly CommandTypes[] LeftToTheBranches =
     [
         IfEnemyDestroyedInPreviousFight,
         IfBoardedInPreviousFight,
         IfSpecialShipBoarded,
-        IfItemEquipped,
     ];
 
     [ContentCheck]
     static IEnumerable<string> EveryKindOfStepTheRunnerServesIsUsed()
     {
         var used = All.SelectMany(eve => eve.SCR).Select(step => step.type).ToHashSet();
-        var unused = EventChecks.Handled.Where(type => !used.Contains(type)).ToList();
-        if (unused.Intersect(AwaitedSteps).Any())
-            Console.WriteLine($"content: no event uses yet: {string.Join(", ", unused.Intersect(AwaitedSteps))}");
-        return unused.Except(AwaitedSteps).Select(type => $"No event uses a {type} step, which the runner serves.");
+        return EventChecks
+            .Handled.Except(LeftToTheBranches)
+            .Where(type => !used.Contains(type))
+            .Select(type => $"No event uses a {type} step, which the runner serves.");
     }
 
     /// <summary>Events that the game itself switches on: quest boards, lessons, ghost ships and those it keeps on.</summary>

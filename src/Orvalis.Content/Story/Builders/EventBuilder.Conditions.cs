@@ -86,23 +86,6 @@ public sealed partial class EventBuilder
     public EventBuilder RazeTowers(int towers, Faction of = Faction.None) =>
         IfCounted(IfDestroyedForts, (int)of, towers);
 
-    /// <summary>Directly after a fight. If it fails the event waits for good; a <see cref="Branch"/> does not.</summary>
-    public EventBuilder WhenSunkInFight(int ships) => IfCounted(IfEnemyDestroyedInPreviousFight, ships);
-
-    /// <inheritdoc cref="WhenSunkInFight"/>
-    public EventBuilder WhenBoardedInFight(int ships) => IfCounted(IfBoardedInPreviousFight, ships);
-
-    /// <inheritdoc cref="WhenSunkInFight"/>
-    public EventBuilder WhenBoardedInFight(string shipType) =>
-        If(
-            new CMD
-            {
-                type = IfSpecialShipBoarded,
-                param_str = [shipType],
-                param_int_save = 0,
-            }
-        );
-
     /// <summary>Keeps the event running, and doing nothing, until something switches it off.</summary>
     public EventBuilder Idle() => WhenOff(Id);
 }

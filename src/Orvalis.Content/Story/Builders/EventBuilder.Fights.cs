@@ -54,6 +54,39 @@ public sealed partial class EventBuilder
         return Await(step);
     }
 
+    /// <summary>
+    /// A fight that the story goes on from only once it is won, a ship sunk or taken. A captain who ran is told so,
+    /// and the same fight waits for him again, as often as he runs. Meanwhile the story stays where it was, with its
+    /// note in the journal; the further tries are events of their own under its name, which neither the journal nor
+    /// the tally of quests and legends counts.
+    /// </summary>
+    /// <param name="fight">Writes the fight. It is written again for each further try.</param>
+    public EventBuilder FightUntilWon(string fled, Func<EventBuilder, EventBuilder> fight)
+    {
+        string again = Id + TriedAgain[0],
+            anew = Id + TriedAgain[1];
+        fight(this).BranchOnTheFight(again);
+        var sea = map;
+        EventBuilder Retry(string id, string next) =>
+            fight(Stories.Event(id, Title).On(sea).Tell(fled)).BranchOnTheFight(next);
+        // An action between the branch and the waits: were a wait to fail right after the branch, the story would go
+        // back to the branch at every pass and start the next try anew each time. No try runs yet, so it stops none.
+        return Stop(anew).WhenOff(again).WhenOff(anew).With(Retry(again, anew), Retry(anew, again));
+    }
+
+    /// <summary>What the ids of the further tries at a story's fight add to the story's, one after the other.</summary>
+    static readonly string[] TriedAgain = ["_again", "_anew"];
+
+    /// <summary>The story that a further try at its fight belongs to; any other event is its own.</summary>
+    public static string StoryOf(string eventId) =>
+        TriedAgain.FirstOrDefault(tail => eventId.EndsWith(tail, StringComparison.Ordinal)) is { } tail
+            ? eventId[..^tail.Length]
+            : eventId;
+
+    /// <summary>Directly after a fight: a ship sunk or taken goes on, a captain who ran starts the other event.</summary>
+    EventBuilder BranchOnTheFight(string fled) =>
+        Branch(Stories.Way("", Needs.Sunk(1)), Stories.Way("", Needs.Boarded(1)), Stories.Way(fled));
+
     /// <summary>A fight with a program of its own. Opening the chart breaks it off, and it starts anew.</summary>
     public EventBuilder FightInPhases(Place at, EventIcons icon, FightPhases phases, Faction faction = Faction.Pirates)
     {
