@@ -48,7 +48,6 @@ static class StoryChecks
     /// <summary>Every id that the rules, the journal, the chart and the boards look up, besides the board quests.</summary>
     static IEnumerable<string> NamedByTheGame() =>
         [
-            // The New World Order's errands ashore may be missing: no board of the Order opens there.
             HeronPrincess.Id,
             .. LandVisits.Select(visit => visit.Mark).Distinct(),
             "IslLost",
@@ -82,24 +81,16 @@ static class StoryChecks
         return boards.SelectMany(board => Enumerable.Range(1, 10).Select(number => $"{board}_{number}"));
     }
 
-    /// <summary>
-    /// Ids that the game looks up and that quests being written at the same time will bring: listed on every run, so
-    /// that they are not forgotten, but no fault of the content that stands.
-    /// </summary>
-    static readonly string[] AwaitedPrefixes = ["Frac_", "DLCFrac_", "DLC_Town_Quest_", "t_quest_4"];
-
     [ContentCheck]
     static IEnumerable<string> EveryEventTheGameLooksUpExists()
     {
         var events = All;
         var ids = events.Select(eve => eve.ID).ToHashSet();
-        var missing = NamedByTheGame().Concat(BoardQuests(events)).Distinct().Where(id => !ids.Contains(id)).ToList();
-        var awaited = missing.Where(id =>
-            AwaitedPrefixes.Any(prefix => id.StartsWith(prefix, StringComparison.Ordinal))
-        );
-        foreach (var group in awaited.GroupBy(id => id[..id.LastIndexOf('_')]))
-            Console.WriteLine($"content: still to be written: {string.Join(", ", group)}");
-        return missing.Except(awaited).Select(id => $"The game looks up {id}, which no event has.");
+        return NamedByTheGame()
+            .Concat(BoardQuests(events))
+            .Distinct()
+            .Where(id => !ids.Contains(id))
+            .Select(id => $"The game looks up {id}, which no event has.");
     }
 
     [ContentCheck]

@@ -16,10 +16,30 @@ static partial class TextChecks
         select $"The key {same.Key} stands in {string.Join(" and ", same.Select(line => line.File))}.";
 
     [ContentCheck]
-    static IEnumerable<string> TheInterfaceSpeaksEveryLanguage() =>
-        from line in TextTables.LinesOf(Q_Localization.LocalizationFilenames[0])
+    static IEnumerable<string> EveryTextIsWrittenInEveryLanguage() =>
+        from line in Lines
         where line.Texts.Length != Languages || line.Texts.Contains("")
         select $"{line.Key} in {line.File} needs exactly {Languages} texts.";
+
+    /// <summary>
+    /// A translation that is the English text over again. Names and short marks may stand as they are; a phrase of
+    /// Latin words does not in the languages that write otherwise, and a sentence does not in any.
+    /// </summary>
+    [ContentCheck]
+    static IEnumerable<string> EveryTextIsTranslated()
+    {
+        GameLanguage[] otherScripts = [GameLanguage.Russian, GameLanguage.Chinese, GameLanguage.Japanese];
+        foreach (var line in Lines)
+        foreach (var (language, text) in line.Texts.Index().Skip(1))
+        {
+            int words = LatinWord().Count(text);
+            if (text == line.Texts[0] && words >= (otherScripts.Contains((GameLanguage)language) ? 2 : 5))
+                yield return $"{line.Key} in {line.File} is left in English in {(GameLanguage)language}.";
+        }
+    }
+
+    [GeneratedRegex(@"\b[A-Za-z]{2,}\b")]
+    private static partial Regex LatinWord();
 
     [ContentCheck]
     static IEnumerable<string> TranslationsKeepPlaceholdersAndCanBeDrawn()

@@ -17,7 +17,7 @@ static class EveryQuestScenario
     /// <summary>Quests known to be unfinished, with what they still lack. They are passed over, and named as passed over.</summary>
     static readonly Dictionary<string, string> Unfinished = new();
 
-    /// <summary>How many ways through one quest are tried at most, so that a quest of many questions stays in bounds.</summary>
+    /// <summary>How many ways through one quest are driven at most; a quest with more is named, as not every way was driven.</summary>
     const int MostWays = 12;
 
     /// <summary>How often one step may be worked at before its quest counts as stuck there.</summary>
@@ -64,7 +64,7 @@ static class EveryQuestScenario
             var routes = new Queue<List<int>>([
                 [],
             ]);
-            for (int tried = 0; routes.TryDequeue(out var route) && tried < MostWays; tried++)
+            for (int tried = 0; tried < MostWays && routes.TryDequeue(out var route); tried++)
             {
                 var driver = new Drive(player, quest, route);
                 string? fault = await driver.Run();
@@ -77,6 +77,8 @@ static class EveryQuestScenario
                 foreach (var other in driver.OtherWays(route.Count))
                     routes.Enqueue(other);
             }
+            if (routes.Count > 0 && !faults.Exists(fault => fault.StartsWith(quest.ID + " ", StringComparison.Ordinal)))
+                faults.Add($"{quest.ID}: has more than {MostWays} ways, and {routes.Count} were not driven");
         }
         // The main story's pages and notes are read again in the languages that take the most room.
         foreach (var language in (GameLanguage[])[GameLanguage.German, GameLanguage.Russian, GameLanguage.Japanese])
@@ -539,7 +541,11 @@ static class EveryQuestScenario
                         Choose(step.multiChoice);
                         break;
                     case IfEventDisabled when !IsIdle(step):
-                        EventOf(step.param_event_ids[0]).ENABLE = 0;
+                        var other = EventOf(step.param_event_ids[0]);
+                        if (other.IsRunning && !IsStory(other) && other.CurrentStep?.type == Fight)
+                            WinAgain(other);
+                        else
+                            other.ENABLE = 0;
                         break;
                     default:
                         Arrange(step);
@@ -568,6 +574,20 @@ static class EveryQuestScenario
             }
             Pass();
             return null;
+        }
+
+        /// <summary>A fight that a captain who ran finds waiting again, won this time: a ship is sunk and the fight ends.</summary>
+        static void WinAgain(NewEvent retry)
+        {
+            var ways = retry.SCR[retry.EXE + 1].multiChoice;
+            foreach (var (index, way) in ways.Index())
+                way.conditions.ForEach(need => Meet(need, holds: index == 0));
+            if (Events.FightBarEventCurrent == retry)
+                Events.DropEncounter();
+            retry.Answer_FORVARD = true;
+            Events.NEW_DisablingEnablingEventsPoint(retry);
+            if (retry.IsRunning)
+                throw new PlaytestFailure($"{retry.ID} did not end with its fight won.");
         }
 
         /// <summary>Makes a condition hold by what the captain has, where he is or what he has done.</summary>
