@@ -39,11 +39,15 @@ public static class SeaQuests
                 Quest(SmugglersHunted, "sq_smugglers")
                     .On(MapTypes.CalmWaters)
                     .Note("sq_smugglers_hunt_note")
-                    .Fight(
-                        Faction.Pirates,
-                        [Vessel("pirates_1", "pirates_small"), Vessel("pirates_2", "pirates_small")],
-                        at: CalmSpots.Millpond,
-                        icon: EventIcons.Skull
+                    .FightUntilWon(
+                        "sq_smugglers_fled",
+                        hunt =>
+                            hunt.Fight(
+                                Faction.Pirates,
+                                [Vessel("pirates_1", "pirates_small"), Vessel("pirates_2", "pirates_small")],
+                                at: CalmSpots.Millpond,
+                                icon: EventIcons.Skull
+                            )
                     )
                     .Reward("sq_smugglers_hunt_done", Money(400), Reputation(Faction.Traders, 20)),
                 Quest(SmugglersSpared, "sq_smugglers")
