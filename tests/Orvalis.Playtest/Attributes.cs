@@ -36,4 +36,7 @@ public sealed class ContentCheckAttribute : Attribute;
 public sealed class MonkeyMoveAttribute(int weight) : Attribute
 {
     public int Weight => weight;
+
+    /// <summary>Where the move makes sense; elsewhere the monkey does not pick it.</summary>
+    public Monkey.Whereabouts Where { get; init; } = Monkey.Whereabouts.Anywhere;
 }

@@ -24,6 +24,9 @@ public sealed record Assignment
     /// <summary>The system's language in two letters, as a first start finds it; empty for the machine's own.</summary>
     public string Language { get; init; } = "";
 
+    /// <summary>Where the monkey starts to play.</summary>
+    public string From { get; init; } = "chart";
+
     /// <summary>Whatever the process that launched this one wants to tell it.</summary>
     public string Argument { get; init; } = "";
 

@@ -15,6 +15,7 @@ sealed record Request
           --data DIR     play on this data folder instead of an empty one
           --minutes N    of game time for the monkey
           --language XX  that the system speaks, such as de, ru or ja; en unless given
+          --from PLACE   where the monkey starts: chart (the game's own start), sea, town, foot or lesson
         """;
 
     public string[] Names { get; private init; } = [];
@@ -27,6 +28,7 @@ sealed record Request
     public string? DataFolder { get; private init; }
     public int Minutes { get; private init; } = 1;
     public string Language { get; private init; } = "";
+    public string From { get; private init; } = "chart";
 
     public static Request Parse(ReadOnlySpan<string> arguments) =>
         arguments switch
@@ -40,6 +42,7 @@ sealed record Request
             ["--data", var folder, .. var rest] => Parse(rest) with { DataFolder = Path.GetFullPath(folder) },
             ["--minutes", var minutes, .. var rest] => Parse(rest) with { Minutes = Number(minutes) },
             ["--language", var language, .. var rest] => Parse(rest).WithLanguage(language),
+            ["--from", var place, .. var rest] => Parse(rest) with { From = place },
             [['-', ..] option, ..] => throw new StartFailure($"option \"{option}\" is unknown or lacks its value."),
             [var name, .. var rest] => Parse(rest).WithName(name),
         };

@@ -126,5 +126,6 @@ static class Runner
             Seed = request.Seed,
             Minutes = request.Minutes,
             Language = request.Language,
+            From = request.From,
         };
 }

@@ -1,0 +1,96 @@
+using Orvalis.Content.Geography;
+using Orvalis.Playtest.Running;
+using Orvalis.Playtest.Scenarios;
+using Orvalis.Playtest.Scenarios.Academy;
+
+namespace Orvalis.Playtest.Monkey;
+
+/// <summary>Where the monkey starts to play, reached as the other playtests reach it.</summary>
+static class StartingPoints
+{
+    public const string Names = "chart, sea, town, foot, lesson";
+
+    static Ship Me => V_Core.MyShip;
+
+    public static Task Reach(Player player, string from) =>
+        from switch
+        {
+            "chart" => player.StartGame(),
+            "sea" => AtSea(player),
+            "town" => InTown(player),
+            "foot" => OnFoot(player),
+            "lesson" => InALesson(player),
+            _ => throw new PlaytestFailure($"The monkey starts from one of: {Names}; not from \"{from}\"."),
+        };
+
+    /// <summary>In open water, with a pirate coming up to fight.</summary>
+    static async Task AtSea(Player player)
+    {
+        await player.StartAtSea();
+        Me.Owner.Position += SeaFightScenario.OpenWater;
+        player.SpawnShip("pirates_5", new(-12, 19), heading: -30, sail: 0.7f);
+        await player.Frames(2);
+    }
+
+    /// <summary>Sailed by the chart into the harbour of Saltmarket.</summary>
+    static async Task InTown(Player player)
+    {
+        await player.StartGame();
+        await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
+        var town = Towns.Saltmarket;
+        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), IsClear);
+        await player.Until(
+            () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
+            $"the harbour of {town.Id}",
+            240
+        );
+    }
+
+    /// <summary>Ashore among skeletons on odd seeds, on the deck of a boarded pirate on even ones.</summary>
+    static async Task OnFoot(Player player)
+    {
+        await player.StartAtSea();
+        Me.Owner.Position += SeaFightScenario.OpenWater;
+        if (player.Options.Seed % 2 == 1)
+        {
+            var start = OnFootScenario.HeroStart;
+            await OnFootScenario.GoAshore(
+                player,
+                exit: start + new Vector3(-0.3f, 0, -0.3f),
+                start + new Vector3(0.2f, 0, 0.2f),
+                start + new Vector3(0.3f, 0, 0.1f)
+            );
+            return;
+        }
+        var beside = player.SpawnShip(
+            "pirates_5",
+            Me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
+            heading: Me.Owner.Euler.Y
+        );
+        await player.Frames(2);
+        beside.parus_HP = 0;
+        beside.RefreshDebuffs();
+        await player.Until(
+            () => beside.BoardingArea1 is { Active: true } || beside.BoardingArea2 is { Active: true },
+            "her side to lie open",
+            10
+        );
+        var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
+        beside.Owner.Position += Me.Owner.Position - side.Position;
+        await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
+    }
+
+    /// <summary>At the academy, with the board's lesson read and the first lesson under way.</summary>
+    static async Task InALesson(Player player)
+    {
+        await player.StartGame();
+        await Academy.SailIn(player);
+        await AcademyScenario.TheBoardLesson(player);
+    }
+
+    static bool IsClear(Vector2 point) =>
+        point.X > Screen.Width * 0.15f
+        && point.X < Screen.Width * 0.85f
+        && point.Y > Screen.Height * 0.2f
+        && point.Y < Screen.Height * 0.75f;
+}
