@@ -4,14 +4,15 @@ namespace Orvalis.Playtest.Monkey;
 
 /// <summary>
 /// Notices when the screen has stayed the same for a long while, and then tries every way out a player has: the
-/// back, enter, chart and leave keys, and each thing on screen that takes a click. If none of them changes the screen,
-/// the game has come to a dead end. A game that stops passing frames altogether is stopped by the hang alarm.
+/// back, enter, chart and leave keys, the helm held, and each thing on screen that takes a click, clicked and held. If
+/// none of them changes the screen, the game has come to a dead end. A game that stops passing frames altogether is stopped by the hang alarm.
 /// </summary>
 sealed class DeadEndWatch : IDisposable
 {
     /// <summary>Seconds of the test clock on one screen before the monkey looks for the way out.</summary>
     const double Patience = 180;
     const int MostClicksTried = 40;
+    const double HoldSeconds = 2;
     static readonly TimeSpan LongestFrame = TimeSpan.FromMinutes(3);
 
     readonly Timer alarm;
@@ -75,9 +76,14 @@ sealed class DeadEndWatch : IDisposable
         foreach (var key in keys)
             yield return () => player.Press(key);
         yield return () => player.Press(PadButton.East);
+        foreach (var helm in new[] { KeyAction.SailsUp, KeyAction.TurnLeft, KeyAction.TurnRight })
+            yield return () => player.Hold(helm.BoundKey, HoldSeconds);
         var targets = Sight.Clickables().ToList();
         foreach (var target in targets.OrderBy(_ => random.Next()).Take(MostClicksTried))
+        {
             yield return () => Sight.Aim(target) is { } point ? player.Click(point) : player.Frames(1);
+            yield return () => Sight.Aim(target) is { } point ? player.Hold(point, HoldSeconds) : player.Frames(1);
+        }
     }
 
     /// <summary>Runs on a thread of its own: when no frame has passed for minutes, the game is stuck inside one.</summary>

@@ -5,9 +5,12 @@ static class LessonMoves
 {
     static HighlightInterface Frame => NEW_UI_aditional.singletne.highlightInterface;
 
+    /// <summary>A click, or a hold for a control that acts while it is held, such as a helm arrow.</summary>
     [MonkeyMove(30, Where = Whereabouts.Lesson)]
     static Task FollowTheFrame(Player player, Random random) =>
-        Framed() is { } point ? player.Click(point) : player.Frames(random.Next(1, 30));
+        Framed() is { } point
+            ? player.Hold(point, random.NextDouble() * random.NextDouble())
+            : player.Frames(random.Next(1, 30));
 
     /// <summary>Some lessons want a thing dragged to the frame: any clickable thing will do for a try.</summary>
     [MonkeyMove(6, Where = Whereabouts.Lesson)]

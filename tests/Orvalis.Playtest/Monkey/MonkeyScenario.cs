@@ -49,6 +49,7 @@ static class MonkeyScenario
                 await choice[random.Next(choice.Count)].Play(player, random);
                 var place = here.HasFlag(Whereabouts.Lesson) ? "lesson" : Where.Name(here);
                 spent[place] = spent.GetValueOrDefault(place) + Played() - moveBegan;
+                await SeldomQuit(player, random);
                 levels.Look();
                 if (App.ExitCode is null)
                     await deadEnds.Look(player, random);
@@ -66,6 +67,18 @@ static class MonkeyScenario
         var (gameLeft, clockLeft) = (gameSeconds - Played(), clockSeconds - Waited());
         if (App.ExitCode == 0 && gameLeft > 1 && clockLeft > 1)
             await player.Restart(PlayingOn, argument: FormattableString.Invariant($"{gameLeft:F0} {clockLeft:F0}"));
+    }
+
+    /// <summary>
+    /// The monkey finds the way out of the game every few minutes; nine times in ten it thinks better of it, so that a
+    /// game lives long enough for its memory to show a trend.
+    /// </summary>
+    static async Task SeldomQuit(Player player, Random random)
+    {
+        var box = Q_Message.singletone;
+        bool asked = box.IsOpened() && box.MessageText.Text == Q_Localization.GetTextLang("exit_game");
+        if (asked && random.Next(10) > 0 && Sight.Aim(box.Btns[1].Owner) is { } no)
+            await player.Click(no);
     }
 
     static (Whereabouts Where, Func<Player, Random, Task> Play)[] WeightedMoves() =>

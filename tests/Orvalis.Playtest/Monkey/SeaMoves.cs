@@ -24,7 +24,7 @@ static class SeaMoves
     static Task WorkTheGuns(Player player, Random random) => player.Press(random.Pick(GunKeys).BoundKey);
 
     /// <summary>Time at sea and on the chart mostly runs fast, as a player in a hurry keeps it.</summary>
-    [MonkeyMove(6, Where = Whereabouts.Sea | Whereabouts.Chart)]
+    [MonkeyMove(12, Where = Whereabouts.Sea | Whereabouts.Chart)]
     static Task HurryTime(Player player, Random random) =>
         Q_Core.UserSlowMo <= 1 && Sight.Aim(ButtonSpeedUpDown.singletone.Owner) is { } button
             ? player.Click(button)
