@@ -83,6 +83,36 @@ public sealed partial class Q_Network
 
     void LeaveTournament()
     {
+        StepOutOfTournament();
+        // Until the screen is black no save may store the tournament's state; then the mode ends just before the reload.
+        Q_blackScreen.CallBlackScreen(() =>
+        {
+            TournamentMode = false;
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: false,
+                resetAllTutor: true,
+                callFromCloudLoad: false
+            );
+        });
+    }
+
+    /// <summary>
+    /// A progress reset ends the tournament where it stands: the new game takes the place of the one that leaving
+    /// would have restored, and is saved and played as the player's own.
+    /// </summary>
+    public void EndTournamentForReset()
+    {
+        if (!TournamentMode)
+            return;
+        Show(ON_SpactatorBTN, false);
+        StepOutOfTournament();
+        TournamentMode = false;
+    }
+
+    /// <summary>The chats, the spectator's view, the panel's tournament rows and the connection go.</summary>
+    void StepOutOfTournament()
+    {
         DisableChats();
         TournamentSpectator = false;
         Show(ON_Spactator, false);
@@ -95,17 +125,6 @@ public sealed partial class Q_Network
         Show(ON_alliesBTN, true);
         Show(Tournament_V, false);
         DisconnectFromService();
-        // Until the screen is black no save may store the tournament's state; then the mode ends just before the reload.
-        Q_blackScreen.CallBlackScreen(() =>
-        {
-            TournamentMode = false;
-            Q_Core.STRICT_LOAD_INSTANT(
-                LoadTutor: false,
-                LoadReset: false,
-                resetAllTutor: true,
-                callFromCloudLoad: false
-            );
-        });
     }
 
     static void DisconnectFromService()

@@ -21,6 +21,8 @@ public sealed partial class Q_Settings
     /// <summary>The reset itself, which runs at full black.</summary>
     public void ResetProgress()
     {
+        if (Q_Network.singletone is { } network && network != null)
+            network.EndTournamentForReset();
         SaveLoadUtils.isDisabledSave = false;
         Events.isDisabledEvents = true;
         DropGhostShips();

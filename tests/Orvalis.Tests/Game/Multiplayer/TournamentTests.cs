@@ -56,4 +56,29 @@ public class TournamentTests
             Assert.False(Q_Network.TournamentMode);
             Assert.True(Q_Message.singletone.MsgWin.Active);
         });
+
+    [Fact]
+    public Task StartingOverEndsTheTournament() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            RoomStandIn.Join();
+            Q_Network.InRoom = false;
+            Q_Core.save_culldown_1sec = 1;
+            Network.ToggleTournament();
+            game.RunUntil(() => Q_Network.TournamentMode);
+            Network.Toggle_Spectat();
+            SavesManager.Profile.ChangePiastres(5000);
+
+            Q_Settings.singletone.ConfirmReset(0);
+            game.RunUntil(() => IsClear && !Q_blackScreen.singletone.Owner.Active);
+
+            // The new game is the player's own, with its ship in play: no way out of a tournament is left that would
+            // reload the old game over it, and over the first lesson it begins with.
+            Assert.False(Q_Network.TournamentMode || Q_Network.TournamentSpectator);
+            Assert.False(Network.ON_SpactatorBTN!.Active, "Only a tournament offers to watch.");
+            Assert.True(V_Core.MyShip.Owner.Active && !V_Core.MyShip.DEFEATED);
+            Assert.Equal(new SaveDataProfile().piastresAmount, SavesManager.Profile.piastresAmount);
+            Assert.NotNull(TutorialQuest0.Running);
+        });
 }
