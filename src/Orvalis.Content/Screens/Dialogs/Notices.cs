@@ -11,7 +11,7 @@ public static class Notices
     const int SlotCount = 6;
     const int SlotsInRow = 4;
     const float SlotWidth = 150;
-    const float BelowCompass = 56;
+    const float BelowCompass = 86;
     const float SlotHeight = 64;
     const float SlotGap = 5;
     const float IconSize = 42;
