@@ -63,6 +63,15 @@ static class HudScenario
         await player.Click(Q_Localization.GetTextLang("resume_game"));
         await player.Until(() => !Q_Core.Pause, "play to go on");
         await player.Seconds(0.5);
+
+        // With the HUD hidden, Escape still brings up the menu, and the same key brings the HUD back.
+        await player.Press(KeyAction.HideHud.BoundKey);
+        Assert.False(player.Sees("Journal") || Hud.Owner.Active);
+        await player.Press(Key.Escape);
+        await player.Click(Q_Localization.GetTextLang("resume_game"));
+        await player.Until(() => !Q_Core.Pause, "play to go on");
+        await player.Press(KeyAction.HideHud.BoundKey);
+        Assert.True(Hud.Owner.Active);
     }
 
     static async Task HoldingForInfo(Player player)
