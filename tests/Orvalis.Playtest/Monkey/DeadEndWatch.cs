@@ -72,6 +72,8 @@ sealed class DeadEndWatch : IDisposable
             KeyAction.Map.BoundKey,
             KeyAction.LeaveIsland.BoundKey,
             KeyAction.Journal.BoundKey,
+            KeyAction.HideHud.BoundKey,
+            KeyAction.SlowMotion.BoundKey,
         ];
         foreach (var key in keys)
             yield return () => player.Press(key);
