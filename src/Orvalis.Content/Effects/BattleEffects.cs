@@ -98,6 +98,19 @@ public static class BattleEffects
             ]
     );
 
+    /// <summary>Sand thrown up where one of the dead climbs out of the ground.</summary>
+    public static readonly Template RisingDust = Effect(
+        "Rising dust",
+        () =>
+            [
+                Smoke(Colour.Hex(0xc8b48c, 0.75f), size: (0.01f, 0.024f), seconds: (0.6f, 1.2f))
+                    .Thrown((0.02f, 0.07f), spread: 70, radius: 0.012f)
+                    .Once(7)
+                    .Rising(),
+                Smoke(Soot, size: (0.004f, 0.009f), seconds: (0.3f, 0.6f)).Scattered((0.04f, 0.1f)).Once(5).Rising(),
+            ]
+    );
+
     /// <summary>A keg of powder, at the scale of people on foot.</summary>
     public static readonly Template GroundBoom = Effect("Keg explosion", () => Explosion(size: 0.25f, splinters: 10));
 

@@ -1,3 +1,5 @@
+using Orvalis.Content.Sounds;
+
 namespace Orvalis.Content.Figures;
 
 /// <summary>The captain and the fighters on foot, as bodies that the rules can move.</summary>
@@ -46,12 +48,22 @@ public static class OnFoot
                     Allay = ally,
                     Rank = rank,
                     CanUseBlock = human,
+                    BlockSparks = human ? ParrySparks(figure.RightHand) : null,
                 }
             );
             if (human)
                 Arms.Pistol(figure);
             return root;
         });
+
+    /// <summary>Sparks struck from a blade that parries a blow; the rules set them off, never the figure itself.</summary>
+    public static ParticleSystem ParrySparks(SceneObject holder)
+    {
+        var sparks = Emitters.Sparks(Emitters.Ember).Thrown(speed: (0.1f, 0.3f), spread: 70).Once(8);
+        sparks.PlaysOnEnable = false;
+        holder.AddChild(sparks.Pointing());
+        return sparks;
+    }
 
     /// <summary>The giant crab, which walks sideways and strikes with both claws.</summary>
     public static Template Crab { get; } =
@@ -73,6 +85,15 @@ public static class OnFoot
                     MyAnim = animator,
                     IsCrabe = true,
                     CanUseBlock = false,
+                    CrabeDeathSound = root.Add(
+                        new SoundSource
+                        {
+                            Clip = Sfx.CrabDeath,
+                            SpatialBlend = 1,
+                            MinDistance = 0.1f,
+                            MaxDistance = 1,
+                        }
+                    ),
                 }
             );
             return root;

@@ -63,6 +63,7 @@ static class Ashore
                 ),
             ExplosionPrefabHuge = Effects.BattleEffects.Boom,
             ExplosionPrefab = Effects.BattleEffects.GroundBoom,
+            SkelSpounPref = Effects.BattleEffects.RisingDust,
             ShootPFX = Effects.BattleEffects.PistolSmoke,
             BulletTrail = Effects.BattleEffects.PistolTrail,
             BulletHit = Effects.BattleEffects.PistolHit,
@@ -77,6 +78,8 @@ static class Ashore
                 Sword = captain.Sword,
                 Pistol = captain.Pistol,
                 SwordDamageGroups = [captain.Blade],
+                // On the pivot that both captains stand on, so that either one strikes them.
+                BlockSparks = OnFoot.ParrySparks(captain.SubRot),
                 CameraRig = rig,
                 Hud = hud.Root,
                 Health = hud.Health,

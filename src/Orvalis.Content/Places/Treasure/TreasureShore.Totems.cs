@@ -202,7 +202,22 @@ public static partial class TreasureShore
             link.AddChild(piece);
             pieces[i] = piece;
         }
-        var totem = new Totem { Childs = pieces };
+        var totem = new Totem
+        {
+            Childs = pieces,
+            MyGul = link.Add(
+                new SoundSource
+                {
+                    Clip = Sounds.Sfx.TotemHumLoop,
+                    Loop = true,
+                    PlayOnEnable = true,
+                    Volume = 0,
+                    SpatialBlend = 1,
+                    MinDistance = 0.2f,
+                    MaxDistance = 2,
+                }
+            ),
+        };
         link.Add(totem);
         var floor = new SceneObject("Rubble floor")
         {

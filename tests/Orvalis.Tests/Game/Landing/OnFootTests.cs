@@ -195,4 +195,23 @@ public class OnFootTests
                     ally.Owner.DestroyNow();
             }
         });
+
+    [Fact]
+    public Task AParryStrikesSparksAndACrabDiesWithACry() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var at = explore.Personague!.Position + new Vector3(0.3f, 0, 0);
+            var pirate = OnFoot.Foes[0].Copy(at, Quaternion.Identity).Get<Skeleton>();
+            var crab = OnFoot.Crab.Copy(at + new Vector3(0, 0, 0.2f), Quaternion.Identity).Get<Skeleton>();
+            Explore.AllEnemOrAllay = [pirate, crab];
+            game.RunFrames(2);
+
+            explore.BlockAction = pirate.BlockAction = 1;
+            crab.DamageIt(1000, IsShoot: false, SwordSound: false, FromWho: null, Ouch: true);
+            game.RunFrames(1);
+            Assert.True(explore.Hero.BlockSparks?.IsPlaying, "the captain's parry");
+            Assert.True(pirate.BlockSparks?.IsPlaying, "the pirate's parry");
+            Assert.True(crab.CrabeDeathSound?.IsPlaying, "the crab's death");
+        });
 }
