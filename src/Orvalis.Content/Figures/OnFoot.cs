@@ -49,12 +49,64 @@ public static class OnFoot
                     Rank = rank,
                     CanUseBlock = human,
                     BlockSparks = human ? ParrySparks(figure.RightHand) : null,
+                    HealthHighlight = root.AddChild(HealthPips()),
                 }
             );
             if (human)
                 Arms.Pistol(figure);
             return root;
         });
+
+    const float Pip = 0.0022f,
+        PipGap = 0.0006f;
+    const int Pips = 7;
+    const float PipStrip = Pips * (Pip + PipGap) + PipGap;
+
+    // White, to be tinted; shared by every fighter.
+    static readonly Sprite HealthPlate = Flat(PipStrip + 2 * PipGap, Pip + 4 * PipGap, frame: true),
+        HealthStrip = Flat(PipStrip, Pip + 2 * PipGap),
+        HealthPip = Flat(Pip, Pip);
+
+    /// <summary>
+    /// The health over a fighter's head, turned to the camera: a frame, a strip in it and seven pips, of which the six
+    /// after the first go out one by one as he is hurt. The player's own men wear the crew's blue; a boarding paints
+    /// the other side's in its own colours.
+    /// </summary>
+    static SceneObject HealthPips()
+    {
+        var display = new SceneObject("Health") { LocalPosition = Vector3.UnitY * (Figure.Height * 1.28f) }.With(
+            Tinted(HealthPlate, Palette.Outline.WithAlpha(0.8f), order: 0),
+            new HP_billboard { Vert = true }
+        );
+        // Each layer a little nearer the camera, which looks along the display's +z, than the one behind it.
+        var strip = display.AddChild("Strip", -Vector3.UnitZ * 0.0002f);
+        strip.Add(Tinted(HealthStrip, Palette.Crew.WithAlpha(0.43f), order: 1));
+        for (int pip = 0; pip < Pips; pip++)
+            strip
+                .AddChild($"Pip {pip}", new Vector3((pip - (Pips - 1) / 2f) * (Pip + PipGap), 0, -0.0002f))
+                .Add(Tinted(HealthPip, Palette.Crew.WithAlpha(0.9f), order: 2));
+        return display;
+    }
+
+    /// <summary>A white patch of that size, or only its edge.</summary>
+    static Sprite Flat(float width, float height, bool frame = false)
+    {
+        const int Across = 64;
+        int down = Math.Max(1, (int)MathF.Round(Across * height / width));
+        float edgeU = 1.5f / Across,
+            edgeV = 1.5f / down;
+        bool OnEdge(float u, float v) => u < edgeU || u > 1 - edgeU || v < edgeV || v > 1 - edgeV;
+        var texture = Texture.Paint(Across, down, (u, v) => !frame || OnEdge(u, v) ? Colour.White : Colour.Clear);
+        return new Sprite(texture) { PixelsPerUnit = Across / width };
+    }
+
+    static SpriteRenderer Tinted(Sprite sprite, Colour colour, int order) =>
+        new()
+        {
+            Sprite = sprite,
+            Colour = colour,
+            SortOrder = order,
+        };
 
     /// <summary>Sparks struck from a blade that parries a blow; the rules set them off, never the figure itself.</summary>
     public static ParticleSystem ParrySparks(SceneObject holder)

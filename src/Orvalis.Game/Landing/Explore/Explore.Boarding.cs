@@ -298,20 +298,20 @@ public sealed partial class Explore
     static void ColourAsFoe(Skeleton man)
     {
         var highlight = man.HealthHighlight!;
-        if (highlight.Find<Image>() is { } sprite)
+        if (highlight.Find<SpriteRenderer>() is { } sprite)
             sprite.Colour = new Colour(1, 0, 0, 1);
         if (highlight.Children.Count == 0)
             return;
         var (main, first, pips) = man.HumanMode
             ? (Colour.Bytes(255, 0, 0, 255), Colour.Bytes(255, 0, 0, 109), Colour.Bytes(255, 16, 0, 144))
             : (Colour.Bytes(68, 118, 0, 255), Colour.Bytes(83, 144, 0, 109), Colour.Bytes(75, 167, 0, 144));
-        if (!man.HumanMode && highlight.Find<Image>() is { } own)
+        if (!man.HumanMode && highlight.Find<SpriteRenderer>() is { } own)
             own.Colour = main;
         var child = highlight.Child(0);
-        if (child.Find<Image>() is { } firstSprite)
+        if (child.Find<SpriteRenderer>() is { } firstSprite)
             firstSprite.Colour = first;
         for (int pip = 0; pip < 7 && pip < child.Children.Count; pip++)
-            if (child.Child(pip).Find<Image>() is { } pipSprite)
+            if (child.Child(pip).Find<SpriteRenderer>() is { } pipSprite)
                 pipSprite.Colour = pips;
     }
 

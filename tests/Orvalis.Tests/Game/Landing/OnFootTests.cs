@@ -214,4 +214,21 @@ public class OnFootTests
             Assert.True(pirate.BlockSparks?.IsPlaying, "the pirate's parry");
             Assert.True(crab.CrabeDeathSound?.IsPlaying, "the crab's death");
         });
+
+    [Fact]
+    public Task AFightersPipsGoOutAsHeIsHurt() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var man = OnFoot
+                .Foes[0]
+                .Copy(explore.Personague!.Position + new Vector3(0.3f, 0, 0), Quaternion.Identity)
+                .Get<Skeleton>();
+            Explore.AllEnemOrAllay = [man];
+            game.RunFrames(2);
+            int Lit() => man.HealthHighlight!.Child(0).Children.Count(pip => pip.Active) - 1;
+            Assert.Equal(4, Lit());
+            man.DamageIt(60, IsShoot: true, SwordSound: false, FromWho: null, Ouch: false);
+            Assert.Equal(1, Lit());
+        });
 }
