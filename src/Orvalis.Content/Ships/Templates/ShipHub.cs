@@ -26,6 +26,30 @@ public static class ShipHub
             V_Core.LoadShip(design.Number - 1);
     }
 
+    /// <summary>The number that rises, red and fading, from a fighter on foot who is hurt; its text is set on each copy.</summary>
+    static readonly Template DamageNumber = new(() =>
+    {
+        var number = new SceneObject("Damage number");
+        var text = number.Add(
+            new WorldText
+            {
+                FontSize = 0.011f,
+                Colour = Palette.Worse,
+                Halo = Palette.Outline,
+                Alignment = Alignment.Centre,
+                FacesCamera = true,
+            }
+        );
+        return number.With(
+            new DamageFadeText
+            {
+                MyText = text,
+                SpeedMoveUp = 0.03f,
+                FadeSpeed = 1.1f,
+            }
+        );
+    });
+
     public static SceneObject Build() =>
         new SceneObject("Ships").With(
             new V_Core
@@ -71,6 +95,7 @@ public static class ShipHub
                 MiddleBoomPFX_prefab = BattleEffects.Boom,
                 SmallBoomPFX_prefab = BattleEffects.SmallHit,
                 CollidePFX_prefab = BattleEffects.Collision,
+                HPDamage = DamageNumber,
 
                 // Sounds.
                 Shooting = Sfx.Cannon,

@@ -216,7 +216,7 @@ public class OnFootTests
         });
 
     [Fact]
-    public Task AFightersPipsGoOutAsHeIsHurt() =>
+    public Task AHurtFightersPipsGoOutAndTheBlowRisesInFigures() =>
         WholeGame.Test(game =>
         {
             var explore = Ashore(game);
@@ -230,5 +230,6 @@ public class OnFootTests
             Assert.Equal(4, Lit());
             man.DamageIt(60, IsShoot: true, SwordSound: false, FromWho: null, Ouch: false);
             Assert.Equal(1, Lit());
+            Assert.Contains("-60", Stage.All<DamageFadeText>().Select(number => number.MyText.Text));
         });
 }
