@@ -80,6 +80,7 @@ static class ChartScreen
                 WayPoints = dots,
                 NewPointWay = Charts.RouteDot,
                 PassedPointWay = Charts.PassedDot,
+                MapSound = Sounds.Sfx.Chart,
                 Timer = layers.Hud.AddChild(Layout.Area("Clock").Hidden()).AddChild(Theme.Count().Owner).Get<Label>(),
                 FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
                 AcademyFlag = Icons.Get("items/flag-north-star"),
