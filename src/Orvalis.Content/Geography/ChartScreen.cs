@@ -18,7 +18,7 @@ static class ChartScreen
     const float PictureHeight = -0.006f,
         FogHeight = -0.003f;
 
-    public static SceneObject Build(InterfaceLayers layers)
+    public static SceneObject Build(InterfaceLayers layers, HudFrame hud)
     {
         var map = new SceneObject("World map");
         var picture = Flatten(map.AddChild("Chart"), PictureHeight).Add(new SpriteRenderer());
@@ -81,7 +81,8 @@ static class ChartScreen
                 NewPointWay = Charts.RouteDot,
                 PassedPointWay = Charts.PassedDot,
                 MapSound = Sounds.Sfx.Chart,
-                Timer = layers.Hud.AddChild(Layout.Area("Clock").Hidden()).AddChild(Theme.Count().Owner).Get<Label>(),
+                Timer = hud.Calendar.Clock,
+                DateOutput = hud.Calendar.Date,
                 FractionFlags = [.. Enumerable.Range(0, Factions).Select(GameCatalogues.FactionFlag)],
                 AcademyFlag = Icons.Get("items/flag-north-star"),
                 QwestList = list,

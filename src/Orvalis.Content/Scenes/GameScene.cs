@@ -45,7 +45,7 @@ public static class GameScene
         var perils = Bestiary.Perils();
         yield return perils;
         yield return SeaHud.Build(layers, hud);
-        var chart = Hubs.WorldMap(layers);
+        var chart = Hubs.WorldMap(layers, hud);
         CoastPieces.Fit(chart.Get<NewGlobalMap>());
         yield return chart;
         yield return Hubs.EventScript(layers, hud);

@@ -7,7 +7,7 @@ namespace Orvalis.Content.Scenes;
 /// <summary>The hubs of areas that have no content of their own yet, each with just the objects that others reach for.</summary>
 static class Hubs
 {
-    public static SceneObject WorldMap(InterfaceLayers layers) => ChartScreen.Build(layers);
+    public static SceneObject WorldMap(InterfaceLayers layers, HudFrame hud) => ChartScreen.Build(layers, hud);
 
     public static SceneObject EventScript(InterfaceLayers layers, HudFrame hud)
     {

@@ -30,6 +30,7 @@ public sealed class HudFrame
     public EquipSlot_new[] Slots { get; } = EquipmentSlots.Build();
     public Button Help { get; } = HudButtons.Help();
     public ItemDetails Details { get; } = new();
+    public ChartDate Calendar { get; } = new();
 
     /// <summary>Lies behind every town screen.</summary>
     public SceneObject Backdrop { get; } = Layout.Area("Town backdrop").Hidden();
@@ -51,7 +52,7 @@ public sealed class HudFrame
 
             // From back to front. A landing hides the hub's child 5, which has to be the ship's plate.
             UI_Zoom = Ruled(Layout.Area("Spyglass view")),
-            UI_map = Ruled(Layout.Area("Map HUD", toSea, seaName.Place.Hidden(), ChartHint.Build())),
+            UI_map = Ruled(Layout.Area("Map HUD", toSea, seaName.Place.Hidden(), ChartHint.Build(), Calendar.Build())),
             UI_town = Ruled(Layout.Area("Town HUD")),
             UI_fight = Ruled(Layout.Area("Fight HUD")),
             UI_fight_controll = Ruled(Layout.Area("Sea controls")),

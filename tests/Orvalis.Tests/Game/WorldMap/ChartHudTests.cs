@@ -44,4 +44,25 @@ public class ChartHudTests
                 Assert.False(anchor.ActiveInHierarchy);
             }
         });
+
+    [Fact]
+    public Task TheChartShowsTheDayAndHourInTheGamesLanguageAndHidesThemAtSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var calendar = SavesManager.Profile.map;
+            (calendar.day, calendar.month, calendar.year) = (26, 10, 1753);
+            Map.DayProcAdd(1, CheckEvents: false);
+            game.RunFrames(1);
+            Assert.True(Map.DateOutput!.Owner.ActiveInHierarchy && Map.Timer.Owner.ActiveInHierarchy);
+            Assert.Equal($"26 {Q_Localization.GetTextLang("month10")} 1753", Map.DateOutput.Text);
+            Assert.Matches(@"^\d{1,2}:00$", Map.Timer.Text);
+
+            Q_Localization.SetLang(GameLanguage.German);
+            Assert.Equal($"26 {Q_Localization.GetTextIn("month10", GameLanguage.German)} 1753", Map.DateOutput.Text);
+
+            NEW_UI_aditional.Ship_Map_TimeGoStop();
+            game.RunUntil(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.False(Map.DateOutput.Owner.ActiveInHierarchy);
+        });
 }
