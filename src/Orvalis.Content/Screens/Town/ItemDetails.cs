@@ -11,7 +11,10 @@ public sealed class ItemDetails
         Height = 250,
         ActionWidth = 220,
         PlaceSize = 64,
-        UpgradeSize = 40;
+        UpgradeSize = 40,
+        OfferFoot = 20,
+        // A page of the offer list turns five tiles along.
+        OfferPage = 5 * ConfigPanel.OfferSpacing;
 
     static ConfigPanel Port => ConfigPanel.Singleton;
 
@@ -108,8 +111,23 @@ public sealed class ItemDetails
         Offers = new SceneObject("Offers").Sized(10, 70);
         Offers.Holding(Theme.Highlight().Named("Chosen offer").Hidden());
         Selector = Offers.Child(0);
+        PageBack = Theme
+            .IconButton("chevron-left")
+            .Named("Offers back")
+            .At(Alignment.BottomLeft, HudFrame.Margin, OfferFoot)
+            .Doing(() => Port.Click_Prev(OfferPage));
+        PageForward = Theme
+            .IconButton("chevron-right")
+            .Named("Offers forward")
+            .At(Alignment.BottomRight, -HudFrame.Margin, OfferFoot)
+            .Doing(() => Port.Click_Next(OfferPage));
+        ShowDetails = Theme
+            .IconButton("info")
+            .Named("Offer details")
+            .At(Alignment.BottomRight, -HudFrame.Margin - Theme.ControlHeight - Layout.Spacing, OfferFoot)
+            .Doing(() => Port.Slot_Click(0));
         OfferDialog = Layout.Area("Offer dialog").Hidden();
-        OfferDialog.Holding(Offers);
+        OfferDialog.Holding(Offers, PageBack, PageForward, ShowDetails);
     }
 
     public SceneObject Backdrop { get; }
@@ -153,6 +171,9 @@ public sealed class ItemDetails
     public SceneObject OfferDialog { get; }
     public SceneObject Offers { get; }
     public SceneObject Selector { get; }
+    public Button PageBack { get; }
+    public Button PageForward { get; }
+    public Button ShowDetails { get; }
 
     /// <summary>
     /// An entry of the list of offers, which is never shown: only what the windows copy from it, an icon (child 0) and

@@ -27,6 +27,26 @@ public class TownScreenTests
         });
 
     [Fact]
+    public Task TheOfferListTurnsAPageEachWayAndItsDetailsButtonOpensTheDetails() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Button Named(string name) => Hud.UI_slot_predlog.FindChild(name)!.Get<Button>();
+            var list = Port.ItemsPredlog_LIST;
+            float start = list.AnchoredPosition.X;
+
+            Named("Offers forward").Clicked.Raise();
+            game.RunSeconds(2);
+            Assert.Equal(start - 5 * ConfigPanel.OfferSpacing, list.AnchoredPosition.X, 1);
+            Named("Offers back").Clicked.Raise();
+            game.RunSeconds(2);
+            Assert.Equal(start, list.AnchoredPosition.X, 1);
+
+            Named("Offer details").Clicked.Raise();
+            Assert.True(Hud.UI_slot_details.Active && Hud.UI_slot_details_BG.Active);
+        });
+
+    [Fact]
     public Task AWindowThatPushesNothingIsClosedByAnUnhandledBackStep() =>
         WholeGame.Test(game =>
         {
