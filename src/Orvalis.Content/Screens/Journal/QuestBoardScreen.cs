@@ -27,7 +27,9 @@ public static class QuestBoardScreen
         [8],
     ];
     const int BankPerks = 5,
-        ArtefactPerks = 2;
+        ArtefactPerks = 2,
+        // The New World's towns are the Order's; there its board shows the Order's perks alone, whatever the town.
+        NewWorldPerks = 7;
 
     public static QWEST_window Build(NEW_UI_aditional hub)
     {
@@ -55,7 +57,8 @@ public static class QuestBoardScreen
         var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
         var bank = Theme.Money().Named("Deposit");
         var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
-        var perkArea = Layout.Column(perks).Named("Perks");
+        var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
+        var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
         var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
         var side = Theme
             .Sheet(flagRow, words, Theme.Divider("board_perks"), perkArea)
@@ -82,6 +85,7 @@ public static class QuestBoardScreen
             qwests_available = states,
             Board_empty = empty.Owner,
             Fraction_spec_button = perks,
+            OrdenDLC = newWorldPerks,
             FRAC_reputation_FLAG = flagRow,
             Artef_energy = power,
             Bank_output = bank.OnParchment(),

@@ -73,6 +73,28 @@ public sealed class QuestBoardTests
         });
 
     [Fact]
+    public Task OnTheNewWorldTheBoardShowsTheOrdersPerkInPlaceOfTheTownsOwn() =>
+        WholeGame.Test(game =>
+        {
+            const int Order = 7;
+            game.StartPlaying();
+            InKingsferry();
+            Events.InTownFortFraction = Order;
+            Profile.map.currentMapNumber = 3;
+            QWEST_window.CallWindow();
+            Assert.True(Board.OrdenDLC!.ActiveInHierarchy);
+            Assert.Equal($"Perk {Order}", Board.OrdenDLC.FindInTree<Button>()!.Owner.Name);
+            Assert.DoesNotContain(Board.Fraction_spec_button, perks => perks.Active);
+            Port.Call_BACK();
+
+            Profile.map.currentMapNumber = 0;
+            Events.InTownFortFraction = Kingdom;
+            QWEST_window.CallWindow();
+            Assert.False(Board.OrdenDLC.Active);
+            Assert.True(Board.Fraction_spec_button[Kingdom].ActiveInHierarchy);
+        });
+
+    [Fact]
     public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndTheAcademyPostsItsFirstLesson() =>
         WholeGame.Test(game =>
         {
