@@ -181,8 +181,10 @@ public sealed partial class EventShipSpawner
             var item = TowarListLoad.singletone.Tovars[profile.itemProduct[cell]];
             int taken = Math.Min(needed, profile.itemCount[cell]);
             if (profile.DecTowarUNIVERSAL(item._SysIndex, taken))
+            {
                 SavesManager.Statictics.canonballsShoot += taken;
-            Events.Notify(item, $"-{taken} ", gain: false);
+                Events.Notify(item, $"-{taken} ", gain: false);
+            }
             needed -= taken;
         }
     }
@@ -204,8 +206,8 @@ public sealed partial class EventShipSpawner
                 continue;
             }
             var tovar = TowarListLoad.singletone.Tovars[item];
-            profile.AddTovarUNIVERSAL(tovar._SysIndex, amount, AUTOEQUIP: false, Upd_MainPanel: true);
-            Events.Notify(tovar, $"+{amount} ", gain: true);
+            if (profile.AddTovarUNIVERSAL(tovar._SysIndex, amount, AUTOEQUIP: false, Upd_MainPanel: true))
+                Events.Notify(tovar, $"+{amount} ", gain: true);
         }
     }
 

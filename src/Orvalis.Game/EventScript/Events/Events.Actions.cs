@@ -195,12 +195,14 @@ public sealed partial class Events
     {
         if (item is null)
             return;
-        if (amount >= 1)
-            Profile.AddTovarUNIVERSAL(item._SysIndex, amount, AUTOEQUIP: item.IsOfficer);
-        else
-            Profile.DecTowarUNIVERSAL(item._SysIndex, -amount);
-        Notify(item, amount >= 1 ? $"+{amount} " : $"{amount} ", gain: amount >= 1);
-        if (amount >= 1)
+        bool gain = amount >= 1;
+        // A full hold refuses a gift, and what is not aboard cannot be taken: then there is nothing to tell.
+        bool done = gain
+            ? Profile.AddTovarUNIVERSAL(item._SysIndex, amount, AUTOEQUIP: item.IsOfficer)
+            : Profile.DecTowarUNIVERSAL(item._SysIndex, -amount);
+        if (done)
+            Notify(item, gain ? $"+{amount} " : $"{amount} ", gain);
+        if (gain)
             OfferRating();
     }
 
@@ -351,10 +353,8 @@ public sealed partial class Events
             return;
         int taken = Math.Min(count, Profile.GetTowarCountUNIVERSAL(crew._SysIndex));
         count -= taken;
-        if (taken <= 0)
-            return;
-        Profile.AddTovarUNIVERSAL(crew._SysIndex, -taken);
-        Notify(crew, $"-{taken} ", gain: false);
+        if (taken > 0 && Profile.AddTovarUNIVERSAL(crew._SysIndex, -taken))
+            Notify(crew, $"-{taken} ", gain: false);
     }
 
     /// <summary>Whether the tenth lesson has given its reward.</summary>

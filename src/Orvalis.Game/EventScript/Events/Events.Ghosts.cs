@@ -244,8 +244,10 @@ public sealed partial class Events
             else if (towarIndex[i] >= 0 && towarIndex[i] < TowarListLoad.singletone.Tovars.Count)
             {
                 var item = TowarListLoad.singletone.Tovars[towarIndex[i]];
-                Profile.AddTovarUNIVERSAL(item._SysIndex, rewardCount[i], 0, AUTOEQUIP: false, Upd_MainPanel: false);
-                Notify(item, $"+{rewardCount[i]} ", gain: true);
+                if (
+                    Profile.AddTovarUNIVERSAL(item._SysIndex, rewardCount[i], 0, AUTOEQUIP: false, Upd_MainPanel: false)
+                )
+                    Notify(item, $"+{rewardCount[i]} ", gain: true);
             }
         }
     }

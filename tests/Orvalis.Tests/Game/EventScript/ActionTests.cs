@@ -18,6 +18,8 @@ public sealed class ActionTests
 
     static int Count(string id) => Profile.GetTowarCountUNIVERSAL(id);
 
+    static int Index(string id) => TowarListLoad.singletone.Tovars.WithId(id)!._SysIndex;
+
     [Fact]
     public Task RewardStepsGiveOnlyTheChosenRewardAndMoneyGoesToThePurse() =>
         WholeGame.Test(game =>
@@ -41,6 +43,35 @@ public sealed class ActionTests
             eve.GoTo(0);
             Events.NEW_DisablingEnablingEventsPoint(eve);
             Assert.Equal(1200 + 3210, Profile.piastresAmount);
+        });
+
+    [Fact]
+    public Task AGiftOrALossIsToldOfOnlyWhenTheHoldChanged() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (wine, powder) = (Index("Wine"), Index("Gunpowder"));
+            ShownNotices.ClearOf(wine, powder);
+
+            var trade = Running(
+                "wine_trade",
+                Do(CommandTypes.ChangeItemAmount, wine, -3),
+                Do(CommandTypes.ChangeItemAmount, wine, 2),
+                Waiting()
+            );
+            Events.NEW_DisablingEnablingEventsPoint(trade);
+            Assert.Equal((2, 2), (trade.EXE, Count("Wine")));
+            Assert.Equal(["+2 "], ShownNotices.Texts());
+
+            Array.Clear(Q_Notify.HideNotify);
+            ShownNotices.FillEveryCell();
+            var full = Profile.itemCount.ToArray();
+            var gift = Running("powder_gift", Do(CommandTypes.ChangeItemAmount, powder, 5), Waiting());
+            Events.NEW_DisablingEnablingEventsPoint(gift);
+            Events.GiveGhostShipsReward([powder], [4]);
+            Assert.Equal(1, gift.EXE);
+            Assert.Equal(full, Profile.itemCount);
+            Assert.DoesNotContain(ShownNotices.Texts(), text => text.StartsWith('+'));
         });
 
     [Fact]

@@ -54,18 +54,6 @@ public class LandQuestTests
 
     static ExploreLandingQuest Logic => (ExploreLandingQuest)Ashore.exploreLogic!;
 
-    static List<string> Notices()
-    {
-        var notices = Q_Notify.singletone;
-        return
-        [
-            .. Enumerable
-                .Range(0, notices.Notify.Length)
-                .Where(slot => Q_Notify.HideNotify[slot] > 0)
-                .Select(slot => notices.Notify[slot].Owner.Child(4).Get<Label>().Text),
-        ];
-    }
-
     [Fact]
     public Task TheScriptRaisesFightersWithTheirStrengthInPercentAndRowsOfThemOneStepAFrame() =>
         WholeGame.Test(game =>
@@ -112,10 +100,7 @@ public class LandQuestTests
         {
             game.StartAtSea();
             var (wine, powder) = (Index("Wine"), Index("Gunpowder"));
-            foreach (int item in (int[])[wine, powder])
-                if (Profile.GetTowarCountUNIVERSAL(item) is var held and > 0)
-                    Profile.DecTowarUNIVERSAL(item, held);
-            Array.Clear(Q_Notify.HideNotify);
+            ShownNotices.ClearOf(wine, powder);
             var eve = Land(
                 game,
                 arena: false,
@@ -130,20 +115,18 @@ public class LandQuestTests
             game.RunUntil(() => Pointer(eve) == 1);
             game.RunFrames(1);
             Assert.Equal(2, Pointer(eve));
-            Assert.Empty(Notices());
+            Assert.Empty(ShownNotices.Texts());
 
             game.RunFrames(1);
             Assert.Equal((3, 2), (Pointer(eve), Profile.GetTowarCountUNIVERSAL(wine)));
-            Assert.Equal(["+2 "], Notices());
+            Assert.Equal(["+2 "], ShownNotices.Texts());
 
             Array.Clear(Q_Notify.HideNotify);
-            for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
-                if (Profile.itemCount[cell] == 0)
-                    (Profile.itemProduct[cell], Profile.itemWhere[cell], Profile.itemCount[cell]) = (1, 7, 1);
+            ShownNotices.FillEveryCell();
             var full = Profile.itemCount.ToArray();
             game.RunUntil(() => Pointer(eve) == 5);
             Assert.Equal(full, Profile.itemCount);
-            Assert.DoesNotContain(Notices(), text => text.StartsWith('+'));
+            Assert.DoesNotContain(ShownNotices.Texts(), text => text.StartsWith('+'));
         });
 
     [Fact]

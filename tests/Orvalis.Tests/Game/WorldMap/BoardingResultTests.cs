@@ -8,19 +8,6 @@ public class BoardingResultTests
     static SaveDataProfile Profile => SavesManager.Profile;
     static NewControlling Controls => NewControlling.singletone;
 
-    /// <summary>The texts of the notices on screen.</summary>
-    static List<string> Notices()
-    {
-        var notices = Q_Notify.singletone;
-        return
-        [
-            .. Enumerable
-                .Range(0, notices.Notify.Length)
-                .Where(slot => Q_Notify.HideNotify[slot] > 0)
-                .Select(slot => notices.Notify[slot].Owner.Child(4).Get<Label>().Text),
-        ];
-    }
-
     /// <summary>Lets every notice on screen run out and slide away.</summary>
     static void ClearNotices(WholeGame game)
     {
@@ -40,14 +27,6 @@ public class BoardingResultTests
     }
 
     static int Count(Tovar? item) => Profile.GetTowarCountUNIVERSAL(item!._SysIndex);
-
-    /// <summary>Takes every free cell of the profile with something lying in a warehouse.</summary>
-    static void FillEveryCell()
-    {
-        for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
-            if (Profile.itemCount[cell] == 0)
-                (Profile.itemProduct[cell], Profile.itemWhere[cell], Profile.itemCount[cell]) = (1, 7, 1);
-    }
 
     [Fact]
     public Task SinkingPaysMoneyAndTheBeatenShipsShotAndLaysTheWayBack() =>
@@ -70,7 +49,7 @@ public class BoardingResultTests
             Assert.False(Controls.BoardingResult.Active);
             Assert.True(Q_input.HideCursor);
             Assert.Equal(0, Explore.Singletone.ExitTimer);
-            Assert.Equal(3, Notices().Count(text => text.StartsWith('+')));
+            Assert.Equal(3, ShownNotices.Texts().Count(text => text.StartsWith('+')));
         });
 
     [Fact]
@@ -83,11 +62,11 @@ public class BoardingResultTests
             foreach (var shot in (Tovar?[])[kind.Amunition_case, kind.Amunition_paru])
                 if (Count(shot) > 0)
                     Assert.True(Profile.DecTowarUNIVERSAL(shot!._SysIndex, Count(shot)));
-            FillEveryCell();
+            ShownNotices.FillEveryCell();
 
             Controls.EndBoardingWithDestroy();
             Assert.Equal((0, 0), (Count(kind.Amunition_case), Count(kind.Amunition_paru)));
-            Assert.Single(Notices(), text => text.StartsWith('+'));
+            Assert.Single(ShownNotices.Texts(), text => text.StartsWith('+'));
             Assert.False(Controls.BoardingResult.Active);
 
             var taken = Beaten(game);
@@ -96,7 +75,7 @@ public class BoardingResultTests
             int ships = Count(trophy);
             Controls.AfterBoarTrophyShip();
             Assert.Equal(ships, Count(trophy));
-            Assert.DoesNotContain(Notices(), text => text.StartsWith('+'));
+            Assert.DoesNotContain(ShownNotices.Texts(), text => text.StartsWith('+'));
             Assert.Equal((0, false), (taken.team_HP, Controls.BoardingResult.Active));
         });
 
@@ -135,7 +114,7 @@ public class BoardingResultTests
             Assert.Equal(3, ConfigPanel.__TeamMAX - CrewRules.Total);
             Controls.AfterBoardTeam();
             Assert.Equal(ConfigPanel.__TeamMAX, CrewRules.Total);
-            Assert.Equal(3, Notices().Count(text => text == "+1"));
+            Assert.Equal(3, ShownNotices.Texts().Count(text => text == "+1"));
         });
 
     [Fact]
