@@ -49,7 +49,14 @@ public sealed partial class Ship
             return;
         if (profile.respawnMap != profile.map.currentMapNumber)
         {
-            Q_Core.GLOBAL_SAVE(save_settings: false, save_base: false, save_map: true, save_quests: false);
+            // The map is left for good: its fog and the ship's place on it must not wait for a later save.
+            Q_Core.GLOBAL_SAVE(
+                save_settings: false,
+                save_base: false,
+                save_map: true,
+                save_quests: false,
+                ignoreCooldown: true
+            );
             MapLoader.singletone.LOAD_MAP(profile.respawnMap);
         }
         var map = NewGlobalMap.singletone;

@@ -25,6 +25,24 @@ public class SailingTests
         });
 
     [Fact]
+    public Task ADefeatThatSendsTheShipToAnotherMapLeavesThisOneAsItWasThoughItHadJustBeenSaved() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (profile, map) = (SavesManager.Profile, NewGlobalMap.singletone);
+            int here = profile.map.currentMapNumber;
+            (profile.respawnMap, profile.respawnPosX, profile.respawnPosY) = ((here + 1) % 4, 0.1f, 0.1f);
+            Q_Core.SaveNow();
+            map.ShipPointVirtual = new Vector3(0.4f, 0, -0.3f);
+
+            Ship.PlayerRespawn();
+            Assert.NotEqual(here, profile.map.currentMapNumber);
+            MapLoader.singletone.LOAD_MAP(here);
+            Assert.Equal(new Vector3(0.4f, 0, -0.3f), map.ShipPointVirtual);
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task TheHelmsmanSeesPastSailsThatAreShortenedForHim() =>
         WholeGame.Test(game =>
         {
