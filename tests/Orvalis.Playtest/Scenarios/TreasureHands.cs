@@ -349,7 +349,7 @@ sealed class Hands(Player player)
     /// Of the keys that walk the captain a stride along some bearing, the one with open ground before it that scores
     /// best, with its bearing; on the treasure shore the map of it says where the ground is open.
     /// </summary>
-    static (Key Key, float Yaw) OpenKey(Func<Vector3, float> score, float stride = 0.08f)
+    static (Key Key, float Yaw) OpenKey(Func<Vector3, float> score, float stride = 0.08f, float room = 0)
     {
         var map = Landing.exploreLogic is ExploreLandingTotems ? ShoreMap.Now() : null;
         var from = Hero.Position;
@@ -361,6 +361,10 @@ sealed class Hands(Player player)
             var rad = yaw * Maths.DegreesToRadians;
             var to = from + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * stride;
             float value = score(to) - (map != null && !map.Clear(from, to, []) ? 1000 : 0) - (IsHazard(to) ? 500 : 0);
+            // A way that ends in a wall a few strides on is a corner to be pinned in.
+            var beyond = from + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * room;
+            if (map != null && room > stride && !map.Clear(from, beyond, []))
+                value -= 0.08f;
             if (value > bestScore)
                 (best, bestScore) = ((key, yaw), value);
         }
@@ -466,6 +470,8 @@ sealed class Hands(Player player)
             var crowd = FoesWithin(0.12f);
             if (!Busy && crowd.Count(fighter => !fighter.IsCrabe) >= (OnShore ? 2 : 3) && await FallBackFrom(crowd))
                 continue;
+            if (crowd.Count >= 2 && await CallTheGunsOnCrowd(crowd))
+                continue;
             // The guns and the pistol take a moment with the eyes off the fight: not with a foe at hand.
             bool clear = !Foes().Any(fighter => Flat(fighter.Owner.Position, Hero.Position) < ReachOf(fighter) + 0.06f);
             if (clear && await CallTheGuns())
@@ -564,7 +570,7 @@ sealed class Hands(Player player)
     /// treasure shore or a lantern of an island, fighting off what catches him up, puts up his sword and rests there
     /// until he is whole again or a foe comes. Says whether he went.
     /// </summary>
-    public async Task<bool> Recover()
+    public async Task<bool> Recover(float topUpBelow = 70)
     {
         float health = Landing.UI_HP.Value;
         var spot = Stage
@@ -574,7 +580,7 @@ sealed class Hands(Player player)
             .Cast<Vector3?>()
             .FirstOrDefault();
         // In a lull he tops up before the next fight rather than go into it half spent.
-        bool lull = OnShore && health < 70 && FoesWithin(0.5f).Count == 0;
+        bool lull = OnShore && health < topUpBelow && FoesWithin(0.5f).Count == 0;
         if (health >= 45 && !lull || spot is not { } place)
             return false;
         var rest = place + new Vector3(0.05f, 0, 0.02f);
@@ -678,9 +684,25 @@ sealed class Hands(Player player)
     {
         var middle = Middle(crowd);
         var from = Hero.Position;
-        var (key, _) = OpenKey(to => Flat(to, middle), stride: 0.1f);
+        var (key, _) = OpenKey(to => Flat(to, middle), stride: 0.1f, room: 0.3f);
         await Step(key, 0.4);
         return Flat(from, Hero.Position) > 0.04f;
+    }
+
+    /// <summary>
+    /// With a crowd upon him that he cannot back away from, the captain turns to the thick of it under his guard and
+    /// calls the ship's guns: the shells fall a stride beyond him, among those who press on behind the first. Says
+    /// whether he called them.
+    /// </summary>
+    async Task<bool> CallTheGunsOnCrowd(List<Skeleton> crowd)
+    {
+        if (Landing.CannonsLoaded < 1 || !Landing.canUseCannons)
+            return false;
+        float yaw = YawTo(Hero.Position, Middle(crowd));
+        await LetGo();
+        await player.Hold(GuardKey, () => Face(yaw, within: 10));
+        await player.Press(Key.Space);
+        return true;
     }
 
     /// <summary>

@@ -30,26 +30,26 @@ static class TreasureScenario
     [Scenario("treasure-crabs")]
     static Task TheCrabsAndTheFieryPaths(Player player) => Play(player, [(5, 5, null), (2, 6, null)]);
 
-    /// <summary>The besieged town, and the secret fort, where both totems are woken together.</summary>
+    /// <summary>
+    /// The besieged town, and the secret fort, where both totems are woken together; two draws of each, for five
+    /// waves held take their time.
+    /// </summary>
     [Scenario("treasure-siege")]
-    static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null), (8, 8, true)]);
-
-    /// <summary>Each kind is played on this many draws of the shore, one after another.</summary>
-    const int Draws = 3;
+    static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null), (8, 8, true)], draws: 2);
 
     /// <summary>
-    /// Plays the kinds given, each at a shore of the first sea, one after another and each on several draws of its
+    /// Plays the kinds given, each at a shore of the first sea, one after another and each on so many draws of its
     /// shore, the totems woken together or apart on the first draw of the kinds that ask for it. A death ashore fails
     /// the run.
     /// </summary>
-    static async Task Play(Player player, (int Kind, int Shore, bool? Totems)[] order)
+    static async Task Play(Player player, (int Kind, int Shore, bool? Totems)[] order, int draws = 3)
     {
         player.Log.Expect("Not built yet");
         await player.StartAtSea();
         GiveAPistol();
         var hands = new Hands(player);
         int seed = player.Options.Seed;
-        for (int draw = 0; draw < Draws; draw++)
+        for (int draw = 0; draw < draws; draw++)
             foreach (var (kind, shore, totems) in order)
             {
                 Rng.Seed((seed + draw * 7919) * 31 + kind);
@@ -150,7 +150,7 @@ static class TreasureScenario
             case 3:
                 break;
             case 7:
-                await HoldTheTown(hands);
+                await HoldTheTown(player, hands);
                 break;
             case 8:
                 await BringDownTheFort(player, hands);
@@ -249,11 +249,74 @@ static class TreasureScenario
         player.Shot("fiery-paths-lit");
     }
 
-    static async Task HoldTheTown(Hands hands)
+    /// <summary>
+    /// Where the captain makes his stand in the besieged town: by the camp fire, below the terraces the dead rise on.
+    /// </summary>
+    static readonly Vector3 Stand = new(-0.1f, 0.03f, 1.2f);
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    static IEnumerable<Skeleton> Foes =>
+        Explore.AllEnemOrAllay.Where(fighter =>
+            fighter != null && !fighter.Allay && fighter.HP > 0 && fighter.Owner.ActiveInHierarchy
+        );
+
+    /// <summary>The dead that have seen the captain and come for him.</summary>
+    static bool Coming(float within) =>
+        Foes.Any(foe => foe.NearestTargArg == Hero && Flat(foe.Owner.Position, Hero.Position) < within);
+
+    /// <summary>
+    /// Holds the town as one who knows where its waves rise: he makes his stand by the fire, away from where the next
+    /// wave will come up, goes up only to draw the dead down after him, fights them there as they come, and rests
+    /// at the fire before he draws the next.
+    /// </summary>
+    static async Task HoldTheTown(Player player, Hands hands)
     {
         while (!Landing.Winner && !Landing.PlayerDied && Explore.ExploreMode)
-            await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner);
+        {
+            if (Coming(within: 0.35f))
+            {
+                await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner || !Coming(within: 0.45f));
+                continue;
+            }
+            if (Flat(Hero.Position, Stand) > 0.15f)
+            {
+                // Back to the stand: those who follow are met where he is when they catch him up.
+                await hands.GoTo(Stand, 0.08f, stopWhen: () => Coming(within: 0.2f), mustArrive: false, seconds: 40);
+                continue;
+            }
+            if (Foes.Any(foe => foe.NearestTargArg == Hero))
+            {
+                // They are on their way down: he waits for them at the fire.
+                await player.Within(4, () => Coming(within: 0.35f) || Landing.Winner);
+                if (!Coming(within: 0.35f))
+                    await DrawTheDead(hands);
+                continue;
+            }
+            // Whole again before he draws the next of them.
+            if (await hands.Recover(topUpBelow: 90))
+                continue;
+            if (Foes.Any())
+                await DrawTheDead(hands);
+            else
+                await player.Seconds(0.5);
+        }
         Assert.Equal(6, Explore.LandQwestWaves);
+    }
+
+    /// <summary>Walks up toward the nearest of the dead until those that have seen him are close.</summary>
+    static async Task DrawTheDead(Hands hands)
+    {
+        var nearest = Foes.OrderBy(foe => Flat(foe.Owner.Position, Hero.Position)).FirstOrDefault();
+        if (nearest == null)
+            return;
+        await hands.GoTo(
+            nearest.Owner.Position,
+            0.2f,
+            stopWhen: () => Coming(within: 0.3f) || nearest.HP <= 0,
+            mustArrive: false,
+            seconds: 40
+        );
     }
 
     /// <summary>Open ground in the middle of the terrace, clear of walls, where the fort's shells are outrun.</summary>
