@@ -176,6 +176,35 @@ static class CampaignScenario
         );
         log.Write(MainStory.Chapter(9));
 
+        // The New World, and the Red Lantern's junks in the Jade Deep.
+        await Chapter(
+            player,
+            10,
+            async () =>
+            {
+                await SailThrough(player, Passages.ToNewWorld);
+                await CallAt(player, Towns.JadeLanding);
+                await TakeTheMessage(player);
+                await FightAtItsPoint(player, EventOf(MainStory.Chapter(10)));
+                await CallAt(player, Towns.JadeLanding);
+            }
+        );
+        log.Write(MainStory.Chapter(10));
+
+        // Home, with timber for the own town's wharf.
+        await Chapter(
+            player,
+            11,
+            async () =>
+            {
+                await SailThrough(player, Passages.HomeFromNewWorld);
+                await CallAt(player, Towns.MothersHaven);
+                await Buy(player, "Timber", 30);
+                await CallAt(player, Towns.OwnTown);
+            }
+        );
+        log.Write(MainStory.Chapter(11));
+
         log.Print();
     }
 
@@ -257,7 +286,10 @@ static class CampaignScenario
     {
         await CloseTheRating(player);
         if (MapShowed && !Q_blackScreen.singletone.Owner.Active)
+        {
+            await ReadPagesUp(player);
             return;
+        }
         if (Events.InTown)
         {
             while (Hud.UI_Hold_Window.Active || Hud.UI_conf_equip.Active || Hud.UI_conf_decor_mobile.Active)
@@ -270,6 +302,14 @@ static class CampaignScenario
         }
         else
         {
+            // A fleet that the sea's chance brought along while the ship was out is fought off before she sails on.
+            if (Hostiles().Any())
+            {
+                player.Shot("met-at-sea");
+                await SinkEveryFoe(player, () => !Hostiles().Any(), "The fight with a chance fleet", 300);
+                await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
+                await ReadPages(player);
+            }
             await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
             // What floats from a fight is gathered before the ship sails on.
             if (player.CanClick("hud_pick_up"))
@@ -282,6 +322,14 @@ static class CampaignScenario
         }
         await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
         await player.Seconds(0.5);
+        await ReadPagesUp(player);
+    }
+
+    /// <summary>Reads the pages already up, such as a new sea's first word, before a course is set.</summary>
+    static async Task ReadPagesUp(Player player)
+    {
+        if (Window.MySelf.Active || Box.IsOpened())
+            await ReadPages(player);
     }
 
     /// <summary>Sails by the chart to a town of this sea, whose harbour the ship enters at the route's end.</summary>
@@ -321,6 +369,19 @@ static class CampaignScenario
         await OpenTheChart(player);
         // A page that comes up as the chart opens is read before the course is set.
         await player.Within(3, () => Window.MySelf.Active || Box.IsOpened());
+        await ReadPages(player);
+        player.Shot($"chart-for-{gate.Id}");
+        // A gate lies at the chart's edge, which is not dragged into the middle: the ship sails to open water a few
+        // cells short of it first, away from the nearer edge, and the gate is clicked from there.
+        int column = (int)gate.Column,
+            row = (int)gate.Row;
+        var (shortColumn, shortRow) =
+            Math.Min(column, GridColumns - 1 - column) < Math.Min(row, GridRows - 1 - row)
+                ? (column + (column > GridColumns / 2 ? -5 : 5), row)
+                : (column, row + (row > GridRows / 2 ? -5 : 5));
+        await player.ClickOnChart(CellCentre(shortColumn, shortRow), IsClear);
+        await player.Until(() => IsUnderWay, "the voyage to the gate", 5);
+        await player.Until(() => !IsUnderWay, "the ship short of the gate", 240);
         await ReadPages(player);
         await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), IsClear);
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
@@ -453,7 +514,7 @@ static class CampaignScenario
     static async Task FightAtItsPoint(Player player, NewEvent quest, bool boardOne = false)
     {
         await OpenTheChart(player);
-        await MainRoadScenario.SailToTheFight(player, quest);
+        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
         await MainRoadScenario.PutOutToTheFight(player, quest);
         await Fight(player, quest, boardOne);
     }
@@ -463,7 +524,15 @@ static class CampaignScenario
         if (boardOne)
             await BoardOne(player, fight);
         if (Foes(fight).Any())
-            await MainRoadScenario.FightItOut(player, fight, giveQuarter: true);
+        {
+            await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
+            // Chain shot, loaded for a boarding, is changed for round shot, which sinks.
+            if (NewControlling.SelectedAmunition?._ID == ChainShot)
+                await ChooseShot(player, "AmmoB03", "AmmoB01_free");
+            player.Shot("fight");
+            await SinkEveryFoe(player, () => !Foes(fight).Any(), "The fight", 240);
+            player.Shot("won");
+        }
         // The wrecks are cleared before the fight's page comes up.
         await player.Until(() => Window.MySelf.Active || Box.IsOpened(), "the page after the fight", 30);
         await ReadPages(player);
@@ -476,7 +545,7 @@ static class CampaignScenario
     static async Task BoardOne(Player player, NewEvent fight)
     {
         await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
-        await ChooseShot(player, "AmmoK02");
+        await ChooseShot(player, ChainShot);
         var foe = Foes(fight).MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position))!;
         for (double end = Clock.ExactTime + 180; !BoardingScenario.IsOpen(foe); )
         {
@@ -491,6 +560,15 @@ static class CampaignScenario
                 await player.Press(KeyAction.Fire.BoundKey);
         }
         await BoardingScenario.Touch(player, foe);
+        await FightOnDeck(player);
+        if (Foes(fight).Any())
+            await ChooseShot(player, "AmmoB03", "AmmoB01_free");
+    }
+
+    /// <summary>Goes over the rail of a ship that is boarded, fights for her deck, takes the prize money and leaves.</summary>
+    static async Task FightOnDeck(Player player)
+    {
+        await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
         // A captain with no pistol of his own is offered none and goes over the rail with his sword.
         if (await player.Within(8, () => Explore.Singletone.Hero.PistolsPanel!.ActiveInHierarchy))
             await BoardingScenario.TakePistol(player, 1, expected: null);
@@ -498,9 +576,55 @@ static class CampaignScenario
         await BoardingScenario.FightItOut(player, firePistol: false);
         await player.Press(Key.Digit1);
         await BoardingScenario.LeaveByTheExit(player);
-        if (Foes(fight).Any())
-            await ChooseShot(player, "AmmoB03", "AmmoB01_free");
     }
+
+    /// <summary>
+    /// Sails at whatever hostile ship is nearest and fires as the guns bear, reading what is said meanwhile, until the
+    /// fight is done.
+    /// </summary>
+    static async Task SinkEveryFoe(Player player, Func<bool> done, string what, double seconds)
+    {
+        await player.Press(Key.W);
+        await player.Press(Key.W);
+        // Kept by the player's own watch, which runs on while the sea is paused for a boarding.
+        for (double end = Clock.Source.Seconds + seconds; ; )
+        {
+            Assert.True(Clock.Source.Seconds < end, $"{what} went on too long.");
+            Assert.False(Me.DEFEATED, "The player's ship was beaten.");
+            // A ship whose sails are gone and whose side the bow has touched is boarded: her deck is fought for.
+            if (Me.UnderAbordage != null)
+            {
+                await FightOnDeck(player);
+                await player.Press(Key.W);
+                continue;
+            }
+            if (Box.IsOpened())
+            {
+                await player.Press(Key.Enter);
+                await player.Frames(3);
+                continue;
+            }
+            if (done())
+                break;
+            var foe = Hostiles().MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position));
+            if (foe == null)
+            {
+                await player.Seconds(0.5);
+                continue;
+            }
+            await (MainRoadScenario.HelmKey(foe) is { } key ? player.Hold(key, 0.3) : player.Seconds(0.3));
+            if (
+                MathF.Max(Me.PrecissionTime_LEFT, Me.PrecissionTime_RIGHT)
+                >= NewControlling.PrecissionShootTime * 0.95f
+            )
+                await player.Press(KeyAction.Fire.BoundKey);
+        }
+    }
+
+    static IEnumerable<Ship> Hostiles() =>
+        Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && !ship.IsTower && !ship.DEFEATED);
+
+    const string ChainShot = "AmmoK02";
 
     static IEnumerable<Ship> Foes(NewEvent fight) =>
         Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && ship.InitedFromHere == fight && !ship.DEFEATED);
@@ -565,7 +689,7 @@ static class CampaignScenario
     /// <summary>Sails by the chart to the quest's anchorage, puts out there and steers into its circle, where the boat puts off.</summary>
     static async Task RowAshore(Player player, NewEvent quest)
     {
-        await MainRoadScenario.SailToTheFight(player, quest);
+        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
         SceneObject? circle = null;

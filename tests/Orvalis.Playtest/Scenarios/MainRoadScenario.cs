@@ -72,14 +72,14 @@ static class MainRoadScenario
     /// Sails to where a fight waits. Its point is drawn once the ship is clear of the town she lies in, so the click
     /// goes where the journal says it is.
     /// </summary>
-    internal static async Task SailToTheFight(Player player, NewEvent fight)
+    internal static async Task SailToTheFight(Player player, NewEvent fight, double seconds = 120)
     {
         var point = PointOf(fight);
         await ClickOnChart(player, new(point.mypos.X, 0, point.mypos.Y));
         await player.Until(() => IsUnderWay, "the voyage to begin", 5);
         await player.UntilSees("heave to");
         player.Shot("under-way");
-        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, "the marker to reach the fight", 120);
+        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, "the marker to reach the fight", seconds);
         await player.UntilSees("go in here");
         player.Shot("at-the-fight");
     }
@@ -137,7 +137,7 @@ static class MainRoadScenario
         Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && ship.InitedFromHere == fight);
 
     /// <summary>Closes until the enemy is within reach of the guns, then keeps it abeam.</summary>
-    static Key? HelmKey(Ship foe)
+    internal static Key? HelmKey(Ship foe)
     {
         var away = Me.Owner.Position - foe.Owner.Position;
         float offBow = Maths.AngleBetween(
