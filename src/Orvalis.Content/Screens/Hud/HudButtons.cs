@@ -18,10 +18,13 @@ public static class HudButtons
     static readonly Vector2 JournalOffset = new(36.4f, 132.6f);
 
     /// <summary>A round button that shows the key bound to its action, and its name when the pointer rests on it.</summary>
-    public static Button Keyed(string icon, string nameKey, KeyAction action, PopupPositions side)
+    public static Button Keyed(string icon, string nameKey, KeyAction action, PopupPositions side) =>
+        Keyed(icon, nameKey, new KeyCaption { Action = action }, side);
+
+    static Button Keyed(string icon, string nameKey, KeyCaption caption, PopupPositions side)
     {
         var button = Theme.RoundButton(icon, size: Size).Named(nameKey).WithTip(side, nameKey);
-        button.Label.Owner.Add(new KeyCaption { Action = action });
+        button.Label.Owner.Add(caption);
         return button;
     }
 
@@ -77,7 +80,10 @@ public static class HudButtons
         new SceneObject(name)
             .Sized(Size)
             .At(Alignment.BottomLeft, Margin, JournalHeight + Pitch)
-            .Holding(Keyed(icon, nameKey, KeyAction.Map, PopupPositions.Right).At(Alignment.Centre).Doing(action));
+            .Holding(Keyed(icon, nameKey, ChartKey, PopupPositions.Right).At(Alignment.Centre).Doing(action));
+
+    // The chart's key is the pickup's while there is loot to gather, and the pickup button shows it then.
+    static KeyCaption ChartKey => new() { Action = KeyAction.Map, KeyActs = () => !NewControlling.MapKeyPicksUp };
 
     static Button InCorner(string icon, string nameKey, string key = "", int column = 0) =>
         Theme

@@ -105,7 +105,7 @@ public sealed partial class NewControlling
     {
         if (Hud.UI_Journal.Active || M_Event_ResultWin.singletone.MySelf.Active)
             return;
-        if (Hud.UI_fight_pickup.Active)
+        if (MapKeyPicksUp)
         {
             PickUP();
             Hud.UI_fight_pickup.Active = false;

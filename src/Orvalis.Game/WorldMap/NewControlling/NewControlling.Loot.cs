@@ -17,6 +17,9 @@ public sealed partial class NewControlling
     /// <summary>The next look gathers all the loot of the fight, at a loss.</summary>
     bool PickUpAllWithPercent;
 
+    /// <summary>While the pickup button is up, the chart's key gathers the loot instead.</summary>
+    public static bool MapKeyPicksUp => Hud.UI_fight_pickup.Active;
+
     /// <summary>The pickup button.</summary>
     public void PickUP() => (CheckPickUp, PickUpAllWithPercent, AnyLootAround) = (-1, true, false);
 

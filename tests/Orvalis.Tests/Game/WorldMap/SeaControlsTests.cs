@@ -1,3 +1,4 @@
+using Orvalis.Content.Theming;
 using Orvalis.Engine.Input;
 
 namespace Orvalis.Tests.Game.WorldMap;
@@ -50,6 +51,10 @@ public class SeaControlsTests
             var button = NEW_UI_aditional.singletne.UI_fight_pickup;
             V_Core.MySelf.Put_PickUp(Me.Owner.Position + 9 * Vector3.UnitZ, PickUp.Gold, 3, false, ItParent: null);
             game.RunUntil(() => button.Active);
+            // The chart's key gathers the loot now, so only the pickup button shows it.
+            var chartKey = NEW_UI_aditional.singletne.UI_SwitchToMap.FindInTree<Button>()!.Label;
+            game.RunFrames();
+            Assert.Equal("", chartKey.Text);
 
             ConfigPanel.Singleton.Call_Exit();
             game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
@@ -61,6 +66,11 @@ public class SeaControlsTests
             game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
             game.RunUntil(() => button.Active);
             Assert.Single(PickUp.lst_go);
+
+            PickUp.lst_go.ForEach(loot => loot.Destroy());
+            game.RunUntil(() => !button.Active);
+            game.RunFrames();
+            Assert.Equal("M", chartKey.Text);
         });
 
     [Fact]
