@@ -80,7 +80,9 @@ public sealed class Services_Repair : Component
         RepairVal.Changed.Bind(_ => ShowPrice());
     }
 
-    // The window comes up in a town that mends when the ship needs it, and goes when she leaves or is whole.
+    // The window comes up in a town that mends when the ship needs it, and goes when she leaves or is whole. It
+    // stands aside while a town screen is open: it would lie over that screen, and the shipyard mends from its own
+    // panel at the share chosen here.
     protected override void Step()
     {
         var window = NEW_UI_aditional.singletne.UI_RepairServ;
@@ -89,7 +91,9 @@ public sealed class Services_Repair : Component
             && Events.InTown
             && Events.InTown_serv_repair
             && V_Core.MyShip != null
-            && ConfigPanel.NeedRepair;
+            && ConfigPanel.NeedRepair
+            && !ConfigPanel.IsTradingOrRefitting
+            && !NEW_UI_aditional.singletne.UI_conf_qwest.Active;
         if (repairable && !wasRepairable)
         {
             window.Active = true;

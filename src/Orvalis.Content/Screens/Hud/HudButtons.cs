@@ -10,6 +10,9 @@ public static class HudButtons
     /// <summary>From one button of a column to the next, with room for its key.</summary>
     public const float Pitch = 68;
 
+    /// <summary>How far from the left edge a panel starts that keeps clear of the column of round buttons.</summary>
+    public const float ClearOfColumn = 84;
+
     const float Margin = HudFrame.Margin;
     const float CornerSize = 44;
     const float JournalHeight = 166;

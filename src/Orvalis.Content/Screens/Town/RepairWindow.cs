@@ -31,7 +31,7 @@ static class RepairWindow
             )
             .Named("Shipwright")
             .Wide(300)
-            .At(Alignment.Left, HudFrame.Margin, 40);
+            .At(Alignment.Left, HudButtons.ClearOfColumn, 40);
         panel.Holding(close);
         window.Holding(panel);
         return service;

@@ -12,8 +12,7 @@ static class ShipyardWindow
     const float ListHeight = 104;
     const float ParametersWidth = 330;
     const float FrameWidth = 360,
-        FrameHeight = 380,
-        FrameLeft = 84;
+        FrameHeight = 380;
 
     // The look slots, in the order in which the view lists their looks.
     static readonly int[] LookSlots =
@@ -32,7 +31,7 @@ static class ShipyardWindow
     {
         var parts = window.Get<WindowParts>();
         // The ship's parameters stand on the right, so the frame keeps to the left, below the ship's plate.
-        parts.Body.Sized(FrameWidth, FrameHeight).At(Alignment.Left, FrameLeft, 0);
+        parts.Body.Sized(FrameWidth, FrameHeight).At(Alignment.Left, HudButtons.ClearOfColumn, 0);
         var title = Theme.Heading().Named("Ship name").Aligned(Alignment.Centre);
 
         var buy = Theme.PrimaryButton("buy", "coin").Named("Buy or sell").Sized(150, 44);

@@ -30,7 +30,8 @@ public sealed partial class ConfigPanel
 
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
 
-    static bool IsTradingOrRefitting =>
+    /// <summary>One of the town screens that trade, refit or man the ship is open.</summary>
+    public static bool IsTradingOrRefitting =>
         Hud.UI_trum_storage_market.Active
         || Hud.UI_conf_team_mobile.Active
         || Hud.UI_conf_skill.Active

@@ -64,4 +64,27 @@ public class RepairTests
             SavesManager.Instance.Settings.difficulty = 0;
             Assert.Equal(0.5f, Services_Repair.GetDifficulty());
         });
+
+    [Fact]
+    public Task TheShipwrightComesUpForADamagedShipAndStandsAsideWhileATownScreenIsOpen() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var window = NEW_UI_aditional.singletne.UI_RepairServ;
+            var port = ConfigPanel.Singleton;
+            (Events.InTown, Events.InTown_SAVEINDEX, Events.InTown_serv_repair) = (true, 1, true);
+            var ship = V_Core.MyShip;
+            ship.case_HP = ship.Max_HP_case / 2;
+            ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
+            game.RunFrames(2);
+            Assert.True(window.Active);
+
+            port.CallDecor();
+            game.RunFrames(2);
+            Assert.False(window.Active);
+
+            port.Call_BACK_All();
+            game.RunFrames(2);
+            Assert.True(window.Active);
+        });
 }
