@@ -52,6 +52,15 @@ public static class Placing
             return part.StopHugging(width: false, height: true);
         }
 
+        /// <summary>Undoes a fixed height: an arrangement is as tall as what it holds again.</summary>
+        public T TallAsItsParts()
+        {
+            var element = part.Element;
+            (element.MinHeight, element.PreferredHeight, element.FlexibleHeight) = (null, null, null);
+            part.Object.GetOrAdd<SizeFitter>().FitsHeight = true;
+            return part;
+        }
+
         /// <summary>Takes a share of the spare width of its row, or the whole width of its column.</summary>
         public T FillWidth(float share = 1) =>
             part.Apply(item => (item.Element.MinWidth, item.Element.FlexibleWidth) = (0, share));

@@ -11,8 +11,7 @@ static class ShipyardWindow
     const float TileSize = 70;
     const float ListHeight = 104;
     const float ParametersWidth = 330;
-    const float FrameWidth = 360,
-        FrameHeight = 380;
+    const float FrameWidth = 360;
 
     // The look slots, in the order in which the view lists their looks.
     static readonly int[] LookSlots =
@@ -30,8 +29,12 @@ static class ShipyardWindow
     public static void Build(SceneObject window, EquipSlot_new[] slots)
     {
         var parts = window.Get<WindowParts>();
-        // The ship's parameters stand on the right, so the frame keeps to the left, below the ship's plate.
-        parts.Body.Sized(FrameWidth, FrameHeight).At(Alignment.Left, HudButtons.ClearOfColumn, 0);
+        // The ship's parameters stand on the right, so the frame keeps to the left, below the ship's plate. It is as
+        // tall as what the chosen hull or look offers, so a hull that offers nothing leaves no empty frame.
+        parts
+            .Body.Wide(FrameWidth)
+            .TallAsItsParts()
+            .At(Alignment.TopLeft, HudButtons.ClearOfColumn, -(ShipPlate.Foot + HudFrame.Margin));
         var title = Theme.Heading().Named("Ship name").Aligned(Alignment.Centre);
 
         var buy = Theme.PrimaryButton("buy", "coin").Named("Buy or sell").Sized(150, 44);
@@ -55,9 +58,8 @@ static class ShipyardWindow
         var slotsPanel = Layout.Column(slotGrid, tryHint).Named("Look slots").Hidden();
 
         var looks = Theme.Button("customize", "flag").Named("Looks button").Sized(200, 44);
-        var body = Layout.Column(title, actions, slotsPanel, Layout.VerticalSpring(), Layout.CentredRow(looks));
-        body.Named("Shipyard").Stretched(new Padding(20, 20, 52, 18));
-        parts.Body.Holding(body);
+        var body = Layout.Column(title, actions, slotsPanel, Layout.CentredRow(looks)).Spaced(12);
+        parts.Body.Holding(body.Named("Shipyard"));
 
         var toggles = new ToggleGroup();
         var tiles = Layout.Row().Spaced(10).Padded(10, 8).Named("Shipyard tiles").With(toggles);
