@@ -21,7 +21,7 @@ static class Hubs
             {
                 Order = StartOrder.Records,
                 NewTask_main_btn = hud.Hub.UI_journBtn.Child(0).AddChild(Badges.Unread()),
-                NewTask_journ_btn = hud.Hub.UI_Journal.AddChild(Badges.Unread()),
+                NewTask_journ_btn = hud.JournalTaskBadge,
                 FightBAR = [.. bars.Select(bar => bar.Root)],
                 FightBAR_rect = [.. bars.Select(bar => bar.Rect)],
                 FightBAR_skip1 = [.. bars.Select(bar => bar.Strips[0])],
@@ -63,7 +63,7 @@ static class Hubs
 
     public static SceneObject Journal(HudFrame hud) =>
         new SceneObject("Journal").With(
-            JournalScreen.Build(hud.Hub),
+            JournalScreen.Build(hud.Hub, hud.JournalTaskBadge),
             EventWindow.Build(hud.Hub.UI_evnt_revard),
             QuestBoardScreen.Build(hud.Hub)
         );

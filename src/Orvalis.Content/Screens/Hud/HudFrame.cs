@@ -32,6 +32,9 @@ public sealed class HudFrame
     public ItemDetails Details { get; } = new();
     public ChartDate Calendar { get; } = new();
 
+    /// <summary>The journal's own new-task badge, which its tasks tab carries.</summary>
+    public SceneObject JournalTaskBadge { get; } = Badges.Unread();
+
     /// <summary>Lies behind every town screen.</summary>
     public SceneObject Backdrop { get; } = Layout.Area("Town backdrop").Hidden();
 

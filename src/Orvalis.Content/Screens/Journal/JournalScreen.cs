@@ -53,7 +53,7 @@ public static class JournalScreen
 
     static Journal Rules => Journal.singletone;
 
-    public static Journal Build(NEW_UI_aditional hub)
+    public static Journal Build(NEW_UI_aditional hub, SceneObject newTaskBadge)
     {
         var window = TownWindows.Framed(hub.UI_Journal, "hud_journal", Width, Height, Alignment.Centre);
 
@@ -65,6 +65,7 @@ public static class JournalScreen
             Tab("journal_standing", "flag", () => Rules.Status_Refresh()),
             Tab("journal_statistics", "star", () => Rules.Statistic_Refresh()),
         };
+        tabs[0].Owner.Holding(newTaskBadge);
         var strip = Theme.TabStrip(tabs).Tall(40);
 
         var tasks = Tasks();
