@@ -31,6 +31,9 @@ public static class ChatBox
     const float ChatButtonRight = -HudFrame.Margin - (GunControls.RingSize - HudButtons.Size) / 2,
         ChatButtonFoot = HudFrame.Margin + GunControls.RingSize + 44;
 
+    // Where the rules put the button at sea, from the corner of what holds it.
+    static readonly Vector2 RulesSeaPlace = new(-10, 15);
+
     public static void Attach(InterfaceLayers layers, NEW_UI_aditional hud, Q_Network network)
     {
         var text = Theme.Body().Named("Chat text").Stretched(new Padding(sides: 10, ends: 6)).Hidden();
@@ -55,10 +58,14 @@ public static class ChatBox
             .RoundButton("chat", size: HudButtons.Size)
             .Named("Chat")
             .WithTip(PopupInfoMobile.PopupPositions.Left, "chat_hint")
-            .At(Alignment.BottomRight, ChatButtonRight, ChatButtonFoot)
+            .At(Alignment.BottomRight, RulesSeaPlace.X, RulesSeaPlace.Y)
             .Hidden();
         button.Clicked.Bind(network.ToggleChatList);
-        layers.Hud.Holding(phrases, button);
+        // The rules move the button between its places on the chart and at sea, measured from the corner of its
+        // holder; the holder's corner is set so that at sea the button lands above the fire button.
+        var corner = new Vector2(ChatButtonRight, ChatButtonFoot) - RulesSeaPlace;
+        var place = new SceneObject("Chat place").Sized(0).At(Alignment.BottomRight, corner.X, corner.Y);
+        layers.Hud.Holding(phrases, place.Holding(button));
         (hud.UI_chat_btn, hud.UI_chat_list) = (button.Owner, phrases);
     }
 

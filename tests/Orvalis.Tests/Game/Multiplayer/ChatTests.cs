@@ -53,4 +53,28 @@ public class ChatTests
             Assert.True(Network.NewChatText!.Owner.ActiveInHierarchy);
             Q_Network.InRoom = false;
         });
+
+    [Fact]
+    public Task AtSeaTheChatButtonLeavesTheFireButtonUncovered() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            RoomStandIn.Join();
+            var hud = NEW_UI_aditional.singletne;
+            Q_Network.SetChatButtonActivityMobile(true);
+            game.RunFrames(2);
+            var root = hud.Owner;
+            while (root.Parent is { } parent)
+                root = parent;
+            var fire = root.AllInTree<Button>().Single(button => button.Owner.Name == "Fire").Owner.Rect;
+            var chat = hud.UI_chat_btn!.Rect;
+            Assert.True(chat.Owner.ActiveInHierarchy && fire.Owner.ActiveInHierarchy);
+
+            var (chatLow, chatHigh) = (chat.WorldPointAt(Vector2.Zero), chat.WorldPointAt(Vector2.One));
+            var (fireLow, fireHigh) = (fire.WorldPointAt(Vector2.Zero), fire.WorldPointAt(Vector2.One));
+            bool overlap =
+                chatLow.X < fireHigh.X && fireLow.X < chatHigh.X && chatLow.Y < fireHigh.Y && fireLow.Y < chatHigh.Y;
+            Assert.False(overlap, $"chat {chatLow}..{chatHigh}, fire {fireLow}..{fireHigh}");
+            Q_Network.InRoom = false;
+        });
 }
