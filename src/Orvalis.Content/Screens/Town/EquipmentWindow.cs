@@ -175,9 +175,11 @@ static class EquipmentWindow
         var leftHead = Theme.Plate(name1, hold1).Named("Item 1").FillWidth();
         var rightHead = Theme.Plate(name2, hold2).Named("Item 2").FillWidth();
         var titles = Theme.Body().Named("Stat names").FillWidth();
-        var values1 = Theme.Body().Named("Item 1 values");
-        var values2 = Theme.Body().Named("Item 2 values");
-        var table = Layout.Row(titles, values1, values2).Spaced(14).Named("Stats");
+        var values1 = Theme.Body().Named("Item 1 values").Aligned(Alignment.TopRight);
+        var values2 = Theme.Body().Named("Item 2 values").Aligned(Alignment.TopRight);
+        values1.Wrap = values2.Wrap = false;
+        // Each item's values stand in the half under its own head, the names with the first.
+        var table = Layout.EqualRow(Layout.Row(titles, values1).Spaced(14), values2).Named("Stats");
         var scroll = Theme.Scroll(Layout.Column(Layout.EqualRow(desc1, desc2), table)).Named("Stats scroll");
         scroll.Owner.Fill();
         var panel = Theme
