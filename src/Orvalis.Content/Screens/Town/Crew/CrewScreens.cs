@@ -266,15 +266,16 @@ static class CrewScreens
         var description = Theme.Body().Named("Officer's description");
         var stats = Layout.Column().Spaced(2).Named("Officer's figures");
         var action = Theme.PrimaryButton("assign").Named("Assign");
+        // As tall as the chosen officer's figures need, so one with few leaves no empty board.
         var window = Theme.Window(
             "sail_officers",
             620,
-            430,
+            height: null,
             Layout.CentredRow([.. cells.Select(cell => cell.Tile)]).Spaced(10).Named("Officers"),
             name,
             description,
             stats,
-            Layout.VerticalSpring(),
+            Layout.Gap(Layout.Spacing),
             Layout.CentredRow(action)
         );
         root.Holding(window.Owner.Hidden());
