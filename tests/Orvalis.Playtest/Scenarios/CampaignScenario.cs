@@ -732,22 +732,16 @@ static class CampaignScenario
         }
     }
 
-    /// <summary>Waits for a message ashore and reads it away.</summary>
+    /// <summary>Waits for a message ashore and clicks it away; then the mouse looks round again.</summary>
     static async Task Heed(Player player, string key, string shot)
     {
         string text = Said(key);
         await player.UntilSees(text, 30);
         player.Shot(shot);
-        // The first click may go to holding the view ashore; the message takes the next.
-        for (int tries = 0; player.Sees(text); tries++)
-        {
-            Assert.True(tries < 4, $"The message {key} would not close.");
-            if (tries % 2 == 0)
-                await player.Click("Message window");
-            else
-                await player.Press(Key.Enter);
-            await player.Within(1.5, () => !player.Sees(text));
-        }
+        Assert.False(FootInput.IsCursorHeld, $"The message {key} left the cursor held.");
+        await player.Click("Message window");
+        await player.Until(() => !player.Sees(text), $"the message {key} to close", 2);
+        Assert.True(FootInput.IsCursorHeld, $"The cursor was not held again after the message {key}.");
     }
 
     static string Said(string key) => Q_Localization.GetTextLang(key)[..20];
@@ -762,7 +756,11 @@ static class CampaignScenario
         );
         if (hero.PistolsPanel is { Active: true })
             await player.Press(Key.Digit1);
-        await player.Until(() => !Q_Core.Pause, "the pistol chosen");
+        // A message that came up over the cards keeps the game waiting until it is answered.
+        await player.Until(
+            () => hero.PistolsPanel is not { Active: true } && (!Q_Core.Pause || Box.IsOpened()),
+            "the pistol chosen"
+        );
     }
 
     // ---- The quest board ------------------------------------------------------------------------------------------

@@ -105,6 +105,7 @@ static class OnFootScenario
         await player.Press(Key.Tab);
         Assert.Equal(skeleton.Owner, explore.lockedTarget);
         player.Shot("locked");
+        await AnswerWindows(player);
 
         await player.Until(
             () => Vector3.Distance(hero.Position, skeleton.Owner.Position) < 0.08f,
@@ -132,6 +133,58 @@ static class OnFootScenario
         );
         Assert.Empty(Stage.All<Skeleton>());
     }
+
+    /// <summary>
+    /// Windows that come up while the mouse looks round and the sword is out: each takes the cursor, is answered by a
+    /// click or a key without a stroke, and gives the cursor back to the view when it closes.
+    /// </summary>
+    static async Task AnswerWindows(Player player)
+    {
+        int answered = 0;
+        (string Window, Action Open, Func<bool> Shown, Func<Task> Answer)[] cases =
+        [
+            (
+                "message box",
+                () => Q_Message.ShowMessage("lq_cove_ashore", "ok", () => answered++),
+                () => Q_Message.singletone.IsOpened(),
+                () => player.Click(player.At(0.6f, 0.6f))
+            ),
+            (
+                "event window",
+                () => LessonPage(() => answered++),
+                () => M_Event_ResultWin.singletone.MySelf.Active,
+                () => player.Click(player.At(0.6f, 0.6f))
+            ),
+            (
+                "message box, by Enter",
+                () => Q_Message.ShowMessage("lq_cove_ashore", "ok", () => answered++),
+                () => Q_Message.singletone.IsOpened(),
+                () => player.Press(Key.Enter)
+            ),
+            (
+                "event window, by the pad",
+                () => LessonPage(() => answered++),
+                () => M_Event_ResultWin.singletone.MySelf.Active,
+                () => player.Press(PadButton.East)
+            ),
+        ];
+        foreach (var (window, open, shown, answer) in cases)
+        {
+            Assert.True(FootInput.IsCursorHeld && Explore.Singletone.Weapon, $"the mouse looks round before the {window}");
+            open();
+            await player.Seconds(2);
+            Assert.True(shown() && !FootInput.IsCursorHeld, $"the {window} frees the cursor");
+            int before = answered;
+            await answer();
+            await player.Frames(2);
+            Assert.True(answered == before + 1 && !shown(), $"the {window} is answered");
+            Assert.True(Explore.Attack == 0, $"answering the {window} is no stroke");
+            Assert.True(FootInput.IsCursorHeld, $"the mouse looks round again after the {window}");
+        }
+    }
+
+    static void LessonPage(Action answer) =>
+        M_Event_ResultWin.ShowTutorialTextWindowMobile("lq_cove_ashore", [], [], "", "t_title", answer, [], []);
 
     /// <summary>Turns the view with the mouse towards a point and walks there, as a player would.</summary>
     internal static async Task WalkTo(Player player, Vector3 point)

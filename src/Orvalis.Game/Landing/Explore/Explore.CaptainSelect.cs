@@ -140,7 +140,9 @@ public sealed partial class Explore
         FootInput.HoldCursor();
         for (int i = 2; i < FoliageReactOnIt.Length; i++)
             FoliageReactOnIt[i].Active = true;
-        Q_Core.Pause = false;
+        // A message that came up over the cards keeps the game waiting; it lets the game go on when it closes.
+        if (GUIWindowsController.Instance.Count == 0)
+            Q_Core.Pause = false;
     }
 
     /// <summary>The number keys answer the captain's choice and the pistol cards, in the order they are shown.</summary>

@@ -155,6 +155,7 @@ public sealed partial class Explore
         ResumeTheSea();
         // At sea the cursor is the player's again, whatever the deck or the shore had done with it.
         FootInput.FreeCursor();
+        cursorLent = false;
         UI_HP.Value = 100;
         PlayerDied = false;
         Pers.SetTrigger("idle");

@@ -62,18 +62,66 @@ public sealed partial class Explore
         return offset.Length() > StickRadius ? offset.Normalised * StickRadius : offset;
     }
 
-    bool WindowNeedsCursor =>
+    /// <summary>The cursor was held when a window took it; it is held again once nothing needs it any more.</summary>
+    bool cursorLent;
+
+    /// <summary>The menu, or the choice of captain or pistol: the hero waits and his controls do not run at all.</summary>
+    bool ChoiceNeedsCursor =>
         Q_Menu.singletone.Menu.ActiveInHierarchy
         || Hero.PistolsPanel is { Active: true }
         || Hero.CaptainSwitch is { Active: true };
 
+    /// <summary>A message box or the event window: a click answers it, and Enter or the pad does as well.</summary>
+    static bool MessageNeedsCursor =>
+        Q_Message.singletone.IsOpened() || M_Event_ResultWin.singletone is { MySelf.Active: true };
+
+    /// <summary>A screen or button that is worked with the pointer and frees the cursor by its own rules.</summary>
+    bool PointerWantedElsewhere
+    {
+        get
+        {
+            var hud = NEW_UI_aditional.singletne;
+            return ConfigPanel.Singleton.AnyBackButtonsActive
+                || NewControlling.singletone.BoardingResult.Active
+                || ExitToShipFromFreeLanding.Active
+                || hud.UI_trum_storage_market.Active
+                || hud.UI_conf_team.Active
+                || hud.UI_conf_skill.Active;
+        }
+    }
+
+    /// <summary>Frees the cursor for a window, remembering whether it has to be held again afterwards.</summary>
+    void LendCursor()
+    {
+        cursorLent |= FootInput.IsCursorHeld;
+        FootInput.FreeCursor();
+    }
+
+    /// <summary>Holds the cursor again after the window that took it, unless something else wants the pointer now.</summary>
+    void TakeCursorBack()
+    {
+        if (!cursorLent || PointerWantedElsewhere)
+            return;
+        cursorLent = false;
+        if (!FootInput.IsCursorHeld)
+            FootInput.HoldCursor();
+    }
+
     /// <summary>The steering half of the step, which ends with the hero's own controls.</summary>
     void Steer()
     {
-        if (WindowNeedsCursor)
+        if (ChoiceNeedsCursor)
         {
-            FootInput.FreeCursor();
+            LendCursor();
             ChooseByKeys();
+            return;
+        }
+        // The press that answers a window must neither strike nor turn the view: the mouse is the window's until it
+        // closes, and the hero's controls run as they do in a pause.
+        if (MessageNeedsCursor)
+        {
+            LendCursor();
+            CharacterControlls();
             return;
         }
         if (Q_Core.Pause || PlayerDied)
@@ -81,6 +129,7 @@ public sealed partial class Explore
             CharacterControlls();
             return;
         }
+        TakeCursorBack();
 
         bool backButton = ConfigPanel.Singleton.AnyBackButtonsActive;
         bool boardingResult = NewControlling.singletone.BoardingResult.Active;
