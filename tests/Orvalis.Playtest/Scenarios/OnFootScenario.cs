@@ -170,7 +170,10 @@ static class OnFootScenario
         ];
         foreach (var (window, open, shown, answer) in cases)
         {
-            Assert.True(FootInput.IsCursorHeld && Explore.Singletone.Weapon, $"the mouse looks round before the {window}");
+            Assert.True(
+                FootInput.IsCursorHeld && Explore.Singletone.Weapon,
+                $"the mouse looks round before the {window}"
+            );
             open();
             await player.Seconds(2);
             Assert.True(shown() && !FootInput.IsCursorHeld, $"the {window} frees the cursor");

@@ -165,6 +165,42 @@ public class OnFootTests
         });
 
     [Fact]
+    public Task AMessageOverThePistolCardsKeepsTheGameWaitingAndTheCursorFreeUntilItIsAnswered() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            Q_Message.ShowMessage("lq_cove_ashore", "ok", () => { });
+            explore.SelectPistol(null);
+            game.RunFrames(2);
+            Assert.True(Q_Core.Pause && !FootInput.IsCursorHeld);
+
+            Q_Message.singletone.LockerMobileOnClick();
+            game.RunFrames(2);
+            Assert.False(Q_Core.Pause);
+            Assert.True(FootInput.IsCursorHeld);
+        });
+
+    [Fact]
+    public Task TheCursorWaitsForATownScreenThatAnAnswerOpensBeforeTheViewTakesItBack() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var crew = NEW_UI_aditional.singletne.UI_conf_team;
+            FootInput.HoldCursor();
+            game.RunFrames(2);
+            Q_Message.ShowMessage("lq_cove_ashore", "ok", () => crew.Active = true);
+            game.RunFrames(2);
+            Assert.False(FootInput.IsCursorHeld);
+
+            Q_Message.singletone.LockerMobileOnClick();
+            game.RunFrames(2);
+            Assert.False(FootInput.IsCursorHeld, "the crew screen has the pointer");
+            crew.Active = false;
+            game.RunFrames(2);
+            Assert.True(FootInput.IsCursorHeld);
+        });
+
+    [Fact]
     public Task ABlowFallingAsItsTargetGoesHurtsNoOneElse() =>
         WholeGame.Test(game =>
         {
