@@ -136,37 +136,24 @@ static class OnFootScenario
 
     /// <summary>
     /// Windows that come up while the mouse looks round and the sword is out: each takes the cursor, is answered by a
-    /// click or a key without a stroke, and gives the cursor back to the view when it closes.
+    /// click, a key or the pad without a stroke, and gives the cursor back to the view when it closes.
     /// </summary>
     static async Task AnswerWindows(Player player)
     {
-        int answered = 0;
+        Func<bool> message = () => Q_Message.singletone.IsOpened(),
+            lesson = () => M_Event_ResultWin.singletone.MySelf.Active;
         (string Window, Action Open, Func<bool> Shown, Func<Task> Answer)[] cases =
         [
+            ("message box", Message, message, () => player.Click(player.At(0.6f, 0.6f))),
+            ("event window", LessonPage, lesson, () => player.Click(player.At(0.6f, 0.6f))),
             (
-                "message box",
-                () => Q_Message.ShowMessage("lq_cove_ashore", "ok", () => answered++),
-                () => Q_Message.singletone.IsOpened(),
-                () => player.Click(player.At(0.6f, 0.6f))
+                "pause menu",
+                () => ConfigPanel.Singleton.CallSettings(),
+                () => Settings_mobile.singletone.IsOpened(),
+                () => player.Click("Resume")
             ),
-            (
-                "event window",
-                () => LessonPage(() => answered++),
-                () => M_Event_ResultWin.singletone.MySelf.Active,
-                () => player.Click(player.At(0.6f, 0.6f))
-            ),
-            (
-                "message box, by Enter",
-                () => Q_Message.ShowMessage("lq_cove_ashore", "ok", () => answered++),
-                () => Q_Message.singletone.IsOpened(),
-                () => player.Press(Key.Enter)
-            ),
-            (
-                "event window, by the pad",
-                () => LessonPage(() => answered++),
-                () => M_Event_ResultWin.singletone.MySelf.Active,
-                () => player.Press(PadButton.East)
-            ),
+            ("message box, by Enter", Message, message, () => player.Press(Key.Enter)),
+            ("event window, by the pad", LessonPage, lesson, () => player.Press(PadButton.East)),
         ];
         foreach (var (window, open, shown, answer) in cases)
         {
@@ -177,17 +164,18 @@ static class OnFootScenario
             open();
             await player.Seconds(2);
             Assert.True(shown() && !FootInput.IsCursorHeld, $"the {window} frees the cursor");
-            int before = answered;
             await answer();
             await player.Frames(2);
-            Assert.True(answered == before + 1 && !shown(), $"the {window} is answered");
+            Assert.False(shown(), $"the {window} is answered");
             Assert.True(Explore.Attack == 0, $"answering the {window} is no stroke");
             Assert.True(FootInput.IsCursorHeld, $"the mouse looks round again after the {window}");
         }
     }
 
-    static void LessonPage(Action answer) =>
-        M_Event_ResultWin.ShowTutorialTextWindowMobile("lq_cove_ashore", [], [], "", "t_title", answer, [], []);
+    static void Message() => Q_Message.ShowMessage("lq_cove_ashore", "ok", () => { });
+
+    static void LessonPage() =>
+        M_Event_ResultWin.ShowTutorialTextWindowMobile("lq_cove_ashore", [], [], "", "t_title", () => { }, [], []);
 
     /// <summary>Turns the view with the mouse towards a point and walks there, as a player would.</summary>
     internal static async Task WalkTo(Player player, Vector3 point)

@@ -71,9 +71,12 @@ public sealed partial class Explore
         || Hero.PistolsPanel is { Active: true }
         || Hero.CaptainSwitch is { Active: true };
 
-    /// <summary>A message box or the event window: a click answers it, and Enter or the pad does as well.</summary>
-    static bool MessageNeedsCursor =>
-        Q_Message.singletone.IsOpened() || M_Event_ResultWin.singletone is { MySelf.Active: true };
+    /// <summary>
+    /// A window on the stack (the pause menu, its pages, a message box) or the event window: the pointer works it,
+    /// and the keys and the pad do as well.
+    /// </summary>
+    static bool WindowNeedsCursor =>
+        GUIWindowsController.Instance.Count > 0 || M_Event_ResultWin.singletone is { MySelf.Active: true };
 
     /// <summary>A screen or button that is worked with the pointer and frees the cursor by its own rules.</summary>
     bool PointerWantedElsewhere
@@ -118,7 +121,7 @@ public sealed partial class Explore
         }
         // The press that answers a window must neither strike nor turn the view: the mouse is the window's until it
         // closes, and the hero's controls run as they do in a pause.
-        if (MessageNeedsCursor)
+        if (WindowNeedsCursor)
         {
             LendCursor();
             CharacterControlls();
