@@ -65,11 +65,11 @@ public sealed partial class Explore
     /// <summary>The cursor was held when a window took it; it is held again once nothing needs it any more.</summary>
     bool cursorLent;
 
+    /// <summary>The choice of captain or pistol is on the screen.</summary>
+    bool Choosing => Hero.PistolsPanel is { Active: true } || Hero.CaptainSwitch is { Active: true };
+
     /// <summary>The menu, or the choice of captain or pistol: the hero waits and his controls do not run at all.</summary>
-    bool ChoiceNeedsCursor =>
-        Q_Menu.singletone.Menu.ActiveInHierarchy
-        || Hero.PistolsPanel is { Active: true }
-        || Hero.CaptainSwitch is { Active: true };
+    bool ChoiceNeedsCursor => Q_Menu.singletone.Menu.ActiveInHierarchy || Choosing;
 
     /// <summary>
     /// A window on the stack (the pause menu, its pages, a message box) or the event window: the pointer works it,
@@ -115,6 +115,9 @@ public sealed partial class Explore
     {
         if (ChoiceNeedsCursor)
         {
+            // A message answered over the cards lets the game go on when it closes; the choice still waits.
+            if (Choosing)
+                Q_Core.Pause = true;
             LendCursor();
             ChooseByKeys();
             return;

@@ -165,19 +165,34 @@ public class OnFootTests
         });
 
     [Fact]
-    public Task AMessageOverThePistolCardsKeepsTheGameWaitingAndTheCursorFreeUntilItIsAnswered() =>
+    public Task AMessageOverThePistolCardsAndTheCardsWaitForEachOther() =>
         WholeGame.Test(game =>
         {
             var explore = Ashore(game);
-            Q_Message.ShowMessage("lq_cove_ashore", "ok", () => { });
-            explore.SelectPistol(null);
-            game.RunFrames(2);
-            Assert.True(Q_Core.Pause && !FootInput.IsCursorHeld);
-
-            Q_Message.singletone.LockerMobileOnClick();
-            game.RunFrames(2);
-            Assert.False(Q_Core.Pause);
-            Assert.True(FootInput.IsCursorHeld);
+            var cards = explore.Hero.PistolsPanel!;
+            foreach (bool messageFirst in (bool[])[false, true])
+            {
+                Q_Core.Pause = cards.Active = true;
+                Q_Message.ShowMessage("lq_cove_ashore", "ok", () => { });
+                game.RunFrames(2);
+                if (messageFirst)
+                {
+                    Q_Message.singletone.LockerMobileOnClick();
+                    game.RunFrames(2);
+                    Assert.True(Q_Core.Pause && !FootInput.IsCursorHeld, "the cards still wait");
+                    explore.SelectPistol(null);
+                }
+                else
+                {
+                    explore.SelectPistol(null);
+                    game.RunFrames(2);
+                    Assert.True(Q_Core.Pause && !FootInput.IsCursorHeld, "the message still waits");
+                    Q_Message.singletone.LockerMobileOnClick();
+                }
+                game.RunFrames(2);
+                Assert.False(Q_Core.Pause);
+                Assert.True(FootInput.IsCursorHeld);
+            }
         });
 
     [Fact]
