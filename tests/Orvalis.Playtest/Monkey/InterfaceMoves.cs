@@ -3,7 +3,10 @@ namespace Orvalis.Playtest.Monkey;
 /// <summary>Blind clicks seldom hit anything, so most of the time the monkey aims.</summary>
 static class InterfaceMoves
 {
-    [MonkeyMove(40)]
+    /// <summary>In a town the town's own moves aim, and keep to its screens.</summary>
+    const Whereabouts OutOfTown = Whereabouts.Anywhere & ~Whereabouts.Town;
+
+    [MonkeyMove(40, Where = OutOfTown)]
     static Task ClickSomethingClickable(Player player, Random random) =>
         AnyTarget(random) is { } point ? player.Click(point) : player.Frames(1);
 

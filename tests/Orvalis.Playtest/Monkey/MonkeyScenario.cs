@@ -49,7 +49,7 @@ static class MonkeyScenario
                 await choice[random.Next(choice.Count)].Play(player, random);
                 var place = here.HasFlag(Whereabouts.Lesson) ? "lesson" : Where.Name(here);
                 spent[place] = spent.GetValueOrDefault(place) + Played() - moveBegan;
-                await SeldomQuit(player, random);
+                await SeldomQuit(player, random, here);
                 levels.Look();
                 if (App.ExitCode is null)
                     await deadEnds.Look(player, random);
@@ -71,13 +71,15 @@ static class MonkeyScenario
 
     /// <summary>
     /// The monkey finds the way out of the game every few minutes; nine times in ten it thinks better of it, so that a
-    /// game lives long enough for its memory to show a trend.
+    /// game lives long enough for its memory to show a trend. In a town or ashore, which a game that starts again from
+    /// its save seldom comes back to, it stays far longer.
     /// </summary>
-    static async Task SeldomQuit(Player player, Random random)
+    static async Task SeldomQuit(Player player, Random random, Whereabouts here)
     {
         var box = Q_Message.singletone;
         bool asked = box.IsOpened() && box.MessageText.Text == Q_Localization.GetTextLang("exit_game");
-        if (asked && random.Next(10) > 0 && Sight.Aim(box.Btns[1].Owner) is { } no)
+        int odds = (here & (Whereabouts.Town | Whereabouts.Ashore)) != 0 ? 50 : 10;
+        if (asked && random.Next(odds) > 0 && Sight.Aim(box.Btns[1].Owner) is { } no)
             await player.Click(no);
     }
 

@@ -38,7 +38,7 @@ static class StartingPoints
         await player.StartGame();
         await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
         var town = Towns.Saltmarket;
-        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), IsClear);
+        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), Player.IsClearOfTheChartHud);
         await player.Until(
             () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
             $"the harbour of {town.Id}",
@@ -46,22 +46,59 @@ static class StartingPoints
         );
     }
 
-    /// <summary>Ashore among skeletons on odd seeds, on the deck of a boarded pirate on even ones.</summary>
+    /// <summary>
+    /// By the seed: roaming the Lost Isle of the New World, ashore among skeletons, or on the deck of a boarded pirate.
+    /// </summary>
     static async Task OnFoot(Player player)
     {
         await player.StartAtSea();
-        Me.Owner.Position += SeaFightScenario.OpenWater;
-        if (player.Options.Seed % 2 == 1)
+        switch (player.Options.Seed % 3)
         {
-            var start = OnFootScenario.HeroStart;
-            await OnFootScenario.GoAshore(
-                player,
-                exit: start + new Vector3(-0.3f, 0, -0.3f),
-                start + new Vector3(0.2f, 0, 0.2f),
-                start + new Vector3(0.3f, 0, 0.1f)
-            );
-            return;
+            case 0:
+                await OnTheLostIsle(player);
+                return;
+            case 1:
+                await AmongSkeletons(player);
+                return;
+            default:
+                await AboardAPirate(player);
+                return;
         }
+    }
+
+    /// <summary>Walked up from the boat, where the way back is offered, to the edge of the beach camp.</summary>
+    static async Task OnTheLostIsle(Player player)
+    {
+        var hands = new Hands(player);
+        await IslandScenario.ToTheNewWorld(player);
+        await IslandScenario.SailIn(player);
+        await IslandScenario.Ashore(player, hands);
+        var camp = IslandScenario.Place(0);
+        await hands.GoTo(
+            camp.Owner.Position,
+            0.3f,
+            stopWhen: () => camp.loadedLocation is { Owner.Active: true },
+            seconds: 60,
+            mustArrive: false,
+            fight: false
+        );
+    }
+
+    static async Task AmongSkeletons(Player player)
+    {
+        Me.Owner.Position += SeaFightScenario.OpenWater;
+        var start = OnFootScenario.HeroStart;
+        await OnFootScenario.GoAshore(
+            player,
+            exit: start + new Vector3(-0.3f, 0, -0.3f),
+            start + new Vector3(0.2f, 0, 0.2f),
+            start + new Vector3(0.3f, 0, 0.1f)
+        );
+    }
+
+    static async Task AboardAPirate(Player player)
+    {
+        Me.Owner.Position += SeaFightScenario.OpenWater;
         var beside = player.SpawnShip(
             "pirates_5",
             Me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
@@ -87,10 +124,4 @@ static class StartingPoints
         await Academy.SailIn(player);
         await AcademyScenario.TheBoardLesson(player);
     }
-
-    static bool IsClear(Vector2 point) =>
-        point.X > Screen.Width * 0.15f
-        && point.X < Screen.Width * 0.85f
-        && point.Y > Screen.Height * 0.2f
-        && point.Y < Screen.Height * 0.75f;
 }

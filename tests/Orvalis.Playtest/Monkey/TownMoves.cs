@@ -1,9 +1,12 @@
 namespace Orvalis.Playtest.Monkey;
 
-/// <summary>In a town the monkey opens the town's screens and trades, hires and fits in them.</summary>
+/// <summary>
+/// In a town the monkey opens the town's screens and trades, hires and fits in them; now and then it puts to sea or
+/// opens the chart or the menu.
+/// </summary>
 static class TownMoves
 {
-    [MonkeyMove(60, Where = Whereabouts.Town)]
+    [MonkeyMove(80, Where = Whereabouts.Town)]
     static Task UseTheTown(Player player, Random random)
     {
         var targets = Sight.Clickables().Where(target => !IsWayOut(target)).ToList();
@@ -15,11 +18,15 @@ static class TownMoves
             && targets.Where(target => target.IsWithin(window)).ToList() is [_, ..] inside
         )
             targets = inside;
-        return targets.Count > 0 && Sight.Aim(random.Pick(targets)) is { } point
-            ? player.Click(point)
-            : player.Frames(1);
+        return ClickOneOf(player, random, targets);
     }
 
-    // The other moves find these often enough; this one keeps to the town.
+    [MonkeyMove(1, Where = Whereabouts.Town)]
+    static Task LeaveTheTown(Player player, Random random) =>
+        ClickOneOf(player, random, [.. Sight.Clickables().Where(IsWayOut)]);
+
+    static Task ClickOneOf(Player player, Random random, List<SceneObject> targets) =>
+        targets.Count > 0 && Sight.Aim(random.Pick(targets)) is { } point ? player.Click(point) : player.Frames(1);
+
     static bool IsWayOut(SceneObject target) => target.Name is "hud_map" or "hud_menu" or "hud_to_sea";
 }

@@ -338,7 +338,7 @@ static class CampaignScenario
         if (Events.InTown && Events.Town_Event?.ID == town.Id)
             return;
         await OpenTheChart(player);
-        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), IsClear);
+        await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), Player.IsClearOfTheChartHud);
         await player.Until(
             () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
             $"the harbour of {town.Id}",
@@ -379,11 +379,11 @@ static class CampaignScenario
             Math.Min(column, GridColumns - 1 - column) < Math.Min(row, GridRows - 1 - row)
                 ? (column + (column > GridColumns / 2 ? -5 : 5), row)
                 : (column, row + (row > GridRows / 2 ? -5 : 5));
-        await player.ClickOnChart(CellCentre(shortColumn, shortRow), IsClear);
+        await player.ClickOnChart(CellCentre(shortColumn, shortRow), Player.IsClearOfTheChartHud);
         await player.Until(() => IsUnderWay, "the voyage to the gate", 5);
         await player.Until(() => !IsUnderWay, "the ship short of the gate", 240);
         await ReadPages(player);
-        await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), IsClear);
+        await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), Player.IsClearOfTheChartHud);
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the gate");
@@ -397,12 +397,6 @@ static class CampaignScenario
         );
         await player.Seconds(1);
     }
-
-    static bool IsClear(Vector2 point) =>
-        point.X > Screen.Width * 0.15f
-        && point.X < Screen.Width * 0.85f
-        && point.Y > Screen.Height * 0.2f
-        && point.Y < Screen.Height * 0.75f;
 
     // ---- Trade ----------------------------------------------------------------------------------------------------
 

@@ -17,7 +17,8 @@ static class IslandScenario
 
     static TerrianIniter Isle => MapController.singletone!.GetIsland(Lost.Index)!;
 
-    static IslLocation Place(int index) => Isle.InitedDetail!.Find<TerrianIniterDet>()!.AllIslLocationComplex[index];
+    internal static IslLocation Place(int index) =>
+        Isle.InitedDetail!.Find<TerrianIniterDet>()!.AllIslLocationComplex[index];
 
     [Scenario("island")]
     static async Task RoamingTheLostIsle(Player player)

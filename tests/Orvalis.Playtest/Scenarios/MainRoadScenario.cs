@@ -183,13 +183,7 @@ static class MainRoadScenario
         player.Shot("in-town");
     }
 
-    static Task ClickOnChart(Player player, Vector3 onMap) => player.ClickOnChart(onMap, IsClear);
-
-    static bool IsClear(Vector2 point) =>
-        point.X > Screen.Width * 0.15f
-        && point.X < Screen.Width * 0.85f
-        && point.Y > Screen.Height * 0.2f
-        && point.Y < Screen.Height * 0.75f;
+    static Task ClickOnChart(Player player, Vector3 onMap) => player.ClickOnChart(onMap, Player.IsClearOfTheChartHud);
 
     /// <summary>Where the ship is, how much of the chart is seen, the date, the money and the quest's step.</summary>
     static string Record() =>

@@ -33,17 +33,11 @@ static class Academy
     {
         await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
         var academy = Towns.Academy.Position;
-        await player.ClickOnChart(new(academy.X, 0, academy.Y), IsClear);
+        await player.ClickOnChart(new(academy.X, 0, academy.Y), Player.IsClearOfTheChartHud);
         await player.Until(() => Events.InTown && !Q_blackScreen.singletone.Owner.Active, "the academy's harbour", 120);
         Assert.Equal(QWEST_window.Academy, Events.InTownFortFraction);
         await player.Seconds(1);
     }
-
-    static bool IsClear(Vector2 point) =>
-        point.X > Screen.Width * 0.15f
-        && point.X < Screen.Width * 0.85f
-        && point.Y > Screen.Height * 0.2f
-        && point.Y < Screen.Height * 0.75f;
 
     /// <summary>Waits for a lesson or event page whose text starts like this key's, looks at it and clicks it away.</summary>
     public static async Task ReadPage(Player player, string key, string shot, double seconds = 30)
