@@ -23,10 +23,15 @@ static class SeaMoves
     [MonkeyMove(8, Where = Whereabouts.Sea)]
     static Task WorkTheGuns(Player player, Random random) => player.Press(random.Pick(GunKeys).BoundKey);
 
-    /// <summary>Time at sea and on the chart mostly runs fast, as a player in a hurry keeps it.</summary>
+    /// <summary>
+    /// Time at sea and on the chart mostly runs fast, as a player in a hurry keeps it. The button is made with the
+    /// sea's HUD, which a game started again from its save may not have shown yet.
+    /// </summary>
     [MonkeyMove(12, Where = Whereabouts.Sea | Whereabouts.Chart)]
     static Task HurryTime(Player player, Random random) =>
-        Q_Core.UserSlowMo <= 1 && Sight.Aim(ButtonSpeedUpDown.singletone.Owner) is { } button
+        Q_Core.UserSlowMo <= 1
+        && (ButtonSpeedUpDown?)ButtonSpeedUpDown.singletone is { } speed
+        && Sight.Aim(speed.Owner) is { } button
             ? player.Click(button)
             : player.Frames(1);
 }
