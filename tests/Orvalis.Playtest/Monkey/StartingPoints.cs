@@ -99,21 +99,7 @@ static class StartingPoints
     static async Task AboardAPirate(Player player)
     {
         Me.Owner.Position += SeaFightScenario.OpenWater;
-        var beside = player.SpawnShip(
-            "pirates_5",
-            Me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
-            heading: Me.Owner.Euler.Y
-        );
-        await player.Frames(2);
-        beside.parus_HP = 0;
-        beside.RefreshDebuffs();
-        await player.Until(
-            () => beside.BoardingArea1 is { Active: true } || beside.BoardingArea2 is { Active: true },
-            "her side to lie open",
-            10
-        );
-        var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
-        beside.Owner.Position += Me.Owner.Position - side.Position;
+        await player.GrappleACrippledPirate();
         await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
     }
 

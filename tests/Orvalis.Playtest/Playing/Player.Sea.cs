@@ -17,6 +17,31 @@ public sealed partial class Player
         await Until(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
     }
 
+    /// <summary>
+    /// Puts a pirate with her sails shot away beside the player's ship and lays her open side against his, so that
+    /// the boarding begins.
+    /// </summary>
+    public async Task<Ship> GrappleACrippledPirate()
+    {
+        var me = V_Core.MyShip;
+        var beside = SpawnShip(
+            "pirates_5",
+            me.Owner.DirectionToWorld(new Vector3(1.2f, 0, 0)).XZ,
+            heading: me.Owner.Euler.Y
+        );
+        await Frames(2);
+        beside.parus_HP = 0;
+        beside.RefreshDebuffs();
+        await Until(
+            () => beside.BoardingArea1 is { Active: true } || beside.BoardingArea2 is { Active: true },
+            "her side to lie open",
+            10
+        );
+        var side = beside.BoardingArea1 is { Active: true } first ? first : beside.BoardingArea2!;
+        beside.Owner.Position += me.Owner.Position - side.Position;
+        return beside;
+    }
+
     /// <summary>Puts an AI ship on the sea near the player's. She has started after two frames.</summary>
     /// <param name="typeId">Her row in the list of ship types.</param>
     /// <param name="offset">From the player's ship, along the world's x and z.</param>
