@@ -27,9 +27,11 @@ public static class GpuTextures
         {
             if (version == source.Version)
                 return texture;
-            var pixels = ArrayPool<Pixel>.Shared.Rent(source.Pixels.Length);
+            var chain = new MipChain(source.Width, source.Height, source.HasMipmaps);
+            var pixels = ArrayPool<Pixel>.Shared.Rent(chain.Length);
             Premultiply(source.Pixels, pixels);
-            Upload(pixels);
+            chain.Fill(pixels);
+            Upload(pixels, chain.Levels);
             ArrayPool<Pixel>.Shared.Return(pixels);
             version = source.Version;
             return texture;
@@ -46,32 +48,35 @@ public static class GpuTextures
             }
         }
 
-        unsafe void Upload(Pixel[] pixels)
+        unsafe void Upload(Pixel[] pixels, int levels)
         {
             // Uploading binds the texture, which must not unseat one that a shader is reading.
             Rlgl.ActiveTextureSlot(0);
             fixed (Pixel* data = pixels)
             {
-                if (version is null)
-                    texture = Create(data, source.Width, source.Height);
+                // Only the largest picture can be replaced in place, so a texture with smaller ones is made anew.
+                if (version is null || levels > 1)
+                {
+                    if (version is not null)
+                        Raylib.UnloadTexture(texture);
+                    texture = Create(data, source.Width, source.Height, levels);
+                }
                 else
                     Raylib.UpdateTexture(texture, data);
             }
-            if (source.HasMipmaps)
-                Raylib.GenTextureMipmaps(ref texture);
             var smooth = texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear;
             Raylib.SetTextureFilter(texture, smooth);
             Raylib.SetTextureWrap(texture, source.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         }
 
-        static unsafe Texture2D Create(Pixel* data, int width, int height) =>
+        static unsafe Texture2D Create(Pixel* data, int width, int height, int levels) =>
             Raylib.LoadTextureFromImage(
                 new Raylib_cs.Image
                 {
                     Data = data,
                     Width = width,
                     Height = height,
-                    Mipmaps = 1,
+                    Mipmaps = levels,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 }
             );
