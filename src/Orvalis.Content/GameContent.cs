@@ -3,6 +3,7 @@ using Orvalis.Content.Geography;
 using Orvalis.Content.Monsters;
 using Orvalis.Content.Places;
 using Orvalis.Content.Scenes;
+using Orvalis.Content.Screens;
 using Orvalis.Content.Ships;
 using Orvalis.Content.Sounds;
 using Orvalis.Content.Story;
@@ -40,6 +41,18 @@ public static class GameContent
     }
 
     public static void Start() => Stage.Load(SceneNumbers.Bootstrap);
+
+    /// <summary>
+    /// Makes on other threads, while the logos show, what the first frames in a window would otherwise stop for: the
+    /// hulls, the charts and the islands of the menu and the open sea.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        _ = ShipModels.PrepareAll();
+        _ = MapFiles.PrepareCharts();
+        _ = Task.Run(MenuBackdrop.Isle.Prepare);
+        _ = Task.Run(OpenSea.Isle.Prepare);
+    }
 
     static IEnumerable<SceneObject> BootstrapScene()
     {

@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
 using Orvalis.Content;
-using Orvalis.Content.Geography;
-using Orvalis.Content.Ships;
 using Orvalis.Desktop.Windowing;
 
 namespace Orvalis.Desktop;
@@ -34,8 +32,7 @@ static class Program
         Startup.Prepare(options.DataFolder);
         using var window = new GameWindow();
         WindowIcon.ShowSoon();
-        _ = ShipModels.PrepareAll();
-        _ = MapFiles.PreparePictures();
+        GameContent.PrepareAhead();
         GameContent.Start();
         var clock = new StartClock();
         while (App.ExitCode is null)

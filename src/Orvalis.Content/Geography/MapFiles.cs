@@ -7,6 +7,7 @@ namespace Orvalis.Content.Geography;
 public static class MapFiles
 {
     static readonly List<Lazy<Texture>> Pictures = [];
+    static readonly List<Lazy<MapSource>> Sources = [];
 
     public static void Register()
     {
@@ -21,14 +22,25 @@ public static class MapFiles
             Resources.Register(MapLoader.OutlineAsset(number), () => source.Value.ContourFile());
             Resources.Register(MapLoader.PictureAsset(number), () => picture.Value);
             Pictures.Add(picture);
+            Sources.Add(source);
         }
     }
 
-    /// <summary>Paints the charts on another thread while the game starts, so that the first chart shows at once.</summary>
-    public static Task PreparePictures() =>
-        Task.Run(() =>
-        {
-            foreach (var picture in Pictures)
-                _ = picture.Value.Pixels;
-        });
+    /// <summary>
+    /// Paints the charts and cuts their seas for the path finder on other threads while the game starts, so that the
+    /// first chart shows at once.
+    /// </summary>
+    public static Task PrepareCharts() =>
+        Task.WhenAll(
+            Task.Run(() =>
+            {
+                foreach (var picture in Pictures)
+                    _ = picture.Value.Pixels;
+            }),
+            Task.Run(() =>
+            {
+                foreach (var source in Sources)
+                    MapLoader.PrepareNavigation(source.Value.ContourFile());
+            })
+        );
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static System.MathF;
 using static Orvalis.Content.Modelling.Shaping;
 
@@ -31,18 +32,39 @@ public sealed record Island(int Seed, float Radius, float Peak)
             + Peak * (hills + crag * Mix(0.2f, 0.9f, ridges) * Maths.Clamp01(inland));
     }
 
+    // The same island built twice shares its shapes, which take a while to make.
+    static readonly ConcurrentDictionary<Island, Lazy<Shapes>> Made = new();
+
     public SceneObject Build()
     {
-        var terrain = new Terrain(Height);
-        var ground = MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize)));
+        var (ground, growth) = Shaped;
         return new SceneObject(
             "Island",
             new SceneObject("Ground").With(new MeshRenderer { Mesh = ground, IsScenery = true }),
-            new SceneObject("Growth").With(
-                new MeshRenderer { Mesh = MeshBuilder.Make(mesh => Plant(mesh, terrain)), IsScenery = true }
-            )
+            new SceneObject("Growth").With(new MeshRenderer { Mesh = growth, IsScenery = true })
         ).With(new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) });
     }
+
+    /// <summary>Makes the ground and what grows on it now, on the calling thread, rather than when first drawn.</summary>
+    public void Prepare()
+    {
+        var (ground, growth) = Shaped;
+        _ = ground.Geometry;
+        _ = growth.Geometry;
+    }
+
+    Shapes Shaped => Made.GetOrAdd(this, island => new(island.Shape)).Value;
+
+    Shapes Shape()
+    {
+        var terrain = new Terrain(Height);
+        return new(
+            MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize))),
+            MeshBuilder.Make(mesh => Plant(mesh, terrain))
+        );
+    }
+
+    readonly record struct Shapes(Mesh Ground, Mesh Growth);
 
     static Rect Square(float half) => new(-half, -half, half * 2, half * 2);
 

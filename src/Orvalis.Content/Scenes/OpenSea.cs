@@ -9,6 +9,8 @@ public static class OpenSea
     const int Schooner = 3;
     const int Frigate = 6;
 
+    public static Places.Island Isle { get; } = new(Seed: 3, Radius: 4.6f, Peak: 2);
+
     /// <summary>The scene with a ship and a still camera of its own, for showing it outside the game.</summary>
     public static IEnumerable<SceneObject> Viewed()
     {
@@ -22,7 +24,7 @@ public static class OpenSea
     {
         yield return new SceneObject("Ocean").With(new Ocean());
 
-        var island = new Places.Island(Seed: 3, Radius: 4.6f, Peak: 2).Build();
+        var island = Isle.Build();
         island.Position = new(3.5f, 0, -12);
         yield return island;
         yield return Anchorage(new(-3, 0, -13));

@@ -106,6 +106,25 @@ public sealed partial class MapLoader : Component
     /// <summary>Makes a new sea for the path finder from the outlines file: its land, then the domain around it.</summary>
     public static void BuildNavigation(byte[] outlines)
     {
+        var (contours, domain) = ReadOutlines(outlines);
+        var mesh = NewGlobalMap.mesh = new LctNavMesh();
+        mesh.CleanUp();
+        mesh.createDomain(domain);
+        mesh.CreateMesh(contours);
+    }
+
+    /// <summary>
+    /// Cuts the sea of an outlines file for the path finder ahead of the map's loading, which then finds it done. Any
+    /// thread may call it.
+    /// </summary>
+    public static void PrepareNavigation(byte[] outlines)
+    {
+        var (contours, domain) = ReadOutlines(outlines);
+        Pathfinder.Prepare([LctNavMesh.Flat(LctNavMesh.Corners(domain)), .. contours.Select(LctNavMesh.Flat)]);
+    }
+
+    static (List<Vector3[]> Contours, Rect Domain) ReadOutlines(byte[] outlines)
+    {
         using var reader = new BinaryReader(new MemoryStream(outlines));
         var contours = new List<Vector3[]>(reader.ReadInt32());
         for (int count = contours.Capacity; count > 0; count--)
@@ -114,12 +133,7 @@ public sealed partial class MapLoader : Component
                     .Range(0, reader.ReadInt32())
                     .Select(_ => new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())),
             ]);
-        var domain = new Rect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-
-        var mesh = NewGlobalMap.mesh = new LctNavMesh();
-        mesh.CleanUp();
-        mesh.createDomain(domain);
-        mesh.CreateMesh(contours);
+        return (contours, new Rect(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
     }
 
     protected override void SetUp() => singletone = this;

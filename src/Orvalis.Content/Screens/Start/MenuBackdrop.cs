@@ -15,9 +15,11 @@ public sealed record MenuBackdrop(SceneObject Root, SceneObject Islands, SceneOb
 
     static readonly Vector3 Anchorage = new(300, 0, 300);
 
+    public static Places.Island Isle { get; } = new(Seed: 7, Radius: 5, Peak: 2.6f);
+
     public static MenuBackdrop Build()
     {
-        var island = new Places.Island(Seed: 7, Radius: 5, Peak: 2.6f).Build();
+        var island = Isle.Build();
         island.Position = new(10, 0, 19);
         var junk = Afloat(Junk, new(-1.6f, 0, 13), heading: 250);
         var brig = Afloat(Brig, new(-1.2f, 0, 9), heading: 110);

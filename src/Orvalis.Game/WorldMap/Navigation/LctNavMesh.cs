@@ -16,13 +16,20 @@ public sealed class LctNavMesh
 
     public void CleanUp() => Pathfinder.cleanUp();
 
-    public void createDomain(Rect domain) =>
-        Feed([
+    public void createDomain(Rect domain) => Feed(Corners(domain));
+
+    /// <summary>The domain's outline, as it is fed to the path finder.</summary>
+    public static Vector3[] Corners(Rect domain) =>
+        [
             domain.Min.AtHeight(0),
             new(domain.X, 0, domain.Max.Y),
             domain.Max.AtHeight(0),
             new(domain.Max.X, 0, domain.Y),
-        ]);
+        ];
+
+    /// <summary>An outline as the path finder takes it: on the water's plane.</summary>
+    public static Vector2[] Flat(IEnumerable<Vector3> polygon) =>
+        [.. polygon.Select(point => new Vector2(point.X, point.Z))];
 
     /// <summary>Cuts the land's outlines out of the domain, and returns the number to ask for paths with.</summary>
     public int CreateMesh(IEnumerable<IEnumerable<Vector3>> contours)
@@ -75,8 +82,8 @@ public sealed class LctNavMesh
 
     static void Feed(IEnumerable<Vector3> polygon)
     {
-        foreach (var point in polygon)
-            Pathfinder.AppendPoint(point.X, point.Z);
+        foreach (var point in Flat(polygon))
+            Pathfinder.AppendPoint(point.X, point.Y);
         Pathfinder.EndPoligon();
     }
 }

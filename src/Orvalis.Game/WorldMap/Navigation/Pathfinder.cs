@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Orvalis.Engine.Navigation;
 
 namespace Orvalis.Game.WorldMap;
@@ -15,6 +16,9 @@ public static class Pathfinder
     static readonly List<Vector2[]> Polygons = [];
     static readonly List<Vector2[][]> Outlines = [];
     static readonly Dictionary<(int Mesh, float Clearance), NavigationMesh> Meshes = [];
+
+    // A sea's mesh for ships takes a while to cut, and each visit to that sea feeds the same outlines again.
+    static readonly ConcurrentDictionary<ulong, Lazy<NavigationMesh>> ShipMeshes = new();
     static List<Vector2> edgePoints = [],
         path = [];
 
@@ -86,10 +90,42 @@ public static class Pathfinder
         Meshes.Clear();
     }
 
+    /// <summary>
+    /// Cuts the ships' mesh for these polygons, the domain first, ahead of need: feeding the same polygons later finds
+    /// it made. Any thread may call it.
+    /// </summary>
+    public static void Prepare(Vector2[][] outlines) => _ = ShipMeshFor(outlines);
+
     static NavigationMesh MeshFor(int mesh, float clearance)
     {
         if (!Meshes.TryGetValue((mesh, clearance), out var built))
-            Meshes[(mesh, clearance)] = built = new(Outlines[mesh][0], Outlines[mesh][1..], clearance);
+            Meshes[(mesh, clearance)] = built =
+                clearance == ShipClearance
+                    ? ShipMeshFor(Outlines[mesh])
+                    : new(Outlines[mesh][0], Outlines[mesh][1..], clearance);
         return built;
+    }
+
+    static NavigationMesh ShipMeshFor(Vector2[][] outlines) =>
+        ShipMeshes
+            .GetOrAdd(Fingerprint(outlines), _ => new(() => new(outlines[0], outlines[1..], ShipClearance)))
+            .Value;
+
+    // Tells outlines apart by every coordinate of every point, so that changed content is cut afresh.
+    static ulong Fingerprint(Vector2[][] outlines)
+    {
+        const ulong Prime = 1099511628211;
+        ulong hash = 14695981039346656037;
+        void Mix(int value) => hash = (hash ^ (uint)value) * Prime;
+        foreach (var polygon in outlines)
+        {
+            Mix(polygon.Length);
+            foreach (var point in polygon)
+            {
+                Mix(BitConverter.SingleToInt32Bits(point.X));
+                Mix(BitConverter.SingleToInt32Bits(point.Y));
+            }
+        }
+        return hash;
     }
 }
