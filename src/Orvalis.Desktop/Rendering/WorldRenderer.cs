@@ -37,9 +37,12 @@ public sealed class WorldRenderer : IDisposable
         GpuState.Begin();
         try
         {
-            GpuState.UseWindow(new(Vector2.Zero, Screen.Size));
-            GpuState.Clear(Colour.Black);
+            var window = new Rect(Vector2.Zero, Screen.Size);
+            GpuState.UseWindow(window);
             ListCameras();
+            // Under a camera that fills the whole window with sky or colour, a clearing would never be seen.
+            if (cameras.Count == 0 || !cameras[0].Hides(window))
+                GpuState.Clear(Colour.Black);
             foreach (var camera in cameras)
                 Draw(camera);
             gpu.EndFrame();

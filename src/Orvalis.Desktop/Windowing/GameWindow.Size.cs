@@ -7,6 +7,9 @@ public sealed partial class GameWindow
     static readonly Vector2 UsualSize = new(1280, 720);
     static readonly Vector2 SmallestSize = new(640, 360);
 
+    const int FramesPerDisplayCheck = 60;
+
+    static int framesSinceDisplayCheck = FramesPerDisplayCheck;
     bool verticalSync;
 
     /// <summary>More than 1 only on a Mac, which measures windows in points.</summary>
@@ -49,6 +52,11 @@ public sealed partial class GameWindow
             return;
         Screen.SetSize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Screen.IsFullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        // Asking which monitor holds the window takes the display server several round trips, and the answer changes
+        // only when the window is dragged to another one.
+        if (++framesSinceDisplayCheck < FramesPerDisplayCheck)
+            return;
+        framesSinceDisplayCheck = 0;
         var display = MonitorSize * PixelsPerUnit;
         Screen.DisplaySize = ((int)display.X, (int)display.Y);
     }
@@ -70,6 +78,7 @@ public sealed partial class GameWindow
     {
         // Leaving full screen with its size still in hand means "back to the window as it was".
         var keepsSize = request.Width == Screen.Width && request.Height == Screen.Height;
+        framesSinceDisplayCheck = FramesPerDisplayCheck;
         if (request.FullScreen != Screen.IsFullScreen)
             Raylib.ToggleBorderlessWindowed();
         if (!request.FullScreen && !keepsSize)

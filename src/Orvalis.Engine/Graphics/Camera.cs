@@ -99,8 +99,10 @@ public sealed class Camera : Component
     /// Whether its picture, drawn after the other camera's, leaves none of that to be seen: it fills its viewport
     /// with sky or colour, and its viewport holds the other's.
     /// </summary>
-    public bool Hides(Camera earlier) =>
-        !IsInterface && Backdrop != Backdrop.None && PixelArea.Contains(earlier.PixelArea);
+    public bool Hides(Camera earlier) => Hides(earlier.PixelArea);
+
+    /// <summary>Whether its picture leaves nothing of this part of the screen, in pixels, to be seen.</summary>
+    public bool Hides(Rect area) => !IsInterface && Backdrop != Backdrop.None && PixelArea.Contains(area);
 
     public bool Draws(int layer) => (LayerMask & 1 << layer) != 0;
 
