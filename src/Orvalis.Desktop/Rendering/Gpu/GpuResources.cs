@@ -97,13 +97,19 @@ sealed class GpuResources : IDisposable
 
             """;
 
+    /// <summary>Paints a picture with a shader, or takes it from an earlier start that painted it from the same source.</summary>
     RenderTarget Bake(string shader, int width, int height, bool withMipmaps)
     {
         var target = new RenderTarget(width, height, Buffers.Colour);
-        target.Use();
-        GpuState.Set(Blending.Opaque, DepthUse.None);
-        Use(shader);
-        CoverTarget();
+        var baked = new BakedPicture(shader, ShaderProgram.SourceOf(shader, Definitions(ShaderSwitches.None)), target);
+        if (!baked.TryLoad())
+        {
+            target.Use();
+            GpuState.Set(Blending.Opaque, DepthUse.None);
+            Use(shader);
+            CoverTarget();
+            baked.Save();
+        }
         target.Tile(withMipmaps);
         return target;
     }

@@ -13,7 +13,7 @@ sealed partial class ShaderProgram : IDisposable
     /// <param name="definitions">Preprocessor lines that come before the source.</param>
     public ShaderProgram(string name, string definitions)
     {
-        string source = definitions + Read("common") + Read(name);
+        string source = SourceOf(name, definitions);
         shader = Raylib.LoadShaderFromMemory("#version 330\n#define VERTEX\n" + source, "#version 330\n" + source);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The graphics driver could not compile the shader {name}.glsl.");
@@ -62,6 +62,9 @@ sealed partial class ShaderProgram : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    /// <summary>All that the shader is compiled from, its includes written out, but for the version line.</summary>
+    public static string SourceOf(string name, string definitions) => definitions + Read("common") + Read(name);
 
     [GeneratedRegex(@"^#include (\w+)", RegexOptions.Multiline)]
     private static partial Regex Include { get; }
