@@ -1,16 +1,12 @@
+using static Orvalis.Game.SettingsUi.KeyAction;
+
 namespace Orvalis.Playtest.Monkey;
 
 /// <summary>On foot the monkey walks, looks round, cuts, fires, locks on and answers the choices that come up.</summary>
 static class AshoreMoves
 {
     static readonly Key[] Feet = [Key.W, Key.W, Key.W, Key.A, Key.S, Key.D];
-    static readonly KeyAction[] Looks =
-    [
-        KeyAction.ArrowLeft,
-        KeyAction.ArrowRight,
-        KeyAction.ArrowUp,
-        KeyAction.ArrowDown,
-    ];
+    static readonly KeyAction[] Looks = [ArrowLeft, ArrowRight, ArrowUp, ArrowDown];
 
     [MonkeyMove(12, Where = Whereabouts.Ashore)]
     static async Task Walk(Player player, Random random)

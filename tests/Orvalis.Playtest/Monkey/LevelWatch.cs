@@ -53,22 +53,21 @@ sealed class LevelWatch
             if (all.Count < FewestSamples)
                 continue;
             var (early, late) = (all[..(all.Count / 2)], all[(all.Count / 2)..]);
-            double bytesBefore = early.Min(sample => sample.Megabytes);
-            double objectsBefore = early.Min(sample => sample.Objects);
-            player.Figure($"monkey-{name}-memory-low", bytesBefore, "MB");
-            player.Figure(
-                $"monkey-{name}-memory-growth",
-                late.Min(sample => sample.Megabytes) - bytesBefore,
-                "MB",
-                atMost: Math.Round(SpareMegabytes + SpareShare * bytesBefore)
-            );
-            player.Figure($"monkey-{name}-objects-low", objectsBefore, "objects");
-            player.Figure(
-                $"monkey-{name}-objects-growth",
-                late.Min(sample => sample.Objects) - objectsBefore,
-                "objects",
-                atMost: Math.Round(SpareObjects + SpareObjectShare * objectsBefore)
-            );
+            Level("memory", "MB", sample => sample.Megabytes, SpareMegabytes, SpareShare);
+            Level("objects", "objects", sample => sample.Objects, SpareObjects, SpareObjectShare);
+
+            // The lowest level of the earlier half, and how far the later half's lowest stands above it.
+            void Level(string what, string unit, Func<Sample, double> of, double spare, double spareShare)
+            {
+                double before = early.Min(of);
+                player.Figure($"monkey-{name}-{what}-low", before, unit);
+                player.Figure(
+                    $"monkey-{name}-{what}-growth",
+                    late.Min(of) - before,
+                    unit,
+                    atMost: Math.Round(spare + spareShare * before)
+                );
+            }
         }
     }
 }

@@ -60,21 +60,7 @@ static class TownMonkeyScenario
         player.Figure("moves that changed money or goods", changes, "");
     }
 
-    static Task Move(Player player, Random random)
-    {
-        var targets = Sight.Clickables().Where(target => !IsWayOut(target)).ToList();
-        // Half the time in a trade window it goes for the trade itself.
-        var window = NEW_UI_aditional.singletne.UI_Hold_Window;
-        if (
-            window.Active
-            && random.Next(2) == 0
-            && targets.Where(target => target.IsWithin(window)).ToList() is [_, ..] inside
-        )
-            targets = inside;
-        if (targets.Count == 0)
-            return player.Frames(1);
-        return Sight.Aim(random.Pick(targets)) is { } point ? player.Click(point) : player.Frames(1);
-    }
+    static Task Move(Player player, Random random) => TownMoves.ClickOnTheScreens(player, random, IsWayOut);
 
     // The chart, the pause menu and the journal lead out of the town, and the quest board's tasks pay by their own
     // stories; the monkey in town keeps to the trading screens.

@@ -7,9 +7,12 @@ namespace Orvalis.Playtest.Monkey;
 static class TownMoves
 {
     [MonkeyMove(80, Where = Whereabouts.Town)]
-    static Task UseTheTown(Player player, Random random)
+    static Task UseTheTown(Player player, Random random) => ClickOnTheScreens(player, random, IsWayOut);
+
+    /// <summary>Clicks something on the town's screens that does not lead out of the town by the given test.</summary>
+    internal static Task ClickOnTheScreens(Player player, Random random, Func<SceneObject, bool> isWayOut)
     {
-        var targets = Sight.Clickables().Where(target => !IsWayOut(target)).ToList();
+        var targets = Sight.Clickables().Where(target => !isWayOut(target)).ToList();
         // Half the time in a trade window it goes for the trade itself.
         var window = NEW_UI_aditional.singletne.UI_Hold_Window;
         if (
