@@ -66,7 +66,11 @@ static class MonkeyScenario
         // Sooner or later it finds the way out, and then it starts the game again.
         var (gameLeft, clockLeft) = (gameSeconds - Played(), clockSeconds - Waited());
         if (App.ExitCode == 0 && gameLeft > 1 && clockLeft > 1)
-            await player.Restart(PlayingOn, argument: FormattableString.Invariant($"{gameLeft:F0} {clockLeft:F0}"));
+            await player.Restart(
+                PlayingOn,
+                argument: FormattableString.Invariant($"{gameLeft:F0} {clockLeft:F0}"),
+                playing: TimeSpan.FromSeconds(gameLeft)
+            );
     }
 
     /// <summary>

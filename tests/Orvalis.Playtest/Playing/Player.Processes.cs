@@ -30,11 +30,19 @@ public sealed partial class Player
         Quit();
     }
 
-    /// <summary>Quits, and has a new process play <paramref name="nextStage"/>, a static method, to its end.</summary>
-    public async Task Restart(Func<Player, Task> nextStage, string? dataFolder = null, string argument = "")
+    /// <summary>
+    /// Quits, and has a new process play <paramref name="nextStage"/>, a static method, to its end. A stage that plays
+    /// for a while of game time is given that much longer to end.
+    /// </summary>
+    public async Task Restart(
+        Func<Player, Task> nextStage,
+        string? dataFolder = null,
+        string argument = "",
+        TimeSpan playing = default
+    )
     {
         Quit();
-        await Finish(Launch(nextStage, dataFolder, argument));
+        await Finish(Launch(nextStage, dataFolder, argument), patience: ProcessPatience + playing);
     }
 
     /// <summary>
@@ -62,9 +70,9 @@ public sealed partial class Player
     /// Waits for a launched game to end with this exit code. This game stands still meanwhile; to play on, first wait
     /// until the other <see cref="ChildProcess.HasExited"/>.
     /// </summary>
-    public async Task Finish(ChildProcess game, int exitCode = 0)
+    public async Task Finish(ChildProcess game, int exitCode = 0, TimeSpan? patience = null)
     {
-        var actual = await game.Exit(ProcessPatience);
+        var actual = await game.Exit(patience ?? ProcessPatience);
         Console.Write(game.Output);
         if (actual != exitCode)
             throw new PlaytestFailure(
