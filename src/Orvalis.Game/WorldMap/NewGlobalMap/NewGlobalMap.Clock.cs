@@ -60,12 +60,7 @@ public sealed partial class NewGlobalMap
         PartInShopManager.Singleton.HourPass();
         CountDownHours();
         if (!MapShowed)
-        {
-            if (Compass.Instance == null)
-                Log.OutError("Compas instance is null! wtf??");
-            else
-                Compass.Instance.CheckNearestPoints();
-        }
+            RefreshCompass();
         if (V_Core.MyShip == null || !V_Core.MyShip.DEFEATED)
             V_Core.HEAL_SHIP(anywayDO: false);
         TryDailyHeal(hour);
@@ -78,6 +73,16 @@ public sealed partial class NewGlobalMap
         }
         if (singletone != null)
             singletone.Timer.Text = $"{hour}:00";
+    }
+
+    // The compass at sea shows the places nearest the ship. One that has not been on screen yet in this game, because
+    // a window or the spyglass covered it from the moment she put out, chooses them itself when it is first shown.
+    static void RefreshCompass()
+    {
+        if (Compass.Instance != null)
+            Compass.Instance.CheckNearestPoints();
+        else if (NEW_UI_aditional.singletne?.UI_Compass.FindInTree<Compass>(includeInactive: true) == null)
+            Log.OutError("The sea's HUD has no compass to show the nearest places on.");
     }
 
     // The violin's rest and the totems' blessings are counted in hours.
