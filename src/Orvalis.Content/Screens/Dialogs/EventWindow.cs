@@ -10,8 +10,18 @@ public static class EventWindow
 {
     const float Width = 760;
     const float Height = 540;
+    const float ShortestHeight = 250;
     const float FrameMargin = 18;
+    const float TitleRoom = FrameMargin + 40;
     const float FootRoom = FrameMargin + Theme.ControlHeight + 10;
+    const float SheetSides = 26;
+    const float SheetEnds = 16;
+
+    /// <summary>What the frame, the title, the sheet and the foot take around what the sheet holds.</summary>
+    static readonly Vector2 Surround = new(
+        2 * (FrameMargin + SheetSides) + 2,
+        TitleRoom + FootRoom + 2 * SheetEnds + 2
+    );
     const int RewardButtons = 5;
     const float RewardSize = 88;
 
@@ -28,8 +38,8 @@ public static class EventWindow
         var scroll = Theme.Scroll(content);
         var sheet = Theme
             .Sheet()
-            .Holding(scroll.Stretched(new Padding(26, 26 - Theme.ScrollbarRoom, 16, 16)))
-            .Stretched(new Padding(FrameMargin, FrameMargin, FrameMargin + 40, FootRoom));
+            .Holding(scroll.Stretched(new Padding(SheetSides, SheetSides - Theme.ScrollbarRoom, SheetEnds, SheetEnds)))
+            .Stretched(new Padding(FrameMargin, FrameMargin, TitleRoom, FootRoom));
 
         var decline = Theme.Button("cancel").Named("Decline");
         var accept = Theme.PrimaryButton("Accept").Named("Accept");
@@ -46,6 +56,18 @@ public static class EventWindow
             .Holding(title.Docked(Alignment.Top, 36, FrameMargin), sheet, foot)
             .Named("Event frame")
             .Sized(Width, Height);
+        // A short note takes a short sheet, which leaves more of the screen that it speaks of in view.
+        frame.Add(
+            new MobileLayoutGroupSizeFitter
+            {
+                verticalMode = true,
+                layoutGroups = [content.Get<LayoutGroup>()],
+                scrollRect = scroll,
+                padding = Surround,
+                minSizes = [new(Width, ShortestHeight)],
+                maxSizes = [new(Width, Height)],
+            }
+        );
         var shade = Theme.Backdrop();
         var background = Theme.ClickArea("Event window").Holding(shade, frame);
         // The layer is the window: hiding the one hides the other, so nothing is left holding up the chart.

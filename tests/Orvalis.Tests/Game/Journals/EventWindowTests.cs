@@ -180,6 +180,37 @@ public sealed class EventWindowTests
         });
 
     [Fact]
+    public Task ALessonWindowIsAsTallAsItsRowsUpToItsHeight() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            float HeightWith(int rows)
+            {
+                M_Event_ResultWin.ShowTutorialTextWindowMobile(
+                    "t_mobile_1",
+                    [.. Enumerable.Repeat("t_mobile_1_1", rows)],
+                    new Sprite?[rows],
+                    "",
+                    "t_mobile_0",
+                    () => { },
+                    [],
+                    []
+                );
+                game.RunFrames(2);
+                float height = Window.windowFrame.Rect.Height;
+                Window.BgOnPointerClick();
+                game.RunFrames();
+                return height;
+            }
+
+            float note = HeightWith(0),
+                page = HeightWith(2),
+                book = HeightWith(30);
+            Assert.True(note < page && page < book, $"{note}, {page}, {book}");
+            Assert.Equal(540, book);
+        });
+
+    [Fact]
     public Task AChoiceIsAnsweredOnlyByAButtonThatHasAnAction() =>
         WholeGame.Test(game =>
         {
