@@ -497,6 +497,13 @@ sealed class Hands(Player player)
             float reach = foe.IsCrabe ? 0.11f : 0.065f;
             if (distance > reach)
             {
+                // A bush between them holds the foe off as surely as it holds him: he cuts his way through to it.
+                var at = Hero.Position;
+                if (Landing.Weapon && !Busy && ShoreMap.Now().BushAhead(at, Ahead(at, foe.Owner.Position, 0.045f)))
+                {
+                    await CutThrough(foe.Owner.Position);
+                    continue;
+                }
                 // Close in on foot, the sword out and the face to the foe.
                 var (key, _) = KeyToward(YawTo(Hero.Position, foe.Owner.Position));
                 await Step(key, 0.08);
