@@ -131,7 +131,9 @@ static class TreasureScenario
         switch (kind)
         {
             case 0:
-                await hands.CutDownEveryFoe(crabsOnly: false);
+                // A score of the dead stand about the seal: taken on where they stand, they close round him. He
+                // draws them down to the fire a few at a time, as in the besieged town.
+                await HoldTheStand(player, hands);
                 break;
             case 5:
                 // The dead that stand about the crabs would fall on his back: he takes them as they come, nearest
@@ -150,7 +152,8 @@ static class TreasureScenario
             case 3:
                 break;
             case 7:
-                await HoldTheTown(player, hands);
+                await HoldTheStand(player, hands);
+                Assert.Equal(6, Explore.LandQwestWaves);
                 break;
             case 8:
                 await BringDownTheFort(player, hands);
@@ -250,7 +253,7 @@ static class TreasureScenario
     }
 
     /// <summary>
-    /// Where the captain makes his stand in the besieged town: by the camp fire, below the terraces the dead rise on.
+    /// Where the captain makes his stand: by the camp fire, below the terraces where the dead stand and rise.
     /// </summary>
     static readonly Vector3 Stand = new(-0.1f, 0.03f, 1.2f);
 
@@ -262,35 +265,53 @@ static class TreasureScenario
         );
 
     /// <summary>The dead that have seen the captain and come for him.</summary>
-    static bool Coming(float within) =>
-        Foes.Any(foe => foe.NearestTargArg == Hero && Flat(foe.Owner.Position, Hero.Position) < within);
+    static bool Coming(float within) => ComingCount(within) > 0;
+
+    /// <summary>How far off the nearest of the dead that have seen the captain is.</summary>
+    static float NearestComing =>
+        Foes.Where(foe => foe.NearestTargArg == Hero)
+            .Select(foe => Flat(foe.Owner.Position, Hero.Position))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+
+    static int ComingCount(float within) =>
+        Foes.Count(foe => foe.NearestTargArg == Hero && Flat(foe.Owner.Position, Hero.Position) < within);
 
     /// <summary>
-    /// Holds the town as one who knows where its waves rise: he makes his stand by the fire, away from where the next
-    /// wave will come up, goes up only to draw the dead down after him, fights them there as they come, and rests
-    /// at the fire before he draws the next.
+    /// Fights the dead of the shore as one who knows where they stand and where the waves of the besieged town rise:
+    /// he makes his stand by the fire, away from them, goes up only to draw them down after him, fights them at the
+    /// fire as they come, and rests there before he draws the next.
     /// </summary>
-    static async Task HoldTheTown(Player player, Hands hands)
+    static async Task HoldTheStand(Player player, Hands hands)
     {
         while (!Landing.Winner && !Landing.PlayerDied && Explore.ExploreMode)
         {
-            if (Coming(within: 0.35f))
+            await player.Frames(1);
+            bool atStand = Flat(Hero.Position, Stand) <= 0.15f;
+            // Up on the terraces and their stairs a crowd of the dead would hem him in where he cannot back away:
+            // there he takes on one or two, and breaks off for the fire when more come up.
+            if (Coming(within: 0.35f) && (atStand || ComingCount(within: 0.45f) <= 2))
             {
-                await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner || !Coming(within: 0.45f));
+                await hands.CutDownEveryFoe(
+                    crabsOnly: false,
+                    until: () => Landing.Winner || !Coming(within: 0.45f) || !atStand && ComingCount(within: 0.45f) > 2
+                );
                 continue;
             }
-            if (Flat(Hero.Position, Stand) > 0.15f)
+            if (!atStand)
             {
-                // Back to the stand: those who follow are met where he is when they catch him up.
-                await hands.GoTo(Stand, 0.08f, stopWhen: () => Coming(within: 0.2f), mustArrive: false, seconds: 40);
+                // Back to the stand: those who catch him up on the way are fought off where they do.
+                await hands.GoTo(Stand, 0.08f, mustArrive: false, seconds: 40);
                 continue;
             }
             if (Foes.Any(foe => foe.NearestTargArg == Hero))
             {
-                // They are on their way down: he waits for them at the fire.
+                // They are on their way down: he waits for them at the fire. Those held up on the way, by a wall
+                // or a bush, he goes to meet.
+                float before = NearestComing;
                 await player.Within(4, () => Coming(within: 0.35f) || Landing.Winner);
-                if (!Coming(within: 0.35f))
-                    await DrawTheDead(hands);
+                if (!Coming(within: 0.35f) && NearestComing > before - 0.05f)
+                    await MeetTheHeldUp(hands);
                 continue;
             }
             // Whole again before he draws the next of them.
@@ -301,19 +322,24 @@ static class TreasureScenario
             else
                 await player.Seconds(0.5);
         }
-        Assert.Equal(6, Explore.LandQwestWaves);
     }
 
-    /// <summary>Walks up toward the nearest of the dead until those that have seen him are close.</summary>
-    static async Task DrawTheDead(Hands hands)
+    /// <summary>Walks up toward the nearest of the dead until one near him has seen him, and turns back then.</summary>
+    static Task DrawTheDead(Hands hands) => WalkToward(hands, Foes, stop: () => Coming(within: 0.5f));
+
+    /// <summary>Walks toward the nearest of the dead that have seen him until it is close.</summary>
+    static Task MeetTheHeldUp(Hands hands) =>
+        WalkToward(hands, Foes.Where(foe => foe.NearestTargArg == Hero), stop: () => Coming(within: 0.3f));
+
+    static async Task WalkToward(Hands hands, IEnumerable<Skeleton> foes, Func<bool> stop)
     {
-        var nearest = Foes.OrderBy(foe => Flat(foe.Owner.Position, Hero.Position)).FirstOrDefault();
+        var nearest = foes.OrderBy(foe => Flat(foe.Owner.Position, Hero.Position)).FirstOrDefault();
         if (nearest == null)
             return;
         await hands.GoTo(
             nearest.Owner.Position,
             0.2f,
-            stopWhen: () => Coming(within: 0.3f) || nearest.HP <= 0,
+            stopWhen: () => stop() || nearest.HP <= 0,
             mustArrive: false,
             seconds: 40
         );
