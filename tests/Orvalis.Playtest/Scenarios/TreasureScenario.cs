@@ -267,6 +267,27 @@ static class TreasureScenario
     /// <summary>The dead that have seen the captain and come for him.</summary>
     static bool Coming(float within) => ComingCount(within) > 0;
 
+    /// <summary>Where each wave of the besieged town rises, the first to the fifth, with how far it spreads.</summary>
+    static readonly (Vector3 At, float Spread)[] Risings =
+    [
+        (new(-0.47f, 0.127f, 2.35f), 0.14f),
+        (new(0.21f, 0.127f, 2.3f), 0.14f),
+        (new(-0.8f, 0.266f, 3.67f), 0.2f),
+        (new(0.622f, 0.266f, 3.63f), 0.2f),
+        (new(-0.09f, 0.266f, 3.55f), 0.35f),
+    ];
+
+    /// <summary>
+    /// In the besieged town, whether the few dead left are the last of their wave and the next would rise within
+    /// sight of the captain where he stands.
+    /// </summary>
+    static bool NextWaveUponHim =>
+        Explore.Level_Type == 7
+        && Explore.LandQwestWaves is >= 1 and < 5
+        && Foes.Count() <= 2
+        && Risings[Explore.LandQwestWaves] is var (at, spread)
+        && Flat(Hero.Position, at) < spread + Explore.AgrRadius + 0.1f;
+
     /// <summary>How far off the nearest of the dead that have seen the captain is.</summary>
     static float NearestComing =>
         Foes.Where(foe => foe.NearestTargArg == Hero)
@@ -290,11 +311,15 @@ static class TreasureScenario
             bool atStand = Flat(Hero.Position, Stand) <= 0.15f;
             // Up on the terraces and their stairs a crowd of the dead would hem him in where he cannot back away:
             // there he takes on one or two, and breaks off for the fire when more come up.
-            if (Coming(within: 0.35f) && (atStand || ComingCount(within: 0.45f) <= 2))
+            // Nor does he cut down the last of a wave where the next one will rise about him.
+            if (Coming(within: 0.35f) && (atStand || ComingCount(within: 0.45f) <= 2 && !NextWaveUponHim))
             {
                 await hands.CutDownEveryFoe(
                     crabsOnly: false,
-                    until: () => Landing.Winner || !Coming(within: 0.45f) || !atStand && ComingCount(within: 0.45f) > 2
+                    until: () =>
+                        Landing.Winner
+                        || !Coming(within: 0.45f)
+                        || !atStand && (ComingCount(within: 0.45f) > 2 || NextWaveUponHim)
                 );
                 continue;
             }
