@@ -160,7 +160,7 @@ public sealed class Colossus : Component
     {
         var profile = SavesManager.Profile;
         if (player.case_HP < 1)
-            profile.achievements.achievementValues[(int)Achievement.LeviathanDeaths]++;
+            profile.achievements.UpdateAchievement(Achievement.LeviathanDeaths, 1);
         SavesManager.Fractions.ChangeFrac2Player(Seekers, SeekersEsteem);
         if (Rng.Range(0, 100) >= ClawPercent || player.UnderAbordage != null)
             return;

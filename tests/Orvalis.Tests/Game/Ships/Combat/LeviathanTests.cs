@@ -29,4 +29,24 @@ public class LeviathanTests
             ColossusAttack.Instance.ReceiveStrike(strikeAt, count: int.MaxValue);
             Assert.Equal(3, ColossusAttack.AttackCount);
         });
+
+    [Fact]
+    public Task TheThirdDeathInItsJawsEarnsTheAchievementWithItsNotice() =>
+        WholeGame.Test(game =>
+        {
+            _ = new Arena(game);
+            var deaths = SavesManager.Profile.achievements.achievementValues;
+            deaths[(int)Achievement.LeviathanDeaths] = Q_Achieves.requirements[Achievement.LeviathanDeaths] - 1;
+            Array.Clear(Q_Notify.HideNotify);
+            Me.case_HP = 1;
+
+            ColossusAttack.Instance.PutCollosus(Me.Owner.Position);
+            game.RunUntil(() => Me.case_HP < 1);
+
+            Assert.True(Q_Achieves.IsAchUnlocked(Achievement.LeviathanDeaths));
+            Assert.Contains(
+                Enumerable.Range(0, Q_Notify.HideNotify.Length),
+                slot => Q_Notify.singletone.isAchievement[slot] && Q_Notify.HideNotify[slot] > 0
+            );
+        });
 }
