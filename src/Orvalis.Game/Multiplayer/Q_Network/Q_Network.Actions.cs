@@ -164,7 +164,7 @@ public sealed partial class Q_Network
             return;
         user.RunArtefact(
             slotUse,
-            Math.Clamp(power, 0, 100),
+            Math.Clamp(power, 0, Ship.GreatestArtefactPower),
             TargetOf(OctTargID),
             TargetOf(LotTargID),
             TargetOf(flameTargID),

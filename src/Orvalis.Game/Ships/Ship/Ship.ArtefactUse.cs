@@ -5,7 +5,8 @@ public sealed partial class Ship
     /// <summary>Stands in a peer's message for a target that there is not.</summary>
     public const int NoArtefactTarget = 50777;
 
-    const float GreatestArtefactPower = 1000;
+    /// <summary>The most power, in percent, that any ship's use of an artefact may have; strong ones come well above 100.</summary>
+    public const float GreatestArtefactPower = 1000;
     const float ShortestCooldown = 0.5f;
     const int CooldownTotem = 5;
     const float RefusalNoticeSeconds = 3;

@@ -90,6 +90,22 @@ public class SharedSeaTests
         });
 
     [Fact]
+    public Task AStrongArtefactOfAnotherPlayerIsAsStrongHere() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var theirs = game.Launch(faction: 0);
+            theirs.UniqueID = 4343;
+            theirs.ArtefactOnBoard[0] = (int)ArtefactKind.Shield;
+            theirs.ResetMyArtefacts();
+
+            // A strong shield with an upgrade, as that player's ship worked it out.
+            Network.TakeCall(Peer, "Artef_USE", [theirs.UniqueID, 0, 175f, 50777, 50777, 50777]);
+
+            Assert.Equal(1.75f * 5, theirs.Artef_Shld, precision: 3);
+        });
+
+    [Fact]
     public Task ShipsOfAnotherSeaAreMadeNearByAndNoMoreThanTheCap() =>
         WholeGame.Test(game =>
         {
