@@ -43,9 +43,11 @@ public sealed class ColossusAttack : SingletonBehaviour<ColossusAttack>
     public static bool IsUncharted(Vector3 absolute) =>
         MathF.Abs(absolute.Z) > ChartedNorthSouth || MathF.Abs(absolute.X) > ChartedEastWest;
 
-    /// <summary>Creates the creature, out of sight.</summary>
+    /// <summary>Creates the creature, out of sight, unless it is here already: every return from ashore asks again.</summary>
     public void Preload()
     {
+        if (colosus != null)
+            return;
         var template = Resources.Load<Template>(prefabID) ?? throw new InvalidOperationException($"No {prefabID}.");
         colosus = template.Copy(Owner).Get<Colossus>();
         colosus.Owner.Active = false;

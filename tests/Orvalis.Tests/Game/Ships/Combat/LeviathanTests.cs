@@ -49,4 +49,21 @@ public class LeviathanTests
                 slot => Q_Notify.singletone.isAchievement[slot] && Q_Notify.HideNotify[slot] > 0
             );
         });
+
+    [Fact]
+    public Task ComingBackFromAshoreLeavesOneCreature() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var scheduler = ColossusAttack.Instance;
+            var creature = scheduler.colosus;
+
+            // A death on deck brings the captain back to the sea without the creature having been let go.
+            scheduler.Preload();
+            Assert.Same(creature, scheduler.colosus);
+            scheduler.Unload();
+            scheduler.Preload();
+
+            Assert.Single(scheduler.Owner.AllInTree<Colossus>(includeInactive: true));
+        });
 }
