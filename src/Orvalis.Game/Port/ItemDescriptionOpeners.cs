@@ -95,6 +95,8 @@ public sealed class SmallItemImageSetup : Component
             return;
         }
         image.Sprite = images[badge];
+        // Tiles are used again for other items, so a mark that a plain item put away comes back for an upgrade.
+        image.Owner.Active = true;
     }
 
     protected override void Start() => DetectSmallImage();

@@ -144,6 +144,7 @@ static class EquipmentWindow
             }
         );
         tileObject.Add(new PredlogItem());
+        UpgradeBadge.On(tileObject, SmallItemImageSetup.InfoSource.equipItem).equipItem = gear;
         // The tile's round footprint, which takes the pointer as the tile itself does.
         tileObject.Add(new FlatCircle { Radius = Theme.TileSize / 2 });
         tile.Button.Doing(gear.ClickAction);

@@ -219,6 +219,7 @@ static class HoldWindow
         tile.Count.Owner.Active = false;
         var row = tile.Owner.Named("Candidate");
         var candidate = row.Add(new CompareItem());
+        candidate.imgSetup = UpgradeBadge.On(row, SmallItemImageSetup.InfoSource.compareTovar);
         tile.Button.Doing(candidate.SelectItem);
         return row;
     }
@@ -251,6 +252,7 @@ static class HoldWindow
                 itemAmount = tile.Count,
             }
         );
+        UpgradeBadge.On(tile.Owner, SmallItemImageSetup.InfoSource.predlogItem).predlogItem = offer;
         tile.Button.Doing(() => item.Tap()).Doing(() => Hold.comparePanel.RefreshItems());
         return tile.Owner.Named("Item");
     }

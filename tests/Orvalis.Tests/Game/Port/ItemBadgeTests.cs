@@ -32,4 +32,22 @@ public class ItemBadgeTests
         if (shown)
             Assert.Same(sprites[badge], picture.Sprite);
     }
+
+    [Fact]
+    public void ATileUsedAgainForAnUpgradeShowsTheBadgeThatAPlainItemPutAway()
+    {
+        var picture = new SceneObject("Badge").Add(new Image());
+        var setup = new SmallItemImageSetup
+        {
+            image = picture,
+            images = [.. Enumerable.Range(0, 6).Select(_ => new Sprite(new Texture(1, 1, new Pixel[1])))],
+            infoSource = SmallItemImageSetup.InfoSource.compareTovar,
+            compareTovar = new Tovar { _Type = SlotType.Canon },
+        };
+        setup.DetectSmallImage();
+        setup.compareTovar = new Tovar { _Type = SlotType.Canon, _PerkSlotCategory = 1 };
+        setup.DetectSmallImage();
+        Assert.True(picture.Owner.Active);
+        Assert.Same(setup.images[2], picture.Sprite);
+    }
 }
