@@ -23,7 +23,12 @@ public static partial class Q_Localization
     static SaveDataSettings settings = new();
     static string? lastSceneName;
 
-    static Q_Localization() => SavesManager.Subscribe(OnProfileLoaded);
+    // A converted older game installs its settings after its profile, so both moments count.
+    static Q_Localization()
+    {
+        SavesManager.Subscribe(OnProfileLoaded);
+        InGameEventManager.Subsribe(InGameEvents.OnSettingsLoaded, OnProfileLoaded);
+    }
 
     public static event Action? LanguageChanged;
 

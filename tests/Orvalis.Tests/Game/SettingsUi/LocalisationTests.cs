@@ -60,6 +60,28 @@ public sealed class LocalisationTests : EngineTest, IDisposable
         Assert.Equal(sent, Q_Localization.AntiBlackword(name));
     }
 
+    // A converted older game installs its profile before its settings.
+    [Fact]
+    public Task TheLanguageIsKeptInTheSettingsThatAreSavedAfterAnOlderGameWasConverted() =>
+        WholeGame.Test(game =>
+        {
+            // csharpier-ignore
+            string[] olderSettings =
+            [
+                "Old Salt", "2", "0,25", "50", "False", "0.5", "0.3", "0.4", "False", "True", "True", "1.4",
+                .. Enumerable.Repeat("False", 5), "2", "-200", "True", "True", "False",
+                .. Enumerable.Repeat("113", 40), "False", "0.01", "0.35", "2", "False", "False", "True", "0",
+            ];
+            File.WriteAllLines(SaveLoadUtils.GetPersistentFilePath("nw_settings.save"), olderSettings);
+            game.StartPlaying();
+            Assert.Equal(GameLanguage.German, Q_Localization.Language);
+
+            Q_Settings.singletone.SetLanguage((int)GameLanguage.English);
+
+            Assert.Equal(GameLanguage.English, SavesManager.Instance.Settings.language);
+            Assert.Equal(GameLanguage.English, Q_Localization.Language);
+        });
+
     [Fact]
     public void LineBreakMarksLeaveColoursAlone() =>
         Assert.Equal(
