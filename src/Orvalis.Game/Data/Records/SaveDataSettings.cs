@@ -129,6 +129,10 @@ public sealed class SaveDataSettings : SaveDataBase
         base.CheckValues();
         keys = FilledUp(keys, defaultKeys);
         gamepadMap = FilledUp(gamepadMap, defaultPSpreset);
+        // The pad is read by these numbers every frame, so one that no button has would end the game.
+        for (int entry = 0; entry < gamepadMap.Length; entry++)
+            if ((uint)gamepadMap[entry] >= Gamepad.ButtonCount)
+                gamepadMap[entry] = defaultPSpreset.ElementAtOrDefault(entry);
         if (waterQuality > BestWaterQuality)
             GraphicsQuality = BestWaterQuality;
         if (!Enum.IsDefined(language))

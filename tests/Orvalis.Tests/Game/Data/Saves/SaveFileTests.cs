@@ -76,7 +76,7 @@ public class SaveFileTests
             File.WriteAllText(
                 path,
                 "OSF\r\n"
-                    + """{"language":9,"difficulty":2,"soundVolume":0.4,"waterQuality":4,"keys":null,"gamepadMap":[7]}"""
+                    + """{"language":9,"difficulty":2,"soundVolume":0.4,"waterQuality":4,"keys":null,"gamepadMap":[7,999,-3,2,3,1,26,40,39,25,10,11,4,999]}"""
             );
             game.StartPlaying();
             var settings = SavesManager.Instance.Settings;
@@ -84,7 +84,9 @@ public class SaveFileTests
                 (GameLanguage.English, 1.4f, 3),
                 (settings.language, settings.difficulty, settings.waterQuality)
             );
-            Assert.Equal((46, 24, 7), (settings.keys.Length, settings.gamepadMap.Length, settings.gamepadMap[0]));
+            Assert.Equal((46, 24), (settings.keys.Length, settings.gamepadMap.Length));
+            // A button that the pad does not have takes the default's, or reading the pad would fail every frame.
+            Assert.Equal([7, 9, 0, 6], [.. settings.gamepadMap[..3], settings.gamepadMap[13]]);
             Assert.Equal((0.4f, 0.4f), (settings.soundVolume, SoundListener.Volume));
 
             File.WriteAllText(path, "OSF\n" + """{"$type":"System.IO.FileInfo, System.Private.CoreLib"}""");
