@@ -219,12 +219,15 @@ public sealed class GamepadAddon : Component
         }
     }
 
+    // Closing the rooms' list closes the region list over it too, so that it does not stand open on its own.
     static void ToggleRooms()
     {
         var network = Q_Network.singletone;
         if (network == null)
             return;
-        network.MAIN_List.Active = !network.MAIN_List.Active;
+        network.Toggle_LIST_ref();
+        if (!network.MAIN_List.ActiveInHierarchy && network.RegionList != null)
+            network.RegionList.Active = false;
     }
 
     void ChangeFlag()

@@ -71,4 +71,26 @@ public class GamepadAddonTests
             }
             Assert.Same(buttons[1], Selection.Current);
         });
+
+    // On the chart the rooms' shortcut closes the region list along with the rooms, so it is not left open alone.
+    [Fact]
+    public Task ThePadsRoomsShortcutOnTheChartClosesTheRegionListWithTheRooms() =>
+        WholeGame.Test(game =>
+        {
+            const int RoomsEntry = 15;
+            game.StartPlaying();
+            game.OpenChart();
+            var network = Q_Network.singletone;
+            network.MAIN_List.Active = true;
+            network.RegionList!.Active = true;
+            var settings = SavesManager.Instance.Settings;
+            int role = settings.NearestGamepadPreset().IndexOf(settings.gamepadMap[RoomsEntry]);
+            var button = SaveDataSettings.PadButtonOf(role);
+            InputFeed.SetPadButton(button, down: true);
+            game.RunFrames();
+            InputFeed.SetPadButton(button, down: false);
+            game.RunFrames();
+            Assert.False(network.MAIN_List.Active);
+            Assert.False(network.RegionList.Active);
+        });
 }
