@@ -258,19 +258,15 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
             return;
         var ghost = equipSlot_newDrag;
         ghost.CheckRelease();
+        dragObject.Destroy();
+        (dragObject, equipSlot_newDrag) = (null, null);
         window.UnselectSlots();
         window.DestroySelectors();
         if (ghost.Apply && !ghost.OtherSlot)
-        {
-            dragObject.Destroy();
-            dragObject = null;
             return;
-        }
         if (ghost.Apply && ghost.SelectedSlot is { } selected)
             MoveTo(selected);
         TakeOff();
-        dragObject.Destroy();
-        dragObject = null;
     }
 
     /// <summary>Takes the item off, into the hold, and lists the gear anew. After a move the slot is empty already.</summary>
@@ -290,6 +286,15 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
     protected override void SetUp() => button = Owner.Find<Button>();
 
     protected override void OnEnable() => DisableOnClick();
+
+    // A window closed while the item's picture was being carried off: the picture goes, the item stays fitted.
+    protected override void OnDisable()
+    {
+        if (dragObject == null)
+            return;
+        dragObject.Destroy();
+        (dragObject, equipSlot_newDrag) = (null, null);
+    }
 
     void MoveTo(EquipSlot_new selected)
     {

@@ -125,6 +125,20 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
             BeginDrag();
     }
 
+    // The window may close under a carried tile, by the back key while the button is still held: the carry ends
+    // there, so that the list scrolls again and the tile is back among the others when the window next opens.
+    protected override void OnDisable()
+    {
+        isDown = false;
+        if (!dragging)
+            return;
+        dragging = AnyItemDragging = false;
+        (firsttouch, clicktime, apply, SelectedSlot) = (false, 0, false, null);
+        Owner.GetOrAdd<CanvasGroup>().HitTestable = true;
+        ItemAmountBG.Active = true;
+        BackToList();
+    }
+
     protected override void PhysicsStep()
     {
         if (!dragging)

@@ -45,18 +45,50 @@ public class EquipmentWindowTests
     public Task AnOrdinaryMouseDragLiftsAGearTileAtOnce() =>
         WholeGame.Test(game =>
         {
-            InTown(game);
-            Profile.AddTovarUNIVERSAL(Item("Sails04")._SysIndex, 1);
-            Port.CallEquipment();
-            game.RunFrames(2);
-            var tile = Window.Tiles.First(tile => tile.CurrentTovar == Item("Sails04"));
-
-            Press(game, tile.Owner);
-            MoveBy(game, new Vector2(0, 40));
+            var tile = LiftSpareSails(game);
             Assert.True(tile.IsDragging);
             Assert.True(Equip_Item.AnyItemDragging);
             Release(game);
             Assert.False(tile.IsDragging);
+        });
+
+    [Fact]
+    public Task ATileCarriedWhenTheWindowClosesIsBackInTheListNextTime() =>
+        WholeGame.Test(game =>
+        {
+            Assert.True(LiftSpareSails(game).IsDragging);
+
+            // Escape while the button is still held, and the button let go with the window shut.
+            Port.Call_BACK_All();
+            game.RunFrames();
+            Release(game);
+            Port.CallEquipment();
+            game.RunFrames(2);
+
+            Assert.False(Equip_Item.AnyItemDragging);
+            Assert.DoesNotContain(
+                Window.Owner.Children,
+                child => child.Find<Equip_Item>() != null && !child.IsDestroyed
+            );
+            Assert.Single(Window.Tiles, tile => tile.CurrentTovar == Item("Sails04") && !tile.IsDragging);
+
+            // So is the picture of a fitted item carried off its slot.
+            var sailSlot = Window.Parus[0].Get<EquipSlot_new>();
+            int sails = Profile.allSlotsEqIndx[sailSlot.Auto_InedxNumber];
+            Press(game, sailSlot.Owner);
+            MoveBy(game, new Vector2(0, -40));
+            Assert.NotNull(sailSlot.DragObject);
+            Port.Call_BACK_All();
+            game.RunFrames();
+            Release(game);
+            Port.CallEquipment();
+            game.RunFrames(2);
+            Assert.Null(sailSlot.DragObject);
+            Assert.DoesNotContain(
+                Window.SlotsPanel.Owner.Children,
+                child => child.Name.StartsWith("Carried") && !child.IsDestroyed
+            );
+            Assert.Equal(sails, Profile.allSlotsEqIndx[sailSlot.Auto_InedxNumber]);
         });
 
     [Fact]
@@ -177,6 +209,19 @@ public class EquipmentWindowTests
         }
         Assert.Equal([37, 38, 37, 38], order);
         Assert.Same(main, Equip_Item.ReceivingSlot(main, new Tovar { _Type = ZUR_global.SlotType.Canon }));
+    }
+
+    // Opens the window in a town with spare sails in the hold, and takes their tile up with the mouse.
+    static Equip_Item LiftSpareSails(WholeGame game)
+    {
+        InTown(game);
+        Profile.AddTovarUNIVERSAL(Item("Sails04")._SysIndex, 1);
+        Port.CallEquipment();
+        game.RunFrames(2);
+        var tile = Window.Tiles.First(tile => tile.CurrentTovar == Item("Sails04"));
+        Press(game, tile.Owner);
+        MoveBy(game, new Vector2(0, 40));
+        return tile;
     }
 
     static void InTown(WholeGame game)
