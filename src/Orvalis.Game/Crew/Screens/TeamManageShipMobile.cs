@@ -343,7 +343,9 @@ public sealed class TeamManageShipMobile : Component
 
     void SetShadows(float opacity) => topShadowImage.Alpha = bottomShadowImage.Alpha = opacity;
 
-    // The upgraded man's figure flies across to the next rank before the deck is laid out again.
+    // The upgraded man's figure flies across to the next rank before the deck is laid out again. A player who has left
+    // the crew meanwhile sees it laid out when it is next shown: done now, it would put the crew's title and alert
+    // over whatever screen is open.
     void AfterUpgrade(CrewmanShipMobile card, CrewmanShipMobile next, bool upgraded)
     {
         if (!upgraded)
@@ -367,7 +369,8 @@ public sealed class TeamManageShipMobile : Component
             .Then(() =>
             {
                 flyer.DestroyNow();
-                RefreshTeam();
+                if (Owner.ActiveInHierarchy)
+                    RefreshTeam();
             });
     }
 }

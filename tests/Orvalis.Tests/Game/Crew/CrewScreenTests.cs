@@ -94,6 +94,25 @@ public class CrewScreenTests
         });
 
     [Fact]
+    public Task APromotionFinishedAfterTheWindowClosedLeavesTheNextScreenAlone() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            SetExperience(5);
+            Ship.RefreshTeam();
+            var hud = NEW_UI_aditional.singletne;
+            Ship.CrewmanOnActionButtonClicked(Ship.teamAboard[1]);
+            Ship.upgradeWindow.UpgradeButtonClick();
+
+            // The promoted man is still on his way across when the player leaves the crew.
+            ConfigPanel.Singleton.Call_BACK_All();
+            hud.SetTopTitleOnMobile("elsewhere");
+            game.RunSeconds(1);
+            Assert.Equal("elsewhere", hud.UI_top_title.Text);
+            Assert.False(hud.UI_top_alert.Owner.Active);
+        });
+
+    [Fact]
     public Task AWoundedCardShowsItsWoundedMenWithoutFigures() =>
         WholeGame.Test(game =>
         {
