@@ -227,6 +227,9 @@ public sealed class TeamManageShipMobile : Component
 
     public void TavernButtonClick()
     {
+        // Down at the sick bay, the screen's own back step lies under the one that scrolls back up.
+        if (isScrolledDown)
+            Port.PopBackActionMobile();
         Port.PopBackActionMobile();
         Owner.Active = false;
         teamManageTavernMobile.Owner.Active = true;
@@ -311,7 +314,8 @@ public sealed class TeamManageShipMobile : Component
 
     protected override void OnEnable()
     {
-        scrollingPanel.VerticalPosition = 1;
+        // The decks are shown from the top, so healing the last wounded man has no scrolling back to do.
+        (scrollingPanel.VerticalPosition, isScrolledDown) = (1, false);
         topShadowImage.Owner.Active = bottomShadowImage.Owner.Active = false;
         tavernButton.Owner.Active = Events.Singletone != null && Events.InTown_serv_tabern && Events.InTown;
         RefreshTeam();

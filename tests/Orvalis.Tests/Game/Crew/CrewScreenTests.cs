@@ -113,6 +113,31 @@ public class CrewScreenTests
         });
 
     [Fact]
+    public Task HealingTheLastWoundedAfterAVisitToTheTavernKeepsTheCrewOpen() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            (Events.InTown, Events.InTown_serv_tabern, Events.InTown_SAVEINDEX) = (true, true, 640);
+            Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Wounded, 1)._SysIndex, 1);
+            Profile.AddTovarUNIVERSAL(CrewRules.Medicine._SysIndex, 1);
+            Ship.RefreshTeam();
+
+            // Down to the sick bay, across to the tavern, and back to the ship, which shows the decks again.
+            Ship.MedbayButtonClick();
+            game.RunSeconds(1);
+            Ship.TavernButtonClick();
+            game.RunFrames();
+            ConfigPanel.Singleton.Call_BACK();
+            game.RunFrames();
+            Assert.True(Ship.Owner.ActiveInHierarchy);
+
+            Ship.CrewmanOnActionButtonClicked(Ship.teamWounded[0]);
+            game.RunFrames();
+            Assert.Equal(0, CrewRules.Count(CrewRole.Wounded));
+            Assert.True(Ship.Owner.ActiveInHierarchy);
+        });
+
+    [Fact]
     public Task AWoundedCardShowsItsWoundedMenWithoutFigures() =>
         WholeGame.Test(game =>
         {
