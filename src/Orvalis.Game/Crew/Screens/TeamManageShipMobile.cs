@@ -155,8 +155,8 @@ public sealed class TeamManageShipMobile : Component
         }
         if (card.State != CrewmanShipMobile.States.Wounded || !card.CanHeal)
             return;
-        HealCrewman(card);
-        NoticeMedicine(1);
+        if (HealCrewman(card))
+            NoticeMedicine(1);
         RefreshTeam();
         Port.PlayBuySound();
         CheckAutoBackFromMedbay();
@@ -164,21 +164,21 @@ public sealed class TeamManageShipMobile : Component
 
     public void CrewmanOnBodyButtonClicked(CrewmanShipMobile card) => cremanInfoWindow.Show(card);
 
-    /// <summary>Heals one man of the card's rank, at one medicine.</summary>
-    public void HealCrewman(CrewmanShipMobile card)
-    {
-        CrewRules.HealOne(card.Rank);
-    }
+    /// <summary>Heals one man of the card's rank, at one medicine; false when none could be healed.</summary>
+    public bool HealCrewman(CrewmanShipMobile card) => CrewRules.HealOne(card.Rank);
 
     public void HealAllButtonClick()
     {
         int wounded = Model.WoundedCount;
         if (wounded < 1 || Profile.GetTowarCountUNIVERSAL(MedicineIndex) < wounded)
             return;
+        int healed = 0;
         foreach (int rank in CrewRules.Ranks)
             for (int left = CrewRules.Count(CrewRole.Wounded, rank); left > 0; left--)
-                HealCrewman(teamWounded[rank - 1]);
-        NoticeMedicine(wounded);
+                if (HealCrewman(teamWounded[rank - 1]))
+                    healed++;
+        if (healed > 0)
+            NoticeMedicine(healed);
         RefreshTeam();
         Port.PlayBuySound();
         CheckAutoBackFromMedbay();
