@@ -34,16 +34,32 @@ static class ChartPicture
         using var land = Coasts(source);
         var sheet = new SKRect(0, 0, Width, Height);
         canvas.DrawRect(sheet, Paint(Paper));
-        var roses = OpenestWater(source);
+        var roses = RoseCells(source).Select(cell => PixelOf(cell.Column + 0.5f, cell.Row + 0.5f)).ToArray();
         DrawSea(canvas, land, roses);
         DrawLand(canvas, land, source);
-        DrawRose(canvas, roses[0], 110);
-        DrawRose(canvas, roses[1], 80);
+        DrawRose(canvas, roses[0], RoseRadii[0]);
+        DrawRose(canvas, roses[1], RoseRadii[1]);
         canvas.DrawRect(sheet, Paint(Colour.Hex(0x7a4418, 0.55f), stroke: 60, blur: 40));
     }
 
+    static readonly float[] RoseRadii = [110, 80];
+
+    /// <summary>The two compass roses of a map's picture, in map units, so that nothing else is lettered over them.</summary>
+    public static IEnumerable<(Vector2 Centre, float Radius)> Roses(MapSource source) =>
+        RoseCells(source)
+            .Select(
+                (cell, index) =>
+                    (
+                        new Vector2(
+                            NewGlobalMap.GridToWrldX(cell.Column + 0.5f),
+                            NewGlobalMap.GridToWrldY(cell.Row + 0.5f)
+                        ),
+                        RoseRadii[index] / Scale
+                    )
+            );
+
     // The roses stand where the sea is widest: the cell farthest from land, and the farthest of those well apart from it.
-    static SKPoint[] OpenestWater(MapSource source)
+    static (int Column, int Row)[] RoseCells(MapSource source)
     {
         var reach = new int[MapSource.Columns, MapSource.Rows];
         var frontier = new Queue<(int, int)>();
@@ -83,7 +99,7 @@ static class ChartPicture
             .ToList();
         var first = cells[0];
         var second = cells.First(cell => Math.Abs(cell.Column - first.Column) > 45);
-        return [PixelOf(first.Column + 0.5f, first.Row + 0.5f), PixelOf(second.Column + 0.5f, second.Row + 0.5f)];
+        return [first, second];
     }
 
     static void DrawSea(SKCanvas canvas, SKPath land, SKPoint[] roses)

@@ -88,7 +88,12 @@ static class ChartScreen
                 QwestList = list,
                 QwestListShadow = shadow,
                 QwestListText = listText,
-                MapSignatures = [.. Enumerable.Range(0, Maps).Select(number => map.AddChild($"Place names {number}"))],
+                MapSignatures =
+                [
+                    .. Enumerable
+                        .Range(0, Maps)
+                        .Select(number => SeaNames.Build((MapTypes)number, map.AddChild($"Place names {number}"))),
+                ],
                 HelpData = TownWindows.HelpPage(
                     layers.Hud,
                     "ChartHelp",

@@ -1,0 +1,53 @@
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>The chart letters its map's name across open water, in the player's language, and each map its own.</summary>
+static class SeaNamesScenario
+{
+    [Scenario("sea-names")]
+    static async Task EachChartBearsItsName(Player player)
+    {
+        await player.StartAtSea();
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
+        await player.Press(Key.M);
+        await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
+
+        var names = NewGlobalMap.singletone.MapSignatures;
+        foreach (var language in (GameLanguage[])[GameLanguage.English, GameLanguage.Russian])
+        {
+            Q_Localization.SetLang(language);
+            await player.Frames(2);
+            var caption = names[SavesManager.Profile.map.currentMapNumber].FindInTree<MapText>()!;
+            Assert.Equal(Q_Localization.GetTextLang(caption.LocaCode), Lettered(caption));
+            await Look(player, caption, $"{language}");
+        }
+        Q_Localization.SetLang(GameLanguage.English);
+
+        foreach (var map in Enum.GetValues<MapTypes>())
+        {
+            MapLoader.singletone.LOAD_MAP((int)map);
+            await player.Frames(2);
+            Assert.Single(names, holder => holder.ActiveInHierarchy);
+            var caption = names[(int)map].FindInTree<MapText>()!;
+            Assert.Equal(Q_Localization.GetTextLang($"mapname_{(int)map}"), Lettered(caption));
+            await Look(player, caption, $"{map}");
+        }
+    }
+
+    /// <summary>The letters shown, in order.</summary>
+    static string Lettered(MapText caption) =>
+        string.Concat(
+            caption.Letters.Where(letter => letter.Active).Select(letter => letter.Child(0).Get<WorldText>().Text)
+        );
+
+    static async Task Look(Player player, MapText caption, string shot)
+    {
+        var middle = caption.Letters[caption.Letters.Count(letter => letter.Active) / 2].Child(0).Position;
+        (NewGlobalMap.PointToShow, NewGlobalMap.ShowPoint, NewGlobalMap.FallowShip) = (
+            new(middle.X, middle.Z),
+            true,
+            true
+        );
+        await player.Seconds(1.5);
+        player.Shot(shot);
+    }
+}
