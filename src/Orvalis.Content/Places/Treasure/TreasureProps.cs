@@ -134,14 +134,26 @@ public static class TreasureProps
 
     static SceneObject CuttableBush(Vector3 at)
     {
-        var leaves = Effects.Emitters.Shards(Terrain.Grass, Terrain.Jungle, (0.003f, 0.006f));
+        // A blow throws up a spray of leaves, and a few twigs and dark bits after them.
+        var leaves = Thrown("Leaves", Effects.Emitters.Shards(Terrain.Grass, Terrain.Jungle, (0.003f, 0.006f)));
+        var bits = Thrown("Bits", Effects.Emitters.Shards(Terrain.Jungle, Colour.Hex(0x4a3a22), (0.002f, 0.004f)));
         var bush = Solid("Bush", BushMesh.Value, at)
             .With(
                 new SphereCollider { Radius = 0.035f / 0.235f, Centre = Up * 0.03f / 0.235f },
-                new FoliageDestr { HitIt = leaves }
+                new FoliageDestr { HitIt = leaves, HitIt2 = bits }
             );
-        bush.AddChild(new SceneObject("Leaves").With(leaves));
+        bush.AddChild(leaves.Owner);
+        bush.AddChild(bits.Owner);
         return bush;
+    }
+
+    /// <summary>An effect that a blow plays for a moment: about a hundred pieces a second while it lasts.</summary>
+    static Q_FX Thrown(string name, ParticleSystem pieces)
+    {
+        pieces.Rate = 100;
+        var effect = new Q_FX();
+        new SceneObject(name).With(pieces, effect);
+        return effect;
     }
 
     public static Template BushCircle { get; } =

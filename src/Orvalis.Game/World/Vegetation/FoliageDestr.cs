@@ -9,8 +9,11 @@ public sealed class FoliageDestr : Component
     public float DamageItFromPlayer;
 
     /// <summary>The leaves thrown up by a blow.</summary>
-    public ParticleSystem? HitIt,
+    public Q_FX? HitIt,
         HitIt2;
+
+    const float LeavesFor = 0.12f,
+        BitsFor = 0.07f;
 
     protected override void Start()
     {
@@ -23,12 +26,14 @@ public sealed class FoliageDestr : Component
     {
         if (DamageItFromPlayer == 0.5f)
         {
-            HitIt?.Emit(12);
-            HitIt2?.Emit(6);
+            if (HitIt != null)
+                HitIt.PlayFX(LeavesFor);
+            if (HitIt2 != null)
+                HitIt2.PlayFX(BitsFor);
         }
         if (HP <= 0)
         {
-            foreach (var effect in (ReadOnlySpan<ParticleSystem?>)[HitIt, HitIt2])
+            foreach (var effect in (ReadOnlySpan<Q_FX?>)[HitIt, HitIt2])
                 if (effect != null)
                 {
                     effect.Owner.SetParent(null, keepWorldPose: true);

@@ -45,6 +45,23 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void ABlowOnABushThrowsUpItsLeavesForAMoment()
+    {
+        var leaves = new Q_FX();
+        var bush = Stage.Add(new SceneObject("Bush").With(new FoliageDestr { HitIt = leaves }));
+        bush.AddChild(new SceneObject("Leaves").With(new ParticleSystem { Rate = 100 }, leaves));
+        RunFrames(2);
+        var pieces = leaves.Owner.Get<ParticleSystem>();
+        Assert.False(pieces.IsEmitting);
+
+        bush.Get<FoliageDestr>().DamageItFromPlayer = 0.5f;
+        RunFrames(3);
+        Assert.True(pieces.IsEmitting && pieces.Count > 0);
+        RunSeconds(0.15);
+        Assert.False(pieces.IsEmitting);
+    }
+
+    [Fact]
     public void ASlackRopeHangsBetweenItsEnds()
     {
         var root = new SceneObject("Rigging") { Position = new(5, 0, 0) };
