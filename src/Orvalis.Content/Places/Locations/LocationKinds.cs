@@ -48,7 +48,8 @@ public static class LocationKinds
         Beacon = 93,
         Circle = 94,
         Gate = 95,
-        Floe = 96;
+        Floe = 96,
+        HolyFire = 97;
 
     public const int LootChest = 82;
     public const int Serpent = 87,
@@ -113,6 +114,7 @@ public static class LocationKinds
         (Circle, SeaPieces.CircleName, SeaPieces.Circle),
         (Gate, "Gate", SeaPieces.GateArch),
         (Floe, "Floe", SeaPieces.Floe),
+        (HolyFire, "HolyFire", SeaPieces.HolyFire),
         (HostileSpawner, "ShipSpawner", () => Spawner(friendly: false)),
         (FriendlySpawner, "ShipSpawnerFriendly", () => Spawner(friendly: true)),
         .. TownStyle.All.SelectMany(

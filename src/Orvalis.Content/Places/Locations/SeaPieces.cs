@@ -17,9 +17,20 @@ public static class SeaPieces
     static readonly Colour Tarred = Colour.Hex(0x2c221e);
     static readonly Colour Lamplight = Colour.Hex(0xffbe5c);
     static readonly Colour Gilt = Colour.Hex(0xdca844);
+    static readonly Colour HolyFlame = Colour.Hex(0xffe8b0);
 
-    /// <summary>A hull lying over on a sandbank, her ribs showing through the planking.</summary>
-    public static SceneObject Wreck() =>
+    /// <summary>
+    /// A hull lying over on a sandbank, her ribs showing through the planking. The gulls that nest in her go up and wheel
+    /// over her when a ship comes close.
+    /// </summary>
+    public static SceneObject Wreck()
+    {
+        var wreck = Hulk();
+        wreck.AddChild("Nesting gulls").With(new PlayFromDst()).AddChild(Gulls.Flock(Up * 0.9f, count: 5).Inactive());
+        return wreck;
+    }
+
+    static SceneObject Hulk() =>
         Solid(
             "Wreck",
             mesh =>
@@ -103,9 +114,13 @@ public static class SeaPieces
             scenery: true
         );
 
-    /// <summary>A lit beacon on a pole, marking a shoal.</summary>
-    public static SceneObject Beacon() =>
-        Solid(
+    /// <summary>
+    /// A lit beacon on a pole, marking a shoal. Its lantern glows, with a wide faint glare about it that carries over
+    /// the water; both are put out once the camera is far off.
+    /// </summary>
+    public static SceneObject Beacon()
+    {
+        var beacon = Solid(
             "Beacon",
             mesh =>
             {
@@ -114,6 +129,55 @@ public static class SeaPieces
                 mesh.Lantern(Up * 0.8f, 0.12f, Lamplight, Tarred);
             }
         );
+        var glow = beacon.AddChild(Glare("Glow", size: 0.35f, strength: 0.8f));
+        glow.LocalPosition = Up * 0.86f;
+        glow.AddChild(Glare("Glare", size: 1.6f, strength: 0.3f));
+        glow.Add(new LightHouse());
+        return beacon;
+    }
+
+    static SceneObject Glare(string name, float size, float strength) =>
+        new SceneObject(name) { LocalScale = new(size) }.With(
+            new SpriteRenderer
+            {
+                Sprite = EffectArt.Glow[0],
+                Material = Material.Additive,
+                Colour = Lamplight.WithAlpha(strength),
+                FacesCamera = true,
+            }
+        );
+
+    /// <summary>
+    /// A brazier on a black rock that the Order keeps burning where the Returned sail. Its fire burns their hulls as they
+    /// pass, and no others.
+    /// </summary>
+    public static SceneObject HolyFire()
+    {
+        var rock = Solid(
+            "Holy fire",
+            mesh =>
+            {
+                var nature = new Nature(mesh, new Random(37)) { Stone = Colour.Hex(0x3c3a3e) };
+                nature.Boulder(new(0, -0.1f, 0), new Vector3(0.42f, 0.3f, 0.36f));
+                nature.Boulder(new(0.3f, -0.15f, 0.2f), new Vector3(0.2f, 0.18f, 0.2f));
+                mesh.Tube(Up * 0.12f, Up * 0.42f, 0.03f, 0.02f, Tarred);
+                mesh.Lathe(Up * 0.42f, Up * 0.52f, 10, Gilt, (0, 0.04f), (1, 0.1f));
+            },
+            scenery: true
+        );
+        rock.AddChild(Emitters.Flames((0.1f, 0.2f)).Thrown(speed: 0.1f, radius: 0.05f).Steadily(22).Rising(Up * 0.5f));
+        rock.AddChild("Firelight", Up * 0.65f)
+            .Add(
+                new Light
+                {
+                    Colour = HolyFlame,
+                    Range = 1.4f,
+                    Intensity = 1.5f,
+                }
+            );
+        rock.Add(new BurnReturners());
+        return rock;
+    }
 
     /// <summary>A floe of the northern seas.</summary>
     public static SceneObject Floe() =>

@@ -131,7 +131,10 @@ public static class SeaSites
                 file.Item(spot + new Vector3(-1.2f, 0, 1.2f), "Rum", 1, 4, 50);
                 break;
             case 3:
-                file.Put(Reef, spot, random.Range(0, 360)).Put(Beacon, spot + new Vector3(0, 0, -1.2f));
+                // Where the Returned sail, the reef's mark is a fire that they cannot pass unburnt.
+                bool haunted = seas.TrueForAll(sea => sea.Sea == MapTypes.GhostlySeas);
+                file.Put(Reef, spot, random.Range(0, 360))
+                    .Put(haunted ? HolyFire : Beacon, spot + new Vector3(0, 0, -1.2f));
                 break;
             case 4:
                 file.Put(Flotsam, spot, random.Range(0, 360))
