@@ -27,6 +27,9 @@ public sealed record Assignment
     /// <summary>Where the monkey starts to play.</summary>
     public string From { get; init; } = "chart";
 
+    /// <summary>The campaign plays to the story's end rather than stopping before its last chapter.</summary>
+    public bool Whole { get; init; }
+
     /// <summary>Whatever the process that launched this one wants to tell it.</summary>
     public string Argument { get; init; } = "";
 

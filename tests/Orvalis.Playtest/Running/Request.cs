@@ -16,6 +16,7 @@ sealed record Request
           --minutes N    of game time for the monkey
           --language XX  that the system speaks, such as de, ru or ja; en unless given
           --from PLACE   where the monkey starts: chart (the game's own start), sea, town, foot or lesson
+          --whole        plays the campaign to the story's end; without it, it stops before the last chapter
         """;
 
     public string[] Names { get; private init; } = [];
@@ -29,6 +30,7 @@ sealed record Request
     public int Minutes { get; private init; } = 1;
     public string Language { get; private init; } = "";
     public string From { get; private init; } = "chart";
+    public bool Whole { get; private init; }
 
     public static Request Parse(ReadOnlySpan<string> arguments) =>
         arguments switch
@@ -43,6 +45,7 @@ sealed record Request
             ["--minutes", var minutes, .. var rest] => Parse(rest) with { Minutes = Number(minutes) },
             ["--language", var language, .. var rest] => Parse(rest).WithLanguage(language),
             ["--from", var place, .. var rest] => Parse(rest) with { From = place },
+            ["--whole", .. var rest] => Parse(rest) with { Whole = true },
             [['-', ..] option, ..] => throw new StartFailure($"option \"{option}\" is unknown or lacks its value."),
             [var name, .. var rest] => Parse(rest).WithName(name),
         };

@@ -127,5 +127,6 @@ static class Runner
             Minutes = request.Minutes,
             Language = request.Language,
             From = request.From,
+            Whole = request.Whole,
         };
 }

@@ -204,6 +204,35 @@ static class CampaignScenario
             }
         );
         log.Write(MainStory.Chapter(11));
+        // The finale is long: the test run stops before it, and the whole story is played on asking for it.
+        if (!player.Options.Whole)
+        {
+            log.Print();
+            return;
+        }
+        // The Ghostly Seas: the bell and its keepers, and home to the academy.
+        await Chapter(
+            player,
+            12,
+            async () =>
+            {
+                // The finale is fought in a brig: the old schooner is sold at Kingsferry.
+                await CallAt(player, Towns.Kingsferry);
+                await BuyShip(player, "ShipBrig");
+                await Buy(player, "Cannons02", 1, tab: "trade_cannons");
+                // Steel shot, as much as the purse allows after the yard, for the long fight in waves.
+                await Buy(player, SteelShot, Math.Min(300, (Profile.piastresAmount - 300) / 8), tab: "trade_all");
+                log.Write("brig");
+                await SailThrough(player, Passages.ToGhostlySeas);
+                await CallAt(player, Towns.Whalebone);
+                await StockShot(player);
+                await TakeTheMessage(player);
+                await FightInPhases(player, EventOf(MainStory.Chapter(12)));
+                await SailThrough(player, Passages.HomeFromGhostlySeas);
+                await CallAt(player, Towns.Academy);
+            }
+        );
+        log.Write(MainStory.Chapter(12));
 
         log.Print();
     }
@@ -446,6 +475,23 @@ static class CampaignScenario
         await CloseWindows(player);
     }
 
+    /// <summary>Fills the shot lockers with plain round shot, which every market keeps, before a long fight.</summary>
+    static async Task StockShot(Player player)
+    {
+        int short_ = RoundShotAboard - Held(Item(RoundShot));
+        if (short_ > 0)
+            await Buy(player, RoundShot, short_, tab: "trade_all");
+    }
+
+    const string RoundShot = "AmmoB02";
+    const string SteelShot = "AmmoB03";
+
+    /// <summary>The heaviest round shot in the lockers: steel, then iron, then the free shot that never runs out.</summary>
+    static string BestRoundShot =>
+        new[] { SteelShot, RoundShot }.FirstOrDefault(id => Held(Item(id)) > 0) ?? "AmmoB01_free";
+
+    const int RoundShotAboard = 200;
+
     static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
 
     static UI_Equip Fitting => UI_Equip.singleton!;
@@ -520,9 +566,6 @@ static class CampaignScenario
         if (Foes(fight).Any())
         {
             await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
-            // Chain shot, loaded for a boarding, is changed for round shot, which sinks.
-            if (NewControlling.SelectedAmunition?._ID == ChainShot)
-                await ChooseShot(player, "AmmoB03", "AmmoB01_free");
             player.Shot("fight");
             await SinkEveryFoe(player, () => !Foes(fight).Any(), "The fight", 240);
             player.Shot("won");
@@ -556,7 +599,7 @@ static class CampaignScenario
         await BoardingScenario.Touch(player, foe);
         await FightOnDeck(player);
         if (Foes(fight).Any())
-            await ChooseShot(player, "AmmoB03", "AmmoB01_free");
+            await ChooseShot(player, "AmmoB03", RoundShot, "AmmoB01_free");
     }
 
     /// <summary>Goes over the rail of a ship that is boarded, fights for her deck, takes the prize money and leaves.</summary>
@@ -573,10 +616,33 @@ static class CampaignScenario
     }
 
     /// <summary>
+    /// Sails to a fight that comes in waves, puts out there and sinks each wave as it comes, reading what is said
+    /// between them, until the last word is said.
+    /// </summary>
+    static async Task FightInPhases(Player player, NewEvent quest)
+    {
+        await OpenTheChart(player);
+        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
+        await player.Press(KeyAction.Map.BoundKey);
+        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
+        var program = quest.CurrentStep!.waterMultiPhase!;
+        await SinkEveryFoe(
+            player,
+            () =>
+                program.tasks[program.stepNumber].type == WaterFightTasksType.End
+                || quest.CurrentStep?.waterMultiPhase != program,
+            "The fight in waves",
+            1200,
+            heaviest: true
+        );
+        player.Shot("the-bell-silent");
+    }
+
+    /// <summary>
     /// Sails at whatever hostile ship is nearest and fires as the guns bear, reading what is said meanwhile, until the
     /// fight is done.
     /// </summary>
-    static async Task SinkEveryFoe(Player player, Func<bool> done, string what, double seconds)
+    static async Task SinkEveryFoe(Player player, Func<bool> done, string what, double seconds, bool heaviest = false)
     {
         await player.Press(Key.W);
         await player.Press(Key.W);
@@ -600,6 +666,14 @@ static class CampaignScenario
             }
             if (done())
                 break;
+            // Chain shot, loaded for a boarding, and an empty locker are changed for round shot, which sinks; for a long
+            // fight the heaviest ball aboard is loaded.
+            string? wanted =
+                heaviest ? BestRoundShot
+                : NewControlling.SelectedAmunition?._ID is null or ChainShot ? "AmmoB03"
+                : null;
+            if (Hud.UI_fight.Active && wanted != null && NewControlling.SelectedAmunition?._ID != wanted)
+                await ChooseShot(player, wanted, RoundShot, "AmmoB01_free");
             var foe = Hostiles().MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position));
             if (foe == null)
             {
