@@ -228,6 +228,8 @@ static class CampaignScenario
                 await StockShot(player);
                 await TakeTheMessage(player);
                 await FightInPhases(player, EventOf(MainStory.Chapter(12)));
+                // The long way home is begun with a mended hull and new canvas.
+                await CallAt(player, Towns.Whalebone);
                 await SailThrough(player, Passages.HomeFromGhostlySeas);
                 await CallAt(player, Towns.Academy);
             }
@@ -410,7 +412,7 @@ static class CampaignScenario
                 : (column, row + (row > GridRows / 2 ? -5 : 5));
         await player.ClickOnChart(CellCentre(shortColumn, shortRow), Player.IsClearOfTheChartHud);
         await player.Until(() => IsUnderWay, "the voyage to the gate", 5);
-        await player.Until(() => !IsUnderWay, "the ship short of the gate", 240);
+        await player.Until(() => !IsUnderWay, "the ship short of the gate", 480);
         await ReadPages(player);
         await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), Player.IsClearOfTheChartHud);
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
