@@ -465,11 +465,17 @@ sealed class Hands(Player player)
                 continue;
             if (await SidestepBlow())
                 continue;
-            // Three at hand: he backs off, and they string out after him.
-            // Two or more at hand: he backs off into the open, and they string out after him.
+            // Two of the dead at hand: he backs off into the open, and they string out after him. On the crabs' shore
+            // and the fiery paths he does not wait for his guard to settle: he backs off from a press as soon as his
+            // feet are free.
             var crowd = FoesWithin(0.12f);
-            if (!Busy && crowd.Count(fighter => !fighter.IsCrabe) >= (OnShore ? 2 : 3) && await FallBackFrom(crowd))
-                continue;
+            if (
+                CrabsAbout
+                    ? FreeToRun && HemmedAmongCrabs(crowd)
+                    : !Busy && crowd.Count(fighter => !fighter.IsCrabe) >= 2
+            )
+                if (await FallBackFrom(CrabsAbout ? FoesWithin(0.15f) : crowd))
+                    continue;
             if (crowd.Count >= 2 && await CallTheGunsOnCrowd(crowd))
                 continue;
             // The guns and the pistol take a moment with the eyes off the fight: not with a foe at hand.
@@ -522,6 +528,23 @@ sealed class Hands(Player player)
             await player.Frames(2);
         }
     }
+
+    /// <summary>The crabs' shore and the fiery paths, where the dead stand about in the open and close in together.</summary>
+    static bool CrabsAbout => Explore.Level_Type is 5 or 2;
+
+    /// <summary>
+    /// On those shores, whether the foes at hand are too many to stand and fight: two of the dead within a
+    /// stride, or three of any kind a little farther. A crab's claws reach past the sword, so one of them always has a
+    /// blow on the way, no stroke can be begun and the guard only wears him down.
+    /// </summary>
+    static bool HemmedAmongCrabs(List<Skeleton> crowd) =>
+        crowd.Count(fighter => !fighter.IsCrabe) >= 2 || FoesWithin(0.15f).Count >= 3;
+
+    /// <summary>
+    /// Whether the captain's feet are his own: not in a stroke nor reeling from a blow. A blow caught on the guard
+    /// does not hold him.
+    /// </summary>
+    static bool FreeToRun => Explore.Attack == 0 && Landing.DamageAction == 0;
 
     /// <summary>Seconds the captain waits for a crowd to come on before he goes to it.</summary>
     const double CrowdPatience = 5;

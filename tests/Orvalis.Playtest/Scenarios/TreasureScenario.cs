@@ -136,9 +136,9 @@ static class TreasureScenario
                 await HoldTheStand(player, hands);
                 break;
             case 5:
-                // The dead that stand about the crabs would fall on his back: he takes them as they come, nearest
-                // first, until the last crab is down.
-                await hands.CutDownEveryFoe(crabsOnly: false, until: () => Landing.Winner);
+                // The dead that stand about the crabs would close round him with the crabs: he draws them down to
+                // the fire a few at a time, as about the seal, until the last crab is down.
+                await HoldTheStand(player, hands);
                 break;
             case 1:
                 await OpenChests(player, hands);
