@@ -71,12 +71,14 @@ public static class ThemeArt
 
     public static Sprite Tile(Rarity rarity) => Tiles[(int)rarity];
 
-    /// <summary>Paints the slowest pictures on spare threads, so that the first window opens without a pause.</summary>
-    public static void PaintAhead()
-    {
-        foreach (var sprite in new[] { Icons.Get("close"), Window, Sheet, Panel })
-            Task.Run(() => sprite.Texture.Pixels);
-    }
+    /// <summary>
+    /// Paints the slowest pictures on spare threads, so that the first window opens without a pause. The task ends
+    /// when all are painted.
+    /// </summary>
+    public static Task PaintAhead() =>
+        Task.WhenAll(
+            new[] { Icons.Get("close"), Window, Sheet, Panel }.Select(sprite => Task.Run(() => sprite.Texture.Pixels))
+        );
 
     static Sprite Board(string name, Vector2 size, Stain stain, float shadow) =>
         Sliced(

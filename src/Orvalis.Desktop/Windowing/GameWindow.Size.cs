@@ -18,7 +18,8 @@ public sealed partial class GameWindow
     static Vector2 MonitorSize =>
         new(Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()), Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()));
 
-    static void Open((int Width, int Height)? size)
+    /// <param name="painting">What is painted meanwhile on other threads.</param>
+    static void Open((int Width, int Height)? size, Task painting)
     {
         // Elsewhere the window has the display's own pixels as it is, and the flag would only stretch coordinates.
         Raylib.SetConfigFlags(
@@ -27,7 +28,7 @@ public sealed partial class GameWindow
                 | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0)
         );
         var (width, height) = size ?? ((int)UsualSize.X, (int)UsualSize.Y);
-        LibraryLog.WatchOpening(() => Raylib.InitWindow(width, height, "Orvalis"));
+        LibraryLog.WatchOpening(() => Raylib.InitWindow(width, height, "Orvalis"), alongside: painting);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize((int)SmallestSize.X, (int)SmallestSize.Y);
         if (size is null)

@@ -22,8 +22,7 @@ public sealed partial class GameWindow : IDisposable
     /// <param name="size">In pixels; without one it suits the display.</param>
     public GameWindow((int Width, int Height)? size = null)
     {
-        ThemeArt.PaintAhead();
-        Open(size);
+        Open(size, ThemeArt.PaintAhead());
         DesktopDevice.Graphics = GraphicsDriver.Describe() ?? DesktopDevice.Graphics;
         canvases = new InterfaceRenderer();
         devices = new Devices();

@@ -8,18 +8,23 @@ namespace Orvalis.Desktop.Windowing;
 static unsafe class LibraryLog
 {
     static bool opening;
+    static Task busy = Task.CompletedTask;
 
     /// <summary>
-    /// Runs the call that opens the window. When that fails the library logs why and then crashes, so the process
-    /// has to end, with a line of our own, from inside the log.
+    /// Runs the call that opens the window. When that fails the library logs why and then goes on to set up drawing
+    /// on the window it has not got, which crashes; so the process ends from inside the log, as the library itself
+    /// ends on a fatal error.
     /// </summary>
-    public static void WatchOpening(Action open)
+    /// <param name="alongside">Work on other threads that the process must not end under.</param>
+    public static void WatchOpening(Action open, Task alongside)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Write);
+        busy = alongside;
         opening = true;
         open();
         opening = false;
+        busy = Task.CompletedTask;
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -27,8 +32,19 @@ static unsafe class LibraryLog
     {
         var text = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (opening && Diagnose(text) is { } failure)
-            Environment.Exit(failure.Report());
+            Leave(failure);
         EngineLog.Warning(text);
+    }
+
+    /// <summary>
+    /// The end of the process runs the native libraries' own clean-up, the font library's among them, so it first
+    /// waits for whatever works alongside. A fault there belongs to a picture that will never be drawn, and only the
+    /// reason is told.
+    /// </summary>
+    static void Leave(StartFailure failure)
+    {
+        Task.WaitAny(busy);
+        Environment.Exit(failure.Report());
     }
 
     static StartFailure? Diagnose(string text)
