@@ -62,15 +62,14 @@ public sealed class StorageTests : EngineTest, IDisposable
     [Fact]
     public void ARefusedSaveIsReportedKeepsTheOldFileAndIsMadeGoodLater()
     {
-        var errors = 0;
-        EngineLog.Written += (severity, _) => errors += severity == Severity.Error ? 1 : 0;
+        using var log = new OwnLogLines();
         File.WriteAllText(PreferenceFile, "{ \"count\": 1 }");
         Preferences.Open(folder.Path);
         var obstacle = Directory.CreateDirectory(PreferenceFile + ".tmp");
 
         Preferences.SetInt("count", 2);
         Preferences.Save();
-        Assert.Equal((1, "{ \"count\": 1 }"), (errors, File.ReadAllText(PreferenceFile)));
+        Assert.Equal((1, "{ \"count\": 1 }"), (log.Errors.Length, File.ReadAllText(PreferenceFile)));
 
         obstacle.Delete();
         Preferences.Save();

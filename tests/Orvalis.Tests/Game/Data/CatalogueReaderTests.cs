@@ -52,8 +52,7 @@ public class CatalogueReaderTests : EngineTest
     [Fact]
     public void ABrokenSalePeriodIsLoggedAndReadingGoesOn()
     {
-        var logged = new List<Severity>();
-        EngineLog.Written += (severity, _) => logged.Add(severity);
+        using var log = new OwnLogLines();
 
         var periods = Items("ID;A;B", "Продажа_в_период_(дд.мм-дд.мм);01.12;02.11-31.01")
             .Select(item =>
@@ -66,7 +65,7 @@ public class CatalogueReaderTests : EngineTest
             );
 
         Assert.Equal([(12, 1, 0, 0), (11, 2, 1, 31)], periods);
-        Assert.Equal([Severity.Error], logged);
+        Assert.Equal([Severity.Error], log.Severities);
     }
 
     [Fact]

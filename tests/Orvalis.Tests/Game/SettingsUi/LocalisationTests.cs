@@ -11,8 +11,7 @@ public sealed class LocalisationTests : EngineTest, IDisposable
     [Fact]
     public void ASwitchTranslatesAuthoredKeysButLeavesWhatCodeHasWritten()
     {
-        var errors = new List<string>();
-        EngineLog.Written += (severity, text) => errors.AddRange(severity == Severity.Error ? [text] : []);
+        using var log = new OwnLogLines();
         foreach (string table in Q_Localization.LocalizationFilenames)
             Resources.Register(
                 table,
@@ -43,7 +42,7 @@ public sealed class LocalisationTests : EngineTest, IDisposable
         Assert.Equal("Short", Q_Localization.GetTextLang("Short"));
         Q_Localization.SetLang(GameLanguage.English);
         Assert.Equal(("a#b", "a\nb"), (Q_Localization.GetTextLang("mark"), Q_Localization.GetTextLang("LESSON")));
-        Assert.Contains(errors, error => error.StartsWith("Dublicate localization text: rum"));
+        Assert.Contains(log.Errors, error => error.StartsWith("Dublicate localization text: rum"));
     }
 
     [Theory]
