@@ -165,9 +165,24 @@ static class IslandScenario
             await player.Click("Close");
             await player.Frames(2);
         }
+        await WatchTheDance(player, hands, village);
         // On along the shore, so that the camp falls behind.
         await hands.GoTo(village.Owner.Position + new Vector3(3, 0, 0), 0.3f, mustArrive: false, seconds: 30);
         await player.Frames(5);
+    }
+
+    /// <summary>The village's dancers turn round together, she on her spot before him whichever way he faces.</summary>
+    static async Task WatchTheDance(Player player, Hands hands, IslLocation village)
+    {
+        var dance = village.loadedLocation!.Owner.FindInTree<Dance>()!;
+        var her = dance.Owner;
+        float Apart() => Vector3.Distance(her.Position.Flat, dance.LinkedListToDanceCenter.Position.Flat);
+        var facing = dance.LinkedListToDanceCenter.Parent!.Forward;
+        await player.Seconds(1.5f);
+        Assert.True(Vector3.Dot(facing, dance.LinkedListToDanceCenter.Parent!.Forward) < 0.5f, "he turns as he dances");
+        Assert.True(Apart() < 0.002f, $"she keeps to her place before him, {Apart()} off it");
+        await hands.Sight(her, raise: 0);
+        player.Shot("dancers");
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Orvalis.Content.Places.Isles;
 /// <summary>
 /// The content of an island's camps and towns, each the one root of its own scene: a camp is tents round a fire
 /// behind a stockade, with chests, a cage and the spots its fighters stand on; a town is huts round a market
-/// circle, with its people about.
+/// circle, with its people about and a couple dancing.
 /// </summary>
 static class IsleCamps
 {
@@ -344,6 +344,8 @@ static class IsleCamps
         market.LocalPosition = onGround(0, 0.05f);
         var tavern = small.AddChild(WalkInCircles.Tavern());
         tavern.LocalPosition = onGround(0.12f, -0.1f);
+        // A couple dance a reel between the market and the tavern.
+        small.AddChild(VillageDance.Couple()).LocalPosition = onGround(-0.1f, -0.12f);
         var random = new Random(place.Scene.Length);
         for (int i = 0; i < 4; i++)
         {
