@@ -77,15 +77,12 @@ public static class BattleEffects
     );
 
     /// <summary>The streak of a pistol ball, thrown along the way it was fired.</summary>
-    public static readonly Template PistolTrail = Effect(
+    public static readonly Template PistolTrail = Burst(
         "Pistol trail",
         () =>
-            [
-                Tracer(Colour.Hex(0xffe6b0), width: 0.0025f, length: 0.05f)
-                    .Thrown(speed: (3.2f, 3.6f), spread: 0.5f)
-                    .Once(1)
-                    .Pointing(),
-            ]
+            Tracer(Colour.Hex(0xffe6b0), width: 0.0025f, length: 0.05f)
+                .Thrown(speed: (3.2f, 3.6f), spread: 0.5f)
+                .Once(1)
     );
 
     /// <summary>A pistol ball striking home: a spurt of dust and a few sparks.</summary>

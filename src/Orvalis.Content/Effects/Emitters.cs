@@ -2,7 +2,8 @@ namespace Orvalis.Content.Effects;
 
 /// <summary>
 /// The stuff that effects are made of. A kind of particle is chosen first, then how it is thrown, then when:
-/// <c>Smoke(..).Thrown(..).Once(5)</c>. <see cref="Effect"/> gathers such parts into a template that removes itself.
+/// <c>Smoke(..).Thrown(..).Once(5)</c>. <see cref="Effect"/> gathers such parts into a template that removes itself;
+/// <see cref="Burst"/> makes one of a single system.
 /// </summary>
 public static class Emitters
 {
@@ -159,6 +160,19 @@ public static class Emitters
             var effect = new SceneObject(name, parts());
             float seconds = effect.Tree().SelectMany(part => part.Components).Max(SecondsOf);
             return effect.With(new DestroyTimed { time = seconds });
+        });
+
+    /// <summary>
+    /// A one-shot effect of a single system on its own object, which goes as soon as its last particle has, once the
+    /// system has done emitting.
+    /// </summary>
+    public static Template Burst(string name, Func<ParticleSystem> system) =>
+        new(() =>
+        {
+            var pieces = system();
+            var remover = new AutoDestroyPFX();
+            remover.waitSecond = MathF.Max(remover.waitSecond, pieces.Duration);
+            return new SceneObject(name).With(pieces, remover);
         });
 
     public static SceneObject Foam(float radius, float seconds) =>

@@ -45,6 +45,18 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void APistolStreakIsSeenAndGoesOnceItHasFaded()
+    {
+        var streak = Orvalis.Content.Effects.BattleEffects.PistolTrail.Copy(Vector3.Zero, Quaternion.Identity);
+        RunFrames(3);
+        Assert.True(streak != null && streak.Get<ParticleSystem>().Count == 1);
+        RunSeconds(0.3);
+        Assert.True(streak != null, "it waits a moment before it looks");
+        RunSeconds(0.3);
+        Assert.True(streak == null);
+    }
+
+    [Fact]
     public void ABlowOnABushThrowsUpItsLeavesForAMoment()
     {
         var leaves = new Q_FX();
