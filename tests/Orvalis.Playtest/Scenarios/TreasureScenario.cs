@@ -37,6 +37,28 @@ static class TreasureScenario
     [Scenario("treasure-siege")]
     static Task TheSiegeAndTheFort(Player player) => Play(player, [(7, 7, null), (8, 8, true)], draws: 2);
 
+    /// <summary>From the middle terrace the brook is seen running in the ravine, and its fall running faster.</summary>
+    [Scenario("treasure-brook")]
+    static async Task TheBrookRuns(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        var hands = new Hands(player);
+        await Land(player, hands, kind: 3, shore: 2);
+        Explore.isLockedMyCaptainHP = true;
+        await hands.GoTo(new Vector3(0.3f, 0.1278f, 2.9f), 0.05f, mustArrive: false, seconds: 40);
+        var downstream = new SceneObject("Brook's bend") { Position = new(1.25f, 0.05f, 3.2f) };
+        await hands.Sight(downstream, raise: 0);
+        var (fall, bed) = (Stage.Find("Fall")!.Get<Renderer>(), Stage.Find("Bed")!.Get<Renderer>());
+        var (fell, ran) = (fall.OwnMaterial.TextureOffset, bed.OwnMaterial.TextureOffset);
+        await player.Seconds(0.5);
+        player.Shot("brook");
+        static float Moved(float from, float to) => ((to - from) % 1 + 1) % 1;
+        float falling = Moved(fell.Y, fall.OwnMaterial.TextureOffset.Y);
+        float running = Moved(ran.Y, bed.OwnMaterial.TextureOffset.Y);
+        Assert.True(running > 0.02f && falling > 2 * running, $"the fall ran {falling}, the brook {running}");
+    }
+
     /// <summary>
     /// Plays the kinds given, each at a shore of the first sea, one after another and each on so many draws of its
     /// shore, the totems woken together or apart on the first draw of the kinds that ask for it. A death ashore fails

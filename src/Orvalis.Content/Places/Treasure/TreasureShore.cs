@@ -5,8 +5,8 @@ using static Orvalis.Content.Places.Treasure.Build;
 namespace Orvalis.Content.Places.Treasure;
 
 /// <summary>
-/// The shore of every treasure landing: the camp on the beach, two terraces, the totems, the ravine and its bridges,
-/// the plateau and its gate, the backdrops behind it, and what each of the eight kinds of level adds.
+/// The shore of every treasure landing: the camp on the beach, two terraces, the totems, the ravine with its brook and
+/// bridges, the plateau and its gate, the backdrops behind it, and what each of the eight kinds of level adds.
 /// </summary>
 public static partial class TreasureShore
 {
@@ -60,6 +60,7 @@ public static partial class TreasureShore
             ground.AddChild(Solid("Ground tile", tile));
         root.AddChild(ground);
         root.AddChild(Fences());
+        root.AddChild(TreasureBrook.Build());
         root.AddChild(CampFire());
         root.AddChild(Solid("Stairs", Stairs.Value));
         root.AddChild(EscapeBoat());
