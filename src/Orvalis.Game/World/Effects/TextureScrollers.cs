@@ -5,7 +5,12 @@ public sealed class Q_TexTranslating : Component
 {
     public Vector2 Speed;
 
+    protected override void SetUp() => StartFromNoOffset(Owner);
+
     protected override void Step() => Scroll(Owner, Speed);
+
+    internal static void StartFromNoOffset(SceneObject surface) =>
+        surface.Get<Renderer>().OwnMaterial.TextureOffset = Vector2.Zero;
 
     internal static void Scroll(SceneObject surface, Vector2 speed)
     {
@@ -19,6 +24,8 @@ public sealed class Q_TexTranslating : Component
 public sealed class FxTexTranslating : Component
 {
     public float speedTexTrans = 0.2f;
+
+    protected override void SetUp() => Q_TexTranslating.StartFromNoOffset(Owner);
 
     protected override void Step() => Q_TexTranslating.Scroll(Owner, new Vector2(0, speedTexTrans));
 }

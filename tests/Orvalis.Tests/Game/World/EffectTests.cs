@@ -45,6 +45,28 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void ScrolledTexturesStartFromNoOffsetAndWrapOnTheirOwnMaterials()
+    {
+        var shared = new Material { TextureOffset = new(0.4f, 0.4f) };
+        var fall = Stage.Add(
+            new SceneObject("Fall").With(
+                new MeshRenderer { Material = shared },
+                new FxTexTranslating { speedTexTrans = 0.75f }
+            )
+        );
+        var bed = Stage.Add(
+            new SceneObject("Bed").With(
+                new MeshRenderer { Material = shared },
+                new Q_TexTranslating { Speed = new(0.25f, -0.75f) }
+            )
+        );
+        RunSeconds(2);
+        Assert.True(Vector2.Distance(new(0, 0.5f), fall.Get<Renderer>().Material.TextureOffset) < 0.02f);
+        Assert.True(Vector2.Distance(new(0.5f, -0.5f), bed.Get<Renderer>().Material.TextureOffset) < 0.02f);
+        Assert.Equal(new Vector2(0.4f, 0.4f), shared.TextureOffset);
+    }
+
+    [Fact]
     public void APistolStreakIsSeenAndGoesOnceItHasFaded()
     {
         var streak = Orvalis.Content.Effects.BattleEffects.PistolTrail.Copy(Vector3.Zero, Quaternion.Identity);
