@@ -36,22 +36,7 @@ public sealed partial class MeshBuilder
         Skin skin,
         Patch<Colour>? tint = null,
         Patch<Vector2>? uv = null
-    )
-    {
-        var reach = new Vector2(0.2f / columns, 0.2f / rows);
-        AddGrid(
-            columns,
-            rows,
-            (u, v) =>
-                new(
-                    shape(u, v).Through(Transform),
-                    Direction(NormalOf(shape, new(u, v), reach)),
-                    uv?.Invoke(u, v) ?? new Vector2(u, v) * skin.Repeats,
-                    tint is null ? skin.Colour : skin.Colour * tint(u, v),
-                    skin.Finish
-                )
-        );
-    }
+    ) => AddSurface(columns, rows, shape, skin, tint, uv, keepsCollapsed: false);
 
     /// <summary>A surface that furls, sways or carries an emblem.</summary>
     public void Cloth(
@@ -64,7 +49,8 @@ public sealed partial class MeshBuilder
     )
     {
         int vertex = vertices.Count;
-        Surface(columns, rows, shape, skin, tint);
+        // A cell that is a line on the set sail may open when it is furled.
+        AddSurface(columns, rows, shape, skin, tint, uv: null, keepsCollapsed: true);
         foreach (var (u, v) in GridPoints(columns, rows))
         {
             var point = cloth(u, v);
@@ -77,7 +63,13 @@ public sealed partial class MeshBuilder
     {
         var along = Direction(to - from);
         Vector3 Point(float t) => (Mix(from, to, t) - Up * sag * Arch(t)).Through(Transform);
-        AddGrid(1, sag > 0 ? 4 : 1, (u, v) => new(Point(v), along, new(u * 2 - 1, radius), colour));
+        // Both sides of a rope lie on its line; the shader widens it on screen.
+        AddGrid(
+            1,
+            sag > 0 ? 4 : 1,
+            (u, v) => new(Point(v), along, new(u * 2 - 1, radius), colour),
+            keepsCollapsed: true
+        );
     }
 
     /// <summary>Adds a copy of finished geometry, which is much cheaper than shaping it again.</summary>
@@ -137,7 +129,37 @@ public sealed partial class MeshBuilder
             yield return (column / columns, row / rows);
     }
 
-    void AddGrid(int columns, int rows, Patch<Vertex> vertexAt)
+    void AddSurface(
+        int columns,
+        int rows,
+        Patch<Vector3> shape,
+        Skin skin,
+        Patch<Colour>? tint,
+        Patch<Vector2>? uv,
+        bool keepsCollapsed
+    )
+    {
+        var reach = new Vector2(0.2f / columns, 0.2f / rows);
+        AddGrid(
+            columns,
+            rows,
+            (u, v) =>
+                new(
+                    shape(u, v).Through(Transform),
+                    Direction(NormalOf(shape, new(u, v), reach)),
+                    uv?.Invoke(u, v) ?? new Vector2(u, v) * skin.Repeats,
+                    tint is null ? skin.Colour : skin.Colour * tint(u, v),
+                    skin.Finish
+                ),
+            keepsCollapsed
+        );
+    }
+
+    /// <param name="keepsCollapsed">
+    /// Whether to keep triangles whose corners meet, as at the poles of a ball. They never cover a pixel, yet every
+    /// picture would pay for them.
+    /// </param>
+    void AddGrid(int columns, int rows, Patch<Vertex> vertexAt, bool keepsCollapsed)
     {
         int first = vertices.Count;
         int stride = columns + 1;
@@ -147,7 +169,15 @@ public sealed partial class MeshBuilder
         for (int column = 0; column < columns; column++)
         {
             int corner = first + row * stride + column;
-            indices.AddRange(corner, corner + 1, corner + stride, corner + 1, corner + stride + 1, corner + stride);
+            AddTriangle(corner, corner + 1, corner + stride, keepsCollapsed);
+            AddTriangle(corner + 1, corner + stride + 1, corner + stride, keepsCollapsed);
         }
+    }
+
+    void AddTriangle(int a, int b, int c, bool keepsCollapsed)
+    {
+        var (p, q, r) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
+        if (keepsCollapsed || (p != q && q != r && r != p))
+            indices.AddRange(a, b, c);
     }
 }
