@@ -14,6 +14,7 @@ public sealed record Island(int Seed, float Radius, float Peak)
     const float ShelfWidth = 3.2f;
     const float CellSize = 0.2f;
     const float CliffSlope = 1.15f;
+    const int TileCells = 16;
 
     /// <summary>The square that holds the island and its shallows.</summary>
     Rect Area => Square(Radius * 1.25f + ShelfWidth);
@@ -38,18 +39,21 @@ public sealed record Island(int Seed, float Radius, float Peak)
     public SceneObject Build()
     {
         var (ground, growth) = Shaped;
-        return new SceneObject(
-            "Island",
-            new SceneObject("Ground").With(new MeshRenderer { Mesh = ground, IsScenery = true }),
-            new SceneObject("Growth").With(new MeshRenderer { Mesh = growth, IsScenery = true })
-        ).With(new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) });
+        var island = new SceneObject("Island").With(
+            new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) }
+        );
+        foreach (var tile in ground)
+            island.AddChild(new SceneObject("Ground").With(new MeshRenderer { Mesh = tile, IsScenery = true }));
+        island.AddChild(new SceneObject("Growth").With(new MeshRenderer { Mesh = growth, IsScenery = true }));
+        return island;
     }
 
     /// <summary>Makes the ground and what grows on it now, on the calling thread, rather than when first drawn.</summary>
     public void Prepare()
     {
         var (ground, growth) = Shaped;
-        _ = ground.Geometry;
+        foreach (var tile in ground)
+            _ = tile.Geometry;
         _ = growth.Geometry;
     }
 
@@ -58,13 +62,11 @@ public sealed record Island(int Seed, float Radius, float Peak)
     Shapes Shape()
     {
         var terrain = new Terrain(Height);
-        return new(
-            MeshBuilder.Make(mesh => terrain.AddTo(mesh, Area, (int)(Area.Width / CellSize))),
-            MeshBuilder.Make(mesh => Plant(mesh, terrain))
-        );
+        int cells = (int)(Area.Width / CellSize);
+        return new([.. terrain.Tiles(Area, cells, cells, TileCells)], MeshBuilder.Make(mesh => Plant(mesh, terrain)));
     }
 
-    readonly record struct Shapes(Mesh Ground, Mesh Growth);
+    readonly record struct Shapes(Mesh[] Ground, Mesh Growth);
 
     static Rect Square(float half) => new(-half, -half, half * 2, half * 2);
 

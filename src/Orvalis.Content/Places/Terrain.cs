@@ -26,18 +26,43 @@ public sealed class Terrain(Func<float, float, float> height)
         return float.Hypot(east, north) / (Reach * 2);
     }
 
-    /// <summary>Adds the ground of an area whose y stands for z.</summary>
-    public void AddTo(MeshBuilder mesh, Rect area, int cells)
-    {
-        Vector3 Point(float u, float v) => On(area.X + u * area.Width, area.Y + v * area.Height);
-        mesh.Surface(cells, cells, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
-    }
-
     /// <summary>Adds the ground of an area whose y stands for z, with as many cells along each side as asked.</summary>
     public void AddTo(MeshBuilder mesh, Rect area, int columns, int rows)
     {
         Vector3 Point(float u, float v) => On(area.X + u * area.Width, area.Y + v * area.Height);
         mesh.Surface(columns, rows, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
+    }
+
+    /// <summary>
+    /// The ground of an area whose y stands for z, in square tiles of so many cells, so that a picture draws only the
+    /// tiles that it shows and only the near ones finely. Neighbouring tiles meet on the very same vertices.
+    /// </summary>
+    public IEnumerable<Mesh> Tiles(Rect area, int columns, int rows, int tileCells)
+    {
+        for (int column = 0; column < columns; column += tileCells)
+        for (int row = 0; row < rows; row += tileCells)
+        {
+            var (first, across, along) = (
+                new Vector2(column, row),
+                Math.Min(tileCells, columns - column),
+                Math.Min(tileCells, rows - row)
+            );
+            // Counted in cells of the whole area, the edge that two tiles share comes out the same for both.
+            Vector3 Point(float u, float v) =>
+                On(
+                    area.X + (first.X + u * across) / columns * area.Width,
+                    area.Y + (first.Y + v * along) / rows * area.Height
+                );
+            yield return MeshBuilder.Make(mesh =>
+                mesh.Surface(
+                    across,
+                    along,
+                    Point,
+                    new Skin(Colour.White, Finish.Ground),
+                    (u, v) => ColourAt(Point(u, v))
+                )
+            );
+        }
     }
 
     /// <summary>Random points on the ground of an area.</summary>

@@ -48,22 +48,9 @@ public static class IsleSea
         var terrain = new SceneObject("Terrain") { Position = land.Corner }.With(
             new HeightfieldCollider { Field = new(land.Size, land.TerrainHeights()), IsTrigger = true }
         );
-        terrain.AddChild(
-            new SceneObject("Ground").With(
-                new MeshRenderer
-                {
-                    Mesh = MeshBuilder.Make(mesh =>
-                        coarse.AddTo(
-                            mesh,
-                            new Rect(0, 0, land.Size.X, land.Size.Y),
-                            (int)(land.Size.X / IsleLand.FineCell),
-                            (int)(land.Size.Y / IsleLand.FineCell)
-                        )
-                    ),
-                    IsScenery = true,
-                }
-            )
-        );
+        var cells = (Columns: (int)(land.Size.X / IsleLand.FineCell), Rows: (int)(land.Size.Y / IsleLand.FineCell));
+        foreach (var tile in coarse.Tiles(new Rect(0, 0, land.Size.X, land.Size.Y), cells.Columns, cells.Rows, 16))
+            terrain.AddChild(new SceneObject("Ground").With(new MeshRenderer { Mesh = tile, IsScenery = true }));
         terrain.Active = false;
 
         var (landings, exits) = Landings(land);
