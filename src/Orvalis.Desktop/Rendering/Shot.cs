@@ -16,6 +16,9 @@ sealed class Shot
 
     const float FurthestNearPlane = 1;
 
+    /// <summary>The sea hides all that lies deeper than this, however it is looked at from above.</summary>
+    const float OpaqueDepth = 0.2f;
+
     readonly List<PlacedMesh> solids = [];
     readonly List<PlacedMesh> ropes = [];
     readonly List<SeeThrough> seeThrough = [];
@@ -108,9 +111,11 @@ sealed class Shot
     View ViewFrom(float near)
     {
         float smallest = Camera.PixelSize * Quality.Current.SmallestPixels;
+        bool overWater = Ocean != null && Camera.Owner.Position.Y > 0;
         return new(Camera.WorldToView * Camera.Projection(near), Camera.Owner.Position)
         {
             SmallestAngle = Camera.IsOrthographic ? 0 : smallest,
+            SeenAbove = overWater ? -OpaqueDepth : float.NegativeInfinity,
         };
     }
 

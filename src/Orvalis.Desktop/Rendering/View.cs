@@ -17,6 +17,9 @@ readonly struct View(Matrix4x4 worldToClip, Vector3 eye)
 
     public float Range { get; init; } = float.PositiveInfinity;
 
+    /// <summary>Scenery wholly below this height lies under water too deep to see through, and is left out.</summary>
+    public float SeenAbove { get; init; } = float.NegativeInfinity;
+
     /// <summary>The width of a pixel one unit ahead, for what is widened on screen.</summary>
     public float PixelSize { get; init; }
 

@@ -51,6 +51,8 @@ sealed class MeshPass(GpuResources gpu, Lighting lighting, ShadowMap shadows)
         {
             if (!job.Wants(placed.Renderer) || !view.Shows(placed.Bounds))
                 continue;
+            if (placed.Renderer.IsScenery && placed.Bounds.Max.Y < view.SeenAbove)
+                continue;
             bool joins = placed.Mesh == first.Mesh && placed.Material == first.Material;
             if (instances > 0 && (!joins || instances == GpuResources.MostInstances))
             {

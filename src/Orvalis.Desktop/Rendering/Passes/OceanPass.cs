@@ -86,6 +86,7 @@ sealed class OceanPass(GpuResources gpu, Lighting lighting, ShadowMap shadows, M
         {
             Range = Quality.Current.MirrorRange,
             SmallestAngle = shot.Camera.PixelSize * SmallestMirroredPixels,
+            SeenAbove = shot.View.SeenAbove,
         };
         var target = gpu.Target("mirror", size, Buffers.Colour | Buffers.Depth);
         target.Use();

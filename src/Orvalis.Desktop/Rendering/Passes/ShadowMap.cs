@@ -59,7 +59,7 @@ sealed class ShadowMap(GpuResources gpu)
         return camera.Position.Y / Math.Max(-camera.Forward.Y, 0.2f);
     }
 
-    static View ViewOf(Vector3 centre, float radius, Quaternion light, int size)
+    static View ViewOf(Vector3 centre, float radius, Quaternion light, int size, float seenAbove)
     {
         // Moving only by whole texels keeps the edges of shadows from crawling.
         float step = radius * 2 / size;
@@ -67,6 +67,7 @@ sealed class ShadowMap(GpuResources gpu)
         return View.Parallel(snapped, light, radius, radius + CasterReach) with
         {
             SmallestSize = step * SmallestCasterTexels,
+            SeenAbove = seenAbove,
         };
     }
 
@@ -77,12 +78,13 @@ sealed class ShadowMap(GpuResources gpu)
         float wanted = Math.Max(Math.Min(DistanceToFocus(shot), reach / 4), MathF.Sqrt(reach) / 5);
         float fine = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(wanted, SizeStep)));
         float wide = Math.Max(reach / 2, fine * 2);
-        views[0] = ViewOf(camera.Position + camera.Forward * fine * 0.9f, fine, light, size);
+        float seenAbove = shot.View.SeenAbove;
+        views[0] = ViewOf(camera.Position + camera.Forward * fine * 0.9f, fine, light, size, seenAbove);
 
         // With a single view, only what stands near its middle is worth a shadow.
         if (Quality.Current.ShadowViews == 1)
             views[0] = views[0] with { Range = fine * 0.4f };
-        views[1] = ViewOf(camera.Position + camera.Forward * wide * 0.8f, wide, light, size);
+        views[1] = ViewOf(camera.Position + camera.Forward * wide * 0.8f, wide, light, size, seenAbove);
         texel = new Vector3(1, fine * 2, wide * 2) / size;
     }
 }
