@@ -35,7 +35,7 @@ sealed record Quality(
             SmallestPixels: 4,
             FarMeshPixels: 400,
             CoarseBelow: 0.34f,
-            Mesh.Grid(80, 72)
+            Mesh.Grid(56, 48)
         ),
         new(
             1,
