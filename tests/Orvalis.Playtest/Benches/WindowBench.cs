@@ -16,6 +16,7 @@ static class WindowBench
         // The first frames compile shaders and upload meshes.
         await player.Measure(frames: 10);
         var costs = await player.Measure(frames: 120);
+        player.Shot($"quality-{quality}");
         player.Figure($"afloat-frame-quality-{quality}", costs.Median, "ms", atMost);
     }
 }
