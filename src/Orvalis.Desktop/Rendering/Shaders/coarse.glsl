@@ -11,7 +11,8 @@ void main() {
 
     // A vertex cannot know which side is seen. Take the one towards the eye and, in doubt, the upper one.
     if (dot(n, normalize(eye - world) + vec3(0.0, finish == GROUND ? 0.8 : 0.25, 0.0)) < 0.0) n = -n;
-    vec3 light = shade(paintOfVertex() * 0.96, world, n, finish >= LEAF ? 0.65 : 0.9);
+    vec3 lamps = QUALITY > 0 ? lamplight(world, n) : vec3(0.0);
+    vec3 light = shade(paintOfVertex() * 0.96, world, n, finish >= LEAF ? 0.65 : 0.9, lamps);
     vec4 fog = fogAt(world);
     shaded = vec4(display(mix(light, fog.rgb, fog.a)), world.y);
     haze = display(fog.rgb * fog.a);

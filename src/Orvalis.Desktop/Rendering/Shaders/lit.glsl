@@ -4,6 +4,7 @@ uniform sampler2D emblem;
 VARYING vec3 world, normal, paint;
 VARYING vec2 emblemUv;
 VARYING vec4 fog;
+VARYING vec3 lamps; // at the lowest quality, the lamps' light on the side that faces the eye
 flat VARYING vec4 pattern; // row stagger, joint darkness in u and v, tint variety
 
 #ifdef VERTEX
@@ -26,6 +27,11 @@ void main() {
 #endif
     paint = paintOfVertex();
     fog = fogAt(world);
+#if QUALITY == 0
+    lamps = lamplight(world, dot(normal, eye - world) < 0.0 ? -normal : normal);
+#else
+    lamps = vec3(0.0);
+#endif
     gl_Position = worldToClip * vec4(world, 1.0);
 }
 #else
@@ -76,6 +82,11 @@ void main() {
 #if QUALITY > 0
     roughen(colour, n);
 #endif
-    fragment = vec4(display(mix(shade(colour, world, n, shadow), fog.rgb, fog.a)), 1.0);
+#if QUALITY > 0
+    vec3 lampLight = lamplight(world, n);
+#else
+    vec3 lampLight = lamps;
+#endif
+    fragment = vec4(display(mix(shade(colour, world, n, shadow, lampLight), fog.rgb, fog.a)), 1.0);
 }
 #endif

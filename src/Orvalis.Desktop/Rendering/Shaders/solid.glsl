@@ -9,7 +9,8 @@ uniform float greyness;
 vec3 paintOfVertex() { return vertexColour.rgb * tint * (finish == PAINT ? paintTint : finish == TRIM ? trimTint : vec3(1.0)); }
 #endif
 
-vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow) {
+// The lamps' light is given, for it is worked out per vertex where pixels cannot afford it.
+vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow, vec3 lamps) {
     colour = mix(colour, vec3(luma(colour)), greyness);
     vec3 view = normalize(eye - world), albedo = colour * colour;
     float facing = dot(n, keyDirection), toEye = saturate(dot(n, view));
@@ -23,11 +24,8 @@ vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow) {
 
     // The camera goes all round, so the side away from the sun gets a little warm light from the viewer.
     light += keyLight * toEye * 0.34 * saturate(0.5 - dot(view, keyDirection)) * (1.0 - through);
-#if QUALITY > 0 || !defined(VERTEX)
-    light += lamplight(world, n);
-#endif
 
-    vec3 lit = albedo * light;
+    vec3 lit = albedo * (light + lamps);
     float highlight = square(saturate(dot(n, normalize(view + keyDirection)) * 8.0 - 7.0));
     if (finish == METAL) lit += (albedo + 0.1) * keyLight * shadow * highlight;
     return finish == GLOW ? albedo * 1.9 : lit;
