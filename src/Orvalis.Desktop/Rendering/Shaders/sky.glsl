@@ -25,7 +25,10 @@ void main() {
     vec3 ray = normalize(lensForward + lensRight * (uv.x * 2.0 - 1.0) + lensUp * (uv.y * 2.0 - 1.0));
     float turns = atan(ray.x, ray.z) / TAU, toSun = distance(ray, sunDirection);
     vec3 clear = skyColour(ray), colour = clear;
-    colour += (sunOrMoon(ray, toSun) + stars(ray, turns) * starlight) * square(1.0 - overcast);
+    float clearSky = square(1.0 - overcast);
+    colour += sunOrMoon(ray, toSun) * clearSky;
+    // The same for every pixel, so by day the stars cost nothing.
+    if (starlight * clearSky > 0.0) colour += stars(ray, turns) * starlight * clearSky;
 
     vec4 clouds = textureLod(panorama, vec2(turns + cloudDrift, clamp(ray.y / PANORAMA_TOP, 0.002, 0.998)), 0.0);
     colour = mix(colour, cloudLit, clouds.a * 0.45);
