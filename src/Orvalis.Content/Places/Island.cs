@@ -44,7 +44,17 @@ public sealed record Island(int Seed, float Radius, float Peak)
         );
         foreach (var tile in ground)
             island.AddChild(new SceneObject("Ground").With(new MeshRenderer { Mesh = tile, IsScenery = true }));
-        island.AddChild(new SceneObject("Growth").With(new MeshRenderer { Mesh = growth, IsScenery = true }));
+        foreach (var (near, far) in growth)
+            island.AddChild(
+                new SceneObject("Growth").With(
+                    new MeshRenderer
+                    {
+                        Mesh = near,
+                        FarMesh = far,
+                        IsScenery = true,
+                    }
+                )
+            );
         return island;
     }
 
@@ -54,7 +64,8 @@ public sealed record Island(int Seed, float Radius, float Peak)
         var (ground, growth) = Shaped;
         foreach (var tile in ground)
             _ = tile.Geometry;
-        _ = growth.Geometry;
+        foreach (var (near, far) in growth)
+            (_, _) = (near.Geometry, far.Geometry);
     }
 
     Shapes Shaped => Made.GetOrAdd(this, island => new(island.Shape)).Value;
@@ -63,32 +74,51 @@ public sealed record Island(int Seed, float Radius, float Peak)
     {
         var terrain = new Terrain(Height);
         int cells = (int)(Area.Width / CellSize);
-        return new([.. terrain.Tiles(Area, cells, cells, TileCells)], MeshBuilder.Make(mesh => Plant(mesh, terrain)));
+        return new([.. terrain.Tiles(Area, cells, cells, TileCells)], Plant(terrain));
     }
 
-    readonly record struct Shapes(Mesh[] Ground, Mesh Growth);
+    /// <summary>The ground's tiles, and what grows on each tile with a plainer form for when that is small on screen.</summary>
+    readonly record struct Shapes(Mesh[] Ground, (Mesh Near, Mesh Far)[] Growth);
 
     static Rect Square(float half) => new(-half, -half, half * 2, half * 2);
 
-    void Plant(MeshBuilder mesh, Terrain terrain)
+    (Mesh Near, Mesh Far)[] Plant(Terrain terrain)
     {
+        float tileWidth = TileCells * CellSize;
+        var tiles = new Dictionary<(int, int), (MeshBuilder Near, MeshBuilder Far)>();
         var random = new Random(Seed);
-        var nature = new Nature(mesh, random);
         foreach (var spot in terrain.Scatter(Square(Radius * 1.3f), (int)(Radius * Radius * 55), random))
         {
-            float roll = random.NextSingle();
-            float size = random.Range(0.7f, 1.3f);
-            bool isSteep = terrain.Slope(spot.X, spot.Z) > CliffSlope;
-            bool isRockyShore =
-                spot.Y is > -0.1f and < 0.06f && Noise.Value(spot.X * 0.6f + Seed, spot.Z * 0.6f) > 0.62f;
-            if (isSteep && roll < 0.6f)
-                nature.Boulder(spot - Up * 0.08f, new Vector3(0.2f, 0.36f, 0.2f) * size);
-            else if (isRockyShore && roll < 0.55f)
-                nature.Boulder(spot, new Vector3(0.16f, 0.2f, 0.16f) * size * size);
-            else if (spot.Y is > 0.08f and < 0.24f && roll < 0.4f)
-                nature.Palm(spot, 0.4f * size, (spot.Flat.Normalised + random.Jitter().Flat) * 0.16f);
-            else if (spot.Y > 0.24f && !isSteep && roll < 0.8f)
-                nature.Tree(spot, 0.2f * size);
+            var tile = ((int)Floor(spot.X / tileWidth), (int)Floor(spot.Z / tileWidth));
+            if (!tiles.TryGetValue(tile, out var builders))
+                tiles[tile] = builders = (new MeshBuilder(), new MeshBuilder());
+            // Both forms of a plant take the same chances, so that one stands where the other stood.
+            int chances = random.Next();
+            var plant = (Roll: random.NextSingle(), Size: random.Range(0.7f, 1.3f), Lean: random.Jitter().Flat);
+            Grow(new Nature(builders.Near, new Random(chances)), terrain, spot, plant);
+            Grow(new Nature(builders.Far, new Random(chances)) { Leaflets = 2, CrownDetail = 2 }, terrain, spot, plant);
         }
+        return
+        [
+            .. tiles
+                .Values.Select(builders => (Near: builders.Near.ToGeometry(), Far: builders.Far.ToGeometry()))
+                .Where(forms => forms.Near.Indices.Length > 0)
+                .Select(forms => (new Mesh(forms.Near), new Mesh(forms.Far))),
+        ];
+    }
+
+    void Grow(Nature nature, Terrain terrain, Vector3 spot, (float Roll, float Size, Vector3 Lean) plant)
+    {
+        var (roll, size) = (plant.Roll, plant.Size);
+        bool isSteep = terrain.Slope(spot.X, spot.Z) > CliffSlope;
+        bool isRockyShore = spot.Y is > -0.1f and < 0.06f && Noise.Value(spot.X * 0.6f + Seed, spot.Z * 0.6f) > 0.62f;
+        if (isSteep && roll < 0.6f)
+            nature.Boulder(spot - Up * 0.08f, new Vector3(0.2f, 0.36f, 0.2f) * size);
+        else if (isRockyShore && roll < 0.55f)
+            nature.Boulder(spot, new Vector3(0.16f, 0.2f, 0.16f) * size * size);
+        else if (spot.Y is > 0.08f and < 0.24f && roll < 0.4f)
+            nature.Palm(spot, 0.4f * size, (spot.Flat.Normalised + plant.Lean) * 0.16f);
+        else if (spot.Y > 0.24f && !isSteep && roll < 0.8f)
+            nature.Tree(spot, 0.2f * size);
     }
 }

@@ -15,6 +15,9 @@ public sealed class Nature(MeshBuilder mesh, Random random)
     /// <summary>Pairs of leaflets on a frond: a few for land seen from the sea, 12 or more for land that is walked.</summary>
     public int Leaflets { get; init; } = 4;
 
+    /// <summary>Rings from pole to pole of each clump of a broad-leaved crown. A plainer clump is drawn a little larger, so that it covers as much.</summary>
+    public int CrownDetail { get; init; } = 3;
+
     /// <summary>The colour of boulders.</summary>
     public Colour Stone { get; init; } = Terrain.Rock;
 
@@ -54,8 +57,8 @@ public sealed class Nature(MeshBuilder mesh, Random random)
         for (int clump = 0; clump < 3; clump++)
         {
             var centre = foot + (random.Jitter() * new Vector3(0.65f, 0.25f, 0.65f) + Up * 0.45f) * size;
-            var radii = new Vector3(1, 0.85f, 1) * size * random.Range(0.45f, 0.72f);
-            mesh.Ball(centre, radii, leaves.Shaded(random.Range(1, 1.25f)), underside: 0.35f);
+            var radii = new Vector3(1, 0.85f, 1) * size * random.Range(0.45f, 0.72f) * (CrownDetail < 3 ? 1.2f : 1);
+            mesh.Ball(centre, radii, leaves.Shaded(random.Range(1, 1.25f)), CrownDetail, underside: 0.35f);
         }
     }
 
