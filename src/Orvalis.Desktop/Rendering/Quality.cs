@@ -2,7 +2,7 @@ namespace Orvalis.Desktop.Rendering;
 
 /// <summary>What a quality level spends. The shaders leave out further detail at level 0.</summary>
 /// <param name="Resolution">The world's picture, as a share of the window's width and height.</param>
-/// <param name="ShadowViews">One fine view round the focus, or a wide one as well.</param>
+/// <param name="ShadowViews">The sun's views, side by side in its map: none, or a fine one round the focus and a wide one.</param>
 /// <param name="MirrorRange">How far off things are still mirrored in the sea; 0 for no mirror.</param>
 /// <param name="SmallestPixels">Things that would be smaller than this on screen are not drawn.</param>
 /// <param name="FarMeshPixels">Things smaller than this on screen are drawn in their simpler form.</param>
@@ -27,8 +27,8 @@ sealed record Quality(
     [
         new(
             0.7f,
-            ShadowViews: 1,
-            ShadowSize: 768,
+            ShadowViews: 0,
+            ShadowSize: 0,
             MirrorRange: 0,
             SeabedSize: 384,
             Lamps: 3,

@@ -21,6 +21,11 @@ sealed class ShadowMap(GpuResources gpu)
     public void Draw(Shot shot, Vector3 toLight, MeshPass meshes)
     {
         var quality = Quality.Current;
+        if (quality.ShadowViews == 0)
+        {
+            (texture, strength) = (0, 0);
+            return;
+        }
         var target = gpu.Target(
             "shadows",
             new(quality.ShadowSize * quality.ShadowViews, quality.ShadowSize),
@@ -80,10 +85,6 @@ sealed class ShadowMap(GpuResources gpu)
         float wide = Math.Max(reach / 2, fine * 2);
         float seenAbove = shot.View.SeenAbove;
         views[0] = ViewOf(camera.Position + camera.Forward * fine * 0.9f, fine, light, size, seenAbove);
-
-        // With a single view, only what stands near its middle is worth a shadow.
-        if (Quality.Current.ShadowViews == 1)
-            views[0] = views[0] with { Range = fine * 0.4f };
         views[1] = ViewOf(camera.Position + camera.Forward * wide * 0.8f, wide, light, size, seenAbove);
         texel = new Vector3(1, fine * 2, wide * 2) / size;
     }

@@ -60,7 +60,7 @@ float shadowOn(vec3 n) {
 #if QUALITY > 0
     return softlySunlit(shadowPlace(shadowSpace(0, world, off), shadowSpace(1, world, off)));
 #else
-    return sunlit(shadowPlace(shadowSpace(0, world, off), vec3(0.0)), vec2(0.0));
+    return 1.0;
 #endif
 }
 
