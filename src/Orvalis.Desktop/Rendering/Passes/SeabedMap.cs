@@ -64,14 +64,20 @@ sealed class SeabedMap(GpuResources gpu, MeshPass meshes) : IDisposable
 
     public void Dispose() => map?.Dispose();
 
-    /// <summary>A number that changes when scenery that reaches the water comes, goes or moves; 0 when there is none.</summary>
+    /// <summary>
+    /// A number that changes when scenery that reaches the water comes, goes, moves or changes its shape; 0 when there
+    /// is none. Scenery that turns to its simpler form as the camera draws off has not changed.
+    /// </summary>
     int Fingerprint(ReadOnlySpan<PlacedMesh> solids)
     {
         var frustum = View.Frustum;
         int fingerprint = 0;
         foreach (ref readonly var placed in solids)
             if (placed.Renderer.IsScenery && placed.Bounds.Min.Y < 0 && frustum.Touches(placed.Bounds))
-                fingerprint += HashCode.Combine(placed.Mesh, placed.Mesh.Version, placed.Bounds);
+            {
+                var mesh = placed.Renderer.Mesh ?? placed.Mesh;
+                fingerprint += HashCode.Combine(mesh, mesh.Version, placed.Bounds);
+            }
         return fingerprint;
     }
 
