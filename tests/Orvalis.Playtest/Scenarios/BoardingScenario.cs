@@ -188,31 +188,21 @@ static class BoardingScenario
     /// <summary>Fights on the decks beside the crew: turns to the nearest foe, closes and strikes, and fires the pistol once.</summary>
     internal static async Task FightItOut(Player player, bool firePistol = true)
     {
-        var pointer = player.At(0.6f, 0.6f);
+        pointer = player.At(0.6f, 0.6f);
         bool fired = false;
         player.Shot("boarding");
         AssertClearView();
         for (double end = Clock.ExactTime + 180; Clock.ExactTime < end && !Controls.BoardingResult.Active; )
         {
             Assert.True(Explore.ExploreMode, "the fight goes on until it is decided");
-            var hero = Landing.Personague!.Position;
-            var foe = Explore
-                .AllEnemOrAllay.Where(man => man != null && !man.Allay && man.HP > 0)
-                .MinBy(man => Vector3.DistanceSquared(man.Owner.Position, hero));
-            if (foe == null)
+            if (NearestFoe() is not { } foe)
             {
                 await player.Frames(5);
                 continue;
             }
-            var way = foe.Owner.Position - hero;
-            float turn = Maths.AngleBetween(Landing.Rot, MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
-            if (MathF.Abs(turn) > 8)
-            {
-                pointer.X += Math.Clamp(turn, -40, 40) * 1.4f;
-                await player.MoveTo(pointer);
-                await player.Frames(6);
+            var way = foe.Owner.Position - Landing.Personague!.Position;
+            if (await TurnedToward(player, way))
                 continue;
-            }
             if (firePistol && !fired && Landing.Weapon && Landing.showRapire == 0 && way.Length() < 0.3f)
             {
                 await player.Hold(player.At(0.6f, 0.6f), 0.8, MouseButton.Right);
@@ -326,6 +316,46 @@ static class BoardingScenario
         return beside;
     }
 
+    /// <summary>
+    /// Walks up to the nearest of the enemy's men and stands among them, sword drawn but still, until the condition
+    /// holds or the time is up.
+    /// </summary>
+    static async Task GoAmongThem(Player player, Func<bool> until, double seconds)
+    {
+        pointer = player.At(0.5f, 0.5f);
+        for (double end = Clock.ExactTime + seconds; Clock.ExactTime < end && !until(); )
+        {
+            var way = NearestFoe() is { } foe ? foe.Owner.Position - Landing.Personague!.Position : Vector3.Zero;
+            if (new Vector2(way.X, way.Z).Length() < Skeleton.Reach)
+                await player.Frames(10);
+            else if (!await TurnedToward(player, way))
+                await player.Hold(Key.W, 0.15);
+        }
+    }
+
+    /// <summary>Where the mouse is on the decks, as the captain turns the view with it.</summary>
+    static Vector2 pointer;
+
+    static Skeleton? NearestFoe()
+    {
+        var hero = Landing.Personague!.Position;
+        return Explore
+            .AllEnemOrAllay.Where(man => man != null && !man.Allay && man.HP > 0)
+            .MinBy(man => Vector3.DistanceSquared(man.Owner.Position, hero));
+    }
+
+    /// <summary>Turns the view a step with the mouse toward a way along the deck, if it looks far off it; says whether it did.</summary>
+    static async Task<bool> TurnedToward(Player player, Vector3 way)
+    {
+        float turn = Maths.AngleBetween(Landing.Rot, MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees);
+        if (MathF.Abs(turn) <= 8)
+            return false;
+        pointer.X += Math.Clamp(turn, -40, 40) * 1.4f;
+        await player.MoveTo(pointer);
+        await player.Frames(6);
+        return true;
+    }
+
     /// <summary>With no boarders aboard the captain fights alone and falls; the fight is lost and the sea comes back.</summary>
     static async Task LoseOnce(Player player)
     {
@@ -354,7 +384,9 @@ static class BoardingScenario
         await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
         await TakePistol(player, 1, "Guns01");
         Assert.DoesNotContain(Explore.AllEnemOrAllay, man => man.Allay);
-        await player.Until(() => Landing.UI_HP.Value < 50 || !Explore.ExploreMode, "the captain hard pressed", 90);
+        // Alone, he goes to meet them: they may not find their way up to the deck where he comes aboard.
+        await GoAmongThem(player, until: () => Landing.UI_HP.Value < 50 || !Explore.ExploreMode, seconds: 90);
+        await player.Until(() => Landing.UI_HP.Value < 50 || !Explore.ExploreMode, "the captain hard pressed", 5);
         player.Shot("alone");
         // His fall is the last of our side: the fight is lost there and then, and the sea comes back.
         await player.Until(() => !Explore.ExploreMode, "the captain to fall", 90);
