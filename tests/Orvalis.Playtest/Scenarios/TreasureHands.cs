@@ -415,6 +415,13 @@ sealed class Hands(Player player)
     Task Step(Key key, double seconds) => player.Hold(key, () => player.Within(seconds, () => Struck));
 
     /// <summary>
+    /// Holds a key for a while away from the treasure shore, letting go at once when a blow is about to fall, so that
+    /// the next look round has him guard it.
+    /// </summary>
+    Task StepElsewhere(Key key, double seconds) =>
+        player.Hold(key, () => player.Within(seconds, () => OldBlowsFalling(within: 0.2f).Count > 0));
+
+    /// <summary>
     /// Guards while blows fall on the captain, from the front and behind alike, and lets the guard go once none is
     /// about to fall. Says whether he guarded.
     /// </summary>
@@ -853,7 +860,7 @@ sealed class Hands(Player player)
                 continue;
             }
             var crowd = FoesWithin(0.11f);
-            if (crowd.Count(fighter => !fighter.IsCrabe) >= 3)
+            if (crowd.Count(fighter => !fighter.IsCrabe) >= 3 && !FallingBackInVain)
             {
                 await FallBackElsewhere(crowd);
                 continue;
@@ -883,10 +890,16 @@ sealed class Hands(Player player)
             {
                 // Close in on foot, the sword out and the face to the foe.
                 var (key, _) = KeyToward(YawTo(Hero.Position, foe.Owner.Position));
-                await player.Hold(key, 0.08);
+                await StepElsewhere(key, 0.08);
                 continue;
             }
-            if (Explore.Attack == 0 && Landing.DamageAction == 0 && Landing.BlockAction == 0)
+            // A stroke takes a moment to come round: none is begun that a blow about to fall would cut short.
+            if (
+                Explore.Attack == 0
+                && Landing.DamageAction == 0
+                && Landing.BlockAction == 0
+                && OldBlowsFalling(within: 0.38f).Count == 0
+            )
             {
                 if (
                     Landing.lockedTarget == null
@@ -906,11 +919,12 @@ sealed class Hands(Player player)
     async Task EvadeElsewhere(List<Skeleton> falling, bool guard)
     {
         bool busy = Busy;
-        // A crab's claws reach further than a step back, and it scuttles after as fast: its blows are guarded.
-        if (!busy && !falling.Any(fighter => fighter.IsCrabe))
+        // A crab's claws reach further than a step back, and it scuttles after as fast: its blows are guarded. So are
+        // the blows of a crowd at hand, whose others step in after him while he steps back from one.
+        if (!busy && !falling.Any(fighter => fighter.IsCrabe) && FoesWithin(0.12f).Count <= 1)
         {
             var (key, _) = KeyToward(YawTo(Middle(falling), Hero.Position));
-            await player.Hold(key, 0.3);
+            await StepElsewhere(key, 0.3);
         }
         if (OldBlowsFalling(within: 0.2f).Count == 0)
         {
@@ -959,15 +973,42 @@ sealed class Hands(Player player)
         return true;
     }
 
+    /// <summary>When the captain last fell back from a crowd, for as many times running as it kept together.</summary>
+    readonly Queue<double> fallBacks = new();
+
+    /// <summary>When he gave up falling back from a crowd that keeps together, and stood to fight it.</summary>
+    double stoodSince = double.MinValue;
+
+    /// <summary>
+    /// A crowd that has kept together on his heels through three falls back in a few seconds will not string out:
+    /// he stands and fights it under his guard for a while before he tries again.
+    /// </summary>
+    bool FallingBackInVain
+    {
+        get
+        {
+            double now = Clock.Time;
+            while (fallBacks.Count > 0 && now - fallBacks.Peek() > 6)
+                fallBacks.Dequeue();
+            if (fallBacks.Count >= 3)
+            {
+                fallBacks.Clear();
+                stoodSince = now;
+            }
+            return now - stoodSince < 5;
+        }
+    }
+
     /// <summary>Runs clear of a crowd, round it if the way is blocked, the face kept to it.</summary>
     async Task FallBackElsewhere(List<Skeleton> crowd)
     {
+        fallBacks.Enqueue(Clock.Time);
         float away = YawTo(Middle(crowd), Hero.Position);
         foreach (float swerve in (float[])[0, 60, -60, 120, -120])
         {
             var (key, _) = KeyToward(away + swerve);
             var from = Hero.Position;
-            await player.Hold(key, 0.5);
+            await StepElsewhere(key, 0.5);
             if (Flat(from, Hero.Position) > 0.06f)
                 break;
         }
