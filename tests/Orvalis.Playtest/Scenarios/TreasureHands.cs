@@ -979,9 +979,12 @@ sealed class Hands(Player player)
     /// <summary>When he gave up falling back from a crowd that keeps together, and stood to fight it.</summary>
     double stoodSince = double.MinValue;
 
+    /// <summary>How whole he was when he stood to fight a crowd.</summary>
+    float healthAtStand;
+
     /// <summary>
     /// A crowd that has kept together on his heels through three falls back in a few seconds will not string out:
-    /// he stands and fights it under his guard for a while before he tries again.
+    /// he stands and fights it under his guard for a while, or until the stand costs him dear, before he tries again.
     /// </summary>
     bool FallingBackInVain
     {
@@ -993,9 +996,10 @@ sealed class Hands(Player player)
             if (fallBacks.Count >= 3)
             {
                 fallBacks.Clear();
-                stoodSince = now;
+                (stoodSince, healthAtStand) = (now, Landing.UI_HP.Value);
             }
-            return now - stoodSince < 5;
+            // A stand that costs him dear is given up at once.
+            return now - stoodSince < 5 && Landing.UI_HP.Value > healthAtStand - 12;
         }
     }
 
