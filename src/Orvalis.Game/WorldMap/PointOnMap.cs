@@ -142,21 +142,18 @@ public sealed class PointOnMap : Component
         Log.OutDebug($"targHeightWat={WeatherController.TargHightWATER}");
     }
 
-    // A hostile fleet waiting on the map is met first; only without one does the ship simply put to sea.
+    // A hostile fleet waiting on the map is met first; only without one does the ship simply put to sea. The fleet's
+    // bar puts to sea by itself, with its fight as the action at full black, which a second plain request would
+    // replace.
     static void LaunchBarOrSail(Events script)
     {
-        bool launched = false;
         for (int bar = 0; bar < Events.FightBarCount; bar++)
             if (script.FightBAR[bar].Active && script.FightBAR_skip1[bar].Colour != script.skipAllay1)
             {
                 script.FightBarAct(bar);
-                launched = true;
-                break;
+                return;
             }
-        if (!launched || Events.FightBAR_cnt == 0)
-        {
-            script.DisableAllFightBars();
-            NEW_UI_aditional.Ship_Map_TimeGoStop();
-        }
+        script.DisableAllFightBars();
+        NEW_UI_aditional.Ship_Map_TimeGoStop();
     }
 }

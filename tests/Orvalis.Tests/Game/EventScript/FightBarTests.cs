@@ -94,6 +94,29 @@ public sealed class FightBarTests
         });
 
     [Fact]
+    public Task AFortEnteredWhileAHostileFleetWaitsSailsToThatFleetsFight() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.OpenChart();
+            var waiting = Offered("bar_by_fort", Foe);
+            Events.NEW_DisablingEnablingEventsPoint(waiting, CanExecuteFight: true);
+            Assert.Equal(1, Events.FightBAR_cnt);
+            var fort = Events
+                .NewEventsList.SelectMany(eve => eve.SCR)
+                .First(step => step.type == CommandTypes.Fort && step.visualComponent != null)
+                .visualComponent!.Find<PointOnMap>()!;
+
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            fort.ClickHighlight.Active = true;
+            fort.Enter();
+            game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.Same(waiting, Events.FightBarEventCurrent);
+            Assert.Contains(Ship.ShipsArray, ship => ship.InitedFromHere == waiting && ship.IsEnemy);
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task TheAutoButtonSettlesTheFightUnlessTheHullIsBelowHalf() =>
         WholeGame.Test(game =>
         {
