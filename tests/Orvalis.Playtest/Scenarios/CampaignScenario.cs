@@ -341,19 +341,23 @@ static class CampaignScenario
                 await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
                 await ReadPages(player);
             }
-            await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
-            // What floats from a fight is gathered before the ship sails on.
-            if (player.CanClick("hud_pick_up"))
-            {
-                await player.Click("hud_pick_up");
-                await player.Seconds(2);
-                await ReadPages(player);
-            }
+            await GatherWhatFloats(player);
             await player.Click("hud_map");
         }
         await player.Until(() => MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
         await player.Seconds(0.5);
         await ReadPagesUp(player);
+    }
+
+    /// <summary>Once the sea is quiet after a fight, gathers what floats from it.</summary>
+    static async Task GatherWhatFloats(Player player)
+    {
+        await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
+        if (!player.CanClick("hud_pick_up"))
+            return;
+        await player.Click("hud_pick_up");
+        await player.Seconds(2);
+        await ReadPages(player);
     }
 
     /// <summary>Reads the pages already up, such as a new sea's first word, before a course is set.</summary>
@@ -721,7 +725,7 @@ static class CampaignScenario
     static async Task FreeTheSeeker(Player player, NewEvent chapter)
     {
         await OpenTheChart(player);
-        await RowAshore(player, chapter);
+        await RowAshore(player, chapter, Towns.SaintBrannock);
         await TakeThePistol(player);
         var hands = new Hands(player);
         await Heed(player, "main_7_ashore", "ruins");
@@ -743,7 +747,7 @@ static class CampaignScenario
     static async Task DigUpTheChart(Player player, NewEvent chapter)
     {
         await OpenTheChart(player);
-        await RowAshore(player, chapter);
+        await RowAshore(player, chapter, Towns.Westwatch);
         if (Explore.Singletone.Hero.CaptainSwitch is { Active: true })
             await player.Press(Key.Digit1);
         await TakeThePistol(player);
@@ -756,12 +760,32 @@ static class CampaignScenario
         await ReadPages(player);
     }
 
-    /// <summary>Sails by the chart to the quest's anchorage, puts out there and steers into its circle, where the boat puts off.</summary>
-    static async Task RowAshore(Player player, NewEvent quest)
+    /// <summary>
+    /// Sails by the chart to the quest's anchorage, puts out there and steers into its circle, where the boat puts off.
+    /// A fleet that waits off the anchorage comes out to meet her as she puts out: it is fought off first, and a hull
+    /// it leaves below half is mended at the harbour nearby before the anchorage is made for again.
+    /// </summary>
+    static async Task RowAshore(Player player, NewEvent quest, Place harbour)
     {
-        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
-        await player.Press(KeyAction.Map.BoundKey);
-        await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
+        for (int approach = 1; ; approach++)
+        {
+            await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
+            await player.Press(KeyAction.Map.BoundKey);
+            await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
+            if (Events.FightBarEventCurrent is not { } fleet || fleet == quest)
+                break;
+            await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
+            player.Shot("met-off-the-anchorage");
+            await SinkEveryFoe(player, () => !Hostiles().Any(), $"The fight with {fleet.ID}", 300);
+            await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
+            await ReadPages(player);
+            await GatherWhatFloats(player);
+            if (Me.case_HP * 2 >= Me.Max_HP_case)
+                break;
+            Assert.True(approach < 3, "Fleets kept the ship from the anchorage.");
+            await CallAt(player, harbour);
+            await OpenTheChart(player);
+        }
         SceneObject? circle = null;
         await player.Until(
             () =>
