@@ -335,12 +335,7 @@ static class CampaignScenario
         {
             // A fleet that the sea's chance brought along while the ship was out is fought off before she sails on.
             if (Hostiles().Any())
-            {
-                player.Shot("met-at-sea");
-                await SinkEveryFoe(player, () => !Hostiles().Any(), "The fight with a chance fleet", 300);
-                await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
-                await ReadPages(player);
-            }
+                await FightOff(player, "The fight with a chance fleet", "met-at-sea");
             await GatherWhatFloats(player);
             await player.Click("hud_map");
         }
@@ -414,10 +409,20 @@ static class CampaignScenario
             Math.Min(column, GridColumns - 1 - column) < Math.Min(row, GridRows - 1 - row)
                 ? (column + (column > GridColumns / 2 ? -5 : 5), row)
                 : (column, row + (row > GridRows / 2 ? -5 : 5));
-        await player.ClickOnChart(CellCentre(shortColumn, shortRow), Player.IsClearOfTheChartHud);
-        await player.Until(() => IsUnderWay, "the voyage to the gate", 5);
-        await player.Until(() => !IsUnderWay, "the ship short of the gate", 480);
-        await ReadPages(player);
+        var (shortOf, backOff) = (
+            CellCentre(shortColumn, shortRow),
+            CellCentre(shortColumn + Math.Sign(shortColumn - column) * 3, shortRow + Math.Sign(shortRow - row) * 3)
+        );
+        await SailTo(player, shortOf, "the ship short of the gate", 480);
+        // A fleet that came out on the way is met at the gate, for a ship that puts to sea while its bar is up sails
+        // to its fight, and is fought there. The Reaper, whom no ship of his could sink, is let go: he stands off and
+        // on until her time has run out.
+        for (int tack = 0; ReaperBarUp; tack++)
+        {
+            Assert.True(tack < 16, "The Reaper's bar never ran out before the gate.");
+            player.Shot("letting-a-fleet-go");
+            await SailTo(player, tack % 2 == 0 ? backOff : shortOf, "a tack off the gate", 120);
+        }
         await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), Player.IsClearOfTheChartHud);
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
@@ -432,6 +437,31 @@ static class CampaignScenario
         );
         await player.Seconds(1);
     }
+
+    /// <summary>
+    /// Sets a course on the chart and waits out the voyage, reading what is said on the way: a page that comes up
+    /// stops the ship until it is read.
+    /// </summary>
+    static async Task SailTo(Player player, Vector3 onChart, string what, double seconds)
+    {
+        await player.ClickOnChart(onChart, Player.IsClearOfTheChartHud);
+        await player.Until(() => IsUnderWay, $"the voyage for {what}", 5);
+        for (double waited = 0; IsUnderWay; waited += 0.5)
+        {
+            Assert.True(waited < seconds, $"Waited {seconds} s in vain for: {what}");
+            await ReadPagesUp(player);
+            await player.Within(0.5, () => !IsUnderWay);
+        }
+        await ReadPages(player);
+    }
+
+    /// <summary>Whether the Reaper's bar is up on the chart: she hunts battered ships in the Ghostly Seas.</summary>
+    static bool ReaperBarUp =>
+        Enumerable
+            .Range(0, Events.FightBarCount)
+            .Any(bar => Events.Singletone.FightBAR[bar].Active && Events.Singletone.FightBar_event[bar]?.ID == Reaper);
+
+    const string Reaper = "Grim_Reaper";
 
     // ---- Trade ----------------------------------------------------------------------------------------------------
 
@@ -695,6 +725,27 @@ static class CampaignScenario
         }
     }
 
+    /// <summary>
+    /// Fights the hostile ships about her until none is left near, and reads what is said once the fight is over. A
+    /// foe that keeps out of reach, past the edge of the sea or faster than she is, is let go after a while, as a
+    /// player gives up a chase.
+    /// </summary>
+    static async Task FightOff(Player player, string what, string shot)
+    {
+        player.Shot(shot);
+        double giveUp = Clock.Source.Seconds + ChaseSeconds;
+        await SinkEveryFoe(
+            player,
+            () => !Hostiles().Any() || NewControlling.EnemyInAGR == null || Clock.Source.Seconds > giveUp,
+            what,
+            ChaseSeconds + 60
+        );
+        await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
+        await ReadPages(player);
+    }
+
+    const double ChaseSeconds = 180;
+
     static IEnumerable<Ship> Hostiles() =>
         Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && !ship.IsTower && !ship.DEFEATED);
 
@@ -722,17 +773,47 @@ static class CampaignScenario
     /// Lands at the ruins above Saints' Passage, walks up to the guards' fire, fights them with the sword and the
     /// pistol, and rows back to the ship with the Seeker.
     /// </summary>
+    /// <remarks>
+    /// Four armed men, each with a shot in his pistol, may cut down even a careful captain. He comes to aboard his
+    /// ship, the Seeker still in their hands, and lands again as any player would.
+    /// </remarks>
     static async Task FreeTheSeeker(Player player, NewEvent chapter)
     {
-        await OpenTheChart(player);
-        await RowAshore(player, chapter, Towns.SaintBrannock);
+        for (int landing = 1; ; landing++)
+        {
+            await OpenTheChart(player);
+            await RowAshore(player, chapter, Towns.SaintBrannock);
+            if (await FreeTheSeekerAshore(player))
+                return;
+            Assert.True(landing < 3, "The guards cut the captain down at every landing.");
+            Console.WriteLine($"campaign: the guards cut the captain down at landing {landing}; he lands again");
+            await player.Until(
+                () => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active,
+                "the captain back aboard",
+                30
+            );
+            await ReadPages(player);
+            // He puts in at the harbour nearby to see to his ship before he makes for the anchorage again.
+            await CallAt(player, Towns.SaintBrannock);
+        }
+    }
+
+    /// <summary>
+    /// Ashore at the ruins: the guards fought at their fire, and the Seeker brought back to the boat. Says whether the
+    /// captain came through the fight.
+    /// </summary>
+    internal static async Task<bool> FreeTheSeekerAshore(Player player)
+    {
         await TakeThePistol(player);
         var hands = new Hands(player);
         await Heed(player, "main_7_ashore", "ruins");
         await hands.GoTo(LandingScenes.RuinsFire, 0.12f, stopWhen: () => player.Sees(Said("main_7_guards")));
         await Heed(player, "main_7_guards", "guards");
-        await hands.CutDownEveryFoe(crabsOnly: false, guard: true);
-        Assert.False(Explore.Singletone.PlayerDied, "The guards cut the captain down.");
+        // He keeps the fight on the terrace of the ruins, off whose edges the guards would only come round by the
+        // ramps.
+        await hands.OutfightMen(new Hands.Ground(West: -0.55f, East: 0.35f, South: 2.05f, North: 2.92f));
+        if (Explore.Singletone.PlayerDied)
+            return false;
         await Heed(player, "main_7_freed", "freed");
         await hands.GoTo(LandingScenes.Boat, 0.03f, stopWhen: () => !Explore.ExploreMode);
         await player.Until(
@@ -741,6 +822,7 @@ static class CampaignScenario
             30
         );
         await ReadPages(player);
+        return true;
     }
 
     /// <summary>Lands on the treasure shore the quest marks, wins it whatever kind it is, and leaves by its gate.</summary>
@@ -775,10 +857,7 @@ static class CampaignScenario
             if (Events.FightBarEventCurrent is not { } fleet || fleet == quest)
                 break;
             await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
-            player.Shot("met-off-the-anchorage");
-            await SinkEveryFoe(player, () => !Hostiles().Any(), $"The fight with {fleet.ID}", 300);
-            await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
-            await ReadPages(player);
+            await FightOff(player, $"The fight with {fleet.ID}", "met-off-the-anchorage");
             await GatherWhatFloats(player);
             if (Me.case_HP * 2 >= Me.Max_HP_case)
                 break;
@@ -807,22 +886,44 @@ static class CampaignScenario
     static async Task SteerInto(Player player, SceneObject circle, Func<bool> until, string what)
     {
         player.Shot("circle-ahead");
+        // A circle that lies inside the ship's turn is never reached by turning on: once she has come round a whole
+        // turn without closing it, she stands on straight for a while to open the distance, and turns again.
+        double turningSince = Clock.ExactTime;
+        int fights = 0;
         for (double end = Clock.ExactTime + 150; !until(); )
         {
             Assert.True(
                 Clock.ExactTime < end,
                 $"The ship never reached {what} (at {Me.Owner.Position}, it at {circle.Position})."
             );
+            // A circle is not drawn while a foe is near: one that comes at her on the way is fought until it is sunk
+            // or has drawn off.
+            if (NewControlling.EnemyInAGR != null && fights < 2)
+            {
+                fights++;
+                await FightOff(player, "The fight on the way", "met-on-the-way");
+                end = Clock.ExactTime + 150;
+                turningSince = Clock.ExactTime;
+                continue;
+            }
             if (Me.Ship_TargetSpeed < 0.9f)
                 await player.Press(Key.W);
             float off = (-Me.Owner.Forward).Flat.SignedAngleTo(
                 (circle.Position - Me.Owner.Position).Flat,
                 Vector3.UnitY
             );
-            if (MathF.Abs(off) > 6)
-                await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
-            else
+            if (MathF.Abs(off) <= 6)
+            {
+                turningSince = Clock.ExactTime;
                 await player.Seconds(0.3);
+            }
+            else if (Clock.ExactTime - turningSince > 30)
+            {
+                await player.Seconds(8);
+                turningSince = Clock.ExactTime;
+            }
+            else
+                await player.Hold(off > 0 ? Key.D : Key.A, 0.3);
         }
     }
 
