@@ -347,8 +347,8 @@ static class CampaignScenario
     /// <summary>Once the sea is quiet after a fight, gathers what floats from it.</summary>
     static async Task GatherWhatFloats(Player player)
     {
-        await player.Until(() => !Hud.UI_fight.Active, "the sea to be quiet", 60);
-        if (!player.CanClick("hud_pick_up"))
+        // With a foe still about, one that was let go, there is no gathering.
+        if (!await player.Within(60, () => !Hud.UI_fight.Active) || !player.CanClick("hud_pick_up"))
             return;
         await player.Click("hud_pick_up");
         await player.Seconds(2);
@@ -369,7 +369,8 @@ static class CampaignScenario
             return;
         await OpenTheChart(player);
         await player.ClickOnChart(new(town.Position.X, 0, town.Position.Y), Player.IsClearOfTheChartHud);
-        await player.Until(
+        await Voyage(
+            player,
             () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
             $"the harbour of {town.Id}",
             240
@@ -424,7 +425,7 @@ static class CampaignScenario
             await SailTo(player, tack % 2 == 0 ? backOff : shortOf, "a tack off the gate", 120);
         }
         await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), Player.IsClearOfTheChartHud);
-        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
+        await Voyage(player, () => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the gate");
         var circle = passage.SCR[0].microLocation!.Children.First(child => child.Name == "StarsTarget(Clone)");
@@ -438,21 +439,36 @@ static class CampaignScenario
         await player.Seconds(1);
     }
 
-    /// <summary>
-    /// Sets a course on the chart and waits out the voyage, reading what is said on the way: a page that comes up
-    /// stops the ship until it is read.
-    /// </summary>
+    /// <summary>Sails by the chart to the point where a quest's fight or landing waits.</summary>
+    static async Task SailToTheFight(Player player, NewEvent quest)
+    {
+        var point = quest.SCR[quest.EXE].visualComponent!.Get<PointOnMap>();
+        await SailTo(player, new(point.mypos.X, 0, point.mypos.Y), $"the point of {quest.ID}", 300);
+        await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the ship at the point of {quest.ID}", 10);
+    }
+
+    /// <summary>Sets a course on the chart and waits out the voyage, reading what is said on the way and at its end.</summary>
     static async Task SailTo(Player player, Vector3 onChart, string what, double seconds)
     {
         await player.ClickOnChart(onChart, Player.IsClearOfTheChartHud);
         await player.Until(() => IsUnderWay, $"the voyage for {what}", 5);
-        for (double waited = 0; IsUnderWay; waited += 0.5)
+        await Voyage(player, () => !IsUnderWay, what, seconds);
+        await ReadPages(player);
+    }
+
+    /// <summary>
+    /// Waits out a voyage on the chart until the ship has arrived, reading what is said on the way: a page that comes
+    /// up while she is under way stops her until it is read.
+    /// </summary>
+    static async Task Voyage(Player player, Func<bool> arrived, string what, double seconds)
+    {
+        for (double waited = 0; !arrived(); waited += 0.5)
         {
             Assert.True(waited < seconds, $"Waited {seconds} s in vain for: {what}");
-            await ReadPagesUp(player);
-            await player.Within(0.5, () => !IsUnderWay);
+            if (MapShowed && IsUnderWay)
+                await ReadPagesUp(player);
+            await player.Within(0.5, arrived);
         }
-        await ReadPages(player);
     }
 
     /// <summary>Whether the Reaper's bar is up on the chart: she hunts battered ships in the Ghostly Seas.</summary>
@@ -590,7 +606,7 @@ static class CampaignScenario
     static async Task FightAtItsPoint(Player player, NewEvent quest, bool boardOne = false)
     {
         await OpenTheChart(player);
-        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
+        await SailToTheFight(player, quest);
         await MainRoadScenario.PutOutToTheFight(player, quest);
         await Fight(player, quest, boardOne);
     }
@@ -658,7 +674,7 @@ static class CampaignScenario
     static async Task FightInPhases(Player player, NewEvent quest)
     {
         await OpenTheChart(player);
-        await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
+        await SailToTheFight(player, quest);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
         var program = quest.CurrentStep!.waterMultiPhase!;
@@ -726,20 +742,15 @@ static class CampaignScenario
     }
 
     /// <summary>
-    /// Fights the hostile ships about her until none is left near, and reads what is said once the fight is over. A
-    /// foe that keeps out of reach, past the edge of the sea or faster than she is, is let go after a while, as a
-    /// player gives up a chase.
+    /// Fights the hostile ships about her until none is left, and reads what is said once the fight is over. A foe
+    /// that keeps out of reach, past the edge of the sea or faster than she is, is let go after a while, as a player
+    /// gives up a chase.
     /// </summary>
     static async Task FightOff(Player player, string what, string shot)
     {
         player.Shot(shot);
         double giveUp = Clock.Source.Seconds + ChaseSeconds;
-        await SinkEveryFoe(
-            player,
-            () => !Hostiles().Any() || NewControlling.EnemyInAGR == null || Clock.Source.Seconds > giveUp,
-            what,
-            ChaseSeconds + 60
-        );
+        await SinkEveryFoe(player, () => !Hostiles().Any() || Clock.Source.Seconds > giveUp, what, ChaseSeconds + 60);
         await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
         await ReadPages(player);
     }
@@ -851,7 +862,7 @@ static class CampaignScenario
     {
         for (int approach = 1; ; approach++)
         {
-            await MainRoadScenario.SailToTheFight(player, quest, seconds: 300);
+            await SailToTheFight(player, quest);
             await player.Press(KeyAction.Map.BoundKey);
             await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
             if (Events.FightBarEventCurrent is not { } fleet || fleet == quest)
