@@ -746,16 +746,27 @@ static class CampaignScenario
     /// that keeps out of reach, past the edge of the sea or faster than she is, is let go after a while, as a player
     /// gives up a chase.
     /// </summary>
-    static async Task FightOff(Player player, string what, string shot)
+    /// <param name="leash">How far off a foe may draw before he is let go, if so.</param>
+    static async Task FightOff(Player player, string what, string shot, float leash = float.MaxValue)
     {
         player.Shot(shot);
         double giveUp = Clock.Source.Seconds + ChaseSeconds;
-        await SinkEveryFoe(player, () => !Hostiles().Any() || Clock.Source.Seconds > giveUp, what, ChaseSeconds + 60);
+        await SinkEveryFoe(
+            player,
+            () =>
+                !Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < leash)
+                || Clock.Source.Seconds > giveUp,
+            what,
+            ChaseSeconds + 60
+        );
         await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
         await ReadPages(player);
     }
 
     const double ChaseSeconds = 180;
+
+    /// <summary>How near a foe comes, in the sea's units, before she turns to fight him on her way somewhere.</summary>
+    const float Close = 10;
 
     static IEnumerable<Ship> Hostiles() =>
         Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && !ship.IsTower && !ship.DEFEATED);
@@ -860,30 +871,38 @@ static class CampaignScenario
     /// </summary>
     static async Task RowAshore(Player player, NewEvent quest, Place harbour)
     {
+        SceneObject? circle = null;
         for (int approach = 1; ; approach++)
         {
+            Assert.True(approach <= 3, "Fleets kept the ship from the anchorage.");
+            if (approach > 1)
+                await OpenTheChart(player);
             await SailToTheFight(player, quest);
             await player.Press(KeyAction.Map.BoundKey);
             await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
-            if (Events.FightBarEventCurrent is not { } fleet || fleet == quest)
+            if (Events.FightBarEventCurrent is { } fleet && fleet != quest)
+            {
+                await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
+                await FightOff(player, $"The fight with {fleet.ID}", "met-off-the-anchorage");
+                await GatherWhatFloats(player);
+                if (Me.case_HP * 2 < Me.Max_HP_case)
+                {
+                    await CallAt(player, harbour);
+                    continue;
+                }
+            }
+            // After a fight the anchorage may lie out of sight: she puts out at its point again.
+            if (
+                await player.Within(
+                    20,
+                    () =>
+                        Explore.ExploreMode
+                        || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle)
+                            != null
+                )
+            )
                 break;
-            await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
-            await FightOff(player, $"The fight with {fleet.ID}", "met-off-the-anchorage");
-            await GatherWhatFloats(player);
-            if (Me.case_HP * 2 >= Me.Max_HP_case)
-                break;
-            Assert.True(approach < 3, "Fleets kept the ship from the anchorage.");
-            await CallAt(player, harbour);
-            await OpenTheChart(player);
         }
-        SceneObject? circle = null;
-        await player.Until(
-            () =>
-                Explore.ExploreMode
-                || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle) != null,
-            "the anchorage's circle",
-            20
-        );
         if (circle != null)
             await SteerInto(player, circle, () => Explore.ExploreMode, "the anchorage");
         await player.Until(
@@ -907,12 +926,12 @@ static class CampaignScenario
                 Clock.ExactTime < end,
                 $"The ship never reached {what} (at {Me.Owner.Position}, it at {circle.Position})."
             );
-            // A circle is not drawn while a foe is near: one that comes at her on the way is fought until it is sunk
-            // or has drawn off.
-            if (NewControlling.EnemyInAGR != null && fights < 2)
+            // A circle is not drawn while a foe is near. One that comes at her on the way is fought until it is sunk
+            // or has drawn off; one that keeps its distance is not chased, and falls behind as she holds her course.
+            if (fights < 2 && Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < Close))
             {
                 fights++;
-                await FightOff(player, "The fight on the way", "met-on-the-way");
+                await FightOff(player, "The fight on the way", "met-on-the-way", leash: Close * 2);
                 end = Clock.ExactTime + 150;
                 turningSince = Clock.ExactTime;
                 continue;
