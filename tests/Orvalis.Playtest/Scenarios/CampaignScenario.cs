@@ -117,11 +117,29 @@ static class CampaignScenario
             async () =>
             {
                 await CallAt(player, Towns.Kingsferry);
-                await TakeFromTheBoard(player, 1);
+                var letters = await TakeFromTheBoard(player, 1);
+                // The harbour master's letters are collected here before they are carried.
+                await TakeTheMessage(player);
                 await TakeFromTheBoard(player, 2);
                 await Buy(player, "Gunpowder", 20);
                 await CallAt(player, Towns.PortAmity);
                 await TakeTheMessage(player);
+                // The letters' message, left behind by the powder's, comes up when the harbour is entered again.
+                if (letters.IsRunning)
+                {
+                    await OpenTheChart(player);
+                    await player.ClickOnChart(
+                        new(Towns.PortAmity.Position.X, 0, Towns.PortAmity.Position.Y),
+                        Player.IsClearOfTheChartHud
+                    );
+                    await player.Until(
+                        () => Events.InTown && !Q_blackScreen.singletone.Owner.Active,
+                        "the harbour of Port Amity again",
+                        60
+                    );
+                    await player.Seconds(1);
+                    await TakeTheMessage(player);
+                }
                 await CallAt(player, Towns.Kingsferry);
             }
         );

@@ -19,6 +19,9 @@ static class QuestBoardScenario
 
     static NewEvent Event(string id) => Events.NewEventsList.First(eve => eve.ID == id);
 
+    /// <summary>How far a harbour is moved for the ship to be out of it.</summary>
+    static readonly Vector3 Away = new(0, 0, 80);
+
     [Scenario("quest-board")]
     static async Task TakingGivingBackAndFinishingAQuest(Player player)
     {
@@ -27,6 +30,8 @@ static class QuestBoardScenario
         Profile.teamPay = 0;
         // The wreck's finder waits in Port Amity too, and would take the town's message first.
         Event(SeaQuests.Wreck).ENABLE = 0;
+        // So does the smugglers' tale in Kingsferry, where the letters are collected.
+        Event(SeaQuests.Smugglers).ENABLE = 0;
         var harbour = EnterTown(Event("Town_PortAmity"));
         await player.Until(() => Events.InTown, "the ship to enter Port Amity", 10);
         await player.Seconds(1);
@@ -52,7 +57,7 @@ static class QuestBoardScenario
         Assert.Equal((0, 0), (letters.ENABLE, letters.EXE));
         Assert.True(Board.qwests_buttons[0].Interactable);
 
-        // Taken, it is in the journal, and the letters are delivered here.
+        // Taken, it is in the journal; the letters are collected in Kingsferry and delivered here.
         int money = Profile.piastresAmount;
         await player.Click("Take 1");
         await player.Until(() => Window.MySelf.Active, "the offer");
@@ -64,6 +69,20 @@ static class QuestBoardScenario
         await player.Press(Key.Escape);
         await player.Until(() => !Board.MyWindow.Active && !Port.BackBtn.Active, "the town after the board");
         await Back(player);
+        harbour.Position += Away;
+        await player.Until(() => !Events.InTown, "the ship to leave Port Amity", 10);
+        var kingsferry = EnterTown(Event("Town_Kingsferry"));
+        await player.Until(() => Events.InTown, "the ship to enter Kingsferry", 10);
+        await player.Until(() => Port.Twn_Btn_MAIL.Active, "the letters to collect");
+        await player.Click("hud_message");
+        await player.Until(() => Window.MySelf.Active, "the satchel of letters");
+        await player.Click(player.At(0.5f, 0.3f));
+        await player.Until(() => !Window.MySelf.Active && letters.IsRunning, "the letters aboard");
+        await Back(player);
+        kingsferry.Position += Away;
+        await player.Until(() => !Events.InTown, "the ship to leave Kingsferry", 10);
+        harbour.Position -= Away;
+        await player.Until(() => Events.InTown, "the ship to enter Port Amity again", 10);
         await player.Until(() => Port.Twn_Btn_MAIL.Active, "the harbour master's message");
         await player.Click("hud_message");
         await player.Until(() => Window.MySelf.Active, "the harbour master's thanks");
@@ -88,7 +107,7 @@ static class QuestBoardScenario
         await Back(player);
         await FollowOnTheChart(player, pirates);
 
-        harbour.Position += new Vector3(0, 0, 80);
+        harbour.Position += Away;
         await PerksOfEveryNation(player);
     }
 

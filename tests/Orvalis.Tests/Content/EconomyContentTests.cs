@@ -49,6 +49,41 @@ public class EconomyContentTests
             Assert.True(faults.Count == 0, string.Join('\n', faults.Take(20)));
         });
 
+    /// <summary>
+    /// An errand that only sends the captain to the town whose board offers it would pay on the spot, again after
+    /// every rest, without his ever leaving the harbour.
+    /// </summary>
+    [Fact]
+    public Task NoBoardPaysForCallingAtItsOwnTown() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var faults = new List<string>();
+            foreach (var plan in TownEvents.Plans.Concat(IslandTowns.Plans))
+            {
+                SavesManager.Profile.map.currentMapNumber = (int)plan.Town.Map;
+                for (int slot = 1; slot <= QWEST_window.Slots; slot++)
+                {
+                    string id = QWEST_window.QuestId((int)plan.Town.Faction, slot, ownTown: false);
+                    if (Events.FindEvent(id) is not { } quest)
+                        continue;
+                    var asked = quest
+                        .SCR.Skip(1)
+                        .Where(step => step.IF || step.WAIT && step.type != CommandTypes.ShowWindow)
+                        .ToList();
+                    if (
+                        asked.Count > 0
+                        && asked.All(step =>
+                            step.type is CommandTypes.IfVisitOneTown or CommandTypes.IfVisitAnyTown
+                            && step.param_event_ids.Contains(plan.Town.Id)
+                        )
+                    )
+                        faults.Add($"{id}, offered in {plan.Town.Id}, asks only to call there");
+                }
+            }
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        });
+
     /// <summary>What a quest may not ask of a captain who has nothing: money, goods, gear, standing, a fight or a landing.</summary>
     static readonly CommandTypes[] Demands =
     [

@@ -13,7 +13,9 @@ static partial class BoardQuests
         new[]
         {
             Quest(Faction.Dominion, 1)
-                .Offer("dq_1_offer", "dq_1_note", Money(300))
+                .Offer("dq_1_offer", "dq_1_note_fetch", Money(300))
+                .Visit(Towns.PuertoAlba)
+                .Tell("dq_1_fetched", "dq_1_note")
                 .Visit(Towns.SanTelmo)
                 .Reward("dq_1_done", Money(300), Reputation(Faction.Dominion, 15)),
             Quest(Faction.Dominion, 2)

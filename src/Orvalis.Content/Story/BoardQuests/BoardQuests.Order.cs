@@ -49,7 +49,9 @@ static partial class BoardQuests
                 )
                 .Reward("oq_5_done", Money(1300), Reputation(Faction.Order, 25)),
             Quest(Faction.Order, 6)
-                .Offer("oq_6_offer", "oq_6_note", Money(1600))
+                .Offer("oq_6_offer", "oq_6_note_fetch", Money(1600))
+                .Visit(Towns.SaintBrannock)
+                .Tell("oq_6_fetched", "oq_6_note")
                 .Visit(Towns.Vesperine)
                 .Reward("oq_6_done", Money(1600), Reputation(Faction.Order, 25)),
             Quest(Faction.Order, 7)

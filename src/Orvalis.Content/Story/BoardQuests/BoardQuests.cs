@@ -32,7 +32,9 @@ static partial class BoardQuests
         new[]
         {
             Quest(Faction.Kingdom, 1)
-                .Offer("kq_1_offer", "kq_1_note", Money(300))
+                .Offer("kq_1_offer", "kq_1_note_fetch", Money(300))
+                .Visit(Towns.Kingsferry)
+                .Tell("kq_1_fetched", "kq_1_note")
                 .Visit(Towns.PortAmity)
                 .Reward("kq_1_done", Money(300), Reputation(Faction.Kingdom, 15)),
             Quest(Faction.Kingdom, 2)
