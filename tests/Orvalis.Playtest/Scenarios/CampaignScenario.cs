@@ -404,6 +404,13 @@ static class CampaignScenario
     {
         if (!await player.Within(1, () => Hud.UI_RepairServ.Active) || !player.CanClick("Repair"))
             return;
+        // A price in red is more than the purse holds: the shipwright is sent away.
+        if (Services_Repair.singletone!.RepairPrice > Profile.piastresAmount)
+        {
+            await player.Click("Close");
+            await player.Until(() => !Hud.UI_RepairServ.Active, "the shipwright to go");
+            return;
+        }
         int hull = Me.case_HP;
         await player.Click("Repair");
         await player.Within(2, () => Me.case_HP > hull);
