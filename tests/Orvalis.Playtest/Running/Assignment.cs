@@ -30,6 +30,12 @@ public sealed record Assignment
     /// <summary>The campaign plays to the story's end rather than stopping before its last chapter.</summary>
     public bool Whole { get; init; }
 
+    /// <summary>The campaign captain loses all he has early on and must win his way back.</summary>
+    public bool Broke { get; init; }
+
+    /// <summary>The campaign captain tries buying and selling back in the towns once the story is told.</summary>
+    public bool Markets { get; init; }
+
     /// <summary>Whatever the process that launched this one wants to tell it.</summary>
     public string Argument { get; init; } = "";
 

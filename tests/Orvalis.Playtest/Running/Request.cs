@@ -17,6 +17,8 @@ sealed record Request
           --language XX  that the system speaks, such as de, ru or ja; en unless given
           --from PLACE   where the monkey starts: chart (the game's own start), sea, town, foot or lesson
           --whole        plays the campaign to the story's end; without it, it stops before the last chapter
+          --broke        the campaign captain is ruined early on and works his way back before he sails on
+          --markets      the campaign captain buys and sells back in one town after another, to see that it never pays
         """;
 
     public string[] Names { get; private init; } = [];
@@ -31,6 +33,8 @@ sealed record Request
     public string Language { get; private init; } = "";
     public string From { get; private init; } = "chart";
     public bool Whole { get; private init; }
+    public bool Broke { get; private init; }
+    public bool Markets { get; private init; }
 
     public static Request Parse(ReadOnlySpan<string> arguments) =>
         arguments switch
@@ -46,6 +50,8 @@ sealed record Request
             ["--language", var language, .. var rest] => Parse(rest).WithLanguage(language),
             ["--from", var place, .. var rest] => Parse(rest) with { From = place },
             ["--whole", .. var rest] => Parse(rest) with { Whole = true },
+            ["--broke", .. var rest] => Parse(rest) with { Broke = true },
+            ["--markets", .. var rest] => Parse(rest) with { Markets = true },
             [['-', ..] option, ..] => throw new StartFailure($"option \"{option}\" is unknown or lacks its value."),
             [var name, .. var rest] => Parse(rest).WithName(name),
         };

@@ -128,5 +128,7 @@ static class Runner
             Language = request.Language,
             From = request.From,
             Whole = request.Whole,
+            Broke = request.Broke,
+            Markets = request.Markets,
         };
 }

@@ -14,7 +14,7 @@ namespace Orvalis.Playtest.Scenarios;
 /// fight himself. Nothing is given to him. At each chapter's end he writes down the game's date, his money, his hull
 /// and his ship, which is what the story's prices and rewards are tuned by.
 /// </summary>
-static class CampaignScenario
+static partial class CampaignScenario
 {
     static SaveDataProfile Profile => SavesManager.Profile;
     static Ship Me => V_Core.MyShip;
@@ -95,6 +95,13 @@ static class CampaignScenario
         await CallAt(player, Towns.SanTelmo);
         await BuyShip(player, "ShipSchooner");
         log.Write("new ship");
+        // A ruined captain works his way back from here instead, as far as the crown's work at Kingsferry.
+        if (player.Options.Broke)
+        {
+            await RuinedAndBack(player, log);
+            log.Print();
+            return;
+        }
 
         // The crown's work against the pirates off Kingsferry is where a ship is boarded for her captain's papers.
         await Chapter(
@@ -225,6 +232,8 @@ static class CampaignScenario
         // The finale is long: the test run stops before it, and the whole story is played on asking for it.
         if (!player.Options.Whole)
         {
+            if (player.Options.Markets)
+                await TryTheMarkets(player);
             log.Print();
             return;
         }
@@ -254,6 +263,8 @@ static class CampaignScenario
         );
         log.Write(MainStory.Chapter(12));
 
+        if (player.Options.Markets)
+            await TryTheMarkets(player);
         log.Print();
     }
 
