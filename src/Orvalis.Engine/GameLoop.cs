@@ -48,7 +48,6 @@ public static class GameLoop
         Rng.Seed(seed);
         Screen.Reset();
         Sky.Reset();
-        ParticleSystem.ResetDice();
         Soundscape.Reset();
         InputFeed.Reset();
         Preferences.Reset();

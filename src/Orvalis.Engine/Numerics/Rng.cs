@@ -1,14 +1,45 @@
 namespace Orvalis.Engine.Numerics;
 
-/// <summary>The game's one random source. Whatever only a window draws uses its own, so that a seed repeats headless.</summary>
+/// <summary>
+/// The game's random draws. What changes only how the game looks or sounds draws from <see cref="Cosmetic"/> instead,
+/// so that an effect added, moved or left undrawn never changes how a seeded game goes.
+/// </summary>
 public static class Rng
 {
-    static Random source = new();
+    static RandomSource game = new(new Random());
+
+    /// <summary>For idle turns, flicker, spray, particles and the like: draws that no rule of the game reads back.</summary>
+    public static RandomSource Cosmetic { get; private set; } = new(new Random());
 
     /// <summary>From 0 up to 1.</summary>
-    public static float Value => source.NextSingle();
+    public static float Value => game.Value;
 
-    public static Vector2 InUnitCircle
+    public static Vector2 InUnitCircle => game.InUnitCircle;
+    public static Vector3 OnUnitSphere => game.OnUnitSphere;
+    public static Vector3 InUnitSphere => game.InUnitSphere;
+
+    /// <summary>Seeds both sources. The cosmetic one runs apart from the game's, yet repeats with the same seed.</summary>
+    public static void Seed(int seed)
+    {
+        game = new(new Random(seed));
+        Cosmetic = new(new Random(~seed));
+    }
+
+    /// <inheritdoc cref="RandomSource.Range(int, int)"/>
+    public static int Range(int from, int to) => game.Range(from, to);
+
+    public static float Range(float from, float to) => game.Range(from, to);
+
+    public static T Pick<T>(IReadOnlyList<T> choices) => game.Pick(choices);
+}
+
+/// <summary>One stream of random draws.</summary>
+public sealed class RandomSource(Random source)
+{
+    /// <summary>From 0 up to 1.</summary>
+    public float Value => source.NextSingle();
+
+    public Vector2 InUnitCircle
     {
         get
         {
@@ -17,7 +48,7 @@ public static class Rng
         }
     }
 
-    public static Vector3 OnUnitSphere
+    public Vector3 OnUnitSphere
     {
         get
         {
@@ -26,14 +57,12 @@ public static class Rng
         }
     }
 
-    public static Vector3 InUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
-
-    public static void Seed(int seed) => source = new Random(seed);
+    public Vector3 InUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     /// <summary><paramref name="from"/> can come up and <paramref name="to"/> cannot, whichever is greater; equal bounds give that value.</summary>
-    public static int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
+    public int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
 
-    public static float Range(float from, float to) => from + (to - from) * Value;
+    public float Range(float from, float to) => from + (to - from) * Value;
 
-    public static T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
+    public T Pick<T>(IReadOnlyList<T> choices) => choices[Range(0, choices.Count)];
 }

@@ -2,9 +2,6 @@ namespace Orvalis.Engine.Graphics;
 
 public sealed partial class ParticleSystem
 {
-    // Particles have dice of their own, so that how an effect looks never changes how a seeded game goes.
-    static Random dice = new(0);
-
     [NotCopied]
     bool isPlaying;
 
@@ -75,8 +72,6 @@ public sealed partial class ParticleSystem
     /// <summary>Emits particles now, whether or not the system is playing or emitting.</summary>
     public void Emit(int amount) => Emit(amount, travelled: default);
 
-    internal static void ResetDice() => dice = new(0);
-
     static void ForDescendants(SceneObject parent, Action<ParticleSystem> act)
     {
         foreach (var child in parent.Children)
@@ -87,7 +82,10 @@ public sealed partial class ParticleSystem
         }
     }
 
-    static float Draw(Between range) => float.Lerp(range.Low, range.High, dice.NextSingle());
+    // How an effect looks never changes how a seeded game goes.
+    static RandomSource Dice => Rng.Cosmetic;
+
+    static float Draw(Between range) => Dice.Range(range.Low, range.High);
 
     void RunEmitter(float seconds)
     {
@@ -157,21 +155,21 @@ public sealed partial class ParticleSystem
         {
             Position = position,
             Velocity = direction * Draw(Speed),
-            Colour = Colour.Lerp(Colour, OtherColour ?? Colour, dice.NextSingle()),
+            Colour = Colour.Lerp(Colour, OtherColour ?? Colour, Dice.Value),
             Size = Draw(Size),
             Rotation = Draw(Rotation),
             Spin = Draw(Spin),
             Lifetime = lifetime,
             RemainingLifetime = lifetime,
-            Variant = dice.Next(Sprites.Length),
+            Variant = Dice.Range(0, Sprites.Length),
         };
     }
 
     (Vector3 Position, Vector3 Direction) PointOfShape()
     {
-        var (sine, cosine) = MathF.SinCos(dice.NextSingle() * MathF.Tau);
+        var (sine, cosine) = MathF.SinCos(Dice.Value * MathF.Tau);
         var outwards = new Vector3(cosine, sine, 0);
-        float reach = MathF.Sqrt(dice.NextSingle());
+        float reach = MathF.Sqrt(Dice.Value);
         float cone = float.DegreesToRadians(ConeAngle);
         switch (Shape)
         {

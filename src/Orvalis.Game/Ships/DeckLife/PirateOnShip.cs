@@ -43,13 +43,13 @@ public class PirateOnShip : Component
 
     static void Redraw(ref float angle, int percent, int from, int to)
     {
-        if (Rng.Range(0, 100) < percent)
-            angle = Rng.Range(from, to);
+        if (Rng.Cosmetic.Range(0, 100) < percent)
+            angle = Rng.Cosmetic.Range(from, to);
     }
 
     void Rethink()
     {
-        ChangerBehav = Rng.Range(0, LongestHeadStart);
+        ChangerBehav = Rng.Cosmetic.Range(0, LongestHeadStart);
         Redraw(ref wantedBody.Z, Often, -9, 18);
         Redraw(ref wantedBody.X, Seldom, -10, 4);
         Redraw(ref wantedBody.Y, Often, -4, 4);

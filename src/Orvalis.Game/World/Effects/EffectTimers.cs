@@ -11,7 +11,7 @@ public sealed class ParticleSystemLoop : Component
     protected override void Start()
     {
         Enabled = Owner.Find<ParticleSystem>() != null;
-        timer = Rng.Range(intervalMin, intervalMax);
+        timer = Rng.Cosmetic.Range(intervalMin, intervalMax);
     }
 
     protected override void Step()
@@ -19,7 +19,7 @@ public sealed class ParticleSystemLoop : Component
         timer -= Clock.Delta;
         if (timer >= 0)
             return;
-        timer += Rng.Range(intervalMin, intervalMax);
+        timer += Rng.Cosmetic.Range(intervalMin, intervalMax);
         Owner.Get<ParticleSystem>().Play();
     }
 }

@@ -13,7 +13,7 @@ public sealed class LightOnlyNight : Component
         Timer += TimerRate * Clock.Delta;
         if (Timer <= TimerEnd)
             return;
-        Timer = Rng.Range(0, 3);
+        Timer = Rng.Cosmetic.Range(0, 3);
         Owner.Get<Light>().Enabled = SavesManager.Profile.map.IsNightTime();
     }
 }

@@ -110,4 +110,56 @@ public class EffectTests : EngineTest
         ).Update();
         Assert.Equal([Vector3.Zero, new(1, -0.2f, 0), new(2, 0, 0)], line.Points, (a, b) => a.IsNear(b));
     }
+
+    /// <summary>
+    /// A figure idling, a night lamp and surf on a reef go the same way on every run of a seed, and draw nothing from
+    /// the game's own numbers, so that they cannot change how a seeded game goes.
+    /// </summary>
+    [Fact]
+    public void IdlingLampsAndSurfRepeatWithTheSeedAndLeaveTheGamesDrawsAlone()
+    {
+        Rng.Seed(5);
+        int undisturbed = Rng.Range(0, 1_000_000);
+        var (head, bursts) = Watch();
+        Assert.Equal(undisturbed, Rng.Range(0, 1_000_000));
+        Assert.True(bursts >= 2, $"The surf burst {bursts} times.");
+        Assert.NotEqual(Vector3.Zero, head);
+        Assert.Equal((head, bursts), Watch());
+    }
+
+    /// <summary>Runs the three for twelve seconds of night from a seed of 5; gives the head's last turn and the bursts.</summary>
+    (Vector3 Head, int Bursts) Watch()
+    {
+        GameLoop.Reset(Time, seed: 5);
+        SavesManager.Instance = Stage.Add(new SceneObject("Saves")).Add(new SavesManager());
+        SavesManager.Profile.map.time = 22;
+        var figure = Stage.Add(new SceneObject("Clerk"));
+        var head = figure.AddChild("Head");
+        figure.Add(new PirateOnShip { Case = figure.AddChild("Chest"), Head = head });
+        var lamp = Stage.Add(new SceneObject("Lamp")).Add(new Light { Enabled = false });
+        lamp.Owner.Add(new LightOnlyNight());
+        var surf = Stage
+            .Add(new SceneObject("Surf"))
+            .Add(
+                new ParticleSystem
+                {
+                    Loops = false,
+                    PlaysOnEnable = false,
+                    Bursts = [new(5)],
+                    Lifetime = 0.5f,
+                }
+            );
+        surf.Owner.Add(new ParticleSystemLoop());
+
+        int bursts = 0;
+        for (int frame = 0; frame < 60 * 12; frame++)
+        {
+            bool wasEmpty = surf.Count == 0;
+            RunFrames();
+            if (wasEmpty && surf.Count > 0)
+                bursts++;
+        }
+        Assert.True(lamp.Enabled, "The lamp is lit at night.");
+        return (head.LocalEuler, bursts);
+    }
 }
