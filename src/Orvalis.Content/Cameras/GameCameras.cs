@@ -3,7 +3,10 @@ using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Cameras;
 
-/// <summary>The game scene's input and its named cameras. An area moves or re-parents the ones that it frames.</summary>
+/// <summary>
+/// The game scene's input and its named cameras. An area moves or re-parents the ones that it frames; the town's own
+/// camera stands on each town's quay, with the man it looks at.
+/// </summary>
 public sealed class GameCameras
 {
     /// <summary>The layer of the chart, which only the map camera draws.</summary>
@@ -16,7 +19,7 @@ public sealed class GameCameras
         Sea.Pan_As_Align_To_Object = followPoint;
 
         var input = new SceneObject("Input").With(Input);
-        Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed, Town];
+        Q_camera[] rigs = [Sea, Spyglass, Map, Free, OnFoot, Killed];
         Root = new SceneObject("Cameras", [input, followPoint, .. rigs.Select(rig => rig.Owner)]);
     }
 
@@ -28,7 +31,6 @@ public sealed class GameCameras
     public Q_camera Free { get; } = FreeRig();
     public Q_camera OnFoot { get; } = OnFootRig();
     public Q_camera Killed { get; } = Rigs.Fixed(Q_camera.Killed, fieldOfView: 45).WithWeather();
-    public Q_camera Town { get; } = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather();
 
     static Q_camera SeaRig()
     {

@@ -8,20 +8,25 @@ static class HarbourArrivalScenario
 {
     static Ship Me => V_Core.MyShip;
 
+    /// <summary>Puts the ship off a town of the Calm Waters, where the sea's streaming builds it; returns its location.</summary>
+    internal static async Task<SceneObject?> OffTheTown(Player player, NewEvent town)
+    {
+        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
+        await player.Frames(2);
+        var point = town.SCR[0].visualComponent!.Position;
+        singletone.ShipPoint.Position = singletone.ShipPointVirtual = point;
+        Me.Owner.Position = MapToWorld(point) + new Vector3(0, 0, -12);
+        singletone.OpenWorld(false, false);
+        return town.loadedLocation;
+    }
+
     [Scenario("harbour-arrival")]
     static async Task TheTownStandsWhereTheChartPutsIt(Player player)
     {
         await player.StartAtSea();
-        MapLoader.singletone.LOAD_MAP((int)MapTypes.CalmWaters);
-        await player.Frames(2);
         var town = Events.NewEventsList.First(eve => eve.ID == Towns.Kingsferry.Id);
         var point = town.SCR[0].visualComponent!.Position;
-
-        // Off the town, where the sea's streaming finds it on the next cell she enters.
-        singletone.ShipPoint.Position = singletone.ShipPointVirtual = point;
-        Me.Owner.Position = MapToWorld(point) + new Vector3(0, 0, -12);
-        singletone.OpenWorld(false, false);
-        var location = town.loadedLocation;
+        var location = await OffTheTown(player, town);
         Assert.True(location != null, "the town's location is built");
         Assert.True(location!.Find<TownDetector>() != null);
         Assert.Equal(MapToWorld(point).X, location.Position.X, 0.01f);

@@ -11,6 +11,7 @@ public static class HarbourPieces
     public const float PierLength = 3.4f;
 
     static readonly Colour Lamplight = Colour.Hex(0xffbe5c);
+    const float LamplightReach = 0.9f;
     static readonly Colour Timber = Colour.Hex(0x7a5636);
     static readonly Skin Boards = new(Colour.Hex(0xb08a5c), Finish.Planks, new(3, 22));
     static readonly Skin Quaystone = new(Colour.Hex(0xbfae92), Finish.Masonry, new(20, 12));
@@ -65,8 +66,9 @@ public static class HarbourPieces
         );
 
     /// <summary>A lamp on a post, for quays and streets.</summary>
-    public static SceneObject Lamp() =>
-        Solid(
+    public static SceneObject Lamp()
+    {
+        var lamp = Solid(
             "Lamp",
             mesh =>
             {
@@ -76,6 +78,20 @@ public static class HarbourPieces
             },
             mirrored: false
         );
+        // After dark it throws a pool of light on the quay about it.
+        lamp.AddChild("Lamplight", new(0.03f, 0.28f, 0))
+            .With(
+                new Light
+                {
+                    Colour = Lamplight,
+                    Intensity = 1.5f,
+                    Range = LamplightReach,
+                    Enabled = false,
+                },
+                new LightOnlyNight()
+            );
+        return lamp;
+    }
 
     /// <summary>Barrels and crates waiting on the quay.</summary>
     public static SceneObject Cargo() =>

@@ -18,7 +18,8 @@ public static class LocationKinds
         Flag = 5,
         Buoy = 6,
         MarketSpot = 7,
-        TavernSpot = 8;
+        TavernSpot = 8,
+        Clerk = 9;
 
     /// <summary>Trees by <see cref="Growth"/>, then the snowy pine.</summary>
     public const int FirstTree = 10,
@@ -79,6 +80,7 @@ public static class LocationKinds
         (Buoy, "Buoy", HarbourPieces.Buoy),
         (MarketSpot, "MarketCircle", WalkInCircles.Market),
         (TavernSpot, "TavernCircle", WalkInCircles.Tavern),
+        (Clerk, "TownClerk", TownClerk.Build),
         .. Enum.GetValues<Growth>()
             .Select(growth =>
                 (FirstTree + (int)growth, $"Tree_{growth}", (Func<SceneObject>)(() => Shores.Tree(growth, false)))

@@ -133,6 +133,31 @@ public class LocationBuildingTests
         });
 
     [Fact]
+    public Task TheTownClerkWaitsOutOfSightAndPutsOutBuntingOnFeastDays() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            foreach (var (day, month, festive) in new[] { (29, 10, true), (28, 10, false) })
+            {
+                (SavesManager.Profile.map.day, SavesManager.Profile.map.month) = (day, month);
+                var root = Load("1\n9 1 0 1 0 0 0 1 1 1")!;
+                var clerk = PirateAnimation.singletone;
+                Assert.True(clerk != null && clerk.Owner.IsWithin(root), "The town's clerk is the one that calls.");
+                Assert.False(clerk.Owner.Active);
+                game.RunFrames(2);
+                Assert.Equal(Q_camera.Sea, Q_camera.CurCamera.Owner.Name);
+
+                clerk.Owner.Active = true;
+                Q_camera.ChangeCamera(Q_camera.Town);
+                game.RunFrames(2);
+                Assert.Equal(festive, clerk.Owner.Child(0).Child(1).Active);
+                Assert.True(Q_camera.CurCamera.Owner.IsWithin(clerk.Owner));
+                Q_camera.ChangeCamera(Q_camera.Sea);
+                root.DestroyNow();
+            }
+        });
+
+    [Fact]
     public Task ChestsLeaveOnlyWhatTheyDrawAndSpawnersKnowTheirShip() =>
         WholeGame.Test(game =>
         {
