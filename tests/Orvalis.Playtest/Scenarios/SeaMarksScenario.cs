@@ -43,6 +43,7 @@ static class SeaMarksScenario
         wreck.Destroy();
 
         await BeaconShinesWhileInSight(player);
+        await SurfBurstsOverAReef(player);
         await HolyFireBurnsOnlyTheReturned(player);
     }
 
@@ -60,6 +61,26 @@ static class SeaMarksScenario
         Assert.False(glow.Get<Renderer>().Enabled || glow.Child(0).Get<Renderer>().Enabled);
         beacon.Destroy();
         SavesManager.Profile.map.time = 12;
+    }
+
+    /// <summary>The surf bursts white over a reef again and again.</summary>
+    static async Task SurfBurstsOverAReef(Player player)
+    {
+        var reef = Lay("Reef", new(0.8f, 0, -3.5f));
+        var surf = reef.FindInTree<ParticleSystemLoop>()!.Owner.Get<ParticleSystem>();
+        await LookAt(player, reef);
+        int bursts = 0;
+        bool wasEmpty = true;
+        for (int frame = 0; frame < 60 * 12 && bursts < 3; frame++)
+        {
+            await player.Frames(1);
+            if (wasEmpty && surf.Count > 0)
+                bursts++;
+            wasEmpty = surf.Count == 0;
+        }
+        Assert.True(bursts >= 3, $"The surf burst {bursts} times in twelve seconds.");
+        player.Shot("reef");
+        reef.Destroy();
     }
 
     /// <summary>A Returned ship laid beside the Order's fire burns; a pirate on its other side does not.</summary>

@@ -97,8 +97,16 @@ public static class SeaPieces
             }
         );
 
-    /// <summary>Black rocks awash, with surf about them.</summary>
-    public static SceneObject Reef() =>
+    /// <summary>Black rocks awash, with surf about them that bursts white over them every few seconds.</summary>
+    public static SceneObject Reef()
+    {
+        var reef = Rocks();
+        var surf = Emitters.Spray((0.25f, 0.5f), (0.8f, 1.2f)).Thrown(speed: 0, radius: 0.8f).Once(5).Rising();
+        reef.AddChild(surf).Add(new ParticleSystemLoop());
+        return reef;
+    }
+
+    static SceneObject Rocks() =>
         Solid(
             "Reef",
             mesh =>
