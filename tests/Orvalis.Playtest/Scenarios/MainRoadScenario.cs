@@ -91,7 +91,10 @@ static class MainRoadScenario
     {
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the open sea");
-        Assert.Same(fight, Events.FightBarEventCurrent);
+        Assert.True(
+            Events.FightBarEventCurrent == fight,
+            $"At sea the fight on hand is {Events.FightBarEventCurrent?.ID ?? "none"}'s, not {fight.ID}'s."
+        );
         Assert.InRange(Events.RequestEscape, 1, 2);
     }
 

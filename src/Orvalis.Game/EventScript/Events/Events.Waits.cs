@@ -103,6 +103,10 @@ public sealed partial class Events
         // The step waits until its fight is over; a pass meanwhile must not send a second fleet after the first.
         if (FightBarEventCurrent == eve && RequestEscape != 0)
             return;
+        // Nor does another event send its fleet into a fight under way at sea: the fight on hand keeps its event, which
+        // it answers when it ends, and the other fleet comes when the sea is clear.
+        if (FightBarEventCurrent != null && RequestEscape != 0 && !NewGlobalMap.MapShowed)
+            return;
         if (!MayMeetFight(eve, ex, rights) || !eve.ShowOnMap)
             return;
         DoneOneFightPerCheck = true;

@@ -90,6 +90,12 @@ public sealed class FightBarTests
             Events.LockFightInOpenWorld = 0;
             Events.NEW_DisablingEnablingEventsPoint(fought, CanExecuteFight: true);
             Assert.Equal(-1, Events.init_count);
+
+            // Nor does a fight that would meet her anywhere: the fight on hand stays hers.
+            var meanwhile = Offered("bar_meanwhile", Foe);
+            Events.NEW_DisablingEnablingEventsPoint(meanwhile, CanExecuteFight: true);
+            Assert.Same(fought, Events.FightBarEventCurrent);
+            Assert.DoesNotContain(Ship.ShipsArray, ship => ship.InitedFromHere == meanwhile);
             game.Errors.Clear();
         });
 
