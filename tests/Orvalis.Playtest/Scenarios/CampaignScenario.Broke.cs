@@ -8,7 +8,8 @@ namespace Orvalis.Playtest.Scenarios;
 // town's dearest goods and carries them along the pirates' coast, where the fort at Black Tooth sinks him and the
 // cargo goes down with the ship. He comes back to the last harbour with a tavern with an empty purse, a battered hull
 // and a thinned crew, earns his repairs with a board errand that asks for nothing he has lost, signs on landsmen in
-// place of the men he lost, and sails for Kingsferry, where the story goes on.
+// place of the men he lost, and sails for Kingsferry, where the story goes on: with that crew he boards the pirate
+// patrol for her captain's papers.
 static partial class CampaignScenario
 {
     static async Task RuinedAndBack(Player player, Logbook log)

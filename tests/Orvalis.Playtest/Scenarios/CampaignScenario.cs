@@ -95,13 +95,9 @@ static partial class CampaignScenario
         await CallAt(player, Towns.SanTelmo);
         await BuyShip(player, "ShipSchooner");
         log.Write("new ship");
-        // A ruined captain works his way back from here instead, as far as the crown's work at Kingsferry.
+        // A ruined captain works his way back from here first, and goes on with the story as far as the prize taken.
         if (player.Options.Broke)
-        {
             await RuinedAndBack(player, log);
-            log.Print();
-            return;
-        }
 
         // The crown's work against the pirates off Kingsferry is where a ship is boarded for her captain's papers.
         await Chapter(
@@ -116,6 +112,11 @@ static partial class CampaignScenario
             }
         );
         log.Write(MainStory.Chapter(5));
+        if (player.Options.Broke)
+        {
+            log.Print();
+            return;
+        }
 
         // The crown's trust: two more of its errands, both to Port Amity, one with Kingsferry's powder aboard.
         await Chapter(
