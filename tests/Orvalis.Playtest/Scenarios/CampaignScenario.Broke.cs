@@ -7,9 +7,9 @@ namespace Orvalis.Playtest.Scenarios;
 // A captain ruined and on his feet again. With his new schooner bought, he puts every coin he has left into the
 // town's dearest goods and carries them along the pirates' coast, where the fort at Black Tooth sinks him and the
 // cargo goes down with the ship. He comes back to the last harbour with a tavern with an empty purse, a battered hull
-// and a thinned crew, earns his repairs with a board errand that asks for nothing he has lost, signs on landsmen in
-// place of the men he lost, and sails for Kingsferry, where the story goes on: with that crew he boards the pirate
-// patrol for her captain's papers.
+// and a thinned crew, and earns his repairs with a board errand that asks for nothing he has lost. What is left buys
+// seasoned hands for the boarding deck, landsmen take the rest of the places of the men he lost, and he sails for
+// Kingsferry, where the story goes on: with that crew he boards the pirate patrol for her captain's papers.
 static partial class CampaignScenario
 {
     static async Task RuinedAndBack(Player player, Logbook log)
@@ -98,9 +98,13 @@ static partial class CampaignScenario
     static TeamManageShipMobile Decks => CrewWindow.teamManageShip;
     static TeamManageTavernMobile Tavern => CrewWindow.teamManageTavern;
 
+    /// <summary>What the captain keeps back from the hiring for the crew's pay on the way.</summary>
+    const int KeptForPay = 300;
+
     /// <summary>
-    /// Signs on landsmen at the tavern, as many as the purse allows, until the ship has as many hands as she had,
-    /// and sends enough of them to the boarding deck that it is manned as it was.
+    /// Signs on the best hands the tavern offers, as many as the purse pays for with the crew's pay kept back, and
+    /// landsmen for nothing until the ship has as many hands as she had; then sends the seasoned men to the boarding
+    /// deck, and landsmen after them until it is manned as it was.
     /// </summary>
     static async Task RaiseACrew(Player player, int crew, int boarders)
     {
@@ -110,30 +114,44 @@ static partial class CampaignScenario
         await player.Click(Decks.tavernButton.Owner);
         await player.Until(() => Tavern.Owner.ActiveInHierarchy, "the tavern");
         player.Shot("tavern");
-        var landsman = Tavern.teamHirable[0];
+        int seasoned = Enumerable
+            .Range(2, 3)
+            .LastOrDefault(rank => Tavern.teamHirable[rank - 1].Owner.ActiveInHierarchy);
+        if (seasoned > 0)
+            while (CrewRules.FreePlaces > 0 && Profile.piastresAmount - CrewRules.HirePrice(seasoned) >= KeptForPay)
+                await SignOn(player, Tavern.teamHirable[seasoned - 1]);
         while (CrewRules.Total < crew && Profile.piastresAmount >= CrewRules.HirePrice(1))
-        {
-            int before = CrewRules.Total;
-            await player.Click(landsman.actionButton.Owner);
-            await player.Until(() => CrewRules.Total == before + 1, "one more hand");
-        }
+            await SignOn(player, Tavern.teamHirable[0]);
         await player.Press(Key.Escape);
         await player.Until(() => Decks.Owner.ActiveInHierarchy && !Tavern.Owner.ActiveInHierarchy, "the decks");
-        var boarding = Decks.decksStats[1].Owner.Parent!;
-        while (CrewRules.Count(CrewRole.Boarding) < boarders)
-        {
-            var card = new[] { Decks.teamParu[0], Decks.teamCanon[0] }.FirstOrDefault(card =>
-                CrewRules.Count(card == Decks.teamParu[0] ? CrewRole.Sail : CrewRole.Cannon, 1) > 0
-            );
-            if (card == null)
-                break;
-            int manned = CrewRules.Count(CrewRole.Boarding);
-            await player.Drag(await player.Locate(card.bodyButton.Owner), await player.Locate(boarding));
-            await player.Until(() => CrewRules.Count(CrewRole.Boarding) == manned + 1, "a hand on the boarding deck");
-        }
+        if (seasoned > 0)
+            while (await ToTheBoardingDeck(player, seasoned)) { }
+        while (CrewRules.Count(CrewRole.Boarding) < boarders && await ToTheBoardingDeck(player, 1)) { }
         player.Shot("crew-raised");
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_conf_team_mobile.Active, "the crew window to close");
+    }
+
+    static async Task SignOn(Player player, CrewmanShipMobile card)
+    {
+        int before = CrewRules.Total;
+        await player.Click(card.actionButton.Owner);
+        await player.Until(() => CrewRules.Total == before + 1, "one more hand");
+    }
+
+    /// <summary>Drags a man of the rank from the sails or the guns to the boarding deck; false when neither has one.</summary>
+    static async Task<bool> ToTheBoardingDeck(Player player, int rank)
+    {
+        var card = new[] { Decks.teamParu[rank - 1], Decks.teamCanon[rank - 1] }.FirstOrDefault(card =>
+            CrewRules.Count(card == Decks.teamParu[rank - 1] ? CrewRole.Sail : CrewRole.Cannon, rank) > 0
+        );
+        if (card == null)
+            return false;
+        var boarding = Decks.decksStats[1].Owner.Parent!;
+        int manned = CrewRules.Count(CrewRole.Boarding);
+        await player.Drag(await player.Locate(card.bodyButton.Owner), await player.Locate(boarding));
+        await player.Until(() => CrewRules.Count(CrewRole.Boarding) == manned + 1, "a hand on the boarding deck");
+        return true;
     }
 
     /// <summary>Writes down the crew aboard by deck and rank.</summary>
