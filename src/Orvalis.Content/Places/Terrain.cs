@@ -15,6 +15,9 @@ public sealed class Terrain(Func<float, float, float> height)
     /// <summary>About where the sand ends and the grass begins.</summary>
     public float BeachTop { get; init; } = 0.15f;
 
+    /// <summary>The ground's colour at a point, for a place that paints its own; else by height and slope.</summary>
+    public Func<Vector3, Colour>? Paint { get; init; }
+
     public Vector3 On(float x, float z) => new(x, height(x, z), z);
 
     /// <summary>Rise over run in the steepest direction.</summary>
@@ -27,11 +30,8 @@ public sealed class Terrain(Func<float, float, float> height)
     }
 
     /// <summary>Adds the ground of an area whose y stands for z, with as many cells along each side as asked.</summary>
-    public void AddTo(MeshBuilder mesh, Rect area, int columns, int rows)
-    {
-        Vector3 Point(float u, float v) => On(area.X + u * area.Width, area.Y + v * area.Height);
-        mesh.Surface(columns, rows, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
-    }
+    public void AddTo(MeshBuilder mesh, Rect area, int columns, int rows) =>
+        AddCells(mesh, area, (columns, rows), (0, 0), (columns, rows));
 
     /// <summary>
     /// The ground of an area whose y stands for z, in square tiles of so many cells, so that a picture draws only the
@@ -42,27 +42,41 @@ public sealed class Terrain(Func<float, float, float> height)
         for (int column = 0; column < columns; column += tileCells)
         for (int row = 0; row < rows; row += tileCells)
         {
-            var (first, across, along) = (
-                new Vector2(column, row),
-                Math.Min(tileCells, columns - column),
-                Math.Min(tileCells, rows - row)
+            // The mesh is made when first drawn, long after the loop has moved on.
+            var (first, cells) = (
+                (column, row),
+                (Math.Min(tileCells, columns - column), Math.Min(tileCells, rows - row))
             );
-            // Counted in cells of the whole area, the edge that two tiles share comes out the same for both.
-            Vector3 Point(float u, float v) =>
-                On(
-                    area.X + (first.X + u * across) / columns * area.Width,
-                    area.Y + (first.Y + v * along) / rows * area.Height
-                );
-            yield return MeshBuilder.Make(mesh =>
-                mesh.Surface(
-                    across,
-                    along,
-                    Point,
-                    new Skin(Colour.White, Finish.Ground),
-                    (u, v) => ColourAt(Point(u, v))
-                )
-            );
+            yield return MeshBuilder.Make(mesh => AddCells(mesh, area, (columns, rows), first, cells));
         }
+    }
+
+    /// <summary>
+    /// Adds one tile of the ground of an area whose y stands for z, laid out as a grid of the given size: the cells
+    /// from the first column and row, so many across and along.
+    /// </summary>
+    public void AddCells(
+        MeshBuilder mesh,
+        Rect area,
+        (int Columns, int Rows) grid,
+        (int Column, int Row) first,
+        (int Across, int Along) cells
+    )
+    {
+        // Counted in cells of the whole grid, the edge that two tiles share comes out the same for both.
+        Vector3 Point(float u, float v) =>
+            On(
+                area.X + (first.Column + u * cells.Across) / grid.Columns * area.Width,
+                area.Y + (first.Row + v * cells.Along) / grid.Rows * area.Height
+            );
+        var paint = Paint ?? ColourAt;
+        mesh.Surface(
+            cells.Across,
+            cells.Along,
+            Point,
+            new Skin(Colour.White, Finish.Ground),
+            (u, v) => paint(Point(u, v))
+        );
     }
 
     /// <summary>Random points on the ground of an area.</summary>

@@ -44,15 +44,14 @@ public static class LandingGround
         );
     }
 
-    static readonly Terrain terrain = new(Height);
+    static readonly Terrain terrain = new(Height) { Paint = ColourAt };
 
     public static SceneObject Build()
     {
         var random = new Random(7);
         var mesh = new MeshBuilder();
         var area = new Rect(-2.2f, -0.6f, 4.2f, 5.6f);
-        Vector3 Point(float u, float v) => terrain.On(area.X + u * area.Width, area.Y + v * area.Height);
-        mesh.Surface(140, 140, Point, new Skin(Colour.White, Finish.Ground), (u, v) => ColourAt(Point(u, v)));
+        terrain.AddTo(mesh, area, 140, 140);
         var nature = new Nature(mesh, random);
         foreach (
             var (x, z, size) in (ReadOnlySpan<(float, float, float)>)

@@ -39,7 +39,7 @@ static class TreasureGround
         return walked + rise + rough;
     }
 
-    static readonly Terrain terrain = new(Height);
+    static readonly Terrain terrain = new(Height) { Paint = ColourAt };
 
     public static Vector3 On(float x, float z) => terrain.On(x, z);
 
@@ -97,20 +97,12 @@ static class TreasureGround
         for (int across = 0; across < TilesAcross; across++)
         {
             var tile = tiles[along * TilesAcross + across] = new MeshBuilder();
-            // Each tile is its share of one grid over the whole shore, so that normals and colours meet at its seams.
-            (float u0, float v0) = ((float)across / TilesAcross, (float)along / TilesAlong);
-            Vector2 Whole(float u, float v) => new(u0 + u / TilesAcross, v0 + v / TilesAlong);
-            Vector3 Point(float u, float v)
-            {
-                var at = Whole(u, v);
-                return terrain.On(Area.X + at.X * Area.Width, Area.Y + at.Y * Area.Height);
-            }
-            tile.Surface(
-                ColumnsPerTile,
-                RowsPerTile,
-                Point,
-                new Skin(Colour.White, Finish.Ground),
-                (u, v) => ColourAt(Point(u, v))
+            terrain.AddCells(
+                tile,
+                Area,
+                (TilesAcross * ColumnsPerTile, TilesAlong * RowsPerTile),
+                (across * ColumnsPerTile, along * RowsPerTile),
+                (ColumnsPerTile, RowsPerTile)
             );
         }
         var random = new Random(17);

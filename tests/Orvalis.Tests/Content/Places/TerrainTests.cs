@@ -13,7 +13,8 @@ public class TerrainTests
         var terrain = new Terrain((x, z) => MathF.Sin(x * 1.7f) * MathF.Cos(z * 0.9f));
         // An area off the origin, whose edges do not fall on round numbers.
         var area = new Rect(-8.95f, -3.3f, 17.9f, 11.1f);
-        var tiles = terrain.Tiles(area, columns, rows, tileCells).Select(tile => tile.Geometry).ToList();
+        // The tiles are all made before any is shaped, as a scene made ahead of its first frame has them.
+        var tiles = terrain.Tiles(area, columns, rows, tileCells).ToList().Select(tile => tile.Geometry).ToList();
 
         Assert.Equal(columns * rows * 2, tiles.Sum(tile => tile.Indices.Length / 3));
         var corners = tiles
