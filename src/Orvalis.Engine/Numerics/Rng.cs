@@ -14,10 +14,6 @@ public static class Rng
     /// <summary>From 0 up to 1.</summary>
     public static float Value => game.Value;
 
-    public static Vector2 InUnitCircle => game.InUnitCircle;
-    public static Vector3 OnUnitSphere => game.OnUnitSphere;
-    public static Vector3 InUnitSphere => game.InUnitSphere;
-
     /// <summary>Seeds both sources. The cosmetic one runs apart from the game's, yet repeats with the same seed.</summary>
     public static void Seed(int seed)
     {
@@ -38,26 +34,6 @@ public sealed class RandomSource(Random source)
 {
     /// <summary>From 0 up to 1.</summary>
     public float Value => source.NextSingle();
-
-    public Vector2 InUnitCircle
-    {
-        get
-        {
-            var (sine, cosine) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cosine, sine) * MathF.Sqrt(Value);
-        }
-    }
-
-    public Vector3 OnUnitSphere
-    {
-        get
-        {
-            float height = Range(-1f, 1f);
-            return (InUnitCircle.Normalised * MathF.Sqrt(1 - height * height)).AtHeight(height);
-        }
-    }
-
-    public Vector3 InUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
     /// <summary><paramref name="from"/> can come up and <paramref name="to"/> cannot, whichever is greater; equal bounds give that value.</summary>
     public int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;

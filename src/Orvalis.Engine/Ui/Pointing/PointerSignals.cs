@@ -6,8 +6,6 @@ namespace Orvalis.Engine.Ui;
 /// </summary>
 public sealed class PointerSignals
     : Component,
-        IPointerEnter,
-        IPointerExit,
         IPointerDown,
         IPointerUp,
         IPointerClick,
@@ -16,8 +14,6 @@ public sealed class PointerSignals
         IDragEnd,
         IDrop
 {
-    public Signal Entered { get; } = new();
-    public Signal Exited { get; } = new();
     public Signal Down { get; } = new();
     public Signal Up { get; } = new();
     public Signal Clicked { get; } = new();
@@ -25,10 +21,6 @@ public sealed class PointerSignals
     public Signal<PointerEvent> Dragged { get; } = new();
     public Signal DragEnded { get; } = new();
     public Signal<PointerEvent> Dropped { get; } = new();
-
-    void IPointerEnter.OnPointerEnter(PointerEvent pointer) => Entered.Raise();
-
-    void IPointerExit.OnPointerExit(PointerEvent pointer) => Exited.Raise();
 
     void IPointerDown.OnPointerDown(PointerEvent pointer) => Down.Raise();
 

@@ -230,7 +230,7 @@ public class RigidBodyTests : EngineTest
             for (int i = 0; i < 12; i++)
             {
                 Collider shape = i % 4 == 0 ? new MeshCollider { Mesh = Square } : new CapsuleCollider();
-                crowd.Add(Place(Rng.InUnitSphere * 0.1f + Vector3.UnitY * 0.1f, new RigidBody(), shape));
+                crowd.Add(Place(Near(0.1f) + Vector3.UnitY * 0.1f, new RigidBody(), shape));
                 crowd[i].AddChild("Load", Vector3.UnitX).Add(new BoxCollider());
                 crowd[i].LocalScale = new Vector3(0.05f);
             }
@@ -252,7 +252,7 @@ public class RigidBodyTests : EngineTest
                 () => thing.Get<RigidBody>().Enabled ^= true,
                 () => thing.Get<Collider>().Enabled ^= true,
                 () => thing.Get<Collider>().IsTrigger ^= true,
-                () => thing.Position = Rng.InUnitSphere * 0.05f + Vector3.UnitY * 0.05f,
+                () => thing.Position = Near(0.05f) + Vector3.UnitY * 0.05f,
                 () => thing.FindChild("Load")?.SetParent(Rng.Pick(crowd), keepWorldPose: false),
                 () =>
                 {
@@ -262,5 +262,9 @@ public class RigidBodyTests : EngineTest
             ];
             Rng.Pick(changes)();
         }
+
+        // A random point no further than about reach from the origin.
+        static Vector3 Near(float reach) =>
+            new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * (reach * 0.6f);
     }
 }
