@@ -111,8 +111,6 @@ public static partial class PhysicsWorld
             );
             foreach (var still in Still)
             {
-                if (!Interact(shape.Collider, still))
-                    continue;
                 var target = still.WorldSolid;
                 var (near, far) = (target.Centre - target.Reach, target.Centre + target.Reach);
                 if (!Vector3.LessThanOrEqualAll(low - reach, far) || !Vector3.LessThanOrEqualAll(near, high + reach))

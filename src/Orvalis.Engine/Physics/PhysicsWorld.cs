@@ -3,27 +3,14 @@ namespace Orvalis.Engine.Physics;
 /// <summary>Everything that collides: its settings, its step, and the questions that can be asked of it.</summary>
 public static partial class PhysicsWorld
 {
-    const int LayerCount = 32;
-
     static readonly Vector3 UsualGravity = new(0, -9.81f, 0);
 
-    // For each layer, a bit for every layer that it passes through.
-    static readonly int[] PassesThrough = new int[LayerCount];
     static readonly List<RigidBody> Bodies = [];
     static bool bodiesChanged;
 
     public static Vector3 Gravity { get; set; } = UsualGravity;
 
     internal static List<Collider> Colliders { get; } = [];
-
-    /// <summary>All layers collide until told otherwise. This rules contacts and triggers, not casts.</summary>
-    public static void SetLayersCollide(int layer, int other, bool collide)
-    {
-        PassesThrough[layer] = collide ? PassesThrough[layer] & ~(1 << other) : PassesThrough[layer] | 1 << other;
-        PassesThrough[other] = collide ? PassesThrough[other] & ~(1 << layer) : PassesThrough[other] | 1 << layer;
-    }
-
-    internal static bool Interact(Collider a, Collider b) => (PassesThrough[a.Owner.Layer] & 1 << b.Owner.Layer) == 0;
 
     internal static void Add(RigidBody body)
     {
@@ -71,7 +58,6 @@ public static partial class PhysicsWorld
     {
         Bodies.Clear();
         Colliders.Clear();
-        Array.Clear(PassesThrough);
         Gravity = UsualGravity;
         RigidBody.ForgetAll();
         Contacts.Reset();

@@ -53,13 +53,13 @@ static class Solver
         };
     }
 
-    /// <summary>Applies the layer rules, finds the contacts with surfaces, and notes every touch.</summary>
+    /// <summary>Lets only pairs with a moving body meet, finds the contacts with surfaces, notes every touch.</summary>
     sealed class PairFilter : IBroadPhaseFilter, INarrowPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
             var (a, b) = ((ColliderShape)proxyA, (ColliderShape)proxyB);
-            if (!(IsDynamic(a) || IsDynamic(b)) || !PhysicsWorld.Interact(a.Collider, b.Collider))
+            if (!(IsDynamic(a) || IsDynamic(b)))
                 return false;
             if (a.Collider.Surface is null && b.Collider.Surface is null)
                 return true;

@@ -43,7 +43,7 @@ static class Triggers
                 bool isCounted = other.IsTrigger && j <= i;
                 if (isCounted || ReferenceEquals(trigger.SolvedBody, other.SolvedBody))
                     continue;
-                if (PhysicsWorld.Interact(trigger, other) && PhysicsWorld.Overlaps(other, trigger.WorldSolid))
+                if (PhysicsWorld.Overlaps(other, trigger.WorldSolid))
                     overlapping.Add((trigger, other));
             }
         }

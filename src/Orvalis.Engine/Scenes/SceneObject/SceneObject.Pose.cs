@@ -10,9 +10,6 @@ public sealed partial class SceneObject
     Quaternion worldRotation;
     bool poseIsStale = true;
 
-    /// <summary>Raised when this object or an ancestor moves; not again until its world pose has been read.</summary>
-    internal event Action? Moved;
-
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -143,7 +140,6 @@ public sealed partial class SceneObject
         poseIsStale = true;
         foreach (var child in children)
             child.InvalidatePose();
-        Moved?.Invoke();
     }
 
     void RefreshPose()

@@ -184,7 +184,6 @@ public class RigidBodyTests : EngineTest
     [InlineData("disabled", true)]
     [InlineData("moved", true)]
     [InlineData("destroyed", true)]
-    [InlineData("other layer", true)]
     public void WhatIsDoneToAnObstacleWhileItIsLeanedOnCounts(string change, bool passes)
     {
         var wall = Place(Vector3.Zero, new BoxCollider()).Get<Collider>();
@@ -194,7 +193,6 @@ public class RigidBodyTests : EngineTest
         wall.IsTrigger = change == "trigger";
         wall.Enabled = change != "disabled";
         wall.Owner.Position = Vector3.UnitY * (change == "moved" ? 5 : 0);
-        PhysicsWorld.SetLayersCollide(0, 0, change != "other layer");
         if (change == "kinematic")
             wall.Owner.Add(new RigidBody { IsKinematic = true });
         if (change == "destroyed")
