@@ -81,7 +81,7 @@ static class GhostShipsScenario
         await WinBattles(player, 11);
         await FleetOnTheChart(player, Fleet, ServedCaptains);
         Assert.True(File.Exists(SaveLoadUtils.GetPersistentFilePath(TWSClient.ArchiveFile)), "The archive is kept.");
-        Assert.Equal(1, server.Requests);
+        Assert.Single(server.Received);
         await SinkOne(player);
     }
 

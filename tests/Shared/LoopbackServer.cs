@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Orvalis.Tests.Game.Services;
+namespace Orvalis.Testing;
 
 /// <summary>A web server on this machine that answers each path as a test tells it to.</summary>
 sealed class LoopbackServer : IDisposable
