@@ -150,48 +150,13 @@ static class Ashore
             Fol_Big = TreasureProps.BigPlants,
             Fol_Larg = TreasureProps.LargeTrees,
             Fol_Huge = TreasureProps.HugeTrees,
-            Sounds = new LandSounds
-            {
-                Footstep = Sfx.StepsOnSand,
-                FootstepStone = Sfx.StepsOnStone,
-                FootstepSand = Sfx.StepsOnSand,
-                FootstepBridge = Sfx.StepsOnBridge,
-                FootstepBoarding = Sfx.StepsOnDeck,
-                SwordHit = Sfx.SwordHit,
-                SwordWhoos = Sfx.SwordSwing,
-                BlockHit = Sfx.SwordClash,
-                Hurt = Sfx.ManHurt,
-                HurtWoman = Sfx.WomanHurt,
-                Might = Sfx.ManShout,
-                MightWoman = Sfx.WomanShout,
-                SkelIdle = Sfx.SkeletonIdle,
-                SkelHrrr = Sfx.SkeletonGrowl,
-                SkelDestroy = Sfx.SkeletonCollapse,
-                SkelStep = Sfx.SkeletonSteps,
-                Shots = Sfx.Pistol,
-                BulletHits = Sfx.BulletHit,
-                CrabStrike = Sfx.CrabStrike,
-                Spawn = Sfx.Spawn,
-                Equip = Sfx.DrawSword,
-                UnEquip = Sfx.SheatheSword,
-                AIMing = Sfx.CockPistol,
-                Explosions = Sfx.BigExplosion,
-                VictoryCrowd = Sfx.VictoryCheer,
-                AllLandingFX = LandingSounds(),
-                CageOpen = Sfx.CageOpening,
-            },
+            Sounds = Sounds(),
             CrewPrefabSkel = OnFoot.Skeletons[0],
             ArenaEnemyList = LandingFoes.ArenaUnits(),
             arenaUI = arena.Root,
             arenaPointsText = arena.Points,
             arenaTimeLeftText = arena.Wave,
-            EnemiesTypes =
-            [
-                new() { Rank = EnemiesRanks.Skelet, Prefabs = [.. OnFoot.Skeletons] },
-                .. OnFoot.Foes.Select(
-                    (foe, i) => new EnemiesRankPrefabs { Rank = (EnemiesRanks)(i + 1), Prefabs = [foe] }
-                ),
-            ],
+            EnemiesTypes = EnemyRanks(),
         };
         IsleMap.Fit(explore, IsleMap.Build(layers));
         hud.Man.Doing(explore.SwithPlayerToMan);
@@ -209,6 +174,46 @@ static class Ashore
             );
         return landings;
     }
+
+    /// <summary>What the captain, his crew and his foes sound like ashore.</summary>
+    static LandSounds Sounds() =>
+        new()
+        {
+            Footstep = Sfx.StepsOnSand,
+            FootstepStone = Sfx.StepsOnStone,
+            FootstepSand = Sfx.StepsOnSand,
+            FootstepBridge = Sfx.StepsOnBridge,
+            FootstepBoarding = Sfx.StepsOnDeck,
+            SwordHit = Sfx.SwordHit,
+            SwordWhoos = Sfx.SwordSwing,
+            BlockHit = Sfx.SwordClash,
+            Hurt = Sfx.ManHurt,
+            HurtWoman = Sfx.WomanHurt,
+            Might = Sfx.ManShout,
+            MightWoman = Sfx.WomanShout,
+            SkelIdle = Sfx.SkeletonIdle,
+            SkelHrrr = Sfx.SkeletonGrowl,
+            SkelDestroy = Sfx.SkeletonCollapse,
+            SkelStep = Sfx.SkeletonSteps,
+            Shots = Sfx.Pistol,
+            BulletHits = Sfx.BulletHit,
+            CrabStrike = Sfx.CrabStrike,
+            Spawn = Sfx.Spawn,
+            Equip = Sfx.DrawSword,
+            UnEquip = Sfx.SheatheSword,
+            AIMing = Sfx.CockPistol,
+            Explosions = Sfx.BigExplosion,
+            VictoryCrowd = Sfx.VictoryCheer,
+            AllLandingFX = LandingSounds(),
+            CageOpen = Sfx.CageOpening,
+        };
+
+    /// <summary>The fighters a land quest may raise, by rank: skeletons, then the pirates of each rank.</summary>
+    static List<EnemiesRankPrefabs> EnemyRanks() =>
+        [
+            new() { Rank = EnemiesRanks.Skelet, Prefabs = [.. OnFoot.Skeletons] },
+            .. OnFoot.Foes.Select((foe, i) => new EnemiesRankPrefabs { Rank = (EnemiesRanks)(i + 1), Prefabs = [foe] }),
+        ];
 
     /// <summary>The sounds of the things ashore, by the numbers the rules play them by.</summary>
     static SoundClip?[] LandingSounds()
