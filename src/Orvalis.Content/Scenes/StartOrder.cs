@@ -28,9 +28,6 @@ public static class StartOrder
     /// <summary>The core hub loads the saves at its start, so all who hear of that have started by then.</summary>
     public const int Core = 100;
 
-    /// <summary>Those who need the loaded saves at their own start.</summary>
-    public const int AfterLoad = 200;
-
     /// <summary>The panels are switched off only when everything on them has been set up.</summary>
     public const int HidingPanels = 1000;
 }

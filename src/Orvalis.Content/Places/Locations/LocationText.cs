@@ -8,7 +8,6 @@ public sealed class LocationText
 {
     readonly List<string> records = [];
     (Vector3 At, float Yaw) arrival;
-    (Vector3 At, float Yaw)? withTownsfolk;
 
     public int Count => records.Count;
 
@@ -16,13 +15,6 @@ public sealed class LocationText
     public LocationText Arrival(Vector3 at, float yaw)
     {
         arrival = (at, yaw);
-        return this;
-    }
-
-    /// <summary>Where she is put instead whenever the place has townsfolk.</summary>
-    public LocationText ArrivalAmongTownsfolk(Vector3 at, float yaw)
-    {
-        withTownsfolk = (at, yaw);
         return this;
     }
 
@@ -58,9 +50,9 @@ public sealed class LocationText
     public override string ToString()
     {
         var text = new StringBuilder();
+        var (at, yaw) = arrival;
         for (int i = 0; i < LocationFile.SpawnCount; i++)
         {
-            var (at, yaw) = i == LocationFile.SpawnCount - 1 ? withTownsfolk ?? arrival : arrival;
             text.Append(Number(at.X)).Append(' ').Append(Number(at.Y)).Append(' ').Append(Number(at.Z));
             text.Append(" 0 ").Append(Number(yaw)).Append(" 0\n");
         }

@@ -25,19 +25,6 @@ public static partial class Sfx
         w => w.Hiss(1800, 3600, new(0.12f, 0.08f, 0.12f)).Waver(38, 0.85f).Crackle(26, 0.4f, 2)
     );
 
-    public static readonly SoundClip Fanfare = Cue(
-        2.4f,
-        Moderate,
-        w =>
-            w.Play(Trumpet, 0.14f, [62, 66, 69])
-                .At(0.42f)
-                .Play(Trumpet, 0.9f, [74])
-                .Play(Horn, 0.9f, [57], 0.6f)
-                .Play(Horn, 0.9f, [66], 0.6f)
-                .Play(GreatDrum, 1, [0], 0.7f)
-                .Echo(1.4f, 0.4f)
-    );
-
     public static readonly SoundClip Violin = Cue(
         4,
         Moderate,

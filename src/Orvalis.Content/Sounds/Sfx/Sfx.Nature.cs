@@ -107,8 +107,6 @@ public static partial class Sfx
         w => Roar(w, 0.7f, 2.8f).Splash(2.6f, 0.6f).Tone(95, 190, new(0.8f, 0.5f, 0.8f), 0.5f).Echo(2.4f, 0.45f)
     );
 
-    public static readonly SoundClip MonsterRoar = Sound(3, Loud, w => Roar(w, 1, 1.8f).Echo(1.8f, 0.4f));
-
     public static readonly SoundClip MonsterDeath = Sound(
         4.5f,
         Loud,

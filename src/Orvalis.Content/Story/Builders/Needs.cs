@@ -13,14 +13,6 @@ public static class Needs
 {
     public static TaskCondition Item(string id, int count = 1) => Need(IfHasItem, count, id);
 
-    public static TaskCondition ItemsInAll(int total, params string[] ids) =>
-        new()
-        {
-            type = IfHaveAmmountOfDifferntItems,
-            valueCount = total,
-            paramsString = [.. ids],
-        };
-
     public static TaskCondition Equipped(string id) => Need(IfItemEquipped, name: id);
 
     public static TaskCondition Piastres(int amount) => Need(IfHasPiastrs, amount);
@@ -30,17 +22,10 @@ public static class Needs
     public static TaskCondition ReputationAbove(Faction faction, int value) =>
         Need(IfFactionReputationMoreThan, value, $"{(int)faction}");
 
-    public static TaskCondition ReputationBelow(Faction faction, int value) =>
-        Need(IfFactionReputationLessThan, value, $"{(int)faction}");
-
     public static TaskCondition Statistic(StatisticParameters counter, int atLeast) =>
         Need(IfStatisticsReached, atLeast, $"{(int)counter}");
 
     public static TaskCondition Skill(SkillTypes skill, int level) => Need(IfSkillLevelReached, level, $"{(int)skill}");
-
-    public static TaskCondition HourFrom(int hour) => Need(IfTimeIsMoreThan, hour);
-
-    public static TaskCondition HourUntil(int hour) => Need(IfTimeIsLessThan, hour);
 
     public static TaskCondition Sunk(int ships) => Need(IfDestroyedInPreviousFight, ships);
 
