@@ -1,0 +1,164 @@
+namespace Orvalis.Playtest.Scenarios;
+
+sealed partial class Hands
+{
+    /// <summary>
+    /// Fights a band of armed men, who are quick with the sword and each carry a loaded pistol, as a player does who
+    /// has learnt that he runs faster than they: he guards against a blow about to fall, backs off from two at hand so
+    /// that they come on one after another, shoots first the one taking aim at him and then the one coming on, and
+    /// crosses swords with one at a time.
+    /// </summary>
+    /// <param name="ground">The level ground he keeps to when he backs off.</param>
+    public async Task OutfightMen(Ground ground, double seconds = 240)
+    {
+        for (var began = Clock.Time; ; )
+        {
+            if (!Explore.ExploreMode || Landing.PlayerDied)
+                return;
+            var foes = Foes().OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).ToList();
+            if (foes.Count == 0)
+                return;
+            Assert.True(
+                Clock.Time - began < seconds,
+                $"the fight with the armed men came to an end (at {Hero.Position}: "
+                    + string.Join(
+                        ", ",
+                        foes.Select(man =>
+                            $"{man.Owner.Name} {man.HP:F0} hp at {man.Owner.Position} state {man.ImStandWalkRun} target {man.NearestTargArg?.Name}"
+                        )
+                    )
+                    + ")"
+            );
+            var nearest = foes[0];
+            float distance = Flat(nearest.Owner.Position, Hero.Position);
+            if (await GuardMen())
+                continue;
+            // He crosses swords with a man only when no other is coming on: with two about he backs off whenever one
+            // is upon him, and as the men walk once they are upon him and he runs, they fall behind and string out.
+            // Until his sword is out he cannot guard: he keeps out of reach of any man.
+            var atHand = FoesWithin(0.12f);
+            var near = FoesWithin(0.22f);
+            bool unready = !Landing.Weapon || Landing.showRapire != 0;
+            if ((atHand.Count >= 2 || atHand.Count == 1 && (near.Count >= 2 || unready)) && FreeToRun && !Landing.AIM)
+            {
+                await BackOffFrom(near, ground);
+                continue;
+            }
+            if (PistolReady && MarkAmongMen(foes, atHand) is { } mark)
+            {
+                await ShootMan(mark);
+                continue;
+            }
+            if (distance > 0.3f)
+            {
+                await GoTo(
+                    nearest.Owner.Position,
+                    0.3f,
+                    stopWhen: () => !IsFoe(nearest, false) || Flat(nearest.Owner.Position, Hero.Position) < 0.3f,
+                    seconds: 3,
+                    mustArrive: false,
+                    fight: false
+                );
+                continue;
+            }
+            if (distance > 0.065f)
+            {
+                var (key, _) = KeyToward(YawTo(Hero.Position, nearest.Owner.Position));
+                await player.Hold(key, () => player.Within(0.08, () => BlowsFallingElsewhere(within: 0.25f).Count > 0));
+                continue;
+            }
+            // A stroke takes a moment to come round: none is begun that a blow would cut short.
+            if (!Busy && Landing.showRapire == 0 && BlowsFallingElsewhere(within: 0.4f).Count == 0)
+            {
+                if (Landing.lockedTarget != nearest.Owner)
+                    await HoldInView(nearest);
+                await Strike();
+            }
+            await player.Frames(2);
+        }
+    }
+
+    /// <summary>A stretch of level ground, by its edges on x and z.</summary>
+    public readonly record struct Ground(float West, float East, float South, float North)
+    {
+        public bool Holds(Vector3 at) => at.X >= West && at.X <= East && at.Z >= South && at.Z <= North;
+    }
+
+    /// <summary>The pistol drawn, loaded and not just fired.</summary>
+    static bool PistolReady =>
+        Landing.Weapon
+        && !Landing.NeedReload
+        && Explore.PistolSelected != null
+        && Landing.showRapire == 0
+        && Explore.MicroReload <= 0
+        && !Busy;
+
+    /// <summary>A man who stands taking aim at the captain: he fires within two seconds unless he is hurt first.</summary>
+    static bool TakingAim(Skeleton man) => man.ShootAIM > 0 && man.NearestTargArg == Hero;
+
+    /// <summary>
+    /// Whom to shoot, if anyone: a man taking aim within pistol range, or else the nearest coming on and still a few
+    /// strides off; never with another man's sword at hand.
+    /// </summary>
+    static Skeleton? MarkAmongMen(List<Skeleton> foes, List<Skeleton> atHand)
+    {
+        var aiming = foes.FirstOrDefault(man => TakingAim(man) && Flat(man.Owner.Position, Hero.Position) < 0.5f);
+        if (
+            aiming != null
+            && FoesWithin(0.2f).All(man => man == aiming)
+            && BlowsFallingElsewhere(within: 0.7f).Count == 0
+        )
+            return aiming;
+        var nearest = foes[0];
+        float distance = Flat(nearest.Owner.Position, Hero.Position);
+        return atHand.Count == 0 && distance is > 0.14f and < 0.45f ? nearest : null;
+    }
+
+    /// <summary>Guards while a man's blow is about to fall on the captain; says whether he guarded.</summary>
+    async Task<bool> GuardMen()
+    {
+        if (BlowsFallingElsewhere(within: 0.25f).Count == 0 || !Landing.Weapon)
+            return false;
+        await player.Hold(GuardKey, () => player.Within(1.5, () => BlowsFallingElsewhere(within: 0.35f).Count == 0));
+        return true;
+    }
+
+    /// <summary>Backs off from the men at hand, the face kept to them, round them when the way is blocked.</summary>
+    async Task BackOffFrom(List<Skeleton> atHand, Ground ground)
+    {
+        float away = YawTo(Middle(atHand), Hero.Position);
+        foreach (float swerve in (float[])[0, 45, -45, 90, -90, 135, -135])
+        {
+            var (key, yaw) = KeyToward(away + swerve);
+            var rad = yaw * Maths.DegreesToRadians;
+            var from = Hero.Position;
+            if (!ground.Holds(from + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * 0.1f))
+                continue;
+            await player.Hold(key, () => player.Within(0.35, () => BlowsFallingElsewhere(within: 0.22f).Count > 0));
+            if (Flat(from, Hero.Position) > 0.04f || BlowsFallingElsewhere(within: 0.22f).Count > 0)
+                return;
+        }
+    }
+
+    /// <summary>Holds a man in view and fires at him, letting go of the trigger early for a blow about to fall.</summary>
+    async Task ShootMan(Skeleton man)
+    {
+        // Turned to him, the lock takes him at once if he stands in the middle of the view; else he is sighted.
+        if (Landing.lockedTarget != man.Owner)
+        {
+            await LetGo();
+            await Face(YawTo(Hero.Position, man.Owner.Position), within: 5);
+            await player.Press(Key.Tab);
+        }
+        if (Landing.lockedTarget != man.Owner)
+            await HoldInView(man);
+        if (Landing.lockedTarget != man.Owner)
+            return;
+        await player.Hold(
+            pointer,
+            () => player.Within(0.45, () => BlowsFallingElsewhere(within: 0.3f).Count > 0),
+            MouseButton.Right
+        );
+        await player.Frames(2);
+    }
+}
