@@ -314,15 +314,6 @@ static class IslandScenario
             "the captain ashore",
             30
         );
-        if (Landing.Hero.CaptainSwitch is { Active: true })
-            await player.Press(Key.Digit1);
-        await player.Until(
-            () => Landing.Hero.PistolsPanel is not { Active: true } || Landing.Hero.PistolCards?.ChildCount > 0,
-            "the pistol cards"
-        );
-        if (Landing.Hero.PistolsPanel is { Active: true })
-            await player.Press(Key.Digit1);
-        await player.Until(() => !Q_Core.Pause, "the choice made");
-        hands.Reset();
+        await hands.TakeTheFirstCaptainAndPistol();
     }
 }

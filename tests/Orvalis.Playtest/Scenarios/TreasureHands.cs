@@ -26,6 +26,24 @@ sealed partial class Hands(Player player)
     /// <summary>After a landing the cursor is held anew; the pointer starts from the middle again.</summary>
     public void Reset() => pointer = player.At(0.5f, 0.5f);
 
+    /// <summary>
+    /// Walks as the first captain and takes the first pistol, where the landing offers a choice of them, and holds the
+    /// view again.
+    /// </summary>
+    public async Task TakeTheFirstCaptainAndPistol()
+    {
+        if (Landing.Hero.CaptainSwitch is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(
+            () => Landing.Hero.PistolsPanel is not { Active: true } || Landing.Hero.PistolCards?.ChildCount > 0,
+            "the pistol cards"
+        );
+        if (Landing.Hero.PistolsPanel is { Active: true })
+            await player.Press(Key.Digit1);
+        await player.Until(() => !Q_Core.Pause, "the choice made");
+        Reset();
+    }
+
     /// <summary>Turns the view with the mouse until it looks along <paramref name="yaw"/>.</summary>
     public async Task Face(float yaw, float within = 4)
     {

@@ -135,16 +135,7 @@ static class TreasureScenario
         );
         Assert.Equal(kind, Explore.Level_Type);
         Assert.True(player.Sees(Q_Localization.GetTextLang("Land_Title_" + kind)), "the mission's title on its panel");
-        if (Landing.Hero.CaptainSwitch is { Active: true })
-            await player.Press(Key.Digit1);
-        await player.Until(
-            () => Landing.Hero.PistolsPanel is not { Active: true } || Landing.Hero.PistolCards?.ChildCount > 0,
-            "the pistol cards"
-        );
-        if (Landing.Hero.PistolsPanel is { Active: true })
-            await player.Press(Key.Digit1);
-        await player.Until(() => !Q_Core.Pause, "the choice made");
-        hands.Reset();
+        await hands.TakeTheFirstCaptainAndPistol();
         player.Shot($"kind-{kind}-ashore");
     }
 
