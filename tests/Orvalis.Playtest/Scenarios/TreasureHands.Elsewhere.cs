@@ -30,7 +30,7 @@ sealed partial class Hands
         {
             if (until?.Invoke() == true || !Explore.ExploreMode || Landing.PlayerDied)
                 return;
-            var foe = Foes(crabsOnly).OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).FirstOrDefault();
+            var foe = NearestFoe(crabsOnly);
             if (foe == null)
             {
                 if (until == null)
@@ -96,14 +96,7 @@ sealed partial class Hands
                 && Landing.BlockAction == 0
                 && BlowsFallingElsewhere(within: 0.38f).Count == 0
             )
-            {
-                if (
-                    Landing.lockedTarget == null
-                    && MathF.Abs(Maths.AngleBetween(Landing.Rot, YawTo(Hero.Position, foe.Owner.Position))) < 25
-                )
-                    await player.Press(Key.Tab);
-                await Strike();
-            }
+                await StrikeAt(foe);
             await player.Frames(3);
         }
     }

@@ -27,7 +27,7 @@ sealed partial class Hands
                 continue;
             if (guard && await Guard())
                 continue;
-            var foe = Foes(crabsOnly).OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).FirstOrDefault();
+            var foe = NearestFoe(crabsOnly);
             if (foe == null)
             {
                 if (until == null)
@@ -92,14 +92,7 @@ sealed partial class Hands
             }
             // A stroke takes a moment to come round: none is begun that a blow would cut short.
             if (!Busy && Landing.showRapire == 0 && (!OnShore || BlowsFalling(within: 0.38f, margin: 0.03f).Count == 0))
-            {
-                if (
-                    Landing.lockedTarget == null
-                    && MathF.Abs(Maths.AngleBetween(Landing.Rot, YawTo(Hero.Position, foe.Owner.Position))) < 25
-                )
-                    await player.Press(Key.Tab);
-                await Strike();
-            }
+                await StrikeAt(foe);
             await player.Frames(2);
         }
     }

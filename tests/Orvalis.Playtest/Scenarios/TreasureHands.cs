@@ -321,6 +321,17 @@ sealed partial class Hands(Player player)
     /// <summary>A blow with the left button, the pointer kept where it is.</summary>
     public Task Strike() => player.Click(pointer);
 
+    /// <summary>Strikes at a foe, holding him in view with Tab first if nothing is held and he stands ahead.</summary>
+    async Task StrikeAt(Skeleton foe)
+    {
+        if (
+            Landing.lockedTarget == null
+            && MathF.Abs(Maths.AngleBetween(Landing.Rot, YawTo(Hero.Position, foe.Owner.Position))) < 25
+        )
+            await player.Press(Key.Tab);
+        await Strike();
+    }
+
     static bool IsFoe(Skeleton? fighter, bool crabsOnly) =>
         fighter != null
         && !fighter.Allay
@@ -332,6 +343,9 @@ sealed partial class Hands(Player player)
 
     static IEnumerable<Skeleton> Foes(bool crabsOnly = false) =>
         Explore.AllEnemOrAllay.Where(fighter => IsFoe(fighter, crabsOnly));
+
+    static Skeleton? NearestFoe(bool crabsOnly) =>
+        Foes(crabsOnly).OrderBy(fighter => Flat(fighter.Owner.Position, Hero.Position)).FirstOrDefault();
 
     static List<Skeleton> FoesWithin(float reach) =>
         [.. Foes().Where(fighter => Flat(fighter.Owner.Position, Hero.Position) < reach)];
