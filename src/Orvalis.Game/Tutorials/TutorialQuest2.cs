@@ -188,6 +188,29 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     {
         switch (state)
         {
+            case <= State.RecruitPunks:
+                SigningOnAtTheTavern();
+                break;
+            case <= State.WaitAcceptDialogDeck:
+                ManningTheDecks();
+                break;
+            case <= State.Healing:
+                HealingTheWounded();
+                break;
+            case <= State.WaitUseOfficer:
+                PlacingAnOfficer();
+                break;
+            default:
+                Ending();
+                break;
+        }
+    }
+
+    /// <summary>The crew window, and hands signed on at the tavern until the ship has no place left.</summary>
+    void SigningOnAtTheTavern()
+    {
+        switch (state)
+        {
             case State.Start:
                 CloseTheBoard();
                 SetActiveAllQuestButtons(false);
@@ -273,6 +296,14 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                     ShowFirstHire();
                 }
                 break;
+        }
+    }
+
+    /// <summary>Back aboard, men dragged to the sails and to the gun deck.</summary>
+    void ManningTheDecks()
+    {
+        switch (state)
+        {
             case State.PrepareSwipeToShip:
                 state = State.WaitSwipeToShip;
                 break;
@@ -354,6 +385,14 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                     Task(DeckTask, (_MOVE_TO_GUN_DECK - Gunners).ToString());
                 }
                 break;
+        }
+    }
+
+    /// <summary>The wounded healed in the sick bay.</summary>
+    void HealingTheWounded()
+    {
+        switch (state)
+        {
             case State.PrepareDialogHealNote:
                 SetActiveAllButtons(false);
                 HighlightOff();
@@ -395,6 +434,14 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                     Task(HealTask, counter.ToString());
                 }
                 break;
+        }
+    }
+
+    /// <summary>An officer given to the lesson, and placed over a deck.</summary>
+    void PlacingAnOfficer()
+    {
+        switch (state)
+        {
             case State.PrepareOfficersNote:
                 profile?.AddTovarUNIVERSAL(
                     TowarListLoad.singletone.GetTypeByID(Officer),
@@ -469,6 +516,14 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
                 state = State.WaitBeforeFinal;
                 StartRoutine(Wait(1));
                 break;
+        }
+    }
+
+    /// <summary>The lesson tidied away and its reward shown.</summary>
+    void Ending()
+    {
+        switch (state)
+        {
             case State.Final:
                 CleanUp();
                 state = State.KillThisThread;
