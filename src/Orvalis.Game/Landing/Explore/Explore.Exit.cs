@@ -94,6 +94,57 @@ public sealed partial class Explore
     public void ExitBoarding(bool ChangeCamera, bool Victory)
     {
         var ship = V_Core.MyShip;
+        ClearTheMission(ship);
+        Hero.Root.Active = false;
+        bool wasLanding = ExploreMode && !AbordageMode;
+        AbordageMode = ExploreMode = false;
+        Auto_camera.singletone.Enabled = true;
+
+        if (ship != null)
+            Unboard(ship, ChangeCamera);
+        if (Hero.ForcesBar != null)
+            Hero.ForcesBar.Active = false;
+        // A profile loaded while the result of a won boarding was still asked for must not leave it open at sea,
+        // where an answer would pay again for a ship that is gone.
+        NewControlling.singletone.BoardingResult.Active = false;
+        if (PlayerDied)
+            Ship.ChargeDeathPenalty(removeOnlyItemPrem: true);
+        ResumeTheSea();
+        // At sea the cursor is the player's again, whatever the deck or the shore had done with it.
+        FootInput.FreeCursor();
+        cursorLent = false;
+        StandTheHeroDown();
+        if (Auto_camera.FirstPerson && ChangeCamera && Q_camera.CurCamera != null)
+            Q_camera.CurCamera.Exit_firstPerson();
+
+        if (wasLanding && Ocean.Instance is { } ocean && oceanCalmed)
+            ocean.WaveScale = originalOceanScale;
+        oceanCalmed = false;
+        // A free landing left by a profile load must also give the island back to the sea, but what happened ashore
+        // is thrown away with the rest of that game.
+        if (FREE_EXPLORE)
+            sysExitDlcChina(writeIslandFile: false);
+
+        Log.OutDebug("mainlandScene=" + mainlandScene);
+        if (exploreLogic != null || mainlandScene != null || wasLanding)
+        {
+            UnloadMissionScene();
+            if (ship != null)
+                (ship.Owner.Position, ship.Owner.Rotation) = (Vector3.Zero, Quaternion.Identity);
+            if (ChangeCamera)
+                NewGlobalMap.singletone.OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
+            else
+                NewGlobalMap.ClearOpenWorld();
+        }
+        HandOverResults(ChangeCamera && Victory);
+    }
+
+    /// <summary>
+    /// The ship's guns, the sounds of the sea, and nothing left of the mission: its panels, exit, strike points and
+    /// fighters.
+    /// </summary>
+    void ClearTheMission(Ship? ship)
+    {
         // The firing zones that a boarding took off the ship come back with her guns.
         foreach (var zone in (ReadOnlySpan<Telegraph?>)[ship?.Telegraph_LEFT, ship?.Telegraph_RIGHT])
             if (zone != null)
@@ -124,38 +175,29 @@ public sealed partial class Explore
             if (fighter != null)
                 fighter.Owner.Destroy();
         AllEnemOrAllay = [];
-        Hero.Root.Active = false;
-        bool wasLanding = ExploreMode && !AbordageMode;
-        AbordageMode = ExploreMode = false;
-        Auto_camera.singletone.Enabled = true;
+    }
 
-        if (ship != null)
+    /// <summary>The ship, and the one she was grappled to, let go of each other and look as they do at sea.</summary>
+    static void Unboard(Ship ship, bool changeCamera)
+    {
+        HideBoardingAreas(ship);
+        if (changeCamera && Q_camera.CurCamera != null)
+            Q_camera.CurCamera.Exit_firstPerson();
+        Release(ship);
+        if (ship.UnderAbordage is { } partner)
         {
-            HideBoardingAreas(ship);
-            if (ChangeCamera && Q_camera.CurCamera != null)
-                Q_camera.CurCamera.Exit_firstPerson();
-            Release(ship);
-            if (ship.UnderAbordage is { } partner)
-            {
-                Release(partner);
-                partner.UnderAbordage = null;
-                partner.SetShipView(Ship.ViewType.Default);
-            }
-            ship.UnderAbordage = null;
-            ship.SetShipView(Ship.ViewType.Default);
-            ship.boardingCollider?.Clean();
+            Release(partner);
+            partner.UnderAbordage = null;
+            partner.SetShipView(Ship.ViewType.Default);
         }
-        if (Hero.ForcesBar != null)
-            Hero.ForcesBar.Active = false;
-        // A profile loaded while the result of a won boarding was still asked for must not leave it open at sea,
-        // where an answer would pay again for a ship that is gone.
-        NewControlling.singletone.BoardingResult.Active = false;
-        if (PlayerDied)
-            Ship.ChargeDeathPenalty(removeOnlyItemPrem: true);
-        ResumeTheSea();
-        // At sea the cursor is the player's again, whatever the deck or the shore had done with it.
-        FootInput.FreeCursor();
-        cursorLent = false;
+        ship.UnderAbordage = null;
+        ship.SetShipView(Ship.ViewType.Default);
+        ship.boardingCollider?.Clean();
+    }
+
+    /// <summary>The captain whole again, standing idle with his sword put up and his aim let go.</summary>
+    void StandTheHeroDown()
+    {
         UI_HP.Value = 100;
         PlayerDied = false;
         Pers.SetTrigger("idle");
@@ -163,29 +205,6 @@ public sealed partial class Explore
         Pers.SetLayerWeight(1, 0);
         ImStandWalkRun = 0;
         BreakAim();
-        if (Auto_camera.FirstPerson && ChangeCamera && Q_camera.CurCamera != null)
-            Q_camera.CurCamera.Exit_firstPerson();
-
-        if (wasLanding && Ocean.Instance is { } ocean && oceanCalmed)
-            ocean.WaveScale = originalOceanScale;
-        oceanCalmed = false;
-        // A free landing left by a profile load must also give the island back to the sea, but what happened ashore
-        // is thrown away with the rest of that game.
-        if (FREE_EXPLORE)
-            sysExitDlcChina(writeIslandFile: false);
-
-        Log.OutDebug("mainlandScene=" + mainlandScene);
-        if (exploreLogic != null || mainlandScene != null || wasLanding)
-        {
-            UnloadMissionScene();
-            if (ship != null)
-                (ship.Owner.Position, ship.Owner.Rotation) = (Vector3.Zero, Quaternion.Identity);
-            if (ChangeCamera)
-                NewGlobalMap.singletone.OpenWorld(RepositionOfPlayer: false, allowSpoun: false);
-            else
-                NewGlobalMap.ClearOpenWorld();
-        }
-        HandOverResults(ChangeCamera && Victory);
     }
 
     /// <summary>The mission's scene goes at the end of the frame, and the game's own scene takes new objects again.</summary>
