@@ -151,15 +151,7 @@ public sealed partial class Explore
             ship.SetShipView(Ship.ViewType.Default);
         }
         ResumeTheSea();
-        UI_HP.Value = 100;
-        PlayerDied = false;
-        Pers.SetTrigger("idle");
-        showAimWeight = showRapireWeight = 0;
-        Pers.SetLayerWeight(1, 0);
-        ImStandWalkRun = 0;
-        MinShootTimer = 0;
-        BreakAim();
-        MicroReload = 0;
+        StandTheHeroDown();
         if (!NewGlobalMap.MapShowed && Auto_camera.FirstPerson && Q_camera.CurCamera != null)
             Q_camera.CurCamera.Exit_firstPerson();
 
