@@ -20,6 +20,30 @@ static class JournalScenario
     static async Task ReadingEveryTab(Player player)
     {
         await player.StartAtSea();
+        await IntoPortAmity(player);
+        var (hunt, legend) = await Arrange(player);
+        var longest = Enum.GetValues<GameLanguage>().MaxBy(Width);
+        Q_Localization.SetLang(longest);
+        await player.Seconds(0.5);
+
+        await TheTasksTab(player, hunt);
+        await TheLegendsTab(player, legend);
+        await TheGoodsTab(player);
+        await TheStandingTab(player);
+        await TheStatisticsTab(player);
+        await PoisonedShotMastered(player);
+
+        // Open again, the journal is where it was left.
+        await player.Click("hud_journal");
+        await player.Until(() => Hud.UI_Journal.Active && Book.Statistic.Active, "the journal again");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_Journal.Active, "the journal to close");
+        Q_Localization.SetLang(GameLanguage.English);
+    }
+
+    /// <summary>Puts in at Port Amity, where a harbour is laid out beside the ship on open water.</summary>
+    static async Task IntoPortAmity(Player player)
+    {
         V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
         Profile.teamPay = 0;
         // The wreck's finder waits in Port Amity too, and would take the town's message first.
@@ -30,8 +54,11 @@ static class JournalScenario
         root.Add(new TownDetector { eventLink = Event("Town_PortAmity"), eventLinkEXE = 0 });
         await player.Until(() => Events.InTown, "the ship to enter Port Amity", 10);
         await player.Seconds(1);
+    }
 
-        // Arranged: a hunt under way, the first page of a legend read, a career of poisoned shot.
+    /// <summary>A hunt under way, the first page of a legend read, a career of poisoned shot.</summary>
+    static async Task<(NewEvent Hunt, NewEvent Legend)> Arrange(Player player)
+    {
         var hunt = Event("Frac_5_3");
         hunt.ENABLE = 1;
         Events.NEW_DisablingEnablingEventsPoint(hunt);
@@ -44,11 +71,12 @@ static class JournalScenario
         var counts = SavesManager.Statictics;
         (counts.canonballsShoot, counts.SNAKE_pois_canonb, counts.kills) = (30, 10, 3);
         Assert.False(Q_Achieves.IsAchUnlocked(Achievement.PoisonedAspid));
+        return (hunt, legend);
+    }
 
-        var longest = Enum.GetValues<GameLanguage>().MaxBy(Width);
-        Q_Localization.SetLang(longest);
-        await player.Seconds(0.5);
-
+    /// <summary>The tasks tab: the hunt's notes, and its mark on the chart put off and on again.</summary>
+    static async Task TheTasksTab(Player player, NewEvent hunt)
+    {
         await player.Click("hud_journal");
         await player.Until(() => Hud.UI_Journal.Active && Book.Task.Active, "the journal");
         await player.Frames(2);
@@ -63,7 +91,11 @@ static class JournalScenario
         Assert.False(Book.taskListToggles[row].IsOn);
         await player.Click(Book.taskListToggles[row].Owner);
         Assert.True(hunt.ShowOnMap && Book.Task_show_on_map.IsOn);
+    }
 
+    /// <summary>The legends tab, opening on the legend begun, with its date.</summary>
+    static async Task TheLegendsTab(Player player, NewEvent legend)
+    {
         await player.Click("journal_legends");
         await player.Until(() => Book.Legend.Active, "the legends");
         Assert.Same(legend, Book.Legend_Event);
@@ -76,7 +108,11 @@ static class JournalScenario
         Assert.Contains("1753", Book.Legend_Describe.Text);
         player.CheckLabels();
         player.Shot("legends");
+    }
 
+    /// <summary>The goods tab: the hold, the goods for sale, a good's description and the town that sells it.</summary>
+    static async Task TheGoodsTab(Player player)
+    {
         await player.Click("journal_goods");
         await player.Until(() => Book.Goods.Active, "the goods");
         Assert.True(Book.Goods_Tovars[0].Owner.Active);
@@ -108,13 +144,21 @@ static class JournalScenario
         await player.Until(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea", 10);
         await player.Click("hud_journal");
         await player.Until(() => Hud.UI_Journal.Active && Book.Goods.Active, "the journal again");
+    }
 
+    /// <summary>The standing tab, with the factions by name.</summary>
+    static async Task TheStandingTab(Player player)
+    {
         await player.Click("journal_standing");
         await player.Until(() => Book.Status.Active, "the standing");
         Assert.Equal(Q_Localization.GetTextLang("fracName5"), Book.Status_FactionNames[0].Text);
         player.CheckLabels();
         player.Shot("standing");
+    }
 
+    /// <summary>The statistics tab: the counters, a reputation's description, and the wheel.</summary>
+    static async Task TheStatisticsTab(Player player)
+    {
         await player.Click("journal_statistics");
         await player.Until(() => Book.Statistic.Active, "the statistics");
         Assert.Equal("30", Book.Statistic_Text[6].Text);
@@ -129,8 +173,11 @@ static class JournalScenario
         await player.Scroll(await player.Locate(counters.Owner), -4);
         await player.Seconds(0.5);
         Assert.True(counters.VerticalPosition < 0.5f, "The wheel scrolls the counters.");
+    }
 
-        // A mastered snake earns its achievement at the next look, and only that once.
+    /// <summary>A mastered snake earns its achievement at the next look, and only that once.</summary>
+    static async Task PoisonedShotMastered(Player player)
+    {
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_Journal.Active && !Port.AnyBackButtonsActive, "the journal to close");
         await player.Until(() => Q_Achieves.IsAchUnlocked(Achievement.PoisonedAspid), "the achievement", 8);
@@ -141,13 +188,6 @@ static class JournalScenario
         Assert.False(Q_Achieves.UnlockAchieve(Achievement.PoisonedAspid, unlockInClient: true, syncAch: false));
         await player.Seconds(6);
         Assert.True(AchievementNotices() <= notices);
-
-        // Open again, the journal is where it was left.
-        await player.Click("hud_journal");
-        await player.Until(() => Hud.UI_Journal.Active && Book.Statistic.Active, "the journal again");
-        await player.Press(Key.Escape);
-        await player.Until(() => !Hud.UI_Journal.Active, "the journal to close");
-        Q_Localization.SetLang(GameLanguage.English);
     }
 
     static int AchievementNotices() =>
