@@ -33,7 +33,27 @@ static class ShipyardScenario
         player.CheckLabels();
         player.Shot("shipyard");
 
-        // A hull for sale is shown in the water in place of the ship.
+        await BuyAndSailABiggerHull(player, bigger, first);
+        await ChangeDownToASmallerHull(player, bigger, smaller);
+        await Repair(player, bigger, smaller);
+        await TryOnBuyAndFit(player, flag);
+        await InTheLongestWords(player, bigger);
+        Q_Localization.SetLang(GameLanguage.English);
+        await player.Press(Key.Escape);
+        await player.Press(Key.Escape);
+        await player.Until(
+            () => !Hud.UI_conf_decor_mobile.Active && !Port.AnyBackButtonsActive,
+            "the shipyard to close"
+        );
+        await player.Seconds(1.5);
+        await player.Restart(FlagStillFlies, argument: flag._ID);
+    }
+
+    /// <summary>
+    /// A hull for sale is shown in the water in place of the ship, bought and sailed; the old hull is then sold.
+    /// </summary>
+    static async Task BuyAndSailABiggerHull(Player player, Tovar bigger, Tovar first)
+    {
         await player.Click(TileOf(bigger).Owner);
         await player.Until(() => Yard.previewShip != null && !Me.Owner.Active, "the hull to be shown");
         player.Shot("shipyard-preview");
@@ -52,8 +72,11 @@ static class ShipyardScenario
         await player.Click("Buy or sell");
         await player.Until(() => Profile.GetTowarCountUNIVERSAL(first._SysIndex) == 0, "the old hull to be sold");
         Assert.True(Profile.piastresAmount > money);
+    }
 
-        // A smaller hull warns first, and leaves ashore what she has no room for.
+    /// <summary>A smaller hull warns first, and leaves ashore what she has no room for.</summary>
+    static async Task ChangeDownToASmallerHull(Player player, Tovar bigger, Tovar smaller)
+    {
         Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Boarding, 1)._SysIndex, bigger._TeamMAX - CrewRules.Total);
         ConfigPanel.CalculateShipParametrs(true, false);
         await player.Click(TileOf(smaller).Owner);
@@ -73,8 +96,11 @@ static class ShipyardScenario
         await player.Until(() => Port.GetMyShipTovar() == smaller, "the small hull");
         Assert.Equal(smaller._TeamMAX, CrewRules.Total);
         Assert.Equal(SaveDataProfile.None, Profile.allSlotsEqIndx[secondSails]);
+    }
 
-        // Repair the hull.
+    /// <summary>A hull half shot away is made whole at the yard.</summary>
+    static async Task Repair(Player player, Tovar bigger, Tovar smaller)
+    {
         await player.Frames(3);
         Me.case_HP = Me.Max_HP_case / 2;
         Me.RefreshDebuffs();
@@ -84,8 +110,11 @@ static class ShipyardScenario
         await player.Click("Repair");
         await player.Until(() => Me.case_HP == Me.Max_HP_case, "the hull to be whole");
         Assert.False(Me.debuf_C_reload || Me.debuf_P_slow || Me.debuf_P_freez);
+    }
 
-        // Try a flag on, then take it off by going back; buy it and fit it.
+    /// <summary>A flag tried on comes off again by going back; bought, it is fitted by a drag to its slot.</summary>
+    static async Task TryOnBuyAndFit(Player player, Tovar flag)
+    {
         await player.Click("Looks button");
         await player.Until(() => !ConfigCustomizeMobile.IsShipsView, "the looks");
         int worn = ConfigPanel.FlagIndex;
@@ -109,8 +138,11 @@ static class ShipyardScenario
         Assert.Equal(flag._UnvrsalSysIndex, ConfigPanel.FlagIndex);
         await player.Press(Key.Escape);
         await player.Until(() => ConfigCustomizeMobile.IsShipsView, "the hulls again");
+    }
 
-        // In the language of the longest words, both views still fit.
+    /// <summary>In the language of the longest words, both views still fit.</summary>
+    static async Task InTheLongestWords(Player player, Tovar bigger)
+    {
         Q_Localization.SetLang(InPort.Longest("shipyard_try_hint", "choose_ship", "customize", "not_available_port"));
         await player.Frames(2);
         await player.Click(TileOf(bigger).Owner);
@@ -121,15 +153,6 @@ static class ShipyardScenario
         await player.Until(() => !ConfigCustomizeMobile.IsShipsView, "the looks");
         player.CheckLabels();
         player.Shot("shipyard-looks-longest");
-        Q_Localization.SetLang(GameLanguage.English);
-        await player.Press(Key.Escape);
-        await player.Press(Key.Escape);
-        await player.Until(
-            () => !Hud.UI_conf_decor_mobile.Active && !Port.AnyBackButtonsActive,
-            "the shipyard to close"
-        );
-        await player.Seconds(1.5);
-        await player.Restart(FlagStillFlies, argument: flag._ID);
     }
 
     static async Task FlagStillFlies(Player player)
