@@ -35,6 +35,22 @@ static class EquipmentScenario
         player.CheckLabels();
         player.Shot("equipment");
 
+        await FitABetterCannonAndAnUpgrade(player, better, upgrade, oldCannon);
+        await CompareTheCannons(player, better, oldCannon);
+        await FitWithoutADrag(player, oldCannon);
+        int speedAtSea = await FitFasterSails(player, sails);
+        await InTheLongestWords(player, better);
+
+        town.Position += new Vector3(0, 0, 80);
+        await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
+        Assert.Equal(speedAtSea, ConfigPanel.__Speed);
+    }
+
+    /// <summary>
+    /// A better cannon fires more balls to a broadside, and an upgrade one more; dragged away, the upgrade comes off.
+    /// </summary>
+    static async Task FitABetterCannonAndAnUpgrade(Player player, Tovar better, Tovar upgrade, Tovar oldCannon)
+    {
         // A better cannon, dragged by an ordinary mouse drag, fires more balls to a broadside.
         int volley = ConfigPanel.__CanonsShootCount;
         await player.Drag(await player.Locate(TileOf(better)), await player.Locate(Window.Cannon[0]));
@@ -59,8 +75,11 @@ static class EquipmentScenario
         await player.Frames(3);
         Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == upgrade);
         Assert.True(Profile.GetTowarCountUNIVERSAL(upgrade._SysIndex) == 1);
+    }
 
-        // Compare the cannon in the hold with the one fitted.
+    /// <summary>The cannon in the hold compared with the one fitted.</summary>
+    static async Task CompareTheCannons(Player player, Tovar better, Tovar oldCannon)
+    {
         await player.Click("Compare button");
         await player.Until(() => Window.comparePanel.Owner.ActiveInHierarchy, "the compare panel");
         await player.Click(TileOf(oldCannon));
@@ -72,7 +91,11 @@ static class EquipmentScenario
         player.CheckLabels();
         player.Shot("equipment-compare");
         await player.Click("Compare button");
+    }
 
+    /// <summary>Gear fitted and taken off by clicks alone, as the pad does it.</summary>
+    static async Task FitWithoutADrag(Player player, Tovar oldCannon)
+    {
         // Without a drag, as by the pad: pick the tile, then choose the lit slot.
         await player.Click(TileOf(oldCannon));
         await player.Click(Window.Cannon[0]);
@@ -92,8 +115,11 @@ static class EquipmentScenario
         await player.Click(Window.Cannon[0]);
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == oldCannon, "the old cannon again");
         await player.Frames(3);
+    }
 
-        // Faster sails: the ship makes more way at sea.
+    /// <summary>Faster sails; the speed the ship should then make at sea.</summary>
+    static async Task<int> FitFasterSails(Player player, Tovar sails)
+    {
         int speed = ConfigPanel.__Speed;
         var sailSlot = Window.Parus[0];
         int oldSails = Profile.ItemInSlot(SlotNumbers.Sails[0])?._Speed ?? 0;
@@ -103,8 +129,12 @@ static class EquipmentScenario
         Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
+        return speed - oldSails + sails._Speed;
+    }
 
-        // In the language of the longest words: the details of a tile and the comparison still fit.
+    /// <summary>In the language of the longest words: the details of a tile and the comparison still fit.</summary>
+    static async Task InTheLongestWords(Player player, Tovar better)
+    {
         Q_Localization.SetLang(InPort.Longest("equip_hint", "equip_compare", "_ParusOpening", "_ShootZone_PrecisTime"));
         await player.Click(Port.ButtonOf(TownButton.Equipment));
         await player.Until(() => Hud.UI_conf_equip.Active && Window.Tiles.Any(), "the equipment again");
@@ -121,10 +151,6 @@ static class EquipmentScenario
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
         Q_Localization.SetLang(GameLanguage.English);
-
-        town.Position += new Vector3(0, 0, 80);
-        await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
-        Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);
     }
 
     static SceneObject TileOf(Tovar item) => Window.Tiles.First(tile => tile.CurrentTovar == item).Owner;
