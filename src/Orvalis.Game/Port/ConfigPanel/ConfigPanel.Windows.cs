@@ -216,6 +216,10 @@ public sealed partial class ConfigPanel
             Q_camera.ChangeCamera(Q_camera.Town);
         }
         message();
+        // A message may only move its quest on, to a new line in the journal or a mark on the chart, and open nothing
+        // to read. The town is then given back at once, not left dimmed behind the backdrop until it is clicked.
+        if (BackBtn.Active && !M_Event_ResultWin.singletone.MySelf.Active && !Q_Message.singletone.IsOpened())
+            Call_BACK();
     }
 
     void HideMailButtons() => Hide(Twn_Btn_MAIL, Twn_Btn_MAIL_TownVisit);
