@@ -204,18 +204,22 @@ public sealed partial class Events
                 step.lastTownShown = "";
             return false;
         }
-        if (Town_Event is not { } town || step.lastTownShown == town.ID)
+        if (Town_Event is not { } town)
             return false;
+        bool armedHere = step.lastTownShown == town.ID;
         step.lastTownShown = town.ID;
-        if (step.param_event_ids.Contains(town.ID))
+        if (!step.param_event_ids.Contains(town.ID))
+            return false;
+        // The button is armed on arrival. After that it is armed again only once it has been put away, by a town
+        // window or by another message of this harbour taken in its place, so that each message comes up in turn.
+        if (armedHere && (Port.Twn_Btn_MAIL.Active || Port.AnyBackButtonsActive))
+            return false;
+        Port.Twn_Btn_MAIL.Active = true;
+        ConfigPanel.Twn_Btn_MAIL_delegate = () =>
         {
-            Port.Twn_Btn_MAIL.Active = true;
-            ConfigPanel.Twn_Btn_MAIL_delegate = () =>
-            {
-                step.param_int_save = 1;
-                RunFocused(eve);
-            };
-        }
+            step.param_int_save = 1;
+            RunFocused(eve);
+        };
         return false;
     }
 

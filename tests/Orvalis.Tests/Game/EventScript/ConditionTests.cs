@@ -156,4 +156,38 @@ public sealed class ConditionTests
             step.multiChoice = [];
             Assert.Equal(0, Events.CheckMultChoice(eve, 0));
         });
+
+    [Fact]
+    public Task TwoMessagesOfOneHarbourComeUpInTurn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var port = ConfigPanel.Singleton;
+            var town = Events.FindEvent("Mothers_CAP")!;
+            (Events.InTown, Events.Town_Event) = (true, town);
+            NewEvent Errand() =>
+                Running(
+                    new CMD
+                    {
+                        type = CommandTypes.IfVisitAnyTown,
+                        IF = true,
+                        param_event_ids = [town.ID],
+                    }
+                );
+            var (first, second) = (Errand(), Errand());
+            foreach (var eve in (NewEvent[])[first, second, first])
+                Events.NEW_DisablingEnablingEventsPoint(eve);
+            Assert.True(port.Twn_Btn_MAIL.Active);
+
+            // With the button up, the first errand leaves it to the second, which took the slot last.
+            port.Call_MAIL();
+            Assert.Equal((1, 0), (first.ENABLE, second.ENABLE));
+            // Nothing was there to read, so the town's screen is not left dimmed.
+            Assert.False(port.AnyBackButtonsActive);
+
+            Events.NEW_DisablingEnablingEventsPoint(first);
+            Assert.True(port.Twn_Btn_MAIL.Active);
+            port.Call_MAIL();
+            Assert.Equal(0, first.ENABLE);
+        });
 }
