@@ -1,3 +1,5 @@
+using Orvalis.Playtest.Running;
+
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
@@ -191,6 +193,9 @@ static class BoardingScenario
         pointer = player.At(0.6f, 0.6f);
         bool fired = false;
         player.Shot("boarding");
+        // A mesh is made when it is first drawn, and only then does the camera know to keep clear of it. In play
+        // every frame is drawn, under the black screen too; here the shot may be the first to draw the other deck.
+        await player.NextFrame();
         AssertClearView();
         for (double end = Clock.ExactTime + 180; Clock.ExactTime < end && !Controls.BoardingResult.Active; )
         {
@@ -234,8 +239,23 @@ static class BoardingScenario
             rig.CameraComponent.LayerMask,
             drawn => drawn.Owner.FindInParents<Animator>() != null
         );
-        Assert.True(clear >= 1, $"something stands {clear:P0} of the way from the captain to the camera");
+        if (clear < 1)
+            throw new PlaytestFailure(
+                $"{InTheWay(rig.CamHolder.Position, rig.Owner.Position, rig.CameraComponent.LayerMask)} stands "
+                    + $"{clear:P0} of the way from the captain to the camera"
+            );
     }
+
+    /// <summary>The paths of what is drawn across the line, for a failure to name.</summary>
+    static string InTheWay(Vector3 from, Vector3 to, int layers) =>
+        string.Join(
+            ", ",
+            Renderer
+                .All.ToArray()
+                .Where(drawn => drawn.Owner.FindInParents<Animator>() == null)
+                .Where(drawn => LineOfSight.Clearance(from, to, layers, other => other != drawn) < 1)
+                .Select(drawn => drawn.Owner.Path)
+        );
 
     /// <summary>
     /// The notices of the victory have slid in from the top edge, with no compass above them on deck, and each lies
