@@ -3,7 +3,7 @@ using Orvalis.Content.Screens;
 namespace Orvalis.Content.Scenes;
 
 /// <summary>
-/// The game scene's canvas and its layers, from back to front. Each covers the screen. The first four are set up with
+/// The game scene's canvas and its layers, from back to front. Each covers the screen. The first five are set up with
 /// the scene but come on, and start, only when play does; the others are on from the beginning.
 /// </summary>
 public sealed class InterfaceLayers
@@ -12,7 +12,7 @@ public sealed class InterfaceLayers
 
     public InterfaceLayers()
     {
-        InPlay = Layout.Area("In play", WorldLabels, Hud, Town, OverTown).With(new CanvasGroup());
+        InPlay = Layout.Area("In play", WorldLabels, Hud, HudDialogs, Town, OverTown).With(new CanvasGroup());
         panels = Layout.Area("Panels", InPlay, Menu);
         Canvas.Owner.Holding(panels, Windows, Dialogs, Notices, Curtain);
     }
@@ -23,12 +23,19 @@ public sealed class InterfaceLayers
     public SceneObject WorldLabels { get; } = Layout.Area("World labels");
 
     public SceneObject Hud { get; } = Layout.Area("HUD");
+
+    /// <summary>
+    /// What play stops to ask the captain, such as what becomes of a beaten ship: over every part of the HUD, the land
+    /// HUD's sight among them, and under a lesson's frames and notes.
+    /// </summary>
+    public SceneObject HudDialogs { get; } = Layout.Area("HUD dialogs");
+
     public SceneObject Town { get; } = Layout.Area("Town screens");
 
     /// <summary>The parts of the HUD that stay in front of the town screens.</summary>
     public SceneObject OverTown { get; } = Layout.Area("HUD foreground");
 
-    /// <summary>Holds the four layers above. The window stack freezes it through its canvas group.</summary>
+    /// <summary>Holds the five layers above. The window stack freezes it through its canvas group.</summary>
     public SceneObject InPlay { get; }
 
     public SceneObject Menu { get; } = Layout.Area("Main menu");

@@ -46,6 +46,12 @@ static class BoardingScenario
         Assert.True(Q_input.HideCursor == false && !FootInput.IsCursorHeld, "the result window frees the cursor");
         await player.UntilSees("Sink her");
         player.CheckLabels();
+        // The sight in the middle of the land HUD is drawn before the outcome, which lies across the middle too.
+        var drawn = Stage.Objects().ToList();
+        Assert.True(
+            drawn.IndexOf(Explore.Singletone.targetImageUI!.Owner) < drawn.IndexOf(Controls.BoardingResult),
+            "the sight is drawn over the outcome of the boarding"
+        );
         await player.Seconds(1.5);
         AssertNoticesWhole();
         int fallen = Explore.AllEnemOrAllay.Count(man => man != null && man.Allay && man.HP <= 0);
@@ -169,6 +175,15 @@ static class BoardingScenario
         Assert.True(Landing.WOMAN_PERS && Landing.Hero.Woman!.Model.ActiveInHierarchy);
         Assert.True(Q_Core.Pause, "the game still waits for the pistol");
     }
+
+    static List<string> PistolsInTheHold() =>
+        [
+            .. Explore
+                .Singletone.PistolsData.Where(pistol =>
+                    Profile.GetTowarCountUNIVERSAL(pistol.id, SaveDataProfile.Hold) > 0
+                )
+                .Select(pistol => pistol.id),
+        ];
 
     /// <summary>The game waits on the captain's choice; the card's number key takes a pistol.</summary>
     internal static async Task TakePistol(Player player, int number, string? expected)
@@ -329,7 +344,8 @@ static class BoardingScenario
         await player.Until(() => Explore.AbordageMode && Explore.ExploreMode, "the captain on the decks", 10);
         if (woman)
             await ChooseCaptain(player);
-        await TakePistol(player, number, number == 1 ? "Guns01" : "Guns03");
+        // An earlier fight may have brought another pistol aboard: the cards follow the hold, in the pistols' order.
+        await TakePistol(player, number, PistolsInTheHold()[number - 1]);
         foreach (var foe in Explore.AllEnemOrAllay.Where(man => man != null && !man.Allay).ToArray())
             foe.DamageIt(1000, IsShoot: true, SwordSound: false, null, Ouch: false);
         await player.Until(() => Controls.BoardingResult.Active, "the result of the boarding", 5);
