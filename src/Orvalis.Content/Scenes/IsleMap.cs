@@ -15,8 +15,14 @@ static class IsleMap
 
     /// <summary>The map's own units are those of the rules' marks; in the corner it is drawn at this share.</summary>
     const float CornerScale = 0.4f;
+
+    /// <summary>The room of the widest map, within which each is centred, and the wood round each picture.</summary>
     const float FrameWidth = 720,
-        FrameHeight = 350;
+        FrameHeight = 350,
+        Border = 22;
+
+    /// <summary>How far the shadow reaches past the frame.</summary>
+    const float ShadeReach = 40;
 
     public sealed record Parts(
         SceneObject Panel,
@@ -43,13 +49,14 @@ static class IsleMap
 
     public static Parts Build(InterfaceLayers layers)
     {
-        var shadow = Theme
-            .Picture(ThemeArt.Glow, FrameWidth + 80, FrameHeight + 80)
-            .Coloured(Colour.Black.WithAlpha(0.5f))
-            .Owner.Named("Map shadow");
-        var frame = Theme.Panel().Named("Map frame").Sized(FrameWidth, FrameHeight);
-        var zoom = Theme.ClickArea("Map zoom").Owner.Sized(FrameWidth, FrameHeight).Get<Button>();
         var views = IsleLand.All.Select(View).ToArray();
+        // Each island's picture has a frame and a shadow of its own size, so that none shows a bare band of wood; the
+        // shadow of the island shown is the one that shows.
+        var shades = IsleLand.All.Select(Shade).ToArray();
+        var shadow = Layout.Area("Map shadow", shades);
+        foreach (var (view, shade) in views.Zip(shades))
+            shadow.Add(new ShownWhile { Part = shade, Condition = () => view.Active });
+        var zoom = Theme.ClickArea("Map zoom").Owner.Sized(FrameWidth, FrameHeight).Get<Button>();
         var unvisited = Enumerable.Range(0, Marks).Select(i => Mark($"Place {i}", visited: false)).ToArray();
         var visited = Enumerable.Range(0, Marks).Select(i => Mark($"Visited place {i}", visited: true)).ToArray();
         var exit = Sign("Boat", "mark~gold", 34);
@@ -58,10 +65,7 @@ static class IsleMap
         player.LocalRotation = Quaternion.Identity;
         var panel = layers.Hud.AddChild(
             Layout
-                .Area(
-                    "UI_MiniMapDLC",
-                    [shadow, frame, zoom.Owner, .. views, .. unvisited, .. visited, exit, ship, player]
-                )
+                .Area("UI_MiniMapDLC", [shadow, zoom.Owner, .. views, .. unvisited, .. visited, exit, ship, player])
                 .Sized(FrameWidth, FrameHeight)
                 .Hidden()
         );
@@ -77,17 +81,33 @@ static class IsleMap
         return new(panel, shadow, views, unvisited, visited, player, exit, ship, zoom);
     }
 
-    /// <summary>The island drawn as the chart draws land, at the scale the rules mark it by, centred on its middle.</summary>
+    /// <summary>
+    /// The island drawn as the chart draws land, at the scale the rules mark it by, centred on its middle, in a frame
+    /// that fits it.
+    /// </summary>
     static SceneObject View(IsleLand land)
     {
-        var (scale, _, _) = TerrianIniter.MiniMapScale(land.Index);
         const float PixelsPerUnit = 2.5f;
         int width = (int)(land.Size.X * PixelsPerUnit),
             height = (int)(land.Size.Y * PixelsPerUnit);
         var picture = new Texture(width, height, () => Paint(land, width, height)) { Name = $"Map of {land.Id}" };
-        var image = Theme.Picture(new Sprite(picture), land.Size.X * scale, land.Size.Y * scale);
-        return image.Owner.Named($"View {land.Id}").Hidden();
+        var size = PictureSize(land);
+        var frame = Theme.Panel().Named("Map frame").Sized(size.X + 2 * Border, size.Y + 2 * Border).Untouchable();
+        var image = Theme.Picture(new Sprite(picture), size.X, size.Y);
+        return Layout.Area($"View {land.Id}", frame, image).Hidden();
     }
+
+    static SceneObject Shade(IsleLand land)
+    {
+        var size = PictureSize(land) + new Vector2(2 * (Border + ShadeReach));
+        return Theme
+            .Picture(ThemeArt.Glow, size.X, size.Y)
+            .Coloured(Colour.Black.WithAlpha(0.5f))
+            .Owner.Named($"Shadow of {land.Id}")
+            .Hidden();
+    }
+
+    static Vector2 PictureSize(IsleLand land) => land.Size * TerrianIniter.MiniMapScale(land.Index).Item1;
 
     static readonly Colour Sea = Colour.Hex(0x9fb8b0),
         Shallows = Colour.Hex(0xc4d2c0),

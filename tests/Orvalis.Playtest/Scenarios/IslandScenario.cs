@@ -100,6 +100,12 @@ static class IslandScenario
                 "the boat waits on the beach of the landing sailed to"
             );
             player.Shot($"ashore-{land.Id}-{landing}");
+            // The corner map shows this island alone, in a frame and a shadow of its own size.
+            Assert.Equal([$"View {land.Id}"], Landing.MiniMapView.Where(view => view.Active).Select(view => view.Name));
+            Assert.Equal(
+                [$"Shadow of {land.Id}"],
+                Landing.dlcMapShadow!.Children.Where(shade => shade.Active).Select(shade => shade.Name)
+            );
             await GoBackAboard(player, hands, land: land, landing: landing);
         }
     }
