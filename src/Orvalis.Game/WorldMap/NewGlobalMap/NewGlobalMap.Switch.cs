@@ -100,9 +100,14 @@ public sealed partial class NewGlobalMap
             Q_Sound_Music.PlayClipAt(MapSound, Vector3.Zero, 1, MapSoundNear, MapSoundFar);
     }
 
-    /// <summary>At full black: the chart comes up and the sea is torn down.</summary>
+    /// <summary>
+    /// At full black: the chart comes up and the sea is torn down, unless a later request, run at once while the
+    /// screen closed in, has already put the ship back to sea or brought the chart up itself.
+    /// </summary>
     public void OnMapShow()
     {
+        if (MapShowed || !MapTargetShowed)
+            return;
         var hud = NEW_UI_aditional.singletne;
         if (hud != null && hud.UI_trum_storage_market.Active && ConfigPanel.Singleton != null)
             ConfigPanel.Singleton.Call_BACK();
@@ -247,9 +252,11 @@ public sealed partial class NewGlobalMap
             }
     }
 
-    /// <summary>At full black: the sea is built around the ship and the chart is put away.</summary>
+    /// <summary>At full black: the sea is built around the ship and the chart is put away, as above unless it is done.</summary>
     public void OnMapClose()
     {
+        if (!MapShowed || MapTargetShowed)
+            return;
         var ship = V_Core.MyShip;
         var controls = NewControlling.singletone;
         Log.Out(Log.Lvl.GamePlayEvent, "Map Closed.");

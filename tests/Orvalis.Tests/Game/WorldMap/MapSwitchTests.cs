@@ -44,6 +44,25 @@ public class MapSwitchTests
             game.Errors.Clear();
         });
 
+    /// <summary>
+    /// A start over answered while the chart is still coming up runs at once, and its first battle puts to sea again:
+    /// the chart that was asked for first must not come up over the battle at full black.
+    /// </summary>
+    [Fact]
+    public Task AStartOverDuringTheSwitchToTheChartKeepsItsBattleAtSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Press(game, Key.M);
+            Assert.True(NewGlobalMap.MapTargetShowed && !NewGlobalMap.MapShowed);
+            Q_Settings.singletone.ConfirmReset(0);
+            game.RunUntil(() => M_Event_ResultWin.singletone.MySelf.Active && !Q_blackScreen.singletone.Owner.Active);
+
+            Assert.False(NewGlobalMap.MapShowed || NewGlobalMap.MapTargetShowed || Map.Owner.Active);
+            Assert.NotNull(TutorialQuest0.Running!.enemyShip);
+            Assert.Equal(2, Ship.ShipsArray.Count(ship => ship != null && ship.Owner.Active));
+        });
+
     [Fact]
     public Task AMarkerDeepInLandIsRescuedDownItsColumnAndOneAtTheEdgeIsNot() =>
         WholeGame.Test(game =>
