@@ -101,9 +101,12 @@ public sealed partial class NewControlling
             Q_camera.ToggleFreeCamera();
     }
 
+    // Behind the pause menu or a question the key does nothing: a switch would also end the pause beneath them.
     void PickUpOrSwitchMode()
     {
         if (Hud.UI_Journal.Active || M_Event_ResultWin.singletone.MySelf.Active)
+            return;
+        if (GUIWindowsController.Instance is { Count: > 0 })
             return;
         if (MapKeyPicksUp)
         {

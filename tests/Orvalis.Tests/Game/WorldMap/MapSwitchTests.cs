@@ -44,6 +44,24 @@ public class MapSwitchTests
             game.Errors.Clear();
         });
 
+    [Fact]
+    public Task TheMapKeyDoesNothingBehindThePauseMenuOrItsQuestion() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Q_Menu.singletone.MM_CallMenu();
+            game.RunFrames(2);
+            Press(game, Key.M);
+            Assert.False(NewGlobalMap.MapTargetShowed);
+            Assert.True(Q_Core.Pause);
+
+            Q_Settings.singletone.ResetSaves();
+            game.RunFrames(2);
+            Press(game, Key.M);
+            Assert.False(NewGlobalMap.MapTargetShowed);
+            Assert.True(Q_Core.Pause && Q_Message.singletone.IsOpened());
+        });
+
     /// <summary>
     /// A start over answered while the chart is still coming up runs at once, and its first battle puts to sea again:
     /// the chart that was asked for first must not come up over the battle at full black.
