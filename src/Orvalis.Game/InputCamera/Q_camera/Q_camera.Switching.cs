@@ -25,6 +25,18 @@ public sealed partial class Q_camera
         CurCamera!.RestoreSeaPitchRange();
     }
 
+    /// <summary>
+    /// A rig that goes with its place, such as a town clerk's, gives the view back to the ship's rig, or to the
+    /// chart's while the chart is up, when the place is taken down under it.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (CurCamera != this)
+            return;
+        CurCamera = null!;
+        ChangeCamera(NewGlobalMap.MapShowed ? Map : Sea);
+    }
+
     /// <summary>Makes a camera's rig current, looking the way it did the first time.</summary>
     public static void ChangeCamera(Camera CameraLink)
     {

@@ -158,6 +158,21 @@ public class LocationBuildingTests
         });
 
     [Fact]
+    public Task ATownDroppedWhileItsClerkHoldsTheViewGivesItBackToTheShip() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var root = Load("1\n9 1 0 1 0 0 0 1 1 1")!;
+            PirateAnimation.singletone.Owner.Active = true;
+            Q_camera.ChangeCamera(Q_camera.Town);
+            game.RunFrames(2);
+            root.Destroy();
+            game.RunFrames(2);
+            Assert.Equal(Q_camera.Sea, Q_camera.CurCamera.Owner.Name);
+            Assert.True(Q_camera.CurCamera.CameraComponent.Enabled);
+        });
+
+    [Fact]
     public Task ChestsLeaveOnlyWhatTheyDrawAndSpawnersKnowTheirShip() =>
         WholeGame.Test(game =>
         {
