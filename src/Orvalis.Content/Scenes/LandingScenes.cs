@@ -51,7 +51,7 @@ public static class LandingScenes
     static IEnumerable<SceneObject> Shore(string name, Vector3 fire, Action<MeshBuilder> dress)
     {
         var level = new SceneObject(name);
-        level.AddChild(LandingGround.Build());
+        level.AddChild(LandingGround.Shore());
         level.AddChild(new SceneObject($"{name} dressing").With(new MeshRenderer { Mesh = MeshBuilder.Make(dress) }));
         yield return level;
         yield return BoatHome();

@@ -6,8 +6,8 @@ using static Orvalis.Game.WorldMap.NewGlobalMap;
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
-/// Work ashore, taken in a town: the smugglers' cove, left once before its end and then played through, and the arena
-/// of Gallows Cay, where a captain once takes his winnings and once falls.
+/// Work ashore, taken in a town: the smugglers' cove, left once before its end and then played through, its shore run
+/// round to its edges, and the arena of Gallows Cay, where a captain once takes his winnings and once falls.
 /// </summary>
 static class LandQuestScenario
 {
@@ -24,15 +24,8 @@ static class LandQuestScenario
     [Scenario("land-quest")]
     static async Task TheSmugglersCove(Player player)
     {
-        player.Log.Expect("Not built yet");
-        await player.StartGame();
-        KeepTheSeaQuiet();
-        var quest = Event(LandQuests.Cove);
+        var quest = await TakeTheCoveQuest(player);
         int landingAt = quest.SCR.IndexOf(Landing(quest));
-
-        await EncountersScenario.CallAt(player, LandQuests.CoveTown);
-        await player.Click("hud_message");
-        await EncountersScenario.Read(player, "lq_cove_offer", "offer");
         await GoAshore(player, quest);
         player.Shot("ashore");
         await Close(player, "lq_cove_ashore", "message");
@@ -81,6 +74,45 @@ static class LandQuestScenario
         Assert.Equal(landingAt + 1, quest.EXE);
         await EncountersScenario.Read(player, "lq_cove_done", "reward");
         Assert.NotEqual(1, quest.ENABLE);
+    }
+
+    /// <summary>
+    /// Ashore at the smugglers' cove, the captain runs for the sea off the beach and up the hills to either side, and
+    /// the shore holds him on its sand each time.
+    /// </summary>
+    [Scenario("quest-shore")]
+    static async Task TheShoreHoldsTheCaptain(Player player)
+    {
+        var quest = await TakeTheCoveQuest(player);
+        await GoAshore(player, quest);
+        await Close(player, "lq_cove_ashore", "message");
+
+        // Clear of the smugglers' fire and the boat on every way.
+        var walked = LandingGround.Walked;
+        foreach (
+            var (edge, toward) in ((string, Vector3)[])
+                [("sea", new(0.1f, 0, -0.8f)), ("west hill", new(-1.5f, 0, 0.7f)), ("east hill", new(1.3f, 0, 1.5f))]
+        )
+        {
+            await OnFootScenario.WalkTo(player, toward);
+            player.Shot(edge);
+            var at = Ashore.Personague!.Position;
+            Assert.True(walked.Contains(new Vector2(at.X, at.Z)), $"the captain ran out to {at}, towards the {edge}");
+            Assert.True(Explore.ExploreMode, "running round the shore does not take him off it");
+        }
+        Assert.Equal(1, StepAshore(quest));
+    }
+
+    /// <summary>In a new game, calls at the town where the smugglers are told of and takes the work.</summary>
+    static async Task<NewEvent> TakeTheCoveQuest(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartGame();
+        KeepTheSeaQuiet();
+        await EncountersScenario.CallAt(player, LandQuests.CoveTown);
+        await player.Click("hud_message");
+        await EncountersScenario.Read(player, "lq_cove_offer", "offer");
+        return Event(LandQuests.Cove);
     }
 
     [Scenario("arena")]

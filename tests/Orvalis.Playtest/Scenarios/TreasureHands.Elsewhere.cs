@@ -119,8 +119,8 @@ sealed partial class Hands
         // the blows of a crowd at hand, whose others step in after him while he steps back from one.
         if (!busy && !falling.Any(fighter => fighter.IsCrabe) && FoesWithin(0.12f).Count <= 1)
         {
-            var (key, _) = KeyToward(YawTo(Middle(falling), Hero.Position));
-            await StepElsewhere(key, 0.3);
+            float away = AwayWithRoom(YawTo(Middle(falling), Hero.Position), 0.1f, [0, 45, -45, 90, -90]);
+            await StepElsewhere(KeyToward(away).Key, 0.3);
         }
         if (BlowsFallingElsewhere(within: 0.2f).Count == 0)
         {
@@ -203,7 +203,7 @@ sealed partial class Hands
     async Task FallBackElsewhere(List<Skeleton> crowd)
     {
         fallBacks.Enqueue(Clock.Time);
-        float away = YawTo(Middle(crowd), Hero.Position);
+        float away = AwayWithRoom(YawTo(Middle(crowd), Hero.Position), 0.3f, [0, 60, -60, 120, -120]);
         foreach (float swerve in (float[])[0, 60, -60, 120, -120])
         {
             var (key, _) = KeyToward(away + swerve);

@@ -1,3 +1,5 @@
+using Orvalis.Content.Figures;
+
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
@@ -369,12 +371,60 @@ sealed partial class Hands(Player player)
             float off = MathF.Abs(Maths.AngleBetween(bearing, yaw));
             var rad = bearing * Maths.DegreesToRadians;
             var to = Hero.Position + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * stride;
-            if (IsHazard(to))
+            if (IsHazard(to) || !OnShore && IsWalled(to))
                 off += 1000;
             if (off < bestOff)
                 (best, bestOff) = ((key, bearing), off);
         }
         return best;
+    }
+
+    /// <summary>
+    /// A stride that would run the captain into a wall that stands still: a fence of the shore, a deck's side or the
+    /// arena's ring. The treasure shore's walls are on its map instead.
+    /// </summary>
+    static bool IsWalled(Vector3 to)
+    {
+        var way = (to - Hero.Position) with { Y = 0 };
+        float stride = way.Length();
+        return Room(YawTo(Hero.Position, to), stride + OnFoot.CapsuleRadius) <= stride;
+    }
+
+    /// <summary>How far the captain can go along a bearing before a wall that stands still, looking so far at most.</summary>
+    static float Room(float yaw, float upTo)
+    {
+        var rad = yaw * Maths.DegreesToRadians;
+        var ray = new Ray(Hero.Position + Vector3.UnitY * 0.03f, new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)));
+        float room = upTo;
+        foreach (var wall in Stage.All<Collider>())
+            if (
+                !wall.IsTrigger
+                && wall.Body == null
+                && wall.Owner.ActiveInHierarchy
+                && PhysicsWorld.RayCast(wall, ray, out var hit, room + OnFoot.CapsuleRadius)
+            )
+                room = hit.Distance - OnFoot.CapsuleRadius;
+        return room;
+    }
+
+    /// <summary>
+    /// The bearing most nearly away from a threat with room enough to get clear; the treasure shore's own rules see to
+    /// its walls. Failing that, the one with the most room.
+    /// </summary>
+    static float AwayWithRoom(float away, float needed, ReadOnlySpan<float> swerves)
+    {
+        if (OnShore)
+            return away;
+        (float Yaw, float Room) best = (away, -1);
+        foreach (float swerve in swerves)
+        {
+            float room = Room(away + swerve, needed);
+            if (room >= needed)
+                return away + swerve;
+            if (room > best.Room)
+                best = (away + swerve, room);
+        }
+        return best.Yaw;
     }
 
     /// <summary>

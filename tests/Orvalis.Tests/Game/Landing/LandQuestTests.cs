@@ -1,4 +1,5 @@
 using Orvalis.Content.Scenes;
+using Orvalis.Engine.Input;
 using static Orvalis.Game.Landing.LandTaskTypes;
 
 namespace Orvalis.Tests.Game.Landing;
@@ -23,13 +24,17 @@ public class LandQuestTests
     }
 
     /// <summary>Takes the captain ashore on a program of the test's, as a quest's or the arena's landing step does.</summary>
-    static NewEvent Land(WholeGame game, bool arena, string follows, params LandTaskCondition[] steps)
+    static NewEvent Land(WholeGame game, bool arena, string follows, params LandTaskCondition[] steps) =>
+        Land(game, arena ? LandingScenes.Arena : LandingScenes.Cove, follows, steps);
+
+    static NewEvent Land(WholeGame game, string scene, string follows, params LandTaskCondition[] steps)
     {
+        bool arena = scene == LandingScenes.Arena;
         var landing = new CMD
         {
             type = arena ? CommandTypes.GoLandingArena : CommandTypes.GoQuestLanding,
             WAIT = true,
-            param_strLOC = arena ? LandingScenes.Arena : LandingScenes.Cove,
+            param_strLOC = scene,
             param_bool = [false, true],
             landTasks = new() { conditions = [.. steps], nextQuest = follows },
         };
@@ -359,5 +364,43 @@ public class LandQuestTests
                 dressing,
                 thing => Vector3.Distance(thing.Position, fire with { Y = thing.Position.Y }) < 0.0058f
             );
+        });
+
+    [Fact]
+    public Task TheQuestShoresHoldTheCaptainOffTheirHillsAndOutOfTheSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var walked = LandingGround.Walked;
+            var (left, right, sea, behind) = (walked.X, walked.X + walked.Width, walked.Y, walked.Y + walked.Height);
+            foreach (var scene in (string[])[LandingScenes.Cove, LandingScenes.Ruins])
+            {
+                Land(game, scene, follows: "", At(Step(WaitTime, 0), 1000));
+                var hero = Ashore.Personague!;
+                foreach (
+                    var (from, yaw, edge) in (ReadOnlySpan<(Vector2, float, string)>)
+                        [
+                            (new(0.2f, 0.9f), -90, "the hill to the west"),
+                            (new(0.2f, 0.9f), 90, "the hill to the east"),
+                            (new(-0.3f, 2.5f), -80, "the hill beside the middle terrace"),
+                            (new(0.2f, 0.9f), 180, "the sea"),
+                            (new(-0.1f, 4.0f), 0, "the hill behind the top"),
+                        ]
+                )
+                {
+                    hero.Position = new Vector3(from.X, Explore.SetZcoord(new Vector3(0, 0, from.Y)), from.Y);
+                    (Ashore.Rot, Ashore.SmoothRot) = (yaw, yaw);
+                    InputFeed.SetKey(Key.W, true);
+                    game.RunSeconds(6);
+                    InputFeed.SetKey(Key.W, false);
+
+                    var at = new Vector2(hero.Position.X, hero.Position.Z);
+                    Assert.True(walked.Contains(at), $"running at {edge} of {scene}, he got out to {at}");
+                    float toEdge = new[] { at.X - left, right - at.X, at.Y - sea, behind - at.Y }.Min();
+                    Assert.True(toEdge < 0.05f, $"running at {edge} of {scene}, he stopped short of it at {at}");
+                }
+                hero.Position = Stage.Find("EscapeLand")!.Position;
+                game.RunUntil(() => !Explore.ExploreMode);
+            }
         });
 }
