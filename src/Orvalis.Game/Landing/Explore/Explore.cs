@@ -156,8 +156,6 @@ public sealed partial class Explore : Component
         }
         else
             WatchExitArea();
-        if (FREE_EXPLORE && ConnectedToTerrian != null)
-            KeepOnWalkableGround(ConnectedToTerrian);
     }
 
     /// <summary>
@@ -172,29 +170,6 @@ public sealed partial class Explore : Component
             notices.ShiftRow(Vector2.Zero);
         else
             notices.ShiftRowToEdge();
-    }
-
-    /// <summary>The captain may not walk down into the sea, nor climb or drop this much in one frame.</summary>
-    const float SeaLevelAshore = -0.035f,
-        StepTooHigh = 0.025f;
-
-    /// <summary>
-    /// Sends the captain back to where he last stood when this frame's move took him below the water line or over a
-    /// ledge. The developer mode lets him go anywhere.
-    /// </summary>
-    void KeepOnWalkableGround(HeightfieldCollider terrain)
-    {
-        if (Personague == null)
-            return;
-        float was = SetZcoordTerra(WasPersCoord, terrain, 0, CheckPirs: true).Y;
-        float now = SetZcoordTerra(Personague.Position, terrain, 0, CheckPirs: true).Y;
-        bool intoSea = now <= SeaLevelAshore && now <= was;
-        if ((intoSea || MathF.Abs(was - now) >= StepTooHigh) && !Q_Core.DEV_MODE)
-        {
-            Hero.Body.Velocity = Vector3.Zero;
-            Personague.Position = WasPersCoord;
-        }
-        WasPersCoord = Personague.Position;
     }
 
     /// <summary>The keys that work on foot as at sea: the HUD shown or hidden, the pause, the free camera.</summary>
