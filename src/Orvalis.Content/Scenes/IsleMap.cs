@@ -74,11 +74,51 @@ static class IsleMap
         panel.LocalScale = Vector3.One * CornerScale;
         var rect = panel.Rect;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.One, Vector2.One, new Vector2(0.5f));
-        rect.AnchoredPosition = new Vector2(
-            -HudFrame.Margin - FrameWidth * CornerScale / 2,
-            -HudFrame.Margin - 70 - FrameHeight * CornerScale / 2
+        Hang(panel, zoom.Owner, new Vector2(FrameWidth, FrameHeight));
+        panel.Add(
+            new HangsByTheShownIsle
+            {
+                Views = views,
+                Frames = [.. IsleLand.All.Select(land => PictureSize(land) + new Vector2(2 * Border))],
+                Zoom = zoom.Owner,
+            }
         );
         return new(panel, shadow, views, unvisited, visited, player, exit, ship, zoom);
+    }
+
+    /// <summary>
+    /// Sizes the map to a frame and keeps the frame's top right corner where the map hangs. The marks are laid out
+    /// from the map's middle, which stays the middle of the picture.
+    /// </summary>
+    static void Hang(SceneObject panel, SceneObject zoom, Vector2 frame)
+    {
+        panel.Sized(frame.X, frame.Y);
+        zoom.Sized(frame.X, frame.Y);
+        panel.Rect.AnchoredPosition = new Vector2(
+            -HudFrame.Margin - frame.X * CornerScale / 2,
+            -HudFrame.Margin - 70 - frame.Y * CornerScale / 2
+        );
+    }
+
+    /// <summary>Hangs the map by the frame of the island shown, so that a narrow island keeps to the corner too.</summary>
+    sealed class HangsByTheShownIsle : Component
+    {
+        public required SceneObject[] Views { get; init; }
+        public required Vector2[] Frames { get; init; }
+        public required SceneObject Zoom { get; init; }
+        int hung = -1;
+
+        protected override void LateStep()
+        {
+            // The zoomed map stands in the middle of the screen; it is hung again once it is back in its corner.
+            if (Explore.Singletone is { dlcMapZoomed: true })
+                return;
+            int shown = Array.FindIndex(Views, view => view.Active);
+            if (shown < 0 || shown == hung)
+                return;
+            hung = shown;
+            Hang(Owner, Zoom, Frames[shown]);
+        }
     }
 
     /// <summary>
