@@ -115,7 +115,7 @@ public sealed class TaskWindow : Component
         targetRT.GetWorldCorners(targetCorners);
         target.Rotation = localRotation;
 
-        var corner = OnCanvasSide(targetAnchor);
+        var (corner, level) = OnCanvasSide(targetAnchor);
         var anchor = GetAnchorPositionOnCanvas(targetCorners[(int)corner]);
         localRT.SetAnchors(anchor, anchor);
         (localRT.Pivot, localRT.AnchoredPosition) = corner switch
@@ -125,30 +125,42 @@ public sealed class TaskWindow : Component
             PositionAnchor.RightTopCorner => (new Vector2(0, 0), new Vector2(Gap, Gap)),
             _ => (new Vector2(0, 1), new Vector2(Gap, -Gap)),
         };
+        // A panel that had to cross to the control's other side lies level with it where there is room: diagonally
+        // across, it would lean in over the screen, where the window's own title and figures stand.
+        if (level)
+            (localRT.Pivot, localRT.AnchoredPosition) = (
+                localRT.Pivot with { Y = 1 - localRT.Pivot.Y },
+                localRT.AnchoredPosition with { Y = 0 }
+            );
     }
 
     /// <summary>
     /// The corner asked for, or, where the panel would run off the canvas there, the corner across the control on
-    /// that side, so that the panel stays whole and beside the control.
+    /// that side, so that the panel stays whole and beside the control; and whether, having crossed, it lies level.
     /// </summary>
-    PositionAnchor OnCanvasSide(PositionAnchor corner)
+    (PositionAnchor Corner, bool Level) OnCanvasSide(PositionAnchor corner)
     {
         var canvas = canvasRectTransform.Size;
         var panel = localRT.Size;
         bool right = corner is PositionAnchor.RightTopCorner or PositionAnchor.RightBottomCorner;
         bool top = corner is PositionAnchor.LeftTopCorner or PositionAnchor.RightTopCorner;
         var at = GetAnchorPositionOnCanvas(targetCorners[(int)corner]) * canvas;
-        if (right ? at.X + Gap + panel.X > canvas.X : at.X - Gap - panel.X < 0)
+        bool crossed = right ? at.X + Gap + panel.X > canvas.X : at.X - Gap - panel.X < 0;
+        if (crossed)
             right = !right;
         if (top ? at.Y + Gap + panel.Y > canvas.Y : at.Y - Gap - panel.Y < 0)
             top = !top;
-        return (right, top) switch
+        var side = (right, top) switch
         {
             (false, false) => PositionAnchor.LeftBottomCorner,
             (false, true) => PositionAnchor.LeftTopCorner,
             (true, true) => PositionAnchor.RightTopCorner,
             _ => PositionAnchor.RightBottomCorner,
         };
+        // Level with the control, the panel runs from the corner's height towards the control's other edge.
+        float y = GetAnchorPositionOnCanvas(targetCorners[(int)side]).Y * canvas.Y;
+        bool level = crossed && (top ? y - panel.Y >= 0 : y + panel.Y <= canvas.Y);
+        return (side, level);
     }
 
     void SetWidths(float panel, float frame)

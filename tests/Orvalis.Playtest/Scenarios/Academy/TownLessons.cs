@@ -106,6 +106,12 @@ static partial class AcademyScenario
     {
         await ClickHighlight(player, "the crew tab", "2-tab");
         await ReadPage(player, TutorialQuest2.TavernNote, "2-tavern-note");
+        await Highlighted(player, "the tavern");
+        // The tavern button stands by the screen's right edge: the task beside it keeps off the window's title.
+        string title = Q_Localization.GetTextLang("hud_crew");
+        var titles = Sight.Labels().Where(label => Sight.Reads(label, title)).ToList();
+        Assert.NotEmpty(titles);
+        Assert.DoesNotContain(titles, label => Overlap(NEW_UI_aditional.singletne.taskWindow.Owner, label.Owner));
         await ClickHighlight(player, "the tavern", "2-tavern");
         await ReadPage(player, TutorialQuest2.TavernCount, "2-tavern-count");
         for (int hired = 0; hired < hires && CrewStep == TutorialQuest2.State.RecruitPunks; hired++)

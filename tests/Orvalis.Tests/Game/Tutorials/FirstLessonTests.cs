@@ -232,6 +232,20 @@ public sealed class LessonGuideTests : EngineTest
         );
         Assert.Equal((new Vector2(1, 0), new Vector2(-10, 10)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
 
+        // By the right edge with room below, it crosses to the control's left and hangs level from its top, clear
+        // of what stands above the control.
+        target.Position = new Vector3(400, 100, 0);
+        task.SetNewPosition(target, PositionAnchor.RightTopCorner);
+        RunFrames();
+        Assert.True(
+            Vector2.Distance(new Vector2(0.85f, 0.75f), panel.Rect.AnchorMin) < 1e-4f,
+            $"{panel.Rect.AnchorMin}"
+        );
+        Assert.Equal((new Vector2(1, 1), new Vector2(-10, 0)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
+        target.Position = new Vector3(400, -220, 0);
+        task.SetNewPosition(target, PositionAnchor.RightBottomCorner);
+        RunFrames();
+
         task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
         target.Position = Vector3.Zero;
         RunFrames();
