@@ -3,7 +3,10 @@ using Orvalis.Playtest.Scenarios;
 
 namespace Orvalis.Playtest.Benches;
 
-/// <summary>Going ashore on the Lost Isle: how long a landing takes, that many leave nothing behind, and its forest drawn.</summary>
+/// <summary>
+/// Going ashore on the Lost Isle: how long a landing takes, that many leave nothing behind, its forest drawn, and the
+/// isle drawn from the sea.
+/// </summary>
 static class IslandBenches
 {
     const int Rounds = 30;
@@ -35,6 +38,24 @@ static class IslandBenches
         var (objectsAfter, bytesAfter) = await Level(player);
         player.Figure("island-landings-objects-left", objectsAfter - objects, "objects", atMost: 0);
         player.Figure("island-landings-memory-growth", (bytesAfter - bytes) / 1e6, "MB", atMost: 8);
+    }
+
+    [Bench("isle-from-the-sea", Window = true)]
+    static async Task DrawingTheIsleFromTheSea(Player player)
+    {
+        player.Log.Expect("Not built yet");
+        await player.StartAtSea();
+        await IslandScenario.ToTheNewWorld(player);
+        // Off the southern buoy, looking across the isle: its woods over the hills and its beaches in sight.
+        await player.Until(() => Isle.NearestLanding != null, "the landing buoy", 30);
+        var way = Isle.PlaneToHide!.Position - Me.Owner.Position;
+        (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X) = (MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees, 5);
+        await player.Seconds(2);
+        Screen.QualityLevel = 0;
+        await player.Measure(frames: 10);
+        var costs = await player.Measure(frames: 120);
+        player.Shot("isle");
+        player.Figure("isle-from-the-sea-frame-quality-0", costs.Median, "ms", atMost: 25);
     }
 
     [Bench("island-forest", Window = true)]
