@@ -106,6 +106,11 @@ static class IslandScenario
                 [$"Shadow of {land.Id}"],
                 Landing.dlcMapShadow!.Children.Where(shade => shade.Active).Select(shade => shade.Name)
             );
+            // Whatever its width, the island's frame keeps to the top right corner, by the purse and the menu.
+            var frame = Landing.MiniMapView.First(view => view.Active).Child(0);
+            var corner = Pointer.ScreenPointOf(frame, Vector2.One);
+            Assert.True(corner.HasValue, "the corner map is off screen");
+            Assert.InRange(Screen.Size.X - corner!.Value.X, 0, 20);
             await GoBackAboard(player, hands, land: land, landing: landing);
         }
     }
