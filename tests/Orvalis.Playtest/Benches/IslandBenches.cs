@@ -50,12 +50,7 @@ static class IslandBenches
         await player.Until(() => Isle.NearestLanding != null, "the landing buoy", 30);
         var way = Isle.PlaneToHide!.Position - Me.Owner.Position;
         (Q_camera.CurCamera.Rot_Z, Q_camera.CurCamera.Rot_X) = (MathF.Atan2(way.X, way.Z) * Maths.RadiansToDegrees, 5);
-        await player.Seconds(2);
-        Screen.QualityLevel = 0;
-        await player.Measure(frames: 10);
-        var costs = await player.Measure(frames: 120);
-        player.Shot("isle");
-        player.Figure("isle-from-the-sea-frame-quality-0", costs.Median, "ms", atMost: 25);
+        await MeasureTheFrame(player, "isle", "isle-from-the-sea-frame-quality-0", atMost: 25);
     }
 
     [Bench("island-forest", Window = true)]
@@ -68,12 +63,18 @@ static class IslandBenches
         await Settle(player);
         // Inland, among the trees, looking along the island.
         Landing.Personague!.Position = Explore.WasPersCoord = Landing.Personague.Position + new Vector3(-2, 0, 12);
+        await MeasureTheFrame(player, "forest", "island-forest-frame-quality-0", atMost: 40);
+    }
+
+    /// <summary>Once the view has settled, the middle frame time at the plainest quality, past the first frames.</summary>
+    static async Task MeasureTheFrame(Player player, string shot, string figure, double atMost)
+    {
         await player.Seconds(2);
         Screen.QualityLevel = 0;
         await player.Measure(frames: 10);
         var costs = await player.Measure(frames: 120);
-        player.Shot("forest");
-        player.Figure("island-forest-frame-quality-0", costs.Median, "ms", atMost: 40);
+        player.Shot(shot);
+        player.Figure(figure, costs.Median, "ms", atMost);
     }
 
     /// <summary>From the ship lying at the buoy until the captain stands ashore.</summary>

@@ -221,30 +221,23 @@ public sealed class LessonGuideTests : EngineTest
             );
         }
 
-        // By the canvas's bottom right corner the panel goes to the control's top left instead of running off.
+        // Where the side asked has no room the panel crosses over the control: by the canvas's bottom right corner
+        // to its top left, diagonally; by the right edge with room below, level with it, hanging from its top so as
+        // to keep clear of what stands above the control.
         panel.Rect.Size = new Vector2(300, 100);
-        target.Position = new Vector3(400, -220, 0);
-        task.SetNewPosition(target, PositionAnchor.RightBottomCorner);
-        RunFrames();
-        Assert.True(
-            Vector2.Distance(new Vector2(0.85f, 0.11f), panel.Rect.AnchorMin) < 1e-4f,
-            $"{panel.Rect.AnchorMin}"
-        );
-        Assert.Equal((new Vector2(1, 0), new Vector2(-10, 10)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
-
-        // By the right edge with room below, it crosses to the control's left and hangs level from its top, clear
-        // of what stands above the control.
-        target.Position = new Vector3(400, 100, 0);
-        task.SetNewPosition(target, PositionAnchor.RightTopCorner);
-        RunFrames();
-        Assert.True(
-            Vector2.Distance(new Vector2(0.85f, 0.75f), panel.Rect.AnchorMin) < 1e-4f,
-            $"{panel.Rect.AnchorMin}"
-        );
-        Assert.Equal((new Vector2(1, 1), new Vector2(-10, 0)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
-        target.Position = new Vector3(400, -220, 0);
-        task.SetNewPosition(target, PositionAnchor.RightBottomCorner);
-        RunFrames();
+        (Vector3 at, PositionAnchor corner, Vector2 anchor, Vector2 pivot, Vector2 offset)[] crossings =
+        [
+            (new(400, 100, 0), PositionAnchor.RightTopCorner, new(0.85f, 0.75f), new(1, 1), new(-10, 0)),
+            (new(400, -220, 0), PositionAnchor.RightBottomCorner, new(0.85f, 0.11f), new(1, 0), new(-10, 10)),
+        ];
+        foreach (var (at, corner, anchor, pivot, offset) in crossings)
+        {
+            target.Position = at;
+            task.SetNewPosition(target, corner);
+            RunFrames();
+            Assert.True(Vector2.Distance(anchor, panel.Rect.AnchorMin) < 1e-4f, $"{corner}: {panel.Rect.AnchorMin}");
+            Assert.Equal((pivot, offset), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
+        }
 
         task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
         target.Position = Vector3.Zero;
