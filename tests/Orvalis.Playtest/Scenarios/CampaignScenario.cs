@@ -238,7 +238,16 @@ static partial class CampaignScenario
             log.Print();
             return;
         }
-        // The Ghostly Seas: the bell and its keepers, and home to the academy.
+        await TheBell(player, log);
+
+        if (player.Options.Markets)
+            await TryTheMarkets(player);
+        log.Print();
+    }
+
+    /// <summary>The Ghostly Seas: the bell and its keepers, and home to the academy.</summary>
+    static async Task TheBell(Player player, Logbook log)
+    {
         await Chapter(
             player,
             12,
@@ -263,10 +272,6 @@ static partial class CampaignScenario
             }
         );
         log.Write(MainStory.Chapter(12));
-
-        if (player.Options.Markets)
-            await TryTheMarkets(player);
-        log.Print();
     }
 
     /// <summary>Plays one chapter: its offer is read, the work done, and its end reached.</summary>
@@ -755,6 +760,9 @@ static partial class CampaignScenario
             }
             if (done())
                 break;
+            // An order given while a page holds the game is lost: sails short of full are set again.
+            if (Me.Ship_TargetSpeed < 0.9f && !Q_Core.Pause)
+                await player.Press(Key.W);
             // Chain shot, loaded for a boarding, and an empty locker are changed for round shot, which sinks; for a long
             // fight the heaviest ball aboard is loaded.
             string? wanted =
