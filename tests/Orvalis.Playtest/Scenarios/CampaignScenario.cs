@@ -257,6 +257,7 @@ static partial class CampaignScenario
                 await CallAt(player, Towns.Kingsferry);
                 await BuyShip(player, "ShipBrig");
                 await Buy(player, "Cannons02", 1, tab: "trade_cannons");
+                await FillTheBerths(player, keep: 1200);
                 // Steel shot, as much as the purse allows after the yard, for the long fight in waves.
                 await Buy(player, SteelShot, Math.Min(300, (Profile.piastresAmount - 300) / 8), tab: "trade_all");
                 log.Write("brig");
@@ -613,6 +614,33 @@ static partial class CampaignScenario
         await player.Until(() => Held(old) == 0, "the old hull to be sold");
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_conf_decor_mobile.Active, "the shipyard to close");
+    }
+
+    /// <summary>
+    /// Signs on hands at the tavern for the berths that a bigger ship has left empty: the best the town offers first, as
+    /// many as the purse pays for with what is kept back, then the next best, and landsmen for the rest.
+    /// </summary>
+    static async Task FillTheBerths(Player player, int keep)
+    {
+        if (CrewRules.FreePlaces < 1 || !Events.InTown_serv_tabern)
+            return;
+        await CloseWindows(player);
+        await player.Click(Port.ButtonOf(TownButton.Crew));
+        await player.Until(() => Hud.UI_conf_team_mobile.Active && Decks.Owner.ActiveInHierarchy, "the crew");
+        await player.Click(Decks.tavernButton.Owner);
+        await player.Until(() => Tavern.Owner.ActiveInHierarchy, "the tavern");
+        foreach (int rank in new[] { 4, 3, 2, 1 })
+            while (
+                CrewRules.FreePlaces > 0
+                && Tavern.teamHirable[rank - 1].Owner.ActiveInHierarchy
+                && Profile.piastresAmount - CrewRules.HirePrice(rank) >= keep
+            )
+                await SignOn(player, Tavern.teamHirable[rank - 1]);
+        player.Shot("berths-filled");
+        await player.Press(Key.Escape);
+        await player.Until(() => Decks.Owner.ActiveInHierarchy && !Tavern.Owner.ActiveInHierarchy, "the decks");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_team_mobile.Active, "the crew window to close");
     }
 
     /// <summary>Fits a piece of gear from the hold by dragging it onto the first slot of its kind.</summary>
