@@ -20,7 +20,10 @@ public sealed partial class Player
     /// the part of the screen that the HUD leaves free.
     /// </summary>
     public async Task ClickOnChart(Vector3 onMap, Func<Vector2, bool> clear) =>
-        Assert.True(await TryClickOnChart(onMap, clear), $"{onMap} does not come into view.");
+        Assert.True(
+            await TryClickOnChart(onMap, clear),
+            $"{onMap} does not come into view: it stays at {OnScreen(onMap)}, under {Pointer.HitTest(OnScreen(onMap))?.Name ?? "nothing"}."
+        );
 
     /// <summary>As <see cref="ClickOnChart"/>, but a point that will not come into view is left unclicked.</summary>
     public async Task<bool> TryClickOnChart(Vector3 onMap, Func<Vector2, bool> clear)
