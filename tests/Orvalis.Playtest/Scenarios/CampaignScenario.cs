@@ -467,7 +467,22 @@ static partial class CampaignScenario
             player.Shot("letting-a-fleet-go");
             await SailTo(player, tack % 2 == 0 ? backOff : shortOf, "a tack off the gate", 120);
         }
-        await player.ClickOnChart(new(point.mypos.X, 0, point.mypos.Y), Player.IsClearOfTheChartHud);
+        var onChart = new Vector3(point.mypos.X, 0, point.mypos.Y);
+        // Any other fleet's bar, at the foot of the chart, may hide a gate that lies there: that fleet is met first.
+        if (!await player.TryClickOnChart(onChart, Player.IsClearOfTheChartHud))
+        {
+            Assert.True(FleetBarUp, $"The gate {gate.Id} never came into view.");
+            await player.Press(KeyAction.Map.BoundKey);
+            await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea short of the gate");
+            if (Events.FightBarEventCurrent is { } fleet)
+            {
+                await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
+                await FightOff(player, $"The fight with {fleet.ID}", "met-short-of-the-gate");
+                await GatherWhatFloats(player);
+            }
+            await OpenTheChart(player);
+            await player.ClickOnChart(onChart, Player.IsClearOfTheChartHud);
+        }
         await Voyage(player, () => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the gate");
@@ -521,6 +536,9 @@ static partial class CampaignScenario
             .Any(bar => Events.Singletone.FightBAR[bar].Active && Events.Singletone.FightBar_event[bar]?.ID == Reaper);
 
     const string Reaper = "Grim_Reaper";
+
+    /// <summary>Whether any fleet's bar is up on the chart.</summary>
+    static bool FleetBarUp => Enumerable.Range(0, Events.FightBarCount).Any(bar => Events.Singletone.FightBAR[bar].Active);
 
     // ---- Trade ----------------------------------------------------------------------------------------------------
 
