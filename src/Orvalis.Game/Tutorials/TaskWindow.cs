@@ -129,8 +129,14 @@ public sealed class TaskWindow : Component
         // across, it would lean in over the screen, where the window's own title and figures stand.
         if (level)
             (localRT.Pivot, localRT.AnchoredPosition) = (
-                localRT.Pivot with { Y = 1 - localRT.Pivot.Y },
-                localRT.AnchoredPosition with { Y = 0 }
+                localRT.Pivot with
+                {
+                    Y = 1 - localRT.Pivot.Y,
+                },
+                localRT.AnchoredPosition with
+                {
+                    Y = 0,
+                }
             );
     }
 

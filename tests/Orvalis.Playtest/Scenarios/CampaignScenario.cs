@@ -538,7 +538,8 @@ static partial class CampaignScenario
     const string Reaper = "Grim_Reaper";
 
     /// <summary>Whether any fleet's bar is up on the chart.</summary>
-    static bool FleetBarUp => Enumerable.Range(0, Events.FightBarCount).Any(bar => Events.Singletone.FightBAR[bar].Active);
+    static bool FleetBarUp =>
+        Enumerable.Range(0, Events.FightBarCount).Any(bar => Events.Singletone.FightBAR[bar].Active);
 
     // ---- Trade ----------------------------------------------------------------------------------------------------
 
