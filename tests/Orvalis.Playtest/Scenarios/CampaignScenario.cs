@@ -409,7 +409,8 @@ static partial class CampaignScenario
             player,
             () => Events.InTown && Events.Town_Event?.ID == town.Id && !Q_blackScreen.singletone.Owner.Active,
             $"the harbour of {town.Id}",
-            240
+            // A battered ship with her crew thinned and fleets about sails slowly, and a harbour may lie far off.
+            480
         );
         await player.Seconds(1);
         if (readPages)
