@@ -16,13 +16,6 @@ public static class IsleSea
     /// <summary>Where the ship lies off a landing place, in the marker's own space: well out, so she does not land again.</summary>
     public static readonly Vector3 Berth = new(0, 0, -1.4f);
 
-    /// <summary>The groves tried over the island, and the trees tried in each.</summary>
-    const int Groves = 110,
-        TreesInAGrove = 30;
-
-    /// <summary>The height of the ground above which the woods grow.</summary>
-    const float Grass = 0.075f;
-
     /// <summary>How far inland of the beach's edge the captain comes ashore, and where the way back aboard is.</summary>
     const float Inland = 0.5f;
 
@@ -65,8 +58,8 @@ public static class IsleSea
         var plane = isle.AddChild(new SceneObject("Plane to hide") { Position = land.Centre });
         isle.AddChild(low);
         isle.AddChild(terrain);
-        Woods(land, low);
         var shore = isle.AddChild(ShoreRocks(land));
+        Woods(land, shore);
         var towers = isle.AddChild(Lookout(land));
         var palms = isle.AddChild(Palms(land));
         var rocks = isle.AddChild(LoopRocks(land));
@@ -159,55 +152,48 @@ public static class IsleSea
         return root;
     }
 
-    /// <summary>
-    /// Woods over the island's low hills, a grove to each clearing. They belong to its form seen from the sea, so they
-    /// stand from afar as the forest ashore does, each grove drawn plainer while it is small on screen.
-    /// </summary>
-    static void Woods(IsleLand land, SceneObject low)
+    /// <summary>Woods over the island's low hills, a grove to each clearing, shown with the shore near the camera.</summary>
+    static void Woods(IsleLand land, SceneObject shore)
     {
         var random = new Random(land.Seed * 41);
-        for (int grove = 0; grove < Groves; grove++)
+        for (int grove = 0; grove < 48; grove++)
         {
             var centre = land.Corner + new Vector3(random.Range(0, land.Size.X), 0, random.Range(0, land.Size.Y));
-            if (land.Inland(centre.X - land.Corner.X, centre.Z - land.Corner.Z) < 2)
+            if (land.Inland(centre.X - land.Corner.X, centre.Z - land.Corner.Z) < 3)
                 continue;
             int seed = land.Seed * 43 + grove;
-            low.AddChild(new SceneObject($"Woods {grove}") { LocalPosition = (centre - land.Corner) with { Y = 0 } })
+            shore
+                .AddChild(new SceneObject($"Woods {grove}") { Position = centre with { Y = 0 } })
                 .Add(
                     new MeshRenderer
                     {
-                        Mesh = MeshBuilder.Make(mesh => Grove(mesh, plain: false, land, centre, seed)),
-                        FarMesh = MeshBuilder.Make(mesh => Grove(mesh, plain: true, land, centre, seed)),
+                        Mesh = MeshBuilder.Make(mesh =>
+                        {
+                            var trees = new Random(seed);
+                            var nature = new Nature(mesh, trees);
+                            for (int i = 0; i < 14; i++)
+                            {
+                                var at = new Vector3(trees.Range(-4, 4), 0, trees.Range(-4, 4));
+                                float h = land.HeightAt(centre + at);
+                                if (h < 0.1f)
+                                    continue;
+                                if (i % 3 == 0)
+                                    nature.Palm(
+                                        at with
+                                        {
+                                            Y = h,
+                                        },
+                                        trees.Range(0.3f, 0.45f),
+                                        trees.Jitter().Flat * 0.15f
+                                    );
+                                else
+                                    nature.Tree(at with { Y = h - 0.02f }, trees.Range(0.22f, 0.34f));
+                            }
+                        }),
                         IsScenery = true,
                         IsReflected = false,
                     }
                 );
-        }
-    }
-
-    /// <summary>
-    /// The trees of one grove, in full or with fewer leaves and plainer crowns; both forms of a tree take the same
-    /// chances, so that one stands where the other stood.
-    /// </summary>
-    static void Grove(MeshBuilder mesh, bool plain, IsleLand land, Vector3 centre, int seed)
-    {
-        var trees = new Random(seed);
-        for (int i = 0; i < TreesInAGrove; i++)
-        {
-            var at = new Vector3(trees.Range(-4, 4), 0, trees.Range(-4, 4));
-            var (chances, size, lean) = (trees.Next(), trees.NextSingle(), trees.Jitter().Flat);
-            float h = land.HeightAt(centre + at);
-            // On the grass, not the sand: the beach is drawn up to a little below this.
-            if (h < Grass)
-                continue;
-            var nature = plain
-                ? new Nature(mesh, new Random(chances)) { Leaflets = 2, CrownDetail = 2 }
-                : new Nature(mesh, new Random(chances));
-            // Larger than the trees ashore, so that they read as a wood's canopy from out at sea.
-            if (i % 4 == 0)
-                nature.Palm(at with { Y = h }, 0.45f + 0.2f * size, lean * 0.15f);
-            else
-                nature.Tree(at with { Y = h - 0.04f }, 0.45f + 0.35f * size);
         }
     }
 
