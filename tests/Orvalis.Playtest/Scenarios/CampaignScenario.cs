@@ -573,7 +573,7 @@ static partial class CampaignScenario
     }
 
     /// <summary>Buys goods by the market's buttons, ten at a time and then one at a time.</summary>
-    static async Task Buy(Player player, string id, int count, string tab = "trade_goods")
+    internal static async Task Buy(Player player, string id, int count, string tab = "trade_goods")
     {
         var item = Item(id);
         int wanted = Held(item) + count;
@@ -664,7 +664,7 @@ static partial class CampaignScenario
     }
 
     /// <summary>Fits a piece of gear from the hold by dragging it onto the first slot of its kind.</summary>
-    static async Task Fit(Player player, string id)
+    internal static async Task Fit(Player player, string id)
     {
         var item = Item(id);
         // Bought for an empty slot, a piece goes onto it at once.
@@ -1065,7 +1065,7 @@ static partial class CampaignScenario
     static string Said(string key) => Q_Localization.GetTextLang(key)[..20];
 
     /// <summary>Takes the first pistol the landing offers, once its cards are laid.</summary>
-    static async Task TakeThePistol(Player player)
+    internal static async Task TakeThePistol(Player player)
     {
         var hero = Explore.Singletone.Hero;
         await player.Until(

@@ -24,9 +24,10 @@ static class LandQuestScenario
     [Scenario("land-quest")]
     static async Task TheSmugglersCove(Player player)
     {
-        var quest = await TakeTheCoveQuest(player);
+        var quest = await TakeTheCoveQuest(player, armed: true);
         int landingAt = quest.SCR.IndexOf(Landing(quest));
         await GoAshore(player, quest);
+        await CampaignScenario.TakeThePistol(player);
         player.Shot("ashore");
         await Close(player, "lq_cove_ashore", "message");
         Assert.Equal(1, StepAshore(quest));
@@ -39,6 +40,7 @@ static class LandQuestScenario
         Assert.False(Explore.ExploreMode, "the boat does not put the captain ashore again by itself");
 
         await GoAshore(player, quest);
+        await CampaignScenario.TakeThePistol(player);
         Assert.Equal(0, StepAshore(quest));
         await Close(player, "lq_cove_ashore", "message");
 
@@ -50,12 +52,13 @@ static class LandQuestScenario
         await Close(player, "lq_cove_caught", "caught");
         Assert.True(Explore.AgrRadius > 0, "the smugglers are roused");
 
-        // The captain fights them with the mouse and the keys: he steps back from their blows or guards against
-        // them, shoots the one coming on, and takes them one at a time.
+        // The captain fights them with the mouse and the keys, as armed men are fought: he guards against their
+        // blows, backs off from two at hand so that they come on one after another, shoots the one taking aim or
+        // coming on, and crosses swords with one at a time.
         var hands = new Hands(player);
         await player.Seconds(1);
         player.Shot("fight");
-        await hands.CutDownEveryFoe(crabsOnly: false);
+        await hands.OutfightMen(CoveBeach);
         Assert.False(Ashore.PlayerDied, "the captain came through the fight");
         Assert.All(smugglers, smuggler => Assert.True(smuggler == null || smuggler.HP <= 0));
         string silver = Text("lq_cove_take_silver");
@@ -103,17 +106,31 @@ static class LandQuestScenario
         Assert.Equal(1, StepAshore(quest));
     }
 
-    /// <summary>In a new game, calls at the town where the smugglers are told of and takes the work.</summary>
-    static async Task<NewEvent> TakeTheCoveQuest(Player player)
+    /// <summary>
+    /// In a new game, calls at the town where the smugglers are told of and takes the work; armed, the captain first
+    /// buys a pistol at the home port's gunsmith, for a sword alone is no match for the three men who keep the cove.
+    /// </summary>
+    static async Task<NewEvent> TakeTheCoveQuest(Player player, bool armed = false)
     {
         player.Log.Expect("Not built yet");
         await player.StartGame();
         KeepTheSeaQuiet();
+        if (armed)
+        {
+            await EncountersScenario.CallAt(player, Towns.MothersHaven);
+            await CampaignScenario.Buy(player, Pistol, 1, tab: "trade_equipment");
+            await CampaignScenario.Fit(player, Pistol);
+        }
         await EncountersScenario.CallAt(player, LandQuests.CoveTown);
         await player.Click("hud_message");
         await EncountersScenario.Read(player, "lq_cove_offer", "offer");
         return Event(LandQuests.Cove);
     }
+
+    const string Pistol = "Guns01";
+
+    /// <summary>The sand between the smugglers' camp and the water, clear of the hills to either side.</summary>
+    static readonly Hands.Ground CoveBeach = new(West: -0.6f, East: 0.4f, South: 0.55f, North: 1.2f);
 
     [Scenario("arena")]
     static async Task CashingOutAndFalling(Player player)

@@ -97,8 +97,9 @@ sealed partial class Hands
     static bool TakingAim(Skeleton man) => man.ShootAIM > 0 && man.NearestTargArg == Hero;
 
     /// <summary>
-    /// Whom to shoot, if anyone: a man taking aim within pistol range, or else the nearest coming on and still a few
-    /// strides off; never with another man's sword at hand.
+    /// Whom to shoot, if anyone: a man taking aim within pistol range, or else the nearest coming on while none is at
+    /// hand; never with another man's sword at hand. Men who run at his heels as one never fall a few strides behind:
+    /// he fires at the first of them as soon as he has backed out of their reach.
     /// </summary>
     static Skeleton? MarkAmongMen(List<Skeleton> foes, List<Skeleton> atHand)
     {
@@ -111,7 +112,7 @@ sealed partial class Hands
             return aiming;
         var nearest = foes[0];
         float distance = Flat(nearest.Owner.Position, Hero.Position);
-        return atHand.Count == 0 && distance is > 0.14f and < 0.45f ? nearest : null;
+        return atHand.Count == 0 && distance < 0.45f ? nearest : null;
     }
 
     /// <summary>Guards while a man's blow is about to fall on the captain; says whether he guarded.</summary>
