@@ -806,6 +806,12 @@ static partial class CampaignScenario
                 await player.Frames(3);
                 continue;
             }
+            // A ship sunk may bring up the rating dialog in the middle of the fight, which holds the helm.
+            if (RateMeDialog.Instance is { IsOpen: true })
+            {
+                await CloseTheRating(player);
+                continue;
+            }
             if (done())
                 break;
             // An order given while a page holds the game is lost: sails short of full are set again.
