@@ -129,8 +129,8 @@ static class LandQuestScenario
 
     const string Pistol = "Guns01";
 
-    /// <summary>The sand between the smugglers' camp and the water, clear of the hills to either side.</summary>
-    static readonly Hands.Ground CoveBeach = new(West: -0.6f, East: 0.4f, South: 0.55f, North: 1.2f);
+    /// <summary>The sand between the smugglers' camp and the water's edge, clear of the hills to either side.</summary>
+    static readonly Hands.Ground CoveBeach = new(West: -0.6f, East: 0.4f, South: 0.62f, North: 1.2f);
 
     [Scenario("arena")]
     static async Task CashingOutAndFalling(Player player)

@@ -124,21 +124,48 @@ sealed partial class Hands
         return true;
     }
 
-    /// <summary>Backs off from the men at hand, the face kept to them, round them when the way is blocked.</summary>
+    /// <summary>
+    /// Backs off from the men at hand, the face kept to them, along the bearing that leaves him the most open ground to
+    /// run on: straight away from them in the open, along the water or a hill's foot when one is behind him, and out
+    /// along it rather than into the corner where two meet.
+    /// </summary>
     async Task BackOffFrom(List<Skeleton> atHand, Ground ground)
     {
         float away = YawTo(Middle(atHand), Hero.Position);
-        foreach (float swerve in (float[])[0, 45, -45, 90, -90, 135, -135])
+        var bearings = new List<(float Yaw, float Score)>();
+        for (int swerve = -135; swerve <= 135; swerve += 15)
         {
-            var (key, yaw) = KeyToward(away + swerve);
-            var rad = yaw * Maths.DegreesToRadians;
-            var from = Hero.Position;
-            if (!ground.Holds(from + new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad)) * 0.1f))
+            float room = OpenGround(away + swerve, ground, upTo: 0.4f);
+            bearings.Add((away + swerve, room + 0.1f * MathF.Cos(swerve * Maths.DegreesToRadians)));
+        }
+        foreach (var (yaw, _) in bearings.OrderByDescending(bearing => bearing.Score))
+        {
+            var (key, walks) = KeyToward(yaw);
+            if (MathF.Abs(Maths.AngleBetween(walks, yaw)) > 50 || OpenGround(walks, ground, upTo: 0.1f) < 0.06f)
                 continue;
+            var from = Hero.Position;
             await player.Hold(key, () => player.Within(0.35, () => BlowsFallingElsewhere(within: 0.22f).Count > 0));
             if (Flat(from, Hero.Position) > 0.04f || BlowsFallingElsewhere(within: 0.22f).Count > 0)
                 return;
         }
+    }
+
+    /// <summary>
+    /// How far the captain can run along a bearing on the ground he keeps to, clear of walls and of what hurts, looking
+    /// so far at most.
+    /// </summary>
+    static float OpenGround(float yaw, Ground ground, float upTo)
+    {
+        var rad = yaw * Maths.DegreesToRadians;
+        var way = new Vector3(MathF.Sin(rad), 0, MathF.Cos(rad));
+        float room = Math.Min(upTo, Room(yaw, upTo));
+        for (float run = 0.02f; run <= room; run += 0.02f)
+        {
+            var to = Hero.Position + way * run;
+            if (!ground.Holds(to) || IsHazard(to))
+                return run - 0.02f;
+        }
+        return room;
     }
 
     /// <summary>Holds a man in view and fires at him, letting go of the trigger early for a blow about to fall.</summary>
