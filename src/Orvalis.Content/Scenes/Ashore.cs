@@ -42,6 +42,8 @@ static class Ashore
         {
             Order = StartOrder.Hubs,
             ExitToShipFromFreeLanding = layers.Hud.AddChild(BackToTheShip()),
+            // The island is what costs the frames ashore; the anchorage off it is little to draw.
+            sceneryOffAshore = [OpenSea.IslandRoot],
             TotPowIcons = [.. Enumerable.Repeat(Icons.Get("items/idol"), SaveDataProfile.totemBuffsCount)],
             HitFromShip = Effects.BattleEffects.GroundBoom,
             HitFromShipTelegraph = StrikePoint,

@@ -11,6 +11,12 @@ public static class OpenSea
 
     public static Places.Island Isle { get; } = new(Seed: 3, Radius: 4.6f, Peak: 2);
 
+    /// <summary>The names of the island and the anchorage that stand off the origin, for waters that want it clear.</summary>
+    public const string IslandRoot = "Island",
+        AnchorageRoot = "Anchorage";
+
+    public static string[] Scenery => [IslandRoot, AnchorageRoot];
+
     /// <summary>The scene with a ship and a still camera of its own, for showing it outside the game.</summary>
     public static IEnumerable<SceneObject> Viewed()
     {
@@ -34,6 +40,6 @@ public static class OpenSea
     {
         var schooner = ShipDisplay.AtAnchor(ShipModels.Of(Schooner), new(Paint: 5, Flag: 4));
         var boat = Boats.Rowed(radius: 0.85f);
-        return new SceneObject("Anchorage", schooner, boat, Gulls.Flock(Vector3.UnitY * 1.2f)) { Position = place };
+        return new SceneObject(AnchorageRoot, schooner, boat, Gulls.Flock(Vector3.UnitY * 1.2f)) { Position = place };
     }
 }

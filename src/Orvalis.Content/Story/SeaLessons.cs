@@ -85,7 +85,7 @@ public static class SeaLessons
     static SceneObject AcademyWater()
     {
         // The island and the anchorage that stand off the origin in every sea would lie across the rings' way.
-        var root = new SceneObject("Academy water").With(new AcademyWater { clearedScenery = ["Island", "Anchorage"] });
+        var root = new SceneObject("Academy water").With(new AcademyWater { clearedScenery = OpenSea.Scenery });
         const int Buoys = 12;
         for (int i = 0; i < Buoys; i++)
             root.AddChild(HarbourPieces.Buoy()).Position = Ring(i / (float)Buoys) * (ClearWater + 3);

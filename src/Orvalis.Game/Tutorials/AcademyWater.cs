@@ -9,22 +9,9 @@ public sealed class AcademyWater : Component
     /// <summary>The names of the roots of other scenes that give way.</summary>
     public string[] clearedScenery = [];
 
-    readonly List<SceneObject> cleared = [];
+    readonly SceneryAside cleared = new();
 
-    protected override void OnEnable()
-    {
-        foreach (var scene in Stage.Scenes)
-        foreach (var root in scene.Roots.Where(root => root.Active && clearedScenery.Contains(root.Name)).ToList())
-        {
-            root.Active = false;
-            cleared.Add(root);
-        }
-    }
+    protected override void OnEnable() => cleared.SetAside(clearedScenery);
 
-    protected override void OnDisable()
-    {
-        foreach (var root in cleared.Where(root => root != null))
-            root.Active = true;
-        cleared.Clear();
-    }
+    protected override void OnDisable() => cleared.BringBack();
 }

@@ -17,6 +17,13 @@ static class IslandScenario
 
     static TerrianIniter Isle => MapController.singletone!.GetIsland(Lost.Index)!;
 
+    /// <summary>Whether the island that the sea keeps off the origin is drawn.</summary>
+    static bool SeaIslandShown =>
+        Stage
+            .Scenes.SelectMany(scene => scene.Roots)
+            .Single(root => root.Name == Orvalis.Content.Scenes.OpenSea.IslandRoot)
+            .Active;
+
     internal static IslLocation Place(int index) =>
         Isle.InitedDetail!.Find<TerrianIniterDet>()!.AllIslLocationComplex[index];
 
@@ -229,6 +236,7 @@ static class IslandScenario
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back aboard", 30);
         Assert.False(Landing.FREE_EXPLORE);
         Assert.Null(isle.InitedDetail);
+        Assert.True(SeaIslandShown, "the sea's own island back aboard");
         // At her berth, well off the buoy, she stays: she does not put the captain ashore again by herself.
         await player.Seconds(3);
         var points = isle.LandingComplex!;
@@ -260,6 +268,7 @@ static class IslandScenario
         Assert.False(Landing.FREE_EXPLORE);
         Assert.Null(Landing.currentIsland);
         Assert.Null(Isle == null ? null : Isle.InitedDetail);
+        Assert.True(SeaIslandShown, "the sea's own island back after the fall");
         // The ship waits on the chart at the respawn point, off the isle where the landing began.
         var profile = SavesManager.Profile;
         Assert.Equal((int)MapTypes.NewWorld, profile.respawnMap);
@@ -325,6 +334,8 @@ static class IslandScenario
             "the captain ashore",
             30
         );
+        // The sea's own island would stand inside the isle's ground, drawn for nothing.
+        Assert.False(SeaIslandShown, "the sea's own island put away ashore");
         await hands.TakeTheFirstCaptainAndPistol();
     }
 }

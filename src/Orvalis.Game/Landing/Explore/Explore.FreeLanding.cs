@@ -33,6 +33,12 @@ public sealed partial class Explore
     /// <summary>An exit to the ship is under way.</summary>
     public bool isExitInitiated;
 
+    /// <summary>The names of the roots of the sea's own scenery, kept about the world's origin, that give way while
+    /// the captain walks an island: shifted to the origin, the island would stand round them.</summary>
+    public string[] sceneryOffAshore = [];
+
+    internal readonly SceneryAside seaSceneryAside = new();
+
     IEnumerator<Wait> GoLandingChina()
     {
         if (NEW_UI_aditional.singletne.UI_trum_storage_market.Active)
@@ -137,6 +143,7 @@ public sealed partial class Explore
         oceanCalmed = false;
         if (currentIsland != null)
             ShiftWorld(currentIsland, DeltaCoordWrld);
+        seaSceneryAside.BringBack();
         if (MapController.singletone is { } map)
         {
             map.SetChunksControllerActive(true);

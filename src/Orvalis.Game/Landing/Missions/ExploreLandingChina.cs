@@ -30,6 +30,7 @@ public sealed class ExploreLandingChina : AbstractExploreLogic
         var plane = island.PlaneToHide?.Position ?? island.Owner.Position;
         Explore.DeltaCoordWrld = new Vector3(plane.X, 0, plane.Z);
         ReleaseTheSea(island);
+        explore.seaSceneryAside.SetAside(explore.sceneryOffAshore);
         explore.ShiftWorld(island, -Explore.DeltaCoordWrld);
         Location_Load.Instance?.UnloadResources();
 

@@ -1,3 +1,5 @@
+using Orvalis.Content.Scenes;
+
 namespace Orvalis.Tests.Game.World.Island;
 
 public class FreeLandingTests
@@ -5,6 +7,10 @@ public class FreeLandingTests
     const string Detail = "Test isle detail";
 
     static string StateFile => SaveLoadUtils.GetPersistentFilePath("land3.save");
+
+    /// <summary>The island that the sea keeps off the origin, and that the island gone ashore on would stand round.</summary>
+    static SceneObject SeaIsland =>
+        Stage.Scenes.SelectMany(scene => scene.Roots).Single(root => root.Name == OpenSea.IslandRoot);
 
     /// <summary>An island far off the origin with one camp, out of reach, and a landing on it up to its walk.</summary>
     static (Explore, TerrianIniter, IslLocation) Ashore(WholeGame game)
@@ -52,6 +58,7 @@ public class FreeLandingTests
         Assert.True(prepare.MoveNext());
         Assert.Equal(-1, Explore.Level_Type);
         Assert.True(explore.FREE_EXPLORE);
+        Assert.False(SeaIsland.Active);
         Assert.Equal(new Vector3(30, 0, -40), Explore.DeltaCoordWrld);
         Assert.Equal(new Vector3(-30, 0, 40), isle.Position);
         Assert.Equal(ship - Explore.DeltaCoordWrld, V_Core.MyShip.Owner.Position);
@@ -68,11 +75,13 @@ public class FreeLandingTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
+            Assert.True(SeaIsland.Active);
             var (explore, island, camp) = Ashore(game);
             camp.VisitedMark = true;
 
             explore.ExitBoarding(ChangeCamera: false, Victory: true);
 
+            Assert.True(SeaIsland.Active);
             Assert.False(explore.FREE_EXPLORE);
             Assert.Null(explore.currentIsland);
             Assert.Null(island.InitedDetail);
@@ -86,6 +95,8 @@ public class FreeLandingTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
+            // What was off before the landing stays off after it.
+            SeaIsland.Active = false;
             var (explore, island, camp) = Ashore(game);
             Assert.False(camp.VisitedMark);
             (camp.VisitedMark, camp.OpenedChestsHere) = (true, 1);
@@ -100,6 +111,7 @@ public class FreeLandingTests
             Assert.False(explore.isExitInitiated);
             Assert.Null(explore.currentIsland);
             Assert.Equal(Vector3.Zero, island.Owner.Position);
+            Assert.False(SeaIsland.Active);
             Assert.Equal("False\nTrue\n1\n0\n0\n", File.ReadAllText(StateFile));
 
             island.Owner.Destroy();
