@@ -13,11 +13,14 @@ static class SoundScenario
         await player.StartAtSea();
         Ship.isDisabledEnemyFiring = true;
 
-        // Putting to sea sets the tune for peaceful sailing, or leaves the sea to be heard alone.
+        // Putting to sea sets the tune for peaceful sailing, or leaves the sea to be heard alone. Either way the
+        // chart's tune fades out first: when the sea is silent, nothing else says how far it has gone.
         float full = SavesManager.Instance.Settings.musicVolume;
         await player.Until(
-            () => Music.PlayIt == Q_Sound_Music.Silence || Playing(Music.PlayIt)?.Volume == full,
-            "the sea's tune to come in",
+            () =>
+                (Music.PlayIt == Q_Sound_Music.Silence || Playing(Music.PlayIt)?.Volume == full)
+                && Music.AllTracks.Where((_, track) => track != Music.PlayIt).All(other => !other.IsPlaying),
+            "the sea's tune to come in and the chart's to stop",
             15
         );
         var voyage = Playing(Music.PlayIt);
