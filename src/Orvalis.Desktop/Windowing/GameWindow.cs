@@ -40,6 +40,7 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Brings the engine up to date with the window, and the window with the game's wishes.</summary>
     public void BeginFrame()
     {
+        LibraryLog.ThrowPending();
         Poll();
         if (HearsDevices && Keyboard.WasPressed(Key.F11))
             Screen.Request(Screen.Width, Screen.Height, !Screen.IsFullScreen);
