@@ -26,6 +26,23 @@ public sealed partial class Player
         await Holding($"{button} button at {point:F0}", down => InputFeed.SetButton(button, down), meanwhile);
     }
 
+    /// <summary>
+    /// Brings the pointer over a point and holds the left button there for a while, unless by then the screen has
+    /// changed so that <paramref name="stillWanted"/> no longer holds: a window that came up meanwhile would take the press.
+    /// </summary>
+    public async Task<bool> HoldIfStill(Vector2 point, Func<bool> stillWanted, double seconds)
+    {
+        await MoveTo(point);
+        if (!stillWanted())
+            return false;
+        await Holding(
+            $"Left button at {point:F0}",
+            down => InputFeed.SetButton(MouseButton.Left, down),
+            () => Seconds(seconds)
+        );
+        return true;
+    }
+
     public async Task Drag(Vector2 from, Vector2 to, MouseButton button = MouseButton.Left)
     {
         await MoveTo(from);

@@ -19,7 +19,11 @@ static partial class AcademyScenario
         {
             await player.Until(() => IsPointing || Window.MySelf.Active, "an arrow to steer by");
             if (!Window.MySelf.Active)
-                await player.Hold(await Highlighted(player, "an arrow of the helm"), 0.3);
+            {
+                // She may come before the wind while the hand goes to the arrow, and the page saying so takes the press.
+                var arrow = await Highlighted(player, "an arrow of the helm");
+                await player.HoldIfStill(arrow, () => IsPointing && !Window.MySelf.Active, 0.3);
+            }
         }
         await ReadPage(player, "t_quest_1_set_sail", "1-steered");
         await ClickHighlight(player, "the sails", "1-set-sail");
