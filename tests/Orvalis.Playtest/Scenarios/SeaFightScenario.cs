@@ -31,10 +31,12 @@ static class SeaFightScenario
         await ChangeShot(player);
 
         double began = Clock.ExactTime;
+        var unhurt = (Me.case_HP, Me.parus_HP, Me.team_HP);
         await Fight(player, foe);
         Assert.True(foe.DEFEATED && !Me.DEFEATED);
         Assert.InRange(Clock.ExactTime - began, 60, LongestFight);
-        Assert.Same(foe, Me.lastHitedBy);
+        // A pirate that never got her broadside to bear has hit nobody; one that did is remembered for it.
+        Assert.Same(unhurt == (Me.case_HP, Me.parus_HP, Me.team_HP) ? null : foe, Me.lastHitedBy);
 
         await player.Until(() => !Hud.UI_fight.Active, "the fight to end");
         await CollectLoot(player);
