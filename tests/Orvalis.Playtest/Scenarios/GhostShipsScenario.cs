@@ -146,8 +146,9 @@ static class GhostShipsScenario
         for (double end = Clock.ExactTime + 90; !happened(); )
         {
             Assert.True(Clock.ExactTime < end, $"Waited in vain for {what}.");
+            // Water by the chart's edge may not come out from under the HUD; another stretch is chosen next time.
             if (!IsSailing && !M_Event_ResultWin.singletone.MySelf.Active)
-                await player.ClickOnChart(OpenWaterNearby(), IsClearOfTheHud);
+                await player.TryClickOnChart(OpenWaterNearby(), IsClearOfTheHud);
             await player.Seconds(0.5);
         }
     }
