@@ -77,6 +77,19 @@ public sealed class Auto_camera : Component
         Q_camera.ChangeCamera(NewGlobalMap.MapShowed ? Q_camera.Map : Q_camera.Sea);
     }
 
+    /// <summary>
+    /// Ends a cinematic angle that the chart cuts short, leaving the view to the chart. Left running, its time would
+    /// run out after the chart, in whatever view came then, and cut back to the sea camera.
+    /// </summary>
+    public static void CutShort()
+    {
+        if (!Rakurs)
+            return;
+        (Rakurs, NewControlling.cinematic) = (false, 0);
+        if (FirstPerson)
+            V_Core.MyShip.SetShipView(Ship.ViewType.FirstPerson);
+    }
+
     /// <summary>How far the pivot moves to the side of the ship that the view looks across, by the angle between the two.</summary>
     public static float SidePush(float radiansOffHeading)
     {

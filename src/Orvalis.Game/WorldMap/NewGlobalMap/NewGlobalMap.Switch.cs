@@ -161,6 +161,7 @@ public sealed partial class NewGlobalMap
     void PutUpChart(NEW_UI_aditional? hud)
     {
         var ship = V_Core.MyShip;
+        Auto_camera.CutShort();
         Q_camera.ChangeCamera(MapCamera);
         MapShowed = true;
         if (hud != null && Q_Network.InRoom)

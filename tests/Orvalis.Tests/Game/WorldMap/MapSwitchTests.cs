@@ -82,6 +82,26 @@ public class MapSwitchTests
         });
 
     [Fact]
+    public Task TheChartEndsACinematicAngleWhichThenCannotCutAwayFromALaterView() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Auto_camera.SetRakurs(Me.LeftRightDamageCamera[0], 3, TargOn: null);
+            game.RunFrames(2);
+            game.OpenChart();
+            Assert.False(Auto_camera.Rakurs);
+            Assert.Equal(0, NewControlling.cinematic);
+
+            NEW_UI_aditional.Ship_Map_TimeGoStop();
+            game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            // Stands for a view that comes after the chart, such as the captain's in a town.
+            var later = Me.LeftRightDamageCamera[1];
+            Q_camera.ChangeCamera(later);
+            game.RunSeconds(4);
+            Assert.Same(later.Owner.Get<Q_camera>(), Q_camera.CurCamera);
+        });
+
+    [Fact]
     public Task AMarkerDeepInLandIsRescuedDownItsColumnAndOneAtTheEdgeIsNot() =>
         WholeGame.Test(game =>
         {
