@@ -175,9 +175,10 @@ static class MainRoadScenario
         await ClickOnChart(player, new(academy.X, 0, academy.Y));
         await player.Until(() => Events.InTown && !Q_blackScreen.singletone.Owner.Active, "the academy's harbour", 120);
         await player.Seconds(1);
-        // Coming in from the chart, the camera looks past the ship at the town, not out to sea.
+        // Coming in from the chart, the ship's camera looks past her at the town, not out to sea; the welcome's page
+        // may meanwhile have given the view to the captain on the quay.
         var town = Events.Town_Event!.loadedLocation!;
-        var eye = Q_camera.CurCamera.CameraComponent.Owner;
+        var eye = Auto_camera.singletone.MainCamera.CameraComponent.Owner;
         float facing = Vector3.Dot(
             Vector3.Normalize(eye.Forward.Flat),
             Vector3.Normalize((town.Position - eye.Position).Flat)
