@@ -78,8 +78,10 @@ static class MonstersScenario
         WeatherController.isDisabledRainAndWind = false;
         var leviathan = ColossusAttack.Instance.colosus!;
         MoveWorld(Me.Owner.Position, new(770, 0, 0));
-        await player.Until(() => leviathan.Rot < -4, "the leviathan to rise", 30);
+        // The storm comes up before the strike; the next hour's weather may clear it again while the creature rises.
+        await player.Until(() => leviathan.attacking, "the leviathan to strike", 30);
         Assert.True(WeatherController.RAIN);
+        await player.Until(() => leviathan.Rot < -4, "the leviathan to rise", 10);
         await Photograph(player, "leviathan", leviathan.Owner.PointToWorld(new(-2, 0.6f, 0)), distance: 9);
 
         MoveWorld(Me.Owner.Position, Vector3.Zero);
