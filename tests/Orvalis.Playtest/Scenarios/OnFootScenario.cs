@@ -114,6 +114,8 @@ static class OnFootScenario
         );
         for (int blow = 0; blow < 40 && skeleton != null && skeleton.HP > 0; blow++)
         {
+            // His cuts are what is watched here: he goes into each one whole, whatever the skeleton's last took.
+            explore.UI_HP.Value = explore.UI_HP.Max;
             await player.Click(player.At(0.5f, 0.5f));
             await player.Seconds(1.1);
         }
