@@ -245,6 +245,13 @@ static class VoyageScenario
         await SetFullSail(player);
         await player.Click("Faster");
         await SailTo(player, circle.Position);
+        // A fight that lay in wait off the gate keeps it shut until it is won.
+        if (!MapTargetShowed && NewControlling.EnemyInAGR is { } foe)
+        {
+            await SeaFightScenario.Fight(player, foe);
+            await player.Until(() => NewControlling.EnemyInAGR == null, "the sea round the gate to clear", 60);
+            await SailTo(player, circle.Position);
+        }
         await player.Until(
             () => MapShowed && CurrentMap == to && !Q_blackScreen.singletone.Owner.Active,
             $"the {to}",
