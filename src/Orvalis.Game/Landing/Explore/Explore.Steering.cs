@@ -65,6 +65,9 @@ public sealed partial class Explore
     /// <summary>The cursor was held when a window took it; it is held again once nothing needs it any more.</summary>
     bool cursorLent;
 
+    /// <summary>A window needed the cursor at the last step.</summary>
+    bool windowWasUp;
+
     /// <summary>The choice of captain or pistol is on the screen.</summary>
     bool Choosing => Hero.PistolsPanel is { Active: true } || Hero.CaptainSwitch is { Active: true };
 
@@ -123,10 +126,14 @@ public sealed partial class Explore
             return;
         }
         // The press that answers a window must neither strike nor turn the view: the mouse is the window's until it
-        // closes, and the hero's controls run as they do in a pause.
-        if (WindowNeedsCursor)
+        // closes, and the hero's controls run as they do in a pause. A window answered by a key earlier in this
+        // frame is gone already; the key is still down for this step, and is the window's too.
+        bool windowClosing = windowWasUp;
+        windowWasUp = WindowNeedsCursor;
+        if (windowWasUp || windowClosing)
         {
-            LendCursor();
+            if (windowWasUp)
+                LendCursor();
             CharacterControlls();
             return;
         }

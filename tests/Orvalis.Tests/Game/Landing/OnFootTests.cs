@@ -1,4 +1,5 @@
 using Orvalis.Content.Figures;
+using Orvalis.Engine.Input;
 
 namespace Orvalis.Tests.Game.Landing;
 
@@ -192,6 +193,27 @@ public class OnFootTests
                 game.RunFrames(2);
                 Assert.False(Q_Core.Pause);
                 Assert.True(FootInput.IsCursorHeld);
+            }
+        });
+
+    [Fact]
+    public Task TheEnterThatAnswersAMessageDoesNotAlsoCallTheShipsGuns() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            foreach (bool answering in (bool[])[true, false])
+            {
+                explore.CannonsLoaded = 1;
+                if (answering)
+                    Q_Message.ShowMessage("lq_cove_ashore", "ok", () => { });
+                game.RunFrames(2);
+                InputFeed.SetKey(Key.Enter, true);
+                game.RunFrames(2);
+                InputFeed.SetKey(Key.Enter, false);
+                game.RunFrames(2);
+                Assert.False(Q_Message.singletone.IsOpened());
+                // Fired guns start to load again from nothing.
+                Assert.Equal(!answering, explore.CannonsLoaded < 0.1f);
             }
         });
 
