@@ -26,6 +26,13 @@ sealed class ButtonStates(int count)
         return true;
     }
 
+    /// <summary>Makes a press of this frame unseen by whoever looks after; the button stays held.</summary>
+    public void ConsumePress(int button)
+    {
+        if (WasPressed(button))
+            changed[button] = false;
+    }
+
     public void BeginFrame() => Array.Clear(changed);
 
     public void Reset()

@@ -25,6 +25,17 @@ public static class Keyboard
     public static bool WasReleased(Key key) =>
         Keys.WasReleased((int)key) || Gamepad.Buttons.WasReleased(PadNumber(key));
 
+    /// <summary>
+    /// Takes this frame's press of the key for whoever reads it first, such as a window's button that it answers:
+    /// what reads the key later in the frame does not see it pressed.
+    /// </summary>
+    public static void ConsumePress(Key key)
+    {
+        Keys.ConsumePress((int)key);
+        Gamepad.Buttons.ConsumePress(PadNumber(key));
+        Repeated.Remove(key);
+    }
+
     /// <summary>Also true each time a key that is kept down repeats, as editing keys should.</summary>
     public static bool WasPressedOrRepeated(Key key) => WasPressed(key) || Repeated.Contains(key);
 

@@ -101,8 +101,13 @@ public static class Selection
     static void Confirm(Control control)
     {
         IsShown = true;
-        if (IsWithinReach(control))
-            control.Submit();
+        if (!IsWithinReach(control))
+            return;
+        // The press is the control's: the game's own keys, read later in the frame, must not act on it as well.
+        Keyboard.ConsumePress(Key.Enter);
+        Keyboard.ConsumePress(Key.KeypadEnter);
+        Gamepad.Buttons.ConsumePress((int)PadButton.South);
+        control.Submit();
     }
 
     static void Move(Control from, Vector2 direction)

@@ -22,7 +22,11 @@ public sealed class Enter_key : Component
     protected override void Step()
     {
         // The press that brought the button up must not also answer it.
-        if (Clock.FrameCount != shownInFrame && IsPressed && !CheckItOver.Exists(cover => cover.Active))
-            Owner.Get<Button>().Submit();
+        if (Clock.FrameCount == shownInFrame || !IsPressed || CheckItOver.Exists(cover => cover.Active))
+            return;
+        // The key is the window's: the guns or the chart that read it later in this frame must not act on it too.
+        Keyboard.ConsumePress(Key.Enter);
+        Keyboard.ConsumePress(Key.KeypadEnter);
+        Owner.Get<Button>().Submit();
     }
 }

@@ -92,6 +92,26 @@ public sealed class WindowStackTests
             Assert.Equal(2, Stack.Count);
         });
 
+    [Fact]
+    public Task TheEnterThatAnswersABoxIsNotAlsoSeenByTheGunsOrTheChart() =>
+        InPlay(game =>
+        {
+            foreach (bool asked in (bool[])[true, false])
+            {
+                if (asked)
+                    Q_Message.ShowMessage("Answered by Enter", "ok", () => { });
+                game.RunFrames(2);
+                InputFeed.SetKey(Key.Enter, true);
+                game.RunFrames(1);
+                Assert.False(Q_Message.singletone.IsOpened());
+                // What reads the keys after the box, in this frame, sees the press only when no box took it.
+                Assert.Equal(!asked, Keyboard.WasPressed(Key.Enter));
+                Assert.True(Keyboard.IsHeld(Key.Enter));
+                InputFeed.SetKey(Key.Enter, false);
+                game.RunFrames(1);
+            }
+        });
+
     static Task InPlay(Action<WholeGame> body, [CallerMemberName] string fact = "") =>
         WholeGame.Test(
             game =>
