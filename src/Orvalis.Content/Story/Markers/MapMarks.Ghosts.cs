@@ -34,9 +34,11 @@ public static partial class MapMarks
         highlight.Active = false;
         ghost.SetLayerOfTree(GameCameras.ChartLayer);
 
-        var point = new PointOnMap { ClickHighlight = highlight };
+        // As on every point, the marker takes a click only while the ship stands beside her; till then a click on her
+        // sets a course to where she lies.
+        var collider = ghost.Add(new FlatCircle { Radius = 0.7f * PointSize, Enabled = false });
+        var point = new PointOnMap { ClickHighlight = highlight, MyCollision = collider };
         return ghost.With(
-            new FlatCircle { Radius = 0.7f * PointSize },
             new Q_UI_button(),
             point,
             new MapShipGhost

@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class GhostShipTests
@@ -368,6 +370,46 @@ public sealed class GhostShipTests
             var from = NewGlobalMap.CellOf(ghosts.Ships[0].Position);
             for (int voyage = 0; voyage < 20; voyage++)
                 Assert.All(MapShipGhost.RouteToSea(from, new(2, 1.1f)), point => Assert.True(OnSea(point)));
+        });
+
+    [Fact]
+    public Task AClickOnAGhostFarOffSetsACourseToHer() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            ReadyClient();
+            var eve = Hunt("GhostShips_chased", ships: 1);
+            var ghosts = Fetched(game, eve, ("anne", Config("anne", 3)));
+            var map = NewGlobalMap.singletone;
+            var marker = ghosts.Ships[0];
+            var point = marker.Get<PointOnMap>();
+            // She lies still on open water a few cells off the ship.
+            marker.Get<MapShipGhost>().state = MapShipGhost.shipState.Waiting;
+            var ship = NewGlobalMap.CellOf(map.ShipPoint.Position);
+            var at = (
+                from column in Enumerable.Range(ship.Column - 8, 17)
+                from row in Enumerable.Range(ship.Row - 8, 17)
+                let distance = Math.Abs(column - ship.Column) + Math.Abs(row - ship.Row)
+                where distance > 5 && NewGlobalMap.IsOnGrid(column, row)
+                where NewGlobalMap.grid[column, row] == NewGlobalMap.SeaCell
+                orderby distance
+                select NewGlobalMap.CellCentre(column, row)
+            ).First();
+            marker.Position = at;
+            point.mypos = new(at.X, at.Z);
+            marker.Active = true;
+            game.RunFrames(2);
+            Assert.False(point.ClickHighlight.Active);
+
+            var onScreen = Q_camera.CurCamera.CameraComponent.WorldToScreen(marker.Position).XY;
+            InputFeed.MovePointer(onScreen);
+            InputFeed.SetButton(MouseButton.Left, down: true);
+            game.RunFrames(2);
+            InputFeed.SetButton(MouseButton.Left, down: false);
+            game.RunFrames(3);
+            Assert.True(map.MySelection.Get<Renderer>().Enabled, "the click on the ghost set no course");
+            Assert.InRange(Vector3.Distance(at, map.MySelection.Position), 0, 0.05f);
+            Assert.NotEmpty(NewGlobalMap.MyWay);
         });
 
     // Where the water is first free, from a start of 10: at once, after two steps of 7, on the last try, or never.
