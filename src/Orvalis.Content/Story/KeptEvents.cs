@@ -17,6 +17,8 @@ static class KeptEvents
     internal static IEnumerable<EventBuilder> All() => [TheReaper(), TheOwnTownCall()];
 
     // She comes out of the fog for a ship whose hull is failing; beaten off she comes again, and sunk she is done.
+    // When her offer runs out unmet she goes back to the hull's watch before the fight, not to her coming: a ship
+    // mended meanwhile is left alone until it is battered again, and no more of its wounded are taken for it.
     static EventBuilder TheReaper() =>
         Event(Reaper, "grim_reaper")
             .RunningFromTheStart()
@@ -24,6 +26,7 @@ static class KeptEvents
             .AfterHours(72)
             .WhenHullBelow(60)
             .Reward("grim_reaper_comes", CrewLost(wounded: 2))
+            .WhenHullBelow(60)
             .Fight(Faction.Returned, [Vessel(Reaper, "boss", givesRepair: false)], hoursOnOffer: 12)
             .Branch(Way(ReaperSunk, Needs.Sunk(Reaper)), Way(ReaperGone))
             .Repeat()
