@@ -266,8 +266,9 @@ static partial class CampaignScenario
                 await StockShot(player);
                 await TakeTheMessage(player);
                 await FightInPhases(player, EventOf(MainStory.Chapter(12)));
-                // The long way home is begun with a mended hull and new canvas.
+                // The long way home is begun with a mended hull, new canvas and the lockers filled again.
                 await CallAt(player, Towns.Whalebone);
+                await StockShot(player);
                 await SailThrough(player, Passages.HomeFromGhostlySeas);
                 await CallAt(player, Towns.Academy);
             }
@@ -372,6 +373,7 @@ static partial class CampaignScenario
             // A fleet that the sea's chance brought along while the ship was out is fought off before she sails on.
             if (Hostiles().Any())
                 await FightOff(player, "The fight with a chance fleet", "met-at-sea");
+            await DrawOff(player);
             await GatherWhatFloats(player);
             await player.Click("hud_map");
         }
@@ -454,37 +456,49 @@ static partial class CampaignScenario
             Math.Min(column, GridColumns - 1 - column) < Math.Min(row, GridRows - 1 - row)
                 ? (column + (column > GridColumns / 2 ? -5 : 5), row)
                 : (column, row + (row > GridRows / 2 ? -5 : 5));
-        var (shortOf, backOff) = (
-            CellCentre(shortColumn, shortRow),
-            CellCentre(shortColumn + Math.Sign(shortColumn - column) * 3, shortRow + Math.Sign(shortRow - row) * 3)
-        );
+        var shortOf = CellCentre(shortColumn, shortRow);
+        Vector3 Off(int cells) =>
+            CellCentre(
+                shortColumn + Math.Sign(shortColumn - column) * cells,
+                shortRow + Math.Sign(shortRow - row) * cells
+            );
         await SailTo(player, shortOf, "the ship short of the gate", 480);
+        var onChart = new Vector3(point.mypos.X, 0, point.mypos.Y);
         // A fleet that came out on the way is met at the gate, for a ship that puts to sea while its bar is up sails
         // to its fight, and is fought there. The Reaper, whom no ship of his could sink, is let go: he stands off and
-        // on until her time has run out.
-        for (int tack = 0; ReaperBarUp; tack++)
+        // on until her time has run out, farther out, where the fleets' bars at the chart's foot leave the sea bare.
+        // Should she come up while he closes the gate, he stands off again before he puts out.
+        for (int tack = 0; ; )
         {
-            Assert.True(tack < 16, "The Reaper's bar never ran out before the gate.");
-            player.Shot("letting-a-fleet-go");
-            await SailTo(player, tack % 2 == 0 ? backOff : shortOf, "a tack off the gate", 120);
-        }
-        var onChart = new Vector3(point.mypos.X, 0, point.mypos.Y);
-        // Any other fleet's bar, at the foot of the chart, may hide a gate that lies there: that fleet is met first.
-        if (!await player.TryClickOnChart(onChart, Player.IsClearOfTheChartHud))
-        {
-            Assert.True(FleetBarUp, $"The gate {gate.Id} never came into view.");
-            await player.Press(KeyAction.Map.BoundKey);
-            await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea short of the gate");
-            if (Events.FightBarEventCurrent is { } fleet)
+            for (; ReaperBarUp; tack++)
             {
-                await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
-                await FightOff(player, $"The fight with {fleet.ID}", "met-short-of-the-gate");
-                await GatherWhatFloats(player);
+                Assert.True(tack < 16, "The Reaper's bar never ran out before the gate.");
+                player.Shot("letting-a-fleet-go");
+                await SailTo(player, Off(tack % 2 == 0 ? 5 : 9), "a tack off the gate", 120);
             }
-            await OpenTheChart(player);
-            await player.ClickOnChart(onChart, Player.IsClearOfTheChartHud);
+            // Any other fleet's bar, at the foot of the chart, may hide a gate that lies there: that fleet is met
+            // first.
+            if (!await player.TryClickOnChart(onChart, IsOpenSea))
+            {
+                Assert.True(FleetBarUp, $"The gate {gate.Id} never came into view.");
+                await player.Press(KeyAction.Map.BoundKey);
+                await player.Until(
+                    () => !MapShowed && !Q_blackScreen.singletone.Owner.Active,
+                    "the sea short of the gate"
+                );
+                if (Events.FightBarEventCurrent is { } fleet)
+                {
+                    await player.Until(() => Hostiles().Any(), $"the fleet of {fleet.ID}", 60);
+                    await FightOff(player, $"The fight with {fleet.ID}", "met-short-of-the-gate");
+                    await GatherWhatFloats(player);
+                }
+                await OpenTheChart(player);
+                await player.ClickOnChart(onChart, IsOpenSea);
+            }
+            await Voyage(player, () => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
+            if (!ReaperBarUp)
+                break;
         }
-        await Voyage(player, () => point.ClickHighlight.ActiveInHierarchy, $"the gate {gate.Id}", 240);
         await player.Press(KeyAction.Map.BoundKey);
         await player.Until(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active, "the sea at the gate");
         var circle = passage.SCR[0].microLocation!.Children.First(child => child.Name == "StarsTarget(Clone)");
@@ -506,10 +520,17 @@ static partial class CampaignScenario
         await player.Until(() => point.ClickHighlight.ActiveInHierarchy, $"the ship at the point of {quest.ID}", 10);
     }
 
+    /// <summary>
+    /// Where a click on the chart sets a course: clear of the chart's HUD and with nothing under it, such as a fleet's
+    /// bar, which would take the click for itself.
+    /// </summary>
+    static bool IsOpenSea(Vector2 point) =>
+        Player.IsClearOfTheChartHud(point) && ColliderPointer.HitTest(point) is null;
+
     /// <summary>Sets a course on the chart and waits out the voyage, reading what is said on the way and at its end.</summary>
     static async Task SailTo(Player player, Vector3 onChart, string what, double seconds)
     {
-        await player.ClickOnChart(onChart, Player.IsClearOfTheChartHud);
+        await player.ClickOnChart(onChart, IsOpenSea);
         await player.Until(() => IsUnderWay, $"the voyage for {what}", 5);
         await Voyage(player, () => !IsUnderWay, what, seconds);
         await ReadPages(player);
@@ -863,6 +884,30 @@ static partial class CampaignScenario
     }
 
     const double ChaseSeconds = 180;
+
+    /// <summary>
+    /// A foe let go that still hangs about at the edge of reach keeps the fight going and the chart shut: she stands
+    /// away from him under full sail until he is out of reach and the fight is over. One who comes at her is fought.
+    /// </summary>
+    static async Task DrawOff(Player player)
+    {
+        for (double end = Clock.ExactTime + 120; Hud.UI_fight.Active && Hostiles().Any(); )
+        {
+            Assert.True(Clock.ExactTime < end, "She never drew off from the foes about her.");
+            Assert.False(Me.DEFEATED, "The player's ship was beaten.");
+            var foe = Hostiles().MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position))!;
+            var away = Me.Owner.Position - foe.Owner.Position;
+            if (away.Length() < Close)
+            {
+                await FightOff(player, "The fight with a foe who came back", "met-again", leash: Close * 2);
+                continue;
+            }
+            if (Me.Ship_TargetSpeed < 0.9f && !Q_Core.Pause)
+                await player.Press(Key.W);
+            float off = (-Me.Owner.Forward).Flat.SignedAngleTo(away.Flat, Vector3.UnitY);
+            await (MathF.Abs(off) <= 6 ? player.Seconds(0.3) : player.Hold(off > 0 ? Key.D : Key.A, 0.3));
+        }
+    }
 
     /// <summary>How near a foe comes, in the sea's units, before she turns to fight him on her way somewhere.</summary>
     const float Close = 10;
