@@ -611,10 +611,16 @@ static partial class CampaignScenario
         await CloseWindows(player);
     }
 
-    /// <summary>Fills the shot lockers with plain round shot, which every market keeps, before a long fight.</summary>
+    /// <summary>
+    /// Fills the shot lockers with plain round shot, which every market keeps, before a long fight, as far as the purse
+    /// allows with the crew's pay kept back.
+    /// </summary>
     static async Task StockShot(Player player)
     {
-        int short_ = RoundShotAboard - Held(Item(RoundShot));
+        var shot = Item(RoundShot);
+        int short_ = RoundShotAboard - Held(shot);
+        while (short_ > 0 && ConfigPanel.BuyingPrice(shot, short_) > Profile.piastresAmount - KeptForPay)
+            short_--;
         if (short_ > 0)
             await Buy(player, RoundShot, short_, tab: "trade_all");
     }
@@ -867,15 +873,24 @@ static partial class CampaignScenario
     /// gives up a chase.
     /// </summary>
     /// <param name="leash">How far off a foe may draw before he is let go, if so.</param>
-    static async Task FightOff(Player player, string what, string shot, float leash = float.MaxValue)
+    /// <param name="roam">How far she may be drawn from where the fight began, chasing a foe who runs, if so.</param>
+    static async Task FightOff(
+        Player player,
+        string what,
+        string shot,
+        float leash = float.MaxValue,
+        float roam = float.MaxValue
+    )
     {
         player.Shot(shot);
         double giveUp = Clock.Source.Seconds + ChaseSeconds;
+        var began = Me.Owner.Position;
         await SinkEveryFoe(
             player,
             () =>
                 !Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < leash)
-                || Clock.Source.Seconds > giveUp,
+                || Clock.Source.Seconds > giveUp
+                || Vector3.Distance(Me.Owner.Position, began) > roam,
             what,
             ChaseSeconds + 60
         );
@@ -1071,12 +1086,13 @@ static partial class CampaignScenario
                 $"The ship never reached {what} (at {Me.Owner.Position}, it at {circle.Position})."
             );
             // A circle is not drawn while a foe is near. One that comes at her on the way is fought until it is sunk
-            // or has drawn off; one that keeps its distance is not chased, and falls behind as she holds her course.
-            if (fights < 2 && Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < Close))
+            // or has drawn off, and one who runs is not chased far from her way; one that keeps its distance is not
+            // chased, and falls behind as she holds her course. She is given the time to come back from the fight.
+            if (fights < 4 && Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < Close))
             {
                 fights++;
-                await FightOff(player, "The fight on the way", "met-on-the-way", leash: Close * 2);
-                end = Clock.ExactTime + 150;
+                await FightOff(player, "The fight on the way", "met-on-the-way", leash: Close * 2, roam: Close * 4);
+                end = Clock.ExactTime + 150 + 3 * Vector3.Distance(Me.Owner.Position, circle.Position);
                 turningSince = Clock.ExactTime;
                 continue;
             }
