@@ -39,11 +39,14 @@ sealed partial class Hands
             var atHand = FoesWithin(0.12f);
             var near = FoesWithin(0.22f);
             bool unready = !Landing.Weapon || Landing.showRapire != 0;
-            if ((atHand.Count >= 2 || atHand.Count == 1 && (near.Count >= 2 || unready)) && FreeToRun && !Landing.AIM)
-            {
-                await BackOffFrom(near, ground);
+            // Where no way back is open, off the ground he keeps to or pinned at its edge, he stands and fights.
+            if (
+                (atHand.Count >= 2 || atHand.Count == 1 && (near.Count >= 2 || unready))
+                && FreeToRun
+                && !Landing.AIM
+                && await BackOffFrom(near, ground)
+            )
                 continue;
-            }
             if (PistolReady && MarkAmongMen(foes, atHand) is { } mark)
             {
                 await ShootMan(mark);
@@ -129,7 +132,8 @@ sealed partial class Hands
     /// run on: straight away from them in the open, along the water or a hill's foot when one is behind him, and out
     /// along it rather than into the corner where two meet.
     /// </summary>
-    async Task BackOffFrom(List<Skeleton> atHand, Ground ground)
+    /// <returns>Whether he found a way open to back off along.</returns>
+    async Task<bool> BackOffFrom(List<Skeleton> atHand, Ground ground)
     {
         float away = YawTo(Middle(atHand), Hero.Position);
         var bearings = new List<(float Yaw, float Score)>();
@@ -146,8 +150,9 @@ sealed partial class Hands
             var from = Hero.Position;
             await player.Hold(key, () => player.Within(0.35, () => BlowsFallingElsewhere(within: 0.22f).Count > 0));
             if (Flat(from, Hero.Position) > 0.04f || BlowsFallingElsewhere(within: 0.22f).Count > 0)
-                return;
+                return true;
         }
+        return false;
     }
 
     /// <summary>
