@@ -10,10 +10,13 @@ public static class Props
     static readonly Colour Lid = Colour.Hex(0xb98c58);
     static readonly Colour Deal = Colour.Hex(0xa07444);
 
+    /// <summary>A barrel's radius at its widest, halfway up, for each unit of its height.</summary>
+    public const float BarrelBelly = 0.4f;
+
     public static void Barrel(this MeshBuilder mesh, Vector3 foot, float height, int sides = 8)
     {
         Vector3 Axis(float t) => foot + Up * t * height;
-        float Girth(float t) => height * (0.32f + 0.08f * Arch(t));
+        float Girth(float t) => height * (BarrelBelly - 0.08f * (1 - Arch(t)));
 
         mesh.Sweep(sides / 2, sides, Axis, Girth, Staves);
         mesh.Tube(Axis(0.96f), Axis(0.97f), Girth(1), 0, Lid, sides);

@@ -118,9 +118,11 @@ public static class LandingGround
         foreach (var point in terrain.Scatter(trees, layout.ClosedBehind ? 330 : 260, random))
             if (!clearing.Contains(new Vector2(point.X, Max(point.Z, clearing.Y))) && point.Y > 0.02f)
                 nature.Tree(point, (0.8f + random.NextSingle()) * 2.4f * Metre);
-        mesh.Barrel(terrain.On(-0.45f, 1.05f), 0.75f * Metre);
-        mesh.Crate(terrain.On(-0.5f, 1.12f), 0.5f * Metre);
-        return new SceneObject("Landing ground").With(new MeshRenderer { Mesh = mesh.ToMesh() });
+        var ground = new SceneObject("Landing ground");
+        var solids = new Solids(mesh, ground);
+        solids.Barrel(terrain.On(-0.45f, 1.05f), 0.75f * Metre);
+        solids.Crate(terrain.On(-0.5f, 1.12f), 0.5f * Metre);
+        return ground.With(new MeshRenderer { Mesh = mesh.ToMesh() });
     }
 
     /// <summary>Walls nobody sees round the walked part: along the water's edge, the feet of the hills and the hill behind.</summary>

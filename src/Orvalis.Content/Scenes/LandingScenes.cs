@@ -48,11 +48,14 @@ public static class LandingScenes
     }
 
     /// <summary>A quest shore: the dressed ground first, then the boat home and the fire.</summary>
-    static IEnumerable<SceneObject> Shore(string name, Vector3 fire, Action<MeshBuilder> dress)
+    static IEnumerable<SceneObject> Shore(string name, Vector3 fire, Action<Solids> dress)
     {
         var level = new SceneObject(name);
         level.AddChild(LandingGround.Shore());
-        level.AddChild(new SceneObject($"{name} dressing").With(new MeshRenderer { Mesh = MeshBuilder.Make(dress) }));
+        var dressing = new SceneObject($"{name} dressing");
+        var mesh = new MeshBuilder();
+        dress(new Solids(mesh, dressing));
+        level.AddChild(dressing.With(new MeshRenderer { Mesh = mesh.ToMesh() }));
         yield return level;
         yield return BoatHome();
         yield return Campfire(fire);
@@ -118,33 +121,36 @@ public static class LandingScenes
         return fire;
     }
 
-    /// <summary>Two tents, the smugglers' crates and kegs, and an oar or two by the fire.</summary>
-    static void SmugglersCamp(MeshBuilder mesh)
+    /// <summary>Two tents, the smugglers' crates, chest and kegs, and an oar by the fire.</summary>
+    static void SmugglersCamp(Solids camp)
     {
-        Tent(mesh, CoveFire + new Vector3(-0.14f, 0, 0.08f), yaw: 70);
-        Tent(mesh, CoveFire + new Vector3(0.05f, 0, 0.14f), yaw: -15);
-        foreach (
-            var (x, z, size) in (ReadOnlySpan<(float, float, float)>)
-                [(-0.28f, 1.0f, 0.6f), (-0.3f, 1.05f, 0.5f), (-0.26f, 1.09f, 0.55f)]
-        )
-            mesh.Crate(new Vector3(x, Beach, z), size * Metre);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.05f, 1.22f), (-0.02f, 1.24f), (0.1f, 1.0f)])
-            mesh.Barrel(new Vector3(x, Beach, z), 0.7f * Metre);
-        mesh.Chest(new Vector3(-0.22f, Beach, 1.2f), 0.7f * Metre);
+        Tent(camp, CoveFire + new Vector3(-0.14f, 0, 0.08f), yaw: 70);
+        Tent(camp, CoveFire + new Vector3(0.05f, 0, 0.14f), yaw: -15);
+        // The crates and the chest are piled close, leaving no nook between them for a man to be caught in.
+        var crate = new Vector3(-0.28f, Beach, 1.0f);
+        camp.Crate(crate, 0.6f * Metre);
+        camp.Crate(crate + new Vector3(-0.0185f, 0, 0.004f), 0.5f * Metre);
+        camp.Crate(crate + new Vector3(0.001f, 0.6f * Metre, 0.001f), 0.55f * Metre);
+        camp.Chest(crate + new Vector3(-0.003f, 0, 0.018f), 0.7f * Metre);
+        // The lone keg stands back from the way up the beach from the boat to the fire.
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.05f, 1.22f), (-0.02f, 1.24f), (0.13f, 1.08f)])
+            camp.Barrel(new Vector3(x, Beach, z), 0.7f * Metre);
         foreach (
             var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)
                 [(new(-0.1f, Beach, 1.0f), new(-0.02f, Beach + 0.003f, 1.05f))]
         )
-            mesh.Tube(from, to, 0.0012f, 0.0012f, Timber);
+            camp.Mesh.Tube(from, to, 0.0012f, 0.0012f, Timber);
     }
 
     /// <summary>A ridge tent of old sailcloth on two poles.</summary>
-    static void Tent(MeshBuilder mesh, Vector3 foot, float yaw) =>
+    static void Tent(Solids camp, Vector3 foot, float yaw)
+    {
+        var (w, h, d) = (0.035f, 0.032f, 0.06f);
+        var mesh = camp.Mesh;
         mesh.At(
             Place(foot, yaw),
             () =>
             {
-                var (w, h, d) = (0.035f, 0.032f, 0.06f);
                 var (front, back) = (new Vector3(0, h, -d / 2), new Vector3(0, h, d / 2));
                 mesh.Quad(new(-w, 0, -d / 2), front, back, new(-w, 0, d / 2), Canvas);
                 mesh.Quad(new(w, 0, d / 2), back, front, new(w, 0, -d / 2), Canvas.Shaded(0.85f));
@@ -154,10 +160,13 @@ public static class LandingScenes
                     mesh.Tube(end with { Y = 0 }, end + Up * 0.004f, 0.0012f, 0.001f, Timber);
             }
         );
+        camp.Block("Tent", foot, new Vector3(2 * w, h, d), yaw);
+    }
 
     /// <summary>Broken walls, toppled columns and a fallen gateway on the middle terrace.</summary>
-    static void FortRuins(MeshBuilder mesh)
+    static void FortRuins(Solids ruins)
     {
+        var mesh = ruins.Mesh;
         var random = new Random(11);
         foreach (
             var (x, z, length, yaw) in (ReadOnlySpan<(float, float, float, float)>)
@@ -168,21 +177,38 @@ public static class LandingScenes
                     (0.25f, 2.82f, 0.18f, -4),
                 ]
         )
+        {
+            var foot = new Vector3(x, Terrace, z);
+            const float Stone = 0.03f,
+                Thick = 0.025f;
+            float end = -length / 2,
+                tallest = 0;
             mesh.At(
-                Place(new Vector3(x, Terrace, z), yaw),
+                Place(foot, yaw),
                 () =>
                 {
-                    for (float along = -length / 2; along < length / 2; along += 0.03f)
+                    for (float along = -length / 2; along < length / 2; along += Stone)
                     {
                         float height = 0.02f + 0.05f * random.NextSingle();
                         mesh.Box(
-                            new Vector3(along + 0.015f, 0, 0),
-                            new Vector3(0.03f, height, 0.025f),
+                            new Vector3(along + Stone / 2, 0, 0),
+                            new Vector3(Stone, height, Thick),
                             OldStone.Shaded(0.85f + 0.3f * random.NextSingle())
                         );
+                        (end, tallest) = (along + Stone, MathF.Max(tallest, height));
                     }
                 }
             );
+            // As high as its highest stone all along: nobody climbs over the low stretches between.
+            float start = -length / 2;
+            ruins.Block(
+                "Ruined wall",
+                foot,
+                new Vector3(end - start, tallest, Thick),
+                yaw,
+                offset: Vector3.UnitX * (start + end) / 2
+            );
+        }
         foreach (
             var (x, z, standing) in (ReadOnlySpan<(float, float, bool)>)
                 [(-0.2f, 2.2f, true), (0.22f, 2.2f, true), (-0.3f, 2.6f, false), (0.3f, 2.3f, false)]
@@ -190,21 +216,22 @@ public static class LandingScenes
         {
             var foot = new Vector3(x, Terrace, z);
             if (standing)
+            {
                 mesh.Tube(foot, foot + Up * 0.075f, 0.011f, 0.009f, OldStone, sides: 10);
+                ruins.Post("Column", foot, 0.011f, 0.075f);
+            }
             else
-                mesh.Tube(
-                    foot + Up * 0.009f,
-                    foot + new Vector3(0.07f, 0.009f, 0.03f),
-                    0.009f,
-                    0.009f,
-                    OldStone,
-                    sides: 10
-                );
+            {
+                var (from, to) = (foot + Up * 0.009f, foot + new Vector3(0.07f, 0.009f, 0.03f));
+                mesh.Tube(from, to, 0.009f, 0.009f, OldStone, sides: 10);
+                ruins.Log("Fallen column", from, to, 0.009f);
+            }
         }
+        // The gateway's lintel lies across its columns' tops, over the heads of those who pass beneath.
         mesh.Box(new Vector3(0, Terrace + 0.075f, 2.2f), new Vector3(0.47f, 0.015f, 0.03f), OldStone.Shaded(0.9f));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.12f, 2.6f), (0.16f, 2.5f), (0.08f, 2.7f)])
             mesh.Ball(new Vector3(x, Terrace, z), new Vector3(0.012f, 0.008f, 0.012f), OldStone, detail: 1);
-        mesh.Chest(RuinsFire + new Vector3(0.12f, 0, 0.16f), 0.7f * Metre);
+        ruins.Chest(RuinsFire + new Vector3(0.12f, 0, 0.16f), 0.7f * Metre);
     }
 
     /// <summary>

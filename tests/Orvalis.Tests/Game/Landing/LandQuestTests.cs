@@ -403,4 +403,61 @@ public class LandQuestTests
                 game.RunUntil(() => !Explore.ExploreMode);
             }
         });
+
+    [Fact]
+    public Task TheQuestShoresTentsCratesWallsAndColumnsStopTheCaptainOrTurnHimAside() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (cove, ruins) = (LandingScenes.Cove, LandingScenes.Ruins);
+            const float Body = Orvalis.Content.Figures.OnFoot.CapsuleRadius;
+            // Where he starts and the way he runs. A flat side in his way stops him at the point given; a round thing,
+            // standing on the point given with the radius given, turns him aside round it.
+            var runs = new (string Scene, string Prop, Vector2 From, float Yaw, Vector2 At, float Round)[]
+            {
+                (cove, "the western tent", new(-0.368f, 1.388f), 160, new(-0.312f, 1.233f), 0),
+                (cove, "a crate", new(-0.28f, 0.8f), 0, new(-0.28f, 0.99f), 0),
+                (cove, "the keg by the fire", new(0.35f, 1.085f), -90, new(0.13f, 1.08f), 0.0093f),
+                (ruins, "the wall behind the fire", new(-0.1605f, 2.6503f), 3, new(-0.1507f, 2.8375f), 0),
+                (ruins, "the western wall", new(-0.2208f, 2.3174f), -95, new(-0.4075f, 2.3011f), 0),
+                (ruins, "a column of the gateway", new(0.225f, 2.0f), 0, new(0.22f, 2.2f), 0.011f),
+                (ruins, "the fallen column on the east", new(0.4138f, 2.1312f), -23.2f, new(0.3385f, 2.3067f), 0),
+            };
+            foreach (var scene in runs.GroupBy(run => run.Scene))
+            {
+                Land(game, scene.Key, follows: "", At(Step(WaitTime, 0), 1000));
+                var hero = Ashore.Personague!;
+                foreach (var (_, prop, from, yaw, at, round) in scene)
+                {
+                    hero.Position = new Vector3(from.X, Explore.SetZcoord(new Vector3(0, 0, from.Y)), from.Y);
+                    (Ashore.Rot, Ashore.SmoothRot) = (yaw, yaw);
+                    InputFeed.SetKey(Key.W, true);
+                    float nearest = float.MaxValue;
+                    for (int frame = 0; frame < 180; frame++)
+                    {
+                        game.RunFrames(1);
+                        nearest = MathF.Min(nearest, Vector2.Distance(new(hero.Position.X, hero.Position.Z), at));
+                    }
+                    InputFeed.SetKey(Key.W, false);
+
+                    string run = $"running at {prop} of {scene.Key}";
+                    // Sliding round a post, a walker may lean a little way into it, less than a quarter of his breadth.
+                    if (round > 0)
+                    {
+                        Assert.True(nearest > round + Body * 0.75f, $"{run}, he came {nearest} from its middle");
+                        continue;
+                    }
+                    // Along his way, he ends a body's breadth short of the side he ran at: not beyond, not far before.
+                    var way = Vector2.Normalize(at - from);
+                    float reached = Vector2.Dot(new Vector2(hero.Position.X, hero.Position.Z) - from, way);
+                    float meets = Vector2.Distance(from, at) - Body;
+                    Assert.True(
+                        reached > meets - 0.015f && reached < meets + 0.004f,
+                        $"{run}, he stopped {reached} along his way, where it meets him at {meets}"
+                    );
+                }
+                hero.Position = Stage.Find("EscapeLand")!.Position;
+                game.RunUntil(() => !Explore.ExploreMode);
+            }
+        });
 }
