@@ -126,14 +126,17 @@ public static class LandingScenes
     {
         Tent(camp, CoveFire + new Vector3(-0.14f, 0, 0.08f), yaw: 70);
         Tent(camp, CoveFire + new Vector3(0.05f, 0, 0.14f), yaw: -15);
-        // The crates and the chest are piled close, leaving no nook between them for a man to be caught in.
+        // Two crates stand side by side, flush at the front and the back, with a third crate and the chest on top:
+        // there is no nook between them for a man to be caught in. Two kegs stand together at the camp's far side, one
+        // behind the other as seen from the boat, and the third stands back from the way up the beach to the fire.
         var crate = new Vector3(-0.28f, Beach, 1.0f);
-        camp.Crate(crate, 0.6f * Metre);
-        camp.Crate(crate + new Vector3(-0.0185f, 0, 0.004f), 0.5f * Metre);
-        camp.Crate(crate + new Vector3(0.001f, 0.6f * Metre, 0.001f), 0.55f * Metre);
-        camp.Chest(crate + new Vector3(-0.003f, 0, 0.018f), 0.7f * Metre);
-        // The lone keg stands back from the way up the beach from the boat to the fire.
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.05f, 1.22f), (-0.02f, 1.24f), (0.13f, 1.08f)])
+        float size = 0.6f * Metre;
+        var (beside, onTop) = (crate - Vector3.UnitX * size, Up * size);
+        camp.Crate(crate, size);
+        camp.Crate(beside, size);
+        camp.Crate(beside + onTop, 0.5f * Metre);
+        camp.Chest(crate + onTop, 0.7f * Metre);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.372f, 1.137f), (-0.357f, 1.124f), (0.13f, 1.08f)])
             camp.Barrel(new Vector3(x, Beach, z), 0.7f * Metre);
         foreach (
             var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)
@@ -168,13 +171,16 @@ public static class LandingScenes
     {
         var mesh = ruins.Mesh;
         var random = new Random(11);
+        // The walls, the fallen columns and the chest lie along the terrace's edges, behind it and at its sides, and the
+        // gateway stands at the head of the way up from the beach: the middle is left open for a fight.
+        const float Gateway = 2.02f;
         foreach (
             var (x, z, length, yaw) in (ReadOnlySpan<(float, float, float, float)>)
                 [
-                    (-0.42f, 2.3f, 0.3f, 85),
+                    (-0.585f, 2.3f, 0.3f, 85),
                     (0.42f, 2.55f, 0.26f, 95),
-                    (-0.15f, 2.85f, 0.34f, 3),
-                    (0.25f, 2.82f, 0.18f, -4),
+                    (-0.15f, 2.948f, 0.34f, 3),
+                    (0.25f, 2.945f, 0.18f, -4),
                 ]
         )
         {
@@ -211,7 +217,7 @@ public static class LandingScenes
         }
         foreach (
             var (x, z, standing) in (ReadOnlySpan<(float, float, bool)>)
-                [(-0.2f, 2.2f, true), (0.22f, 2.2f, true), (-0.3f, 2.6f, false), (0.3f, 2.3f, false)]
+                [(-0.2f, Gateway, true), (0.22f, Gateway, true), (-0.66f, 2.6f, false), (0.36f, 2.2f, false)]
         )
         {
             var foot = new Vector3(x, Terrace, z);
@@ -228,10 +234,10 @@ public static class LandingScenes
             }
         }
         // The gateway's lintel lies across its columns' tops, over the heads of those who pass beneath.
-        mesh.Box(new Vector3(0, Terrace + 0.075f, 2.2f), new Vector3(0.47f, 0.015f, 0.03f), OldStone.Shaded(0.9f));
+        mesh.Box(new Vector3(0, Terrace + 0.075f, Gateway), new Vector3(0.47f, 0.015f, 0.03f), OldStone.Shaded(0.9f));
         foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.12f, 2.6f), (0.16f, 2.5f), (0.08f, 2.7f)])
             mesh.Ball(new Vector3(x, Terrace, z), new Vector3(0.012f, 0.008f, 0.012f), OldStone, detail: 1);
-        ruins.Chest(RuinsFire + new Vector3(0.12f, 0, 0.16f), 0.7f * Metre);
+        ruins.Chest(new Vector3(0.38f, Terrace, 2.72f), 0.7f * Metre);
     }
 
     /// <summary>

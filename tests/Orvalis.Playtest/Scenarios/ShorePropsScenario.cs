@@ -20,12 +20,13 @@ static class ShorePropsScenario
         {
             (LandingScenes.Cove, "crate", new(-0.28f, 0.8f), new(-0.28f, 1.2f), 0.178f),
             (LandingScenes.Cove, "tent", new(-0.0504f, 1.0378f), new(-0.154f, 1.424f), 0.188f),
-            (LandingScenes.Ruins, "wall", new(-0.1605f, 2.6503f), new(-0.14f, 3.05f), 0.1753f),
-            (LandingScenes.Ruins, "west wall", new(-0.2208f, 2.3174f), new(-0.62f, 2.282f), 0.1755f),
+            (LandingScenes.Ruins, "wall", new(-0.1605f, 2.7483f), new(-0.1395f, 3.1477f), 0.1755f),
+            (LandingScenes.Ruins, "west wall", new(-0.3858f, 2.3174f), new(-0.7717f, 2.2837f), 0.1755f),
         };
         foreach (var shore in walks.GroupBy(walk => walk.Scene))
         {
             await Land(player, shore.Key);
+            player.Shot(shore.Key[(shore.Key.LastIndexOf('_') + 1)..]);
             var hero = Ashore.Personague!;
             foreach (var (_, prop, from, beyond, meets) in shore)
             {
