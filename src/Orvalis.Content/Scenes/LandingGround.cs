@@ -118,10 +118,11 @@ public static class LandingGround
         foreach (var point in terrain.Scatter(trees, layout.ClosedBehind ? 330 : 260, random))
             if (!clearing.Contains(new Vector2(point.X, Max(point.Z, clearing.Y))) && point.Y > 0.02f)
                 nature.Tree(point, (0.8f + random.NextSingle()) * 2.4f * Metre);
+        // A keg and a crate left by the foot of the western hill, out of the way of those who walk the beach.
         var ground = new SceneObject("Landing ground");
         var solids = new Solids(mesh, ground);
-        solids.Barrel(terrain.On(-0.45f, 1.05f), 0.75f * Metre);
-        solids.Crate(terrain.On(-0.5f, 1.12f), 0.5f * Metre);
+        solids.Barrel(terrain.On(-0.655f, 1.16f), 0.75f * Metre);
+        solids.Crate(terrain.On(-0.64f, 1.21f), 0.5f * Metre);
         return ground.With(new MeshRenderer { Mesh = mesh.ToMesh() });
     }
 

@@ -126,17 +126,18 @@ public static class LandingScenes
     {
         Tent(camp, CoveFire + new Vector3(-0.14f, 0, 0.08f), yaw: 70);
         Tent(camp, CoveFire + new Vector3(0.05f, 0, 0.14f), yaw: -15);
-        // Two crates stand side by side, flush at the front and the back, with a third crate and the chest on top:
-        // there is no nook between them for a man to be caught in. Two kegs stand together at the camp's far side, one
-        // behind the other as seen from the boat, and the third stands back from the way up the beach to the fire.
-        var crate = new Vector3(-0.28f, Beach, 1.0f);
+        // The smugglers' goods stand out of the way by the foot of the western hill, clear of the sand where a fight
+        // goes: two crates side by side, flush at the front and the back, with a third crate and the chest on top, so
+        // that there is no nook between them for a man to be caught in, and two kegs beside them, one behind the
+        // other as seen from the boat. A third keg stands under the eastern hill.
+        var crate = new Vector3(-0.62f, Beach, 1.0f);
         float size = 0.6f * Metre;
         var (beside, onTop) = (crate - Vector3.UnitX * size, Up * size);
         camp.Crate(crate, size);
         camp.Crate(beside, size);
         camp.Crate(beside + onTop, 0.5f * Metre);
         camp.Chest(crate + onTop, 0.7f * Metre);
-        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.372f, 1.137f), (-0.357f, 1.124f), (0.13f, 1.08f)])
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-0.64f, 1.08f), (-0.625f, 1.067f), (0.44f, 1.1f)])
             camp.Barrel(new Vector3(x, Beach, z), 0.7f * Metre);
         foreach (
             var (from, to) in (ReadOnlySpan<(Vector3, Vector3)>)
