@@ -460,4 +460,46 @@ public class LandQuestTests
                 game.RunUntil(() => !Explore.ExploreMode);
             }
         });
+
+    [Fact]
+    public Task ASmugglerRunningAtTheCaptainBehindAWallIsHeldOnItsFarSide() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (y, z) = (Explore.SetZcoord(new Vector3(0, 0, 2.3f)), 2.3f);
+            // The captain stands between the ruined fort's western wall and the hill; the smuggler is raised on the
+            // terrace on the wall's far side, and runs at him.
+            var eve = Land(
+                game,
+                LandingScenes.Ruins,
+                follows: "",
+                At(Step(SpecialSpoun, 1, 1, 100, 100), -0.45f, y, z),
+                Step(AgroEnemies, 2),
+                At(Step(WaitTime, 2), 1000)
+            );
+            var hero = Ashore.Personague!;
+            hero.Position = new Vector3(-0.645f, y, z);
+            game.RunUntil(() => Pointer(eve) == 2);
+            var foe = Stage.All<Skeleton>().Single();
+            var wall = new Vector2(-0.585f, 2.3f);
+            const float Body = Orvalis.Content.Figures.OnFoot.CapsuleRadius;
+            float westmost = float.MaxValue;
+            for (int frame = 0; frame < 60 * 10; frame++)
+            {
+                game.RunFrames(1);
+                hero.Position = new Vector3(-0.645f, y, z);
+                var at = foe.Owner.Position;
+                // The wall runs 0.15 either way of its middle and is 0.025 thick, turned 85 degrees: a body's centre
+                // leaning on it stays his breadth off it, but for a little of his skin.
+                var off = new Vector2(at.X - wall.X, at.Z - wall.Y);
+                float across = Vector2.Dot(off, new Vector2(0.9962f, 0.0872f)),
+                    along = Vector2.Dot(off, new Vector2(0.0872f, -0.9962f));
+                Assert.False(
+                    MathF.Abs(along) < 0.14f && MathF.Abs(across) < 0.0125f + Body * 0.75f,
+                    $"the smuggler walked into the wall, to {at}"
+                );
+                westmost = MathF.Min(westmost, at.X);
+            }
+            Assert.True(westmost < -0.55f, $"the smuggler came up against the wall, not just to x = {westmost}");
+        });
 }
