@@ -461,7 +461,14 @@ sealed partial class Hands(Player player)
                 trap.Enabled && MathF.Abs(trap.Owner.Position.Y - at.Y) < 0.04f && Flat(trap.Owner.Position, at) < 0.07f
             )
         || Stage.All<FireTrail>().Any(fire => fire.Burned && !fire.Trail && Flat(fire.Owner.Position, at) < 0.04f)
-        || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < 0.12f;
+        || Stage.Find("EscapeLand") is { Active: true } escape && Flat(escape.Position, at) < BoatBerth;
+
+    /// <summary>
+    /// How far off the boat the captain keeps. It takes him off only with his sword sheathed, so that with it drawn he
+    /// need only keep clear of its spot, lest the sword be put up there as the last man falls; sheathed, he gives it a
+    /// wide berth.
+    /// </summary>
+    static float BoatBerth => Landing.Weapon ? 0.065f : 0.12f;
 
     /// <summary>The treasure shore, whose dead are fought by its own rules: they come slow and strike slow.</summary>
     static bool OnShore => Landing.exploreLogic is ExploreLandingTotems;
