@@ -6,19 +6,7 @@ static partial class CampaignScenario
 {
     static async Task OpenTheMarket(Player player, string tab = "trade_goods")
     {
-        if (Hud.UI_Hold_Window.Active)
-        {
-            await player.Press(Key.Escape);
-            await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the tabs");
-        }
-        if (!Hud.UI_trum_storage_market.Active)
-        {
-            await player.Click(Port.ButtonOf(TownButton.Hold));
-            await player.Until(() => Hud.UI_trum_storage_market.Active, "the trade tabs");
-        }
-        await player.Click("town_market");
-        await player.Until(() => Hud.UI_Hold_Window.Active, "the market");
-        await player.Frames(2);
+        await MarketScenario.OpenWindow(player, "town_market");
         await player.Click(tab);
         await player.Frames(2);
     }

@@ -382,7 +382,8 @@ static class MarketScenario
 
     static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
 
-    static async Task OpenWindow(Player player, string tab)
+    /// <summary>Opens the town's trade tabs, then the window that the button named opens.</summary>
+    internal static async Task OpenWindow(Player player, string tab)
     {
         if (Hud.UI_Hold_Window.Active)
         {
