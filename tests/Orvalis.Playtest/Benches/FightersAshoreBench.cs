@@ -13,7 +13,6 @@ static class FightersAshoreBench
     [Bench("fighters-ashore")]
     static async Task ThirtyFightersOnTheShore(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await OnFootScenario.GoAshore(player);
         Explore.isLockedMyCaptainHP = true;

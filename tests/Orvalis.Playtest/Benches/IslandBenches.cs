@@ -18,7 +18,6 @@ static class IslandBenches
     [Bench("island-landings")]
     static async Task IslandLandingsLoadQuicklyAndLeaveNothing(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await IslandScenario.ToTheNewWorld(player);
         await IslandScenario.SailIn(player);
@@ -43,7 +42,6 @@ static class IslandBenches
     [Bench("isle-from-the-sea", Window = true)]
     static async Task DrawingTheIsleFromTheSea(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await IslandScenario.ToTheNewWorld(player);
         // Off the southern buoy, looking across the isle: its woods over the hills and its beaches in sight.
@@ -56,7 +54,6 @@ static class IslandBenches
     [Bench("island-forest", Window = true)]
     static async Task DrawingTheForestAshore(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await IslandScenario.ToTheNewWorld(player);
         await IslandScenario.SailIn(player);

@@ -13,7 +13,6 @@ static class LandingBenches
     [Bench("landings")]
     static async Task LandingsAndBoardingsLoadQuicklyAndLeaveNothing(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         Me.Owner.Position += SeaFightScenario.OpenWater;
         await Ashore(player);

@@ -8,7 +8,6 @@ static class TreasureBench
     [Bench("treasure-shore", Window = true)]
     static async Task DrawingTheTreasureShore(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         Explore.isLockedMyCaptainHP = true;
         var landing = Events.NewEventsList.Find(eve => eve.ID == TreasureLandings.Id(1))!;

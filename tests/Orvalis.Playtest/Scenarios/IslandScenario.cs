@@ -30,7 +30,6 @@ static class IslandScenario
     [Scenario("island")]
     static async Task RoamingTheLostIsle(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await ToTheNewWorld(player);
         await SailIn(player);
@@ -81,7 +80,6 @@ static class IslandScenario
     [Scenario("island-landings")]
     static async Task EveryIsleFromTheSea(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await EncountersScenario.ToTheChart(player);
         ClearMapTrack();

@@ -112,7 +112,6 @@ static class LandQuestScenario
     /// </summary>
     static async Task<NewEvent> TakeTheCoveQuest(Player player, bool armed = false)
     {
-        player.Log.Expect("Not built yet");
         await player.StartGame();
         KeepTheSeaQuiet();
         if (armed)
@@ -135,7 +134,6 @@ static class LandQuestScenario
     [Scenario("arena")]
     static async Task CashingOutAndFalling(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartGame();
         KeepTheSeaQuiet();
         var invitation = Event(LandQuests.ArenaInvitation);

@@ -17,7 +17,6 @@ static class NewWorldBoardsScenario
     [Scenario("new-world-boards")]
     static async Task EveryBoardOfTheNewWorld(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await EncountersScenario.ToTheChart(player);
         NewGlobalMap.ClearMapTrack();

@@ -72,7 +72,6 @@ static class OnFootScenario
     [Scenario("on-foot")]
     static async Task WalkingLockingAndCuttingDown(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         await GoAshore(player, exit: Ahead(-0.35f), Ahead(0.25f));
         var explore = Explore.Singletone;

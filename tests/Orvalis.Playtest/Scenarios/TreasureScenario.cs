@@ -41,7 +41,6 @@ static class TreasureScenario
     [Scenario("treasure-brook")]
     static async Task TheBrookRuns(Player player)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         var hands = new Hands(player);
         await Land(player, hands, kind: 3, shore: 2);
@@ -66,7 +65,6 @@ static class TreasureScenario
     /// </summary>
     static async Task Play(Player player, (int Kind, int Shore, bool? Totems)[] order, int draws = 3)
     {
-        player.Log.Expect("Not built yet");
         await player.StartAtSea();
         GiveAPistol();
         var hands = new Hands(player);
