@@ -3,28 +3,37 @@ using Orvalis.Content.Sounds;
 namespace Orvalis.Content.Screens;
 
 /// <summary>
-/// The notices, which fill a row from the middle outwards. They slide in from under the compass. A row holds four,
-/// clear of the ship's plate and the purse; a fifth and a sixth are shown in a second row below the middle.
+/// The notices, which slide in from under the compass into two rows of three, the first row's from the middle
+/// outwards. Three side by side keep clear of the ship's plate on the left and of the purse and the town's offers on
+/// the right. Each slot has a place of its own, its shadow included, that clips it: a notice sliding in shows only
+/// where it comes to rest, and never passes over another one or over the compass.
 /// </summary>
 public static class Notices
 {
     const int SlotCount = 6;
-    const int SlotsInRow = 4;
+    const int SlotsInRow = 3;
     const float SlotWidth = 150;
-    const float BelowCompass = 86;
+
+    /// <summary>The compass strip hangs 6 below the top edge and is 32 high.</summary>
+    const float BelowCompass = 44;
     const float SlotHeight = 64;
-    const float SlotGap = 5;
     const float IconSize = 42;
     const float IconMargin = 10;
+
+    /// <summary>How far the plate's shadow reaches outside it.</summary>
+    static readonly float Shadow =
+        ThemeArt.Plate.Overhang * Image.ReferencePixelsPerUnit / ThemeArt.Plate.PixelsPerUnit;
 
     public static SceneObject Build(int order = 0)
     {
         var icons = new Image[SlotCount];
         var slots = new Image[SlotCount];
+        var places = new SceneObject[SlotCount];
         for (int i = 0; i < SlotCount; i++)
         {
             icons[i] = Theme.Picture(null, IconSize, IconSize).Named("Icon");
             slots[i] = Slot(i, icons[i]);
+            places[i] = Place(i, slots[i].Owner);
         }
         var notices = new Q_Notify
         {
@@ -45,9 +54,23 @@ public static class Notices
             Poisoned = Icons.Get("poison"),
             Blinded = Icons.Get("blinded"),
         };
-        var row = Layout.Area("Notices", slots).With(new Mask()).With(notices);
+        var row = Layout.Area("Notices", places).With(new Mask()).With(notices);
         row.Rect.Stretch(new Padding(0, 0, BelowCompass, 0));
         return row;
+    }
+
+    // The first row's middle, left and right, then the second row's; the places touch, and their shadows meet.
+    static SceneObject Place(int index, SceneObject slot)
+    {
+        var size = new Vector2(SlotWidth, SlotHeight) + new Vector2(2 * Shadow);
+        int column = index % SlotsInRow;
+        float side =
+            column == 0 ? 0
+            : column == 1 ? -1
+            : 1;
+        var place = new SceneObject($"Notice place {index + 1}").With(new Mask()).Holding(slot);
+        place.Rect.Pin(Alignment.Top, new Vector2(side * size.X, -(index / SlotsInRow) * size.Y), size);
+        return place;
     }
 
     static Image Slot(int index, Image icon)
@@ -68,14 +91,10 @@ public static class Notices
             .Holding(OnIconPlace(glow), OnIconPlace(ring), OnIconPlace(icon), rule.At(Alignment.Left, TextLeft), text)
             .Untouchable();
 
-        // Across, its place from the middle; down, how much lower than the first row it is shown.
-        float side = index % 2 == 0 ? -1 : 1;
-        int row = index / SlotsInRow;
-        int fromMiddle = index % SlotsInRow / 2;
-        var place = new Vector2(side * (fromMiddle + 0.5f) * (SlotWidth + SlotGap), -row * (SlotHeight + SlotGap));
-        slot.Rect.Pin(Alignment.Top, place, new Vector2(SlotWidth, SlotHeight));
+        // Built where it is shown, filling its place; an achievement's slot is scaled about its middle.
+        slot.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(SlotWidth, SlotHeight));
         slot.Rect.Pivot = Alignment.Centre.Point;
-        slot.Rect.AnchoredPosition = place;
+        slot.Rect.AnchoredPosition = new Vector2(0, -Shadow - SlotHeight / 2);
         return slot.Get<Image>();
     }
 

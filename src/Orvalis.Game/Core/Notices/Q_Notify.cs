@@ -45,24 +45,29 @@ public sealed class Q_Notify : Component
 
     public readonly bool[] isAchievement = new bool[MostSlots];
 
-    /// <summary>Where each slot stands along the edge.</summary>
-    readonly float[] places = new float[MostSlots];
+    /// <summary>Where each slot's place stands in the row, as laid out.</summary>
+    readonly Vector2[] places = new Vector2[MostSlots];
 
-    /// <summary>How much lower than the first row each slot is shown; the layout's height of the slot.</summary>
-    readonly float[] drops = new float[MostSlots];
+    /// <summary>How much higher than the spot that it slides to a slot is drawn, so that a shown slot fills its place.</summary>
+    readonly float[] lifts = new float[MostSlots];
 
-    /// <summary>How far each slot has slid, from hidden at the rest to shown; drawn lower by its drop.</summary>
+    /// <summary>How far each slot has slid, from hidden at the rest to shown.</summary>
     readonly float[] heights = new float[MostSlots];
+
+    // The row's own corners as laid out, which a shift moves together.
+    Vector2 usualMin,
+        usualMax;
 
     // The columns the slots are laid out in instead of the row, while some window leaves only its sides free.
     float[]? columns;
 
-    const float ColumnGap = 5;
+    /// <summary>The room that a slot's place takes: the slot, and its shadow about it.</summary>
+    public Vector2 PlaceSize => Notify[0].Owner.Parent!.Rect.Size;
 
-    float PlaceOf(int slot) => columns is { } across ? across[slot % across.Length] : places[slot];
-
-    float DropOf(int slot) =>
-        columns is { } across ? -(slot / across.Length) * (Notify[slot].Rect.Height + ColumnGap) : drops[slot];
+    Vector2 PlaceOf(int slot) =>
+        columns is { } across
+            ? new Vector2(across[slot % across.Length], -(slot / across.Length) * PlaceSize.Y)
+            : places[slot];
 
     public Sprite XP_Icon => xp_icon_mobile;
 
@@ -122,21 +127,30 @@ public sealed class Q_Notify : Component
             return;
         columns = across;
         for (int slot = 0; slot < Notify.Length; slot++)
-            MoveTo(slot, heights[slot]);
+            Place(slot);
     }
 
-    /// <summary>Moves the whole row, its slots and the edge that they slide in from, away from its usual place.</summary>
+    /// <summary>Moves the whole row, its slots and the edge that they slide in from, this far from its usual place.</summary>
     public void ShiftRow(Vector2 offset)
     {
-        if (Owner.Rect.AnchoredPosition != offset)
-            Owner.Rect.AnchoredPosition = offset;
+        var rect = Owner.Rect;
+        if (rect.OffsetMin != usualMin + offset || rect.OffsetMax != usualMax + offset)
+            (rect.OffsetMin, rect.OffsetMax) = (usualMin + offset, usualMax + offset);
     }
 
     /// <summary>
     /// Lifts the row so that its slots slide in from the screen's top edge itself, where no compass or plate hangs
     /// for them to slide out from under.
     /// </summary>
-    public void ShiftRowToEdge() => ShiftRow(new Vector2(0, Owner.Rect.AnchoredPosition.Y - Owner.Rect.OffsetMax.Y));
+    public void ShiftRowToEdge() => ShiftRow(new Vector2(0, -usualMax.Y));
+
+    /// <summary>
+    /// Lowers the row, when it has to, so that its slots slide in no higher than this far below the top edge, under
+    /// whatever hangs above them.
+    /// </summary>
+    public void ShiftRowBelow(float depth) => ShiftRow(new Vector2(0, Math.Min(0, -depth - usualMax.Y)));
+
+    protected override void SetUp() => (usualMin, usualMax) = (Owner.Rect.OffsetMin, Owner.Rect.OffsetMax);
 
     protected override void Start()
     {
@@ -144,8 +158,8 @@ public sealed class Q_Notify : Component
         for (int slot = 0; slot < Notify.Length; slot++)
         {
             HideNotify[slot] = 0;
-            places[slot] = Notify[slot].Rect.AnchoredPosition.X;
-            drops[slot] = Notify[slot].Rect.AnchoredPosition.Y;
+            places[slot] = Notify[slot].Owner.Parent!.Rect.AnchoredPosition;
+            lifts[slot] = Notify[slot].Rect.AnchoredPosition.Y - Shown;
             MoveTo(slot, Rest);
             NotifyIcon[slot].Sprite = null;
         }
@@ -155,8 +169,7 @@ public sealed class Q_Notify : Component
     {
         for (int slot = 0; slot < Notify.Length; slot++)
         {
-            if (!isAchievement[slot])
-                ReturnToRow(slot);
+            Place(slot);
             if (HideNotify[slot] > 0)
                 SlideIn(slot);
             else if (NotifyIcon[slot].Sprite is not null)
@@ -198,11 +211,18 @@ public sealed class Q_Notify : Component
         NotifyIcon[slot].Owner.LocalEuler = new Vector3(0, 0, turned ? TurnedIconDegrees : 0);
     }
 
-    // An achievement borrows a slot, enlarged and moved to the middle.
-    void ReturnToRow(int slot)
+    // An achievement borrows a slot, enlarged, and takes it out of its place to slide down the middle of the screen.
+    void Place(int slot)
     {
-        Notify[slot].Owner.LocalScale = Vector3.One;
-        Notify[slot].Rect.AnchoredPosition = new Vector2(PlaceOf(slot), Notify[slot].Rect.AnchoredPosition.Y);
+        var (panel, place) = (Notify[slot].Rect, Notify[slot].Owner.Parent!);
+        bool achievement = isAchievement[slot];
+        if (place.Get<Mask>() is { } clip)
+            clip.Enabled = !achievement;
+        place.Rect.AnchoredPosition = achievement ? Vector2.Zero : PlaceOf(slot);
+        if (achievement)
+            return;
+        panel.Owner.LocalScale = Vector3.One;
+        panel.AnchoredPosition = panel.AnchoredPosition with { X = 0 };
     }
 
     void SlideIn(int slot)
@@ -231,12 +251,11 @@ public sealed class Q_Notify : Component
 
     float HeightOf(int slot) => heights[slot];
 
-    // A slot of a lower row slides the longer way, so that it too starts hidden and passes behind none.
     void MoveTo(int slot, float height)
     {
         heights[slot] = height;
-        float drop = isAchievement[slot] ? 0 : DropOf(slot) * (Rest - height) / (Rest - Shown);
+        float lift = isAchievement[slot] ? 0 : lifts[slot];
         var rect = Notify[slot].Rect;
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height + drop };
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = height + lift };
     }
 }

@@ -40,33 +40,87 @@ public sealed class NoticeTests : UiTest
     }
 
     [Fact]
-    public void ASlotThatAnAchievementMovedReturnsToItsPlaceInTheRow()
+    public void ASlotThatAnAchievementBorrowedReturnsToItsPlace()
     {
-        var slot = notices.Notify[0].Rect;
-        float place = slot.AnchoredPosition.X;
+        var slot = notices.Notify[1].Rect;
+        var place = slot.Owner.Parent!.Rect;
+        var (laidOut, size) = (place.WorldCentre, slot.WorldSize);
         (slot.Owner.LocalScale, slot.AnchoredPosition) = (new Vector3(2), Vector2.Zero);
-        Q_Notify.AddNotify(notices.Fire, 0, ReplaceSame: false, overrideSlot: 0, isAch: true);
+        Q_Notify.AddNotify(notices.Fire, 0, ReplaceSame: false, overrideSlot: 1, isAch: true);
+        RunFrames();
+        Assert.Equal(notices.Owner.Rect.WorldCentre.X, slot.WorldCentre.X, 0.01f);
+
         RunSeconds(1);
+        Q_Notify.AddNotify(notices.Fire, 5, ReplaceSame: false);
         Q_Notify.AddNotify(notices.Freez, 5, ReplaceSame: false);
         RunSeconds(3);
-
-        AssertNear(new Vector2(place, -41), slot.AnchoredPosition);
-        Assert.Equal(Vector3.One, slot.Owner.LocalScale);
+        Assert.Equal(notices.Freez, notices.NotifyIcon[1].Sprite);
+        AssertNear(laidOut.XY, slot.WorldCentre.XY);
+        AssertNear(size, slot.WorldSize);
     }
 
+    /// <summary>
+    /// A burst of notices in one frame, as a fight's end brings, fills both rows; at every frame of their coming and
+    /// going, what is drawn of each lies apart from the others and below the row's top edge, under the compass.
+    /// </summary>
     [Fact]
-    public void AFifthNoticeIsShownBelowTheMiddleOfTheRowAndHidesAgain()
+    public void ABurstOfNoticesNeverOverlapsWhileItSlides()
     {
-        for (int i = 0; i < 5; i++)
-            Q_Notify.AddNotify(notices.Fire, 2, ReplaceSame: false);
-        RunSeconds(1.5);
-        var first = notices.Notify[0].Rect.AnchoredPosition;
-        var fifth = notices.Notify[4].Rect.AnchoredPosition;
-        Assert.Equal(first.X, fifth.X, 0.5f);
-        Assert.InRange(first.Y - fifth.Y, 64, 80);
+        var (crew, money, experience) = (new Sprite(new Texture(8, 8)), notices.Piastr_Icon, notices.XP_Icon);
+        for (int man = 0; man < 4; man++)
+            Q_Notify.AddChange(crew, 3, -1);
+        Q_Notify.AddChange(money, 5, 10_000);
+        Q_Notify.AddChange(experience, 3, 120, suffix: "");
+        for (int slot = 0; slot < notices.Notify.Length; slot++)
+            notices.Notify[slot].Colour = new Colour(0.5f, 0.5f, 0.5f, 0.5f + slot / 20f);
+        float top = notices.Owner.Rect.WorldPointAt(Vector2.One).Y;
+        int most = 0;
 
-        RunSeconds(4);
-        Assert.Equal(0, Busy);
-        Assert.All(notices.Notify, slot => Assert.InRange(slot.Rect.AnchoredPosition.Y, 40, 50));
+        for (int frame = 0; frame < 6 * 60 && Busy > 0; frame++)
+        {
+            RunFrames();
+            var drawn = DrawnPlates();
+            most = Math.Max(most, drawn.Count);
+            Assert.All(
+                drawn,
+                plate => Assert.True(plate.Max.Y <= top + 0.01f, $"a notice reaches above the row at frame {frame}")
+            );
+            for (int a = 0; a < drawn.Count; a++)
+            for (int b = a + 1; b < drawn.Count; b++)
+                Assert.False(
+                    Overlap(drawn[a], drawn[b]),
+                    $"two notices overlap at frame {frame}: {drawn[a]} and {drawn[b]}"
+                );
+        }
+        Assert.Equal((6, 0), (most, Busy));
+    }
+
+    // The drawn extent of each notice's plate, told apart by its tint.
+    List<Rect> DrawnPlates()
+    {
+        var list = new DrawList();
+        list.Build(Canvas.Camera!);
+        var plates = new List<Rect>();
+        foreach (var tint in notices.Notify.Select(slot => slot.Colour))
+        {
+            var corners = list
+                .Quads.ToArray()
+                .Where(quad => quad.Colour == tint)
+                .SelectMany(quad => new[] { quad.A, quad.B, quad.C, quad.D })
+                .Select(corner => corner.Position.XY)
+                .ToList();
+            if (corners.Count > 0)
+                plates.Add(Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max)));
+        }
+        return plates;
+    }
+
+    static bool Overlap(Rect a, Rect b)
+    {
+        const float Touching = 0.01f;
+        return a.Min.X < b.Max.X - Touching
+            && b.Min.X < a.Max.X - Touching
+            && a.Min.Y < b.Max.Y - Touching
+            && b.Min.Y < a.Max.Y - Touching;
     }
 }

@@ -285,6 +285,46 @@ public sealed class HudTests
             }
         });
 
+    /// <summary>
+    /// A burst of notices, in open water and then in a town's waters, where the town's name and faction hang under the
+    /// compass, comes to rest clear of the compass, the titles, the ship's plate and the purse.
+    /// </summary>
+    [Fact]
+    public Task NoticesComeToRestClearOfTheHudAboveThem() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var notices = Q_Notify.singletone;
+            var compass = Hud.UI_Compass.FindInTree<Compass>()!.Owner;
+            var alwaysThere = new[] { compass, Hud.ui_InfoBar_Mobile, Hud.UI_base_down };
+            var titles = new[] { Hud.UI_top_title.Owner.Parent!, Hud.UI_fraction.Owner };
+            foreach (bool inTown in new[] { false, true })
+            {
+                if (inTown)
+                    (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (Town(), true, 4);
+                game.RunFrames(2);
+                for (int notice = 0; notice < notices.Notify.Length; notice++)
+                    Q_Notify.AddChange(notices.Piastr_Icon, 3, notice + 1);
+                game.RunSeconds(2);
+
+                var hud = alwaysThere.Concat(inTown ? titles : []).ToArray();
+                Assert.All(hud, part => Assert.True(part.ActiveInHierarchy, $"{part.Name} shows"));
+                foreach (var slot in notices.Notify)
+                foreach (var part in hud)
+                    Assert.False(
+                        Area(slot.Owner.Parent!).Overlaps(Area(part)),
+                        $"{slot.Owner.Name} lies over {part.Name} {(inTown ? "in town" : "at sea")}"
+                    );
+                game.RunSeconds(4);
+            }
+        });
+
+    static NewEvent Town() =>
+        Events.NewEventsList.First(eve => eve.ID == Orvalis.Content.Geography.Towns.MothersHaven.Id);
+
+    static Rect Area(SceneObject item) =>
+        Rect.FromCorners(item.Rect.WorldPointAt(Vector2.Zero).XY, item.Rect.WorldPointAt(Vector2.One).XY);
+
     static string Names(SceneObject[] parts) => string.Join(", ", parts.Select(part => part.Name));
 
     static void Calm(WholeGame game)

@@ -128,11 +128,34 @@ public sealed partial class NEW_UI_aditional
             return;
         var beside = EventWindowOpen ? ColumnsBesideEventWindow(notices) : null;
         notices.ArrangeInColumns(beside);
-        notices.ShiftRow(
-            beside != null ? new Vector2(0, -NoticesLoweredBesideWindow)
-            : TownScreenOpen && UI_top_title_parent.Owner.Active ? NoticesBesideTitle()
-            : Vector2.Zero
-        );
+        if (beside != null)
+            notices.ShiftRow(new Vector2(0, -NoticesLoweredBesideWindow));
+        else if (TownScreenOpen && UI_top_title_parent.Owner.Active)
+            notices.ShiftRow(NoticesBesideTitle());
+        else
+            notices.ShiftRowBelow(DepthOfTitles());
+    }
+
+    // In a town's waters its name and faction hang under the compass, where the notices come in; they come in below.
+    float DepthOfTitles()
+    {
+        const float Gap = 6;
+        float depth = 0;
+        if (UI_top_title_parent.Owner.Active && UI_top_title.Owner.Parent is { } plate)
+            depth = DepthBelowTop(plate.Rect);
+        if (UI_fraction_parent.Owner.Active)
+            depth = MathF.Max(depth, DepthBelowTop(UI_fraction.Rect));
+        return depth > 0 ? depth + Gap : 0;
+    }
+
+    /// <summary>How far below the canvas's top edge a part of the HUD reaches, in interface units.</summary>
+    static float DepthBelowTop(UiRect part)
+    {
+        var canvas = Q_UI_Resizer.singletone.Canvas.Rect;
+        float scale = canvas.WorldSize.Y / canvas.Height;
+        if (!float.IsFinite(scale) || scale <= 0)
+            return 0;
+        return (canvas.WorldPointAt(Vector2.One).Y - part.WorldPointAt(Vector2.Zero).Y) / scale;
     }
 
     // While an event window is up, the notices stand in columns beside it and below the corner buttons, where they
@@ -149,7 +172,7 @@ public sealed partial class NEW_UI_aditional
             return null;
         float left = (frame.WorldPointAt(Vector2.Zero).X - canvas.WorldPointAt(Vector2.Zero).X) / scale;
         float right = (frame.WorldPointAt(Vector2.One).X - canvas.WorldPointAt(Vector2.Zero).X) / scale;
-        float slot = notices.Notify[0].Rect.Width;
+        float slot = notices.PlaceSize.X;
         float freeLeft = left,
             freeRight = width - right;
         float pair = (slot + Gap) / 2;
