@@ -33,6 +33,10 @@ public sealed class Trum_managment_new : Component
         NoStoreText,
         Market;
 
+    /// <summary>The buttons that leave everything in the warehouse, and take everything aboard; only where there is one.</summary>
+    public required SceneObject buttonAllToStorage,
+        buttonAllToShip;
+
     /// <summary>What is held of each kind, in the hold, the warehouse and the market; the market's ships and looks.</summary>
     public readonly bool[] TrumKinds = new bool[Kinds],
         StorageKinds = new bool[Kinds],
@@ -87,6 +91,13 @@ public sealed class Trum_managment_new : Component
         MarketHasShips = sale.Any(item => item._Type == SlotType.SHIP && !IsOwned(item));
     }
 
+    /// <summary>The move-all buttons take a press only while they would move something.</summary>
+    public void RefreshMoveAll()
+    {
+        buttonAllToStorage.Get<Button>().Interactable = ConfigPanel.CanDropAllToStorage;
+        buttonAllToShip.Get<Button>().Interactable = ConfigPanel.CanDropAllToTrum;
+    }
+
     protected override void SetUp() => singletone = this;
 
     // The tabs come up with the trade screen, never before the town screens are built.
@@ -97,6 +108,7 @@ public sealed class Trum_managment_new : Component
         RefreshTrum();
         RefreshStorage();
         RefreshMarket();
+        RefreshMoveAll();
         NEW_UI_aditional.singletne.SetTopTitleOnMobile(Q_Localization.GetTextLang("trading"));
         ConfigPanel.Singleton.CurrentHelpDataMobile = HelpData;
     }

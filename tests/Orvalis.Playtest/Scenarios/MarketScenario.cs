@@ -87,6 +87,7 @@ static class MarketScenario
         await Overload(player, goods);
         await TooLittle(player, goods);
         await WarehousePerTown(player, home, goods);
+        await EverythingAtOnce(player, goods);
         await ShopShare(player);
         await Shipwright(player);
     }
@@ -361,6 +362,32 @@ static class MarketScenario
         await player.Until(() => !Port.AnyBackButtonsActive, "the screens to close");
     }
 
+    // One press of the trade tabs leaves the whole load in the warehouse, and another takes it all aboard again.
+    static async Task EverythingAtOnce(Player player, Tovar goods)
+    {
+        await player.Click(Port.ButtonOf(TownButton.Hold));
+        await player.Until(() => Hud.UI_trum_storage_market.Active, "the trade tabs");
+        await player.Frames(2);
+        int total = Held(goods) + Stored(goods);
+        Assert.True(Held(goods) > 0 && Stored(goods) > 0);
+        player.CheckLabels();
+        player.Shot("trade-tabs");
+
+        var tabs = Trum_managment_new.singletone;
+        await player.Click("all_to_warehouse");
+        await player.Frames(2);
+        Assert.Equal((0, total), (Held(goods), Stored(goods)));
+        Assert.False(tabs.buttonAllToStorage.Get<Button>().Interactable);
+        player.Shot("trade-tabs-all-stored");
+
+        await player.Click("all_to_ship");
+        await player.Frames(2);
+        Assert.Equal((total, 0), (Held(goods), Stored(goods)));
+        Assert.False(tabs.buttonAllToShip.Get<Button>().Interactable);
+        await player.Press(Key.Escape);
+        await player.Until(() => !Port.AnyBackButtonsActive, "the screens to close");
+    }
+
     static async Task ShopShare(Player player)
     {
         Profile.piastresAmount = 100_000;
@@ -381,6 +408,8 @@ static class MarketScenario
     }
 
     static int Held(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex);
+
+    static int Stored(Tovar item) => Profile.GetTowarCountUNIVERSAL(item._SysIndex, HomeWarehouse);
 
     /// <summary>Opens the town's trade tabs, then the window that the button named opens.</summary>
     internal static async Task OpenWindow(Player player, string tab)

@@ -7,7 +7,9 @@ namespace Orvalis.Content.Screens;
 static class TownWindows
 {
     const float TabWidth = 200,
-        TabHeight = 64;
+        TabHeight = 64,
+        MoveAllWidth = 300,
+        MoveAllHeight = 48;
 
     static ConfigPanel Port => ConfigPanel.Singleton;
 
@@ -83,14 +85,23 @@ static class TownWindows
         market.Holding(glow);
         var note = Theme.Aside("town_trade_hint").Aligned(Alignment.Centre).Named("No store");
         var row = Layout.CentredRow(hold, storage, market).Named("Tabs").Tall(TabHeight);
+        var toStorage = MoveAll("all_to_warehouse", "chest", () => Port.DropAllToStorage());
+        var toShip = MoveAll("all_to_ship", "hold", () => Port.DropAllToTrum());
+        var moves = Layout.CentredRow(toStorage, toShip).Named("Move all").Tall(MoveAllHeight);
         // Centred in the room below the title.
-        var panel = Layout.Column(row, note).Named("Trade tabs").Wide(3 * TabWidth + 40).At(Alignment.Centre, 0, -18);
+        var panel = Layout
+            .Column(row, note, moves)
+            .Named("Trade tabs")
+            .Wide(3 * TabWidth + 40)
+            .At(Alignment.Centre, 0, -18);
         panel.Add(
             new Trum_managment_new
             {
                 Storage = storage.Owner,
                 NoStoreText = note.Owner,
                 Market = market.Owner,
+                buttonAllToStorage = toStorage.Owner,
+                buttonAllToShip = toShip.Owner,
                 HelpData = HelpPage(
                     panel,
                     "TradeHelp",
@@ -100,9 +111,12 @@ static class TownWindows
                 ),
             }
         );
-        var window = Framed(hub.UI_trum_storage_market, "trading", 760, 216, Alignment.Centre);
+        var window = Framed(hub.UI_trum_storage_market, "trading", 760, 280, Alignment.Centre);
         window.Body.Holding(panel);
     }
+
+    static Button MoveAll(string key, string icon, Action move) =>
+        Theme.Button(key, icon).Sized(MoveAllWidth, MoveAllHeight).Named(key).Doing(move);
 
     static Button Tab(string key, string icon, int window) =>
         Theme

@@ -130,16 +130,8 @@ public sealed partial class ConfigPanel
         int town = Events.InTown_SAVEINDEX;
         if (town == -1)
             return;
-        for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
-        {
-            if (Profile.itemWhere[cell] != SaveDataProfile.Hold || Profile.itemCount[cell] < 1)
-                continue;
-            if (Profile.ItemInCell(cell) is not { } item || item._CantThrowAway || StaysAboard(item._Type))
-                continue;
-            if (Profile.allSlotsEqIndx.AsSpan(0, SlotNumbers.Count).Contains(cell))
-                continue;
+        foreach (var item in ToLeaveInTown())
             MoveWhole(item, SaveDataProfile.Hold, town);
-        }
         AfterMovingEverything();
     }
 
@@ -149,6 +141,32 @@ public sealed partial class ConfigPanel
         int town = Events.InTown_SAVEINDEX;
         if (town == -1)
             return;
+        foreach (var item in ToTakeAboard(town))
+            MoveWhole(item, town, SaveDataProfile.Hold);
+        AfterMovingEverything();
+    }
+
+    /// <summary>Whether moving everything to the warehouse, or everything aboard, would move anything here.</summary>
+    public static bool CanDropAllToStorage => Events.InTown_SAVEINDEX != -1 && ToLeaveInTown().Any();
+
+    public static bool CanDropAllToTrum => Events.InTown_SAVEINDEX != -1 && ToTakeAboard(Events.InTown_SAVEINDEX).Any();
+
+    // Both look at each cell only once the moves of the cells before it are made.
+    static IEnumerable<Tovar> ToLeaveInTown()
+    {
+        for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
+        {
+            if (Profile.itemWhere[cell] != SaveDataProfile.Hold || Profile.itemCount[cell] < 1)
+                continue;
+            if (Profile.ItemInCell(cell) is not { } item || item._CantThrowAway || StaysAboard(item._Type))
+                continue;
+            if (!Profile.allSlotsEqIndx.AsSpan(0, SlotNumbers.Count).Contains(cell))
+                yield return item;
+        }
+    }
+
+    static IEnumerable<Tovar> ToTakeAboard(int town)
+    {
         for (int cell = 0; cell < SaveDataProfile.itemArrayCount; cell++)
             if (
                 Profile.itemWhere[cell] == town
@@ -156,8 +174,7 @@ public sealed partial class ConfigPanel
                 && Profile.ItemInCell(cell) is { } item
                 && item._Type is not (SlotType.Team_Canon or SlotType.Team_Parus or SlotType.Team_Abordage)
             )
-                MoveWhole(item, town, SaveDataProfile.Hold);
-        AfterMovingEverything();
+                yield return item;
     }
 
     /// <summary>Sets the counter's largest amount, and starts it there.</summary>
@@ -373,6 +390,7 @@ public sealed partial class ConfigPanel
         RecalcMass();
         Trum_managment_new.singletone.RefreshTrum();
         Trum_managment_new.singletone.RefreshStorage();
+        Trum_managment_new.singletone.RefreshMoveAll();
     }
 
     void StepCounter(int direction)

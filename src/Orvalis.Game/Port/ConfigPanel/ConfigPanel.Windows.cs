@@ -117,6 +117,7 @@ public sealed partial class ConfigPanel
         tabs.Storage.Active = inTown && Events.InTown_serv_storage;
         tabs.NoStoreText.Active = inTown;
         tabs.Market.Active = inTown && Events.InTown_serv_market;
+        tabs.buttonAllToStorage.Active = tabs.buttonAllToShip.Active = tabs.Storage.Active;
         float offset =
             tabs.Market.Active ? WithMarket
             : tabs.Storage.Active ? WithStoreOnly
