@@ -50,7 +50,10 @@ public static class GameScene
         yield return chart;
         yield return Hubs.EventScript(layers, hud);
         yield return MapMarks.Loader();
-        yield return Hubs.Landings(layers, cameras);
+        var landings = Hubs.Landings(layers, cameras);
+        // What the captain hears of the sea on foot is the weather's sea, turned down by the landing.
+        landings.Get<Explore>().SeaAmbient = weather.Get<WeatherSounds>().Sea;
+        yield return landings;
         foreach (var part in TownPlaces.Build())
             yield return part;
         var sharedSea = Hubs.Multiplayer(layers);

@@ -42,6 +42,7 @@ static class BoardingScenario
         await TakePistol(player, number: 2, expected: pistols[2]._ID);
         int aboard = Boarders();
         await FightItOut(player);
+        Assert.Equal(0.22f, Explore.Singletone.SeaAmbient!.Volume);
         player.Shot("won");
         Assert.True(Q_input.HideCursor == false && !FootInput.IsCursorHeld, "the result window frees the cursor");
         await player.UntilSees("Sink her");

@@ -28,6 +28,7 @@ static class LandQuestScenario
         int landingAt = quest.SCR.IndexOf(Landing(quest));
         await GoAshore(player, quest);
         await CampaignScenario.TakeThePistol(player);
+        Assert.Equal(0.11f, Ashore.SeaAmbient!.Volume);
         player.Shot("ashore");
         await Close(player, "lq_cove_ashore", "message");
         Assert.Equal(1, StepAshore(quest));

@@ -1,6 +1,9 @@
 namespace Orvalis.Game.World;
 
-/// <summary>What is heard of the sea, the wind and the rain. All of it dies away over the chart.</summary>
+/// <summary>
+/// What is heard of the sea, the wind and the rain. All of it dies away over the chart. While the captain is on foot,
+/// ashore or on a boarded deck, the landing says how loud the sea is.
+/// </summary>
 public sealed class WeatherSounds : Component
 {
     const float FadeRate = 0.35f;
@@ -30,7 +33,10 @@ public sealed class WeatherSounds : Component
     protected override void Step()
     {
         float roughness = IsOutdoors && Ocean.Instance is { } ocean ? ocean.Roughness : 0;
-        FadeTo(Sea, SeaVolume * roughness);
+        if (Q_camera.IsOnFoot)
+            PlayWhileAudible(Sea);
+        else
+            FadeTo(Sea, SeaVolume * roughness);
         FadeTo(Wind, HasWeather ? (WeatherController.WIND ? WindVolume : BreezeVolume) : 0);
         FadeTo(Rain, HasWeather && WeatherController.RAIN ? RainVolume : 0);
 
@@ -44,6 +50,11 @@ public sealed class WeatherSounds : Component
     static void FadeTo(SoundSource loop, float volume)
     {
         loop.Volume = Maths.MoveTowards(loop.Volume, volume, FadeRate * Q_math.UnscaledDeltaTime);
+        PlayWhileAudible(loop);
+    }
+
+    static void PlayWhileAudible(SoundSource loop)
+    {
         if (loop.Volume == 0)
             loop.Pause();
         else if (!loop.IsPlaying && !SoundListener.Paused)
