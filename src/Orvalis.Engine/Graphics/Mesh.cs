@@ -14,10 +14,6 @@ public sealed class Mesh
     /// <summary>A mesh that is generated when it is first drawn or measured.</summary>
     public Mesh(Func<Geometry> generate) => geometry = new(generate);
 
-    /// <summary>A mesh of known size, so that a run without a window never generates it.</summary>
-    public Mesh(Bounds bounds, Func<Geometry> generate)
-        : this(generate) => this.bounds = bounds;
-
     /// <summary>A unit square about the origin that faces -z, with a picture the right way up.</summary>
     public static Mesh Quad { get; } = Grid(1, 1);
 

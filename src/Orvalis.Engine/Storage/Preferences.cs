@@ -52,16 +52,11 @@ public static class Preferences
     /// <summary>A switch is kept as 1 or 0.</summary>
     public static bool GetBool(string key) => GetInt(key) == 1;
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        Stored(key) is double number ? (float)number : fallback;
-
     public static string GetText(string key, string fallback = "") => Stored(key) as string ?? fallback;
 
     public static void SetInt(string key, int value) => Store(key, new JValue((long)value));
 
     public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
-
-    public static void SetFloat(string key, float value) => Store(key, new JValue((double)value));
 
     public static void SetText(string key, string value) => Store(key, new JValue(value));
 

@@ -64,7 +64,7 @@ static class SeascapeScenario
         var (camera, ship) = PutToSea(ships: 1);
         camera.Get<Camera>().LayerMask = ~(1 << chartLayer);
         Aim(camera, ship.Position, pitch: 12, yaw: 205, distance: 3.6f);
-        camera.TurnLocally(new(0, 0, 20));
+        camera.LocalRotation *= Quaternion.FromEuler(new(0, 0, 20));
 
         // The fog has been cleared from the bottom left corner, and the mark is over the chart although it lies behind it.
         var cleared = Texture.Paint(32, 32, (u, v) => Colour.White.Shaded(2 - 2.5f * new Vector2(u, v).Length()));

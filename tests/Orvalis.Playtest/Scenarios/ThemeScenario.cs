@@ -63,7 +63,7 @@ static class ThemeScenario
         var sign = Theme.Plate(Theme.Heading("Kingsferry")).With(new Canvas { Camera = camera });
         sign.Position = camera.ViewportToWorld(new Vector3(0.15f, 0.4f, 1));
         (sign.LocalScale, sign.Rotation) = (new Vector3(0.002f), camera.Owner.Rotation);
-        sign.TurnLocally(new Vector3(0, 20, 0));
+        sign.LocalRotation *= Quaternion.FromEuler(new Vector3(0, 20, 0));
         return new SceneObject("Letters", damage, sign);
     }
 

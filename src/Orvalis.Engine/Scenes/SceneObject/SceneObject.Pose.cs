@@ -102,9 +102,6 @@ public sealed partial class SceneObject
     /// <summary>Moves along the object's own axes, in world units.</summary>
     public void MoveLocally(Vector3 offset) => Position += Rotation * offset;
 
-    /// <summary>Turns by Euler degrees about the object's own axes.</summary>
-    public void TurnLocally(Vector3 degrees) => LocalRotation *= Quaternion.FromEuler(degrees);
-
     /// <summary>Turns by Euler degrees about the world's axes.</summary>
     public void TurnInWorld(Vector3 degrees) => Rotation = Quaternion.FromEuler(degrees) * Rotation;
 

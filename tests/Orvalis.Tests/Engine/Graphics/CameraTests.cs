@@ -29,7 +29,7 @@ public class CameraTests : EngineTest
         );
         camera.Owner.Position = new(3, 2, -1);
         camera.Owner.LocalScale = new(7);
-        camera.Owner.TurnLocally(new(20, 0, 5));
+        camera.Owner.LocalRotation *= Quaternion.FromEuler(new(20, 0, 5));
         var pixel = new Vector3(200, 600, 9);
 
         var point = camera.ScreenToWorld(pixel);

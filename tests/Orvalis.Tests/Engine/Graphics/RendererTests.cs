@@ -16,15 +16,13 @@ public class RendererTests : EngineTest
     }
 
     [Fact]
-    public void ARunWithoutAWindowGeneratesNeitherPixelsNorMeshesOfKnownSize()
+    public void ARunWithoutAWindowGeneratesNoPixels()
     {
         var sprite = new Sprite(new Texture(200, 100, () => throw new InvalidOperationException()));
-        var mesh = new Mesh(Bounds.Around(default, Vector3.One), () => throw new InvalidOperationException());
         Stage.Add(new SceneObject("Camera").With(new Camera()));
         var thing = Stage.Add(new SceneObject("Thing") { LocalPosition = new(0, 0, 5) });
 
         Assert.True(thing.Add(new SpriteRenderer { Sprite = sprite }).IsVisible);
-        Assert.True(thing.Add(new MeshRenderer { Mesh = mesh }).IsVisible);
     }
 
     [Fact]

@@ -15,7 +15,6 @@ public sealed class StorageTests : EngineTest, IDisposable
     {
         Preferences.Open(folder.Path);
         Preferences.SetInt("count", -3);
-        Preferences.SetFloat("whole", 2);
         Preferences.SetText("date", "1753-10-26T07:00:00Z");
         Preferences.SetInt("gone", 1);
         Preferences.Delete("gone");
@@ -24,7 +23,6 @@ public sealed class StorageTests : EngineTest, IDisposable
         Preferences.Open(folder.Path);
 
         Assert.Equal(-3, Preferences.GetInt("count"));
-        Assert.Equal(2f, Preferences.GetFloat("whole"));
         Assert.Equal("1753-10-26T07:00:00Z", Preferences.GetText("date"));
         Assert.Equal(5, Preferences.GetInt("date", fallback: 5));
         Assert.False(Preferences.Has("gone"));
