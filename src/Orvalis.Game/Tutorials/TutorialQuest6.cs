@@ -56,16 +56,10 @@ public sealed class TutorialQuest6 : AbstractQuest
             isDisabledMenuSettings =
                 active;
 
-    public void SetInteractableAllUIButtons(bool status)
+    public override void SetInteractableAllUIButtons(bool status)
     {
-        foreach (var holder in ConfigPanel.Singleton.buttonsCONFIG)
-            SetInteractibleButton(holder, status);
-        foreach (var button in (Button?[])[btnFractionChange, btnSwitchToMap, btnJournal, btnSails, btnSwitchToWorld])
-            SetInteractibleButton(button?.Owner, status);
-        SetInteractibleButton(btnChooseAmmunition?.Owner, status);
-        SetInteractibleButtonSpeedUP(status);
-        foreach (var button in (Button?[])[btnBack, btnBackMobile, btnPause])
-            SetInteractibleButton(button?.Owner, status);
+        base.SetInteractableAllUIButtons(status);
+        SetInteractibleButton(btnPause?.Owner, status);
         SetEnabledButton(btnTownMail, status);
         SetEnabledButton(btnTownMail2, status);
         isDisabledHintHP = isDisabledHintMorale = !status;

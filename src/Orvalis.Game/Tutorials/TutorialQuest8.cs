@@ -89,18 +89,6 @@ public sealed class TutorialQuest8 : AbstractQuest
         SetInteractibleButton(btnShoot?.Owner, action);
     }
 
-    public void SetInteractableAllUIButtons(bool status)
-    {
-        foreach (var holder in ConfigPanel.Singleton.buttonsCONFIG)
-            SetInteractibleButton(holder, status);
-        foreach (var button in (Button?[])[btnFractionChange, btnSwitchToMap, btnJournal, btnSails, btnSwitchToWorld])
-            SetInteractibleButton(button?.Owner, status);
-        SetInteractibleButton(btnChooseAmmunition?.Owner, status);
-        SetInteractibleButtonSpeedUP(status);
-        SetInteractibleButton(btnBack?.Owner, status);
-        SetInteractibleButton(btnBackMobile?.Owner, status);
-    }
-
     public void СloseMap()
     {
         MoveToAcademySea();

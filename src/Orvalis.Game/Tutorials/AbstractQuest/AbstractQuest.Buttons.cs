@@ -38,6 +38,20 @@ public abstract partial class AbstractQuest
     public Button? btnNetworkRegion =>
         Q_Network.singletone == null ? null : On(Q_Network.singletone.MAIN_button_region);
 
+    /// <summary>Locks, or gives back, the town screen buttons, the flag, chart, journal, sails and shore buttons, the
+    /// ammunition, the speed-up and the way back.</summary>
+    public virtual void SetInteractableAllUIButtons(bool status)
+    {
+        foreach (var holder in Port.buttonsCONFIG)
+            SetInteractibleButton(holder, status);
+        foreach (var button in (Button?[])[btnFractionChange, btnSwitchToMap, btnJournal, btnSails, btnSwitchToWorld])
+            SetInteractibleButton(button?.Owner, status);
+        SetInteractibleButton(btnChooseAmmunition?.Owner, status);
+        SetInteractibleButtonSpeedUP(status);
+        SetInteractibleButton(btnBack?.Owner, status);
+        SetInteractibleButton(btnBackMobile?.Owner, status);
+    }
+
     /// <summary>Locks, or gives back, every quest button of the town quest board.</summary>
     public void SetActiveAllQuestButtons(bool active)
     {
