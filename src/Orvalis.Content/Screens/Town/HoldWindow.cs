@@ -24,6 +24,32 @@ static class HoldWindow
 
     public static void Fill(WindowParts window)
     {
+        var tabs = Tabs();
+        var strip = Theme.TabStrip(tabs).Tall(40);
+        var items = ItemsPane();
+        var chosen = ChosenPane();
+        var right = Layout
+            .Area("Right", chosen.Details, chosen.Pick.Owner)
+            .With(new Mask())
+            .Wide(SideWidth)
+            .FillHeight();
+        // The comparison slides in over the details from the right edge, which hides it while it is out.
+        var compare = Comparison(right.Rect, items.Grid);
+        right.Holding(compare.Owner);
+        items.Compare.Doing(compare.ButtonClick);
+
+        var body = Layout
+            .Column(strip, Layout.Row(items.Pane, right).Spaced(12).Named("Panes").FillHeight())
+            .Named("Hold body")
+            .Spaced(8)
+            .FillHeight();
+        window.Body.Holding(body);
+        window.Owner.Add(Wired(window, tabs, items, chosen, compare));
+    }
+
+    // One tab for each category of goods; the first, all of them, is category 1.
+    static Toggle[] Tabs()
+    {
         var tabs = TabKeys.Select(key => Theme.Tab(key)).ToArray();
         foreach (var (tab, category) in tabs.Select((tab, index) => (tab, index + 1)))
             tab.Changed.Bind(on =>
@@ -31,8 +57,22 @@ static class HoldWindow
                 if (on)
                     Hold.SelectCategory(category);
             });
-        var strip = Theme.TabStrip(tabs).Tall(40);
+        return tabs;
+    }
 
+    // The grid of tiles, with the load of the hold and the compare button under it.
+    sealed record ItemsParts(
+        SceneObject Pane,
+        ScrollView Scroll,
+        SceneObject Grid,
+        Label Empty,
+        Label Load,
+        Slider LoadBar,
+        Button Compare
+    );
+
+    static ItemsParts ItemsPane()
+    {
         var template = Tile().Hidden();
         var grid = Layout.Grid(Cell, Cell, columns: null, template).Named("Items");
         var scroll = Theme.Scroll(grid);
@@ -48,7 +88,34 @@ static class HoldWindow
             .Spaced(6)
             .Tall(28);
         var left = Layout.Column(gridPlace, capacity).Named("Left").Wide(GridWidth).FillHeight();
+        return new(left, scroll, grid, empty, load, loadBar, compareButton);
+    }
 
+    // The chosen item: its name, story and figures, what is held of it and its worth, and the amounts and actions.
+    sealed record ChosenParts(
+        SceneObject Details,
+        Label Pick,
+        Label Name,
+        Label Story,
+        Label Titles,
+        Label Values,
+        Label Titles2,
+        Label Values2,
+        ScrollView Parameters,
+        StatRow Held,
+        StatRow Worth,
+        StatRow Weight,
+        SceneObject Materials,
+        Label AddedWeight,
+        Button One,
+        Button Ten,
+        Button Fifty,
+        (SceneObject Panel, Label Title, Label Value, Image Icon) First,
+        (SceneObject Panel, Label Title, Label Value, Image Icon) Second
+    );
+
+    static ChosenParts ChosenPane()
+    {
         var name = Theme.Heading().Named("Item name").Tall(30);
         var story = Theme.Body().Named("Item story").Shrinking().Tall(48);
         var titles = Theme.Body().Named("Titles");
@@ -74,9 +141,9 @@ static class HoldWindow
         var fifty = Amount("50", 2);
         var amounts = Layout.Row(one.Owner, ten.Owner, fifty.Owner, addedWeight.Owner).Named("Amounts").Tall(40);
 
-        var (first, firstTitle, firstValue, firstIcon) = Action("SellOneBTN", "coin", () => Hold.SellOne());
-        var (second, secondTitle, secondValue, _) = Action("SellTenBTN", "scales", () => Hold.SellTen());
-        var actions = Layout.Column(first, second).Named("Actions").Spaced(4);
+        var first = Action("SellOneBTN", "coin", () => Hold.SellOne());
+        var second = Action("SellTenBTN", "scales", () => Hold.SellTen());
+        var actions = Layout.Column(first.Panel, second.Panel).Named("Actions").Spaced(4);
 
         var details = Layout
             .Column(
@@ -95,73 +162,86 @@ static class HoldWindow
             .Stretched(new Padding(6, 0, 0, 0))
             .Hidden();
         var pick = Theme.Aside("trade_pick").Aligned(Alignment.Centre).Named("Pick").Stretched();
-        var right = Layout.Area("Right", details, pick.Owner).With(new Mask()).Wide(SideWidth).FillHeight();
-        // The comparison slides in over the details from the right edge, which hides it while it is out.
-        var compare = Comparison(right.Rect, grid);
-        right.Holding(compare.Owner);
-        compareButton.Doing(compare.ButtonClick);
-
-        var body = Layout
-            .Column(strip, Layout.Row(left, right).Spaced(12).Named("Panes").FillHeight())
-            .Named("Hold body")
-            .Spaced(8)
-            .FillHeight();
-        window.Body.Holding(body);
-
-        var labels = tabs.Select(tab => tab.Owner.FindInTree<Label>()!).ToArray();
-        window.Owner.Add(
-            new UI_Hold
-            {
-                ShopHelpData = TownWindows.HelpPage(
-                    window.Owner,
-                    "MarketHelp",
-                    ("coin", "help_market_buy"),
-                    ("weight", "help_market_load")
-                ),
-                WindowTitle = window.Title,
-                ItemsScrollRect = scroll,
-                ItemList = grid,
-                EmptyNote = empty.Owner,
-                SellWindow = details,
-                NothingChosen = pick.Owner,
-                ItemName = name,
-                ItemDescription = story,
-                ItemParamsTitle = titles,
-                ItemParams = values,
-                ItemParamsTitle2 = titles2,
-                ItemParams2 = values2,
-                ItemParamsScrollRect = parameters,
-                Trum_Categories = tabs,
-                CategoryLabels = labels,
-                colorCategotyText = Palette.Cream,
-                colorCategotyEnable = Colour.White,
-                colorCategotyDisable = new Colour(0.5f, 0.5f, 0.5f),
-                CapacityTXT = load,
-                CapacitySlider = loadBar,
-                SellOnePanel = first,
-                SellTenPanel = second,
-                SellOneTXT = firstValue,
-                SellTenTXT = secondValue,
-                SellOneTitle = firstTitle,
-                SellTenTitle = secondTitle,
-                SellWeightTXT = addedWeight,
-                SellWeightICN = addedWeight.Owner.Child(0),
-                SellCoinstICN = firstIcon,
-                WeightICN = Icons.Get("scales"),
-                CoinsICN = Icons.Get("coin"),
-                ItemAmountParam = held.Value,
-                ItemPriceParam = worth.Value,
-                ItemWeightParam = weight.Value,
-                AmountLeftBTN = one.Owner,
-                AmountCenterBTN = ten.Owner,
-                AmountRightBTN = fifty.Owner,
-                craftComponentPrefab = MaterialRow,
-                craftComponentsPanel = materials,
-                comparePanel = compare,
-                compareButton = compareButton,
-            }
+        return new(
+            details,
+            pick,
+            name,
+            story,
+            titles,
+            values,
+            titles2,
+            values2,
+            parameters,
+            held,
+            worth,
+            weight,
+            materials,
+            addedWeight,
+            one,
+            ten,
+            fifty,
+            first,
+            second
         );
     }
+
+    static UI_Hold Wired(
+        WindowParts window,
+        Toggle[] tabs,
+        ItemsParts items,
+        ChosenParts chosen,
+        ComparePanel compare
+    ) =>
+        new()
+        {
+            ShopHelpData = TownWindows.HelpPage(
+                window.Owner,
+                "MarketHelp",
+                ("coin", "help_market_buy"),
+                ("weight", "help_market_load")
+            ),
+            WindowTitle = window.Title,
+            ItemsScrollRect = items.Scroll,
+            ItemList = items.Grid,
+            EmptyNote = items.Empty.Owner,
+            SellWindow = chosen.Details,
+            NothingChosen = chosen.Pick.Owner,
+            ItemName = chosen.Name,
+            ItemDescription = chosen.Story,
+            ItemParamsTitle = chosen.Titles,
+            ItemParams = chosen.Values,
+            ItemParamsTitle2 = chosen.Titles2,
+            ItemParams2 = chosen.Values2,
+            ItemParamsScrollRect = chosen.Parameters,
+            Trum_Categories = tabs,
+            CategoryLabels = tabs.Select(tab => tab.Owner.FindInTree<Label>()!).ToArray(),
+            colorCategotyText = Palette.Cream,
+            colorCategotyEnable = Colour.White,
+            colorCategotyDisable = new Colour(0.5f, 0.5f, 0.5f),
+            CapacityTXT = items.Load,
+            CapacitySlider = items.LoadBar,
+            SellOnePanel = chosen.First.Panel,
+            SellTenPanel = chosen.Second.Panel,
+            SellOneTXT = chosen.First.Value,
+            SellTenTXT = chosen.Second.Value,
+            SellOneTitle = chosen.First.Title,
+            SellTenTitle = chosen.Second.Title,
+            SellWeightTXT = chosen.AddedWeight,
+            SellWeightICN = chosen.AddedWeight.Owner.Child(0),
+            SellCoinstICN = chosen.First.Icon,
+            WeightICN = Icons.Get("scales"),
+            CoinsICN = Icons.Get("coin"),
+            ItemAmountParam = chosen.Held.Value,
+            ItemPriceParam = chosen.Worth.Value,
+            ItemWeightParam = chosen.Weight.Value,
+            AmountLeftBTN = chosen.One.Owner,
+            AmountCenterBTN = chosen.Ten.Owner,
+            AmountRightBTN = chosen.Fifty.Owner,
+            craftComponentPrefab = MaterialRow,
+            craftComponentsPanel = chosen.Materials,
+            comparePanel = compare,
+            compareButton = items.Compare,
+        };
 
     // Item 1 is the chosen tile; the other pieces of its kind aboard, or at a market its next chosen tile, are item 2.
     static ComparePanel Comparison(UiRect side, SceneObject grid)
