@@ -3,13 +3,14 @@ using static Orvalis.Game.Data.Catalogues.ZUR_global;
 namespace Orvalis.Game.Crew;
 
 /// <summary>One officer that the player owns, and the slot he serves in.</summary>
-/// <param name="SlotIndex">The equipment slot that holds his cell; -1 while he is not assigned.</param>
 public sealed class OfficerData(Tovar tovar, int tovIndex, int slotIndex)
 {
     public Tovar Tovar = tovar;
 
     /// <summary>The inventory cell that holds him.</summary>
     public int TovIndex = tovIndex;
+
+    /// <summary>The equipment slot that holds his cell; -1 while he is not assigned.</summary>
     public int SlotIndex = slotIndex;
 }
 
