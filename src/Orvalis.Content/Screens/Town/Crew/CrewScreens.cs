@@ -35,51 +35,19 @@ static class CrewScreens
         var info = InfoWindow(root);
 
         var decks = Decks.Select(deck => DeckPanel(deck, officers, slots)).ToArray();
-        var wounded = CardRow(States.Wounded, "crew_heal", null);
-        var noWounded = Theme.Aside("crew_no_wounded").Aligned(Alignment.Centre).Named("No wounded");
-        var medbay = Theme
-            .Panel(
-                Layout.Row(Theme.Icon("heart", 22), Theme.Heading("crew_sickbay").FillWidth()).Spaced(6),
-                Layout
-                    .Area("Sick bay cards", wounded.Row.At(Alignment.Centre), noWounded.At(Alignment.Centre))
-                    .Tall(120)
-            )
-            .Named("Sick bay")
-            .Tall(DeckHeight + 10);
+        var sickBay = SickBay();
         var noCrew = Theme.Aside("crew_none").Aligned(Alignment.Centre).Named("No crew");
-        var column = Layout.Column([noCrew, .. decks.Select(deck => deck.Panel), medbay]).Spaced(6).Named("Decks");
+        var column = Layout
+            .Column([noCrew, .. decks.Select(deck => deck.Panel), sickBay.Panel])
+            .Spaced(6)
+            .Named("Decks");
         var scroll = Theme.Scroll(column).Named("Crew decks");
-        var topShadow = Theme
-            .Highlight()
-            .Coloured(Palette.Backdrop)
-            .Docked(Alignment.Top, 6)
-            .Named("Top shadow")
-            .Hidden();
-        var bottomShadow = Theme
-            .Highlight()
-            .Coloured(Palette.Backdrop)
-            .Docked(Alignment.Bottom, 6)
-            .Named("Bottom shadow")
-            .Hidden();
+        var topShadow = Shadow(Alignment.Top, "Top shadow");
+        var bottomShadow = Shadow(Alignment.Bottom, "Bottom shadow");
         scroll.Owner.Holding(topShadow, bottomShadow);
+        var side = SideColumn();
 
-        var tavernButton = Theme.Button("crew_tavern", "tankard").Named("Tavern").FillWidth();
-        var medbayButton = Theme.Button("crew_sickbay", "heart").Named("To the sick bay").FillWidth();
-        var woundedCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
-        medbayButton.Holding(woundedCount);
-        var medicineRow = Theme.StatRow("Medicine", "0", "items/medicine").Named("Medicine");
-        var medicine = medicineRow.Value;
-        var healAll = Theme.PrimaryButton("crew_heal_all", "heart").Named("Heal all").FillWidth();
-        var healAllCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
-        healAll.Holding(healAllCount);
-        var hint = Theme.Aside("crew_drag_hint").Named("Drag hint");
-        var side = Layout
-            .Column(tavernButton, Theme.Divider(), medicineRow, medbayButton, healAll, Layout.VerticalSpring(), hint)
-            .Spaced(10)
-            .Wide(SideWidth)
-            .FillHeight();
-
-        var shipScreen = Layout.Row(scroll.Owner.Fill(), side).Spaced(12).Named("Ship crew").Fill();
+        var shipScreen = Layout.Row(scroll.Owner.Fill(), side.Column).Spaced(12).Named("Ship crew").Fill();
         var tavern = TavernScreen(out var hirable, out var stored, out var emptyTavern);
         var screens = Layout.Area("Crew screens", shipScreen.Stretched(), tavern.Stretched()).Fill();
         window.Body.Holding(screens);
@@ -90,23 +58,23 @@ static class CrewScreens
                 scrollingPanel = scroll,
                 topShadowImage = topShadow,
                 bottomShadowImage = bottomShadow,
-                tavernButton = tavernButton,
-                medbayButton = medbayButton,
-                healAllButton = healAll,
-                woundedText = woundedCount,
-                medicineCountText = medicine,
-                healAllCountText = healAllCount,
+                tavernButton = side.Tavern,
+                medbayButton = side.SickBay,
+                healAllButton = side.HealAll,
+                woundedText = side.Wounded,
+                medicineCountText = side.Medicine,
+                healAllCountText = side.HealAllCount,
                 teamParu = decks[0].Cards,
                 teamAboard = decks[1].Cards,
                 teamCanon = decks[2].Cards,
-                teamWounded = wounded.Cards,
+                teamWounded = sickBay.Cards,
                 decksStats = [.. decks.Select(deck => deck.Stats)],
                 upgradeWindow = upgrade,
                 teamManageTavernMobile = null!,
                 cremanInfoWindow = info,
-                medbayPanel = medbay.Rect,
+                medbayPanel = sickBay.Panel.Rect,
                 helpData = Help(root),
-                noWoundedNote = noWounded.Owner,
+                noWoundedNote = sickBay.NoWounded.Owner,
                 noCrewNote = noCrew.Owner,
             }
         );
@@ -122,27 +90,8 @@ static class CrewScreens
         ship.teamManageTavernMobile = tavernScreen;
         officers.teamManageShipMobile = ship;
         info.ship = ship;
-        foreach (var deck in decks)
-        {
-            var onDeck = deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
-            deck.Panel.Add(new AcceptDrop()).onDropEvent.Add(onDeck.OnDropped);
-            deck.Stats.officersWindow = officers;
-        }
-        tavernButton.Owner.Add(new AcceptDrop()).onDropEvent.Add(ship.OnTavernDropped);
-        tavernButton.Doing(ship.TavernButtonClick);
-        medbayButton.Doing(ship.MedbayButtonClick);
-        healAll.Doing(ship.HealAllButtonClick);
-
-        // Every card may be dragged; the empty ranks of the other decks show where it may go.
-        var all = decks.Select(deck => deck.Cards).ToArray();
-        for (int deck = 0; deck < all.Length; deck++)
-        for (int rank = 0; rank < CrewRules.TopRank; rank++)
-        {
-            var drag = CrewCards.Draggable(all[deck][rank], root);
-            drag.highlightTargets = [.. all.Where((_, other) => other != deck).Select(other => other[rank].bodyImage)];
-        }
-        foreach (var card in wounded.Cards)
-            CrewCards.Draggable(card, root);
+        HandToShip(ship, officers, decks, side);
+        LetCardsBeDragged(decks, sickBay.Cards, root);
 
         root.Add(
             new ConfigTeamMobile
@@ -154,6 +103,94 @@ static class CrewScreens
             }
         );
         OlderPanel.Build(olderPanel);
+    }
+
+    static (SceneObject Panel, CrewmanShipMobile[] Cards, Label NoWounded) SickBay()
+    {
+        var wounded = CardRow(States.Wounded, "crew_heal", null);
+        var noWounded = Theme.Aside("crew_no_wounded").Aligned(Alignment.Centre).Named("No wounded");
+        var panel = Theme
+            .Panel(
+                Layout.Row(Theme.Icon("heart", 22), Theme.Heading("crew_sickbay").FillWidth()).Spaced(6),
+                Layout
+                    .Area("Sick bay cards", wounded.Row.At(Alignment.Centre), noWounded.At(Alignment.Centre))
+                    .Tall(120)
+            )
+            .Named("Sick bay")
+            .Tall(DeckHeight + 10);
+        return (panel, wounded.Cards, noWounded);
+    }
+
+    // Shows at an edge of the decks' scroll while there is more of them beyond it.
+    static Image Shadow(Alignment edge, string name) =>
+        Theme.Highlight().Coloured(Palette.Backdrop).Docked(edge, 6).Named(name).Hidden();
+
+    sealed record SideParts(
+        SceneObject Column,
+        Button Tavern,
+        Button SickBay,
+        Label Wounded,
+        Label Medicine,
+        Button HealAll,
+        Label HealAllCount
+    );
+
+    // The way to the tavern, the medicine aboard, the sick bay and healing everyone, and how to move men about.
+    static SideParts SideColumn()
+    {
+        var tavernButton = Theme.Button("crew_tavern", "tankard").Named("Tavern").FillWidth();
+        var medbayButton = Theme.Button("crew_sickbay", "heart").Named("To the sick bay").FillWidth();
+        var woundedCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
+        medbayButton.Holding(woundedCount);
+        var medicineRow = Theme.StatRow("Medicine", "0", "items/medicine").Named("Medicine");
+        var healAll = Theme.PrimaryButton("crew_heal_all", "heart").Named("Heal all").FillWidth();
+        var healAllCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
+        healAll.Holding(healAllCount);
+        var hint = Theme.Aside("crew_drag_hint").Named("Drag hint");
+        var column = Layout
+            .Column(tavernButton, Theme.Divider(), medicineRow, medbayButton, healAll, Layout.VerticalSpring(), hint)
+            .Spaced(10)
+            .Wide(SideWidth)
+            .FillHeight();
+        return new(column, tavernButton, medbayButton, woundedCount, medicineRow.Value, healAll, healAllCount);
+    }
+
+    // Each deck and the side's buttons answer to the ship's crew screen: drops, clicks and the officers' window.
+    static void HandToShip(
+        TeamManageShipMobile ship,
+        OfficersWindowMobile officers,
+        (SceneObject Panel, CrewmanShipMobile[] Cards, DeckStatsMobile Stats, States State)[] decks,
+        SideParts side
+    )
+    {
+        foreach (var deck in decks)
+        {
+            var onDeck = deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
+            deck.Panel.Add(new AcceptDrop()).onDropEvent.Add(onDeck.OnDropped);
+            deck.Stats.officersWindow = officers;
+        }
+        side.Tavern.Owner.Add(new AcceptDrop()).onDropEvent.Add(ship.OnTavernDropped);
+        side.Tavern.Doing(ship.TavernButtonClick);
+        side.SickBay.Doing(ship.MedbayButtonClick);
+        side.HealAll.Doing(ship.HealAllButtonClick);
+    }
+
+    // Every card may be dragged; the empty ranks of the other decks show where it may go.
+    static void LetCardsBeDragged(
+        (SceneObject Panel, CrewmanShipMobile[] Cards, DeckStatsMobile Stats, States State)[] decks,
+        CrewmanShipMobile[] wounded,
+        SceneObject root
+    )
+    {
+        var all = decks.Select(deck => deck.Cards).ToArray();
+        for (int deck = 0; deck < all.Length; deck++)
+        for (int rank = 0; rank < CrewRules.TopRank; rank++)
+        {
+            var drag = CrewCards.Draggable(all[deck][rank], root);
+            drag.highlightTargets = [.. all.Where((_, other) => other != deck).Select(other => other[rank].bodyImage)];
+        }
+        foreach (var card in wounded)
+            CrewCards.Draggable(card, root);
     }
 
     static (SceneObject Panel, CrewmanShipMobile[] Cards, DeckStatsMobile Stats, States State) DeckPanel(
