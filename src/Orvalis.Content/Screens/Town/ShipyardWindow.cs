@@ -36,7 +36,90 @@ static class ShipyardWindow
             .TallAsItsParts()
             .At(Alignment.TopLeft, HudButtons.ClearOfColumn, -(ShipPlate.Foot + HudFrame.Margin));
         var title = Theme.Heading().Named("Ship name").Aligned(Alignment.Centre);
+        var actions = Actions();
 
+        var lookSlots = LookSlots.Select(number => LookSlot(slots[number])).ToArray();
+        var slotGrid = Layout.Grid(TileSize + 10, TileSize + 10, 4, [.. lookSlots.Select(slot => slot.Owner)]);
+        var tryHint = Theme.Caption("shipyard_try_hint").Named("Try-on hint");
+        var slotsPanel = Layout.Column(slotGrid, tryHint).Named("Look slots").Hidden();
+
+        var looks = Theme.Button("customize", "flag").Named("Looks button").Sized(200, 44);
+        var body = Layout.Column(title, actions.Well, slotsPanel, Layout.CentredRow(looks)).Spaced(12);
+        parts.Body.Holding(body.Named("Shipyard"));
+        var strip = Strip();
+        window.Holding(strip.Panel);
+
+        var ship = slots[SlotNumbers.Ship]
+            .Owner.Add(new CustomizeEquipSlotMobile { equipSlot = slots[SlotNumbers.Ship] });
+        var shipyard = window.Add(
+            new ConfigCustomizeMobile
+            {
+                equipSlotsPanel = slotsPanel,
+                customizeEquipSlots = lookSlots,
+                shipEquipSlot = ship,
+                scrollItemsRect = strip.List,
+                scrollItemsPanel = strip.Tiles,
+                scrollItemsToggleGroup = strip.Toggles,
+                actionsPanel = actions.Well,
+                rewardPanel = actions.Reward,
+                buySellPanel = actions.BuySell,
+                buySellTitleText = actions.Buy.Label,
+                buySellPriceText = actions.Price,
+                repairPanel = actions.RepairPanel,
+                repairPriceText = actions.RepairPrice,
+                choosePanel = actions.ChoosePanel,
+                chooseButton = actions.Choose,
+                shipTitleText = title,
+                customizeItemPrefab = new Template(Tile),
+                selectionPrefab = new Template(() => Theme.Highlight().Named("Chosen").Owner),
+                equipSlotSelectionPrefab = new Template(SlotOfTheLook),
+                customizeButton = looks,
+                lightPrefab = new Template(Lamp),
+                repairAlert = actions.RepairAlert,
+                actionText = actions.NotHere,
+                craftComponentPrefab = new Template(Material),
+                craftComponentsPanel = actions.Materials,
+                helpData = window.Add(
+                    new HelpContentData
+                    {
+                        DataRows =
+                        [
+                            new HelpContentData.HelpContentDataRow("help_shipyard_hulls", Icons.Get("ship")),
+                            new HelpContentData.HelpContentDataRow("shipyard_try_hint", Icons.Get("flag")),
+                        ],
+                    }
+                ),
+                warnSmallerShipImagePrefab = new Template(() => Theme.Icon("ship", 96).Owner),
+                emptyNote = strip.Empty.Owner,
+            }
+        );
+        window.Add(new SlotPictures { Slots = [.. lookSlots.Select(slot => slot.EquipSlot)] });
+        actions.Buy.Doing(shipyard.BuySellButtonOnClick);
+        actions.Repair.Doing(shipyard.RepairButtonOnClick);
+        actions.Choose.Doing(shipyard.ChooseButtonClick);
+        looks.Doing(shipyard.CustomizeButtonOnClick);
+    }
+
+    sealed record ActionParts(
+        SceneObject Well,
+        SceneObject BuySell,
+        Button Buy,
+        Label Price,
+        SceneObject Materials,
+        SceneObject RepairPanel,
+        Button Repair,
+        Label RepairPrice,
+        Alert RepairAlert,
+        SceneObject ChoosePanel,
+        Button Choose,
+        Label NotHere,
+        SceneObject Reward
+    );
+
+    // What can be done with the chosen hull or look: buy or sell it, mend her, sail her, or a note that it is not
+    // sold here; a reward shows in their place.
+    static ActionParts Actions()
+    {
         var buy = Theme.PrimaryButton("buy", "coin").Named("Buy or sell").Sized(150, 44);
         var price = Theme.Money().Named("Price");
         var materials = Layout.Row().Spaced(6).Named("Materials");
@@ -50,17 +133,27 @@ static class ShipyardWindow
         var choosePanel = Layout.CentredRow(choose).Named("Choose panel");
         var notHere = Theme.Aside("not_available_port").Aligned(Alignment.Centre).Named("Not sold here");
         var reward = Layout.Column().Named("Reward panel").Hidden();
-        var actions = Theme.Well(buySell, repairPanel, choosePanel, notHere, reward).Named("Actions");
+        var well = Theme.Well(buySell, repairPanel, choosePanel, notHere, reward).Named("Actions");
+        return new(
+            well,
+            buySell,
+            buy,
+            price,
+            materials,
+            repairPanel,
+            repair,
+            repairPrice,
+            repairAlert,
+            choosePanel,
+            choose,
+            notHere,
+            reward
+        );
+    }
 
-        var lookSlots = LookSlots.Select(number => LookSlot(slots[number])).ToArray();
-        var slotGrid = Layout.Grid(TileSize + 10, TileSize + 10, 4, [.. lookSlots.Select(slot => slot.Owner)]);
-        var tryHint = Theme.Caption("shipyard_try_hint").Named("Try-on hint");
-        var slotsPanel = Layout.Column(slotGrid, tryHint).Named("Look slots").Hidden();
-
-        var looks = Theme.Button("customize", "flag").Named("Looks button").Sized(200, 44);
-        var body = Layout.Column(title, actions, slotsPanel, Layout.CentredRow(looks)).Spaced(12);
-        parts.Body.Holding(body.Named("Shipyard"));
-
+    // The hulls or looks in a row along the foot of the screen, clear of the ship's parameters on the right.
+    static (SceneObject Panel, ScrollView List, SceneObject Tiles, ToggleGroup Toggles, Label Empty) Strip()
+    {
         var toggles = new ToggleGroup();
         var tiles = Layout.Row().Spaced(10).Padded(10, 8).Named("Shipyard tiles").With(toggles);
         var list = Theme.SideScroll(tiles).Named("Shipyard list");
@@ -73,67 +166,18 @@ static class ShipyardWindow
         strip.Rect.SizeDelta = new Vector2(-(ParametersWidth + 3 * HudFrame.Margin), ListHeight);
         strip.Rect.AnchoredPosition = new Vector2(HudFrame.Margin, HudFrame.Margin);
         strip.Element.IgnoresLayout = true;
-        window.Holding(strip);
+        return (strip, list, tiles, toggles, empty);
+    }
 
-        var ship = slots[SlotNumbers.Ship]
-            .Owner.Add(new CustomizeEquipSlotMobile { equipSlot = slots[SlotNumbers.Ship] });
-        var shipyard = window.Add(
-            new ConfigCustomizeMobile
+    static SceneObject Lamp() =>
+        new SceneObject("Shipyard lamp").With(
+            new Light
             {
-                equipSlotsPanel = slotsPanel,
-                customizeEquipSlots = lookSlots,
-                shipEquipSlot = ship,
-                scrollItemsRect = list,
-                scrollItemsPanel = tiles,
-                scrollItemsToggleGroup = toggles,
-                actionsPanel = actions,
-                rewardPanel = reward,
-                buySellPanel = buySell,
-                buySellTitleText = buy.Label,
-                buySellPriceText = price,
-                repairPanel = repairPanel,
-                repairPriceText = repairPrice,
-                choosePanel = choosePanel,
-                chooseButton = choose,
-                shipTitleText = title,
-                customizeItemPrefab = new Template(Tile),
-                selectionPrefab = new Template(() => Theme.Highlight().Named("Chosen").Owner),
-                equipSlotSelectionPrefab = new Template(SlotOfTheLook),
-                customizeButton = looks,
-                lightPrefab = new Template(() =>
-                    new SceneObject("Shipyard lamp").With(
-                        new Light
-                        {
-                            Kind = LightKind.Point,
-                            Range = 6,
-                            Intensity = 1.2f,
-                        }
-                    )
-                ),
-                repairAlert = repairAlert,
-                actionText = notHere,
-                craftComponentPrefab = new Template(Material),
-                craftComponentsPanel = materials,
-                helpData = window.Add(
-                    new HelpContentData
-                    {
-                        DataRows =
-                        [
-                            new HelpContentData.HelpContentDataRow("help_shipyard_hulls", Icons.Get("ship")),
-                            new HelpContentData.HelpContentDataRow("shipyard_try_hint", Icons.Get("flag")),
-                        ],
-                    }
-                ),
-                warnSmallerShipImagePrefab = new Template(() => Theme.Icon("ship", 96).Owner),
-                emptyNote = empty.Owner,
+                Kind = LightKind.Point,
+                Range = 6,
+                Intensity = 1.2f,
             }
         );
-        window.Add(new SlotPictures { Slots = [.. lookSlots.Select(slot => slot.EquipSlot)] });
-        buy.Doing(shipyard.BuySellButtonOnClick);
-        repair.Doing(shipyard.RepairButtonOnClick);
-        choose.Doing(shipyard.ChooseButtonClick);
-        looks.Doing(shipyard.CustomizeButtonOnClick);
-    }
 
     // A ring round the slot of the chosen look, which lies behind the slot.
     static SceneObject SlotOfTheLook()
