@@ -23,46 +23,14 @@ static class EquipmentWindow
         area.Element.IgnoresLayout = true;
         parts.Body.Holding(area);
 
-        var panel = Layout.Area("Slots panel");
-        panel.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(0, 420));
-        panel.Rect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        panel.Rect.SizeDelta = new Vector2(0, 420);
-        panel.Rect.AnchoredPosition = new Vector2(0, 0);
-
-        SceneObject Main(int number, bool fromRight)
-        {
-            var slot = slots[number].Owner;
-            slot.Sized(SlotSize);
-            var edge = new Vector2(fromRight ? 1 : 0, 0.5f);
-            slot.Rect.SetAnchors(edge, edge);
-            panel.Holding(slot);
-            return slot;
-        }
-        var parus = SlotNumbers.Sails.ToArray().Select(number => Main(number, false)).ToArray();
-        var cannon = SlotNumbers.Cannons.ToArray().Select(number => Main(number, false)).ToArray();
-        var hull = SlotNumbers.Plating.ToArray().Select(number => Main(number, false)).ToArray();
-        var artefacts = SlotNumbers.Artefacts.ToArray().Select(number => Main(number, true)).ToArray();
-        var pistols = Main(SlotNumbers.Pistols, true);
-        var spyglass = Main(SlotNumbers.Spyglass, true);
-        // The first cannon slot comes fourth, and so its first upgrade seventh among the sub-slots, where the
-        // equipment lesson looks for them.
-        SceneObject[] mains = [.. parus, cannon[0], pistols, .. hull, spyglass, .. artefacts, .. cannon[1..]];
-        var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
-
+        var fitted = SlotsPanel(slots);
+        var (panel, mains, subs) = (fitted.Panel, fitted.Mains, fitted.Subs);
         var (details, name, titles, values, takeOff) = Details();
         var compare = Comparison(details);
         var (list, tiles, template) = GearList(compare);
-        var cantRefit = Theme.Aside("equip_cant_reconfig").Aligned(Alignment.Centre).Named("Cannot refit");
-        var nothing = Theme.Aside("equip_nothing").Aligned(Alignment.Centre).Named("No spare gear");
+        var (listPlace, cantRefit, nothing) = GearPlace(list);
         var hint = Theme.Caption("equip_hint").Named("Hint");
         var toggle = Theme.Button("equip_compare", "scales").Named("Compare button");
-        var listPlace = Layout.Area("Gear", list, cantRefit.Owner, nothing.Owner);
-        foreach (var note in new SceneObject[] { cantRefit.Owner, nothing.Owner })
-            note.Rect.Stretch();
-        listPlace.Rect.Pin(Alignment.Bottom, new Vector2(0, 44), new Vector2(0, ListHeight));
-        listPlace.Rect.SetAnchors(Vector2.Zero, Vector2.UnitX);
-        listPlace.Rect.SizeDelta = new Vector2(0, ListHeight);
-        listPlace.Rect.AnchoredPosition = new Vector2(0, 44);
         toggle.Owner.Sized(170, 40).At(Alignment.BottomLeft, 0, 0);
         hint.Owner.Sized(Width - 420, 40).At(Alignment.Bottom, 0, 2);
 
@@ -70,7 +38,7 @@ static class EquipmentWindow
         // The details and the comparison lie over the right end of the list, whose tiles they may hide.
         area.Holding(panel, listPlace, details, compare.Owner, toggle.Owner, hint.Owner, slotList);
         var ghost = new Template(SlotGhost);
-        var window_ = area.Add(
+        var equip = area.Add(
             new UI_Equip
             {
                 SlotsPanel = panel.Rect,
@@ -84,12 +52,12 @@ static class EquipmentWindow
                 SlotGhost = ghost,
                 Slots = mains,
                 SlotsExtentions = subs,
-                Abordage = pistols,
-                Zoom = spyglass,
-                Parus = parus,
-                Cannon = cannon,
-                Case = hull,
-                Artef = artefacts,
+                Abordage = fitted.Pistols,
+                Zoom = fitted.Spyglass,
+                Parus = fitted.Sails,
+                Cannon = fitted.Cannons,
+                Case = fitted.Plating,
+                Artef = fitted.Artefacts,
                 SlotList = slotList,
                 ItemList = tiles,
                 CantReconfigTXT = cantRefit.Owner,
@@ -108,8 +76,8 @@ static class EquipmentWindow
             }
         );
         area.Add(new SlotPictures { Slots = [.. mains.Concat(subs).Select(slot => slot.Get<EquipSlot_new>())] });
-        toggle.Doing(window_.ComparePanelToggle).Doing(window_.ComparePanelInit);
-        takeOff.Doing(window_.TakeOffChosen);
+        toggle.Doing(equip.ComparePanelToggle).Doing(equip.ComparePanelInit);
+        takeOff.Doing(equip.TakeOffChosen);
         var gear = template.Get<Equip_Item>();
         (gear.DescName, gear.DescribeParam_title, gear.DescribeParam_1, gear.comparePanel) = (
             name,
@@ -117,6 +85,64 @@ static class EquipmentWindow
             values,
             compare
         );
+    }
+
+    sealed record FittedSlots(
+        SceneObject Panel,
+        SceneObject[] Sails,
+        SceneObject[] Cannons,
+        SceneObject[] Plating,
+        SceneObject[] Artefacts,
+        SceneObject Pistols,
+        SceneObject Spyglass,
+        SceneObject[] Mains,
+        SceneObject[] Subs
+    );
+
+    // The ship's slots along the panel's two sides: sails, cannons and plating on the left, the rest on the right.
+    static FittedSlots SlotsPanel(EquipSlot_new[] slots)
+    {
+        var panel = Layout.Area("Slots panel");
+        panel.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(0, 420));
+        panel.Rect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
+        panel.Rect.SizeDelta = new Vector2(0, 420);
+        panel.Rect.AnchoredPosition = new Vector2(0, 0);
+
+        SceneObject Main(int number, bool fromRight)
+        {
+            var slot = slots[number].Owner;
+            slot.Sized(SlotSize);
+            var edge = new Vector2(fromRight ? 1 : 0, 0.5f);
+            slot.Rect.SetAnchors(edge, edge);
+            panel.Holding(slot);
+            return slot;
+        }
+        var sails = SlotNumbers.Sails.ToArray().Select(number => Main(number, false)).ToArray();
+        var cannons = SlotNumbers.Cannons.ToArray().Select(number => Main(number, false)).ToArray();
+        var plating = SlotNumbers.Plating.ToArray().Select(number => Main(number, false)).ToArray();
+        var artefacts = SlotNumbers.Artefacts.ToArray().Select(number => Main(number, true)).ToArray();
+        var pistols = Main(SlotNumbers.Pistols, true);
+        var spyglass = Main(SlotNumbers.Spyglass, true);
+        // The first cannon slot comes fourth, and so its first upgrade seventh among the sub-slots, where the
+        // equipment lesson looks for them.
+        SceneObject[] mains = [.. sails, cannons[0], pistols, .. plating, spyglass, .. artefacts, .. cannons[1..]];
+        var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
+        return new(panel, sails, cannons, plating, artefacts, pistols, spyglass, mains, subs);
+    }
+
+    // The list of spare gear along the foot, or in its place a note that there is none or that no refit is allowed.
+    static (SceneObject Place, Label CantRefit, Label Nothing) GearPlace(ScrollView list)
+    {
+        var cantRefit = Theme.Aside("equip_cant_reconfig").Aligned(Alignment.Centre).Named("Cannot refit");
+        var nothing = Theme.Aside("equip_nothing").Aligned(Alignment.Centre).Named("No spare gear");
+        var place = Layout.Area("Gear", list, cantRefit.Owner, nothing.Owner);
+        foreach (var note in new SceneObject[] { cantRefit.Owner, nothing.Owner })
+            note.Rect.Stretch();
+        place.Rect.Pin(Alignment.Bottom, new Vector2(0, 44), new Vector2(0, ListHeight));
+        place.Rect.SetAnchors(Vector2.Zero, Vector2.UnitX);
+        place.Rect.SizeDelta = new Vector2(0, ListHeight);
+        place.Rect.AnchoredPosition = new Vector2(0, 44);
+        return (place, cantRefit, nothing);
     }
 
     // The list of spare gear. Its first tile is the hidden template.
