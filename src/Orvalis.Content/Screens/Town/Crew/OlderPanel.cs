@@ -64,28 +64,7 @@ static class OlderPanel
             Effect_det_canon = Info("Gun detail"),
             FlyPrefab = new Template(Flyer),
         };
-        heal.Doing(rules.HealIt);
-        for (int button = 0; button < grades.Length; button++)
-        {
-            int index = button;
-            grades[button].Doing(() => rules.GradeIt(index));
-        }
-        for (int button = 0; button < moves.Length; button++)
-        {
-            int code = button + 1;
-            moves[button].Doing(() => rules.Click_MOVE_TEAM(code));
-        }
-        landsman.Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(1));
-        for (int rank = 2; rank <= 4; rank++)
-        {
-            int hired = rank;
-            hire[rank - 2].Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(hired));
-        }
-        for (int rank = 2; rank <= Ranks; rank++)
-        {
-            int code = rank + 22;
-            rest[rank - 2].Owner.AsButton().Doing(() => rules.Click_MOVE_TEAM(code));
-        }
+        BindButtons(rules, landsman, hire, rest);
         Label[] labels =
         [
             rules.___info_team_all_count,
@@ -116,6 +95,34 @@ static class OlderPanel
             .Concat(labels)
             .Concat(officers.Select(block => block.Get<Image>()));
         panel.Holding(Layout.Grid(40, 20, 20, [.. parts]).Named("Crew panel").With(rules));
+    }
+
+    // Healing, promotion, moving men between decks, hiring, and calling back those left in town.
+    static void BindButtons(Team_managment_new rules, Image landsman, Image[] hire, Image[] rest)
+    {
+        var (grades, moves) = (rules.GradeButtons, rules.MoveBtns);
+        rules.HealButton.Doing(rules.HealIt);
+        for (int button = 0; button < grades.Length; button++)
+        {
+            int index = button;
+            grades[button].Doing(() => rules.GradeIt(index));
+        }
+        for (int button = 0; button < moves.Length; button++)
+        {
+            int code = button + 1;
+            moves[button].Doing(() => rules.Click_MOVE_TEAM(code));
+        }
+        landsman.Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(1));
+        for (int rank = 2; rank <= 4; rank++)
+        {
+            int hired = rank;
+            hire[rank - 2].Owner.AsButton().Doing(() => ConfigPanel.Singleton.Click_HIRE_BTN(hired));
+        }
+        for (int rank = 2; rank <= Ranks; rank++)
+        {
+            int code = rank + 22;
+            rest[rank - 2].Owner.AsButton().Doing(() => rules.Click_MOVE_TEAM(code));
+        }
     }
 
     static (Image[] Pictures, Label[] Counts) Rank(string name, int count) =>
