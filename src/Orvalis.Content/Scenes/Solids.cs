@@ -69,7 +69,7 @@ sealed class Solids(MeshBuilder mesh, SceneObject owner)
                 new CapsuleCollider
                 {
                     Radius = radius,
-                    Height = new Vector2(along.X, along.Z).Length() + radius * 2,
+                    Height = along.XZ.Length() + radius * 2,
                     Axis = Axis3.X,
                 }
             );

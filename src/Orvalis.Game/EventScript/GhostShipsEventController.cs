@@ -196,7 +196,7 @@ public sealed class GhostShipsEventController : Component
         marker.Rotation = Quaternion.FromEuler(LyingFlat);
 
         var point = marker.Get<PointOnMap>();
-        (point.MyEvent, point.mypos, point.MyCMDindex) = (eve, new(at.X, at.Z), FirstGhostStep());
+        (point.MyEvent, point.mypos, point.MyCMDindex) = (eve, at.XZ, FirstGhostStep());
         var ghost = marker.Get<MapShipGhost>();
         ghost.Name = config.playerName ?? "";
         ghost.UniquieID = number;
@@ -235,7 +235,7 @@ public sealed class GhostShipsEventController : Component
             var at = route[^1] with { Y = 0 };
             var ghost = marker.Get<MapShipGhost>();
             ghost.ToWaitingState();
-            ghost.point.mypos = new(at.X, at.Z);
+            ghost.point.mypos = at.XZ;
             ghost.newPosition = at;
             marker.Position = at;
             marker.Rotation = Quaternion.FromEuler(LyingFlat with { Y = Rng.Range(0, 360) });
@@ -253,12 +253,12 @@ public sealed class GhostShipsEventController : Component
     public int TestOpenWorldPosition()
     {
         var map = NewGlobalMap.singletone;
-        var here = new Vector2(map.ShipPoint.Position.X, map.ShipPoint.Position.Z);
+        var here = map.ShipPoint.Position.XZ;
         return ships.FindIndex(marker =>
             marker != null
             && marker.ChildCount > FightableChild
             && marker.Child(FightableChild).Active
-            && Vector2.Distance(new(marker.Position.X, marker.Position.Z), here) < MeetingReach
+            && Vector2.Distance(marker.Position.XZ, here) < MeetingReach
         );
     }
 

@@ -220,7 +220,7 @@ public sealed class MicroEvent : Component
             if (point.AlreadySpouned || MyShip == null)
                 continue;
             var at = point.Owner.Position;
-            if (Q_math.FindDistance2D_opt(new(at.X, at.Z), Flat(MyShip.Owner.Position)) >= SpawnReach)
+            if (Q_math.FindDistance2D_opt(at.XZ, MyShip.Owner.Position.XZ) >= SpawnReach)
                 continue;
             if (ShipListLoader.SingletoneEnemy.ShipParams.Find(type => type.ID == point.ShipID) is not { } type)
                 continue;
@@ -294,9 +294,7 @@ public sealed class MicroEvent : Component
         child.Find<Ship>()
         ?? (child.Name == UnicornName && child.ChildCount > UnicornShip ? child.Child(UnicornShip).Find<Ship>() : null);
 
-    float SquaredDistanceToShip() => Q_math.FindDistance2D_opt(Flat(Owner.Position), Flat(MyShip.Owner.Position));
-
-    static Vector2 Flat(Vector3 at) => new(at.X, at.Z);
+    float SquaredDistanceToShip() => Q_math.FindDistance2D_opt(Owner.Position.XZ, MyShip.Owner.Position.XZ);
 
     /// <summary>Lights the compass star that points from the ship to the place, and dims its neighbours.</summary>
     void PointStars()

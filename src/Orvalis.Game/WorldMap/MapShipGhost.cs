@@ -170,7 +170,7 @@ public sealed class MapShipGhost : Component
         if (!positionChanged)
             return;
         Owner.Position = newPosition;
-        point.mypos = new(newPosition.X, newPosition.Z);
+        point.mypos = newPosition.XZ;
         positionChanged = false;
     }
 }

@@ -66,7 +66,7 @@ public sealed class PointOnMap : Component
         if (map == null)
             return;
         var marker = map.ShipPoint.Position;
-        bool near = IsNear(new Vector2(marker.X, marker.Z), mypos);
+        bool near = IsNear(marker.XZ, mypos);
         if (MyCollision != null)
             MyCollision.Enabled = near;
         if (IsTown && near)

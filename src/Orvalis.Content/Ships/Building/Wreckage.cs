@@ -67,7 +67,7 @@ static class Wreckage
                 .Select(i =>
                 {
                     var point = Ring((float)i / Jags) * random.Range(0.75f, 1.1f) * (i % 2 == 0 ? 1 : 0.8f);
-                    return new Vector2(point.X, point.Z);
+                    return point.XZ;
                 }),
         ];
         var middle = place(default, 0.002f);

@@ -206,7 +206,7 @@ public sealed partial class Journal
         {
             if (marker == null || marker.Find<PointOnMap>() is not { } point)
                 continue;
-            float distance = Vector2.Distance(point.mypos, new(ship.X, ship.Z));
+            float distance = Vector2.Distance(point.mypos, ship.XZ);
             if (distance < best)
                 (best, nearest) = (distance, point);
         }
@@ -269,7 +269,7 @@ public sealed partial class Journal
                 continue;
             if (step.type == IfVisitLocationInOpenWorld)
                 (x, y) = (x / NewGlobalMap.SCALE_COORD, y / NewGlobalMap.SCALE_COORD);
-            float distance = Vector2.Distance(new(x, y), new(ship.X, ship.Z));
+            float distance = Vector2.Distance(new(x, y), ship.XZ);
             if (distance < best)
                 (best, nearest) = (distance, eve);
         }
@@ -336,6 +336,6 @@ public sealed partial class Journal
             return;
         (camera.PaningX, camera.PaningX_targ) = (place.X, place.X);
         (camera.PaningZ, camera.PaningZ_targ) = (place.Z, place.Z);
-        NewGlobalMap.PointToShow = new(place.X, place.Z);
+        NewGlobalMap.PointToShow = place.XZ;
     }
 }

@@ -329,7 +329,7 @@ public sealed partial class Q_Network
         if (me == null)
             return false;
         var mine = me.Owner.Position + NewGlobalMap.OFFSET;
-        return Vector2.DistanceSquared(new(mine.X, mine.Z), new(global.X, global.Z)) <= squaredReach;
+        return Vector2.DistanceSquared(mine.XZ, global.XZ) <= squaredReach;
     }
 
     void Remove(Ship ship)

@@ -146,7 +146,7 @@ public sealed class TilerPalms : Component
             return;
         var eye = camera.Owner.Position;
         var at = Owner.Position;
-        float r = Vector2.Distance(new(eye.X, eye.Z), new(at.X, at.Z));
+        float r = Vector2.Distance(eye.XZ, at.XZ);
         var (x, z) = Vegetation.KeptRound(eye, at, LoopSize, LoopSize2X);
 
         Owner.Position = new Vector3(x, Place(new Vector3(x, at.Y, z), r, out bool shown), z);

@@ -28,8 +28,7 @@ public sealed class LctNavMesh
         ];
 
     /// <summary>An outline as the path finder takes it: on the water's plane.</summary>
-    public static Vector2[] Flat(IEnumerable<Vector3> polygon) =>
-        [.. polygon.Select(point => new Vector2(point.X, point.Z))];
+    public static Vector2[] Flat(IEnumerable<Vector3> polygon) => [.. polygon.Select(point => point.XZ)];
 
     /// <summary>Cuts the land's outlines out of the domain, and returns the number to ask for paths with.</summary>
     public int CreateMesh(IEnumerable<IEnumerable<Vector3>> contours)

@@ -109,7 +109,7 @@ public sealed partial class NewGlobalMap
         {
             ClearMapTrack();
             DraggingFlag = true;
-            Drag_curr = new(ShipPointVirtual.X, ShipPointVirtual.Z);
+            Drag_curr = ShipPointVirtual.XZ;
             Drag_targ = ClampToChart(Drag_curr);
             ShowTarget();
         }
@@ -140,7 +140,7 @@ public sealed partial class NewGlobalMap
     }
 
     /// <summary>A press starts the route from where the marker is.</summary>
-    public void GetPointInSea() => Drag_curr = new(ShipPointVirtual.X, ShipPointVirtual.Z);
+    public void GetPointInSea() => Drag_curr = ShipPointVirtual.XZ;
 
     /// <summary>A release sets the route's target, and shows what lies there unless it was just shown.</summary>
     public void GetCurrentPos()

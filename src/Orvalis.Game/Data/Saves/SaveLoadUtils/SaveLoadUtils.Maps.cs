@@ -66,7 +66,7 @@ public static partial class SaveLoadUtils
         if (NewGlobalMap.singletone == null || !FogOfWarSystem.initialized || !Q_Core.Main_Gameplay)
             return;
         var point = NewGlobalMap.singletone.ShipPointVirtual;
-        var map = new MapSaveFile(new Vector2(point.X, point.Z))
+        var map = new MapSaveFile(point.XZ)
         {
             Fog = FogOfWarSystem.Instance.GetPersistentData(),
             FogResolution = FogOfWarSystem.Instance.Resolution,
