@@ -84,66 +84,69 @@ public static class CallArguments
         int at = 1;
         for (int i = 0; i < arguments.Length; i++)
         {
-            if (at >= bytes.Length)
+            if (ReadArgument(bytes, ref at) is not { } argument)
                 return null;
-            byte tag = bytes[at++];
-            int size = tag switch
-            {
-                Bool => 1,
-                Short => 2,
-                Int or Float => 4,
-                Double => 8,
-                Text => 2,
-                Vector => 12,
-                _ => -1,
-            };
-            if (size < 0 || at + size > bytes.Length)
-                return null;
-            var value = bytes.Slice(at, size);
-            at += size;
-            switch (tag)
-            {
-                case Bool when value[0] > 1:
-                    return null;
-                case Bool:
-                    arguments[i] = value[0] == 1;
-                    break;
-                case Short:
-                    arguments[i] = BinaryPrimitives.ReadInt16LittleEndian(value);
-                    break;
-                case Int:
-                    arguments[i] = BinaryPrimitives.ReadInt32LittleEndian(value);
-                    break;
-                case Float:
-                    arguments[i] = BinaryPrimitives.ReadSingleLittleEndian(value);
-                    break;
-                case Double:
-                    arguments[i] = BinaryPrimitives.ReadDoubleLittleEndian(value);
-                    break;
-                case Vector:
-                    arguments[i] = new Vector3(
-                        BinaryPrimitives.ReadSingleLittleEndian(value),
-                        BinaryPrimitives.ReadSingleLittleEndian(value[4..]),
-                        BinaryPrimitives.ReadSingleLittleEndian(value[8..])
-                    );
-                    break;
-                default:
-                    int length = BinaryPrimitives.ReadUInt16LittleEndian(value);
-                    if (length > LongestText || at + length > bytes.Length)
-                        return null;
-                    try
-                    {
-                        arguments[i] = new UTF8Encoding(false, true).GetString(bytes.Slice(at, length));
-                    }
-                    catch (DecoderFallbackException)
-                    {
-                        return null;
-                    }
-                    at += length;
-                    break;
-            }
+            arguments[i] = argument;
         }
         return at == bytes.Length ? arguments : null;
+    }
+
+    // The tagged value that starts at the reading place, which then moves past it; none when it is not well formed.
+    static object? ReadArgument(ReadOnlySpan<byte> bytes, ref int at)
+    {
+        if (at >= bytes.Length)
+            return null;
+        byte tag = bytes[at++];
+        int size = tag switch
+        {
+            Bool => 1,
+            Short => 2,
+            Int or Float => 4,
+            Double => 8,
+            Text => 2,
+            Vector => 12,
+            _ => -1,
+        };
+        if (size < 0 || at + size > bytes.Length)
+            return null;
+        var value = bytes.Slice(at, size);
+        at += size;
+        switch (tag)
+        {
+            case Bool when value[0] > 1:
+                return null;
+            case Bool:
+                return value[0] == 1;
+            case Short:
+                return BinaryPrimitives.ReadInt16LittleEndian(value);
+            case Int:
+                return BinaryPrimitives.ReadInt32LittleEndian(value);
+            case Float:
+                return BinaryPrimitives.ReadSingleLittleEndian(value);
+            case Double:
+                return BinaryPrimitives.ReadDoubleLittleEndian(value);
+            case Vector:
+                return new Vector3(
+                    BinaryPrimitives.ReadSingleLittleEndian(value),
+                    BinaryPrimitives.ReadSingleLittleEndian(value[4..]),
+                    BinaryPrimitives.ReadSingleLittleEndian(value[8..])
+                );
+            default:
+                int length = BinaryPrimitives.ReadUInt16LittleEndian(value);
+                if (length > LongestText || at + length > bytes.Length)
+                    return null;
+                string text;
+                try
+                {
+                    text = new UTF8Encoding(false, true).GetString(bytes.Slice(at, length));
+                }
+                catch (DecoderFallbackException)
+                {
+                    return null;
+                }
+                at += length;
+                return text;
+        }
     }
 
     static void Add(List<byte> bytes, byte tag, ReadOnlySpan<byte> value)
