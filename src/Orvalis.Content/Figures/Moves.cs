@@ -268,21 +268,7 @@ public static class Moves
             body.Triggered("EQwalk" + Directions[i], sideways ? EqSide : EqWalk);
             body.Triggered("EQrun" + Directions[i], sideways ? EqSide.As("EQsideRun", 0.55f) : EqRun);
         }
-        for (int k = 0; k < Attacks; k++)
-        {
-            var (windUp, through, after) = Swings[k % Swings.Length];
-            body.State(
-                $"HQ_A ({k})",
-                Blow($"HQ_A ({k})", HeroAttackSeconds, windUp, through, after, SweepBegins, SweepEnds),
-                "EQidle"
-            );
-        }
-        for (int k = 0; k < Blocks; k++)
-            body.State($"Block ({k})", Parry($"Block ({k})", 1, k), "EQidle");
-        for (int k = 0; k < Hits; k++)
-            body.State($"Hited ({k})", Hit($"Hited ({k})", 0.7f, k), "EQidle");
-        for (int k = 0; k < Deaths; k++)
-            body.State("Death" + k, Death("Death" + k, k));
+        AddSwordStates(body, HeroAttackSeconds, SweepBegins, SweepEnds, parrySeconds: 1, back: "EQidle");
 
         var arms = new AnimationLayer { Mask = ["Chest"], Weight = 0 }
             .State("Free", null)
@@ -290,6 +276,33 @@ public static class Moves
             .Triggered("Unequip", Sheathe, then: "Free")
             .Triggered("AIM", Aim);
         return [body, arms];
+    }
+
+    // The numbered blows, parries and hits that a fight picks among, each going back to the given state, and the deaths.
+    static void AddSwordStates(
+        AnimationLayer layer,
+        float blowSeconds,
+        float sweepBegins,
+        float sweepEnds,
+        float parrySeconds,
+        string back
+    )
+    {
+        for (int k = 0; k < Attacks; k++)
+        {
+            var (windUp, through, after) = Swings[k % Swings.Length];
+            layer.State(
+                $"HQ_A ({k})",
+                Blow($"HQ_A ({k})", blowSeconds, windUp, through, after, sweepBegins, sweepEnds),
+                back
+            );
+        }
+        for (int k = 0; k < Blocks; k++)
+            layer.State($"Block ({k})", Parry($"Block ({k})", parrySeconds, k), back);
+        for (int k = 0; k < Hits; k++)
+            layer.State($"Hited ({k})", Hit($"Hited ({k})", 0.7f, k), back);
+        for (int k = 0; k < Deaths; k++)
+            layer.State("Death" + k, Death("Death" + k, k));
     }
 
     static AnimationLayer[] MakeFighter()
@@ -330,23 +343,14 @@ public static class Moves
             .When(values => values.GetBool("death"), to: "Dead");
         for (int n = 0; n < 3; n++)
             layer.Triggered("GetDamage" + n, Hit("GetDamage" + n, 0.7f, n), then: "Stand");
-        for (int k = 0; k < Attacks; k++)
-        {
-            var (windUp, through, after) = Swings[k % Swings.Length];
-            float sweep0 = (ManStrike - 0.12f) / ManAttackSeconds,
-                sweep1 = (ManStrike + 0.1f) / ManAttackSeconds;
-            layer.State(
-                $"HQ_A ({k})",
-                Blow($"HQ_A ({k})", ManAttackSeconds, windUp, through, after, sweep0, sweep1),
-                "Stand"
-            );
-        }
-        for (int k = 0; k < Blocks; k++)
-            layer.State($"Block ({k})", Parry($"Block ({k})", 0.9f, k), "Stand");
-        for (int k = 0; k < Hits; k++)
-            layer.State($"Hited ({k})", Hit($"Hited ({k})", 0.7f, k), "Stand");
-        for (int k = 0; k < Deaths; k++)
-            layer.State("Death" + k, Death("Death" + k, k));
+        AddSwordStates(
+            layer,
+            ManAttackSeconds,
+            (ManStrike - 0.12f) / ManAttackSeconds,
+            (ManStrike + 0.1f) / ManAttackSeconds,
+            parrySeconds: 0.9f,
+            back: "Stand"
+        );
         for (int n = 1; n <= 3; n++)
             layer.State(
                 "HQ_Win" + n,
