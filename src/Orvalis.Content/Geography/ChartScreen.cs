@@ -22,19 +22,7 @@ static class ChartScreen
     {
         var map = new SceneObject("World map");
         var picture = Flatten(map.AddChild("Chart"), PictureHeight).Add(new SpriteRenderer());
-        var fogQuad = Flatten(map.AddChild("Fog picture"), FogHeight).Add(new SpriteRenderer());
-        var fog = map.AddChild("Fog");
-        fog.LocalScale = new(Charts.FogSize.X, Charts.FogSize.Y, 1);
-        fog.Add(
-            new FogOfWarSystem
-            {
-                Order = StartOrder.Hubs,
-                viewStamp = Charts.FogBrush,
-                quad = fogQuad,
-                FogColour = Charts.FogColour,
-            }
-        );
-        fog.Add(new FogOfWarBlur());
+        AddFog(map);
 
         // The marker turns about its own z axis, which its flat holder stands upright.
         var marker = Flatten(map.AddChild("Ship marker plane"), 0)
@@ -49,20 +37,7 @@ static class ChartScreen
             .Range(0, Charts.RouteDots)
             .Select(index => Flatten(map.AddChild($"Route dot {index}"), 0).Inactive().Add(new SpriteRenderer()))
             .ToArray();
-        var list = Flatten(map.AddChild("Quests here"), 0).Inactive();
-        var listText = list.Add(
-            new WorldText
-            {
-                FontSize = Charts.CursorTextSize,
-                Colour = Palette.Ink,
-                Halo = Palette.Parchment,
-                Alignment = Alignment.Bottom,
-            }
-        );
-        var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
-            .Inactive()
-            .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
-        list.Add(new AutoHideQwestList { Texter = listText, Shadowr = shadow.Get<SpriteRenderer>() });
+        var (list, listText, shadow) = QuestsHere(map);
         map.SetLayerOfTree(GameCameras.ChartLayer);
 
         return map.With(
@@ -103,6 +78,44 @@ static class ChartScreen
                 ),
             }
         );
+    }
+
+    // The fog of war over the chart: its picture just above the chart's, and what lifts it.
+    static void AddFog(SceneObject map)
+    {
+        var fogQuad = Flatten(map.AddChild("Fog picture"), FogHeight).Add(new SpriteRenderer());
+        var fog = map.AddChild("Fog");
+        fog.LocalScale = new(Charts.FogSize.X, Charts.FogSize.Y, 1);
+        fog.Add(
+            new FogOfWarSystem
+            {
+                Order = StartOrder.Hubs,
+                viewStamp = Charts.FogBrush,
+                quad = fogQuad,
+                FogColour = Charts.FogColour,
+            }
+        );
+        fog.Add(new FogOfWarBlur());
+    }
+
+    // The list of the quests at the place under the pointer, on its shadow; both fade a while after they show.
+    static (SceneObject List, WorldText Text, SceneObject Shadow) QuestsHere(SceneObject map)
+    {
+        var list = Flatten(map.AddChild("Quests here"), 0).Inactive();
+        var text = list.Add(
+            new WorldText
+            {
+                FontSize = Charts.CursorTextSize,
+                Colour = Palette.Ink,
+                Halo = Palette.Parchment,
+                Alignment = Alignment.Bottom,
+            }
+        );
+        var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
+            .Inactive()
+            .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
+        list.Add(new AutoHideQwestList { Texter = text, Shadowr = shadow.Get<SpriteRenderer>() });
+        return (list, text, shadow);
     }
 
     static SceneObject Flatten(SceneObject part, float height)
