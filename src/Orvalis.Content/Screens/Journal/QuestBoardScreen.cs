@@ -35,60 +35,32 @@ public static class QuestBoardScreen
     {
         var window = TownWindows.Framed(hub.UI_conf_qwest, "hud_quests", Width, Height, Alignment.Centre);
 
-        var titles = new Label[QWEST_window.Slots];
-        var takes = new Button[QWEST_window.Slots];
-        var states = new Label[QWEST_window.Slots];
-        var slots = new SceneObject[QWEST_window.Slots];
-        for (int slot = 0; slot < QWEST_window.Slots; slot++)
-            slots[slot] = Slot(slot, out titles[slot], out states[slot], out takes[slot]);
-        var empty = Theme.Aside("board_empty").Named("No quests").Stretched(12).Hidden();
-        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6), empty.Owner).Fill();
-
-        var flag = Theme.Picture(null, 54, 40).Named("Nation's flag");
-        var rank = Theme.Heading().Named("Standing");
-        var points = Theme.Count().Named("Points");
-        var bar = Theme.Bar(Palette.Gold).Named("Standing bar").FillWidth();
-        (bar.Min, bar.Max) = (-SaveDataFractions.BestRating, SaveDataFractions.BestRating);
-        var standing = Layout.Column(Layout.Row(rank.FillWidth(), points), bar).Spaced(4).FillWidth();
-        var flagRow = Layout.Row(flag, standing).Spaced(12).Named("Standing row");
-
-        var describe = Theme.Body().Named("Nation");
-        var specialty = Theme.Body().Named("Specialty");
-        var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
-        var bank = Theme.Money().Named("Deposit");
-        var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
-        var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
-        var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
-        var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
-        var side = Theme
-            .Sheet(flagRow, words, Theme.Divider("board_perks"), perkArea)
-            .Named("Nation sheet")
-            .Wide(SideWidth)
-            .FillHeight();
-
-        var body = Layout.Row(list, side).Spaced(16).Stretched(new Padding(22, 22, 64, 22));
+        var quests = QuestList();
+        var nation = NationSheet();
+        var body = Layout.Row(quests.List, nation.Sheet).Spaced(16).Stretched(new Padding(22, 22, 64, 22));
         window.Body.Holding(body);
+        var (slots, titles, takes, states) = (quests.Slots, quests.Titles, quests.Takes, quests.States);
 
         var board = new QWEST_window
         {
             Order = StartOrder.Hubs,
             MyWindow = hub.UI_conf_qwest,
-            Frac_describe = describe.OnParchment(),
-            Frac_specialization = specialty.OnParchment(),
-            FlagOnTop = flag,
-            ReputatoionText = rank.OnParchment(),
-            ReputatoionPoints = points.OnParchment(),
-            ReputatoionBar = bar,
+            Frac_describe = nation.Describe.OnParchment(),
+            Frac_specialization = nation.Specialty.OnParchment(),
+            FlagOnTop = nation.Flag,
+            ReputatoionText = nation.Rank.OnParchment(),
+            ReputatoionPoints = nation.Points.OnParchment(),
+            ReputatoionBar = nation.Bar,
             qwests_rows = slots,
             qwests_titles = titles,
             qwests_buttons = takes,
             qwests_available = states,
-            Board_empty = empty.Owner,
-            Fraction_spec_button = perks,
-            OrdenDLC = newWorldPerks,
-            FRAC_reputation_FLAG = flagRow,
-            Artef_energy = power,
-            Bank_output = bank.OnParchment(),
+            Board_empty = quests.Empty.Owner,
+            Fraction_spec_button = nation.Perks,
+            OrdenDLC = nation.NewWorldPerks,
+            FRAC_reputation_FLAG = nation.StandingRow,
+            Artef_energy = nation.Power,
+            Bank_output = nation.Bank.OnParchment(),
             HelpData = TownWindows.HelpPage(
                 hub.UI_conf_qwest,
                 "BoardHelp",
@@ -110,6 +82,69 @@ public static class QuestBoardScreen
             new Q_disable_Back_windows { Focused_Primary = takes[0], Focused_Secondary = window.Close }
         );
         return board;
+    }
+
+    // The ten slots in a scroll, or a note that the board has no quest.
+    static (
+        SceneObject List,
+        SceneObject[] Slots,
+        Label[] Titles,
+        Button[] Takes,
+        Label[] States,
+        Label Empty
+    ) QuestList()
+    {
+        var titles = new Label[QWEST_window.Slots];
+        var takes = new Button[QWEST_window.Slots];
+        var states = new Label[QWEST_window.Slots];
+        var slots = new SceneObject[QWEST_window.Slots];
+        for (int slot = 0; slot < QWEST_window.Slots; slot++)
+            slots[slot] = Slot(slot, out titles[slot], out states[slot], out takes[slot]);
+        var empty = Theme.Aside("board_empty").Named("No quests").Stretched(12).Hidden();
+        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6), empty.Owner).Fill();
+        return (list, slots, titles, takes, states, empty);
+    }
+
+    sealed record NationParts(
+        SceneObject Sheet,
+        Image Flag,
+        Label Rank,
+        Label Points,
+        Slider Bar,
+        SceneObject StandingRow,
+        Label Describe,
+        Label Specialty,
+        Slider Power,
+        Label Bank,
+        SceneObject[] Perks,
+        SceneObject NewWorldPerks
+    );
+
+    // The nation's flag and the player's standing with it, what the nation is, and the perks that it grants.
+    static NationParts NationSheet()
+    {
+        var flag = Theme.Picture(null, 54, 40).Named("Nation's flag");
+        var rank = Theme.Heading().Named("Standing");
+        var points = Theme.Count().Named("Points");
+        var bar = Theme.Bar(Palette.Gold).Named("Standing bar").FillWidth();
+        (bar.Min, bar.Max) = (-SaveDataFractions.BestRating, SaveDataFractions.BestRating);
+        var standing = Layout.Column(Layout.Row(rank.FillWidth(), points), bar).Spaced(4).FillWidth();
+        var flagRow = Layout.Row(flag, standing).Spaced(12).Named("Standing row");
+
+        var describe = Theme.Body().Named("Nation");
+        var specialty = Theme.Body().Named("Specialty");
+        var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
+        var bank = Theme.Money().Named("Deposit");
+        var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
+        var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
+        var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
+        var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
+        var sheet = Theme
+            .Sheet(flagRow, words, Theme.Divider("board_perks"), perkArea)
+            .Named("Nation sheet")
+            .Wide(SideWidth)
+            .FillHeight();
+        return new(sheet, flag, rank, points, bar, flagRow, describe, specialty, power, bank, perks, newWorldPerks);
     }
 
     // The number, the quest's name over what stands in its way, and the button that takes it.
