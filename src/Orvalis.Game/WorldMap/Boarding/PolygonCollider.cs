@@ -75,16 +75,7 @@ public sealed class PolygonCollider : Component
         if (points.Length == 0 || otherPoints.Length == 0)
             return [.. points, .. otherPoints];
 
-        var (current, i) = (0, 0);
-        var start = points[0];
-        for (int which = 0; which < 2; which++)
-        for (int k = 0; k < outlines[which].Length; k++)
-        {
-            var point = outlines[which][k];
-            if (point.X < start.X || (point.X == start.X && point.Z > start.Z))
-                (start, current, i) = (point, which, k);
-        }
-
+        var (start, current, i) = LeftmostCorner(outlines);
         var union = new List<Vector3> { start };
         var here = start;
         int bound = points.Length + otherPoints.Length + 2 * points.Length * otherPoints.Length;
@@ -94,26 +85,7 @@ public sealed class PolygonCollider : Component
             var other = outlines[1 - current];
             var next = outline[(i + 1) % outline.Length];
 
-            var (crossing, crossedEdge, nearest) = (Vector3.Zero, -1, float.PositiveInfinity);
-            for (int k = 0; k < other.Length; k++)
-            {
-                FindIntersection(
-                    here,
-                    next,
-                    other[k],
-                    other[(k + 1) % other.Length],
-                    out _,
-                    out bool meet,
-                    out var at,
-                    out _,
-                    out _,
-                    out float t1,
-                    out _
-                );
-                if (meet && t1 > LeastStep && t1 < nearest)
-                    (crossing, crossedEdge, nearest) = (at, k, t1);
-            }
-
+            var (crossing, crossedEdge) = FirstCrossing(here, next, other);
             if (crossedEdge >= 0)
             {
                 here = crossing with { Y = 0 };
@@ -134,6 +106,46 @@ public sealed class PolygonCollider : Component
             $"The deck outlines of {Owner.Path} ({points.Length} and {otherPoints.Length} corners) did not close after {bound} steps; walling in the hull round both."
         );
         return ConvexHull([.. points, .. otherPoints]);
+    }
+
+    // The corner furthest to the left, the one furthest along +z among equals, where the outer edge surely begins.
+    static (Vector3 Corner, int Outline, int Index) LeftmostCorner(Vector3[][] outlines)
+    {
+        var found = (Corner: outlines[0][0], Outline: 0, Index: 0);
+        for (int which = 0; which < outlines.Length; which++)
+        for (int k = 0; k < outlines[which].Length; k++)
+        {
+            var point = outlines[which][k];
+            if (point.X < found.Corner.X || (point.X == found.Corner.X && point.Z > found.Corner.Z))
+                found = (point, which, k);
+        }
+        return found;
+    }
+
+    // Where the edge from one point to the next first meets the other outline, past the least step, and which of its
+    // edges it meets there; -1 for none.
+    static (Vector3 At, int Edge) FirstCrossing(Vector3 from, Vector3 to, Vector3[] other)
+    {
+        var (crossing, crossedEdge, nearest) = (Vector3.Zero, -1, float.PositiveInfinity);
+        for (int k = 0; k < other.Length; k++)
+        {
+            FindIntersection(
+                from,
+                to,
+                other[k],
+                other[(k + 1) % other.Length],
+                out _,
+                out bool meet,
+                out var at,
+                out _,
+                out _,
+                out float t1,
+                out _
+            );
+            if (meet && t1 > LeastStep && t1 < nearest)
+                (crossing, crossedEdge, nearest) = (at, k, t1);
+        }
+        return (crossing, crossedEdge);
     }
 
     /// <summary>Where the segments p1-p2 and p3-p4 cross in the x-z plane, and the nearest points of each.</summary>
