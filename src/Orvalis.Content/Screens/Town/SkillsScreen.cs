@@ -34,33 +34,13 @@ static class SkillsScreen
         var buttons = new Button[Skills.SkillCount];
         var locks = new SceneObject[Skills.SkillCount];
         var marks = new SceneObject[Pairs][];
-        var pairs = new SceneObject[Pairs];
-        for (int pair = 0; pair < Pairs; pair++)
-        {
-            marks[pair] = [.. Enumerable.Range(0, Levels).Select(mark => Mark(pair, mark))];
-            var holders = marks[pair].Select(mark => mark.Parent!).ToArray();
-            var left = Skill(2 * pair, buttons, locks);
-            var right = Skill(2 * pair + 1, buttons, locks);
-            var pips = Layout.Column([.. holders]).Spaced(3).Named("Levels");
-            pairs[pair] = Theme.Well(Layout.Row(left, pips, right).Spaced(6)).Named($"Pair {pair + 1}");
-        }
-        var grid = Layout.Grid(160, SkillSize + 16, columns: 3, [.. pairs]).Spaced(10).Named("Skill pairs");
+        var grid = SkillPairs(buttons, locks, marks);
 
         var experience = Theme.IconCount("star", "0").Named("Skill points").Coloured(Palette.Gold);
         var name = Theme.Heading().Named("Skill name");
         var description = Theme.Body().Named("Skill description");
         var nothing = Theme.Aside("skill_pick").Aligned(Alignment.Centre).Named("No skill chosen");
-        var levelTexts = new Label[Levels];
-        var levelPrices = new Label[Levels];
-        var levelImages = new Image[Levels];
-        var rows = new SceneObject[Levels];
-        for (int level = 0; level < Levels; level++)
-        {
-            levelImages[level] = Theme.Icon("star", 16).Coloured(Palette.Gold).Named("Level mark");
-            levelTexts[level] = Theme.Line().InSize(Theme.SmallSize).FillWidth().Named("Level text");
-            levelPrices[level] = Theme.Count("").Named("Level price");
-            rows[level] = Layout.Row(levelImages[level], levelTexts[level], levelPrices[level]).Spaced(6).Tall(22);
-        }
+        var (rows, levelImages, levelTexts, levelPrices) = LevelRows();
         var learn = Theme.PrimaryButton("skill_learn", "plus").Named("Learn");
         var reset = Theme.Button("skill_reset", "refresh").Named("Reset skills");
         var selector = Theme.Highlight().Named("Chosen skill").Hidden();
@@ -73,7 +53,7 @@ static class SkillsScreen
         );
         window.Backdrop.Holding(selector);
 
-        var skills = window.Backdrop.Add(
+        window.Backdrop.Add(
             new Skills
             {
                 ButtonsPos = buttons,
@@ -92,7 +72,39 @@ static class SkillsScreen
                 HelpData = Help(window.Backdrop),
             }
         );
-        _ = skills;
+    }
+
+    // The skills in pairs that share their marks of the levels learnt, three pairs to a row.
+    static SceneObject SkillPairs(Button[] buttons, SceneObject[] locks, SceneObject[][] marks)
+    {
+        var pairs = new SceneObject[Pairs];
+        for (int pair = 0; pair < Pairs; pair++)
+        {
+            marks[pair] = [.. Enumerable.Range(0, Levels).Select(mark => Mark(pair, mark))];
+            var holders = marks[pair].Select(mark => mark.Parent!).ToArray();
+            var left = Skill(2 * pair, buttons, locks);
+            var right = Skill(2 * pair + 1, buttons, locks);
+            var pips = Layout.Column([.. holders]).Spaced(3).Named("Levels");
+            pairs[pair] = Theme.Well(Layout.Row(left, pips, right).Spaced(6)).Named($"Pair {pair + 1}");
+        }
+        return Layout.Grid(160, SkillSize + 16, columns: 3, [.. pairs]).Spaced(10).Named("Skill pairs");
+    }
+
+    // A row for each level of the chosen skill: its mark, what it gives and its price.
+    static (SceneObject[] Rows, Image[] Marks, Label[] Texts, Label[] Prices) LevelRows()
+    {
+        var texts = new Label[Levels];
+        var prices = new Label[Levels];
+        var images = new Image[Levels];
+        var rows = new SceneObject[Levels];
+        for (int level = 0; level < Levels; level++)
+        {
+            images[level] = Theme.Icon("star", 16).Coloured(Palette.Gold).Named("Level mark");
+            texts[level] = Theme.Line().InSize(Theme.SmallSize).FillWidth().Named("Level text");
+            prices[level] = Theme.Count("").Named("Level price");
+            rows[level] = Layout.Row(images[level], texts[level], prices[level]).Spaced(6).Tall(22);
+        }
+        return (rows, images, texts, prices);
     }
 
     static SceneObject Skill(int skill, Button[] buttons, SceneObject[] locks)
