@@ -1,5 +1,6 @@
 using Orvalis.Content.Theming;
 using Orvalis.Engine.Input;
+using static Orvalis.Tests.Game.Port.TownScreenHands;
 
 namespace Orvalis.Tests.Game.Port;
 
@@ -224,29 +225,12 @@ public class EquipmentWindowTests
         return tile;
     }
 
-    static void InTown(WholeGame game)
-    {
-        game.StartPlaying();
-        (Events.InTown, Events.InTown_SAVEINDEX) = (true, 1);
-        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
-    }
-
     static Image Box(string name, float x) =>
         new SceneObject(name)
             .Add(new Image { Colour = Colour.White })
             .Owner.Sized(80)
             .At(Alignment.Centre, x, 0)
             .Get<Image>();
-
-    static Vector2 OnScreen(SceneObject item) => Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY;
-
-    static void Press(WholeGame game, SceneObject item)
-    {
-        InputFeed.MovePointer(OnScreen(item));
-        game.RunFrames();
-        InputFeed.SetButton(MouseButton.Left, true);
-        game.RunFrames();
-    }
 
     static void MoveBy(WholeGame game, Vector2 offset)
     {
@@ -257,22 +241,6 @@ public class EquipmentWindowTests
     static void Move(WholeGame game, SceneObject item)
     {
         InputFeed.MovePointer(OnScreen(item));
-        game.RunFrames();
-    }
-
-    // Steps the pad's choice onto a control and presses the pad's confirm button.
-    static void Confirm(WholeGame game, Control control)
-    {
-        Selection.Select(control);
-        InputFeed.SetPadButton(PadButton.South, true);
-        game.RunFrames();
-        InputFeed.SetPadButton(PadButton.South, false);
-        game.RunFrames();
-    }
-
-    static void Release(WholeGame game)
-    {
-        InputFeed.SetButton(MouseButton.Left, false);
         game.RunFrames();
     }
 }

@@ -1,4 +1,5 @@
 using Orvalis.Engine.Input;
+using static Orvalis.Tests.Game.Port.TownScreenHands;
 using States = Orvalis.Game.Port.CustomizeItemMobile.States;
 
 namespace Orvalis.Tests.Game.Port;
@@ -8,13 +9,6 @@ public class ShipyardTests
     static ConfigPanel Port => ConfigPanel.Singleton;
     static SaveDataProfile Profile => SavesManager.Profile;
     static ConfigCustomizeMobile Yard => ConfigCustomizeMobile.singleton!;
-
-    static void InTown(WholeGame game)
-    {
-        game.StartPlaying();
-        (Events.InTown, Events.InTown_SAVEINDEX) = (true, 1);
-        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
-    }
 
     [Fact]
     public Task OpeningKeepsTheShipsOwnLooksWhateverWasKeptBefore() =>
@@ -144,30 +138,4 @@ public class ShipyardTests
             Assert.Equal(money, Profile.piastresAmount);
             Assert.Equal(ship.case_HP, Profile.shipCaseHP[ship.CaseIndex - 1]);
         });
-
-    static Vector2 OnScreen(SceneObject item) => Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY;
-
-    static void Press(WholeGame game, SceneObject item)
-    {
-        InputFeed.MovePointer(OnScreen(item));
-        game.RunFrames();
-        InputFeed.SetButton(MouseButton.Left, true);
-        game.RunFrames();
-    }
-
-    // Steps the pad's choice onto a control and presses the pad's confirm button.
-    static void Confirm(WholeGame game, Control control)
-    {
-        Selection.Select(control);
-        InputFeed.SetPadButton(PadButton.South, true);
-        game.RunFrames();
-        InputFeed.SetPadButton(PadButton.South, false);
-        game.RunFrames();
-    }
-
-    static void Release(WholeGame game)
-    {
-        InputFeed.SetButton(MouseButton.Left, false);
-        game.RunFrames();
-    }
 }
