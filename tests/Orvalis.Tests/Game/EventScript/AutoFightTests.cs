@@ -1,3 +1,5 @@
+using static Orvalis.Tests.Game.EventScript.ScriptFixtures;
+
 namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class AutoFightTests
@@ -17,19 +19,6 @@ public sealed class AutoFightTests
             if (item._Type == ZUR_global.SlotType.Canonballs && item._damage_case > 3)
                 Profile.DecTowarUNIVERSAL(item._SysIndex, Profile.GetTowarCountUNIVERSAL(item._SysIndex));
         Profile.AddTovarUNIVERSAL(Shot._SysIndex, count);
-    }
-
-    static NewEvent Running(string id, params CMD[] steps)
-    {
-        var eve = new NewEvent
-        {
-            ID = id,
-            NAME = id,
-            ENABLE = 1,
-            SCR = [.. steps],
-        };
-        Events.NewEventsList.Add(eve);
-        return eve;
     }
 
     static CMD Counting(CommandTypes type, params int[] values) =>

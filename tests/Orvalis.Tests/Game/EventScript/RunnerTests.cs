@@ -1,20 +1,9 @@
+using static Orvalis.Tests.Game.EventScript.ScriptFixtures;
+
 namespace Orvalis.Tests.Game.EventScript;
 
 public sealed class RunnerTests
 {
-    static NewEvent Running(string id, params CMD[] steps)
-    {
-        var eve = new NewEvent
-        {
-            ID = id,
-            NAME = id,
-            ENABLE = 1,
-            SCR = [.. steps],
-        };
-        Events.NewEventsList.Add(eve);
-        return eve;
-    }
-
     static CMD Holds() =>
         new()
         {

@@ -9,6 +9,7 @@ static class ScriptFixtures
         var eve = new NewEvent
         {
             ID = id,
+            NAME = id,
             ENABLE = 1,
             SCR = [.. steps],
         };
