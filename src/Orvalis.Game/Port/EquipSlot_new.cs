@@ -136,10 +136,7 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
         var port = ConfigPanel.Singleton;
         var profile = ConfigPanel.Profile;
         var hud = NEW_UI_aditional.singletne;
-        if (
-            V_Core.MyShip is { LockSetDecor: true }
-            && EquipType is SlotType.Herb or (>= SlotType.Case_color and <= SlotType.decor_bort)
-        )
+        if (LooksLockedByTheReaper)
         {
             Q_Message.ShowMessage("grim_reaper_lock_decor", "OK");
             return;
@@ -153,11 +150,7 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
             .Select(link => link >= 0 && profile.ItemInSlot(link) != null ? profile.allSlotsEqIndx[link] : -1)
             .ToArray();
         var items = cells.Select(profile.ItemInCell).ToArray();
-        int clicked = Array.FindLastIndex(links, link => link == Auto_InedxNumber);
-        while (clicked >= 0 && (links[clicked] != Auto_InedxNumber || items[clicked] == null))
-            clicked--;
-        var item = clicked >= 0 ? items[clicked] : null;
-        int cell = clicked >= 0 ? cells[clicked] : -1;
+        var (item, cell) = ClickedInGroup(links, cells, items);
         int count = item != null ? profile.GetTowarCountUNIVERSAL(item._SysIndex) : 0;
         if (!hud.UI_slot_predlog.Active && port.Selector != null)
             port.Selector.Active = false;
@@ -206,6 +199,18 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
         if (NewGlobalMap.MapShowed)
             return;
         LookAtIt();
+    }
+
+    // While the Reaper's mark lies on the ship, her looks cannot be changed.
+    bool LooksLockedByTheReaper => V_Core.MyShip is { LockSetDecor: true } && ShipLooks.IsLockable(EquipType);
+
+    // The item of the group's last slot that is this one and holds something, with the cell it lies in.
+    (Tovar? Item, int Cell) ClickedInGroup(int[] links, int[] cells, Tovar?[] items)
+    {
+        int clicked = Array.FindLastIndex(links, link => link == Auto_InedxNumber);
+        while (clicked >= 0 && (links[clicked] != Auto_InedxNumber || items[clicked] == null))
+            clicked--;
+        return clicked >= 0 ? (items[clicked], cells[clicked]) : (null, -1);
     }
 
     /// <summary>Takes the chosen slot's item off and lists the gear anew.</summary>

@@ -195,12 +195,7 @@ public sealed partial class ConfigPanel
         else
             SetIconTovar(Profile.ItemInCell(entry), icon, true);
 
-        if (
-            shown
-            && V_Core.MyShip != null
-            && V_Core.MyShip.LockSetDecor
-            && slot.EquipType is SlotType.Herb or (>= SlotType.Case_color and <= SlotType.decor_bort)
-        )
+        if (shown && V_Core.MyShip != null && V_Core.MyShip.LockSetDecor && ShipLooks.IsLockable(slot.EquipType))
         {
             icon.Owner.Active = false;
             lockMark.Active = true;
