@@ -29,6 +29,14 @@ public sealed partial class Events : Component
     public static float InTown_serv_OFFER = 1;
     public static Tovar[]? InTown_sale_list;
 
+    /// <summary>Shuts every service of the town and puts prices back to the ordinary ones, as on leaving it.</summary>
+    public static void CloseTownServices()
+    {
+        InTown_serv_repair = InTown_serv_reconfig = InTown_serv_storage = false;
+        InTown_serv_market = InTown_serv_tabern = false;
+        InTown_serv_OFFER = 1;
+    }
+
     /// <summary>The town's warehouse number, and the faction of the town or fort; -1 outside.</summary>
     public static int InTown_SAVEINDEX = None,
         InTownFortFraction = None;

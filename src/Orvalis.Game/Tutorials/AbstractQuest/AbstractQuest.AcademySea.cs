@@ -78,9 +78,7 @@ public abstract partial class AbstractQuest
     static void LeaveTown()
     {
         Events.InTown = false;
-        Events.InTown_serv_repair = Events.InTown_serv_reconfig = Events.InTown_serv_storage = false;
-        Events.InTown_serv_market = Events.InTown_serv_tabern = false;
-        Events.InTown_serv_OFFER = 1;
+        Events.CloseTownServices();
         Events.InTown_SAVEINDEX = -1;
     }
 

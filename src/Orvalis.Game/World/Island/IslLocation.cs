@@ -314,9 +314,8 @@ public sealed class IslLocation : Component
         if (panel.AnyBackButtonsActive)
             panel.Call_BACK();
         (Events.Town_Event, Events.Town_EXE) = (null, -1);
-        Events.InTown_serv_repair = Events.InTown_serv_reconfig = Events.InTown_serv_storage = false;
-        Events.InTown_serv_market = Events.InTown_serv_tabern = false;
-        (Events.InTown_serv_OFFER, Events.InTown_SAVEINDEX) = (1, -1);
+        Events.CloseTownServices();
+        Events.InTown_SAVEINDEX = -1;
         panel.CurrentHelpDataMobile = panel.ShipControllingHelpData;
         Q_Core.GLOBAL_SAVE(true, true, true, true);
     }

@@ -201,9 +201,7 @@ public sealed partial class TownDetector : Component
         Events.InTown = false;
         Events.Town_Event = null;
         Events.Town_EXE = -1;
-        Events.InTown_serv_repair = Events.InTown_serv_reconfig = Events.InTown_serv_storage = false;
-        Events.InTown_serv_market = Events.InTown_serv_tabern = false;
-        Events.InTown_serv_OFFER = 1;
+        Events.CloseTownServices();
         Events.InTown_SAVEINDEX = -1;
     }
 }

@@ -69,9 +69,7 @@ public sealed partial class NEW_UI_aditional
     {
         WeatherController.SetWeather(hourpass: false);
         Events.InTown = false;
-        Events.InTown_serv_repair = Events.InTown_serv_reconfig = false;
-        Events.InTown_serv_storage = Events.InTown_serv_market = Events.InTown_serv_tabern = false;
-        Events.InTown_serv_OFFER = 1;
+        Events.CloseTownServices();
         Events.InTown_sale_list = null;
         Port.townUpgradeBtnBack.Active = Port.townUpgradeBtn.Active = false;
     }
