@@ -23,30 +23,8 @@ public sealed class ItemDetails
         Backdrop = Theme.Backdrop().Owner.Named("Details backdrop").Hidden();
         Backdrop.AsButton().Doing(() => Port.HideEquipmentDialog()).Navigable = false;
 
-        MainPlace = Place("Main place", PlaceSize);
-        UpgradePlaces =
-        [
-            Place("Upgrade 1", UpgradeSize),
-            Place("Upgrade 2", UpgradeSize),
-            Place("Upgrade 3", UpgradeSize),
-        ];
-        UpgradeMarks = [.. UpgradePlaces.Select(place => place.Child(2))];
-        MainMark = MainPlace.Child(2);
-        MainPlace.Get<Button>().Doing(() => Port.ClickMainSlot());
-        UpgradePlaces[0].Get<Button>().Doing(() => Port.ClickPerkSlot_1());
-        UpgradePlaces[1].Get<Button>().Doing(() => Port.ClickPerkSlot_2());
-        UpgradePlaces[2].Get<Button>().Doing(() => Port.ClickPerkSlot_3());
-        Count = Theme.Badge().Named("Count");
-        var upgrades = Layout.Row([.. UpgradePlaces]).Spaced(4).Named("Upgrades");
-        SlotGroup = Layout.Column(MainPlace, upgrades, Count).Named("Slot group").Wide(3 * UpgradeSize + 16);
-
-        Name = Theme.Heading().Named("Name");
-        Story = Theme.Body().Named("Story").Shrinking();
-        StatNames = Theme.Body().Named("Stat names");
-        StatValues = Theme.Body().Named("Stat values").Aligned(Alignment.TopRight);
-        var stats = Layout.Row(StatNames.FillWidth(), StatValues.Wide(90)).Named("Stats");
-        var text = Theme.Scroll(Layout.Column(Story, stats).Named("Text")).Owner.Named("Text scroll").Fill();
-        Describe = Layout.Column(Name, text).Named("Describe").FillWidth().FillHeight();
+        (MainPlace, UpgradePlaces, UpgradeMarks, MainMark, Count, SlotGroup) = SlotGroupParts();
+        (Name, Story, StatNames, StatValues, Describe) = DescribeParts();
 
         Unequip = Action("unequip", "close", () => Port.Click_Unequip());
         Equip = Action("equip", "check", () => Port.Click_Change_or_Equip());
@@ -108,26 +86,7 @@ public sealed class ItemDetails
             .At(Alignment.Bottom, 0, 90)
             .Hidden();
 
-        Offers = new SceneObject("Offers").Sized(10, 70);
-        Offers.Holding(Theme.Highlight().Named("Chosen offer").Hidden());
-        Selector = Offers.Child(0);
-        PageBack = Theme
-            .IconButton("chevron-left")
-            .Named("Offers back")
-            .At(Alignment.BottomLeft, HudFrame.Margin, OfferFoot)
-            .Doing(() => Port.Click_Prev(OfferPage));
-        PageForward = Theme
-            .IconButton("chevron-right")
-            .Named("Offers forward")
-            .At(Alignment.BottomRight, -HudFrame.Margin, OfferFoot)
-            .Doing(() => Port.Click_Next(OfferPage));
-        ShowDetails = Theme
-            .IconButton("info")
-            .Named("Offer details")
-            .At(Alignment.BottomRight, -HudFrame.Margin - Theme.ControlHeight - Layout.Spacing, OfferFoot)
-            .Doing(() => Port.Slot_Click(0));
-        OfferDialog = Layout.Area("Offer dialog").Hidden();
-        OfferDialog.Holding(Offers, PageBack, PageForward, ShowDetails);
+        (OfferDialog, Offers, Selector, PageBack, PageForward, ShowDetails) = OfferParts();
     }
 
     public SceneObject Backdrop { get; }
@@ -189,6 +148,81 @@ public sealed class ItemDetails
             entry.Add(new PredlogItem { Icon = icon, Amount = amount });
             return entry;
         });
+
+    // The item's own place over its three upgrade places, with the count under them.
+    static (
+        SceneObject Main,
+        SceneObject[] Upgrades,
+        SceneObject[] UpgradeMarks,
+        SceneObject MainMark,
+        Label Count,
+        SceneObject Group
+    ) SlotGroupParts()
+    {
+        var main = Place("Main place", PlaceSize);
+        SceneObject[] upgradePlaces =
+        [
+            Place("Upgrade 1", UpgradeSize),
+            Place("Upgrade 2", UpgradeSize),
+            Place("Upgrade 3", UpgradeSize),
+        ];
+        SceneObject[] upgradeMarks = [.. upgradePlaces.Select(place => place.Child(2))];
+        var mainMark = main.Child(2);
+        main.Get<Button>().Doing(() => Port.ClickMainSlot());
+        upgradePlaces[0].Get<Button>().Doing(() => Port.ClickPerkSlot_1());
+        upgradePlaces[1].Get<Button>().Doing(() => Port.ClickPerkSlot_2());
+        upgradePlaces[2].Get<Button>().Doing(() => Port.ClickPerkSlot_3());
+        var count = Theme.Badge().Named("Count");
+        var upgrades = Layout.Row([.. upgradePlaces]).Spaced(4).Named("Upgrades");
+        var group = Layout.Column(main, upgrades, count).Named("Slot group").Wide(3 * UpgradeSize + 16);
+        return (main, upgradePlaces, upgradeMarks, mainMark, count, group);
+    }
+
+    // The item's name over its story and figures, which scroll.
+    static (Label Name, Label Story, Label StatNames, Label StatValues, SceneObject Describe) DescribeParts()
+    {
+        var name = Theme.Heading().Named("Name");
+        var story = Theme.Body().Named("Story").Shrinking();
+        var statNames = Theme.Body().Named("Stat names");
+        var statValues = Theme.Body().Named("Stat values").Aligned(Alignment.TopRight);
+        var stats = Layout.Row(statNames.FillWidth(), statValues.Wide(90)).Named("Stats");
+        var text = Theme.Scroll(Layout.Column(story, stats).Named("Text")).Owner.Named("Text scroll").Fill();
+        var describe = Layout.Column(name, text).Named("Describe").FillWidth().FillHeight();
+        return (name, story, statNames, statValues, describe);
+    }
+
+    // The list of offers with its pages and the button that details the first, all under a dialog never shown.
+    static (
+        SceneObject Dialog,
+        SceneObject Offers,
+        SceneObject Selector,
+        Button PageBack,
+        Button PageForward,
+        Button ShowDetails
+    ) OfferParts()
+    {
+        var offers = new SceneObject("Offers").Sized(10, 70);
+        offers.Holding(Theme.Highlight().Named("Chosen offer").Hidden());
+        var selector = offers.Child(0);
+        var pageBack = Theme
+            .IconButton("chevron-left")
+            .Named("Offers back")
+            .At(Alignment.BottomLeft, HudFrame.Margin, OfferFoot)
+            .Doing(() => Port.Click_Prev(OfferPage));
+        var pageForward = Theme
+            .IconButton("chevron-right")
+            .Named("Offers forward")
+            .At(Alignment.BottomRight, -HudFrame.Margin, OfferFoot)
+            .Doing(() => Port.Click_Next(OfferPage));
+        var showDetails = Theme
+            .IconButton("info")
+            .Named("Offer details")
+            .At(Alignment.BottomRight, -HudFrame.Margin - Theme.ControlHeight - Layout.Spacing, OfferFoot)
+            .Doing(() => Port.Slot_Click(0));
+        var dialog = Layout.Area("Offer dialog").Hidden();
+        dialog.Holding(offers, pageBack, pageForward, showDetails);
+        return (dialog, offers, selector, pageBack, pageForward, showDetails);
+    }
 
     // A place of the slot group: child 0 its icon, child 1 its lock, child 2 the mark of the chosen place.
     static SceneObject Place(string name, float size)
