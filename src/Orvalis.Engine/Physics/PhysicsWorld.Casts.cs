@@ -58,6 +58,21 @@ public static partial class PhysicsWorld
         return hit.Collider is not null;
     }
 
+    /// <summary>
+    /// Whether anything that stops a body lies along a ray: triggers let it through, and so does whatever it starts
+    /// inside.
+    /// </summary>
+    public static bool RayMeetsSolid(Vector3 origin, Vector3 direction, float length, int layers = UsualLayers)
+    {
+        if (!(direction.LengthSquared() > 0))
+            return false;
+        var ray = new Ray(origin, Vector3.Normalize(direction));
+        foreach (var collider in Colliders)
+            if (!collider.IsTrigger && IsOn(layers, collider) && Cast(collider, ray, radius: 0, length) is not null)
+                return true;
+        return false;
+    }
+
     /// <summary>Casts a ray against one collider alone.</summary>
     public static bool RayCast(Collider collider, Ray ray, out Hit hit, float length = float.MaxValue)
     {
@@ -78,6 +93,26 @@ public static partial class PhysicsWorld
         foreach (var collider in Colliders)
             if (IsOn(layers, collider) && Overlaps(collider, Solid.Sphere(centre, radius)))
                 found.Add(collider);
+        return found;
+    }
+
+    /// <summary>
+    /// The colliders that touch one where it stands now, leaving out itself and the rest of its body, in a new list
+    /// unless one is given to refill.
+    /// </summary>
+    public static List<Collider> Overlapping(Collider collider, int layers = UsualLayers, List<Collider>? found = null)
+    {
+        found ??= [];
+        found.Clear();
+        var (solid, body) = (collider.WorldSolid, collider.Body);
+        foreach (var other in Colliders)
+            if (
+                other != collider
+                && (body is null || other.Body != body)
+                && IsOn(layers, other)
+                && Overlaps(other, solid)
+            )
+                found.Add(other);
         return found;
     }
 

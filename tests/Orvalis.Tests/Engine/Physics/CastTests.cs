@@ -56,6 +56,24 @@ public class CastTests : EngineTest
         Assert.Equal(7.5f, masked.Distance, 1e-3f);
     }
 
+    [Fact]
+    public void ACollidersNeighboursAndTheSolidsAlongARayLeaveOutItsOwnBodyAndTriggersStopNoRay()
+    {
+        var body = Weightless(Vector3.Zero, new SphereCollider { Radius = 0.5f });
+        var own = body.Owner.Get<SphereCollider>();
+        var limb = Place(Vector3.UnitY * 0.6f, new SphereCollider { Radius = 0.3f });
+        limb.SetParent(body.Owner, keepWorldPose: true);
+        var wall = Place(Vector3.UnitX * 0.9f, new BoxCollider()).Get<BoxCollider>();
+        var mist = Place(Vector3.UnitZ * 0.9f, new BoxCollider { IsTrigger = true }).Get<BoxCollider>();
+        Place(Vector3.UnitX * -3, new BoxCollider());
+
+        Assert.Equal([wall, mist], PhysicsWorld.Overlapping(own).OrderBy(found => found == mist));
+        Assert.True(PhysicsWorld.RayMeetsSolid(Vector3.Zero, Vector3.UnitX, 5));
+        Assert.False(PhysicsWorld.RayMeetsSolid(Vector3.Zero, Vector3.UnitZ, 5), "a trigger stops no ray");
+        Assert.False(PhysicsWorld.RayMeetsSolid(Vector3.Zero, -Vector3.UnitX, 2), "too short to reach");
+        Assert.True(PhysicsWorld.RayMeetsSolid(Vector3.Zero, -Vector3.UnitX, 3));
+    }
+
     [Theory]
     [InlineData(10.3f, 20.1f)]
     [InlineData(10.1f, 21.7f)]
