@@ -264,7 +264,8 @@ public sealed partial class ExploreLandingTotems
 
     /// <summary>
     /// Barrels at random spots of an area, each spot kept only if <paramref name="isFree"/> (when given) takes it; a
-    /// spot may grow a second barrel, and with <paramref name="stack"/> 2 a third. Lone barrels take any turn.
+    /// spot may grow a second barrel, and with <paramref name="stack"/> 2 a third. Lone barrels take any turn. A spot
+    /// where a barrel would stand in something solid or up in the rising ground is drawn again.
     /// </summary>
     internal static void BarrelSpots(
         Template? barrel,
@@ -279,16 +280,50 @@ public sealed partial class ExploreLandingTotems
             return;
         for (int i = 0; i < spots; i++)
         {
-            var spot = new Vector3(Rng.Range(area.X0, area.X1), area.Y, Rng.Range(area.Z0, area.Z1));
-            var yaw = stack == 0 ? Rng.Range(0f, 360f) : Eighths();
-            if (isFree != null && !isFree(spot * Explore.Scaler))
+            if (FirstBarrel(barrel, root, area, isFree, anyTurn: stack == 0) is not { } spot)
                 continue;
-            barrel.Copy(spot * Explore.Scaler, Turned(yaw), root);
             if (stack >= 1 && Rng.Range(0, 100) > 60)
-                barrel.Copy((spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler, Turned(Eighths()), root);
+                BarrelRoom.Lay(
+                    barrel,
+                    (spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler,
+                    Turned(Eighths()),
+                    root
+                );
             if (stack >= 2 && Rng.Range(0, 100) > 80)
-                barrel.Copy((spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler, Turned(Eighths()), root);
+                BarrelRoom.Lay(
+                    barrel,
+                    (spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler,
+                    Turned(Eighths()),
+                    root
+                );
         }
+    }
+
+    /// <summary>How many spots are drawn for a barrel that finds no room before the spot is given up.</summary>
+    const int BarrelTries = 30;
+
+    /// <summary>
+    /// Lays the first barrel of a spot and tells where, in the level's units: a spot that the free-spot test refuses is
+    /// given up, one without room for the barrel is drawn anew.
+    /// </summary>
+    static Vector3? FirstBarrel(
+        Template barrel,
+        SceneObject? root,
+        (float X0, float X1, float Z0, float Z1, float Y) area,
+        Func<Vector3, bool>? isFree,
+        bool anyTurn
+    )
+    {
+        for (int tries = 0; tries < BarrelTries; tries++)
+        {
+            var spot = new Vector3(Rng.Range(area.X0, area.X1), area.Y, Rng.Range(area.Z0, area.Z1));
+            var yaw = anyTurn ? Rng.Range(0f, 360f) : Eighths();
+            if (isFree != null && !isFree(spot * Explore.Scaler))
+                return null;
+            if (BarrelRoom.Lay(barrel, spot * Explore.Scaler, Turned(yaw), root))
+                return spot;
+        }
+        return null;
     }
 
     void PlaceTraps(int mintrp, int maxtrp)
