@@ -61,21 +61,31 @@ public static class LandingScenes
         yield return Campfire(fire);
     }
 
-    /// <summary>The jolly-boat on the sand, with a lantern on a post beside it; standing at its bow takes the captain off.</summary>
+    /// <summary>How high a boat drawn up on the sand stands in the way of those who walk into her.</summary>
+    public const float HullHeight = 0.04f;
+
+    /// <summary>
+    /// The jolly-boat on the sand, with a lantern on a post beside it; standing at its bow takes the captain off. Her
+    /// hull lies to seaward of that spot, and like the post stands in the way of whoever walks into it.
+    /// </summary>
     static SceneObject BoatHome()
     {
+        var boat = new SceneObject("EscapeLand") { Position = Boat };
         var mesh = new MeshBuilder();
+        var solids = new Solids(mesh, boat);
         var hull = new Skin(Colour.Hex(0x7c5434), Finish.Planks, new(5, 1));
+        var (middle, yaw) = (new Vector3(0, 0, -0.06f), 20f);
+        const float Length = 0.09f,
+            Beam = 0.016f;
         mesh.At(
-            Place(new Vector3(0, 0, -0.06f), yaw: 20),
+            Place(middle, yaw),
             () =>
             {
-                float length = 0.09f;
                 mesh.Sweep(
                     10,
                     8,
-                    t => new Vector3(0, 0.006f, (t - 0.5f) * length),
-                    t => 0.004f + 0.012f * MathF.Sqrt(Arch(t)),
+                    t => new Vector3(0, 0.006f, (t - 0.5f) * Length),
+                    t => 0.004f + (Beam - 0.004f) * MathF.Sqrt(Arch(t)),
                     hull
                 );
                 mesh.Box(new Vector3(0, 0.012f, 0.01f), new Vector3(0.02f, 0.002f, 0.006f), Timber);
@@ -89,14 +99,14 @@ public static class LandingScenes
                 );
             }
         );
-        mesh.Tube(new Vector3(0.02f, 0, 0), new Vector3(0.02f, 0.045f, 0), 0.0016f, 0.0012f, Timber);
-        mesh.Lantern(
-            new Vector3(0.02f, 0.045f, 0),
-            0.01f,
-            Colour.Hex(0xffcf6a),
-            new Skin(Colour.Hex(0x2a2a2a), Finish.Metal)
-        );
-        return new SceneObject("EscapeLand") { Position = Boat }.With(new MeshRenderer { Mesh = mesh.ToMesh() });
+        // Her sides narrow to nothing at bow and stern, which a box of her beam a little shorter than she is stands
+        // for; it rises to a man's waist, over her low gunwale, for nobody steps over into her.
+        solids.Block("Hull", middle, new Vector3(Beam * 2, HullHeight, Length * 0.9f), yaw);
+        var post = new Vector3(0.02f, 0, 0);
+        mesh.Tube(post, post + Up * 0.045f, 0.0016f, 0.0012f, Timber);
+        solids.Post("Lantern post", post, 0.0016f, 0.045f);
+        mesh.Lantern(post + Up * 0.045f, 0.01f, Colour.Hex(0xffcf6a), new Skin(Colour.Hex(0x2a2a2a), Finish.Metal));
+        return boat.With(new MeshRenderer { Mesh = mesh.ToMesh() });
     }
 
     /// <summary>A ring of stones round burning logs, with its smoke.</summary>
@@ -125,7 +135,8 @@ public static class LandingScenes
     static void SmugglersCamp(Solids camp)
     {
         Tent(camp, CoveFire + new Vector3(-0.14f, 0, 0.08f), yaw: 70);
-        Tent(camp, CoveFire + new Vector3(0.05f, 0, 0.14f), yaw: -15);
+        // The second stands east of the fire, on the flat of the beach short of where it rises to the low terrace.
+        Tent(camp, new Vector3(-0.10f, Beach, 1.19f), yaw: -15);
         // The smugglers' goods stand out of the way by the foot of the western hill, clear of the sand where a fight
         // goes: two crates side by side, flush at the front and the back, with a third crate and the chest on top, so
         // that there is no nook between them for a man to be caught in, and two kegs beside them, one behind the

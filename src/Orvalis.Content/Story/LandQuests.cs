@@ -46,7 +46,8 @@ public static class LandQuests
             .Say("lq_cove_ashore")
             .WalkTo(fire, radius: 0.14f)
             .Raise(Captain, fire + new Vector3(-0.06f, 0, 0.1f), strength: 120, health: 130)
-            .Raise(Gunner, fire + new Vector3(0.07f, 0, 0.08f))
+            // The gunner beside the tent east of the fire.
+            .Raise(Gunner, fire + new Vector3(0.13f, 0, 0.05f))
             .Raise(Deckhand, fire + new Vector3(-0.12f, 0, 0.02f), strength: 50, health: 80)
             .Say("lq_cove_caught")
             .Rouse()

@@ -19,7 +19,7 @@ static class ShorePropsScenario
         var walks = new (string Scene, string Prop, Vector2 From, Vector2 Beyond, float Meets)[]
         {
             (LandingScenes.Cove, "crate", new(-0.62f, 0.8f), new(-0.62f, 1.2f), 0.178f),
-            (LandingScenes.Cove, "tent", new(-0.0504f, 1.0378f), new(-0.154f, 1.424f), 0.188f),
+            (LandingScenes.Cove, "tent", new(-0.0504f, 1.0378f), new(-0.154f, 1.424f), 0.118f),
             (LandingScenes.Ruins, "wall", new(-0.1605f, 2.7483f), new(-0.1395f, 3.1477f), 0.1755f),
             (LandingScenes.Ruins, "west wall", new(-0.3858f, 2.3174f), new(-0.7717f, 2.2837f), 0.1755f),
         };

@@ -405,7 +405,7 @@ public class LandQuestTests
         });
 
     [Fact]
-    public Task TheQuestShoresTentsCratesWallsAndColumnsStopTheCaptainOrTurnHimAside() =>
+    public Task TheQuestShoresTentsCratesBoatWallsAndColumnsStopTheCaptainOrTurnHimAside() =>
         WholeGame.Test(game =>
         {
             game.StartAtSea();
@@ -418,6 +418,7 @@ public class LandQuestTests
                 (cove, "the western tent", new(-0.368f, 1.388f), 160, new(-0.312f, 1.233f), 0),
                 (cove, "a crate", new(-0.62f, 0.8f), 0, new(-0.62f, 0.99f), 0),
                 (cove, "the keg under the eastern hill", new(0.2f, 1.105f), 90, new(0.44f, 1.1f), 0.0093f),
+                (cove, "the boat's side", new(0.228f, 0.6516f), -70, new(0.055f, 0.7145f), 0),
                 (ruins, "the wall behind the fire", new(-0.1605f, 2.7483f), 3, new(-0.1507f, 2.9355f), 0),
                 (ruins, "the western wall", new(-0.3858f, 2.3174f), -95, new(-0.5725f, 2.3011f), 0),
                 (ruins, "a column of the gateway", new(0.225f, 1.85f), 0, new(0.22f, 2.02f), 0.011f),
