@@ -196,36 +196,52 @@ public static partial class TreasureShore
         })
     );
 
+    /// <summary>
+    /// The boat that takes the captain off, drawn up to seaward of the ring where he stands to go. Her hull stands in
+    /// the way of whoever walks into it.
+    /// </summary>
     static SceneObject EscapeBoat()
     {
         var boat = new SceneObject("EscapeLand") { LocalPosition = Escape };
-        boat.AddChild(
-            Solid(
-                "Jolly boat",
-                Mesh(mesh =>
-                {
-                    mesh.Lathe(
-                        new Vector3(0, 0.2f, -1.4f) * Metre,
-                        new Vector3(0, 0.2f, 1.4f) * Metre,
-                        10,
-                        Planks,
-                        (0, 0.05f * Metre),
-                        (0.2f, 0.45f * Metre),
-                        (0.8f, 0.45f * Metre),
-                        (1, 0.05f * Metre)
-                    );
-                    mesh.Tube(
-                        new Vector3(0.1f, 0.5f, 0.2f) * Metre,
-                        new Vector3(0.9f, 0.3f, 1.6f) * Metre,
-                        0.03f * Metre,
-                        0.03f * Metre,
-                        Planks.Shaded(1.2f),
-                        4
-                    );
-                })
-            )
+        const float Length = 2.8f * Metre,
+            Beam = 0.9f * Metre;
+        var hull = Solid(
+            "Jolly boat",
+            Mesh(mesh =>
+            {
+                mesh.Lathe(
+                    new Vector3(0, 0.2f * Metre, -Length / 2),
+                    new Vector3(0, 0.2f * Metre, Length / 2),
+                    10,
+                    Planks,
+                    (0, 0.05f * Metre),
+                    (0.2f, Beam / 2),
+                    (0.8f, Beam / 2),
+                    (1, 0.05f * Metre)
+                );
+                mesh.Tube(
+                    new Vector3(0.1f, 0.5f, 0.2f) * Metre,
+                    new Vector3(0.9f, 0.3f, 1.6f) * Metre,
+                    0.03f * Metre,
+                    0.03f * Metre,
+                    Planks.Shaded(1.2f),
+                    4
+                );
+            }),
+            at: new Vector3(0, 0, -0.02f - Length / 2)
         );
-        var ring = Placed(TreasureProps.ExitArea, new Vector3(0, 0.0199f, -0.06f));
+        // As long as her sides run straight, from a little under the sand to a man's waist, over her low gunwale:
+        // nobody steps over into her.
+        float height = Scenes.LandingScenes.HullHeight;
+        hull.Add(
+            new BoxCollider
+            {
+                Size = new Vector3(Beam, height + 0.01f, Length * 0.8f),
+                Centre = Vector3.UnitY * (height - 0.01f) / 2,
+            }
+        );
+        boat.AddChild(hull);
+        var ring = Placed(TreasureProps.ExitArea, new Vector3(0, 0.0199f * 0.6f + 0.002f, 0));
         ring.LocalScale = Vector3.One * 0.6f;
         boat.AddChild(ring);
         boat.LocalRotation = Quaternion.FromEuler(0, 20, 0);
