@@ -4,8 +4,9 @@ using static Orvalis.Game.Landing.LandTaskTypes;
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
-/// The quest shores with nobody on them: the captain walks at the smugglers' crates and tent on the cove's beach and
-/// at the ruined fort's walls on its terrace, and each stops him at its side.
+/// The quest shores with nobody on them: everything solid on them stands on the walked ground, the kegs laid at random
+/// clear of the rest; and the captain walks at the smugglers' crates and tent on the cove's beach and at the ruined
+/// fort's walls on its terrace, and each stops him at its side.
 /// </summary>
 static class ShorePropsScenario
 {
@@ -27,6 +28,7 @@ static class ShorePropsScenario
         {
             await Land(player, shore.Key);
             player.Shot(shore.Key[(shore.Key.LastIndexOf('_') + 1)..]);
+            CheckThePropsStandClear(shore.Key);
             var hero = Ashore.Personague!;
             foreach (var (_, prop, from, beyond, meets) in shore)
             {
@@ -46,6 +48,72 @@ static class ShorePropsScenario
             await OnFootScenario.WalkTo(player, LandingScenes.Boat);
             await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea");
         }
+    }
+
+    /// <summary>How many times the shore is dressed over again, for the kegs of more draws than one to be looked at.</summary>
+    const int Redressings = 6;
+
+    /// <summary>
+    /// Every solid thing of the shore but its fences stands inside the walked ground, its foot at the ground's height
+    /// all under it: not sunk into a rise, and not hanging in the air unless it stands on another. A keg laid at random
+    /// touches nothing solid at all. The shore is dressed a few times over for this, and the extra dressing taken away.
+    /// </summary>
+    static void CheckThePropsStandClear(string scene)
+    {
+        var logic = (ExploreLandingQuest)Ashore.exploreLogic!;
+        var before = logic.mainland!.Children.ToHashSet();
+        for (int i = 0; i < Redressings; i++)
+            logic.GenerateFoliage(1, 3);
+        var solids = Stage
+            .All<Collider>()
+            .Where(solid =>
+                !solid.IsTrigger
+                && solid.Owner.Scene?.Name == scene
+                && solid.Owner.Name != "Fence"
+                && solid.Owner.FindInParents<Skeleton>() == null
+            )
+            .ToList();
+        var walked = LandingGround.Walked;
+        int kegs = 0;
+        foreach (var solid in solids)
+        {
+            var (bounds, name) = (solid.Bounds, $"{solid.Owner.Name} at {solid.Owner.Position} on {scene}");
+            if (solid.Owner.Name.StartsWith("BOCHK", StringComparison.Ordinal))
+            {
+                kegs++;
+                var touching = PhysicsWorld.Overlapping(solid).Where(other => !other.IsTrigger).ToList();
+                Assert.True(touching.Count == 0, $"the keg {name} stands in {touching.FirstOrDefault()?.Owner.Path}");
+            }
+            (float Low, float High) ground = (float.MaxValue, float.MinValue);
+            foreach (var (x, z) in Footprint(bounds))
+            {
+                Assert.True(
+                    walked.Contains(new Vector2(x, z)),
+                    $"the {name} reaches off the walked ground to {x}, {z}"
+                );
+                float y = Explore.SetZcoord(new Vector3(x, 0, z));
+                ground = (MathF.Min(ground.Low, y), MathF.Max(ground.High, y));
+            }
+            // What is built on the shore reaches a little into the ground, so that nothing passes under its edge.
+            Assert.True(ground.High < bounds.Min.Y + 0.012f, $"the {name} is sunk into a rise of {ground.High}");
+            bool standsOnSomething = PhysicsWorld
+                .OverlapSphere(bounds.Centre with { Y = bounds.Min.Y - 0.002f }, 0.002f)
+                .Any(other => other != solid && !other.IsTrigger);
+            Assert.True(
+                bounds.Min.Y < ground.Low + 0.002f || standsOnSomething,
+                $"the {name} hangs over the ground at {ground.Low}"
+            );
+        }
+        Assert.True(kegs > Redressings * 3, $"only {kegs} kegs laid on {scene} in {Redressings + 1} dressings");
+        foreach (var thing in logic.mainland.Children.Where(child => !before.Contains(child)).ToList())
+            thing.Destroy();
+    }
+
+    static IEnumerable<(float X, float Z)> Footprint(Bounds bounds)
+    {
+        foreach (float x in (float[])[bounds.Min.X, bounds.Centre.X, bounds.Max.X])
+        foreach (float z in (float[])[bounds.Min.Z, bounds.Centre.Z, bounds.Max.Z])
+            yield return (x, z);
     }
 
     /// <summary>Rows ashore at a quest shore with nothing to do there but walk about.</summary>
