@@ -154,7 +154,7 @@ public static class QuestBoardScreen
         state = Theme.Line().InSize(Theme.SmallSize).Styled(TextStyle.Italic).Named("State");
         state.Colour = Palette.FadedInk;
         var words = Layout.Column(title, state).Spaced(0).FillWidth();
-        take = Theme.PrimaryButton("board_take").Named($"Take {slot + 1}").Wide(120);
+        take = Theme.Button("board_take").Named($"Take {slot + 1}").Wide(120);
         var number = Theme.Count($"{slot + 1}.").Named("Number").Wide(30);
         return Theme.Card(Layout.Row(number, words, take).Spaced(10)).Named($"Slot {slot + 1}").Tall(SlotHeight + 14);
     }
