@@ -27,6 +27,7 @@ static class SaveAndResumeScenario
 
         // The goods were saved as they came aboard, and the party comes too soon after for a save of its own.
         Assert.True(Q_Core.save_culldown_1sec > 0);
+        await player.UntilSees($"+{RumAfloat}");
         var earned = Books.Now;
         Assert.NotEqual(before.Reputation, earned.Reputation);
         Assert.True(earned.Shot < before.Shot && earned.Money > before.Money);
@@ -109,7 +110,6 @@ static class SaveAndResumeScenario
         await player.Click("Sails");
         await player.Until(() => Profile.piastresAmount > money && Rum > rum, "the goods to come aboard", 60);
         await player.Click("Sails");
-        await player.UntilSees($"+{RumAfloat}");
     }
 
     static async Task ThrowAParty(Player player)
