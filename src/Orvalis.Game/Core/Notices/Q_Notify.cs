@@ -61,6 +61,9 @@ public sealed class Q_Notify : Component
     // The columns the slots are laid out in instead of the row, while some window leaves only its sides free.
     float[]? columns;
 
+    // How many rows, from the top, have room for their notices while a window takes the rest; none, all of them.
+    int? rowsWithRoom;
+
     /// <summary>The room that a slot's place takes: the slot, and its shadow about it.</summary>
     public Vector2 PlaceSize => Notify[0].Owner.Parent!.Rect.Size;
 
@@ -68,6 +71,11 @@ public sealed class Q_Notify : Component
         columns is { } across
             ? new Vector2(across[slot % across.Length], -(slot / across.Length) * PlaceSize.Y)
             : places[slot];
+
+    int RowOf(int slot) => (int)MathF.Round(-PlaceOf(slot).Y / PlaceSize.Y);
+
+    // An achievement slides down the middle of the screen, over whatever is open.
+    bool HasRoom(int slot) => isAchievement[slot] || rowsWithRoom is not { } rows || RowOf(slot) < rows;
 
     public Sprite XP_Icon => xp_icon_mobile;
 
@@ -130,6 +138,13 @@ public sealed class Q_Notify : Component
             Place(slot);
     }
 
+    /// <summary>
+    /// Leaves room for only the first so many rows, while a window takes the screen below them; none gives it back to
+    /// all. A notice of a row without room waits out of sight with its seconds running, and comes in if the room comes
+    /// back before they run out.
+    /// </summary>
+    public void KeepToRows(int? rows) => rowsWithRoom = rows;
+
     /// <summary>Moves the whole row, its slots and the edge that they slide in from, this far from its usual place.</summary>
     public void ShiftRow(Vector2 offset)
     {
@@ -142,7 +157,10 @@ public sealed class Q_Notify : Component
     /// Lifts the row so that its slots slide in from the screen's top edge itself, where no compass or plate hangs
     /// for them to slide out from under.
     /// </summary>
-    public void ShiftRowToEdge() => ShiftRow(new Vector2(0, -usualMax.Y));
+    public void ShiftRowToEdge() => ShiftRowTo(0);
+
+    /// <summary>Moves the row so that its top, where its slots slide in from, stands this far below the top edge.</summary>
+    public void ShiftRowTo(float depth) => ShiftRow(new Vector2(0, -depth - usualMax.Y));
 
     /// <summary>
     /// Lowers the row, when it has to, so that its slots slide in no higher than this far below the top edge, under
@@ -170,7 +188,9 @@ public sealed class Q_Notify : Component
         for (int slot = 0; slot < Notify.Length; slot++)
         {
             Place(slot);
-            if (HideNotify[slot] > 0)
+            if (HideNotify[slot] > 0 && !HasRoom(slot))
+                Wait(slot);
+            else if (HideNotify[slot] > 0)
                 SlideIn(slot);
             else if (NotifyIcon[slot].Sprite is not null)
                 SlideOut(slot);
@@ -230,6 +250,13 @@ public sealed class Q_Notify : Component
         HideNotify[slot] -= Clock.UnscaledDelta;
         float target = isAchievement[slot] ? -Q_UI_Resizer.singletone.Canvas.Rect.Height / 2 : Shown;
         Slide(slot, target, inRealTime: false);
+    }
+
+    // Out of sight at once, so that it is not seen over the window while it slides away.
+    void Wait(int slot)
+    {
+        HideNotify[slot] -= Clock.UnscaledDelta;
+        MoveTo(slot, RestOf(slot));
     }
 
     void SlideOut(int slot)

@@ -61,11 +61,15 @@ public sealed class NoticeTests : UiTest
 
     /// <summary>
     /// A burst of notices in one frame, as a fight's end brings, fills both rows; at every frame of their coming and
-    /// going, what is drawn of each lies apart from the others and below the row's top edge, under the compass.
+    /// going, what is drawn of each lies apart from the others and below the row's top edge, under the compass. While a
+    /// window leaves room for the first row alone, the second row's notices wait unseen and run out their seconds.
     /// </summary>
-    [Fact]
-    public void ABurstOfNoticesNeverOverlapsWhileItSlides()
+    [Theory]
+    [InlineData(null, 6)]
+    [InlineData(1, 3)]
+    public void ABurstOfNoticesNeverOverlapsWhileItSlides(int? rows, int shown)
     {
+        notices.KeepToRows(rows);
         var (crew, money, experience) = (new Sprite(new Texture(8, 8)), notices.Piastr_Icon, notices.XP_Icon);
         for (int man = 0; man < 4; man++)
             Q_Notify.AddChange(crew, 3, -1);
@@ -74,6 +78,7 @@ public sealed class NoticeTests : UiTest
         for (int slot = 0; slot < notices.Notify.Length; slot++)
             notices.Notify[slot].Colour = new Colour(0.5f, 0.5f, 0.5f, 0.5f + slot / 20f);
         float top = notices.Owner.Rect.WorldPointAt(Vector2.One).Y;
+        float bottom = rows is { } room ? top - room * notices.PlaceSize.Y * WorldPerUnit : float.MinValue;
         int most = 0;
 
         for (int frame = 0; frame < 6 * 60 && Busy > 0; frame++)
@@ -83,7 +88,11 @@ public sealed class NoticeTests : UiTest
             most = Math.Max(most, drawn.Count);
             Assert.All(
                 drawn,
-                plate => Assert.True(plate.Max.Y <= top + 0.01f, $"a notice reaches above the row at frame {frame}")
+                plate =>
+                    Assert.True(
+                        plate.Max.Y <= top + 0.01f && plate.Min.Y >= bottom - 0.01f,
+                        $"a notice reaches out of its rows at frame {frame}"
+                    )
             );
             for (int a = 0; a < drawn.Count; a++)
             for (int b = a + 1; b < drawn.Count; b++)
@@ -92,8 +101,10 @@ public sealed class NoticeTests : UiTest
                     $"two notices overlap at frame {frame}: {drawn[a]} and {drawn[b]}"
                 );
         }
-        Assert.Equal((6, 0), (most, Busy));
+        Assert.Equal((shown, 0), (most, Busy));
     }
+
+    float WorldPerUnit => notices.Owner.Rect.WorldSize.Y / notices.Owner.Rect.Height;
 
     // The drawn extent of each notice's plate, told apart by its tint.
     List<Rect> DrawnPlates()

@@ -287,7 +287,8 @@ public sealed class HudTests
 
     /// <summary>
     /// A burst of notices, in open water and then in a town's waters, where the town's name and faction hang under the
-    /// compass, comes to rest clear of the compass, the titles, the ship's plate and the purse.
+    /// compass, comes to rest clear of the compass, the titles, the ship's plate and the purse. Over a town screen those
+    /// that the header holds stand there, clear of the window, and on the chart they keep clear of its plates.
     /// </summary>
     [Fact]
     public Task NoticesComeToRestClearOfTheHudAboveThem() =>
@@ -296,25 +297,48 @@ public sealed class HudTests
             game.StartAtSea();
             var notices = Q_Notify.singletone;
             var compass = Hud.UI_Compass.FindInTree<Compass>()!.Owner;
-            var alwaysThere = new[] { compass, Hud.ui_InfoBar_Mobile, Hud.UI_base_down };
-            var titles = new[] { Hud.UI_top_title.Owner.Parent!, Hud.UI_fraction.Owner };
-            foreach (bool inTown in new[] { false, true })
+            var atSea = new[] { compass, Hud.ui_InfoBar_Mobile, Hud.UI_base_down };
+            var title = Hud.UI_top_title.Owner.Parent!;
+            var equipment = Hud.UI_conf_equip.FindChild("Body")!;
+            var calendar = Hud.UI_map.FindChild("Chart calendar")!;
+            var places = new (string Where, Action Arrange, SceneObject[] Hud)[]
             {
-                if (inTown)
-                    (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (Town(), true, 4);
+                ("at sea", () => { }, atSea),
+                (
+                    "in town",
+                    () => (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (Town(), true, 4),
+                    [.. atSea, title, Hud.UI_fraction.Owner]
+                ),
+                ("over the equipment", Port.CallEquipment, [equipment, title, Hud.UI_base_down]),
+                (
+                    "on the chart",
+                    () =>
+                    {
+                        Port.Call_BACK_All();
+                        game.RunFrames(2);
+                        game.OpenChart();
+                        NewGlobalMap.singletone.ShowMapTitle(0);
+                    },
+                    [calendar, Hud.Map_title_bg.Owner, Hud.ui_InfoBar_Mobile, Hud.UI_base_down]
+                ),
+            };
+            foreach (var (where, arrange, hud) in places)
+            {
+                arrange();
                 game.RunFrames(2);
                 for (int notice = 0; notice < notices.Notify.Length; notice++)
                     Q_Notify.AddChange(notices.Piastr_Icon, 3, notice + 1);
                 game.RunSeconds(2);
 
-                var hud = alwaysThere.Concat(inTown ? titles : []).ToArray();
-                Assert.All(hud, part => Assert.True(part.ActiveInHierarchy, $"{part.Name} shows"));
-                foreach (var slot in notices.Notify)
+                Assert.All(hud, part => Assert.True(part.ActiveInHierarchy, $"{part.Name} shows {where}"));
+                var shown = notices
+                    .Notify.Select(slot => (slot.Owner.Name, Place: Area(slot.Owner.Parent!), Plate: Area(slot.Owner)))
+                    .Where(slot => slot.Plate.Overlaps(slot.Place))
+                    .ToList();
+                Assert.True(shown.Count >= 3, $"only {shown.Count} notices show {where}");
+                foreach (var slot in shown)
                 foreach (var part in hud)
-                    Assert.False(
-                        Area(slot.Owner.Parent!).Overlaps(Area(part)),
-                        $"{slot.Owner.Name} lies over {part.Name} {(inTown ? "in town" : "at sea")}"
-                    );
+                    Assert.False(slot.Place.Overlaps(Area(part)), $"{slot.Name} lies over {part.Name} {where}");
                 game.RunSeconds(4);
             }
         });

@@ -10,12 +10,6 @@ public sealed partial class NEW_UI_aditional
     const float FactionUnderCompass = -60,
         FactionUnderTitle = -37;
 
-    /// <summary>How much higher the notices stand over a town screen, where no compass hangs above them.</summary>
-    const float NoticesRaisedInTown = 20;
-
-    /// <summary>How much lower the notices stand beside an event window, clear of the purse and the corner buttons.</summary>
-    const float NoticesLoweredBesideWindow = 40;
-
     /// <summary>The switches with which lessons hide parts of the HUD.</summary>
     public bool hideFight,
         hideFight_Controll,
@@ -79,6 +73,7 @@ public sealed partial class NEW_UI_aditional
             return;
         ShowNavigation();
         ShowTitles();
+        PlaceNotices();
         ShowFight();
         ShowSeaControls();
         ShowShipStatus();
@@ -124,74 +119,6 @@ public sealed partial class NEW_UI_aditional
         UI_fraction_parent.Owner.Active = UI_town.Active && sailing && UI_fraction.Text.Length > 0;
         UI_top_title_parent.AnchoredPosition = new Vector2(0, sailing ? TitleUnderCompass : 0);
         UI_fraction_parent.AnchoredPosition = new Vector2(0, sailing ? FactionUnderCompass : FactionUnderTitle);
-        if (Q_Notify.singletone is not { } notices)
-            return;
-        var beside = EventWindowOpen ? ColumnsBesideEventWindow(notices) : null;
-        notices.ArrangeInColumns(beside);
-        if (beside != null)
-            notices.ShiftRow(new Vector2(0, -NoticesLoweredBesideWindow));
-        else if (TownScreenOpen && UI_top_title_parent.Owner.Active)
-            notices.ShiftRow(NoticesBesideTitle());
-        else
-            notices.ShiftRowBelow(DepthOfTitles());
-    }
-
-    // In a town's waters its name and faction hang under the compass, where the notices come in; they come in below.
-    float DepthOfTitles()
-    {
-        const float Gap = 6;
-        float depth = 0;
-        if (UI_top_title_parent.Owner.Active && UI_top_title.Owner.Parent is { } plate)
-            depth = DepthBelowTop(plate.Rect);
-        if (UI_fraction_parent.Owner.Active)
-            depth = MathF.Max(depth, DepthBelowTop(UI_fraction.Rect));
-        return depth > 0 ? depth + Gap : 0;
-    }
-
-    /// <summary>How far below the canvas's top edge a part of the HUD reaches, in interface units.</summary>
-    static float DepthBelowTop(UiRect part)
-    {
-        var canvas = Q_UI_Resizer.singletone.Canvas.Rect;
-        float scale = canvas.WorldSize.Y / canvas.Height;
-        if (!float.IsFinite(scale) || scale <= 0)
-            return 0;
-        return (canvas.WorldPointAt(Vector2.One).Y - part.WorldPointAt(Vector2.Zero).Y) / scale;
-    }
-
-    // While an event window is up, the notices stand in columns beside it and below the corner buttons, where they
-    // cover neither its title nor its text: two columns in a side that holds two, else one in each side; where
-    // neither side holds a notice they keep their row.
-    static float[]? ColumnsBesideEventWindow(Q_Notify notices)
-    {
-        const float Gap = 6;
-        var canvas = Q_UI_Resizer.singletone.Canvas.Rect;
-        var frame = M_Event_ResultWin.singletone.windowFrame.Rect;
-        float width = canvas.Width;
-        float scale = canvas.WorldSize.X / width;
-        if (width <= 0 || !float.IsFinite(scale) || scale <= 0)
-            return null;
-        float left = (frame.WorldPointAt(Vector2.Zero).X - canvas.WorldPointAt(Vector2.Zero).X) / scale;
-        float right = (frame.WorldPointAt(Vector2.One).X - canvas.WorldPointAt(Vector2.Zero).X) / scale;
-        float slot = notices.PlaceSize.X;
-        float freeLeft = left,
-            freeRight = width - right;
-        float pair = (slot + Gap) / 2;
-        if (freeRight >= 2 * slot + 3 * Gap)
-            return [(right + width) / 2 - width / 2 - pair, (right + width) / 2 - width / 2 + pair];
-        if (freeLeft >= 2 * slot + 3 * Gap)
-            return [left / 2 - width / 2 - pair, left / 2 - width / 2 + pair];
-        if (freeLeft >= slot + 2 * Gap && freeRight >= slot + 2 * Gap)
-            return [left / 2 - width / 2, (right + width) / 2 - width / 2];
-        return null;
-    }
-
-    // Over a town screen the notices keep to the free strip left of the title, above the window, where they cover
-    // neither the window's own title nor what it holds.
-    Vector2 NoticesBesideTitle()
-    {
-        float width = Q_UI_Resizer.singletone.Canvas.Rect.Width;
-        float title = UI_top_title.Owner.Parent?.Rect.Width ?? 0;
-        return new Vector2(-(width / 2 + title / 2) / 2, NoticesRaisedInTown);
     }
 
     void ShowFight()
