@@ -13,13 +13,29 @@ sealed class LoopbackServer : IDisposable
 
     public LoopbackServer()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Host = $"http://{probe.LocalEndpoint}";
-        probe.Stop();
-        listener.Prefixes.Add(Host + "/");
-        listener.Start();
+        Host = Listen();
         _ = Task.Run(Serve);
+    }
+
+    // The free port is found by asking for one and letting it go again, so something else on the machine may take
+    // it before the listener does; then another is tried.
+    string Listen()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            using var probe = new TcpListener(IPAddress.Loopback, 0);
+            probe.Start();
+            string host = $"http://{probe.LocalEndpoint}";
+            probe.Stop();
+            listener.Prefixes.Clear();
+            listener.Prefixes.Add(host + "/");
+            try
+            {
+                listener.Start();
+                return host;
+            }
+            catch (HttpListenerException) when (attempt < 5) { }
+        }
     }
 
     public string Host { get; }
