@@ -4,6 +4,7 @@ using Orvalis.Content.Figures;
 using Orvalis.Content.Places.Treasure;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Sounds;
+using Orvalis.Engine.Input;
 
 namespace Orvalis.Content.Scenes;
 
@@ -322,9 +323,16 @@ static class Ashore
         var target = Theme.Icon("target", 34).Named("UI_Target").At(Alignment.Centre);
         target.Colour = new Colour(0.4f, 0.4f, 0.5f, 0.5f);
 
-        var strike = SignalButton("UI_hit", "sabre", "LMB", row: 0, OnPress: 0);
-        var guard = SignalButton("UI_block", "shield", "Ctrl", row: 1, OnPress: 1, OnRelease: -1);
-        var shoot = SignalButton("UI_Shoot", "pistol", "RMB", row: 2, OnPress: 3, OnRelease: 4);
+        var strike = SignalButton("UI_hit", "sabre", "keycap_MouseLeft", row: 0, OnPress: 0);
+        var guard = SignalButton(
+            "UI_block",
+            "shield",
+            KeyBindings.CapTextOf(Key.LeftControl),
+            row: 1,
+            OnPress: 1,
+            OnRelease: -1
+        );
+        var shoot = SignalButton("UI_Shoot", "pistol", "keycap_MouseRight", row: 2, OnPress: 3, OnRelease: 4);
         var cannons = SignalButton("UI_CanonZalp", "cannon", "", row: 3, OnPress: 2);
         cannons.Children.First(part => part.Name == "Key").Get<Label>().Showing(KeyAction.Fire);
         foreach (var button in (ReadOnlySpan<SceneObject>)[strike, guard, shoot, cannons])

@@ -10,8 +10,26 @@ public partial class TextTableTests
     // Files whose translations are still being written; each leaves this list when it is done.
     static readonly string[] AwaitingTranslation = [];
 
-    // The game's own name stands as it is in every language.
-    static readonly string[] KeptEverywhere = ["Orvalis"];
+    // The game's own name stands as it is in every language, and so do the names that keyboards everywhere print on
+    // their keys.
+    static readonly string[] KeptEverywhere =
+    [
+        "Orvalis",
+        "Enter",
+        "Backspace",
+        "BackSpace",
+        "Delete",
+        "Insert",
+        "Home",
+        "PgUp",
+        "PgDn",
+        "Ctrl",
+        "R Ctrl",
+        "Shift",
+        "R Shift",
+        "CapsLock",
+        "Num Enter",
+    ];
 
     // Words and names that German, French or Spanish write just as English does.
     static readonly string[] SharedWithEnglish =

@@ -1,3 +1,4 @@
+using Orvalis.Engine.Input;
 using static Orvalis.Game.SettingsUi.PopupInfoMobile;
 
 namespace Orvalis.Content.Screens;
@@ -60,7 +61,7 @@ public static class FightBars
             .WithTip(PopupPositions.Top, "fight_bar_auto")
             .At(Alignment.Centre, 30, -13)
             .Doing(() => Events.Singletone.FightBarActAuto(index));
-        auto.Label.Owner.Add(new KeyCaption { Action = Keys[index], Prefix = "Shift+" });
+        auto.Label.Owner.Add(new KeyCaption { Action = Keys[index], HeldWith = Key.LeftShift });
 
         var strips = Enemy.Select((colour, row) => Strip(colour, row)).ToArray();
         var board = Theme

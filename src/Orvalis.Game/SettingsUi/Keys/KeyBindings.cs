@@ -26,9 +26,33 @@ public static class KeyBindings
             Keyboard.WasReleased(action.BoundKey) || Keyboard.WasReleased(action.Second.BoundKey);
     }
 
+    /// <summary>Keys whose caps carry a word rather than a sign, named in the player's language.</summary>
+    static readonly Key[] WordKeys =
+    [
+        Key.Space,
+        Key.Enter,
+        Key.Backspace,
+        Key.Delete,
+        Key.Insert,
+        Key.Home,
+        Key.End,
+        Key.PageUp,
+        Key.PageDown,
+        Key.LeftControl,
+        Key.RightControl,
+        Key.LeftShift,
+        Key.RightShift,
+        Key.CapsLock,
+        Key.KeypadEnter,
+    ];
+
+    /// <summary>The text key that names a key whose cap carries a word.</summary>
+    public static string CapTextOf(Key key) => $"keycap_{key}";
+
     public static string NameOf(Key key) =>
         key switch
         {
+            _ when WordKeys.Contains(key) => Q_Localization.GetTextLang(CapTextOf(key)),
             >= Key.FirstPadButton => $"Pad {key - Key.FirstPadButton}",
             >= Key.Keypad0 and <= Key.Keypad9 => $"Num {key - Key.Keypad0}",
             >= Key.KeypadPeriod and <= Key.KeypadPlus => $"Num {"./*-+"[key - Key.KeypadPeriod]}",
@@ -36,14 +60,7 @@ public static class KeyBindings
             Key.BackQuote => "~",
             // These codes are the characters themselves.
             > Key.Space and <= Key.Z => $"{char.ToUpperInvariant((char)key)}",
-            Key.KeypadEnter => "Num Enter",
             Key.KeypadEqual => "Num =",
-            Key.PageUp => "PgUp",
-            Key.PageDown => "PgDn",
-            Key.LeftControl => "Ctrl",
-            Key.RightControl => "R Ctrl",
-            Key.LeftShift => "Shift",
-            Key.RightShift => "R Shift",
             Key.LeftAlt => "Alt",
             Key.RightAlt => "R Alt",
             _ => key.ToString(),

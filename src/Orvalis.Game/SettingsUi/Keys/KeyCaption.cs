@@ -6,12 +6,13 @@ namespace Orvalis.Game.SettingsUi;
 public sealed class KeyCaption : Component
 {
     Key? shown;
+    GameLanguage? shownIn;
     bool wasShowing;
 
     public required KeyAction Action { get; init; }
 
-    /// <summary>Shown before the key's name, as for a key held with another.</summary>
-    public string Prefix { get; init; } = "";
+    /// <summary>A key held with the action's own, named before it.</summary>
+    public Key? HeldWith { get; init; }
 
     /// <summary>
     /// Whether the key does this button's work just now; while it does something else, the button shows no key.
@@ -21,9 +22,10 @@ public sealed class KeyCaption : Component
     protected override void LateStep()
     {
         bool showing = KeyActs();
-        if (shown == Action.BoundKey && showing == wasShowing)
+        if (shown == Action.BoundKey && shownIn == Q_Localization.Language && showing == wasShowing)
             return;
-        (shown, wasShowing) = (Action.BoundKey, showing);
-        Owner.Get<Label>().Text = showing ? Prefix + Action.KeyName : "";
+        (shown, shownIn, wasShowing) = (Action.BoundKey, Q_Localization.Language, showing);
+        string held = HeldWith is { } modifier ? KeyBindings.NameOf(modifier) + "+" : "";
+        Owner.Get<Label>().Text = showing ? held + Action.KeyName : "";
     }
 }
