@@ -25,6 +25,9 @@ public sealed class HighlightInterface : Component
 
     public SceneObject ButtonHighlight => mobileTutorialButtonHighlight;
 
+    bool framing,
+        pictureShown = true;
+
     UiRect Frame => mobileTutorialButtonHighlight.Rect;
 
     /// <summary>The frame has closed in as far as it goes.</summary>
@@ -36,6 +39,8 @@ public sealed class HighlightInterface : Component
     {
         Owner.Active = active;
         mobileTutorialButtonHighlight.Active = active;
+        framing = active;
+        ShowPicture(true);
         this.scale_param = scale_param;
         if (!active)
             return;
@@ -44,6 +49,17 @@ public sealed class HighlightInterface : Component
             mobileTutorialButtonHighlight.Position = Centre(position);
         if (need_resize_effect)
             Frame.Size = Vector2.Max(new Vector2(ResizeStart), Goal);
+    }
+
+    // A control that is hidden for a while, as the guns are under a lesson's window, leaves no empty frame on screen;
+    // the frame itself stays, to follow the control and show again with it.
+    void ShowPicture(bool shown)
+    {
+        if (shown == pictureShown)
+            return;
+        pictureShown = shown;
+        foreach (var picture in mobileTutorialButtonHighlight.AllInTree<Graphic>())
+            picture.Enabled = shown;
     }
 
     // A control is framed round the middle of its rectangle, wherever its pivot lies.
@@ -69,8 +85,11 @@ public sealed class HighlightInterface : Component
 
     protected override void LateStep()
     {
-        if (mobileTutorialButtonHighlight.Active && new_position != null)
+        if (framing && new_position != null)
+        {
+            ShowPicture(new_position.ActiveInHierarchy);
             mobileTutorialButtonHighlight.Position = Centre(new_position);
+        }
         var goal = Goal;
         Frame.Size = Vector2.Max(Frame.Size - new Vector2(ShrinkPerFrame), goal);
     }
