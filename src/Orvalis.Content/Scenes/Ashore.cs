@@ -454,7 +454,7 @@ static class Ashore
     /// <summary>The pistol step: a card for each pistol aboard, to be taken by a click, its number key or the pad.</summary>
     static (SceneObject Window, SceneObject Cards) PistolWindow()
     {
-        var cards = Layout.Row().Spaced(12).Named("Pistol cards").Tall(CardHeight);
+        var cards = Layout.CentredRow().Spaced(12).Named("Pistol cards").Tall(CardHeight);
         var window = Theme.Window(
             "land_choose_pistol",
             NarrowestPistolWindow,
@@ -463,7 +463,8 @@ static class Ashore
             Theme.Aside("land_choose_pistol_hint").Tall(24)
         );
         window.Close.Owner.Active = false;
-        // As wide as the cards laid in it, however many pistols the hold has, and never narrower than its words.
+        // As wide as the cards laid in it, however many pistols the hold has, and never narrower than its words, which
+        // leave the cards in the middle when they are the wider.
         var body = window.Body;
         body.Element.PreferredWidth = null;
         body.GetOrAdd<SizeFitter>().FitsWidth = true;
