@@ -170,6 +170,26 @@ public sealed class LessonGuideTests : EngineTest
     }
 
     [Fact]
+    public void TheFrameIsNotDrawnWhileItsControlIsHiddenAndFollowsItBack()
+    {
+        var button = Stage.Add(new SceneObject("Fire button"));
+        button.Rect.Size = new Vector2(80, 80);
+        var frame = Stage.Add(new SceneObject("Frame"));
+        var picture = frame.AddChild(new SceneObject("Picture")).Add(new Image());
+        var highlight = frame.Add(new HighlightInterface { mobileTutorialButtonHighlight = frame });
+        highlight.Set(true, button, false, 1);
+
+        button.Active = false;
+        RunFrames();
+        Assert.False(picture.Enabled);
+        button.Position = new Vector3(120, -40, 0);
+        button.Active = true;
+        RunFrames();
+        Assert.True(picture.Enabled);
+        Assert.Equal(button.Rect.WorldCentre, frame.Position);
+    }
+
+    [Fact]
     public void ThePointerSlidesOutAndBackAndItsTimerWrapsToNothing()
     {
         var pointer = Stage.Add(new SceneObject("Pointer")).Add(new Tutorial_Animation());
