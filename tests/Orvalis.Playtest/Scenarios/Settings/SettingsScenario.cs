@@ -169,7 +169,7 @@ static class SettingsScenario
             await player.Click("Fire key");
             await player.UntilSees("?");
             await player.Press(refused);
-            Assert.Equal("Space", Panel.KeyTitle[(int)KeyAction.Fire].Text);
+            Assert.Equal(KeyBindings.NameOf(Key.Space), Panel.KeyTitle[(int)KeyAction.Fire].Text);
             Assert.True(Panel.SettingsWindow.Active);
         }
         await player.Click("Fire key");
