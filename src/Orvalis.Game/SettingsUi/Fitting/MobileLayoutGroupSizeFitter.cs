@@ -65,9 +65,12 @@ public sealed class MobileLayoutGroupSizeFitter : Component
         foreach (var group in layoutGroups)
         {
             group.Rect.RebuildLayout();
-            if (group.PreferredWidth > size.X)
-                size.X = group.PreferredWidth + 2 * group.Padding.Horizontal;
-            size.Y += group.PreferredHeight + 2 * group.Padding.Vertical;
+            // What the group asks of its parent, which a least size set on it may raise above what its children ask.
+            float width = LayoutPass.Measure(group.Owner, Axis.Horizontal).Preferred;
+            float height = LayoutPass.Measure(group.Owner, Axis.Vertical).Preferred;
+            if (width > size.X)
+                size.X = width + 2 * group.Padding.Horizontal;
+            size.Y += height + 2 * group.Padding.Vertical;
         }
         return size;
     }

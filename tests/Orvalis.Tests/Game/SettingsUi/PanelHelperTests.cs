@@ -40,6 +40,31 @@ public sealed class PanelHelperTests : UiTest
         Assert.Null(box.Find<Adjustment>());
     }
 
+    // A sheet whose text is shorter than the least height its column keeps is fitted to that height, so that the
+    // text does not overflow it and call up a scrollbar with nothing to scroll.
+    [Theory]
+    [InlineData(40, 64)]
+    [InlineData(90, 90)]
+    public void AGroupIsFittedToTheLeastHeightItKeeps(float textHeight, float fitted)
+    {
+        var panel = Box("panel").Inactive();
+        var column = panel.AddChild("column").With(new ColumnLayout());
+        column.GetOrAdd<LayoutElement>().MinHeight = 64;
+        column.AddChild("text").Add(new LayoutElement { PreferredWidth = 200, PreferredHeight = textHeight });
+        panel.Add(
+            new MobileLayoutGroupSizeFitter
+            {
+                verticalMode = true,
+                layoutGroups = [column.Get<LayoutGroup>()],
+                padding = new(0, 20),
+            }
+        );
+        panel.Active = true;
+        RunFrames(2);
+
+        Assert.Equal(new Vector2(200, fitted + 20), panel.Rect.SizeDelta);
+    }
+
     Button Panel(string name, float x)
     {
         var panel = Box($"{name} panel", x).Inactive();
