@@ -132,6 +132,11 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
         else
             Glide(seconds);
         KeepInView();
+        ShowBars();
+    }
+
+    void ShowBars()
+    {
         ShowBar(HorizontalBar, Axis.Horizontal);
         ShowBar(VerticalBar, Axis.Vertical);
     }
@@ -199,5 +204,7 @@ public sealed class ScrollView : Widget, IDragStart, IDrag, IDragEnd, IScroll
                 Hidden[i] - Math.Clamp(position, 0, 1) * Overflow[i]
             );
         KeepInView();
+        // A scroll set from code often follows a resize late in the frame, after the bars were last shown.
+        ShowBars();
     }
 }
