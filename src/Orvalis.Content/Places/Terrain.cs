@@ -79,6 +79,33 @@ public sealed class Terrain(Func<float, float, float> height)
         );
     }
 
+    /// <summary>
+    /// The ground's height as it is drawn over an area laid out as a grid of cells of that size: flat between the grid's
+    /// points, each cell in two triangles that meet on the diagonal from its first corner along the columns to its first
+    /// along the rows, as the surfaces of meshes are built.
+    /// </summary>
+    public GroundHeights Heights(Rect area, int columns, int rows) =>
+        new()
+        {
+            Area = area,
+            Height = (x, z) =>
+            {
+                float u = Math.Clamp((x - area.X) / area.Width * columns, 0, columns);
+                float v = Math.Clamp((z - area.Y) / area.Height * rows, 0, rows);
+                int column = Math.Min((int)u, columns - 1),
+                    row = Math.Min((int)v, rows - 1);
+                (u, v) = (u - column, v - row);
+                float At(int across, int along) =>
+                    height(
+                        area.X + (float)(column + across) / columns * area.Width,
+                        area.Y + (float)(row + along) / rows * area.Height
+                    );
+                return u + v <= 1
+                    ? At(0, 0) + (At(1, 0) - At(0, 0)) * u + (At(0, 1) - At(0, 0)) * v
+                    : At(1, 1) + (At(0, 1) - At(1, 1)) * (1 - u) + (At(1, 0) - At(1, 1)) * (1 - v);
+            },
+        };
+
     /// <summary>Random points on the ground of an area.</summary>
     public IEnumerable<Vector3> Scatter(Rect area, int count, Random random) =>
         Enumerable

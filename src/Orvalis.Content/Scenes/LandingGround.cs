@@ -93,7 +93,8 @@ public static class LandingGround
         var (terrain, area) = (layout.Terrain, layout.Area);
         var random = new Random(7);
         var mesh = new MeshBuilder();
-        terrain.AddTo(mesh, area, 140, (int)Round(140 * area.Height / area.Width * 0.75f));
+        var (columns, rows) = (140, (int)Round(140 * area.Height / area.Width * 0.75f));
+        terrain.AddTo(mesh, area, columns, rows);
         var nature = new Nature(mesh, random);
         foreach (
             var (x, z, size) in (ReadOnlySpan<(float, float, float)>)
@@ -123,7 +124,7 @@ public static class LandingGround
         var solids = new Solids(mesh, ground);
         solids.Barrel(terrain.On(-0.655f, 1.16f), 0.75f * Metre);
         solids.Crate(terrain.On(-0.64f, 1.21f), 0.5f * Metre);
-        return ground.With(new MeshRenderer { Mesh = mesh.ToMesh() });
+        return ground.With(new MeshRenderer { Mesh = mesh.ToMesh() }, terrain.Heights(area, columns, rows));
     }
 
     /// <summary>Walls nobody sees round the walked part: along the water's edge, the feet of the hills and the hill behind.</summary>

@@ -45,10 +45,11 @@ public static class IsleSea
         low.AddChild(new SceneObject("Shoreline") { LocalPosition = new(land.Middle.X, 0, land.Middle.Y) })
             .Add(new MeshCollider { Mesh = Shoreline.Around(OffMiddle(land), land.Middle.Length()) });
 
-        var terrain = new SceneObject("Terrain") { Position = land.Corner }.With(
-            new HeightfieldCollider { Field = new(land.Size, land.TerrainHeights()), IsTrigger = true }
-        );
         var cells = (Columns: (int)(land.Size.X / IsleLand.FineCell), Rows: (int)(land.Size.Y / IsleLand.FineCell));
+        var terrain = new SceneObject("Terrain") { Position = land.Corner }.With(
+            new HeightfieldCollider { Field = new(land.Size, land.TerrainHeights()), IsTrigger = true },
+            coarse.Heights(new Rect(0, 0, land.Size.X, land.Size.Y), cells.Columns, cells.Rows)
+        );
         foreach (var tile in coarse.Tiles(new Rect(0, 0, land.Size.X, land.Size.Y), cells.Columns, cells.Rows, 16))
             terrain.AddChild(new SceneObject("Ground").With(new MeshRenderer { Mesh = tile, IsScenery = true }));
         terrain.Active = false;

@@ -43,6 +43,10 @@ static class TreasureGround
 
     public static Vector3 On(float x, float z) => terrain.On(x, z);
 
+    /// <summary>The ground's height as drawn, for what keeps above it.</summary>
+    public static GroundHeights Heights() =>
+        terrain.Heights(Area, TilesAcross * ColumnsPerTile, TilesAlong * RowsPerTile);
+
     /// <summary>Sand where it is walked low down, grass on the terraces, rock on the cliffs and in the ravine.</summary>
     static Colour ColourAt(Vector3 point)
     {

@@ -55,7 +55,7 @@ public static partial class TreasureShore
             TrapCircMud = TreasureProps.TrapCircMud,
         };
         var root = new SceneObject("Treasure shore").With(data);
-        var ground = new SceneObject("Ground");
+        var ground = new SceneObject("Ground").With(TreasureGround.Heights());
         foreach (var tile in TreasureGround.Tiles.Value)
             ground.AddChild(Solid("Ground tile", tile));
         root.AddChild(ground);
