@@ -84,9 +84,12 @@ public sealed class GameCameras
     static Q_camera OnFootRig()
     {
         var rig = Rigs.Turnable(Q_camera.OnFoot, fieldOfView: 57, pitchMiddle: 2.5f, pitchReach: 32.5f).WithWeather();
-        // On a deck it keeps clear of both ships' hulls, lanterns, sails and rigging; the people on them are looked
-        // past, and the shores are left to their own open ground.
-        rig.Cover = drawn => drawn.Owner.FindInParents<Ship>() != null && drawn.Owner.FindInParents<Animator>() == null;
+        // It keeps clear of what stands between it and the captain: on a deck both ships' hulls, lanterns, sails and
+        // rigging, ashore walls, gates, ruins, huts and crates. The people are looked past, and so is the ground with
+        // what grows on it: above that the camera keeps by its clearance.
+        rig.Cover = drawn =>
+            drawn.Owner.FindInParents<Animator>() == null && drawn.Owner.FindInParents<GroundHeights>() == null;
+        rig.GroundClearance = 0.2f * Figures.Figure.Metre;
         return rig;
     }
 }

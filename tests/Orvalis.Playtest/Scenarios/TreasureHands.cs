@@ -70,12 +70,10 @@ sealed partial class Hands(Player player)
     public async Task<bool> Sight(SceneObject target, float raise = 0.03f)
     {
         await Face(YawTo(Hero.Position, target.Position), within: 20);
-        var middle = player.At(0.5f, 0.5f);
         float lastY = float.NaN;
         for (int step = 0; step < 20; step++)
         {
-            var seen = Player.OnScreen(target.Position + Vector3.UnitY * raise);
-            var off = seen - middle;
+            var off = OffTheSight(target.Position + Vector3.UnitY * raise);
             if (off.Length() < 6)
                 return true;
             if (!float.IsNaN(lastY) && MathF.Abs(off.Y) > MathF.Abs(lastY) + 2)
@@ -87,6 +85,18 @@ sealed partial class Hands(Player player)
             await player.Frames(4);
         }
         return false;
+    }
+
+    /// <summary>
+    /// How many pixels a point lies off the sight in the middle of the view, as it would from where the camera stands
+    /// with nothing in the way: aims are taken from there, and the camera comes in before a wall or a bank along the
+    /// line of the sight, so the point is seen moved by as much as the camera has come in.
+    /// </summary>
+    Vector2 OffTheSight(Vector3 point)
+    {
+        var rig = Landing.Hero.CameraRig;
+        var cameIn = rig.Reach < 1 ? rig.Owner.Position - rig.SeatPosition : Vector3.Zero;
+        return Player.OnScreen(point + cameIn) - player.At(0.5f, 0.5f);
     }
 
     /// <summary>

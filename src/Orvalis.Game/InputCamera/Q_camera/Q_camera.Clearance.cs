@@ -48,9 +48,14 @@ public sealed partial class Q_camera
 
     void KeepClear()
     {
-        if (Cover == null || FreeCameraMode || seat == Vector3.Zero)
+        if (Cover == null && GroundClearance <= 0 || FreeCameraMode || seat == Vector3.Zero)
             return;
-        float wanted = Maths.Clamp(FreeShare() * Lookout * ClearShare, LeastShare, 1);
+        float wanted = 1;
+        if (Cover != null)
+            wanted = FreeShare() * Lookout * ClearShare;
+        if (GroundClearance > 0)
+            wanted = MathF.Min(wanted, GroundShare());
+        wanted = Maths.Clamp(wanted, LeastShare, 1);
         reach = wanted < reach ? wanted : MathF.Min(wanted, reach + EaseOut * Clock.UnscaledDelta);
         Owner.LocalPosition = seat * reach;
     }
