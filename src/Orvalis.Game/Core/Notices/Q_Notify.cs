@@ -15,8 +15,11 @@ public sealed class Q_Notify : Component
     const float OutOfSight = 40;
 
     static readonly Colour PlainTint = Colour.Bytes(255, 192, 79, 240);
-    static readonly Colour RedTint = (Colour.Red * 2 + Colour.Yellow) * 0.333f;
-    static readonly Colour GreenTint = (Colour.Green * 2 + Colour.Yellow) * 0.333f;
+
+    // The yellow that the red and the green are mixed with, a shade warmer than the engine's own.
+    static readonly Colour TintYellow = Colour.Bytes(255, 235, 4);
+    static readonly Colour RedTint = (Colour.Red * 2 + TintYellow) * 0.333f;
+    static readonly Colour GreenTint = (Colour.Green * 2 + TintYellow) * 0.333f;
 
     /// <summary>The seconds for which each slot stays; 0 sends its notice away.</summary>
     public static readonly float[] HideNotify = new float[MostSlots];
@@ -111,13 +114,13 @@ public sealed class Q_Notify : Component
             Q_Sound_Music.PlayClipAt(sound, Vector3.Zero);
     }
 
-    /// <summary>Shows a gain in green with its plus sign, or a loss in red.</summary>
+    /// <summary>Shows a gain in green with its plus sign, or a loss, or no change at all, in red.</summary>
     public static void AddChange(Sprite icon, float seconds, int change, string suffix = " ", bool turnIcon = false) =>
         AddNotify(
             icon,
             seconds,
             ReplaceSame: false,
-            $"{change:+0;-0}{suffix}",
+            $"{change:+0;-0;0}{suffix}",
             turnIcon,
             ColorRed: change < 1,
             ColorGreen: change >= 1

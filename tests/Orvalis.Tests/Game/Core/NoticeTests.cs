@@ -30,13 +30,52 @@ public sealed class NoticeTests : UiTest
     public void AFullRowDropsNewNoticesAndEmptiesInRealTime()
     {
         Clock.Scale = 0;
+        var hidden = notices.Notify.Select(slot => slot.Rect.AnchoredPosition).ToArray();
         for (int i = 0; i < notices.Notify.Length; i++)
             Q_Notify.AddNotify(notices.Fire, 1, ReplaceSame: false);
         Q_Notify.AddNotify(notices.Freez, 1, ReplaceSame: false);
         Assert.DoesNotContain(notices.NotifyIcon, icon => icon.Sprite == notices.Freez);
 
-        RunSeconds(1.2);
+        RunSeconds(0.5);
+        Assert.Equal(hidden, notices.Notify.Select(slot => slot.Rect.AnchoredPosition));
+        RunSeconds(0.7);
         Assert.Equal(0, Busy);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1, 0.7529f, 0.3098f, 0.9412f)]
+    [InlineData(true, false, 0.999f, 0.3069f, 0.0052f, 0.999f)]
+    [InlineData(false, true, 0.333f, 0.9729f, 0.0052f, 0.999f)]
+    [InlineData(true, true, 0.999f, 0.3069f, 0.0052f, 0.999f)]
+    public void ANoticeIsTintedRedOrGreenWithYellowAndRedWins(bool red, bool green, float r, float g, float b, float a)
+    {
+        Q_Notify.AddNotify(notices.Fire, 3, ReplaceSame: false, "+1", ColorRed: red, ColorGreen: green);
+
+        var tint = notices.Notify[0].Owner.Child(4).Get<Label>().Colour;
+        float[] expected = [r, g, b, a];
+        Assert.All(
+            expected.Zip([tint.R, tint.G, tint.B, tint.A]),
+            pair => Assert.Equal(pair.First, pair.Second, 0.0002f)
+        );
+    }
+
+    [Fact]
+    public void AFloatingTextRisesWithGameTimeAndIsGoneAfterTwoSeconds()
+    {
+        var label = new Label();
+        var text = new SceneObject("Floating text").With(label).With(new Q_UI_popup_text());
+        text.Get<Q_UI_popup_text>().Show("12", Colour.Red, Canvas.Owner, Vector3.Zero);
+        RunSeconds(1);
+        Clock.Scale = 0;
+        RunSeconds(1);
+        // It takes its first step in the frame that shows it.
+        Assert.Equal(100 + 100 / 60f, label.Rect.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(0.5f, label.Alpha, 0.02f);
+
+        Clock.Scale = 1;
+        RunSeconds(1.05);
+        Assert.True(text == null);
+        Assert.InRange(label.Rect.AnchoredPosition.Y, 200, 200 + 2 * 100 / 60f);
     }
 
     [Fact]
