@@ -25,10 +25,12 @@ public sealed class Q_UI_popup_text : Component
 
     IEnumerator<Wait> Rise(Label label, float fullAlpha)
     {
-        for (float elapsed = 0; elapsed < DefaultDuration; elapsed += Clock.Delta)
+        // Counts the time of the frame that moved it, so that its rise always keeps step with the time counted.
+        for (float elapsed = 0; elapsed < DefaultDuration; )
         {
             label.Rect.AnchoredPosition += new Vector2(0, DefaultSpeed * Clock.Delta);
             label.Alpha = Maths.Lerp(fullAlpha, 0, elapsed / DefaultDuration);
+            elapsed += Clock.Delta;
             yield return Wait.Frame;
         }
         Owner.Destroy();
