@@ -54,6 +54,20 @@ public class EconomyTests
         });
 
     [Fact]
+    public Task ExperienceTellsOfEveryChangeEvenALossOfMoreThanThereIs() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            int experience = TowarListLoad.XP_pointTowar._SysIndex;
+            ShownNotices.ClearOf(experience);
+            Profile.ChangeXpPoints(3, showNotify: true);
+            Profile.ChangeXpPoints(-5, showNotify: true);
+            Profile.ChangeXpPoints(0, showNotify: true);
+            Assert.Equal(3, Profile.GetTowarCountUNIVERSAL(experience));
+            Assert.Equal(["+3", "-5"], ShownNotices.Texts());
+        });
+
+    [Fact]
     public Task ItemsStackByPlaceAndLeaveEverySlotWhenTheyRunOut() =>
         WholeGame.Test(game =>
         {

@@ -43,17 +43,18 @@ public sealed partial class SaveDataProfile
             depositAmount = Math.Min(LargestDeposit, depositAmount + 2 * Math.Max(1, depositAmount / 100));
     }
 
-    /// <summary>Experience is an item in the hold. A loss of more than there is takes nothing.</summary>
+    /// <summary>
+    /// Experience is an item in the hold. A loss of more than there is takes nothing, but its notice still shows, as
+    /// does that of a gain for which the hold had no room.
+    /// </summary>
     public void ChangeXpPoints(int addOrDecrease, bool showNotify = false)
     {
         int experience = TowarListLoad.XP_pointTowar._SysIndex;
-        bool changed = addOrDecrease switch
-        {
-            > 0 => AddTovarUNIVERSAL(experience, addOrDecrease, Hold),
-            < 0 => DecTowarUNIVERSAL(experience, -addOrDecrease, Hold),
-            _ => false,
-        };
-        if (changed && showNotify)
+        if (addOrDecrease > 0)
+            AddTovarUNIVERSAL(experience, addOrDecrease, Hold);
+        else if (addOrDecrease < 0)
+            DecTowarUNIVERSAL(experience, -addOrDecrease, Hold);
+        if (addOrDecrease != 0 && showNotify)
             Q_Notify.AddChange(Q_Notify.singletone.XP_Icon, ExperienceNoticeSeconds, addOrDecrease, suffix: "");
         ConfigPanel.Singleton.RefreshXpPointsView();
     }
