@@ -112,12 +112,7 @@ public sealed partial class Ship
             fill.Colour = (fill.Colour + Colour.Grey * 2) * 0.25f;
         }
         if (IsEnemy)
-            Q_Notify.AddNotify(
-                Q_Notify.singletone.Escape,
-                5,
-                ReplaceSame: true,
-                Q_Localization.GetTextLang("notf_escape")
-            );
+            Q_Notify.AddNotify(Q_Notify.singletone.Escape, 5, ReplaceSame: true, "notf_escape");
     }
 
     readonly record struct FightingStyle(
