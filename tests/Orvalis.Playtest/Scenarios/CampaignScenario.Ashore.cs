@@ -106,14 +106,19 @@ static partial class CampaignScenario
                     continue;
                 }
             }
-            // After a fight the anchorage may lie out of sight: she puts out at its point again.
+            // After a fight the anchorage may lie out of sight: she puts out at its point again. Another quest's
+            // shore may lie close by, its circle loaded but not drawn: she steers for the circle of her own quest.
             if (
                 await player.Within(
                     20,
                     () =>
                         Explore.ExploreMode
-                        || (circle = Stage.All<MicroEvent>().FirstOrDefault(task => task.MyCircle != null)?.MyCircle)
-                            != null
+                        || (
+                            circle = Stage
+                                .All<MicroEvent>()
+                                .FirstOrDefault(task => task.MyEvent == quest && task.MyCircle != null)
+                                ?.MyCircle
+                        ) != null
                 )
             )
                 break;
