@@ -147,9 +147,10 @@ static partial class CampaignScenario
                 $"The ship never reached {what} (at {Me.Owner.Position}, it at {circle.Position})."
             );
             // A circle is not drawn while a foe is near. One that comes at her on the way is fought until it is sunk
-            // or has drawn off, and one who runs is not chased far from her way; one that keeps its distance is not
-            // chased, and falls behind as she holds her course. She is given the time to come back from the fight.
-            if (fights < 4 && Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < Close))
+            // or has drawn off, and one who runs is not chased far from her way; one that keeps its distance, or has
+            // struck, is not chased, and falls behind as she holds her course. She is given the time to come back
+            // from the fight.
+            if (fights < 4 && Fighting().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < Close))
             {
                 fights++;
                 await FightOff(player, "The fight on the way", "met-on-the-way", leash: Close * 2, roam: Close * 4);

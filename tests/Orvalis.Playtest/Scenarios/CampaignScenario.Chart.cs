@@ -27,7 +27,7 @@ static partial class CampaignScenario
         else
         {
             // A fleet that the sea's chance brought along while the ship was out is fought off before she sails on.
-            if (Hostiles().Any())
+            if (Fighting().Any())
                 await FightOff(player, "The fight with a chance fleet", "met-at-sea");
             await DrawOff(player);
             await GatherWhatFloats(player);

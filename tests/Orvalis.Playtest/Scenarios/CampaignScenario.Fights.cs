@@ -98,7 +98,15 @@ static partial class CampaignScenario
     /// Sails at whatever hostile ship is nearest and fires as the guns bear, reading what is said meanwhile, until the
     /// fight is done.
     /// </summary>
-    static async Task SinkEveryFoe(Player player, Func<bool> done, string what, double seconds, bool heaviest = false)
+    /// <param name="letRun">Whether a foe who has struck and runs is let go, so that she sails at those still fighting.</param>
+    static async Task SinkEveryFoe(
+        Player player,
+        Func<bool> done,
+        string what,
+        double seconds,
+        bool heaviest = false,
+        bool letRun = false
+    )
     {
         await player.Press(Key.W);
         await player.Press(Key.W);
@@ -139,7 +147,9 @@ static partial class CampaignScenario
                 : null;
             if (Hud.UI_fight.Active && wanted != null && NewControlling.SelectedAmunition?._ID != wanted)
                 await ChooseShot(player, wanted, RoundShot, "AmmoB01_free");
-            var foe = Hostiles().MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position));
+            var foe = (letRun ? Fighting() : Hostiles()).MinBy(ship =>
+                Vector3.Distance(ship.Owner.Position, Me.Owner.Position)
+            );
             if (foe == null)
             {
                 await player.Seconds(0.5);
@@ -157,7 +167,8 @@ static partial class CampaignScenario
     /// <summary>
     /// Fights the hostile ships about her until none is left, and reads what is said once the fight is over. A foe
     /// that keeps out of reach, past the edge of the sea or faster than she is, is let go after a while, as a player
-    /// gives up a chase.
+    /// gives up a chase; one who has struck and runs is let go at once, for a chase after her would only draw the ship
+    /// far from her way while the fight stays open.
     /// </summary>
     /// <param name="leash">How far off a foe may draw before he is let go, if so.</param>
     /// <param name="roam">How far she may be drawn from where the fight began, chasing a foe who runs, if so.</param>
@@ -175,11 +186,12 @@ static partial class CampaignScenario
         await SinkEveryFoe(
             player,
             () =>
-                !Hostiles().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < leash)
+                !Fighting().Any(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position) < leash)
                 || Clock.Source.Seconds > giveUp
                 || Vector3.Distance(Me.Owner.Position, began) > roam,
             what,
-            ChaseSeconds + 60
+            ChaseSeconds + 60,
+            letRun: true
         );
         await player.Within(30, () => Window.MySelf.Active || Box.IsOpened());
         await ReadPages(player);
@@ -188,8 +200,9 @@ static partial class CampaignScenario
     const double ChaseSeconds = 180;
 
     /// <summary>
-    /// A foe let go that still hangs about at the edge of reach keeps the fight going and the chart shut: she stands
-    /// away from him under full sail until he is out of reach and the fight is over. One who comes at her is fought.
+    /// A foe let go that still hangs about at the edge of reach, or one who runs, keeps the fight going and the chart
+    /// shut: she stands away from him under full sail until he is out of reach and the fight is over. One who comes at
+    /// her is fought, and she draws off afresh after that fight.
     /// </summary>
     static async Task DrawOff(Player player)
     {
@@ -199,9 +212,10 @@ static partial class CampaignScenario
             Assert.False(Me.DEFEATED, "The player's ship was beaten.");
             var foe = Hostiles().MinBy(ship => Vector3.Distance(ship.Owner.Position, Me.Owner.Position))!;
             var away = Me.Owner.Position - foe.Owner.Position;
-            if (away.Length() < Close)
+            if (!foe.ESC_SURREND && away.Length() < Close)
             {
                 await FightOff(player, "The fight with a foe who came back", "met-again", leash: Close * 2);
+                end = Clock.ExactTime + 120;
                 continue;
             }
             if (Me.Ship_TargetSpeed < 0.9f && !Q_Core.Pause)
@@ -216,6 +230,9 @@ static partial class CampaignScenario
 
     static IEnumerable<Ship> Hostiles() =>
         Ship.ShipsArray.Where(ship => ship != Me && ship.IsEnemy && !ship.IsTower && !ship.DEFEATED);
+
+    /// <summary>The hostile ships that have not struck and run.</summary>
+    static IEnumerable<Ship> Fighting() => Hostiles().Where(ship => !ship.ESC_SURREND);
 
     const string ChainShot = "AmmoK02";
 
