@@ -76,11 +76,21 @@ static partial class CampaignScenario
         await Mend(player);
     }
 
-    /// <summary>Has the shipwright mend all the damage, when the town has one and the purse allows.</summary>
+    /// <summary>
+    /// Has the shipwright mend all the damage, when the town has one and the purse allows. A purse short of the bill is
+    /// made up first from the steel shot that the lockers can spare, as a captain with nothing else to sell does.
+    /// </summary>
     static async Task Mend(Player player)
     {
         if (!await player.Within(1, () => Hud.UI_RepairServ.Active) || !player.CanClick("Repair"))
             return;
+        if (SpareShotFor(Services_Repair.singletone!.RepairPrice - Profile.piastresAmount) is > 0 and var spare)
+        {
+            await Sell(player, SteelShot, spare);
+            // The shipwright stands aside while the hold is open, and comes back once it has closed.
+            if (!await player.Within(2, () => Hud.UI_RepairServ.Active) || !player.CanClick("Repair"))
+                return;
+        }
         // A price in red is more than the purse holds: the shipwright is sent away.
         if (Services_Repair.singletone!.RepairPrice > Profile.piastresAmount)
         {
@@ -93,6 +103,22 @@ static partial class CampaignScenario
         await player.Within(2, () => Me.case_HP > hull);
         await player.Within(2, () => !Hud.UI_RepairServ.Active);
     }
+
+    /// <summary>
+    /// How much steel shot to sell for the money short, if the town buys it and the lockers hold enough of it over
+    /// what is kept for the next fight; none otherwise.
+    /// </summary>
+    static int SpareShotFor(int short_)
+    {
+        var steel = Item(SteelShot);
+        int each = ConfigPanel.SellingPrice(steel);
+        if (short_ <= 0 || each <= 0 || !Events.InTown_serv_market)
+            return 0;
+        int needed = (short_ + each - 1) / each;
+        return needed <= Held(steel) - SteelShotKept ? needed : 0;
+    }
+
+    const int SteelShotKept = 50;
 
     /// <summary>Sails by the chart to a gate between the seas, puts out there and steers through it.</summary>
     static async Task SailThrough(Player player, Place gate)

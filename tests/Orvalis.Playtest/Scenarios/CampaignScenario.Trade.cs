@@ -38,6 +38,30 @@ static partial class CampaignScenario
         await CloseWindows(player);
     }
 
+    /// <summary>Sells from the hold by its buttons, one at a time, at the town's price.</summary>
+    static async Task Sell(Player player, string id, int count, string tab = "trade_all")
+    {
+        var item = Item(id);
+        int wanted = Held(item) - count;
+        await CloseWindows(player);
+        await player.Click(Port.ButtonOf(TownButton.Hold));
+        await player.Until(() => Hud.UI_trum_storage_market.Active, "the trade tabs");
+        await player.Click("hud_hold");
+        await player.Until(() => Hud.UI_Hold_Window.Active, "the hold");
+        await player.Frames(2);
+        await player.Click(tab);
+        await MarketScenario.Choose(player, item);
+        for (int clicks = 0; Held(item) > wanted; clicks++)
+        {
+            Assert.True(clicks < count + 4, $"{id} could not be sold.");
+            int before = Held(item);
+            await player.Click("SellOneBTN");
+            await player.Frames(2);
+            Assert.True(Held(item) < before, $"{id} could not be sold.");
+        }
+        await CloseWindows(player);
+    }
+
     /// <summary>
     /// Fills the shot lockers with plain round shot, which every market keeps, before a long fight, as far as the purse
     /// allows with the crew's pay kept back.
