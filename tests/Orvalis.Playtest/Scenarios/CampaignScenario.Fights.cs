@@ -23,7 +23,8 @@ static partial class CampaignScenario
         {
             await player.Until(() => Hud.UI_fight.Active, "the fight to begin", 90);
             player.Shot("fight");
-            await SinkEveryFoe(player, () => !Foes(fight).Any(), "The fight", 240);
+            // A strong fleet, such as the junks of the Jade Deep, is worn down over several minutes.
+            await SinkEveryFoe(player, () => !Foes(fight).Any(), "The fight", 420);
             player.Shot("won");
         }
         // The wrecks are cleared before the fight's page comes up.
