@@ -67,6 +67,9 @@ public sealed class Q_Notify : Component
     // How many rows, from the top, have room for their notices while a window takes the rest; none, all of them.
     int? rowsWithRoom;
 
+    // The slots whose places would cover a box, a window or an offer that has to stay in sight.
+    readonly bool[] heldBack = new bool[MostSlots];
+
     /// <summary>The room that a slot's place takes: the slot, and its shadow about it.</summary>
     public Vector2 PlaceSize => Notify[0].Owner.Parent!.Rect.Size;
 
@@ -77,8 +80,15 @@ public sealed class Q_Notify : Component
 
     int RowOf(int slot) => (int)MathF.Round(-PlaceOf(slot).Y / PlaceSize.Y);
 
+    /// <summary>
+    /// The middle of the top edge of a slot's place, in interface units from the middle of the row's top edge: across,
+    /// and down.
+    /// </summary>
+    public Vector2 PlaceTopOf(int slot) => new(PlaceOf(slot).X, -PlaceOf(slot).Y);
+
     // An achievement slides down the middle of the screen, over whatever is open.
-    bool HasRoom(int slot) => isAchievement[slot] || rowsWithRoom is not { } rows || RowOf(slot) < rows;
+    bool HasRoom(int slot) =>
+        isAchievement[slot] || !heldBack[slot] && (rowsWithRoom is not { } rows || RowOf(slot) < rows);
 
     public Sprite XP_Icon => xp_icon_mobile;
 
@@ -147,6 +157,18 @@ public sealed class Q_Notify : Component
     /// back before they run out.
     /// </summary>
     public void KeepToRows(int? rows) => rowsWithRoom = rows;
+
+    /// <summary>
+    /// Keeps a slot's notice out of sight, its seconds running, while its place would cover something that has to stay
+    /// in sight; it comes in once the place is clear again.
+    /// </summary>
+    public void HoldBack(int slot, bool held) => heldBack[slot] = held;
+
+    /// <summary>How far below the top edge the row's top stands now, where its slots slide in from.</summary>
+    public float Depth => -Owner.Rect.OffsetMax.Y;
+
+    /// <summary>How far below the top edge the row's top stands in its usual place.</summary>
+    public float UsualDepth => -usualMax.Y;
 
     /// <summary>Moves the whole row, its slots and the edge that they slide in from, this far from its usual place.</summary>
     public void ShiftRow(Vector2 offset)

@@ -101,14 +101,18 @@ public sealed class NoticeTests : UiTest
     /// <summary>
     /// A burst of notices in one frame, as a fight's end brings, fills both rows; at every frame of their coming and
     /// going, what is drawn of each lies apart from the others and below the row's top edge, under the compass. While a
-    /// window leaves room for the first row alone, the second row's notices wait unseen and run out their seconds.
+    /// window leaves room for the first row alone, the second row's notices wait unseen and run out their seconds; so
+    /// does a notice held back because its place would cover a box.
     /// </summary>
     [Theory]
-    [InlineData(null, 6)]
-    [InlineData(1, 3)]
-    public void ABurstOfNoticesNeverOverlapsWhileItSlides(int? rows, int shown)
+    [InlineData(null, 6, -1)]
+    [InlineData(1, 3, -1)]
+    [InlineData(null, 5, 2)]
+    public void ABurstOfNoticesNeverOverlapsWhileItSlides(int? rows, int shown, int heldBack)
     {
         notices.KeepToRows(rows);
+        if (heldBack >= 0)
+            notices.HoldBack(heldBack, true);
         var (crew, money, experience) = (new Sprite(new Texture(8, 8)), notices.Piastr_Icon, notices.XP_Icon);
         for (int man = 0; man < 4; man++)
             Q_Notify.AddChange(crew, 3, -1);

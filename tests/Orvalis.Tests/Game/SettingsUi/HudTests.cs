@@ -288,7 +288,8 @@ public sealed class HudTests
     /// <summary>
     /// A burst of notices, in open water and then in a town's waters, where the town's name and faction hang under the
     /// compass, comes to rest clear of the compass, the titles, the ship's plate and the purse. Over a town screen those
-    /// that the header holds stand there, clear of the window, and on the chart they keep clear of its plates.
+    /// that the header holds stand there, clear of the window, and on the chart they keep clear of its plates and of a
+    /// message box that opens over them.
     /// </summary>
     [Fact]
     public Task NoticesComeToRestClearOfTheHudAboveThem() =>
@@ -320,6 +321,19 @@ public sealed class HudTests
                         NewGlobalMap.singletone.ShowMapTitle(0);
                     },
                     [calendar, Hud.Map_title_bg.Owner, Hud.ui_InfoBar_Mobile, Hud.UI_base_down]
+                ),
+                (
+                    "under a message box on the chart",
+                    () =>
+                    {
+                        // The box stops the game, so the notices come in before it opens.
+                        for (int notice = 0; notice < notices.Notify.Length; notice++)
+                            Q_Notify.AddChange(notices.XP_Icon, 6, notice + 1);
+                        game.RunSeconds(2);
+                        // A question of some lines, whose box reaches up to the second row.
+                        Q_Message.ShowMessage(Enumerable.Repeat("no_gold", 6), "ok");
+                    },
+                    [Q_Message.singletone.mobSizeFitter.Owner, calendar]
                 ),
             };
             foreach (var (where, arrange, hud) in places)

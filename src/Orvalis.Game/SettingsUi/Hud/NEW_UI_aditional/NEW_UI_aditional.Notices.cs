@@ -22,7 +22,9 @@ public sealed partial class NEW_UI_aditional
         if (beside != null)
         {
             notices.ArrangeInColumns(beside);
-            notices.ShiftRow(new Vector2(0, -NoticesLoweredBesideWindow));
+            notices.ShiftRowTo(
+                MathF.Max(notices.UsualDepth + NoticesLoweredBesideWindow, DepthOfOffersOver(notices, beside))
+            );
             notices.KeepToRows(null);
         }
         else if (TownScreenOpen)
@@ -39,7 +41,62 @@ public sealed partial class NEW_UI_aditional
             notices.ShiftRowBelow(DepthOfPlates());
             notices.KeepToRows(WindowOpen ? 1 : null);
         }
+        HoldBackWhatWouldCover(notices, KeptInSight());
     }
+
+    /// <summary>
+    /// What no notice may cover: a message box, the event window, and the town's offers at sea, which the player has
+    /// to be able to read and press while the notices come and go.
+    /// </summary>
+    List<(float Left, float Right, float Top, float Bottom)> KeptInSight()
+    {
+        var kept = new List<(float Left, float Right, float Top, float Bottom)>();
+        if (Q_Message.singletone is { } box && box.MsgWin.ActiveInHierarchy)
+            kept.Add(OnCanvas(box.mobSizeFitter.Owner.Rect));
+        if (EventWindowOpen)
+            kept.Add(OnCanvas(M_Event_ResultWin.singletone.windowFrame.Rect));
+        kept.AddRange(Offers().Select(offer => OnCanvas(offer.Rect)));
+        return kept;
+    }
+
+    IEnumerable<SceneObject> Offers() =>
+        Port.townServices.ActiveInHierarchy ? Port.townServices.Children.Where(offer => offer.ActiveInHierarchy) : [];
+
+    // A notice whose place would lie over any of these waits out of sight until the place is clear.
+    static void HoldBackWhatWouldCover(Q_Notify notices, List<(float Left, float Right, float Top, float Bottom)> kept)
+    {
+        for (int slot = 0; slot < notices.Notify.Length; slot++)
+        {
+            var place = PlaceOnCanvas(notices, slot);
+            notices.HoldBack(slot, kept.Exists(part => Overlap(place, part)));
+        }
+    }
+
+    // Beside the event window, the columns go down below the offers that stand over either of them.
+    float DepthOfOffersOver(Q_Notify notices, float[] columns)
+    {
+        float width = Q_UI_Resizer.singletone.Canvas.Rect.Width,
+            half = notices.PlaceSize.X / 2;
+        float depth = 0;
+        foreach (var offer in Offers().Select(offer => OnCanvas(offer.Rect)))
+            if (columns.Any(x => offer.Left < width / 2 + x + half && width / 2 + x - half < offer.Right))
+                depth = MathF.Max(depth, offer.Bottom + NoticeGap);
+        return depth;
+    }
+
+    // Worked out from the layout rather than read from the place, which the notices move only in their next step.
+    static (float Left, float Right, float Top, float Bottom) PlaceOnCanvas(Q_Notify notices, int slot)
+    {
+        float middle = Q_UI_Resizer.singletone.Canvas.Rect.Width / 2;
+        var (top, size) = (notices.PlaceTopOf(slot), notices.PlaceSize);
+        float depth = notices.Depth + top.Y;
+        return (middle + top.X - size.X / 2, middle + top.X + size.X / 2, depth, depth + size.Y);
+    }
+
+    static bool Overlap(
+        (float Left, float Right, float Top, float Bottom) a,
+        (float Left, float Right, float Top, float Bottom) b
+    ) => a.Left < b.Right && b.Left < a.Right && a.Top < b.Bottom && b.Top < a.Bottom;
 
     // Under the town's name and faction, and on the chart under its date and the name of a sea just reached.
     float DepthOfPlates()
