@@ -46,21 +46,24 @@ public sealed partial class NEW_UI_aditional
 
     /// <summary>
     /// What no notice may cover: a message box, the event window, and the town's offers at sea, which the player has
-    /// to be able to read and press while the notices come and go.
+    /// to be able to read and press while the notices come and go. Gathered afresh every frame into one list.
     /// </summary>
     List<(float Left, float Right, float Top, float Bottom)> KeptInSight()
     {
-        var kept = new List<(float Left, float Right, float Top, float Bottom)>();
+        keptInSight.Clear();
         if (Q_Message.singletone is { } box && box.MsgWin.ActiveInHierarchy)
-            kept.Add(OnCanvas(box.mobSizeFitter.Owner.Rect));
+            keptInSight.Add(OnCanvas(box.mobSizeFitter.Owner.Rect));
         if (EventWindowOpen)
-            kept.Add(OnCanvas(M_Event_ResultWin.singletone.windowFrame.Rect));
-        kept.AddRange(Offers().Select(offer => OnCanvas(offer.Rect)));
-        return kept;
+            keptInSight.Add(OnCanvas(M_Event_ResultWin.singletone.windowFrame.Rect));
+        var offers = Port.townServices.Children;
+        if (Port.townServices.ActiveInHierarchy)
+            for (int i = 0; i < offers.Count; i++)
+                if (offers[i].ActiveInHierarchy)
+                    keptInSight.Add(OnCanvas(offers[i].Rect));
+        return keptInSight;
     }
 
-    IEnumerable<SceneObject> Offers() =>
-        Port.townServices.ActiveInHierarchy ? Port.townServices.Children.Where(offer => offer.ActiveInHierarchy) : [];
+    readonly List<(float Left, float Right, float Top, float Bottom)> keptInSight = [];
 
     // A notice whose place would lie over any of these waits out of sight until the place is clear.
     static void HoldBackWhatWouldCover(Q_Notify notices, List<(float Left, float Right, float Top, float Bottom)> kept)
@@ -68,7 +71,10 @@ public sealed partial class NEW_UI_aditional
         for (int slot = 0; slot < notices.Notify.Length; slot++)
         {
             var place = PlaceOnCanvas(notices, slot);
-            notices.HoldBack(slot, kept.Exists(part => Overlap(place, part)));
+            bool covers = false;
+            foreach (var part in kept)
+                covers |= Overlap(place, part);
+            notices.HoldBack(slot, covers);
         }
     }
 
@@ -78,9 +84,17 @@ public sealed partial class NEW_UI_aditional
         float width = Q_UI_Resizer.singletone.Canvas.Rect.Width,
             half = notices.PlaceSize.X / 2;
         float depth = 0;
-        foreach (var offer in Offers().Select(offer => OnCanvas(offer.Rect)))
+        if (!Port.townServices.ActiveInHierarchy)
+            return depth;
+        var offers = Port.townServices.Children;
+        for (int i = 0; i < offers.Count; i++)
+        {
+            if (!offers[i].ActiveInHierarchy)
+                continue;
+            var offer = OnCanvas(offers[i].Rect);
             if (columns.Any(x => offer.Left < width / 2 + x + half && width / 2 + x - half < offer.Right))
                 depth = MathF.Max(depth, offer.Bottom + NoticeGap);
+        }
         return depth;
     }
 
