@@ -5,8 +5,8 @@ namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
 /// The quest shores with nobody on them: everything solid on them stands on the walked ground, the kegs laid at random
-/// clear of the rest; and the captain walks at the smugglers' crates and tent on the cove's beach and at the ruined
-/// fort's walls on its terrace, and each stops him at its side.
+/// clear of the rest, and so do the plants that grow at random; and the captain walks at the smugglers' crates and tent
+/// on the cove's beach and at the ruined fort's walls on its terrace, and each stops him at its side.
 /// </summary>
 static class ShorePropsScenario
 {
@@ -56,14 +56,25 @@ static class ShorePropsScenario
     /// <summary>
     /// Every solid thing of the shore but its fences stands inside the walked ground, its foot at the ground's height
     /// all under it: not sunk into a rise, and not hanging in the air unless it stands on another. A keg laid at random
-    /// touches nothing solid at all. The shore is dressed a few times over for this, and the extra dressing taken away.
+    /// touches nothing solid at all, and neither does the stem of a plant grown at random. The shore is dressed a few
+    /// times over for this, and the extra dressing taken away; the plants are looked at as each dressing grows them, as
+    /// the kegs of a later dressing are laid without a thought for the plants of an earlier one.
     /// </summary>
     static void CheckThePropsStandClear(string scene)
     {
         var logic = (ExploreLandingQuest)Ashore.exploreLogic!;
         var before = logic.mainland!.Children.ToHashSet();
+        int plants = PlantsStandingClear(logic.mainland.Children, scene);
         for (int i = 0; i < Redressings; i++)
+        {
+            var dressed = logic.mainland.Children.ToHashSet();
             logic.GenerateFoliage(1, 3);
+            plants += PlantsStandingClear(logic.mainland.Children.Where(child => !dressed.Contains(child)), scene);
+        }
+        Assert.True(
+            plants > Redressings * 100,
+            $"only {plants} plants grown on {scene} in {Redressings + 1} dressings"
+        );
         var solids = Stage
             .All<Collider>()
             .Where(solid =>
@@ -107,6 +118,33 @@ static class ShorePropsScenario
         Assert.True(kegs > Redressings * 3, $"only {kegs} kegs laid on {scene} in {Redressings + 1} dressings");
         foreach (var thing in logic.mainland.Children.Where(child => !before.Contains(child)).ToList())
             thing.Destroy();
+    }
+
+    /// <summary>
+    /// How many of the things given are plants grown at random, each of which stands with its foot on the walked
+    /// ground, not under it, and its stem in nothing solid; its leaves may reach where they like.
+    /// </summary>
+    static int PlantsStandingClear(IEnumerable<SceneObject> things, string scene)
+    {
+        var kinds = new[] { Ashore.Fol_Low, Ashore.Fol_Mid, Ashore.Fol_Big, Ashore.Fol_Larg, Ashore.Fol_Huge }
+            .SelectMany(list => list)
+            .Select(plant => plant.Root.Name)
+            .ToHashSet();
+        var walked = LandingGround.Walked;
+        int plants = 0;
+        foreach (var plant in things.Where(child => kinds.Contains(child.Name.Replace("(Clone)", ""))))
+        {
+            plants++;
+            var (foot, name) = (plant.Position, $"{plant.Name} at {plant.Position} on {scene}");
+            Assert.True(walked.Contains(new Vector2(foot.X, foot.Z)), $"the {name} grows off the walked ground");
+            float ground = Explore.SetZcoord(foot);
+            Assert.True(ground < foot.Y + 0.003f, $"the {name} is buried in ground rising to {ground}");
+            var stem = PhysicsWorld
+                .OverlapSphere(foot + Vector3.UnitY * 0.005f, 0.004f)
+                .FirstOrDefault(other => !other.IsTrigger && other.Owner.FindInParents<Skeleton>() == null);
+            Assert.True(stem == null, $"the {name} grows out of {stem?.Owner.Path}");
+        }
+        return plants;
     }
 
     static IEnumerable<(float X, float Z)> Footprint(Bounds bounds)

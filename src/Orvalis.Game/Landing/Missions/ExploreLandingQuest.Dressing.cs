@@ -8,14 +8,23 @@ public partial class ExploreLandingQuest
     public void GenerateFoliage(int minBarel, int MaxBarel)
     {
         var fire = Stage.Find("FireCamp");
+        var room = new ShoreRoom();
         foreach (var group in ExploreLandingTotems.PlantGroups)
-            ExploreLandingTotems.ScatterPlants(group, explore, mainland, fire, isFree: null);
+            ExploreLandingTotems.ScatterPlants(group, explore, mainland, fire, isFree: null, room);
         var barrel = explore.Barrel;
         int low = Rng.Range(minBarel, MaxBarel);
-        ExploreLandingTotems.BarrelSpots(barrel, mainland, low, ExploreLandingTotems.LowBarrels, null, stack: 2);
+        ExploreLandingTotems.BarrelSpots(barrel, mainland, low, ExploreLandingTotems.LowBarrels, null, stack: 2, room);
         int middle = Rng.Range(minBarel, MaxBarel);
-        ExploreLandingTotems.BarrelSpots(barrel, mainland, middle, ExploreLandingTotems.MiddleBarrels, null, stack: 2);
-        ExploreLandingTotems.BarrelSpots(barrel, mainland, 1, ExploreLandingTotems.HighBarrels, null, stack: 1);
+        ExploreLandingTotems.BarrelSpots(
+            barrel,
+            mainland,
+            middle,
+            ExploreLandingTotems.MiddleBarrels,
+            null,
+            stack: 2,
+            room
+        );
+        ExploreLandingTotems.BarrelSpots(barrel, mainland, 1, ExploreLandingTotems.HighBarrels, null, stack: 1, room);
         ExploreLandingTotems.ClearChests();
     }
 }

@@ -112,10 +112,11 @@ public sealed partial class ExploreLandingTotems
     {
         int type = Explore.Level_Type;
         PlaceBuildings(type);
+        var room = new ShoreRoom();
         for (int group = 0; group < PlantGroups.Length; group++)
             if (!(group == TopHugeTrees && type == 6))
-                ScatterPlants(PlantGroups[group]);
-        PlaceBarrels(type, minBarel, MaxBarel);
+                ScatterPlants(PlantGroups[group], explore, mainland, fire_camp, CheckInAztec, room);
+        PlaceBarrels(type, minBarel, MaxBarel, room);
         PlaceTraps(mintrp, maxtrp);
         ClearChests();
     }
@@ -195,18 +196,18 @@ public sealed partial class ExploreLandingTotems
             _ => explore.Fol_Huge,
         };
 
-    void ScatterPlants(PlantGroup group) => ScatterPlants(group, explore, mainland, fire_camp, CheckInAztec);
-
     /// <summary>
-    /// One group's plants under <paramref name="root"/>: none near the camp fire where the group says so, and none
-    /// off the free spots where it says so and <paramref name="isFree"/> is given.
+    /// One group's plants under <paramref name="root"/>: none near the camp fire where the group says so, none off the
+    /// free spots where it says so and <paramref name="isFree"/> is given, and none whose stem would stand in something
+    /// solid or up in the rising ground. A plant left out is not drawn again.
     /// </summary>
     internal static void ScatterPlants(
         PlantGroup group,
         Explore explore,
         SceneObject? root,
         SceneObject? fire,
-        Func<Vector3, bool>? isFree
+        Func<Vector3, bool>? isFree,
+        ShoreRoom room
     )
     {
         var list = ListOf(explore, group.List);
@@ -223,16 +224,16 @@ public sealed partial class ExploreLandingTotems
                 PlantTest.Free => isFree != null && !isFree(at),
                 _ => false,
             };
-            if (!blocked && template != null)
+            if (!blocked && template != null && room.TakeStem(at))
                 InstantiateTree(template, at, yaw, root, group.Scale);
         }
     }
 
-    void PlaceBarrels(int type, int minBarel, int MaxBarel)
+    void PlaceBarrels(int type, int minBarel, int MaxBarel, ShoreRoom room)
     {
         var (barrel, free) = (explore.Barrel, (Func<Vector3, bool>)CheckInAztec);
-        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), LowBarrels, free, stack: 2);
-        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), MiddleBarrels, free, stack: 2);
+        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), LowBarrels, free, stack: 2, room);
+        BarrelSpots(barrel, mainland, Rng.Range(minBarel, MaxBarel), MiddleBarrels, free, stack: 2, room);
         if (type == 2)
         {
             BarrelSpots(
@@ -241,7 +242,8 @@ public sealed partial class ExploreLandingTotems
                 Rng.Range(minBarel, MaxBarel),
                 (3.74f, 5.314f, 14.792f, 16.21f, 1.122f),
                 free,
-                0
+                0,
+                room
             );
             BarrelSpots(
                 barrel,
@@ -249,11 +251,12 @@ public sealed partial class ExploreLandingTotems
                 Rng.Range(minBarel, MaxBarel),
                 (-6.29f, -4.738f, 14.792f, 16.21f, 1.122f),
                 null,
-                0
+                0,
+                room
             );
         }
         else
-            BarrelSpots(barrel, mainland, 1, HighBarrels, free, stack: 1);
+            BarrelSpots(barrel, mainland, 1, HighBarrels, free, stack: 1, room);
     }
 
     /// <summary>The areas of the barrel spots that every kind of level gets, in the level's units, with their height.</summary>
@@ -265,7 +268,7 @@ public sealed partial class ExploreLandingTotems
     /// <summary>
     /// Barrels at random spots of an area, each spot kept only if <paramref name="isFree"/> (when given) takes it; a
     /// spot may grow a second barrel, and with <paramref name="stack"/> 2 a third. Lone barrels take any turn. A spot
-    /// where a barrel would stand in something solid or up in the rising ground is drawn again.
+    /// where a barrel would stand in something solid, on a plant's stem or up in the rising ground is drawn again.
     /// </summary>
     internal static void BarrelSpots(
         Template? barrel,
@@ -273,29 +276,20 @@ public sealed partial class ExploreLandingTotems
         int spots,
         (float X0, float X1, float Z0, float Z1, float Y) area,
         Func<Vector3, bool>? isFree,
-        int stack
+        int stack,
+        ShoreRoom room
     )
     {
         if (barrel == null)
             return;
         for (int i = 0; i < spots; i++)
         {
-            if (FirstBarrel(barrel, root, area, isFree, anyTurn: stack == 0) is not { } spot)
+            if (FirstBarrel(barrel, root, area, isFree, anyTurn: stack == 0, room) is not { } spot)
                 continue;
             if (stack >= 1 && Rng.Range(0, 100) > 60)
-                BarrelRoom.Lay(
-                    barrel,
-                    (spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler,
-                    Turned(Eighths()),
-                    root
-                );
+                room.Lay(barrel, (spot + new Vector3(0.07f, 0, 0.0724f)) * Explore.Scaler, Turned(Eighths()), root);
             if (stack >= 2 && Rng.Range(0, 100) > 80)
-                BarrelRoom.Lay(
-                    barrel,
-                    (spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler,
-                    Turned(Eighths()),
-                    root
-                );
+                room.Lay(barrel, (spot + new Vector3(0.102f, 0, -0.026f)) * Explore.Scaler, Turned(Eighths()), root);
         }
     }
 
@@ -311,7 +305,8 @@ public sealed partial class ExploreLandingTotems
         SceneObject? root,
         (float X0, float X1, float Z0, float Z1, float Y) area,
         Func<Vector3, bool>? isFree,
-        bool anyTurn
+        bool anyTurn,
+        ShoreRoom room
     )
     {
         for (int tries = 0; tries < BarrelTries; tries++)
@@ -320,7 +315,7 @@ public sealed partial class ExploreLandingTotems
             var yaw = anyTurn ? Rng.Range(0f, 360f) : Eighths();
             if (isFree != null && !isFree(spot * Explore.Scaler))
                 return null;
-            if (BarrelRoom.Lay(barrel, spot * Explore.Scaler, Turned(yaw), root))
+            if (room.Lay(barrel, spot * Explore.Scaler, Turned(yaw), root))
                 return spot;
         }
         return null;
