@@ -1,5 +1,6 @@
 using Orvalis.Content.Effects;
 using Orvalis.Content.Places;
+using Orvalis.Content.Places.Treasure;
 using static Orvalis.Content.Modelling.Shaping;
 
 namespace Orvalis.Content.Scenes;
@@ -65,8 +66,9 @@ public static class LandingScenes
     public const float HullHeight = 0.04f;
 
     /// <summary>
-    /// The jolly-boat on the sand, with a lantern on a post beside it; standing at its bow takes the captain off. Her
-    /// hull lies to seaward of that spot, and like the post stands in the way of whoever walks into it.
+    /// The jolly-boat on the sand, with a lantern on a post beside it; standing at its bow, on the ring drawn there,
+    /// takes the captain off. Her hull lies to seaward of that spot, and like the post stands in the way of whoever
+    /// walks into it.
     /// </summary>
     static SceneObject BoatHome()
     {
@@ -106,6 +108,10 @@ public static class LandingScenes
         mesh.Tube(post, post + Up * 0.045f, 0.0016f, 0.0012f, Timber);
         solids.Post("Lantern post", post, 0.0016f, 0.045f);
         mesh.Lantern(post + Up * 0.045f, 0.01f, Colour.Hex(0xffcf6a), new Skin(Colour.Hex(0x2a2a2a), Finish.Metal));
+        // The ring lies a little landward of the spot along her keel, for her bow to stop short of its edge; standing
+        // anywhere on it is near enough to the spot to go.
+        var keel = Vector3.TransformNormal(Vector3.UnitZ, Place(default, yaw));
+        boat.AddChild(TreasureProps.BoatRing(keel * 0.008f));
         return boat.With(new MeshRenderer { Mesh = mesh.ToMesh() });
     }
 

@@ -45,6 +45,14 @@ static class ShorePropsScenario
             }
             // Round the camp's side and down the beach to the boat.
             await OnFootScenario.WalkTo(player, OnFootScenario.HeroStart);
+            // A look down the beach at the ring by her bow, past the captain's shoulder.
+            await OnFootScenario.WalkTo(player, LandingScenes.Boat + new Vector3(0.1f, 0, 0.22f));
+            await player.MoveTo(player.At(0.5f, 0.5f));
+            await player.MoveTo(player.At(0.5f, 0.3f));
+            var seaward = LandingScenes.Boat - hero.Position;
+            Ashore.Rot = MathF.Atan2(seaward.X, seaward.Z) * Maths.RadiansToDegrees + 18;
+            await player.Seconds(1);
+            player.Shot($"{shore.Key[(shore.Key.LastIndexOf('_') + 1)..]} boat");
             await OnFootScenario.WalkTo(player, LandingScenes.Boat);
             await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea");
         }

@@ -590,4 +590,18 @@ public static class TreasureProps
                 return root;
             }
         );
+
+    /// <summary>How much smaller than a way out's is the ring by a boat, where the captain stands to go back aboard.</summary>
+    const float BoatRingScale = 0.6f;
+
+    /// <summary>
+    /// The ring beside a boat drawn up on the sand, on which the captain stands to go back aboard, lying flat on the
+    /// sand at the point given, in its boat's own frame.
+    /// </summary>
+    public static SceneObject BoatRing(Vector3 at)
+    {
+        var ring = Placed(ExitArea, at + Up * (0.0199f * BoatRingScale + 0.002f));
+        ring.LocalScale = Vector3.One * BoatRingScale;
+        return ring;
+    }
 }

@@ -241,9 +241,7 @@ public static partial class TreasureShore
             }
         );
         boat.AddChild(hull);
-        var ring = Placed(TreasureProps.ExitArea, new Vector3(0, 0.0199f * 0.6f + 0.002f, 0));
-        ring.LocalScale = Vector3.One * 0.6f;
-        boat.AddChild(ring);
+        boat.AddChild(TreasureProps.BoatRing(default));
         boat.LocalRotation = Quaternion.FromEuler(0, 20, 0);
         return boat;
     }
