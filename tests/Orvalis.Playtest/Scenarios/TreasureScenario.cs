@@ -155,6 +155,9 @@ static class TreasureScenario
                 await OpenChests(player, hands);
                 break;
             case 6:
+                // The town's dead are many and stand close by the chests: taken on there, they follow him in one
+                // crowd and pin him against the fences. He draws them down to the fire a few at a time first.
+                await HoldTheStand(player, hands, until: () => !Foes.Any());
                 await OpenChests(player, hands);
                 break;
             case 2:
@@ -211,6 +214,7 @@ static class TreasureScenario
         // Foes about keep the sword out, and a chest opens only with it put away: beside a chest it goes away of
         // itself, bushes or no.
         await hands.CutDownEveryFoe(crabsOnly: false);
+        Assert.False(Landing.PlayerDied, "the captain came through the fight before the chests alive");
         foreach (var chest in Explore.AllChests.OrderBy(chest => chest.Owner.Position.Z))
         {
             if (Explore.LandQwestKeys >= 3)
@@ -312,11 +316,12 @@ static class TreasureScenario
     /// <summary>
     /// Fights the dead of the shore as one who knows where they stand and where the waves of the besieged town rise:
     /// he makes his stand by the fire, away from them, goes up only to draw them down after him, fights them at the
-    /// fire as they come, and rests there before he draws the next.
+    /// fire as they come, and rests there before he draws the next. He holds it until the shore is won, or sooner if
+    /// <paramref name="until"/> says so.
     /// </summary>
-    static async Task HoldTheStand(Player player, Hands hands)
+    static async Task HoldTheStand(Player player, Hands hands, Func<bool>? until = null)
     {
-        while (!Landing.Winner && !Landing.PlayerDied && Explore.ExploreMode)
+        while (!Landing.Winner && until?.Invoke() != true && !Landing.PlayerDied && Explore.ExploreMode)
         {
             await player.Frames(1);
             bool atStand = Flat(Hero.Position, Stand) <= 0.15f;
