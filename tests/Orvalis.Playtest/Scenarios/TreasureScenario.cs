@@ -327,7 +327,9 @@ static class TreasureScenario
             bool atStand = Flat(Hero.Position, Stand) <= 0.15f;
             // Up on the terraces and their stairs a crowd of the dead would hem him in where he cannot back away:
             // there he takes on one or two, and breaks off for the fire when more come up.
-            // Nor does he cut down the last of a wave where the next one will rise about him.
+            // Nor does he cut down the last of a wave where the next one will rise about him. In the forsaken town,
+            // where the dead are many, a fight begun at the fire that has drawn him up the terraces is broken off in
+            // the same way.
             if (Coming(within: 0.35f) && (atStand || ComingCount(within: 0.45f) <= 2 && !NextWaveUponHim))
             {
                 await hands.CutDownEveryFoe(
@@ -335,7 +337,8 @@ static class TreasureScenario
                     until: () =>
                         Landing.Winner
                         || !Coming(within: 0.45f)
-                        || !atStand && (ComingCount(within: 0.45f) > 2 || NextWaveUponHim)
+                        || (!atStand || Explore.Level_Type == 6 && Flat(Hero.Position, Stand) > 0.7f)
+                            && (ComingCount(within: 0.45f) > 2 || NextWaveUponHim)
                 );
                 continue;
             }
