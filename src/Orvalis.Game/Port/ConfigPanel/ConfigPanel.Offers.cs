@@ -246,6 +246,7 @@ public sealed partial class ConfigPanel
         tabs.RefreshMarket();
         tabs.RefreshTrum();
         tabs.RefreshStorage();
+        tabs.RefreshMoveAll();
     }
 
     /// <summary>
