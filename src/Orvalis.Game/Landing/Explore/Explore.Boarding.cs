@@ -176,7 +176,7 @@ public sealed partial class Explore
         own.Ship_CurrentSpeed = own.Ship_TargetSpeed = 0;
         own.SailsRefresh();
         Events.Singletone.Enabled = false;
-        Sky.ShadowDistance = 1.5f;
+        ApplyShadowsAshore();
         SwitchOffSea();
         this.ActionAfterFrame(ShowCaptainSelectScreen);
         SwitchCaptainAppereance();

@@ -131,7 +131,7 @@ public sealed partial class Explore
         FootInput.FreeCursor();
         ParkShip();
         Events.Singletone.Enabled = false;
-        Sky.ShadowDistance = 1.5f;
+        ApplyShadowsAshore();
         if (Ocean.Instance is { } ocean)
             (originalOceanScale, ocean.WaveScale) = (ocean.WaveScale, landingOceanScale);
         SwitchOffSea();

@@ -8,6 +8,15 @@ public sealed partial class Explore : Component
     /// <summary>Landing levels are drawn in units this much larger than the world's.</summary>
     public const float Scaler = 0.238f;
 
+    /// <summary>How far from the camera shadows are drawn ashore and on a boarded deck.</summary>
+    public const float AshoreShadowDistance = 1.5f;
+
+    /// <summary>
+    /// Ashore the sun casts shadows only while the player keeps "Shadows on land" on; at sea they are always drawn.
+    /// </summary>
+    public static void ApplyShadowsAshore() =>
+        Sky.ShadowDistance = SavesManager.Instance.Settings.shadowsOnLand ? AshoreShadowDistance : 0;
+
     public static Explore Singletone { get; private set; } = null!;
 
     /// <summary>The captain is on foot; a boarding fight is on.</summary>

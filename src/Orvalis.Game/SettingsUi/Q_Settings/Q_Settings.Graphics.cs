@@ -23,7 +23,12 @@ public sealed partial class Q_Settings
 
     public void SetLightnings(bool on) => Record.lightnings = on;
 
-    public void SetShadowsOnLand(bool on) => Record.shadowsOnLand = on;
+    public void SetShadowsOnLand(bool on)
+    {
+        Record.shadowsOnLand = on;
+        if (Explore.ExploreMode)
+            Explore.ApplyShadowsAshore();
+    }
 
     public void OnUIsizeChanged()
     {

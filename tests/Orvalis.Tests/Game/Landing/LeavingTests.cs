@@ -54,4 +54,24 @@ public class LeavingTests
             Assert.Equal(0, quest.EXE);
             Assert.Null(Explore.QuestExploreAnsver);
         });
+
+    [Fact]
+    public Task ShadowsOnLandAreDrawnAshoreOnlyWhileTheSettingIsOnAndAlwaysAtSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var settings = Q_Settings.singletone;
+            settings.SetShadowsOnLand(false);
+            var explore = OnFootTests.Ashore(game, startAtSea: false);
+            Assert.Equal(0, Sky.ShadowDistance);
+
+            settings.SetShadowsOnLand(true);
+            Assert.Equal(Explore.AshoreShadowDistance, Sky.ShadowDistance);
+            settings.SetShadowsOnLand(false);
+            Assert.Equal(0, Sky.ShadowDistance);
+
+            explore.ExitBoarding(ChangeCamera: true, Victory: false);
+            Assert.True(Sky.ShadowDistance > 0);
+            settings.SetShadowsOnLand(true);
+        });
 }
