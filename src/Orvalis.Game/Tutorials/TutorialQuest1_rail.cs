@@ -17,7 +17,39 @@ public sealed class TutorialQuest1_rail() : TownLesson<TutorialQuest1_rail.State
         Final = 5,
     }
 
+    const string BoardLesson = "t_quest_1_rail";
+
     public QWEST_window? quest_wnd;
+
+    /// <summary>
+    /// The board lesson keeps on its own step whether it was shown through. Until it has been, the events that start
+    /// it are set back to their beginning at every load, so that one broken off (the game quit half-way) is shown
+    /// again at the next visit. Runs before the loaded events are brought in line with the fixed rules, which switch
+    /// the lesson's own event off with the other lessons.
+    /// </summary>
+    public static void OfferAgainIfBrokenOff(List<NewEvent> events)
+    {
+        if (events.Find(quest => quest.ID == BoardLesson) is not { } board)
+            return;
+        if (board.SCR.Find(step => step.type == CommandTypes.CreateQuestPrefab) is not { param_int_save: < 0 })
+            return;
+        foreach (var starter in events)
+        {
+            if (
+                !starter.SCR.Exists(step =>
+                    step.type == CommandTypes.EnableEvent && step.param_str is [BoardLesson, ..]
+                )
+            )
+                continue;
+            Events.ResetEventParams(starter);
+            starter.ENABLE = 1;
+            starter.GoTo(0);
+            Log.OutDebug(
+                Log.Lvl.CheckQuestsActivation,
+                $"quest {starter.ID} set back: {BoardLesson} is not shown through yet."
+            );
+        }
+    }
 
     public override void Launch()
     {

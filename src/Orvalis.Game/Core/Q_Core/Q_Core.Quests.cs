@@ -25,11 +25,9 @@ public sealed partial class Q_Core
         "Grim_Reaper",
     ];
 
-    const string BoardLesson = "t_quest_1_rail";
-
     static readonly HashSet<string> Lessons =
     [
-        BoardLesson,
+        "t_quest_1_rail",
         .. Enumerable.Range(1, 10).Select(number => $"t_quest_{number}"),
     ];
 
@@ -37,7 +35,6 @@ public sealed partial class Q_Core
     public static void CheckQuestsActivation()
     {
         var events = Events.NewEventsList;
-        OfferBrokenOffBoardLessonAgain(events);
         bool arenaIsFree = events.Find(quest => quest.ID.Contains(ArenaBattle)) is { ENABLE: 0 };
         foreach (var quest in events)
         {
@@ -107,32 +104,6 @@ public sealed partial class Q_Core
         }
         quest.ENABLE = 1;
         NoteActivation($"quest {quest.ID} enabled.");
-    }
-
-    /// <summary>
-    /// The board lesson keeps on its own step whether it was shown through. Until it has been, the events that start
-    /// it are set back to their beginning at every load, so that one broken off (the game quit half-way) is shown
-    /// again at the next visit; the lesson itself is switched off with the others.
-    /// </summary>
-    static void OfferBrokenOffBoardLessonAgain(List<NewEvent> events)
-    {
-        if (events.Find(quest => quest.ID == BoardLesson) is not { } board)
-            return;
-        if (board.SCR.Find(step => step.type == CommandTypes.CreateQuestPrefab) is not { param_int_save: < 0 })
-            return;
-        foreach (var starter in events)
-        {
-            if (
-                !starter.SCR.Exists(step =>
-                    step.type == CommandTypes.EnableEvent && step.param_str is [BoardLesson, ..]
-                )
-            )
-                continue;
-            Events.ResetEventParams(starter);
-            starter.ENABLE = 1;
-            starter.GoTo(0);
-            NoteActivation($"quest {starter.ID} set back: {BoardLesson} is not shown through yet.");
-        }
     }
 
     static void SwitchLessonOff(NewEvent lesson)

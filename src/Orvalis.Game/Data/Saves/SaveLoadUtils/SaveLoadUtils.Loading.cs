@@ -94,7 +94,10 @@ public static partial class SaveLoadUtils
         if (load_settings)
             ApplySettings(Saves.Settings);
         if (load_quests)
+        {
+            TutorialQuest1_rail.OfferAgainIfBrokenOff(Events.NewEventsList);
             Q_Core.CheckQuestsActivation();
+        }
 
         var profile = SavesManager.Profile;
         if (!profile.isLegendsFixed)
