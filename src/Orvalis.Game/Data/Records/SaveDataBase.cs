@@ -15,9 +15,13 @@ public sealed class MinValueAttribute(float value) : BoundedAttribute(value, flo
 /// <summary>The base of everything that goes into a save file. A record's public fields are stored under their names.</summary>
 public abstract class SaveDataBase
 {
-    /// <summary>Repairs a record that was read from a file: bounds, nested records, the lengths of arrays.</summary>
+    /// <summary>
+    /// Repairs a record that was read from a file: numbers that are no numbers, bounds, nested records, the lengths of
+    /// arrays.
+    /// </summary>
     public virtual void CheckValues()
     {
+        FiniteNumbers.Repair(this);
         foreach (var field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
             if (field.GetValue(this) is SaveDataBase nested)

@@ -76,6 +76,8 @@ public sealed partial class PlayerShipConfig
         try
         {
             var config = JsonConvert.DeserializeObject<PlayerShipConfig>(jsonString);
+            if (config is not null)
+                FiniteNumbers.Repair(config);
             return config is not null && config.HasSoundSlots() && config.HasKnownLooks() ? config : null;
         }
         catch (JsonException)

@@ -34,6 +34,8 @@ public sealed record MapSaveFile(Vector2 Marker)
             : throw new InvalidDataException("The ship's position is not a number.");
     }
 
+    static float Finite(float value) => float.IsFinite(value) ? value : 0;
+
     public byte[] Encode()
     {
         var bytes = new MemoryStream();
@@ -62,6 +64,7 @@ public sealed record MapSaveFile(Vector2 Marker)
     static MapSaveFile ReadText(OlderFields lines) =>
         new(new Vector2(lines.Number(), lines.Number()))
         {
-            OlderFog = [.. Enumerable.Range(0, OlderFogValues).Select(_ => lines.Number())],
+            // Fog that is no number stays as fog that was never lifted.
+            OlderFog = [.. Enumerable.Range(0, OlderFogValues).Select(_ => lines.Number()).Select(Finite)],
         };
 }

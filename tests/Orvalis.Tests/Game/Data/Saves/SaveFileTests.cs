@@ -68,6 +68,34 @@ public class SaveFileTests
         );
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    [InlineData("1e309")]
+    public void ANumberThatIsNoNumberTakesItsDefault(string bad)
+    {
+        // No clamp stops these, and the chart and the calendar are computed from them.
+        var settings = JsonConvert.DeserializeObject<SaveDataSettings>(
+            $$"""{"mapTimeSpeed":{{bad}},"musicVolume":{{bad}},"difficulty":{{bad}},"soundVolume":0.25}"""
+        )!;
+        var profile = JsonConvert.DeserializeObject<SaveDataProfile>(
+            $$"""{"morale":{{bad}},"respawnPosX":{{bad}},"map":{"time":{{bad}} },"purchases":{"starterPackTimeStamp":{{bad}} } }"""
+        )!;
+        settings.CheckValues();
+        profile.CheckValues();
+
+        var fresh = (Settings: new SaveDataSettings(), Profile: new SaveDataProfile());
+        Assert.Equal(
+            (fresh.Settings.mapTimeSpeed, fresh.Settings.musicVolume, fresh.Settings.difficulty, 0.25f),
+            (settings.mapTimeSpeed, settings.musicVolume, settings.difficulty, settings.soundVolume)
+        );
+        Assert.Equal(
+            (fresh.Profile.morale, fresh.Profile.respawnPosX, fresh.Profile.map.time, 0.0),
+            (profile.morale, profile.respawnPosX, profile.map.time, profile.purchases.starterPackTimeStamp)
+        );
+    }
+
     [Fact]
     public Task EditedSettingsAreRepairedAndCannotNameAForeignType() =>
         WholeGame.Test(game =>
