@@ -37,7 +37,7 @@ static class DamagedSavesScenario
 
         foreach (string file in Files)
             await StartWithEachDamageTo(player, file);
-        SaveIntoUnwritableFiles(player);
+        await SaveIntoUnwritableFiles(player);
         await SaveOntoAFullDisk(player);
         KillWhileSaving(player);
     }
@@ -78,6 +78,20 @@ static class DamagedSavesScenario
 
         // A map without a file is merely one that has not been sailed yet.
         Assert.True(player.Log.Mentions(path) || (file == MapFile && badBytes is null));
+
+        // Going back an hour must not pass unnoticed; the other two have nothing to go back to.
+        if (progress == Older)
+        {
+            await player.UntilSees("play goes on from the earlier save");
+            player.CheckLabels();
+            await player.Press(Key.Enter);
+            await player.Until(() => !player.Sees("play goes on from the earlier save"));
+        }
+        else
+        {
+            await player.Frames(2);
+            Assert.False(player.Sees("earlier save"), "a going back that did not happen");
+        }
     }
 
     // Only the hashed files can notice a flip wherever it falls; in the others it has to hit the structure.
@@ -94,22 +108,38 @@ static class DamagedSavesScenario
         File.WriteAllBytes(path, bytes);
     }
 
-    static void SaveIntoUnwritableFiles(Player player)
+    static async Task SaveIntoUnwritableFiles(Player player)
     {
+        const string Told = "stands where a save file belongs";
         player.Log.Expect("Could not save");
         foreach (string file in Files)
         {
-            // Permissions would not stop root, but a folder in the place of the draft stops anyone.
-            var obstacle = Directory.CreateDirectory(PathOf(file) + ".tmp");
-            var before = File.ReadAllBytes(PathOf(file));
-            Mark(Profile.piastresAmount + 1);
-            if (file == MapFile)
-                SaveLoadUtils.WriteMapFile(0, []);
-            else
-                Assert.False(Q_Core.SaveNow());
-            Assert.Equal(before, File.ReadAllBytes(PathOf(file)));
-            Assert.True(player.Log.Mentions($"Could not save {file}"));
+            // Permissions would not stop root, but a folder in the place of the file stops anyone.
+            string path = PathOf(file);
+            var before = File.ReadAllBytes(path);
+            File.Move(path, path + ".kept");
+            var obstacle = Directory.CreateDirectory(path);
+            for (int attempt = 0; attempt < 2; attempt++)
+            {
+                Mark(Profile.piastresAmount + 1);
+                if (file == MapFile)
+                    SaveLoadUtils.WriteMapFile(0, []);
+                else
+                    Assert.False(Q_Core.SaveNow());
+                Assert.True(player.Log.Mentions($"Could not save {file}"));
+                // Told once for each cause, however often the save is tried again.
+                if (attempt == 0)
+                {
+                    await player.UntilSees(Told);
+                    player.Shot($"unwritable {file}");
+                    await player.Press(Key.Enter);
+                }
+                await player.Frames(3);
+                Assert.False(player.Sees(Told), $"{file} told twice");
+            }
             obstacle.Delete();
+            File.Move(path + ".kept", path);
+            Assert.Equal(before, File.ReadAllBytes(path));
         }
         Mark(Newer);
         Assert.True(Q_Core.SaveNow());
@@ -178,6 +208,8 @@ static class DamagedSavesScenario
         Mark(0);
         LoadEverything();
         Assert.All([Marks.Profile, Marks.Events, Marks.Settings], mark => Assert.InRange(mark, finished, finished + 1));
+        // The game comes back as it was at one moment, never part of one save beside part of the one before.
+        Assert.Equal(Marks.Profile, Marks.Events);
         Assert.Empty(Damaged);
     }
 

@@ -34,6 +34,23 @@ static class SaveFiles
         );
     }
 
+    /// <summary>Writes a save file. When it cannot be written, that is logged and the player is told why.</summary>
+    /// <param name="path">The file that was meant, as far as the writing got.</param>
+    public static bool Write(string name, Func<string> path, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception problem)
+        {
+            EngineLog.Error($"Could not save {name}: {problem.Message}");
+            SaveTrouble.CouldNotWrite(problem, path());
+            return false;
+        }
+    }
+
     /// <summary>Trouble with a save file must never end the game: it is logged, and the result is false.</summary>
     public static bool Attempt(string what, Action work)
     {

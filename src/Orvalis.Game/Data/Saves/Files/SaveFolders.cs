@@ -26,6 +26,7 @@ public static class SaveFolders
     /// <summary>Prunes the oldest folders and gives the one to write into.</summary>
     public static string GetSaveFolder()
     {
+        BringBackFromTheFuture();
         var folders = All();
         foreach (string old in folders.Skip(BACKUPS_COUNT))
             SaveFiles.Attempt($"delete {old}", () => Directory.Delete(old, recursive: true));
@@ -52,8 +53,22 @@ public static class SaveFolders
         int whole = read.FindIndex(IsWhole);
         int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
         int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
+        TellWhatWasPassedOver(folders, profileAt, eventsAt);
         Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)]);
         return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
+    }
+
+    // Only files that are there and could not be read count: a folder that never got one is no damage.
+    static void TellWhatWasPassedOver(string[] folders, int profileAt, int eventsAt)
+    {
+        bool Holds(string folder, string name) => File.Exists(Path.Combine(folder, name));
+        bool HoldsAny(string folder) => Holds(folder, SaveFiles.Profile.Name) || Holds(folder, SaveFiles.Events.Name);
+
+        int back = Math.Max(profileAt, eventsAt);
+        if (profileAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Profile.Name)))
+            SaveTrouble.Lost();
+        else if (back > 0 && folders[..back].Any(HoldsAny))
+            SaveTrouble.WentBack(DateOf(folders[back])!.Value);
     }
 
     static bool IsWhole(SavedProgress progress) => progress is { Profile: not null, Events: not null };
@@ -78,6 +93,22 @@ public static class SaveFolders
         {
             EngineLog.Warning($"Going back to {name} of {Path.GetFileName(folders[source])}");
             SaveFiles.Attempt($"restore {name}", () => Copy(name, folders[source], folders[0]));
+        }
+    }
+
+    // A folder dated ahead of the clock was made while the clock was set wrong. Left so, it would stay the newest, every
+    // save would go into it and no hourly copy would be made again. Such folders take the present time instead, one
+    // second apart and in the order they had, since they still hold the latest saves.
+    static void BringBackFromTheFuture()
+    {
+        var now = Clock.Now;
+        var ahead = All().TakeWhile(folder => DateOf(folder) > now).ToArray();
+        foreach (var (order, folder) in ahead.Index().Reverse())
+        {
+            string name = now.AddSeconds(-order).ToString(FOLDER_FORMAT, CultureInfo.InvariantCulture);
+            string present = Path.Combine(SaveLoadUtils.SaveDirectory, name);
+            EngineLog.Warning($"The save folder {Path.GetFileName(folder)} is dated ahead of the clock: it becomes {name}");
+            SaveFiles.Attempt($"move {folder} to {name}", () => Directory.Move(folder, present));
         }
     }
 

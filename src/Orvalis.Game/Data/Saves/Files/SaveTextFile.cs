@@ -59,6 +59,6 @@ sealed class SaveTextFile<T>(string name, JsonSerializerSettings form, bool hash
     {
         string json = SaveJson.Write(record, form);
         var text = hashed ? SaveText.Hashed(json) : new SaveText("", json);
-        AtomicFile.WriteText(Path.Combine(folder, name), text.ToString());
+        SaveSet.Write(Path.Combine(folder, name), Encoding.UTF8.GetBytes(text.ToString()));
     }
 }

@@ -23,6 +23,7 @@ public static partial class SaveLoadUtils
     static void Load(bool load_settings, bool load_base, bool load_map, bool load_quests, Func<SavedProgress> read)
     {
         Log.Out($"GLOBAL LOAD from NW! {load_settings}, {load_base}, {load_map}, {load_quests}");
+        SaveSet.Recover();
         if (OlderSaves.Exist)
         {
             OlderSaves.LoadOldSaves(load_map);

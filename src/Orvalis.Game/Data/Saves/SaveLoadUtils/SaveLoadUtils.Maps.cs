@@ -57,7 +57,7 @@ public static partial class SaveLoadUtils
     }
 
     public static void WriteMapFile(int map, byte[] bytes) =>
-        SaveFiles.Attempt($"save {MAP_FILES[map]}", () => AtomicFile.WriteBytes(MapPath(map), bytes));
+        SaveFiles.Write(MAP_FILES[map], () => MapPath(map), () => SaveSet.Write(MapPath(map), bytes));
 
     static string MapPath(int map) => Path.Combine(SaveDirectory, MAP_FILES[map]);
 

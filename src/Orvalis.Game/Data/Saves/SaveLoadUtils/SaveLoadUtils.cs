@@ -50,6 +50,7 @@ public static partial class SaveLoadUtils
     {
         Q_Core.save_culldown_1sec = LocalCooldownSeconds;
         Q_InterfacePresetup.singletone.Loader.Active = true;
+        using var together = SaveSet.Gather();
 
         bool written = !settings || Saves.SaveSettings();
         if (isDisabledSave)

@@ -3,7 +3,7 @@ namespace Orvalis.Game.Data;
 // Each save tells whether its file was written.
 public sealed partial class SavesManager
 {
-    const string SettingsFolder = "Settings";
+    internal const string SettingsFolder = "Settings";
 
     /// <summary>The megabytes below which nothing is written.</summary>
     const int needFreeSpace = 20;
@@ -54,6 +54,7 @@ public sealed partial class SavesManager
     protected override void Step()
     {
         AndroidCloudSave.TakeUpHeldLoad();
+        SaveTrouble.ShowWaiting();
         if (!needShowMessageDiskFull)
             return;
         needShowMessageDiskFull = false;
@@ -75,6 +76,15 @@ public sealed partial class SavesManager
     }
 
     static bool Write<T>(SaveTextFile<T> file, T record, Func<string> folder)
-        where T : SaveDataBase =>
-        CheckFreeSpaceOnDisk() && SaveFiles.Attempt($"save {file.Name}", () => file.Write(folder(), record));
+        where T : SaveDataBase
+    {
+        if (!CheckFreeSpaceOnDisk())
+            return false;
+        string place = SaveLoadUtils.SaveDirectory;
+        return SaveFiles.Write(
+            file.Name,
+            () => Path.Combine(place, file.Name),
+            () => file.Write(place = folder(), record)
+        );
+    }
 }

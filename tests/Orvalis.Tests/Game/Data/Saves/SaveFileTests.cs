@@ -200,4 +200,69 @@ public class SaveFileTests
             File.Delete(Path.Combine(SaveFolders.All()[0], "events.osf"));
             Assert.Equal(5, SaveFolders.ReadProgress().Profile?.piastresAmount);
         });
+
+    [Fact]
+    public Task ASaveCutOffBeforeItsListIsDroppedAndOneCutOffAfterItIsFinished() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            string Profile() => Path.Combine(SaveFolders.All()[0], "profile.osf");
+            string list = SaveLoadUtils.GetPersistentFilePath("saving.set");
+            byte[] Saved(int piastres)
+            {
+                SavesManager.Profile.piastresAmount = piastres;
+                Assert.True(Q_Core.SaveNow());
+                return File.ReadAllBytes(Profile());
+            }
+            void Cut(byte[] written, byte[] waiting, bool listed)
+            {
+                File.WriteAllBytes(Profile(), written);
+                File.WriteAllBytes(Profile() + ".next", waiting);
+                if (listed)
+                    File.WriteAllText(list, Path.GetRelativePath(App.DataFolder, Profile()) + "\n../outside");
+            }
+            int Loaded()
+            {
+                Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
+                Assert.False(File.Exists(Profile() + ".next") || File.Exists(list));
+                return SavesManager.Profile.piastresAmount;
+            }
+            var (before, after) = (Saved(5), Saved(9));
+
+            Cut(before, after, listed: false);
+            Assert.Equal(5, Loaded());
+            Cut(before, after, listed: true);
+            Assert.Equal(9, Loaded());
+        });
+
+    [Fact]
+    public Task FoldersDatedAheadOfTheClockStillLetNewOnesBeMade() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Assert.True(Q_Core.SaveNow());
+            foreach (string name in (string[])["2099-01-01-00-00-00", "2098-01-01-00-00-00"])
+                CopyDirectory(SaveFolders.All()[^1], Path.Combine(App.DataFolder, name));
+            Directory.Delete(SaveFolders.All()[^1], recursive: true);
+            var time = (ManualTime)Clock.Source;
+
+            for (int hour = 0; hour < 3; hour++)
+            {
+                SavesManager.Profile.piastresAmount = hour;
+                Assert.True(Q_Core.SaveNow());
+                time.Advance(3600);
+            }
+
+            var folders = SaveFolders.All();
+            Assert.All(folders, folder => Assert.DoesNotContain("209", folder));
+            Assert.Equal(3, folders.Length);
+            Assert.Equal(2, SaveFolders.ReadProgress().Profile?.piastresAmount);
+        });
+
+    static void CopyDirectory(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
 }
