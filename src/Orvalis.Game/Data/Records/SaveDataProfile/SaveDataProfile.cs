@@ -90,6 +90,12 @@ public sealed partial class SaveDataProfile : SaveDataBase
         lastTimeGhostShipsGenerate,
         nextGhostShipsUpdateTime;
 
+    /// <summary>
+    /// The total play time as it was at this save. The settings keep it too, but theirs is a file that the player may
+    /// edit or lose, and a loaded game never counts less than this.
+    /// </summary>
+    public TimeSpan timeInGame;
+
     public override void CheckValues()
     {
         base.CheckValues();

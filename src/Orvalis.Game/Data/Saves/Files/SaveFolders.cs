@@ -107,7 +107,9 @@ public static class SaveFolders
         {
             string name = now.AddSeconds(-order).ToString(FOLDER_FORMAT, CultureInfo.InvariantCulture);
             string present = Path.Combine(SaveLoadUtils.SaveDirectory, name);
-            EngineLog.Warning($"The save folder {Path.GetFileName(folder)} is dated ahead of the clock: it becomes {name}");
+            EngineLog.Warning(
+                $"The save folder {Path.GetFileName(folder)} is dated ahead of the clock: it becomes {name}"
+            );
             SaveFiles.Attempt($"move {folder} to {name}", () => Directory.Move(folder, present));
         }
     }

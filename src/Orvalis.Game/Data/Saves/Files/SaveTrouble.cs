@@ -7,6 +7,7 @@ namespace Orvalis.Game.Data;
 public static class SaveTrouble
 {
     static readonly HashSet<string> told = [];
+
     // Texts are looked up when shown, since a load tells before the tables are read.
     static readonly List<(string Key, string Detail)> waiting = [];
 

@@ -45,6 +45,7 @@ public static partial class SaveLoadUtils
             LoadMap(out marker);
         if (load_quests)
             Saves.LoadEvents(stored.Events);
+        Saves.KeepPlayTime();
         isDisabledSave = false;
 
         AfterLoadSetup(load_base, load_settings, load_quests, load_map, marker);

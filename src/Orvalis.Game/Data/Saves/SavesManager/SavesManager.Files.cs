@@ -30,7 +30,18 @@ public sealed partial class SavesManager
 
     public bool SaveSettings() => Write(SaveFiles.Settings, Settings, () => SettingsPath);
 
-    public bool SaveProfile() => Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder);
+    public bool SaveProfile()
+    {
+        profile.timeInGame = Settings.timeInGame;
+        return Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder);
+    }
+
+    /// <summary>The play time lost with a damaged or edited settings file comes back from the game's own record.</summary>
+    public void KeepPlayTime()
+    {
+        if (Settings.timeInGame < profile.timeInGame)
+            Settings.timeInGame = profile.timeInGame;
+    }
 
     public bool SaveEvents(SaveDataEvents events) => Write(SaveFiles.Events, events, SaveFolders.GetSaveFolder);
 

@@ -259,6 +259,23 @@ public class SaveFileTests
             Assert.Equal(2, SaveFolders.ReadProgress().Profile?.piastresAmount);
         });
 
+    [Fact]
+    public Task ThePlayTimeOutlivesTheSettingsFile() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            SavesManager.Instance.Settings.timeInGame = TimeSpan.FromHours(5);
+            Assert.True(Q_Core.SaveNow());
+            // Edited by hand, and cut off.
+            foreach (string settings in (string[])["OSF\n{\"timeInGame\":\"00:00:01\"}", "OSF\n{\"timeIn"])
+            {
+                File.WriteAllText(SaveLoadUtils.GetPersistentFilePath("settings.osf", "Settings"), settings);
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: false, load_quests: true);
+                game.Errors.Clear();
+                Assert.Equal(TimeSpan.FromHours(5), SavesManager.Instance.Settings.timeInGame);
+            }
+        });
+
     static void CopyDirectory(string from, string to)
     {
         Directory.CreateDirectory(to);
