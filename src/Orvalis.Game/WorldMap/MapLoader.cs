@@ -35,6 +35,7 @@ public sealed partial class MapLoader : Component
         SwitchIslandController(MapNumber);
         for (int side = 0; side < SideMaps.Length; side++)
             SideMaps[side].Active = IsSideMapShown(side, MapNumber);
+        Fill(NewGlobalMap.waterIndex, true);
         SavesManager.Profile.map.currentMapNumber = MapNumber;
         FogOfWarSystem.Instance.ClearPersistenFog();
         Q_Core.GLOBAL_LOAD(load_settings: false, load_base: false, load_map: true, load_quests: false);
@@ -47,8 +48,6 @@ public sealed partial class MapLoader : Component
             Log.Out("no such file");
             return;
         }
-        // Only a map with a grid has open water to judge; without one the sea stays as it was.
-        Fill(NewGlobalMap.waterIndex, true);
         ReadGrid(gridText);
         BuildNavigation(Resources.Load<byte[]>(OutlineAsset(MapNumber))!);
         Dress(MapNumber, TownsAndForts(MapNumber));

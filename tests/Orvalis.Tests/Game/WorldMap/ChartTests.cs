@@ -258,6 +258,24 @@ public class ChartTests
     [InlineData("A\nB\nC\nD\nE\n", "A\nB\n+3...")]
     public void TheCursorListsAtMostThreeNames(string lines, string shown) => Assert.Equal(shown, Abridged(lines));
 
+    [Fact]
+    public Task AMapWithoutItsGridStillHasAllItsWaterOpenAndKeepsTheOldGrid() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var kept = (int[,])grid.Clone();
+            for (int column = 0; column < GridColumns; column++)
+            for (int row = 0; row < GridRows; row++)
+                waterIndex[column, row] = false;
+            Resources.Unregister<string>(MapLoader.GridAsset(1));
+
+            MapLoader.singletone.LOAD_MAP(1);
+
+            Assert.Equal(1, SavesManager.Profile.map.currentMapNumber);
+            Assert.All(waterIndex.Cast<bool>(), Assert.True);
+            Assert.Equal(kept, grid);
+        });
+
     static void Load(MapTypes map)
     {
         var source = MapSource.Of(map);
