@@ -97,6 +97,30 @@ public class EncounterFleetTests
         });
 
     [Fact]
+    public Task LoadingAgainOnTheChartSendsAWaitingFleetAway() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Events.InTown = false;
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            int foe = Me.FracIndex == Pirates ? Pirates + 1 : Pirates;
+            EventShipSpawner.SpawnEnemyShip(FightEvent(GeneratedFight(foe)), 0, MapOpenedPass: false);
+            Assert.InRange(Events.init_count, 0, 10);
+
+            // The chart is up already, so nothing but the reload itself can clear the fight.
+            Assert.True(NewGlobalMap.MapShowed);
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: false,
+                resetAllTutor: false,
+                callFromCloudLoad: false
+            );
+            Assert.Equal((-1, 0), (Events.init_count, Events.RequestEscape));
+            Assert.Null(Events.FightBarEventCurrent);
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task AFullQueueTakesOneShipMoreAndABrokenStepMakesNone() =>
         WholeGame.Test(game =>
         {
