@@ -30,6 +30,14 @@ public sealed partial class EventShipSpawner
 
     static readonly float[] HitFar = [20, 30, 40];
 
+    const int AnyFaction = -1;
+
+    /// <summary>The player's hull and sails at their fullest, read once as the fight begins.</summary>
+    readonly record struct Maxima(int Hull, int Sails);
+
+    /// <summary>What every account of one fight shares: the event, the step of its fight and the player's maxima.</summary>
+    readonly record struct Account(NewEvent Event, int FightStep, Maxima Maxima);
+
     /// <summary>Settles the fight of a step at once, then tells its event to move on and saves.</summary>
     public static void AutoFight(NewEvent localEVE, int localEx)
     {
@@ -37,6 +45,7 @@ public sealed partial class EventShipSpawner
         var step = localEVE.SCR[localEx];
         float hull = me.case_HP,
             maxHull = me.Max_HP_case;
+        var account = new Account(localEVE, localEx, new Maxima(me.Max_HP_case, me.Max_HP_parus));
         var (side1, side2) = AutoSides(me.FracIndex, step.param_int[3], step.param_int[4]);
         float strength =
             Rng.Range(0.3f, 0.4f)
@@ -51,10 +60,10 @@ public sealed partial class EventShipSpawner
         {
             for (int k = 0; k < step.param_int_extra1.Count; k++)
                 if (step.param_int_extra1[k] >= 1)
-                    experience += Settle(localEVE, step.param_ship[k], step.param_loot[k], generated: false);
+                    experience += Settle(account, step.param_ship[k], step.param_loot[k], generated: false);
         }
         else
-            experience = SettleGeneratedFleet(localEVE, (maxHull + 3 * hull) * 0.25f, strength, side1, side2);
+            experience = SettleGeneratedFleet(account, (maxHull + 3 * hull) * 0.25f, strength, side1, side2);
 
         ConfigPanel.DamageAccumC = 0;
         ConfigPanel.DamageAccumP = 0;
@@ -89,19 +98,19 @@ public sealed partial class EventShipSpawner
             );
     }
 
-    static int SettleGeneratedFleet(NewEvent eve, float budgetBase, float strength, int side1, int? side2)
+    static int SettleGeneratedFleet(Account account, float budgetBase, float strength, int side1, int? side2)
     {
         float plain = budgetBase * strength,
             half = budgetBase * (strength * 0.5f);
         const int LastAllied = Ship.Hostile - 1;
-        int experience = SettleSide(eve, side1, side2 <= LastAllied ? half : plain);
+        int experience = SettleSide(account, side1, side2 <= LastAllied ? half : plain);
         if (side2 is int code2)
-            experience += SettleSide(eve, code2, side1 <= LastAllied ? half : plain);
+            experience += SettleSide(account, code2, side1 <= LastAllied ? half : plain);
         return experience;
     }
 
     /// <summary>Chooses the ships of one side within its budget, as a fleet at sea would be chosen but from the whole list.</summary>
-    static int SettleSide(NewEvent eve, int code, float rawBudget)
+    static int SettleSide(Account account, int code, float rawBudget)
     {
         float budget = MathF.Round(rawBudget, MidpointRounding.ToEven);
         float limitBase = MathF.Round(LimitShare * budget, MidpointRounding.ToEven);
@@ -122,13 +131,13 @@ public sealed partial class EventShipSpawner
             if (SavesManager.Profile.analitics.mainGameplayTime < Events.mobileDecreaseParamsTime)
                 type = DecreaseShipParams(type);
             if (code >= Ship.Hostile)
-                experience += Settle(eve, type, type.ShipLoot, generated: true);
+                experience += Settle(account, type, type.ShipLoot, generated: true);
         }
         return experience;
     }
 
     /// <summary>One hostile ship's account; the experience that she gives.</summary>
-    static int Settle(NewEvent eve, ShipParams type, Loot? loot, bool generated)
+    static int Settle(Account account, ShipParams type, Loot? loot, bool generated)
     {
         int needed = type.Base_MaxHP_Case / HullPerBall;
         bool won = AmmunitionAboard() >= needed;
@@ -139,7 +148,7 @@ public sealed partial class EventShipSpawner
                 TakeLoot(loot);
             SpendAmmunition(needed);
             BookKill(type.Fraction);
-            CountInQuests(eve, type, generated);
+            CountInQuests(account.Event, account.FightStep, type, generated);
             experience = type.XP_and_POP;
         }
         var cost = (generated, won) switch
@@ -149,7 +158,7 @@ public sealed partial class EventShipSpawner
             (true, true) => GeneratedWon,
             (true, false) => GeneratedLost,
         };
-        Damage(cost);
+        Damage(cost, account.Maxima);
         return experience;
     }
 
@@ -229,21 +238,61 @@ public sealed partial class EventShipSpawner
     }
 
     /// <summary>
-    /// The quests that count ships count this one too: every other running event in the conditions that it waits on,
+    /// The quests that count ships count this one too: every running event in the condition that it stands before,
     /// the fought event in those right after its fight. A generated ship may also count as boarded.
     /// </summary>
-    static void CountInQuests(NewEvent eve, ShipParams type, bool generated)
+    static void CountInQuests(NewEvent eve, int fightStep, ShipParams type, bool generated)
     {
-        var others = Events.NewEventsList.Where(other => other != eve).ToList();
+        CountInRunningEvents(CommandTypes.IfDoneEnemyDestructions, fightStep, type.Fraction);
         if (!generated)
         {
-            QuestTally.CountDestruction(others, eve, type);
             CountScriptedKill(eve);
             return;
         }
-        QuestTally.CountKill(others, eve, type);
+        var next = eve.ENABLE == 1 ? eve.SCR.ElementAtOrDefault(eve.EXE + 1) : null;
+        CountAfterFight(next, CommandTypes.IfEnemyDestroyedInPreviousFight, TaskTypes.IfDestroyedInPreviousFight);
         if (Rng.Range(0, 100) < BoardingChance)
-            QuestTally.CountBoarding(others, eve, type);
+        {
+            CountAfterFight(next, CommandTypes.IfBoardedInPreviousFight, TaskTypes.IfBoardedInPreviousFight);
+            CountInRunningEvents(CommandTypes.IfDoneBoardings, fightStep, type.Fraction);
+        }
+    }
+
+    /// <summary>
+    /// Each running event counts the ship in the first condition of the kind that it stands before, short of its next
+    /// wait or action; an event standing at a wait counts nothing. An event that stands at the fight's own step number
+    /// looks no further than that step.
+    /// </summary>
+    static void CountInRunningEvents(CommandTypes counter, int fightStep, int faction)
+    {
+        foreach (var quest in Events.NewEventsList.Where(quest => quest.ENABLE == 1))
+        {
+            int at = quest.EXE;
+            for (int index = Math.Max(at, 0); index < quest.SCR.Count; index++)
+            {
+                var step = quest.SCR[index];
+                if (at == fightStep && (index > at || step.WAIT))
+                    break;
+                if (step.DO || step.WAIT)
+                    break;
+                if (step.type == counter && (step.param_int[0] == AnyFaction || step.param_int[0] == faction))
+                {
+                    step.param_int_save++;
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The step right after the fight counts a ship of a drawn fleet, or its choice's conditions of the kind do.</summary>
+    static void CountAfterFight(CMD? next, CommandTypes counter, TaskTypes condition)
+    {
+        if (next?.type == counter)
+            next.param_int_save++;
+        else if (next?.type == CommandTypes.MultiChice)
+            foreach (var task in next.multiChoice.SelectMany(option => option.conditions))
+                if (task.type == condition)
+                    task.counterForTask++;
     }
 
     /// <summary>
@@ -265,20 +314,24 @@ public sealed partial class EventShipSpawner
             }
             if (next?.type == CommandTypes.MultiChice)
             {
-                foreach (var condition in next.multiChoice.SelectMany(option => option.conditions))
-                    if (condition.type == TaskTypes.IfDestroyedInPreviousFight)
-                        condition.counterForTask++;
+                CountAfterFight(
+                    next,
+                    CommandTypes.IfEnemyDestroyedInPreviousFight,
+                    TaskTypes.IfDestroyedInPreviousFight
+                );
                 return;
             }
         }
     }
 
-    /// <summary>Damages the player's ship by shares of its maxima, but never below the floor.</summary>
-    static void Damage(Cost cost)
+    /// <summary>
+    /// Damages the player's ship by shares of the maxima that she had as the fight began, but never below the floor.
+    /// </summary>
+    static void Damage(Cost cost, Maxima maxima)
     {
         var me = V_Core.MyShip;
-        int hull = Floored(cost.Hull, me.case_HP, me.Max_HP_case);
-        int sails = Floored(cost.Sails, me.parus_HP, me.Max_HP_parus);
+        int hull = Floored(cost.Hull, me.case_HP, maxima.Hull);
+        int sails = Floored(cost.Sails, me.parus_HP, maxima.Sails);
         me.DamageShip(hull, sails, hull / 2, 0, RefreshView: true, FromUs: false);
     }
 

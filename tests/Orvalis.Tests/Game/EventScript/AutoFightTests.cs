@@ -50,12 +50,24 @@ public sealed class AutoFightTests
             fight.param_loot.AddRange([new Loot(), new Loot(), new Loot()]);
             var fought = Running("auto_fought", fight, Counting(CommandTypes.IfEnemyDestroyedInPreviousFight, 1));
 
-            // Another quest stands at the same step number as the fight, and counts sinkings after its wait.
-            var other = Running(
-                "auto_other",
-                new CMD { type = CommandTypes.WaitForNextScriptStep, WAIT = true },
-                Counting(CommandTypes.IfDoneEnemyDestructions, -1, 5)
-            );
+            // Other quests count a sinking only in the condition that they stand before: not past a wait, and not past
+            // their own step when that has the fight's step number.
+            CMD Wait() => new() { type = CommandTypes.WaitForNextScriptStep, WAIT = true };
+            CMD Other() => Counting(CommandTypes.IfBoardedInPreviousFight, 1);
+            CMD Sinkings() => Counting(CommandTypes.IfDoneEnemyDestructions, -1, 5);
+            NewEvent At(int step, NewEvent quest)
+            {
+                quest.EXE = step;
+                return quest;
+            }
+            (NewEvent Quest, int Counted)[] others =
+            [
+                (Running("auto_waits", Wait(), Sinkings()), 0),
+                (Running("auto_stands_on_it", Sinkings()), 1),
+                (Running("auto_one_step_short", Other(), Sinkings()), 0),
+                (At(1, Running("auto_waits_later", Other(), Wait(), Sinkings())), 0),
+                (At(1, Running("auto_later", Wait(), Other(), Sinkings())), 1),
+            ];
 
             LoadShot(2 * needed - 1);
             Me.case_HP = Me.Max_HP_case;
@@ -67,7 +79,11 @@ public sealed class AutoFightTests
             Assert.Equal(kills + 1, SavesManager.Statictics.kills);
             Assert.Equal(needed - 1, Profile.GetTowarCountUNIVERSAL(Shot._SysIndex));
             Assert.Equal(1, fought.SCR[1].param_int_save);
-            Assert.Equal(1, other.SCR[1].param_int_save);
+            Assert.All(
+                others,
+                other =>
+                    Assert.Equal((other.Quest.ID, other.Counted), (other.Quest.ID, other.Quest.SCR[^1].param_int_save))
+            );
             Assert.True(fought.Answer_FORVARD);
             // Three tenths of the hull for the ship sunk, four for the one that could not be; the ally costs nothing.
             Assert.InRange(Me.case_HP, 0.3f * Me.Max_HP_case - 5, 0.3f * Me.Max_HP_case + 5);
@@ -89,6 +105,51 @@ public sealed class AutoFightTests
             LoadShot(2 * needed);
             EventShipSpawner.AutoFight(branching, 0);
             Assert.Equal((0, 2), (branching.SCR[1].param_int_save, branching.SCR[2].param_int_save));
+        });
+
+    [Fact]
+    public Task ADrawnFleetCountsOnlyInTheChoicesPlainSinkingConditions() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Events.InTown = false;
+            var pirate = ShipListLoader.SingletoneEnemy.ShipParams.First(type => type.Base_MaxHP_Case >= 70);
+            var fight = new CMD
+            {
+                type = CommandTypes.Fight,
+                WAIT = true,
+                param_int = [0, 4, 1000, pirate.Fraction, -1],
+            };
+            TaskCondition Condition(TaskTypes type, string name = "0") => new() { type = type, valueName = name };
+            var choice = new CMD
+            {
+                type = CommandTypes.MultiChice,
+                WAIT = true,
+                multiChoice =
+                [
+                    new()
+                    {
+                        conditions =
+                        [
+                            Condition(TaskTypes.IfDestroyedInPreviousFight),
+                            .. ShipListLoader.SingletoneEnemy.ShipParams.Select(type =>
+                                Condition(TaskTypes.IfDestroyedSpecialShipInPreviousFight, type.ID)
+                            ),
+                        ],
+                    },
+                ],
+            };
+            var fought = Running("auto_drawn", fight, choice);
+            LoadShot(100000);
+            Me.case_HP = Me.Max_HP_case;
+            int kills = SavesManager.Statictics.kills;
+
+            EventShipSpawner.AutoFight(fought, 0);
+
+            var conditions = choice.multiChoice[0].conditions;
+            Assert.True(SavesManager.Statictics.kills > kills);
+            Assert.Equal(SavesManager.Statictics.kills - kills, conditions[0].counterForTask);
+            Assert.All(conditions.Skip(1), named => Assert.Equal(0, named.counterForTask));
         });
 
     [Theory]
