@@ -94,7 +94,10 @@ public sealed class JournalListTests
     public void AStoryTellsItsDatedPagesNewestFirst()
     {
         var legend = Legend(1, 3, 17531026, 0, 17540100);
-        Assert.Equal("30 month1 1754:\npage2\n\n26 month10 1753:\npage0\n\n", Journal.Story(legend));
+        // Other tests of this process may have loaded the texts, so the months are named as the texts stand.
+        string january = Q_Localization.GetTextLang("month1"),
+            october = Q_Localization.GetTextLang("month10");
+        Assert.Equal($"30 {january} 1754:\npage2\n\n26 {october} 1753:\npage0\n\n", Journal.Story(legend));
     }
 
     [Fact]
