@@ -15,6 +15,11 @@ static class ChartScreen
 
     // Lying flat, facing the camera above; each drawn a little above the one before.
     static readonly Vector3 Flat = new(90, 0, 0);
+
+    // Over every mark and badge of the chart.
+    const int MarkTipOrder = 90;
+    const float MarkTipSize = 0.026f;
+
     const float PictureHeight = -0.006f,
         FogHeight = -0.003f;
 
@@ -38,6 +43,7 @@ static class ChartScreen
             .Select(index => Flatten(map.AddChild($"Route dot {index}"), 0).Inactive().Add(new SpriteRenderer()))
             .ToArray();
         var (list, listText, shadow) = QuestsHere(map);
+        AddMarkTip(map);
         map.SetLayerOfTree(GameCameras.ChartLayer);
 
         return map.With(
@@ -116,6 +122,23 @@ static class ChartScreen
             .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
         list.Add(new AutoHideQwestList { Texter = text, Shadowr = shadow.Get<SpriteRenderer>() });
         return (list, text, shadow);
+    }
+
+    // The name of a mark and the meaning of its badges, beside it while the pointer rests on it.
+    static void AddMarkTip(SceneObject map)
+    {
+        var tip = Flatten(map.AddChild("Mark tip"), 0).Inactive();
+        var text = tip.Add(
+            new WorldText
+            {
+                FontSize = MarkTipSize,
+                Colour = Palette.Ink,
+                Halo = Palette.Parchment,
+                Alignment = Alignment.Left,
+                SortOrder = MarkTipOrder,
+            }
+        );
+        map.Add(new ChartMarkerTip { Text = text });
     }
 
     static SceneObject Flatten(SceneObject part, float height)

@@ -19,12 +19,24 @@ public sealed class ChartHints : Component
     {
         bool underWay = NewGlobalMap.IsUnderWay;
         HeaveTo.Active = underWay;
+        var atHand = underWay ? null : PointOnMap.AtHand();
         string line =
             underWay ? WithKey("chart_hint_stop", KeyAction.Fire)
-            : PointOnMap.AtHand() != null ? WithKey("chart_hint_enter", KeyAction.Map)
-            : Q_Localization.GetTextLang("chart_hint_course");
+            : atHand == null ? Q_Localization.GetTextLang("chart_hint_course")
+            : ChartMarkerTip.IsLanding(atHand) ? WithKey("chart_hint_ashore", KeyAction.Map)
+            : WithKey("chart_hint_enter", KeyAction.Map);
         if (Text.Text != line)
             Text.Text = line;
+        KeepChartHelp();
+    }
+
+    // However the chart came up (from sea, from a town, past the first battle or a reload), its help button tells of
+    // the chart, not of sailing.
+    static void KeepChartHelp()
+    {
+        var panel = ConfigPanel.Singleton;
+        if (NewGlobalMap.MapShowed && panel != null && panel.CurrentHelpDataMobile == panel.ShipControllingHelpData)
+            panel.CurrentHelpDataMobile = NewGlobalMap.OutOfTownHelp;
     }
 
     static string WithKey(string key, KeyAction action) =>

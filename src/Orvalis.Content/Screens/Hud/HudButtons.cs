@@ -47,8 +47,12 @@ public static class HudButtons
         AboveJournal("Map button", "map", "hud_map", () => ConfigPanel.Singleton.Call_Exit())
             .Holding(Theme.Highlight().Hidden());
 
-    public static SceneObject ToSea() =>
-        AboveJournal("Sea button", "helm", "hud_to_sea", NEW_UI_aditional.Ship_Map_TimeGoStop_nodelegat);
+    /// <summary>Its name says whether it puts to sea or goes in to the place beside the ship.</summary>
+    public static SceneObject ToSea()
+    {
+        var holder = AboveJournal("Sea button", "helm", "hud_to_sea", NEW_UI_aditional.Ship_Map_TimeGoStop_nodelegat);
+        return holder.With(new HelmTip { Tip = holder.Child(0).Get<PopupInfoMobile>() });
+    }
 
     public static SceneObject Menu() =>
         Layout.Area(

@@ -7,6 +7,7 @@ public static partial class MapMarks
 {
     const float PointSize = 0.09f;
     const float CircleRadius = 1.235f;
+    const float NameSize = 0.2f;
 
     // Circles lie under everything, and badges over the gates, which the loader lifts above other points.
     const int CircleOrder = 10,
@@ -86,8 +87,26 @@ public static partial class MapMarks
             PointPart.LowPrices => Badge("chart/cheap", 0.58f, -0.22f),
             PointPart.ClickHighlight => Halo(Palette.Gold, 1.55f),
             PointPart.MapHighlight => Halo(Madder, 1.9f),
+            PointPart.Name => Name(),
             _ => Badge("tankard", -0.62f, 0.08f),
         };
+
+    // Inked under the picture, with a wash of parchment round the letters so that coasts do not swallow them.
+    static SceneObject Name()
+    {
+        var name = new SceneObject("") { LocalPosition = new(0, -0.6f, 0) };
+        var text = name.Add(
+            new WorldText
+            {
+                FontSize = NameSize,
+                Colour = Ink,
+                Halo = Palette.Parchment,
+                Alignment = Alignment.Top,
+                SortOrder = BadgeOrder + 1,
+            }
+        );
+        return name.With(new MarkName { Text = text });
+    }
 
     static SceneObject BuildCircle()
     {

@@ -35,6 +35,9 @@ public enum PointPart
     ClickHighlight,
     MapHighlight,
     CrewForHire,
+
+    /// <summary>The place's name, under a town's picture.</summary>
+    Name,
 }
 
 public static class PointParts

@@ -60,6 +60,7 @@ public sealed partial class New_Event_Loader
         var values = eve.SCR[index].param_int;
         var point = MakePoint("EPTown_", eve, index, (EventIcons)values[2]);
         point.LocalScale *= TownScale;
+        point.Part(PointPart.Name).Active = true;
         if (values[1] is >= 0 or AcademyFlag)
             Hoist(point, values[1]);
     }

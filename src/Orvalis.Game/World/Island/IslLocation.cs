@@ -316,7 +316,7 @@ public sealed class IslLocation : Component
         (Events.Town_Event, Events.Town_EXE) = (null, -1);
         Events.CloseTownServices();
         Events.InTown_SAVEINDEX = -1;
-        panel.CurrentHelpDataMobile = panel.ShipControllingHelpData;
+        panel.CurrentHelpDataMobile = NewGlobalMap.OutOfTownHelp;
         Q_Core.GLOBAL_SAVE(true, true, true, true);
     }
 

@@ -190,7 +190,7 @@ public sealed partial class TownDetector : Component
         ResetTownState();
         screens.townUpgradeBtnBack.Active = screens.townUpgradeBtn.Active = false;
         AccumDmgRefresh.Play_Discover_Music();
-        screens.CurrentHelpDataMobile = screens.ShipControllingHelpData;
+        screens.CurrentHelpDataMobile = NewGlobalMap.OutOfTownHelp;
         Q_Core.GLOBAL_SAVE(true, true, true, true);
         Log.Out(Log.Lvl.GamePlayEvent, "Exit Town " + Profile.lastVisitedTown);
     }

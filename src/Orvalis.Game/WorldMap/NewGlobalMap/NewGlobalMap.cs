@@ -40,6 +40,12 @@ public sealed partial class NewGlobalMap : Component
 
     public HelpContentData? HelpData;
 
+    /// <summary>The help page out of town: the chart's while the chart is up, sailing's at sea.</summary>
+    public static HelpContentData? OutOfTownHelp =>
+        MapShowed && singletone != null && singletone.HelpData != null
+            ? singletone.HelpData
+            : ConfigPanel.Singleton.ShipControllingHelpData;
+
     public List<PointOnMap> PointsOnMap =>
         [.. Owner.Children.Select(child => child.Find<PointOnMap>()).OfType<PointOnMap>()];
 

@@ -46,6 +46,33 @@ public class ChartHudTests
         });
 
     [Fact]
+    public Task ATownOnTheChartIsNamedAndItsTipSaysWhatItsBadgesMeanAndWhatAClickOrTheMapKeyDoes() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunFrames(2);
+            var town = Stage.All<PointOnMap>().First(mark => mark.IsTown && mark.Owner.ActiveInHierarchy);
+            string name = Q_Localization.GetTextLang(town.MyEvent!.NAME, "");
+            Assert.Equal(name, town.Owner.Part(PointPart.Name).Get<WorldText>().Text);
+            Assert.Same(town, ChartMarkerTip.MarkAt(town.Owner.Position.XZ + new Vector2(0.02f, 0)));
+
+            town.Owner.Part(PointPart.Quest).Active = true;
+            town.Owner.Part(PointPart.LowPrices).Active = false;
+            string tip = ChartMarkerTip.Describe(town);
+            Assert.Contains(name, tip);
+            Assert.Contains(Q_Localization.GetTextLang("chart_tip_quest"), tip);
+            Assert.DoesNotContain(Q_Localization.GetTextLang("chart_tip_cheap"), tip);
+            Assert.EndsWith(Q_Localization.GetTextLang("chart_tip_course"), tip);
+
+            // Once the ship lies at the town, the tip and the helm say that the map key goes in.
+            Map.ShipPoint.Position = Map.ShipPointVirtual = town.Owner.Position with { Y = 0 };
+            game.RunFrames(3);
+            Assert.Contains("M", ChartMarkerTip.Describe(town).Split('\n')[^1]);
+            var helm = Hud.UI_SwitchToWorld.FindInTree<PopupInfoMobile>()!;
+            Assert.Equal(["hud_go_in"], helm.TextLocalizationKeys);
+        });
+
+    [Fact]
     public Task TheChartShowsTheDayAndHourInTheGamesLanguageAndHidesThemAtSea() =>
         WholeGame.Test(game =>
         {
