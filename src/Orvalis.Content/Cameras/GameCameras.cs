@@ -62,7 +62,9 @@ public sealed class GameCameras
         (rig.Owner.Position, rig.Owner.Euler) = (Vector3.UnitY * rig.Zoom, new Vector3(90, 0, 0));
         (rig.LockCameraControl, rig.Pan_Speed) = (false, 2);
         rig.Pan_By_LMB_or_Finger = rig.Pan_By_RMB_or_TwoFingers = rig.Smooth_Camera_Paning = rig.Pan_Limit = true;
-        (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (new(-2.2f, 2.2f), new(-1.07f, 1.07f));
+        // A little past the chart's edges, so that a town or the ship at an edge can be brought clear of the buttons
+        // round the screen.
+        (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (new(-2.36f, 2.36f), new(-1.2f, 1.2f));
         rig.Pan_Limit_Keeps_View = true;
         return rig;
     }
