@@ -14,8 +14,10 @@ static class Hubs
         var shade = FightBars.Shade();
         layers.Hud.Holding(shade.Owner);
         var bars = Enumerable.Range(0, Events.FightBarCount).Select(FightBars.Build).ToArray();
+        var stand = FightBars.Stand();
+        layers.Hud.Holding(stand);
         foreach (var bar in bars)
-            layers.Hud.Holding(bar.Root);
+            stand.Holding(bar.Root);
         return new SceneObject("Event script").With(
             new Events
             {

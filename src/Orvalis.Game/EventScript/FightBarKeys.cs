@@ -3,8 +3,9 @@ using Orvalis.Engine.Input;
 namespace Orvalis.Game.EventScript;
 
 /// <summary>
-/// The keys of the chart's fight bars: the artefacts' keys, idle on the chart, press the fight button of the bar of their
-/// number, and with Shift its auto button.
+/// The keys of the chart's fight bars: the artefacts' keys, idle on the chart, press the fight button of the bar in
+/// that place from the left, and with Shift its auto button. Each bar shows the key of its place, so a lone bar is
+/// always the first key's.
 /// </summary>
 public sealed class FightBarKeys : Component
 {
@@ -15,15 +16,38 @@ public sealed class FightBarKeys : Component
         var script = Events.Singletone;
         if (!NewGlobalMap.MapShowed || script == null)
             return;
+        var order = InOrder(script);
+        ShowKeys(script, order);
         bool auto = Keyboard.Shift;
-        for (int bar = 0; bar < Events.FightBarCount; bar++)
+        for (int place = 0; place < order.Count; place++)
         {
-            if (!script.FightBAR[bar].ActiveInHierarchy || !BarKeys[bar].WasPressed())
+            if (!BarKeys[place].WasPressed())
                 continue;
+            int bar = order[place];
             var button = auto ? script.FightBAR_auto[bar].Find<Button>() : script.FightBAR_icon[bar];
             if (button != null && button.Owner.ActiveInHierarchy)
                 button.Submit();
             return;
+        }
+    }
+
+    /// <summary>The shown bars from left to right, by where each is sliding to.</summary>
+    public static List<int> InOrder(Events script) =>
+        [
+            .. Enumerable
+                .Range(0, Events.FightBarCount)
+                .Where(bar => script.FightBAR[bar].ActiveInHierarchy)
+                .OrderBy(bar => script.FightBAR_slide_TARG[bar]),
+        ];
+
+    static void ShowKeys(Events script, List<int> order)
+    {
+        for (int place = 0; place < order.Count; place++)
+        {
+            int bar = order[place];
+            foreach (var owner in (SceneObject?[])[script.FightBAR_icon[bar]?.Owner, script.FightBAR_auto[bar]])
+                if (owner != null && owner.FindInTree<KeyCaption>() is { } caption && caption.Action != BarKeys[place])
+                    caption.Action = BarKeys[place];
         }
     }
 }

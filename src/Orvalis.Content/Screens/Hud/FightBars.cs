@@ -11,9 +11,29 @@ namespace Orvalis.Content.Screens;
 public static class FightBars
 {
     const float Width = 200,
-        Height = 150;
-    const float FlagWidth = 34,
-        FlagHeight = 24;
+        Height = 178;
+    const float FlagWidth = 30,
+        FlagHeight = 21;
+    const float ButtonRow = 11,
+        WordRow = -50,
+        ButtonSpread = 46,
+        WordWidth = 92,
+        WordHeight = 18;
+
+    /// <summary>The bars stand above this much of the foot of the screen, which the chart's hint keeps.</summary>
+    const float HintRoom = 28;
+
+    /// <summary>Where the bars stand: the whole screen but its foot, so that they slide up clear of the hint.</summary>
+    public static SceneObject Stand()
+    {
+        var stand = new SceneObject("Fight bars");
+        stand.Rect.SetAnchors(Vector2.Zero, Vector2.One);
+        stand.Rect.Pivot = new(0.5f, 0);
+        stand.Rect.SizeDelta = new(0, -HintRoom);
+        stand.Rect.AnchoredPosition = new(0, HintRoom);
+        return stand;
+    }
+
     const float FightSize = 54,
         AutoSize = 42;
     const float StripWidth = 172,
@@ -45,23 +65,28 @@ public static class FightBars
     {
         var title = Theme.Heading().InSize(Theme.BodySize).Named("Fight title");
         (title.Alignment, title.Wrap) = (Alignment.Centre, true);
-        var flag1 = Theme.Picture(null, FlagWidth, FlagHeight).Named("First side").At(Alignment.Centre, -76, -13);
-        var flag2 = Theme.Picture(null, FlagWidth, FlagHeight).Named("Second side").At(Alignment.Centre, 76, -13);
+        // The flags stand in the top corners, beside the title, and the buttons below with their words under them.
+        var flag1 = Theme.Picture(null, FlagWidth, FlagHeight).Named("First side").At(Alignment.Top, -80, -18);
+        var flag2 = Theme.Picture(null, FlagWidth, FlagHeight).Named("Second side").At(Alignment.Top, 80, -18);
 
         var fight = Theme
             .PrimaryRoundButton("swords", size: FightSize)
             .Named($"Fight {index + 1}")
             .WithTip(PopupPositions.Top, "fight_bar_fight")
-            .At(Alignment.Centre, -24, -13)
+            .At(Alignment.Centre, -ButtonSpread, ButtonRow)
             .Doing(() => Events.Singletone.FightBarAct(index));
         fight.Label.Owner.Add(new KeyCaption { Action = Keys[index] });
         var auto = Theme
             .RoundButton("hourglass", size: AutoSize)
             .Named($"Auto {index + 1}")
             .WithTip(PopupPositions.Top, "fight_bar_auto")
-            .At(Alignment.Centre, 30, -13)
+            .At(Alignment.Centre, ButtonSpread, ButtonRow)
             .Doing(() => Events.Singletone.FightBarActAuto(index));
         auto.Label.Owner.Add(new KeyCaption { Action = Keys[index], HeldWith = Key.LeftShift });
+        var fightWord = Word("fight_bar_fight_short", -ButtonSpread);
+        // The settling button's word comes and goes with the button.
+        var autoWord = Word("fight_bar_auto_short", 0).At(Alignment.Centre, 0, WordRow - ButtonRow);
+        auto.Holding(autoWord.Owner);
 
         var strips = Enemy.Select((colour, row) => Strip(colour, row)).ToArray();
         var board = Theme
@@ -69,10 +94,11 @@ public static class FightBars
             .Named($"Fight bar {index + 1}")
             .Sized(Width, Height)
             .Holding(
-                title.Sized(Width - 24, 42).At(Alignment.Top, 0, -8).Owner,
+                title.Sized(Width - 2 * (FlagWidth + 16), 42).At(Alignment.Top, 0, -8).Owner,
                 flag1.Owner,
                 flag2.Owner,
                 fight.Owner,
+                fightWord.Owner,
                 auto.Owner
             )
             .Holding([.. strips]);
@@ -82,6 +108,10 @@ public static class FightBars
     }
 
     static readonly KeyAction[] Keys = [KeyAction.Artefact1, KeyAction.Artefact2, KeyAction.Artefact3];
+
+    /// <summary>What a button of the bar does, in a word or two under it, so that no one has to hover to know.</summary>
+    static Label Word(string key, float x) =>
+        Theme.Caption(key).Named(key).Untouchable().Sized(WordWidth, WordHeight).At(Alignment.Centre, x, WordRow);
 
     // The three strips lie one above the other along the foot of the board, and read as one.
     static Image Strip(Colour colour, int row)

@@ -138,11 +138,9 @@ public sealed partial class Events
         for (int bar = 0; bar < FightBarCount; bar++)
             if (FightBAR[bar].Active && FightBar_event[bar] == eve)
             {
+                // The bars left close up round the gap, as they do when one slides out.
                 if (!eve.ShowOnMap)
-                {
-                    FightBAR[bar].Active = false;
-                    CountShownFightBars();
-                }
+                    CloseFightBar(bar);
                 return true;
             }
         return false;

@@ -9,7 +9,8 @@ public sealed class KeyCaption : Component
     GameLanguage? shownIn;
     bool wasShowing;
 
-    public required KeyAction Action { get; init; }
+    /// <summary>The action whose key is shown; it may change while the caption is up.</summary>
+    public required KeyAction Action { get; set; }
 
     /// <summary>A key held with the action's own, named before it.</summary>
     public Key? HeldWith { get; init; }

@@ -75,7 +75,12 @@ public sealed class FightBarTests
             Assert.False(Script.FightBAR[hiddenBar].Active);
             Assert.Equal(1, Events.FightBAR_cnt);
 
+            // The bar left moves to the middle and takes the first key, whatever its slot.
             var fought = offers.Single(eve => eve != expired && eve != hidden);
+            game.RunFrames(2);
+            Assert.Equal([0], ShownTargets());
+            var caption = Script.FightBAR_icon[BarOf(fought)]!.Owner.FindInTree<KeyCaption>()!;
+            Assert.Equal(KeyAction.Artefact1, caption.Action);
             NewControlling.isDisabledEnemyShipSpawning = true;
             Script.FightBarAct(BarOf(fought));
             Assert.Equal(0, Events.FightBAR_cnt);
