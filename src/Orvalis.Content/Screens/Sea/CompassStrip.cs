@@ -18,8 +18,9 @@ static class CompassStrip
         var places = Marks(PlaceMarks, "town", 24);
         var allies = Marks(ShipMarks, "mark~84c44c", 18);
         var enemies = Marks(ShipMarks, "mark~e8502c", 20);
+        // The letters are drawn last, over any mark that comes to stand on them.
         var window = Layout
-            .Area("Marks", [north, south, west, east, .. places, .. allies, .. enemies])
+            .Area("Marks", [.. places, .. allies, .. enemies, north, south, west, east])
             .Stretched(new Padding(8, 8, 2, 2))
             .With(new Mask());
 

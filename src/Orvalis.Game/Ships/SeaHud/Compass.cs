@@ -8,6 +8,10 @@ public sealed class Compass : SingletonBehaviour<Compass>
     const float MarkHeight = 0.9f,
         PlaceHeight = 0.3f;
 
+    /// <summary>How near, in canvas units, a place's mark may come to a letter before it pales, and how pale.</summary>
+    const float LetterClearance = 20,
+        FadedPlace = 0.3f;
+
     /// <summary>Factions further apart than this are on opposite sides.</summary>
     const int SameSide = 50;
 
@@ -62,7 +66,21 @@ public sealed class Compass : SingletonBehaviour<Compass>
             PlaceShips();
         for (int i = 0; i < NearestmapPoints.Count; i++)
             if (NearestmapPoints[i] != null)
+            {
                 Place(TownsPoints[i], BearingOf(NewGlobalMap.MapToWorld(NearestmapPoints[i].Position)), PlaceHeight);
+                FadeUnderLetter(TownsPoints[i]);
+            }
+    }
+
+    // A place that comes to stand on a letter pales, so that the letter stays legible above it.
+    void FadeUnderLetter(SceneObject mark)
+    {
+        float x = mark.Rect.AnchoredPosition.X;
+        bool onLetter = ((SceneObject[])[N, S, W, E]).Any(letter =>
+            MathF.Abs(letter.Rect.AnchoredPosition.X - x) < LetterClearance
+        );
+        var picture = mark.Get<Image>();
+        picture.Colour = picture.Colour.WithAlpha(onLetter ? FadedPlace : 1);
     }
 
     /// <summary>Degrees clockwise from north, as seen from the camera.</summary>
