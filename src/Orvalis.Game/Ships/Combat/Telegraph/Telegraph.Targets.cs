@@ -2,7 +2,7 @@ namespace Orvalis.Game.Ships;
 
 public sealed partial class Telegraph
 {
-    /// <summary>The thirds of a strip's or a cone's range. A circle has only the first.</summary>
+    /// <summary>The bands of a strip's or a cone's range, near to far. A circle has only the first.</summary>
     public const int Near = 0,
         Middle = 1,
         Far = 2;
@@ -70,7 +70,9 @@ public sealed partial class Telegraph
         float turn = Q_math.PI05 - Owner.Euler.Y * Maths.DegreesToRadians;
         var (sin, cos) = (Q_math.RADsin(turn), Q_math.RADcos(turn));
         var (along, aside) = (sin * offset.Y + cos * offset.X, cos * offset.Y - sin * offset.X);
-        return along > 0 && MathF.Abs(aside) < StripMargin + WideGrad / 2 ? BandAt(along) : null;
+        return along > 0 && along < Radius && MathF.Abs(aside) < StripMargin + WideGrad / 2
+            ? StripBand(along, Radius)
+            : null;
     }
 
     int? BandInCone(Vector2 offset)
@@ -78,17 +80,24 @@ public sealed partial class Telegraph
         float distance = offset.Length();
         float bearing = MathF.Atan2(offset.X, offset.Y) * Maths.RadiansToDegrees;
         bool isWithinOpening = MathF.Abs(Maths.AngleBetween(Owner.Euler.Y, bearing)) <= WideGrad + ConeMargin;
-        return distance > 0.01f && isWithinOpening ? BandAt(distance) : null;
+        return distance > 0.01f && distance < Radius && isWithinOpening ? ConeBand(distance, Radius) : null;
     }
 
-    int? BandAt(float distance) =>
-        (distance / Radius) switch
-        {
-            < 1 / 3f => Near,
-            < 2 / 3f => Middle,
-            < 1 => Far,
-            _ => null,
-        };
+    // The cone is measured in sixths of its range taken as 0.1667, so its bands reach a hair beyond the thirds; the
+    // strip's are cut a hair short of them. A ship right on a third is near in a cone and middle in a strip.
+    const float ConeSixth = 0.1667f;
+    const float StripNear = 0.333f,
+        StripMiddle = 0.667f;
+
+    public static int ConeBand(float distance, float radius) =>
+        distance < 2 * ConeSixth * radius ? Near
+        : distance < 4 * ConeSixth * radius ? Middle
+        : Far;
+
+    public static int StripBand(float along, float radius) =>
+        along < StripNear * radius ? Near
+        : along < StripMiddle * radius ? Middle
+        : Far;
 
     void HideAimRing()
     {

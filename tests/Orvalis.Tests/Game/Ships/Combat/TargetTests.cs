@@ -56,6 +56,18 @@ public class TargetTests
             Assert.DoesNotContain(strip.Owner.AllInTree<Renderer>(), renderer => renderer.Enabled);
         });
 
+    [Theory]
+    [InlineData(29.9f, Telegraph.Near, Telegraph.Near)]
+    [InlineData(30f, Telegraph.Near, Telegraph.Middle)]
+    [InlineData(60.01f, Telegraph.Middle, Telegraph.Middle)]
+    [InlineData(60.02f, Telegraph.Far, Telegraph.Middle)]
+    [InlineData(60.04f, Telegraph.Far, Telegraph.Far)]
+    public void AConeAndAStripCutTheirBandsApartNearTheThirds(float distance, int cone, int strip)
+    {
+        Assert.Equal(cone, Telegraph.ConeBand(distance, 90));
+        Assert.Equal(strip, Telegraph.StripBand(distance, 90));
+    }
+
     [Fact]
     public Task HidingTheHudNeitherStopsNorStartsAZonesBlows() =>
         WholeGame.Test(game =>
