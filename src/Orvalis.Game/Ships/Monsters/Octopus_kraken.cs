@@ -75,6 +75,7 @@ public sealed class Octopus_kraken : Component
         for (int arm = 0; arm < Laps.Length; arm++)
             MoveArm(arm);
 
+        // Unlike the serpent, the kraken takes whatever floats over it, a ship in flight too.
         Me.FindNearesShip(AlsoSearchTowersAndForts: false, SquaredReach, IgnoreOctopused: false, SearchEscaped: true);
         if (Me.NearestEnemyShip == null || Me.DEFEATED)
             Submerge();

@@ -95,11 +95,12 @@ public sealed class UNICORN_part : Component
 
     void MoveUp()
     {
+        // A ship that has struck her colours and runs is beneath its notice.
         MyShip.FindNearesShip(
             AlsoSearchTowersAndForts: false,
             SquaredSight,
             IgnoreOctopused: false,
-            SearchEscaped: true
+            SearchEscaped: false
         );
         if (MyShip.NearestEnemyShip == null)
             return;
