@@ -118,6 +118,16 @@ static class SailingScenario
         Assert.Equal(2, Q_Core.UserSlowMo);
         await player.Click("Faster");
         Assert.Equal(1, Q_Core.UserSlowMo);
+        var speedUpTexts = Sight.Called("Faster").Single().AllInTree<Label>().Select(label => label.Text);
+        Assert.DoesNotContain(KeyAction.SlowMotion.KeyName, speedUpTexts);
+
+        // The key that holds the world says so on the screen until it lets the world go again.
+        await player.Press(KeyAction.SlowMotion.BoundKey);
+        await player.UntilSees("Time is held", 2);
+        Assert.Equal(0, Clock.Scale);
+        player.Shot("time-held");
+        await player.Press(KeyAction.SlowMotion.BoundKey);
+        await player.Until(() => !player.Sees("Time is held") && Clock.Scale > 0, "the world to go on", 2);
 
         var controls = NewControlling.singletone;
         SavesManager.Profile.AddTovarUNIVERSAL(TowarListLoad.singletone.GetTypeByID("Artefact_violin"), 1);

@@ -29,8 +29,7 @@ static class SeaButtons
         var lit = Theme.Picture(ThemeArt.Ring, HudButtons.Size, HudButtons.Size).Stretched(3);
         var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
         glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
-        button.Label.Showing(KeyAction.SlowMotion);
-        // The key takes the place under the button, so the caption stands to its left, ending just short of it.
+        // The caption stands to the button's left, ending just short of it.
         const float captionWidth = 110,
             gap = 6;
         var caption = Theme
@@ -50,6 +49,17 @@ static class SeaButtons
             }
         );
         return button.Holding(lit, glow, caption).Doing(() => speed.SetSlowMo_nonstatc(FastTime));
+    }
+
+    /// <summary>The world held by the key says so, and which key lets it go on.</summary>
+    public static SceneObject TimeHeld()
+    {
+        var sign = Theme
+            .Plate(Layout.Row(Theme.Overlay("hud_time_held"), Theme.KeyHint().Showing(KeyAction.SlowMotion)).Spaced(8))
+            .Named("Time held")
+            .At(Alignment.Top, 0, -HudFrame.HeaderHeight - 70);
+        sign.Active = false;
+        return Layout.Area("Time held sign", sign).Untouchable().With(new TimeHeldSign { Sign = sign });
     }
 
     static Button OnRightEdge(string icon, string nameKey, int row) =>

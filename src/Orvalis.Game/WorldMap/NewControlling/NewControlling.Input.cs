@@ -96,7 +96,10 @@ public sealed partial class NewControlling
         if (NewGlobalMap.MapShowed)
             return;
         if (KeyAction.SlowMotion.WasPressed() && !Q_Network.InRoom)
+        {
             Q_Core.ToggleSlowMo();
+            IsTimeHeldByKey = Q_Core.Pause;
+        }
         if (KeyAction.FreeCamera.WasPressed())
             Q_camera.ToggleFreeCamera();
     }

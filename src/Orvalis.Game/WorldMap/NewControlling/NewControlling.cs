@@ -24,6 +24,9 @@ public sealed partial class NewControlling : Component
     /// <summary>The speed-up button shows even in a room.</summary>
     public static bool isIgnoreDisableSpeedUpInRoom;
 
+    /// <summary>The player stopped the world with the key, and nothing has set it going since.</summary>
+    public static bool IsTimeHeldByKey;
+
     /// <summary>The dialog that follows a boarding.</summary>
     public required SceneObject BoardingResult;
 
