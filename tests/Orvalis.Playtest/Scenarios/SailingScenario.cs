@@ -15,6 +15,7 @@ static class SailingScenario
 
         Me.Owner.Position += SeaFightScenario.OpenWater;
         await SetSail(player);
+        await ReadTheHelm(player);
         await Steer(player);
         await FeelTheWind(player);
         await LookAround(player);
@@ -32,6 +33,24 @@ static class SailingScenario
         await player.Click("Sails");
         await player.Seconds(8);
         Assert.True(Me.Speed > 0.3f, $"She makes only {Me.Speed}.");
+    }
+
+    // The hover texts of the helm leave her speed in view.
+    static async Task ReadTheHelm(Player player)
+    {
+        var knots = Sight.Labels().First(label => Sight.Reads(label, "knots"));
+        foreach (var (control, tip) in ((string, string)[])[("ROT_LEFT", "Turn to port"), ("Sails", "furl the sails")])
+        {
+            await player.MoveTo(await player.Locate(control));
+            await player.UntilSees(tip, seconds: 2);
+            var shown = Sight.Labels().First(label => Sight.ReadsPart(label, tip));
+            Assert.False(
+                Scenarios.Academy.Academy.Overlap(shown.Owner.Parent!, knots.Owner),
+                $"The tip of {control} covers the speed."
+            );
+        }
+        player.Shot("helm-tip");
+        await player.MoveTo(player.At(0.5f, 0.5f));
     }
 
     static async Task Steer(Player player)

@@ -3,7 +3,10 @@ using static Orvalis.Game.SettingsUi.PopupInfoMobile;
 
 namespace Orvalis.Content.Screens;
 
-/// <summary>The bottom left corner: the sail button between the two that steer, and the ship's speed above them.</summary>
+/// <summary>
+/// The bottom left corner: the sail button between the two that steer, and the ship's speed above them. Their hover
+/// texts stand to their right, clear of the speed.
+/// </summary>
 sealed class HelmControls
 {
     const float Width = 212,
@@ -39,18 +42,18 @@ sealed class HelmControls
         Theme
             .RoundButton("sail-furled", size: SailsSize)
             .Named("Sails")
-            .WithTip(PopupPositions.Top, "hud_set_sails")
+            .WithTip(PopupPositions.Right, "hud_set_sails")
             .Doing(() => Controls.Toggle_Speed());
 
     public Button Left { get; } =
         HudButtons
-            .Keyed("arrow-left", "hud_turn_left", KeyAction.TurnLeft, PopupPositions.Top)
+            .Keyed("arrow-left", "hud_turn_left", KeyAction.TurnLeft, PopupPositions.Right)
             .Named("ROT_LEFT")
             .Held(isHeld => Controls.setLeft_touch(isHeld));
 
     public Button Right { get; } =
         HudButtons
-            .Keyed("arrow-right", "hud_turn_right", KeyAction.TurnRight, PopupPositions.Top)
+            .Keyed("arrow-right", "hud_turn_right", KeyAction.TurnRight, PopupPositions.Right)
             .Named("ROT_RIGHT")
             .Held(isHeld => Controls.setRight_touch(isHeld));
 }
