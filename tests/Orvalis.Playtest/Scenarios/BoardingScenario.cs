@@ -126,6 +126,8 @@ static class BoardingScenario
                 await player.Press(Key.Space);
         }
         Assert.True(IsOpen(foe), "her sails are shot away and her side lies open");
+        await player.UntilSees("to board her", seconds: 1);
+        player.Shot("boarding offered");
         return foe;
     }
 

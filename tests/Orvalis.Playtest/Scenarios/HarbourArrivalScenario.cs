@@ -27,6 +27,12 @@ static class HarbourArrivalScenario
         var town = Events.NewEventsList.First(eve => eve.ID == Towns.Kingsferry.Id);
         var point = town.SCR[0].visualComponent!.Position;
         var location = await OffTheTown(player, town);
+        // Arriving loads no guns afresh: they stand ready as soon as the ship's own reload allows.
+        await player.Until(
+            () => Math.Min(Me.AUTO_reload_left, Me.AUTO_reload_right) >= Ship.PlayerReloadTime,
+            "the guns to be loaded after arriving",
+            ConfigPanel.__ReloadSpeed
+        );
         Assert.True(location != null, "the town's location is built");
         Assert.True(location!.Find<TownDetector>() != null);
         Assert.Equal(MapToWorld(point).X, location.Position.X, 0.01f);

@@ -62,6 +62,17 @@ static class SeaButtons
         return Layout.Area("Time held sign", sign).Untouchable().With(new TimeHeldSign { Sign = sign });
     }
 
+    /// <summary>An enemy whose side lies open says how to board her.</summary>
+    public static SceneObject BoardingOffered()
+    {
+        var sign = Theme
+            .Plate(Theme.Overlay("hud_board_her"))
+            .Named("Boarding offered")
+            .At(Alignment.Top, 0, -HudFrame.HeaderHeight - 120);
+        sign.Active = false;
+        return Layout.Area("Boarding sign", sign).Untouchable().With(new BoardingSign { Sign = sign });
+    }
+
     static Button OnRightEdge(string icon, string nameKey, int row) =>
         Theme
             .RoundButton(icon, size: HudButtons.Size)

@@ -34,7 +34,7 @@ public static class SeaHud
         hub.Owner.Holding(rum, violin);
 
         var boarding = BoardingResultDialog.Build();
-        layers.HudDialogs.Holding(boarding.Root, SeaButtons.TimeHeld());
+        layers.HudDialogs.Holding(boarding.Root, SeaButtons.TimeHeld(), SeaButtons.BoardingOffered());
 
         var root = new SceneObject("Sea controls");
         return root.With(
