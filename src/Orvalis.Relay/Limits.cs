@@ -14,7 +14,7 @@ public static class Limits
     public const int GameLength = 64;
     public const int LargestRoom = 32;
 
-    /// <summary>Calls and room requests beyond these are dropped.</summary>
+    /// <summary>Calls of every kind beyond these are dropped, the clock's among them.</summary>
     public const double CallsPerSecond = 200,
         CallBurst = 400;
 
@@ -22,4 +22,17 @@ public static class Limits
     public const int RoomsPerConnection = 1;
 
     public const int Connections = 20_000;
+
+    /// <summary>
+    /// Connections from one address at once, unless the relay is started with another number
+    /// (<c>--connectionsPerAddress N</c>). Players behind one router share an address, so this is far above one.
+    /// </summary>
+    public const int ConnectionsPerAddress = 64;
+
+    /// <summary>
+    /// What may wait for one connection that reads too slowly: so many messages, or so many bytes. A connection that
+    /// falls further behind is closed, so that it never holds back the players who send to it.
+    /// </summary>
+    public const int WaitingMessages = 2048,
+        WaitingBytes = 1 << 20;
 }

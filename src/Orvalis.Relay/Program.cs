@@ -3,7 +3,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 
 namespace Orvalis.Relay;
 
-/// <summary>The shared sea's relay: <c>Orvalis.Relay [--urls ADDRESS]</c>, on this machine only unless told otherwise.</summary>
+/// <summary>The shared sea's relay: <c>Orvalis.Relay [--urls ADDRESS] [--connectionsPerAddress N]</c>, on this machine only unless told otherwise.</summary>
 public static class RelayServer
 {
     public const string DefaultAddress = "http://127.0.0.1:5290";
@@ -26,7 +26,17 @@ public static class RelayServer
         if (string.IsNullOrEmpty(builder.Configuration["urls"]))
             builder.WebHost.UseUrls(DefaultAddress);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
-        builder.Services.AddSingleton<Rooms>().AddSingleton(new ServerClock()).AddSingleton<RelayCounts>();
+        var settings = new RelaySettings(
+            builder.Configuration.GetValue("connectionsPerAddress", Limits.ConnectionsPerAddress)
+        );
+        if (settings.ConnectionsPerAddress < 1)
+            throw new ArgumentException("--connectionsPerAddress must be 1 or more.");
+        builder
+            .Services.AddSingleton<Rooms>()
+            .AddSingleton(new ServerClock())
+            .AddSingleton<RelayCounts>()
+            .AddSingleton(settings)
+            .AddSingleton<AddressCounts>();
         builder
             .Services.AddSignalR(options =>
             {
@@ -40,7 +50,15 @@ public static class RelayServer
             "/health",
             (Rooms rooms, RelayCounts counts, ServerClock clock) =>
                 Results.Json(
-                    new Health("ok", counts.Connections, rooms.Count, counts.Calls, counts.Dropped, clock.Seconds),
+                    new Health(
+                        "ok",
+                        counts.Connections,
+                        rooms.Count,
+                        counts.Calls,
+                        counts.Dropped,
+                        counts.Behind,
+                        clock.Seconds
+                    ),
                     HealthJson.Default.Health
                 )
         );
@@ -52,7 +70,16 @@ public static class RelayServer
         relay.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses ?? [];
 }
 
-public sealed record Health(string Status, long Connections, int Rooms, long Calls, long Dropped, double Time);
+/// <summary>The relay as the health check tells it; <c>Behind</c> counts connections closed for reading too slowly.</summary>
+public sealed record Health(
+    string Status,
+    long Connections,
+    int Rooms,
+    long Calls,
+    long Dropped,
+    long Behind,
+    double Time
+);
 
 [System.Text.Json.Serialization.JsonSerializable(typeof(Health))]
 [System.Text.Json.Serialization.JsonSourceGenerationOptions(

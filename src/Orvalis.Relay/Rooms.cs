@@ -1,9 +1,12 @@
 namespace Orvalis.Relay;
 
 /// <summary>One connected player: the game it plays, the room it is in and what it may still send.</summary>
-public sealed class Peer(string connectionId, string game)
+public sealed class Peer(string connectionId, string game, Outbox outbox)
 {
     public string ConnectionId { get; } = connectionId;
+
+    /// <summary>What is on its way to this peer; nobody but the peer waits for it.</summary>
+    public Outbox Outbox { get; } = outbox;
 
     /// <summary>The application id and version together; only peers of the same game meet.</summary>
     public string Game { get; } = game;
@@ -44,8 +47,8 @@ public sealed class Room(int number, string game, string name, bool visible, int
     public bool IsFull => Players.Count >= PlayerLimit;
 }
 
-/// <summary>A peer's room, its own number there and the connections of the others, as they stood at the last change.</summary>
-public sealed record Seat(int Room, int Number, IReadOnlyList<string> Others);
+/// <summary>A peer's room, its own number there and the others, as they stood at the last change.</summary>
+public sealed record Seat(int Room, int Number, IReadOnlyList<Peer> Others);
 
 /// <summary>What joining, creating or leaving a room came to; the hub tells the players.</summary>
 public readonly record struct RoomChange(Room? Room, short Failure, string Message, int Player = 0, int NewMaster = 0)
@@ -153,13 +156,13 @@ public sealed class Rooms
         }
     }
 
-    /// <summary>The connection ids of the others in the peer's room, as they stand now.</summary>
-    public IReadOnlyList<string> Others(Peer peer) => peer.Seat?.Others ?? [];
+    /// <summary>The others in the peer's room, as they stand now.</summary>
+    public IReadOnlyList<Peer> Others(Peer peer) => peer.Seat?.Others ?? [];
 
-    public string[] ConnectionIds(Room room)
+    public Peer[] Players(Room room)
     {
         lock (gate)
-            return [.. room.Players.Select(player => player.ConnectionId)];
+            return [.. room.Players];
     }
 
     /// <summary>The numbers of the room's players, and its master, as they stand now.</summary>
@@ -183,10 +186,6 @@ public sealed class Rooms
     static void Seat(Room room)
     {
         foreach (var player in room.Players)
-            player.Seat = new Seat(
-                room.Number,
-                player.Number,
-                [.. room.Players.Where(other => other != player).Select(other => other.ConnectionId)]
-            );
+            player.Seat = new Seat(room.Number, player.Number, [.. room.Players.Where(other => other != player)]);
     }
 }

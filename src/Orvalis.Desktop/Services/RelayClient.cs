@@ -190,7 +190,9 @@ public sealed class RelayClient(ServiceSettings settings) : IMultiplayer
             {
                 limit.CancelAfter(ConnectLimit);
                 await hub.StartAsync(limit.Token);
-                double offset = await MeasureClock(hub, limit.Token);
+                double offset =
+                    await MeasureClock(hub, limit.Token)
+                    ?? throw new InvalidOperationException("The relay did not tell the time.");
                 App.Post(() => Connected(mine, offset, region));
             }
         }
@@ -215,16 +217,18 @@ public sealed class RelayClient(ServiceSettings settings) : IMultiplayer
         }
     }
 
-    async Task<double> MeasureClock(HubConnection hub, CancellationToken stopping)
+    /// <summary>The relay's clock less this one, from the quickest of three readings; none when it told none.</summary>
+    async Task<double?> MeasureClock(HubConnection hub, CancellationToken stopping)
     {
-        double best = double.MaxValue,
-            offset = 0;
+        double best = double.MaxValue;
+        double? offset = null;
         for (int i = 0; i < 3; i++)
         {
             double sent = local.Elapsed.TotalSeconds;
             double server = await hub.InvokeAsync<double>("Time", stopping);
             double now = local.Elapsed.TotalSeconds;
-            if (now - sent < best)
+            // A relay that is asked too often answers with no number.
+            if (double.IsFinite(server) && now - sent < best)
                 (best, offset) = (now - sent, server + (now - sent) / 2 - now);
         }
         return offset;
@@ -237,7 +241,9 @@ public sealed class RelayClient(ServiceSettings settings) : IMultiplayer
             while (!stopping.IsCancellationRequested)
             {
                 await Task.Delay(ClockEvery, stopping);
-                double offset = await MeasureClock(hub, stopping);
+                // The relay counts the clock's calls with all others; a busy moment leaves the estimate as it is.
+                if (await MeasureClock(hub, stopping) is not { } offset)
+                    continue;
                 App.Post(() =>
                 {
                     if (mine == generation)

@@ -34,7 +34,11 @@ static class RelayBench
     [Bench("relay", RealTime = true)]
     public static async Task AThousandPlayers(Player player)
     {
-        using var relay = await RelayProcess.Start();
+        // Every player of the bench comes from this machine's one address.
+        using var relay = await RelayProcess.Start(
+            "--connectionsPerAddress",
+            (2 * Players).ToString(CultureInfo.InvariantCulture)
+        );
         string go = Path.Combine(Path.GetTempPath(), $"relay-bench-{Environment.ProcessId}-{Guid.NewGuid():n}");
         var crowds = new List<ChildProcess>();
         try

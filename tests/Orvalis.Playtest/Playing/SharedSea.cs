@@ -21,11 +21,15 @@ public sealed class RelayProcess : IDisposable
     public bool HasExited => process.HasExited;
     public int ProcessId => process.Id;
 
-    public static async Task<RelayProcess> Start()
+    /// <param name="options">More of the relay's own options, such as <c>--connectionsPerAddress N</c>.</param>
+    public static async Task<RelayProcess> Start(params string[] options)
     {
         int port = FreePort();
         string address = $"http://127.0.0.1:{port}";
-        var process = new ChildProcess("dotnet", [typeof(RelayServer).Assembly.Location, "--urls", address]);
+        var process = new ChildProcess(
+            "dotnet",
+            [typeof(RelayServer).Assembly.Location, "--urls", address, .. options]
+        );
         var relay = new RelayProcess(process, address);
         for (var waited = 0; waited < 200; waited++)
         {

@@ -266,6 +266,86 @@ public sealed class RelayTests : EngineTest, IAsyncLifetime
     }
 
     [Fact]
+    public async Task APeerThatStopsReadingCostsOnlyItselfAndIsLetGo()
+    {
+        var (talker, talkerHeard) = Connected();
+        var (listener, heard) = Connected();
+        talker.CreateRoom("Doldrums", true, 4);
+        Until(() => talker.InRoom);
+        listener.JoinRoom("Doldrums");
+        Until(() => listener.InRoom);
+        await using var silent = await SilentPeer.Join(address, $"app={App}&version=1.0_mob", "Doldrums", Cancel);
+        Until(() => talker.PlayerCount == 3);
+
+        // A busy room: heavy calls inside the rate from both, and numbered light ones among them, whose delay is taken.
+        string heavy = new('s', 1000);
+        var sentAt = new Dictionary<int, double>();
+        var worst = 0.0;
+        var clock = Stopwatch.StartNew();
+        int ping = 0,
+            seen = 0;
+        while (clock.Elapsed < TimeSpan.FromSeconds(30) && (talker.PlayerCount == 3 || ping < 40))
+        {
+            for (int i = 0; i < 2; i++)
+            {
+                talker.Call("Shp", heavy, heavy, heavy, heavy);
+                listener.Call("Shp", heavy, heavy, heavy, heavy);
+            }
+            sentAt[ping] = clock.Elapsed.TotalSeconds;
+            talker.Call("Torn1", ping++);
+            Pump(0.02);
+            foreach (var call in heard.Calls.Skip(seen).Where(call => call.Name == "Torn1"))
+                worst = Math.Max(worst, clock.Elapsed.TotalSeconds - sentAt[(int)call.Arguments[0]]);
+            seen = heard.Calls.Count;
+        }
+
+        Assert.Equal(2, talker.PlayerCount);
+        Assert.Contains(talkerHeard.Lines, line => line.StartsWith("left ", StringComparison.Ordinal));
+        Until(() => heard.Calls.Count(call => call.Name == "Torn1") == ping);
+        Assert.True(worst < 1, $"A light call took {worst:0.00} s to cross the room.");
+        Assert.True(relay.Services.GetRequiredService<RelayCounts>().Behind >= 1);
+    }
+
+    [Fact]
+    public async Task TheClockCountsAgainstTheRateAndOneAddressHasOnlySoManyConnections()
+    {
+        await using var caller = new HubConnectionBuilder()
+            .WithUrl($"{address}/relay?app={App}&version=1.0_mob")
+            .AddMessagePackProtocol()
+            .Build();
+        await caller.StartAsync(Cancel);
+        var answers = await Task.WhenAll(
+            Enumerable.Range(0, (int)Limits.CallBurst + 200).Select(_ => caller.InvokeAsync<double>("Time", Cancel))
+        );
+        Assert.InRange(answers.Count(double.IsNaN), 100, 300);
+
+        await using var small = RelayServer.Build(["--urls", "http://127.0.0.1:0", "--connectionsPerAddress", "2"]);
+        await small.StartAsync(Cancel);
+        string there = RelayServer.Addresses(small).Single();
+        var settings = new ServiceSettings { Relay = there };
+        var players = Enumerable.Range(0, 3).Select(_ => new RelayClient(settings)).ToList();
+        clients.AddRange(players);
+        foreach (var player in players)
+        {
+            player.Events = new Heard();
+            player.Configure(App);
+            player.ConnectToBestRegion("1.0_mob");
+            Until(() => !player.IsConnecting);
+        }
+        Assert.Equal([true, true, false], players.Select(player => player.IsConnected));
+
+        // A connection given back frees its place.
+        players[0].Disconnect();
+        Until(() => small.Services.GetRequiredService<RelayCounts>().Connections == 1);
+        players[2].ConnectToBestRegion("1.0_mob");
+        Until(() => !players[2].IsConnecting);
+        Assert.True(players[2].IsConnected);
+        foreach (var player in players)
+            player.Disconnect();
+        await small.StopAsync(Cancel);
+    }
+
+    [Fact]
     public void TheServerClockIsSharedAndRunsForward()
     {
         var (first, _) = Connected();
