@@ -94,5 +94,5 @@ public sealed class MapShip : Component
         }
     }
 
-    protected override void OnDestroy() => Ship.RecalcMapShipList();
+    protected override void OnDestroy() => Ship.RecalcMapShipList(gone: Owner);
 }

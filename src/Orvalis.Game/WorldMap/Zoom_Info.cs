@@ -126,7 +126,7 @@ public sealed class Zoom_Info : Component
 
     static string NameOf(Ship ship) =>
         !ship.is_AI && ship.MultiplayerName.Length >= 2
-            ? ship.MultiplayerName
+            ? ChatText.Plain(ship.MultiplayerName)
             : Q_Localization.GetTextLang(ship.CaseIndex == GalleonHull ? "ShipGaleoDLC" : ship.ParamsLink.NameLang);
 
     static IEnumerable<string> Figures(Ship ship, Fact known)

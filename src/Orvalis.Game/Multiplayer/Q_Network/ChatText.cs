@@ -32,25 +32,25 @@ public static class ChatText
     /// <summary>A text that is shown as it stands, whatever angle brackets it holds.</summary>
     public static string Plain(string text) => text.Length == 0 ? "" : LiteralStart + text + LiteralEnd;
 
+    /// <summary>A line without the name tag that it starts with, if it does; the name in it is the sender's own word.</summary>
+    public static string WithoutNameTag(string line) =>
+        line.StartsWith(NameStart, StringComparison.Ordinal)
+        && line.IndexOf(NameEnd, NameStart.Length, StringComparison.Ordinal) is > 0 and var end
+            ? line[(end + NameEnd.Length)..]
+            : line;
+
     /// <summary>
-    /// The line to show for one that arrived: a name tag that it starts with keeps its colour around the name, a
-    /// phrase shows in this player's language, and everything else shows as typed.
+    /// The line to show for one that arrived: the speaker's name, as the relay knows the sender, in place of the name
+    /// tag that the line carries; a phrase in this player's language; and everything else as typed.
     /// </summary>
+    /// <param name="speaker">The sender's name, which the line itself cannot change.</param>
     /// <param name="translate">The text of a key, or the key itself when the tables lack it.</param>
     /// <param name="filter">The word filter, which each piece passes.</param>
-    public static string Shown(string line, Func<string, string> translate, Func<string, string> filter)
+    public static string Shown(string speaker, string line, Func<string, string> translate, Func<string, string> filter)
     {
         var shown = new StringBuilder();
-        string rest = line;
-        if (
-            rest.StartsWith(NameStart, StringComparison.Ordinal)
-            && rest.IndexOf(NameEnd, NameStart.Length) is > 0 and var end
-        )
-        {
-            string name = OneLine(rest[NameStart.Length..end], LongestName);
-            shown.Append(NameTag(Plain(filter(name))));
-            rest = rest[(end + NameEnd.Length)..];
-        }
+        shown.Append(NameTag(Plain(filter(OneLine(speaker, LongestName)))));
+        string rest = WithoutNameTag(line);
 
         int open = rest.IndexOf(PhraseStart, StringComparison.Ordinal);
         int close = rest.LastIndexOf(PhraseEnd, StringComparison.Ordinal);

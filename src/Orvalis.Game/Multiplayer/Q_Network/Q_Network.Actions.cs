@@ -2,7 +2,7 @@ namespace Orvalis.Game.Multiplayer;
 
 // Single events that every player of a room sees alike: broadsides, artefacts, the end of a boarding, the share of a
 // kill, the leviathan, rain, gates, the tornadoes and the meeting of a holder of the meet achievement. A receiver
-// replays the event with its own sending off, and takes nothing about this player's ship from another player.
+// replays the event with its own sending off, and only when the ship that acts is one the sending player made here.
 public sealed partial class Q_Network
 {
     const float ZoneCooldownAfterShot = 7;
@@ -108,28 +108,48 @@ public sealed partial class Q_Network
         Send(RemoteCalls.SecondTornado, torn2.globalRootation);
     }
 
-    /// <summary>Replays another player's broadside, when both ships are here and the shooter is not this player's.</summary>
+    /// <summary>Replays another player's broadside, when both ships are here and the shooter is that player's.</summary>
     public void ShootL(
+        int sender,
         int UniqueID_from,
         int UniqueID_to,
         int CanonTovarIndx,
         int TargZone,
         float Precission,
         int ZalpCount
-    ) => ReplayBroadside(isPort: true, UniqueID_from, UniqueID_to, CanonTovarIndx, TargZone, Precission, ZalpCount);
+    ) =>
+        ReplayBroadside(
+            isPort: true,
+            MadeBy(sender, UniqueID_from),
+            UniqueID_to,
+            CanonTovarIndx,
+            TargZone,
+            Precission,
+            ZalpCount
+        );
 
     public void ShootR(
+        int sender,
         int UniqueID_from,
         int UniqueID_to,
         int CanonTovarIndx,
         int TargZone,
         float Precission,
         int ZalpCount
-    ) => ReplayBroadside(isPort: false, UniqueID_from, UniqueID_to, CanonTovarIndx, TargZone, Precission, ZalpCount);
+    ) =>
+        ReplayBroadside(
+            isPort: false,
+            MadeBy(sender, UniqueID_from),
+            UniqueID_to,
+            CanonTovarIndx,
+            TargZone,
+            Precission,
+            ZalpCount
+        );
 
-    static void ReplayBroadside(bool isPort, int from, int to, int shotIndex, int band, float precision, int count)
+    static void ReplayBroadside(bool isPort, Ship? shooter, int to, int shotIndex, int band, float precision, int count)
     {
-        if (IsMine(from) || Registered(from) is not { } shooter || Registered(to) is not { } target)
+        if (shooter == null || Registered(to) is not { } target)
             return;
         var items = TowarListLoad.singletone.Tovars;
         if (shotIndex < 0 || shotIndex >= items.Count || items[shotIndex]._Type != ZUR_global.SlotType.Canonballs)
@@ -155,10 +175,18 @@ public sealed partial class Q_Network
             shooter.telegrCulldownR = ZoneCooldownAfterShot;
     }
 
-    /// <summary>Replays another player's artefact on its user, unless that is this player's ship.</summary>
-    public void Artef_USE(int WhoUseID, int slotUse, float power, int OctTargID, int LotTargID, int flameTargID)
+    /// <summary>Replays another player's artefact on its user, a ship that player made here.</summary>
+    public void Artef_USE(
+        int sender,
+        int WhoUseID,
+        int slotUse,
+        float power,
+        int OctTargID,
+        int LotTargID,
+        int flameTargID
+    )
     {
-        if (IsMine(WhoUseID) || slotUse is < 0 or >= Ship.ArtefactSlots || Registered(WhoUseID) is not { } user)
+        if (slotUse is < 0 or >= Ship.ArtefactSlots || MadeBy(sender, WhoUseID) is not { } user)
             return;
         if (user.ArtefactTovar[slotUse] == null)
             return;
@@ -176,12 +204,12 @@ public sealed partial class Q_Network
     }
 
     /// <summary>
-    /// Takes the end of a boarding that another player fought: the boarded ship's hull, crew and defeat. Players'
-    /// ships are never boarded by one another, so a call about this player's own ship is no boarding's end.
+    /// Takes the end of a boarding that another player fought: the boarded ship's hull, crew and defeat. Only a ship
+    /// of that player's sea, made here from their word, takes it; this game's own ships are beaten only here.
     /// </summary>
-    public void ShpHPfromClient(int UniqueID, int HPmx_c, int HPmx_t, bool defeated)
+    public void ShpHPfromClient(int sender, int UniqueID, int HPmx_c, int HPmx_t, bool defeated)
     {
-        if (IsMine(UniqueID) || Registered(UniqueID) is not { } ship)
+        if (MadeBy(sender, UniqueID) is not { } ship)
             return;
         ship.case_HP = Math.Clamp(HPmx_c, 0, ship.Max_HP_case);
         ship.team_HP = Math.Clamp(HPmx_t, 0, ship.Max_HP_team);
@@ -197,12 +225,13 @@ public sealed partial class Q_Network
             _ => amount / 2,
         };
 
-    public void giveXP(int cnt, int ID)
+    public void giveXP(int sender, int cnt, int ID)
     {
         // No kill gives less than 1 or more than the richest ship type; anything else is not a kill.
         if (cnt < 1 || cnt > LargestKillExperience)
             return;
-        if (!IsInFight && sinceFight > KillShareGrace || Registered(ID) == null)
+        // The killer's own ship must be here: one that the sender made.
+        if (!IsInFight && sinceFight > KillShareGrace || MadeBy(sender, ID) == null)
             return;
         SavesManager.Profile.ChangeXpPoints(ExperienceShare(cnt), showNotify: true);
     }

@@ -112,19 +112,19 @@ public sealed partial class Q_Network
                 );
                 break;
             case RemoteCalls.ShootLeft:
-                ShootL((int)a[0], (int)a[1], (int)a[2], (int)a[3], (float)a[4], (int)a[5]);
+                ShootL(sender, (int)a[0], (int)a[1], (int)a[2], (int)a[3], (float)a[4], (int)a[5]);
                 break;
             case RemoteCalls.ShootRight:
-                ShootR((int)a[0], (int)a[1], (int)a[2], (int)a[3], (float)a[4], (int)a[5]);
+                ShootR(sender, (int)a[0], (int)a[1], (int)a[2], (int)a[3], (float)a[4], (int)a[5]);
                 break;
             case RemoteCalls.ArtefactUse:
-                Artef_USE((int)a[0], (int)a[1], (float)a[2], (int)a[3], (int)a[4], (int)a[5]);
+                Artef_USE(sender, (int)a[0], (int)a[1], (float)a[2], (int)a[3], (int)a[4], (int)a[5]);
                 break;
             case RemoteCalls.BoardingResult:
-                ShpHPfromClient((int)a[0], (int)a[1], (int)a[2], (bool)a[3]);
+                ShpHPfromClient(sender, (int)a[0], (int)a[1], (int)a[2], (bool)a[3]);
                 break;
             case RemoteCalls.Experience:
-                giveXP((int)a[0], (int)a[1]);
+                giveXP(sender, (int)a[0], (int)a[1]);
                 break;
             case RemoteCalls.Leviathan:
                 Collosus((Vector3)a[0], (int)a[1]);
@@ -146,11 +146,16 @@ public sealed partial class Q_Network
                 break;
             case RemoteCalls.ChatLine:
                 NewChat(
-                    ChatText.Shown((string)a[0], key => Q_Localization.GetTextLang(key), Q_Localization.AntiBlackword)
+                    ChatText.Shown(
+                        SpeakerName(sender),
+                        (string)a[0],
+                        key => Q_Localization.GetTextLang(key),
+                        Q_Localization.AntiBlackword
+                    )
                 );
                 break;
             case RemoteCalls.OldChatLine:
-                Chat((string)a[0], (int)a[1]);
+                Chat(sender, (string)a[0], (int)a[1]);
                 break;
         }
     }

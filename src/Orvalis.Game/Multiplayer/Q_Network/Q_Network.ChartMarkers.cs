@@ -9,6 +9,14 @@ public sealed partial class Q_Network
     /// <summary>The players' names: this player's first, then up to ten others; an empty slot is free.</summary>
     public static readonly string?[] PlayersNameList = new string?[11];
 
+    /// <summary>The name that each other player of the room gives their own ship, by the relay's number for them.</summary>
+    readonly Dictionary<int, string> senderNames = [];
+
+    void NameSender(int sender, string name) => senderNames[sender] = name;
+
+    /// <summary>Who speaks in the chat: the name that the relay's sender gave their ship, or their number till then.</summary>
+    public string SpeakerName(int sender) => senderNames.GetValueOrDefault(sender) ?? "#" + sender;
+
     /// <summary>Keeps a name that a description carried, in the first free slot, unless it is kept already.</summary>
     void RegisterPlayerName(string name)
     {
@@ -21,17 +29,24 @@ public sealed partial class Q_Network
         RefreshPlayerList();
     }
 
-    static MapShip? MarkerOf(int uniqueId)
+    /// <summary>The chart marker with this id that the sending player made here; nobody else's moves for them.</summary>
+    MapShip? MarkerOf(int sender, int uniqueId)
     {
         foreach (var marker in Ship.MapShipsArray)
-            if (marker != null && marker.Find<MapShip>() is { } ship && ship.UniquieID == uniqueId)
+            if (
+                marker != null
+                && marker.Find<MapShip>() is { } ship
+                && ship.UniquieID == uniqueId
+                && madeMarkers.TryGetValue(ship, out int maker)
+                && maker == sender
+            )
                 return ship;
         return null;
     }
 
     void MarkOnChart(int sender, int uniqueId, Vector3 coord, bool onMap, int sentFaction, int faction, string name)
     {
-        var marker = MarkerOf(uniqueId);
+        var marker = MarkerOf(sender, uniqueId);
         if (marker == null)
         {
             if (OtherShipOnMap_Prefab == null || CountOf(madeMarkers, sender) >= MostMarkersPerPlayer)
@@ -39,13 +54,14 @@ public sealed partial class Q_Network
             var point = NewGlobalMap.singletone.ShipPoint;
             var made = OtherShipOnMap_Prefab.Copy(coord / NewGlobalMap.SCALE_COORD, Q_math.ZeroAngle, point.Parent);
             made.LocalRotation = Q_math.ZeroAngle;
-            Ship.RecalcMapShipList();
+            // Appended rather than searched for: while the chart is hidden a search would not see the new marker.
+            Ship.AddMapShip(made);
             marker = made.Get<MapShip>();
             madeMarkers[marker] = sender;
             (marker.UniquieID, marker.WasFraction) = (uniqueId, faction - 1);
             marker.OSM_PrevMustBeHere = marker.OSM_MustBeHere = made.Position;
             if (marker.PlayerName != null)
-                marker.PlayerName.Text = "\n\n\n" + name;
+                marker.PlayerName.Text = "\n\n\n" + ChatText.Plain(name);
         }
         marker.OwnerOnMap = onMap;
         marker.Fraction = faction;

@@ -63,16 +63,22 @@ public sealed partial class Q_Network
         AddChatLine(message);
     }
 
-    /// <summary>Takes an older form of chat line: a text, and the number of a phrase of this player's list.</summary>
-    public void Chat(string sayString, int say)
+    /// <summary>
+    /// Takes an older form of chat line: a text, and the number of a phrase of this player's list. The speaker is the
+    /// one the relay names, whatever the text says.
+    /// </summary>
+    public void Chat(int sender, string sayString, int say)
     {
         var list = Hud?.UI_chat_list;
         if (list == null || say < 0 || say >= list.ChildCount || PhraseLabel(list.Child(say)) is not { } phrase)
             return;
         ChatHideTimer = OldChatShownSeconds;
-        string text = Q_Localization.AntiBlackword(ChatText.OneLine(sayString, ChatText.LongestLine));
-        AddChatLine(ChatText.Plain(text) + phrase.Text);
+        string text = ChatText.OneLine(ChatText.WithoutNameTag(sayString), ChatText.LongestLine);
+        AddChatLine(SpeakerTag(SpeakerName(sender)) + ChatText.Plain(Q_Localization.AntiBlackword(text)) + phrase.Text);
     }
+
+    static string SpeakerTag(string name) =>
+        ChatText.NameTag(ChatText.Plain(Q_Localization.AntiBlackword(ChatText.OneLine(name, ChatText.LongestName))));
 
     void AddChatLine(string line)
     {

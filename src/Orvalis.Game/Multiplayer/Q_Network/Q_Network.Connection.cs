@@ -149,11 +149,12 @@ public sealed partial class Q_Network : IMultiplayerEvents
         if (userCommand == UserCommands.None)
             return;
         Reconnect_Probes = Attempts;
+        // A request wants the connection for as long as it stands, so the idle disconnect of an earlier leave never
+        // ends the room that it joins.
+        isConnectionRequired = true;
+        idleDisconnectTimer = 0;
         if (!isConnectedToService)
-        {
-            isConnectionRequired = true;
             return;
-        }
         if (userCommand == UserCommands.CreateGame)
         {
             Service.PreferRegion(ServiceRegions[Math.Clamp(Settings.networkRegion, 0, 5)]);
@@ -239,13 +240,18 @@ public sealed partial class Q_Network : IMultiplayerEvents
 
     public void OnPlayerConnected(int player) => PlayersChanged();
 
-    public void OnPlayerDisconnected(int player) => PlayersChanged();
+    public void OnPlayerDisconnected(int player)
+    {
+        senderNames.Remove(player);
+        PlayersChanged();
+    }
 
     public void OnMasterClientSwitched(int player) =>
         Log.OutDebug(Log.Lvl.GamePlayEvent, $"Player {player} is now the room's master client");
 
     public void OnLeftRoom()
     {
+        senderNames.Clear();
         Array.Fill(PlayersNameList, null, 1, PlayersNameList.Length - 1);
         RefreshPlayerList();
         Log.OutDebug(Log.Lvl.GamePlayEvent, "Left Room");

@@ -45,6 +45,18 @@ public sealed partial class Q_Network
     static Ship? Registered(int uniqueId) =>
         Array.Find(Ship.ShipsArray, ship => ship != null && ship.UniqueID == uniqueId);
 
+    /// <summary>
+    /// The ship with this id that the sending player made here, or none. A player speaks only for the ships of their
+    /// own sea: what this game sails itself, and what other players made, no message changes.
+    /// </summary>
+    Ship? MadeBy(int sender, int uniqueId)
+    {
+        foreach (var (ship, maker) in madeShips)
+            if (maker == sender && ship != null && ship.UniqueID == uniqueId && ship.Owner.ActiveInHierarchy)
+                return ship;
+        return null;
+    }
+
     /// <summary>Takes another player's description of a ship.</summary>
     public void Shp(
         int sender,
@@ -86,18 +98,18 @@ public sealed partial class Q_Network
         if (IsAnyName(NaME))
         {
             RegisterPlayerName(NaME);
+            NameSender(sender, NaME);
             if (MapIndex == CurrentMap)
                 MarkOnChart(sender, UniqueID, coord, ONMAP, FracIndex, faction, NaME);
         }
         if (ONMAP)
         {
-            foreach (var ship in Ship.ShipsArray)
-                if (ship != null && ship != V_Core.MyShip && ship.UniqueID == UniqueID)
-                    Remove(ship);
+            while (MadeBy(sender, UniqueID) is { } ship)
+                Remove(ship);
             return;
         }
 
-        if (Registered(UniqueID) is { } known)
+        if (MadeBy(sender, UniqueID) is { } known)
         {
             if (MapIndex != CurrentMap)
                 Remove(known);
@@ -105,6 +117,9 @@ public sealed partial class Q_Network
                 Refresh(known);
             return;
         }
+        // A ship of this sea, or another player's, that bears the same id is not this sender's to describe.
+        if (Registered(UniqueID) != null)
+            return;
         if (MapIndex != CurrentMap || V_Core.MyShip == null || !IsNear(coord, SpawnReach))
             return;
         if (CountOf(madeShips, sender) >= MostShipsPerPlayer)
@@ -205,6 +220,7 @@ public sealed partial class Q_Network
             ship.MultiplayerName = NaME;
             if (IsAnyName(NaME) && ship.MyMarkerLabel != null)
             {
+                ship.MyMarkerLabel.RichText = false;
                 ship.MyMarkerLabel.Text = NaME;
                 ship.is_AI = false;
             }
@@ -262,9 +278,9 @@ public sealed partial class Q_Network
         int[] artefacts = [ArtefIndex1, ArtefIndex2, ArtefIndex3, ArtefIndex4];
         if (Array.Exists(artefacts, kind => !Enum.IsDefined((ArtefactKind)kind)))
             return;
-        if (IsMe && mapindex == CurrentMap && MarkerOf(UniqueID) is { } marker)
+        if (IsMe && mapindex == CurrentMap && MarkerOf(sender, UniqueID) is { } marker)
             marker.Report(coord, Rotation, ON_MAP);
-        if (ON_MAP || Registered(UniqueID) is not { } ship)
+        if (ON_MAP || MadeBy(sender, UniqueID) is not { } ship)
             return;
         if (ship.IsTower && ship.case_HP < HP1)
             return;

@@ -130,6 +130,8 @@ public sealed partial class Ship
     {
         if (MultiplayerName.Length == 0)
             MultiplayerName = "-";
+        // A name is what another player typed: shown as it stands, never read as markup.
+        label.RichText = false;
         label.Text = MultiplayerName;
         label.Owner.Active = true;
     }

@@ -16,13 +16,21 @@ public class ChatTests
             string first = Network.ChatBoxText;
             Assert.StartsWith("\n", first);
             Network.NewSay("one\ntwo", addLocalUserName: true, needLocalization: false);
-            Network.TakeCall(3, "NewChat", ["<color=#00BFFFFF>[Bo]</color> <size=900>" + new string('a', 900)]);
+            // The speaker is the one whose ship the relay's sender describes, whatever name the line carries.
+            var far = V_Core.MyShip.Owner.Position + new Vector3(900, 0, 900);
+            Network.TakeCall(3, "Shp", SharedSeaTests.Described(-3, far, name: "Bo"));
+            Network.TakeCall(3, "NewChat", ["<color=#00BFFFFF>[Anne]</color> <size=900>" + new string('a', 900)]);
 
             string[] lines = Network.ChatBoxText.Split('\n');
             Assert.Equal(2, lines.Length);
             Assert.EndsWith("<noparse>one two</noparse>", lines[0]);
             Assert.StartsWith("<color=#00BFFFFF>[<noparse>Bo</noparse>]</color> <noparse><size=900>aaa", lines[1]);
             Assert.True(lines[1].Length < 200);
+            Network.TakeCall(4, "NewChat", ["[Bo] hi"]);
+            Assert.EndsWith(
+                "<color=#00BFFFFF>[<noparse>#4</noparse>]</color> <noparse>[Bo] hi</noparse>",
+                Network.ChatBoxText
+            );
             Assert.Equal(
                 [
                     "<color=#00BFFFFF>[Anne]</color> <localization>network_player_left_game</localization>",

@@ -4,17 +4,18 @@ namespace Orvalis.Tests.Game.Multiplayer;
 
 public class SharedSeaTests
 {
-    const int Peer = 7;
+    const int Peer = 7,
+        Stranger = 8;
 
     static Q_Network Network => Q_Network.singletone;
 
     static Vector3 Global(Vector3 world) => world + NewGlobalMap.OFFSET;
 
-    /// <summary>A description of an AI ship of the first ship type, sailing near the player.</summary>
     /// <summary>A faction other than the player's, as another sea sends it: hostile there.</summary>
     static int OtherFaction => (V_Core.MyShip.FracIndex % Ship.Hostile + 1) % 9;
 
-    static object[] Described(int id, Vector3 world, int hull = 500, int aura = -2, string name = "") =>
+    /// <summary>A description of a ship of the first enemy type, as another sea sends it; named, it is a player's.</summary>
+    internal static object[] Described(int id, Vector3 world, int hull = 500, int aura = -2, string name = "") =>
         [
             -1,
             id,
@@ -45,7 +46,7 @@ public class SharedSeaTests
             false,
         ];
 
-    static object[] Posed(int id, Vector3 world, int hull, int sails = 400, int crew = 300) =>
+    static object[] Posed(int id, Vector3 world, int hull, int sails = 400, int crew = 300, bool isMe = false) =>
         [
             id,
             false,
@@ -62,10 +63,18 @@ public class SharedSeaTests
             0,
             0,
             0,
-            false,
+            isMe,
         ];
 
     static Ship? Find(int id) => Array.Find(Ship.ShipsArray, ship => ship != null && ship.UniqueID == id);
+
+    /// <summary>A ship of the peer's sea, made here from its description, a little way off the player's.</summary>
+    static Ship MadeByPeer(WholeGame game, int id, Vector3 offset, string name = "")
+    {
+        Network.TakeCall(Peer, "Shp", Described(id, V_Core.MyShip.Owner.Position + offset, name: name));
+        game.RunFrames();
+        return Find(id) ?? throw new InvalidOperationException($"No ship {id} was made.");
+    }
 
     [Fact]
     public Task AnotherPlayerCannotStandInForThisPlayersShip() =>
@@ -94,8 +103,7 @@ public class SharedSeaTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
-            var theirs = game.Launch(faction: 0);
-            theirs.UniqueID = 4343;
+            var theirs = MadeByPeer(game, 4343, new Vector3(10, 0, 10));
             theirs.ArtefactOnBoard[0] = (int)ArtefactKind.Shield;
             theirs.ResetMyArtefacts();
 
@@ -233,6 +241,159 @@ public class SharedSeaTests
             Assert.InRange(Q_Network.reciverNames.Count - before, 0, Q_Achieves.requirements[Achievement.MeetDev]);
         });
 
+    [Fact]
+    public Task APlayerSpeaksOnlyForTheShipsOfTheirOwnSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var me = V_Core.MyShip;
+            var near = me.Owner.Position + new Vector3(10, 0, 10);
+            var ours = game.Launch(faction: 0);
+            ours.UniqueID = 4242;
+            var theirs = MadeByPeer(game, 100, near - me.Owner.Position);
+            Network.TakeCall(Peer, "Shp", Described(100, near));
+            var before = (ours.Points(), theirs.Points());
+
+            // Another player, and the one whose ship it is not, try every message about either ship.
+            foreach (var (sender, id) in ((int, int)[])[(Stranger, 100), (Peer, 4242), (Stranger, 4242)])
+            {
+                Network.TakeCall(sender, "ShpHPcrd", Posed(id, near + Vector3.UnitX, hull: 0, sails: 0, crew: 0));
+                Network.TakeCall(sender, "ShpHPfromClient", [id, 0, 0, true]);
+                Network.TakeCall(sender, "ShootL", [id, me.UniqueID, 0, 0, 100f, 50]);
+                Network.TakeCall(sender, "ShootR", [id, me.UniqueID, 0, 0, 100f, 50]);
+                Network.TakeCall(sender, "Shp", Described(id, near, hull: 1));
+            }
+            Network.TakeCall(Stranger, "Shp", [.. Described(100, near).Take(4), true, .. Described(100, near).Skip(5)]);
+            game.RunFrames(3);
+
+            Assert.True(theirs != null && ours != null);
+            Assert.Equal(before, (ours.Points(), theirs.Points()));
+            Assert.False(ours.DEFEATED || theirs.DEFEATED);
+            // Neither was posed or fired by a message.
+            Assert.True(ours.SyncTime <= 0 && theirs.SyncTime <= 0);
+            Assert.True(ours.telegrCulldownL < 1 && theirs.telegrCulldownL < 1 && theirs.telegrCulldownR < 1);
+            Assert.Equal((500, 400, 300), (theirs.Max_HP_case, theirs.Max_HP_parus, theirs.Max_HP_team));
+
+            // The player whose ship it is is heard, within the ship's own bounds.
+            Network.TakeCall(Peer, "ShpHPfromClient", [100, int.MaxValue, -5, true]);
+            Assert.Equal((500, 0, true), (theirs.case_HP, theirs.team_HP, theirs.DEFEATED));
+        });
+
+    [Fact]
+    public Task NoOtherPlayerFiresOrWorksTheArtefactsOfThisPlayersShip() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var me = V_Core.MyShip;
+            me.ArtefactOnBoard[0] = (int)ArtefactKind.Shield;
+            me.ResetMyArtefacts();
+            var theirs = MadeByPeer(game, 100, new Vector3(10, 0, 10));
+            var profile = SavesManager.Profile;
+            profile.currentArtefactPower = 1000;
+            int shot = TowarListLoad.singletone.Tovars.FindIndex(item => item._Type == ZUR_global.SlotType.Canonballs);
+
+            Network.TakeCall(Peer, "ShootL", [me.UniqueID, theirs.UniqueID, shot, 0, 100f, 50]);
+            Network.TakeCall(Peer, "ShootR", [me.UniqueID, theirs.UniqueID, shot, 0, 100f, 50]);
+            Network.TakeCall(Peer, "Artef_USE", [me.UniqueID, 0, 175f, 50777, 50777, 50777]);
+
+            Assert.True(me.telegrCulldownL < 1 && me.telegrCulldownR < 1);
+            Assert.Equal((0f, 1000f), (me.Artef_Shld, (float)profile.currentArtefactPower));
+        });
+
+    [Fact]
+    public Task ABroadsideOfAnotherPlayerIsReplayedWithinTheGunsOwnBounds() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var me = V_Core.MyShip;
+            var theirs = MadeByPeer(game, 100, new Vector3(6, 0, 0));
+            game.RunFrames(2);
+            int shot = TowarListLoad.singletone.Tovars.FindIndex(item => item._Type == ZUR_global.SlotType.Canonballs);
+
+            Network.TakeCall(Peer, "ShootL", [theirs.UniqueID, me.UniqueID, shot, 99, 1e9f, 100_000]);
+            Network.TakeCall(Peer, "ShootR", [theirs.UniqueID, me.UniqueID, shot, -99, -1e9f, -5]);
+
+            Assert.Equal(Telegraph.Far, theirs.Telegraph_LEFT!.MyTargZone[0]);
+            Assert.Equal(Telegraph.Near, theirs.Telegraph_RIGHT!.MyTargZone[0]);
+            Assert.Equal(7f, theirs.telegrCulldownL);
+            Assert.InRange(theirs.ZalpLeftMAX, 1, Ship.LargestVolley);
+            Assert.InRange(theirs.ZalpRightMAX, 0, Ship.LargestVolley);
+            Assert.Equal(0, Q_Network.FailedCalls);
+        });
+
+    [Fact]
+    public Task AChartMarkerMadeWhileTheChartIsHiddenFollowsItsPlayerAndNobodyElse() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Assert.False(NewGlobalMap.MapShowed);
+            var far = V_Core.MyShip.Owner.Position + new Vector3(900, 0, 900);
+            Network.TakeCall(Peer, "Shp", Described(-55, far, name: "Anne"));
+            Network.TakeCall(Peer, "Shp", Described(-55, far, name: "Anne"));
+
+            var marker = Assert.Single(Ship.MapShipsArray).Get<MapShip>();
+            Assert.Equal(-55, marker.UniquieID);
+            var there = marker.OSM_MustBeHere;
+
+            Network.TakeCall(Stranger, "ShpHPcrd", Posed(-55, far + new Vector3(300, 0, 0), 500, isMe: true));
+            Assert.Equal(there, marker.OSM_MustBeHere);
+            Network.TakeCall(Peer, "ShpHPcrd", Posed(-55, far + new Vector3(300, 0, 0), 500, isMe: true));
+            Assert.NotEqual(there, marker.OSM_MustBeHere);
+
+            game.OpenChart();
+            Assert.Contains(marker.Owner, Ship.MapShipsArray);
+            Assert.Single(Ship.MapShipsArray);
+        });
+
+    [Fact]
+    public Task AnotherCaptainsNameWithMarkupShowsAsTypedOnTheChartAndAtSea() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            const string Name = "<size=300><b>Bones";
+            var me = V_Core.MyShip;
+            Network.TakeCall(Peer, "Shp", Described(-56, me.Owner.Position + new Vector3(8, 0, 8), name: Name));
+            Network.TakeCall(Peer, "Shp", Described(-56, me.Owner.Position + new Vector3(8, 0, 8), name: Name));
+            game.RunFrames(3);
+
+            var marker = Assert.Single(Ship.MapShipsArray).Get<MapShip>();
+            Assert.Equal("\n\n\n" + ChatText.Plain(Name), marker.PlayerName!.Text);
+            var label = Find(-56)!.MyMarkerLabel!;
+            Assert.False(label.RichText);
+            Assert.Equal(Name, label.Text);
+        });
+
+    [Fact]
+    public Task LeavingOneSeaAndJoiningAnotherKeepsTheConnection() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var room = RoomStandIn.Join();
+            Network.OnConnectedToMaster();
+            Network.OnJoinedRoom();
+
+            Network.LeaveRoom();
+            Network.OnLeftRoom();
+            Network.OnConnectedToMaster();
+            Network.BTN_JoinRandomGme();
+            Q_Network.InRoom = true;
+            Network.OnJoinedRoom();
+            // Forty seconds of network ticks in the new room, more than the idle time of a connection nobody wants.
+            for (int tick = 0; tick < 2000; tick++)
+                Network.MyFixedUpdate();
+
+            Assert.Equal(0, room.Disconnects);
+            Assert.Equal(Q_Network.UserCommands.JoinRandomGame, Network.PendingCommand);
+
+            // Once left for good, the connection is let go after the idle time.
+            Network.LeaveRoom();
+            Network.OnLeftRoom();
+            Network.OnConnectedToMaster();
+            for (int tick = 0; tick < 2000; tick++)
+                Network.MyFixedUpdate();
+            Assert.True(room.Disconnects >= 1);
+        });
+
     static object Fitting(Type type, Random random)
     {
         int[] ints = [int.MinValue, int.MaxValue, -1, 0, 1, 2, 3, 100, 104, 500, 50777, -3, random.Next()];
@@ -259,8 +420,10 @@ public class SharedSeaTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
-            var peer = game.Launch(faction: 0);
-            peer.UniqueID = 4343;
+            // The other captain's own ship, a friend here, so that it starts no fight of its own.
+            var peer = MadeByPeer(game, 4343, new Vector3(10, 0, 10), name: "Anne");
+            var ours = game.Launch(faction: 0);
+            ours.UniqueID = 4444;
             ColossusAttack.AttackCount = 1;
             game.RunFrames(2);
             var profile = SavesManager.Profile;
@@ -271,6 +434,9 @@ public class SharedSeaTests
             foreach (int amount in (int[])[-500, 0, largest + 1, int.MaxValue])
                 Network.TakeCall(Peer, "giveXP", [amount, peer.UniqueID]);
             Network.TakeCall(Peer, "giveXP", [9, 1]);
+            // A kill is shared only by the player whose ship made it: not in the name of a ship of this sea or another's.
+            Network.TakeCall(Peer, "giveXP", [9, ours.UniqueID]);
+            Network.TakeCall(Stranger, "giveXP", [9, peer.UniqueID]);
             Assert.Equal(before, Experience());
 
             Network.TakeCall(Peer, "giveXP", [9, peer.UniqueID]);
