@@ -26,8 +26,11 @@ static class BadNetworkScenario
             await WhenTheMasterLeaves(player, relay);
             await WhenAPeerFallsSilent(player, relay);
             await UnderAFloodOfHostileCalls(player, relay);
+            int before = Attempts(player);
             relay.Stop();
             await player.Until(() => !Q_Network.InRoom, "the room to end with its relay", seconds: 10);
+            // The player never left the sea, so the game tries the relay again a few times before it gives up.
+            await GivingUp(player, before);
         }
 
         using (var relay = await RelayProcess.Start())

@@ -166,7 +166,8 @@ public sealed partial class Q_Network
             Prec_mul: 1,
             SendMultiplayer: false,
             MultiplayerPrecission: Math.Clamp(precision, 0, HighestPrecision),
-            ShootCount: Math.Clamp(count, 0, Ship.LargestVolley)
+            // The ship holds a described volley to its largest size itself.
+            ShootCount: count
         );
         zone.SetVisible(false);
         if (isPort)
@@ -267,6 +268,16 @@ public sealed partial class Q_Network
     {
         if (torn2 != null)
             torn2.globalRootation = rot;
+    }
+
+    /// <summary>Grants the meet achievement outright. Nothing in the game offers it; it is here for whoever will.</summary>
+    public static void DevMet()
+    {
+        SavesManager.Profile.achievements.UpdateAchievement(
+            Achievement.MeetDev,
+            Q_Achieves.requirements[Achievement.MeetDev]
+        );
+        Q_Achieves.UnlockAchieve(Achievement.MeetDev, true, false);
     }
 
     /// <summary>

@@ -130,7 +130,9 @@ public sealed partial class Q_Network
         if (Launch() is { } made)
         {
             madeShips[made] = sender;
-            Refresh(made);
+            made.MustBeHere = coord - NewGlobalMap.OFFSET;
+            // The maxima come with the description that follows; until then the ship keeps those of her type.
+            Refresh(made, isNew: true);
         }
 
         // Hit points need a maximum; a timer below zero has run out, and a negative defence is none.
@@ -191,12 +193,10 @@ public sealed partial class Q_Network
                 isqwest: false,
                 Loot_Index: null
             );
-            var made = V_Core.LastSpounedShip!;
-            made.MustBeHere = place;
-            return made;
+            return V_Core.LastSpounedShip!;
         }
 
-        void Refresh(Ship ship)
+        void Refresh(Ship ship, bool isNew = false)
         {
             (ship.ESC_SURREND, ship.FireOnShip, ship.PoisonTimer, ship.BlindTimer) = (
                 Surrender,
@@ -204,12 +204,15 @@ public sealed partial class Q_Network
                 Poison,
                 Blindness
             );
-            (ship.Max_HP_case, ship.Max_HP_parus, ship.Max_HP_team) = (HPmx_c, HPmx_p, HPmx_t);
-            (ship.case_HP, ship.parus_HP, ship.team_HP) = (
-                Math.Min(ship.case_HP, HPmx_c),
-                Math.Min(ship.parus_HP, HPmx_p),
-                Math.Min(ship.team_HP, HPmx_t)
-            );
+            if (!isNew)
+            {
+                (ship.Max_HP_case, ship.Max_HP_parus, ship.Max_HP_team) = (HPmx_c, HPmx_p, HPmx_t);
+                (ship.case_HP, ship.parus_HP, ship.team_HP) = (
+                    Math.Min(ship.case_HP, HPmx_c),
+                    Math.Min(ship.parus_HP, HPmx_p),
+                    Math.Min(ship.team_HP, HPmx_t)
+                );
+            }
             (ship.DefenceCase, ship.DefenceParus, ship.DefenceTeam) = (dCase, dPars, dTeam);
             ship.SetFlag(FlagIndex, frac: false);
             if (faction != ship.FracIndex)
