@@ -5,6 +5,9 @@ namespace Orvalis.Engine.Storage;
 /// <summary>Writes a file so that, whenever the process dies, it holds either all of the old content or all of the new.</summary>
 public static class AtomicFile
 {
+    /// <summary>The sub-folder of the data folder where damaged files are kept. Nothing in it is ever deleted.</summary>
+    public const string DamagedFolder = "Damaged";
+
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Creates the folder if need be. A failure throws and leaves the old file as it was.</summary>
@@ -28,15 +31,22 @@ public static class AtomicFile
         }
     }
 
-    /// <summary>Renames a damaged file, without replacing one that was set aside earlier, and returns its new path.</summary>
+    /// <summary>
+    /// Renames a damaged file, or a folder that stands in a file's place, without replacing one that was set aside
+    /// earlier, and returns its new path.
+    /// </summary>
     /// <param name="newPath">What the new name is made from, when the file is to leave its folder.</param>
     public static string SetAside(string path, string? newPath = null)
     {
         newPath ??= path;
         var aside = newPath + ".damaged";
-        for (var number = 2; File.Exists(aside); number++)
+        for (var number = 2; File.Exists(aside) || Directory.Exists(aside); number++)
             aside = $"{newPath}.damaged{number}";
-        File.Move(path, aside);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(aside))!);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
     }
 

@@ -27,6 +27,10 @@ public static class Preferences
         Reset();
         StartWriter();
         path = Path.Combine(folder, FileName);
+        // A folder in the file's place would refuse every write, and the answers given at one start would be asked
+        // again at the next.
+        if (Directory.Exists(path))
+            SetAside(folder, "a folder stands in their place");
         if (!File.Exists(path))
             return;
         try
@@ -35,8 +39,20 @@ public static class Preferences
         }
         catch (Exception problem) when (problem is JsonException || AtomicFile.IsRefusal(problem))
         {
-            var aside = AtomicFile.SetAside(path);
-            EngineLog.Warning($"The preferences cannot be read and were moved to {aside}: {problem.Message}");
+            SetAside(folder, problem.Message);
+        }
+    }
+
+    static void SetAside(string folder, string why)
+    {
+        try
+        {
+            var aside = AtomicFile.SetAside(path!, Path.Combine(folder, AtomicFile.DamagedFolder, FileName));
+            EngineLog.Warning($"The preferences cannot be read and were moved to {aside}: {why}");
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            EngineLog.Error($"The preferences cannot be read, nor moved aside: {why}; {problem.Message}");
         }
     }
 

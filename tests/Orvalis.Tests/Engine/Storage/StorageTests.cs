@@ -48,13 +48,31 @@ public sealed class StorageTests : EngineTest, IDisposable
     [InlineData("\0\0\0\0")]
     public void DamagedPreferencesAreSetAsideEveryTime(string damaged)
     {
+        string kept = folder.File(Path.Combine(AtomicFile.DamagedFolder, Preferences.FileName));
         foreach (var aside in (string[])[".damaged", ".damaged2"])
         {
             File.WriteAllText(PreferenceFile, damaged);
             Preferences.Open(folder.Path);
             Assert.False(Preferences.Has("count"));
-            Assert.Equal(damaged, File.ReadAllText(PreferenceFile + aside));
+            Assert.Equal(damaged, File.ReadAllText(kept + aside));
         }
+    }
+
+    [Fact]
+    public void AFolderInThePlaceOfThePreferencesIsSetAsideSoThatAnswersAreKept()
+    {
+        Directory.CreateDirectory(Path.Combine(PreferenceFile, "inside"));
+        Preferences.Open(folder.Path);
+        Preferences.SetBool("accepted", true);
+        Preferences.Save();
+
+        Preferences.Open(folder.Path);
+        Assert.True(Preferences.GetBool("accepted"));
+        Assert.True(
+            Directory.Exists(
+                folder.File(Path.Combine(AtomicFile.DamagedFolder, Preferences.FileName + ".damaged", "inside"))
+            )
+        );
     }
 
     [Fact]

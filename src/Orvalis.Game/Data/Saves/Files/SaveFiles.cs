@@ -4,7 +4,7 @@ namespace Orvalis.Game.Data;
 static class SaveFiles
 {
     // Outside the dated folders, so that pruning never takes what is in it.
-    const string DamagedFolder = "Damaged";
+    const string DamagedFolder = AtomicFile.DamagedFolder;
 
     public static readonly SaveTextFile<SaveDataSettings> Settings = new("settings.osf", SaveJson.Whole, hashed: false);
     public static readonly SaveTextFile<SaveDataProfile> Profile = new("profile.osf", SaveJson.Whole, hashed: true);
