@@ -25,7 +25,7 @@ static class Program
     static int Play(Options options)
     {
         EngineLog.Written += Startup.PrintProblem;
-        EngineLog.ExceptionThrown += Console.Error.WriteLine;
+        EngineLog.ExceptionThrown += report => Console.Error.WriteLine(Startup.Printable($"{report}"));
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var shutdown = QuitOn(PosixSignal.SIGTERM);
 

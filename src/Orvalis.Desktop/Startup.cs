@@ -1,3 +1,4 @@
+using System.Text;
 using Orvalis.Content;
 using Orvalis.Desktop.Services;
 using Orvalis.Engine.Storage;
@@ -28,10 +29,32 @@ public static class Startup
     }
 
     /// <summary>Passes warnings and errors, a crash report among them, on to standard error.</summary>
-    public static void PrintProblem(Severity severity, string text)
+    public static void PrintProblem(Severity severity, string text) => PrintProblem(Console.Error, severity, text);
+
+    /// <inheritdoc cref="PrintProblem(Severity, string)"/>
+    public static void PrintProblem(TextWriter console, Severity severity, string text)
     {
         if (severity != Severity.Info)
-            Console.Error.WriteLine($"{severity}: {text}");
+            console.WriteLine($"{severity}: {Printable(text)}");
+    }
+
+    /// <summary>
+    /// A line may quote a file that holds anything, and a terminal takes the control characters in it for commands: they
+    /// are written as escapes. Line breaks and tabs stay.
+    /// </summary>
+    public static string Printable(string text)
+    {
+        static bool IsCommand(char c) => char.IsControl(c) && c is not '\n' and not '\t';
+
+        if (!text.Any(IsCommand))
+            return text;
+        var printable = new StringBuilder(text.Length + 16);
+        foreach (char c in text)
+            if (IsCommand(c))
+                printable.Append($"\\u{(int)c:X4}");
+            else
+                printable.Append(c);
+        return printable.ToString();
     }
 
     static void OpenDataFolder(string folder)
