@@ -3,12 +3,15 @@ namespace Orvalis.Desktop;
 /// <summary>Why the game cannot start here, in one line for the player.</summary>
 public sealed class StartFailure(string reason) : Exception(reason)
 {
-    const int ExitCode = 2;
+    /// <summary>The exit code of a start that failed, also when the game's window told the player why.</summary>
+    public const int ExitCode = 2;
 
     /// <summary>Prints the line and returns the exit code.</summary>
     public int Report()
     {
-        Console.Error.WriteLine($"Orvalis cannot start: {Message}");
+        Print(Message);
         return ExitCode;
     }
+
+    public static void Print(string reason) => Console.Error.WriteLine($"Orvalis cannot start: {reason}");
 }

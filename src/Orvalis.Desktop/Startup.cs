@@ -57,18 +57,27 @@ public static class Startup
         return printable.ToString();
     }
 
+    // A folder that refuses to be written is told in the game's window, which then only lets the player quit: the
+    // player may never look at a console.
     static void OpenDataFolder(string folder)
     {
+        App.DataFolder = Path.GetFullPath(folder);
         try
         {
-            App.DataFolder = Directory.CreateDirectory(folder).FullName;
+            Directory.CreateDirectory(folder);
             // Left empty, so that a full disk passes: the game has its own answer to that.
             File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
-            Preferences.Open(folder);
         }
         catch (Exception problem) when (AtomicFile.IsRefusal(problem))
         {
-            throw new StartFailure($"the data folder \"{folder}\" cannot be written to. Name another with --data.");
+            App.DataFolderRefused = true;
+            StartFailure.Print(DataFolderRefusal(App.DataFolder));
+            return;
         }
+        Preferences.Open(folder);
     }
+
+    /// <summary>The one line that says why nothing can be saved.</summary>
+    public static string DataFolderRefusal(string folder) =>
+        $"the data folder \"{folder}\" cannot be written to. Name another with --data.";
 }

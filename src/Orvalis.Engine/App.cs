@@ -12,6 +12,9 @@ public static class App
     /// <summary>The folder for saves, settings and all else that outlasts a run.</summary>
     public static string DataFolder { get; set; } = "";
 
+    /// <summary>The data folder cannot be written to, so nothing of a run would outlast it.</summary>
+    public static bool DataFolderRefused { get; set; }
+
     /// <summary>The two-letter code of the language that the user's system is set to.</summary>
     public static string SystemLanguage { get; set; } = "en";
 

@@ -7,10 +7,23 @@ public sealed partial class Q_logos
 
     bool isWaitingForDownloader;
 
+    /// <summary>The code with which the program ends when it could not start for want of something.</summary>
+    const int StartRefusedExitCode = 2;
+
     public void OnDiskFullOkClick()
     {
         messageWindow.Active = false;
-        App.Quit();
+        App.Quit(App.DataFolderRefused ? StartRefusedExitCode : 0);
+    }
+
+    /// <summary>Nothing could be saved, so the game goes no further than saying so; its one button quits.</summary>
+    void TellDataFolderRefused()
+    {
+        Note("The data folder cannot be written to.");
+        ShowMessage("data_folder_refused_title", "data_folder_refused", (buttonOK, "OK"));
+        messageText.Text = TextFormatting.FormatGameText(
+            string.Format(Q_Localization.GetTextLang("data_folder_refused"), App.DataFolder)
+        );
     }
 
     protected override void OnFocus(bool focused)
