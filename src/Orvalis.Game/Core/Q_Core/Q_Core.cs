@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Game.Core;
 
 /// <summary>The core hub: the run state of the whole process.</summary>
@@ -19,9 +21,24 @@ public sealed partial class Q_Core : Component
     /// <summary>The developer switch; nothing in the game sets it.</summary>
     public static bool DEV_MODE;
 
-    /// <summary>A reader of numbers replaces the first by the second: the game parses with a decimal point everywhere.</summary>
-    public const char rep_it = ',',
+    /// <summary>
+    /// A reader of numbers from data text replaces the first by the second, so that the device's culture reads them:
+    /// ',' by '.' where the decimal mark is a point, '.' by ',' where it is a comma (<see cref="GetReplaceChar"/>).
+    /// </summary>
+    public static char rep_it = ',',
         rep_on = '.';
+
+    /// <summary>Settles <see cref="rep_it"/> and <see cref="rep_on"/> by the decimal mark of the device's culture.</summary>
+    public static void GetReplaceChar()
+    {
+        const NumberStyles Real = NumberStyles.Float | NumberStyles.AllowThousands;
+        var culture = CultureInfo.CurrentCulture;
+        if (float.TryParse("12.2455", Real, culture, out float point) && point < 13)
+            (rep_it, rep_on) = (',', '.');
+        if (float.TryParse("12,2456", Real, culture, out float comma) && comma < 13)
+            (rep_it, rep_on) = ('.', ',');
+        Log.OutDebug($"replace {rep_it} on {rep_on}");
+    }
 
     /// <summary>What a firing zone is covered with while it is to be seen, and while it is not.</summary>
     public required Texture TelegraphNormal,

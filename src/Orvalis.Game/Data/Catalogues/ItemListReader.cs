@@ -9,6 +9,8 @@ public static class ItemListReader
 {
     public const string IconFolder = "Items/";
 
+    const string KindRow = "Тип";
+
     static readonly Dictionary<string, Action<Tovar, string>> Rows = new()
     {
         ["SYS_index"] = (item, cell) => item._UnvrsalSysIndex = Whole(cell),
@@ -63,15 +65,16 @@ public static class ItemListReader
         ["Скорость_сканировния"] = (item, cell) => item._ScanSpeed = Scaled(cell, 10),
         ["Степень_сканирования"] = (item, cell) => item._ScanPARAMS = cell,
         ["Всегда_в_продаже"] = (item, cell) => item._AlwaysInStock = Whole(cell) == 1,
-        ["Тип"] = (item, cell) => item._Type = KindOf(cell),
+        [KindRow] = (item, cell) => item._Type = KindOf(cell),
         ["Урон_тип"] = (item, cell) => item._damage_TYPE = DamageTypeOf(cell) ?? item._damage_TYPE,
         ["Цена_товар"] = AddGoodsPrice,
         ["Продажа_в_период_(дд.мм-дд.мм)"] = SetSalePeriod,
         ["Иконка"] = SetIcon,
     };
 
+    /// <param name="kindWordRead">Told of every item and kind word of a "Тип" row, in the order they are read.</param>
     /// <exception cref="FormatException">A cell is malformed or stands in a column that has no item.</exception>
-    public static List<Tovar> Read(IEnumerable<string> lines)
+    public static List<Tovar> Read(IEnumerable<string> lines, Action<Tovar, string>? kindWordRead = null)
     {
         var items = new List<Tovar>();
         foreach (var line in lines)
@@ -80,7 +83,7 @@ public static class ItemListReader
             if (cells[0] == "ID")
                 items.AddRange(cells[1..].Select((id, column) => new Tovar { _ID = id, _SysIndex = column }));
             else if (Rows.TryGetValue(cells[0], out var apply))
-                ReadRow(items, cells[0], cells[1..], apply);
+                ReadRow(items, cells[0], cells[1..], cells[0] == KindRow ? apply + kindWordRead : apply);
         }
         foreach (var item in items)
             Link(item, items);

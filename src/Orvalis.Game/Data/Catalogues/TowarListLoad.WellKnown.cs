@@ -7,25 +7,31 @@ public sealed partial class TowarListLoad
 {
     const int Ranks = 5;
 
-    static readonly Dictionary<(SlotType Kind, string Id), Tovar> ByKindAndId = [];
+    // The kind words that the bindings name. An item is bound by the word that its kind row shows, never by a kind
+    // that it has for want of one.
+    const string Ordinary = "обычный",
+        Experience = "Очки_опыта",
+        Cannonballs = "ядра";
+
+    static readonly Dictionary<(string Word, string Id), Tovar> ByWordAndId = [];
     static readonly Dictionary<(SlotType Kind, int Rank), Tovar> ByKindAndRank = [];
 
     /// <summary>Experience; the player has as much as there is of this aboard.</summary>
-    public static Tovar XP_pointTowar => ByKindAndId[(SlotType.XP_poin, ID_Xp_point)];
+    public static Tovar XP_pointTowar => ByWordAndId[(Experience, ID_Xp_point)];
 
     /// <summary>Left in a town's warehouse to mark it as visited.</summary>
-    public static Tovar I_was_Here => ByKindAndId[(SlotType.XP_poin, "iwasHere")];
-    public static Tovar Skill_pointTowar => ByKindAndId[(SlotType.NONE, ID_skill_point)];
-    public static Tovar Rum => ByKindAndId[(SlotType.NONE, "Rum")];
+    public static Tovar I_was_Here => ByWordAndId[(Experience, "iwasHere")];
+    public static Tovar Skill_pointTowar => ByWordAndId[(Ordinary, ID_skill_point)];
+    public static Tovar Rum => ByWordAndId[(Ordinary, "Rum")];
 
     /// <summary>The trophy of which there are three to collect.</summary>
-    public static Tovar Oscar => ByKindAndId[(SlotType.NONE, "Oscar")];
-    public static Tovar LeviatansClaw => ByKindAndId[(SlotType.NONE, "leviatans_claw")];
-    public static Tovar Free_ammo_pirates => ByKindAndId[(SlotType.Canonballs, "AmmoB01_free")];
-    public static Tovar Free_ammo_dominion => ByKindAndId[(SlotType.Canonballs, "AmmoX01_free")];
+    public static Tovar Oscar => ByWordAndId[(Ordinary, "Oscar")];
+    public static Tovar LeviatansClaw => ByWordAndId[(Ordinary, "leviatans_claw")];
+    public static Tovar Free_ammo_pirates => ByWordAndId[(Cannonballs, "AmmoB01_free")];
+    public static Tovar Free_ammo_dominion => ByWordAndId[(Cannonballs, "AmmoX01_free")];
 
     /// <summary>The chain shot that bow and stern guns fire at no cost.</summary>
-    public static Tovar FreeAmmoKnippel => ByKindAndId[(SlotType.Canonballs, "AmmoK02")];
+    public static Tovar FreeAmmoKnippel => ByWordAndId[(Cannonballs, "AmmoK02")];
 
     /// <summary>The default pistol.</summary>
     public static Tovar FirstGunInList => ByKindAndRank[(SlotType.Guns, 1)];
@@ -58,12 +64,25 @@ public sealed partial class TowarListLoad
     /// <summary>The crew item of a kind and rank, or none when the catalogue has none.</summary>
     public static Tovar? FindCrew(SlotType kind, int rank) => ByKindAndRank.GetValueOrDefault((kind, rank));
 
-    static void BindWellKnown(List<Tovar> items)
+    // The pistols, and the four kinds of crew, whose first items in column order are ranks 1 to 5.
+    static readonly SlotType[] Ranked =
+    [
+        SlotType.Guns,
+        SlotType.Team_Canon,
+        SlotType.Team_Parus,
+        SlotType.Team_Abordage,
+        SlotType.Team_wunded,
+    ];
+
+    /// <summary>Binds an item as its kind row is read: an id takes the last item, a rank the first ones.</summary>
+    static void BindWellKnown(Tovar item, string word)
     {
-        foreach (var item in items)
-            ByKindAndId[(item._Type, item._ID)] = item;
-        foreach (var kind in items.GroupBy(item => item._Type))
-        foreach (var (position, item) in kind.Take(Ranks).Index())
-            ByKindAndRank[(kind.Key, position + 1)] = item;
+        ByWordAndId[(word, item._ID)] = item;
+        var kind = item._Type;
+        if (kind == SlotType.NONE || !Ranked.Contains(kind) || ByKindAndRank.ContainsValue(item))
+            return;
+        for (int rank = 1; rank <= Ranks; rank++)
+            if (ByKindAndRank.TryAdd((kind, rank), item))
+                return;
     }
 }

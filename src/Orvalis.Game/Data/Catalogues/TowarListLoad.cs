@@ -24,9 +24,8 @@ public sealed partial class TowarListLoad : Component
     /// <summary>Reads the catalogue and binds the well-known items.</summary>
     public static List<Tovar> GetTovars()
     {
-        var items = ItemListReader.Read(Q_LoadText.LoadTextToArray(AssetName, replaceNewLines: false));
-        BindWellKnown(items);
-        return items;
+        Q_Core.GetReplaceChar();
+        return ItemListReader.Read(Q_LoadText.LoadTextToArray(AssetName, replaceNewLines: false), BindWellKnown);
     }
 
     public static float parseFloat(string text) => CommonUtils.ParseFloat(text);

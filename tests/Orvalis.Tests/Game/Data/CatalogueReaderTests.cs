@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvalis.Engine.Storage;
 using Orvalis.Tests.Engine;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
@@ -87,15 +88,42 @@ public class CatalogueReaderTests : EngineTest
         var crew = string.Concat(Enumerable.Repeat("\tкоманда_парус", 6));
         Resources.Register(
             TowarListLoad.AssetName,
-            () => $"ID\tRum\tRum\ta\tb\tc\td\te\tf\r\nТип\tобычный\tядра{crew}\r\n"
+            () => $"ID\tRum\tRum\tRum\ta\tb\tc\td\te\tf\r\nТип\tобычный\tядра\t{crew}\r\n"
         );
 
         var catalogue = Stage.Add(new SceneObject("Items")).Add(new TowarListLoad());
 
         Assert.Same(catalogue, TowarListLoad.singletone);
+        // The last Rum is ordinary goods too, but for want of a kind word: only the word binds.
+        Assert.Equal(SlotType.NONE, catalogue.Tovars[2]._Type);
         Assert.Equal(0, TowarListLoad.Rum._SysIndex);
         Assert.Equal(("a", "e"), (TowarListLoad.TEAM_rank_P1._ID, TowarListLoad.TEAM_rank_P5._ID));
-        Assert.Equal([0, 7, -1], new[] { "Rum", "f", "rum" }.Select(catalogue.GetTypeByID));
+        Assert.Equal([0, 8, -1], new[] { "Rum", "f", "rum" }.Select(catalogue.GetTypeByID));
+    }
+
+    [Theory]
+    [InlineData(".", ",", ',', '.')]
+    [InlineData(",", ".", '.', ',')]
+    [InlineData(",", "\u00a0", '.', ',')]
+    public void TheDecimalMarkPairFollowsTheDevicesCulture(string mark, string thousands, char replaced, char by)
+    {
+        var before = CultureInfo.CurrentCulture;
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (culture.NumberFormat.NumberDecimalSeparator, culture.NumberFormat.NumberGroupSeparator) = (mark, thousands);
+        CultureInfo.CurrentCulture = culture;
+        try
+        {
+            Resources.Register(TowarListLoad.AssetName, () => "ID\tA\r\nВес\t1,5\r\n");
+            var items = TowarListLoad.GetTovars();
+            Assert.Equal((replaced, by), (Q_Core.rep_it, Q_Core.rep_on));
+            // The catalogue itself reads either mark, whatever the culture.
+            Assert.Equal(150, items[0]._Mass);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+            (Q_Core.rep_it, Q_Core.rep_on) = (',', '.');
+        }
     }
 
     [Fact]
