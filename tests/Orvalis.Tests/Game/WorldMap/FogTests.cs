@@ -65,7 +65,7 @@ public class FogTests
                     0,
                     new MapSaveFile(marker) { FogResolution = resolution, Fog = bytes }.Encode()
                 );
-                Assert.True(SaveLoadUtils.LoadMap(out var loaded));
+                SaveLoadUtils.LoadMap(out var loaded);
                 Assert.Equal(marker, loaded);
                 Assert.Equal(resolution, Fog.Resolution);
                 Assert.Equal(resolution * (resolution / 2) * 4, Fog.GetPersistentData().Length);

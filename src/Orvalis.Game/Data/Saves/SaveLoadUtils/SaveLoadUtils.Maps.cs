@@ -21,26 +21,47 @@ public static partial class SaveLoadUtils
 
     /// <summary>
     /// Reads the current map's file into the fog of war. Without a usable file the marker gets the map's starting
-    /// place; the result is false when there was one, but it was broken.
+    /// place; so it does when the file is there but cannot be opened at all, which is taken as a broken file.
     /// </summary>
-    public static bool LoadMap(out Vector2 marker)
+    public static void LoadMap(out Vector2 marker)
     {
-        marker = Q_Core.GetDefaultShipPosition(CurrentMap);
-        string path = MapPath(CurrentMap);
-        if (!File.Exists(path))
-            return true;
+        marker = Vector2.Zero;
         try
         {
-            var map = MapSaveFile.Decode(File.ReadAllBytes(path));
+            ReadMap(ref marker);
+        }
+        catch (Exception problem) when (AtomicFile.IsRefusal(problem))
+        {
+            SaveFiles.ReportBroken(MapPath(CurrentMap), problem);
+            marker = Q_Core.GetDefaultShipPosition(CurrentMap);
+        }
+    }
+
+    /// <summary>
+    /// Reads the current map's file into the fog of war. A missing or broken file gives the map's starting place.
+    /// </summary>
+    /// <exception cref="IOException">The file is there but cannot be opened; the marker is left as it was.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same.</exception>
+    public static void ReadMap(ref Vector2 marker)
+    {
+        string path = MapPath(CurrentMap);
+        if (!File.Exists(path))
+        {
+            marker = Q_Core.GetDefaultShipPosition(CurrentMap);
+            return;
+        }
+        byte[] bytes = File.ReadAllBytes(path);
+        try
+        {
+            var map = MapSaveFile.Decode(bytes);
             RestoreFog(map);
             marker = map.Marker;
-            return true;
         }
         catch (Exception problem)
         {
+            marker = Q_Core.GetDefaultShipPosition(CurrentMap);
             SaveFiles.ReportBroken(path, problem);
             SaveFiles.SetAside(path);
-            return false;
         }
     }
 

@@ -54,8 +54,17 @@ public sealed partial class SavesManager
             SaveLoadUtils.WriteMapFile(map, bytes);
 
         SaveLoadUtils.SpawnShipIfMissing(Vector2.Zero);
-        if (!SaveLoadUtils.LoadMap(out var marker))
-            EngineLog.Error("map section save data is broken");
+        // A broken file gives the map's starting place by itself; only one that cannot even be opened is this load's
+        // to report, and the marker stays where the reading left it.
+        var marker = Vector2.Zero;
+        try
+        {
+            SaveLoadUtils.ReadMap(ref marker);
+        }
+        catch (Exception problem)
+        {
+            EngineLog.Error($"{problem.Message}\nmap section save data is broken");
+        }
         SaveLoadUtils.AfterFullLoad(marker);
         // The world may be reloaded from the files straight after this.
         Q_Core.SaveNow();

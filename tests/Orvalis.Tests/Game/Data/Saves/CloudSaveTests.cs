@@ -29,6 +29,15 @@ public class CloudSaveTests
             Assert.Equal(111, SaveFolders.ReadProgress().Profile?.piastresAmount);
             Assert.Equal([1, 2, 3], File.ReadAllBytes(SaveLoadUtils.GetPersistentFilePath("nw_save11.save")));
             Assert.False(File.Exists(SaveLoadUtils.GetPersistentFilePath("nw_save17.save")));
+
+            // A broken map of its own is no broken cloud game: the ship starts from the map's starting place.
+            int map = SavesManager.Profile.map.currentMapNumber;
+            Assert.True(Saves.LoadCloudSave(Unhashed(cloud, mapsIDs: [map], maps: ["AQID"])));
+            Assert.DoesNotContain(game.Errors, error => error.Contains("map section"));
+            Assert.Single(game.Errors, error => error.Contains("broken"));
+            game.Errors.Clear();
+            var point = NewGlobalMap.singletone.ShipPointVirtual;
+            Assert.Equal(Q_Core.GetDefaultShipPosition(map), new Vector2(point.X, point.Z));
         });
 
     [Fact]
