@@ -13,7 +13,9 @@ public sealed class SaveDataFractions : SaveDataBase
     static readonly int[] StartRatings = [-17, 23, 10, -19, 42, 44, 19, 11, 22];
 
     public readonly int count = FactionCount;
-    public int[] fractionToPlayer = [.. StartRatings];
+
+    /// <summary>The rating of each faction, -1000 to 1000. A new record has none until its first check gives the start ratings.</summary>
+    public int[] fractionToPlayer = null!;
 
     /// <summary>Takes a hostile ship's or fort's index for its faction. The Returned never change their minds.</summary>
     public void ChangeFrac2Player(int Fraction, int ChangeIt)

@@ -12,7 +12,15 @@ sealed class OlderProfile(OlderFields fields)
     const int HullsTail = 321;
     const int EmptyCloudTail = 5;
 
-    readonly SaveDataProfile profile = new() { tutorialFinished = true };
+    // The older fields are read into a new game as it is after its first check, which gives it what they lack.
+    readonly SaveDataProfile profile = Fresh();
+
+    static SaveDataProfile Fresh()
+    {
+        var fresh = new SaveDataProfile { tutorialFinished = true };
+        fresh.CheckValues();
+        return fresh;
+    }
 
     public SaveDataProfile ConvertOldProfile()
     {

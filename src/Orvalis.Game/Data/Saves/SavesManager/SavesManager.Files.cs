@@ -53,6 +53,7 @@ public sealed partial class SavesManager
         var loaded = stored ?? new SaveDataProfile { isLegendsFixed = true };
         loaded.tutorialFinished = stored is not null;
         loaded.version = DaveDataConstants.SAVEDATA_CURRENT_VERSION;
+        loaded.CheckValues();
         SetProfile(loaded);
     }
 

@@ -26,7 +26,12 @@ public sealed partial class SavesManager : SingletonBehaviour<SavesManager>
         InGameEventManager.Unsubsribe(InGameEvents.OnProfileLoaded, listener);
 
     /// <summary>A new captain's profile. It is not installed.</summary>
-    public SaveDataProfile CreateProfile() => new();
+    public SaveDataProfile CreateProfile()
+    {
+        var fresh = new SaveDataProfile();
+        fresh.CheckValues();
+        return fresh;
+    }
 
     public void SetSettings(SaveDataSettings settings)
     {
