@@ -117,7 +117,7 @@ static class HoldWindow
     static ChosenParts ChosenPane()
     {
         var name = Theme.Heading().Named("Item name").Tall(30);
-        var story = Theme.Body().Named("Item story").Shrinking().Tall(48);
+        var story = Theme.Body().Named("Item story");
         var titles = Theme.Body().Named("Titles");
         var values = Theme.Body().Named("Values").Aligned(Alignment.TopRight);
         var titles2 = Theme.Body().Named("Titles 2");
@@ -198,7 +198,8 @@ static class HoldWindow
                 window.Owner,
                 "MarketHelp",
                 ("coin", "help_market_buy"),
-                ("weight", "help_market_load")
+                ("weight", "help_market_load"),
+                ("hold", "help_market_sell")
             ),
             WindowTitle = window.Title,
             ItemsScrollRect = items.Scroll,

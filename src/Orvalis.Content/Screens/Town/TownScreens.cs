@@ -151,9 +151,11 @@ public static class TownScreens
             .Owner.Add(new Button { Looks = null, Navigable = false })
             .Doing(() => ConfigPanel.Singleton.Call_BACK());
 
-    // How the town's prices stand, on the corner of the trade button. The glow behind takes the badge's colour.
+    // How the town's prices stand, on the corner of the trade button. The glow behind takes the badge's colour. The
+    // button's tip says what the figure means while the badge shows.
     static Label PriceBadge(Button trade)
     {
+        trade.Owner.Add(new PopupInfoMobile { position = PopupInfoMobile.PopupPositions.Top, OnlyOnHover = true });
         var glow = Theme.Highlight().Named("Price badge");
         glow.Owner.Sized(66, 30).At(Alignment.TopRight, 22, 22).Hidden();
         var percent = Theme.Badge().InSize(Theme.BodySize - 3).Named("Prices").At(Alignment.Centre);

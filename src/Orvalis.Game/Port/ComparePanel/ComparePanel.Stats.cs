@@ -65,8 +65,9 @@ public sealed partial class ComparePanel
         Add("_Zoom", item._Zoom, "x");
         Add("_ScanSpeed", item._ScanSpeed, sec, small: true);
         table["_Mass"] = new TovarParameter(item._Mass, "_Mass", "", false, true, true);
-        Add("_PriceBuy", item._Price, havePlus: false);
-        Add("_Price", item._Price_SELL, havePlus: false);
+        var (buy, sell) = ConfigPanel.PricesHere(item);
+        Add("_PriceBuy", buy, havePlus: false);
+        Add("_Price", sell, havePlus: false);
         return table;
     }
 

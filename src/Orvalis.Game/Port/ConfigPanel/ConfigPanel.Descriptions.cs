@@ -139,12 +139,23 @@ public sealed partial class ConfigPanel
         ];
     }
 
-    static Stat[] MassAndPrices(Tovar item) =>
+    static Stat[] MassAndPrices(Tovar item)
+    {
+        var (buy, sell) = PricesHere(item);
+        return
         [
             new("_Mass", item._Mass, Plus: false, Small: true, VerySmall: true),
-            new("_PriceBuy", item._Price, Plus: false),
-            new("_Price", item._Price_SELL, Plus: false),
+            new("_PriceBuy", buy, Plus: false),
+            new("_Price", sell, Plus: false),
         ];
+    }
+
+    /// <summary>
+    /// The buying and selling price of one unit as an item's card gives them: in a town those that its market
+    /// charges and pays, so that the card and the trade agree; elsewhere the usual ones.
+    /// </summary>
+    public static (int Buy, int Sell) PricesHere(Tovar item) =>
+        Events.InTown ? (BuyingPrice(item, 1), SellingPrice(item)) : (item._Price, item._Price_SELL);
 
     readonly record struct Stat(
         string Key,

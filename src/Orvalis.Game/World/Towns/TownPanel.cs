@@ -59,6 +59,8 @@ public sealed class TownPanel : Component
             return;
         Port.AvailableQwestsCounter.Owner.Active = false;
         OfferBadge.Active = false;
+        if (OfferBadge.Parent?.Find<PopupInfoMobile>() is { } tip)
+            tip.TextLocalizationKeys = [];
         Hud.UI_fraction.Text = "";
         Hud.UI_top_title.Text = "";
     }
@@ -81,6 +83,11 @@ public sealed class TownPanel : Component
     {
         var (shown, text, textColour, badgeColour) = Offer(Events.InTown_serv_OFFER);
         OfferBadge.Active = shown;
+        if (OfferBadge.Parent?.Find<PopupInfoMobile>() is { } tip)
+            tip.TextLocalizationKeys =
+                !shown ? []
+                : Events.InTown_serv_OFFER > 1 ? ["town_prices_dear"]
+                : ["town_prices_cheap"];
         if (!shown)
             return;
         Port.OffersOutput.Text = text;

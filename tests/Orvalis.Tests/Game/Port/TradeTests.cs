@@ -1,3 +1,4 @@
+using Orvalis.Content.Theming;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Tests.Game.Port;
@@ -34,6 +35,34 @@ public class TradeTests
             Profile.map.currentMapNumber = 3;
             Assert.Equal((int)MathF.Round(1.5f * fixedOne._Price_SELL), ConfigPanel.SellingPrice(fixedOne));
             Events.InTown_serv_OFFER = 1;
+        });
+
+    // A card's prices are those the town's market charges and pays, so that they agree with the trade; at sea the
+    // usual ones.
+    [Fact]
+    public Task AnItemCardGivesThePricesOfTheTownItIsShownIn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (name, titles, values) = (Theme.Line(), Theme.Body(), Theme.Body());
+            var grain = new Tovar
+            {
+                _ID = "Grain",
+                _Price = 12,
+                _Price_SELL = 10,
+            };
+            ConfigPanel.desc_CURRENT = grain;
+
+            InTown(warehouse: 700);
+            Events.InTown_serv_OFFER = 0.72f;
+            ConfigPanel.GenerateDescription_NEW(name, titles, values);
+            Assert.Equal((ConfigPanel.BuyingPrice(grain, 1), ConfigPanel.SellingPrice(grain)), (9, 7));
+            Assert.EndsWith("9 \n7 \n", values.Text);
+            Assert.Contains("9   ", ConfigPanel.GenerateDescription(grain));
+
+            (Events.InTown, Events.InTown_serv_OFFER) = (false, 1);
+            ConfigPanel.GenerateDescription_NEW(name, titles, values);
+            Assert.EndsWith("12 \n10 \n", values.Text);
         });
 
     [Fact]
