@@ -300,6 +300,8 @@ public sealed class UI_Equip : Component
         }
         else
             CantReconfigTXT.Active = true;
+        // The locks follow where the ship is now, also when the slots were last drawn before the town was entered.
+        ConfigPanel.Singleton.RefreshAllSlotsIcons();
         LayOut();
         ConfigPanel.Singleton.CurrentHelpDataMobile = HelpData;
     }

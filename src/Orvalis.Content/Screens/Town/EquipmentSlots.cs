@@ -64,8 +64,22 @@ public static class EquipmentSlots
         group[0].Holding(group[1], group[2]);
         foreach (var member in group)
             (member.MyPerkLink_1, member.MyPerkLink_2) = (main + 1, main + 2);
+        // An empty slot says what it takes; a fitted one hides its tip, for its item speaks for itself.
+        Explain(group[0], "equip_slot_tip");
+        Explain(group[1], "equip_upgrade_tip");
+        Explain(group[2], "equip_upgrade_tip");
         return group;
     }
+
+    static void Explain(EquipSlot_new slot, string key) =>
+        slot.Owner.Add(
+            new PopupInfoMobile
+            {
+                position = PopupInfoMobile.PopupPositions.Top,
+                TextLocalizationKeys = [key],
+                OnlyOnHover = true,
+            }
+        );
 
     static EquipSlot_new Slot(string name, SlotType kind, string icon, int number, int main) =>
         Theme

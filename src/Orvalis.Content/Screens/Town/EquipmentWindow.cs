@@ -209,8 +209,9 @@ static class EquipmentWindow
         var table = Layout.EqualRow(Layout.Row(titles, values1).Spaced(14), values2).Named("Stats");
         var scroll = Theme.Scroll(Layout.Column(Layout.EqualRow(desc1, desc2), table)).Named("Stats scroll");
         scroll.Owner.Fill();
+        var nothing = Theme.Aside("equip_compare_none").Aligned(Alignment.Centre).Named("Nothing to compare").Hidden();
         var panel = Theme
-            .Panel(Layout.EqualRow(leftHead, rightHead), scroll)
+            .Panel(Layout.EqualRow(leftHead, rightHead), nothing.Owner, scroll)
             .Named("Compare panel")
             .Sized(2 * DetailsWidth, 250)
             .At(Alignment.BottomRight, 0, 44);
@@ -222,6 +223,7 @@ static class EquipmentWindow
                 leftSignPanel = leftHead.Get<Image>(),
                 rightSignPanel = rightHead.Get<Image>(),
                 hideSceneObject = details,
+                nothingToCompareNote = nothing.Owner,
                 item1Name = name1,
                 item2Name = name2,
                 item1Description = desc1,

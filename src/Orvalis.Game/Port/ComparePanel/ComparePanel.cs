@@ -42,6 +42,9 @@ public sealed partial class ComparePanel : Component
     /// <summary>Said while there is no candidate.</summary>
     public SceneObject? emptyListNote;
 
+    /// <summary>In the equipment window: says how to compare while there is nothing to compare.</summary>
+    public SceneObject? nothingToCompareNote;
+
     /// <summary>The hold window's list, whose chosen row decides item 1.</summary>
     public SceneObject? shopItemsList;
 
@@ -93,6 +96,7 @@ public sealed partial class ComparePanel : Component
         ClearItem2();
         ShowHead(leftSignPanel, item != null);
         // Nothing to look at leaves nothing of the last item behind: no figures, no place, no candidates.
+        ShowWhetherAnythingToCompare();
         if (item == null)
         {
             ClearItem1();
@@ -144,6 +148,15 @@ public sealed partial class ComparePanel : Component
         );
         item2Hold.Text = "(" + Q_Localization.GetTextLang(HolderLabelKey(holder)) + ")";
         ShowHead(rightSignPanel, true);
+    }
+
+    // Without a first item the panel says how to get one, in place of an empty head over empty columns.
+    void ShowWhetherAnythingToCompare()
+    {
+        if (nothingToCompareNote == null)
+            return;
+        nothingToCompareNote.Active = item1Tovar == null;
+        ShowHead(leftSignPanel, item1Tovar != null);
     }
 
     // An item's header is put away while there is no such item, rather than shown empty.
@@ -260,6 +273,7 @@ public sealed partial class ComparePanel : Component
             RefreshItems();
             return;
         }
+        ShowWhetherAnythingToCompare();
         if (hideSceneObject is { Active: true })
         {
             hideSceneObject.Active = false;

@@ -188,7 +188,9 @@ public sealed partial class ConfigPanel
             return;
         }
         icon.Owner.Active = shown;
-        bool mayRefit = Events.Town_Event != null && Events.InTown_serv_reconfig;
+        // The equipment window fits gear in every town and nowhere else, so the lock says just that: a padlock in a
+        // town whose gear can be dragged on and off would be a lie.
+        bool mayRefit = Events.Town_Event != null && Events.InTown;
         lockMark.Active = shown && !mayRefit && !EquipSlot_new.IsSlotVisualEquipment(slot.EquipType);
         if (entry < 0)
             icon.Sprite = number == slot.MyMainLink ? EmptyPictureOf(slot.EquipType) : NullSprite;
