@@ -15,12 +15,8 @@ public static class ShipParameterPanel
             artefacts = Slots("bolt", Ship.ArtefactSlots);
         var slots = Layout.CentredRow([.. sails, .. cannons, .. plating, .. artefacts]).Spaced(1).Hidden();
         var rows = Layout.Column().Spaced(0);
-        var list = Theme
-            .Panel(Theme.Heading("hud_ship_parameters").Aligned(Alignment.Centre), slots, rows)
-            .Spaced(3)
-            .Wide(Width)
-            .At(Alignment.Right)
-            .Hidden();
+        var heading = Theme.Heading(InfoShipParamsMobile.OwnShipKey).Aligned(Alignment.Centre);
+        var list = Theme.Panel(heading, slots, rows).Spaced(3).Wide(Width).At(Alignment.Right).Hidden();
 
         // The panel swings the arrow from side to side of its holder, and the holder from side to side of itself.
         var tab = Theme.Plate().Named("Parameters tab").Sized(31, 72).At(Alignment.Right).AsButton();
@@ -31,6 +27,7 @@ public static class ShipParameterPanel
         var panel = new InfoShipParamsMobile
         {
             parametersPanel = rows,
+            heading = heading,
             parameterPrefab = new Template(Row),
             expandView = list,
             hideButton = tab.Holding(arrow),

@@ -103,7 +103,8 @@ public sealed partial class NEW_UI_aditional
             && !Q_Network.TournamentMode
             && !hideJournal;
         UI_town.Active = Events.InTown && !Spectating && !OnMap && !SpyglassUp;
-        Port.townServices.Active = !TownScreenOpen;
+        // The windows shown over the open scene have no backdrop, and their panels take the corner of the town's offers.
+        Port.townServices.Active = !TownScreenOpen && !refitting;
         UI_Zoom.Active = SpyglassUp && !TownScreenOpen && !OnMap && BlackScreenClear;
         if (Spectating)
             return;

@@ -34,6 +34,12 @@ public sealed class InfoShipParamsMobile : Component
         shipCases,
         shipArtefacts;
 
+    /// <summary>Names the ship listed: the player's own, or another hull by its name.</summary>
+    public Label? heading;
+
+    /// <summary>The heading's key while the player's own ship is listed.</summary>
+    public const string OwnShipKey = "hud_ship_parameters";
+
     readonly Dictionary<ShipParameters, InfoShipParameter> parameters = [];
 
     static Colour Neutral => ConfigPanel.Singleton.Normal_text_mobile;
@@ -56,6 +62,8 @@ public sealed class InfoShipParamsMobile : Component
             EngineLog.Info("Expected ship!");
             return;
         }
+        if (heading != null)
+            Q_Localization.ChangeLocaHolder(heading, HeadingKey(shipTovar));
         shipSlots.Active = showShipSlots;
         ShowFirst(shipCanons, shipTovar._SlotCanon);
         ShowFirst(shipParuses, shipTovar._SlotParus);
@@ -63,6 +71,10 @@ public sealed class InfoShipParamsMobile : Component
         ShowFirst(shipArtefacts, artefactsLimit);
         FillRows(shipTovar);
     }
+
+    // A hull only looked at, in the shipyard, is named as itself and not as the player's.
+    static string HeadingKey(Tovar shipTovar) =>
+        ConfigPanel.Singleton?.GetMyShipTovar() is { } mine && mine != shipTovar ? shipTovar._ID : OwnShipKey;
 
     public void SetParameterValue(ShipParameters parameter, string title, int value, string extraText, float extraCoef)
     {
