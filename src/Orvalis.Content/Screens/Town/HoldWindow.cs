@@ -9,6 +9,7 @@ static class HoldWindow
     const float GridWidth = 500,
         SideWidth = 300,
         Cell = Theme.TileSize;
+    const float StoryHeight = 72;
 
     static readonly string[] TabKeys =
     [
@@ -117,7 +118,8 @@ static class HoldWindow
     static ChosenParts ChosenPane()
     {
         var name = Theme.Heading().Named("Item name").Tall(30);
-        var story = Theme.Body().Named("Item story");
+        // Room for three lines, so that the longer languages keep the size of type that the others have.
+        var story = Theme.Body().Named("Item story").Shrinking().Tall(StoryHeight);
         var titles = Theme.Body().Named("Titles");
         var values = Theme.Body().Named("Values").Aligned(Alignment.TopRight);
         var titles2 = Theme.Body().Named("Titles 2");

@@ -19,6 +19,13 @@ public sealed class TeamManageTavernMobile : Component
     /// <summary>Shown while none of the player's men wait in this town.</summary>
     public SceneObject? emptyNote;
 
+    /// <summary>The crew window's title, which names the tavern while it is shown, and the tavern's own help.</summary>
+    public Label? windowTitle;
+    public HelpContentData? helpData;
+
+    public const string TitleKey = "crew_tavern",
+        CrewTitleKey = "hud_crew";
+
     static SaveDataProfile Profile => ConfigTeamMobile.Profile;
     static int Town => Events.InTown_SAVEINDEX;
 
@@ -118,6 +125,9 @@ public sealed class TeamManageTavernMobile : Component
     protected override void OnEnable()
     {
         CrewmanShipMobile.ActionButtonClicked += CrewmanOnActionButtonClicked;
+        if (windowTitle != null)
+            Q_Localization.ChangeLocaHolder(windowTitle, TitleKey);
+        ConfigPanel.Singleton.CurrentHelpDataMobile = helpData;
         RefreshHirable();
         RefreshTeamInTavern();
         ConfigPanel.Singleton.PushBackActionMobile(() =>
@@ -127,5 +137,10 @@ public sealed class TeamManageTavernMobile : Component
         });
     }
 
-    protected override void OnDisable() => CrewmanShipMobile.ActionButtonClicked -= CrewmanOnActionButtonClicked;
+    protected override void OnDisable()
+    {
+        CrewmanShipMobile.ActionButtonClicked -= CrewmanOnActionButtonClicked;
+        if (windowTitle != null)
+            Q_Localization.ChangeLocaHolder(windowTitle, CrewTitleKey);
+    }
 }

@@ -42,6 +42,9 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
     /// <summary>The keys of the bubble's lines.</summary>
     public string[] TextLocalizationKeys { get; set; } = [];
 
+    /// <summary>Writes the bubble's text afresh each time it grows, for a control whose figures change; it stands in the place of the keys.</summary>
+    public Func<string>? TextSource { get; set; }
+
     public void OnPointerEnter(PointerEvent pointer) => AfterDelay(ShowPopup);
 
     public void OnPointerExit(PointerEvent pointer)
@@ -156,12 +159,14 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
 
     void ShowPopup()
     {
-        if (view != null || TextLocalizationKeys.Length == 0 || Selection.IsShown && !isDown)
+        if (view != null || TextLocalizationKeys.Length == 0 && TextSource == null || Selection.IsShown && !isDown)
             return;
         var hud = NEW_UI_aditional.singletne;
         var bubble = hud.PopupInfoViewMobilePrefab.Copy(hud.Foreground);
         view = bubble.Get<PopupInfoViewMobile>();
-        view.Text = string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)));
+        view.Text =
+            TextSource?.Invoke()
+            ?? string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)));
         bubble.Rect.RebuildLayout();
 
         var control = Owner.GetWorldRect();

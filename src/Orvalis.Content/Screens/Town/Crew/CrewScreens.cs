@@ -85,6 +85,8 @@ static class CrewScreens
                 teamInTavern = stored,
                 teamHirable = hirable,
                 emptyNote = emptyTavern,
+                windowTitle = window.Title,
+                helpData = TavernHelp(root),
             }
         );
         ship.teamManageTavernMobile = tavernScreen;
@@ -457,6 +459,20 @@ static class CrewScreens
             }
         );
     }
+
+    static HelpContentData TavernHelp(SceneObject holder) =>
+        holder
+            .AddChild("TavernHelp")
+            .Add(
+                new HelpContentData
+                {
+                    DataRows =
+                    [
+                        new("help_tavern_hire", Icons.Get("coin")),
+                        new("help_tavern_back", Icons.Get("tankard")),
+                    ],
+                }
+            );
 
     static HelpContentData Help(SceneObject holder) =>
         holder
