@@ -65,10 +65,47 @@ sealed class Paragraph
         {
             int end = EndOfLine(start, width, ref wordsAreWhole);
             lines.Add(LineOf(start, end));
+            if (end == letters.Count || letters[end].IsNewLine)
+                KeepLastLineFull(width, lines);
             if (end == letters.Count)
                 return wordsAreWhole;
             start = letters[end].IsNewLine ? end + 1 : end;
         }
+    }
+
+    /// <summary>The fewest letters that a paragraph's last line may hold alone after a line of the same paragraph.</summary>
+    const int FewestOnLastLine = 3;
+
+    // A paragraph that would end in a line of one or two letters, a lone sign or syllable under a full line, moves
+    // the end of the line before down to it, as far as the next chance to break and the width allow.
+    void KeepLastLineFull(float width, List<Line> lines)
+    {
+        if (lines.Count < 2)
+            return;
+        var (before, last) = (lines[^2], lines[^1]);
+        if (before.End != last.Start || Shown(last.Start, last.End) is 0 or >= FewestOnLastLine)
+            return;
+        for (int chance = before.End - 1; chance > before.Start; chance--)
+        {
+            if (!letters[chance].MayStartLine)
+                continue;
+            var longer = LineOf(chance, last.End);
+            if (longer.Width > width + Tolerance)
+                return;
+            if (Shown(chance, last.End) < FewestOnLastLine)
+                continue;
+            lines[^2] = LineOf(before.Start, chance);
+            lines[^1] = longer;
+            return;
+        }
+    }
+
+    int Shown(int start, int end)
+    {
+        int count = 0;
+        foreach (ref readonly var letter in Letters[start..end])
+            count += letter.IsBlank ? 0 : 1;
+        return count;
     }
 
     /// <summary>The longest beginning of a line that is no wider than <paramref name="width"/>.</summary>

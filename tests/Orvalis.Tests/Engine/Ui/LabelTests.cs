@@ -6,17 +6,19 @@ public class LabelTests : EngineTest
 
     public LabelTests() => canvas = Stage.Add(Canvas.ForScreen().Owner).Get<Canvas>();
 
-    // The room is a little more than the width of its sample, so that no case depends on the installed fonts.
+    // The room is a little more than the width of its sample, so that no case depends on the installed fonts. A
+    // paragraph never ends in a line of one or two letters where the line before can give it more.
     [Theory]
     [InlineData("a fine morning", "a fine mor", "a fine |morning")]
     [InlineData("one\n\ntwo", "one two", "one\n|\n|two")]
     [InlineData("man-of-war", "man-of-w", "man-of-|war")]
     [InlineData("oui allez !", "oui allez ", "oui |allez !")]
     [InlineData("aaaaaaa", "aaa", "aaa|aaa|a")]
-    [InlineData("船长室里的灯", "船长室里", "船长室里|的灯")]
+    [InlineData("船长室里的灯", "船长室里", "船长室|里的灯")]
     [InlineData("船长室里。的灯", "船长室里", "船长室|里。的灯")]
     [InlineData("船長は「あれ」", "船長は「", "船長は|「あれ」")]
-    [InlineData("あのキャプテン", "あのキ", "あの|キャプ|テン")]
+    [InlineData("あのキャプテン", "あのキ", "あの|キャ|プテン")]
+    [InlineData("big waves 8.", "big waves", "big |waves 8.")]
     public void LinesEndWhereTheScriptAllows(string text, string sampleOfRoom, string expected)
     {
         var label = Show(text, Show(sampleOfRoom).PreferredWidth + 1);
