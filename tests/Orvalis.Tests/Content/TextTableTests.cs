@@ -29,6 +29,7 @@ public partial class TextTableTests
         "R Shift",
         "CapsLock",
         "Num Enter",
+        "Space",
     ];
 
     // Words and names that German, French or Spanish write just as English does.

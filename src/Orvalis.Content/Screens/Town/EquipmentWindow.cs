@@ -184,7 +184,7 @@ static class EquipmentWindow
         var titles = Theme.Body().Named("Stat names").FillWidth();
         var values = Theme.Body().Named("Stat values");
         var table = Layout.Row(titles, values).Spaced(8).Named("Stats");
-        var scroll = Theme.Scroll(Layout.Column(table)).Named("Stats scroll");
+        var scroll = Theme.Scroll(Layout.Column(table)).InWholeLines(titles).Named("Stats scroll");
         var takeOff = Theme.Button("equip_take_off", "close").Named("Take off").Sized(170, 40);
         var panel = Theme.Panel(name, scroll, Layout.CentredRow(takeOff)).Named("Item details");
         scroll.Owner.Fill();

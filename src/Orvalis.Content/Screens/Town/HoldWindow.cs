@@ -131,7 +131,7 @@ static class HoldWindow
                 Layout.Row(titles2.FillWidth(), values2.Wide(60)).Named("More parameters")
             )
             .Spaced(0);
-        var parameters = Theme.Scroll(columns);
+        var parameters = Theme.Scroll(columns).InWholeLines(titles);
         var held = Theme.StatRow("trade_held", "0", "hold");
         var worth = Theme.StatRow("trade_value", "0", "coin");
         var weight = Theme.StatRow("trade_weight", "0", "scales");

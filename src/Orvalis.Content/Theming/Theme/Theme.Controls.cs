@@ -73,6 +73,13 @@ public static partial class Theme
             .Add(new ScrollView { Content = content.Rect, VerticalBar = bar });
     }
 
+    /// <summary>Shows a scrolled list of text lines in whole lines, the last one in view never cut in half.</summary>
+    public static ScrollView InWholeLines(this ScrollView scroll, Label lines)
+    {
+        scroll.Owner.Add(new WholeLines { Viewport = scroll.Viewport, Lines = lines });
+        return scroll;
+    }
+
     /// <summary>Scrolls a row sideways. It takes all the room that it is given.</summary>
     public static ScrollView SideScroll(SceneObject content)
     {

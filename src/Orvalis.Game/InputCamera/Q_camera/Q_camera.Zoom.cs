@@ -77,13 +77,17 @@ public sealed partial class Q_camera
     }
 
     /// <summary>
-    /// Frames the ship on show in town in the open water between the shipyard's panels: the ship's own panel on the
-    /// left, the list of her figures on the right and the hulls along the foot.
+    /// Frames the ship on show in town to one side, clear of the panels. In the shipyard she lies in the open water
+    /// between its panels: the ship's own panel on the left, her figures on the right and the hulls along the foot.
     /// </summary>
     public void ResetCameraForPreviewShip()
     {
         bool isNarrow = (float)Screen.Width / Screen.Height < 1.5f;
-        Owner.LocalPosition = isNarrow ? new Vector3(-0.1f, -0.2f, 0) : new Vector3(-0.2f, -0.3f, 0);
+        bool inShipyard = NEW_UI_aditional.singletne is { } hud && hud.UI_conf_decor_mobile.ActiveInHierarchy;
+        Owner.LocalPosition =
+            inShipyard ? (isNarrow ? new Vector3(-0.1f, -0.2f, 0) : new Vector3(-0.2f, -0.3f, 0))
+            : isNarrow ? new Vector3(0.5f, -0.2f, 0)
+            : new Vector3(0.6f, -0.3f, 0);
         (Zoom, Rot_X, Rot_Y) = (4, 370, 0);
         Rot_Limit_X_direction = Rot_Limit_X_direction_default;
         Rot_Z = V_Core.MyShip.Ship_RotationCurr360 - 60;

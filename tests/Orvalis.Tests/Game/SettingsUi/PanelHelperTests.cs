@@ -73,3 +73,17 @@ public sealed class PanelHelperTests : UiTest
         return button;
     }
 }
+
+public sealed class WholeLinesTests
+{
+    // A viewport keeps as many whole lines as fit and leaves the rest of its foot empty; one shorter than a line, or
+    // a text not yet laid out, is left alone.
+    [Theory]
+    [InlineData(134, 24, 14)]
+    [InlineData(120, 24, 0)]
+    [InlineData(119.999f, 24, 0)]
+    [InlineData(20, 24, 0)]
+    [InlineData(100, 0, 0)]
+    public void TrimsToWholeLines(float height, float lineHeight, float trim) =>
+        Assert.Equal(trim, WholeLines.Trim(height, lineHeight), 2);
+}
