@@ -38,10 +38,11 @@ public static class Rigs
     }
 
     /// <summary>Hangs the rain and the wind before the lens.</summary>
-    public static Q_camera WithWeather(this Q_camera rig)
+    /// <param name="reach">How far off what the camera looks at lies, as a share of a camera at sea.</param>
+    public static Q_camera WithWeather(this Q_camera rig, float reach = 1)
     {
-        rig.Owner.AddChild(WeatherParticles.Rain());
-        rig.Owner.AddChild(WeatherParticles.Wind());
+        rig.Owner.AddChild(WeatherParticles.Rain(reach));
+        rig.Owner.AddChild(WeatherParticles.Wind(reach));
         return rig;
     }
 }

@@ -22,6 +22,25 @@ public static class Stances
     public static Clip AtTheHelm { get; } =
         Clip.Loop("Idle", 4, (0, Standing), (0.5f, Standing.Turn("Chest", x: -2.5f)));
 
+    /// <summary>Both fists on the hips, rocking a little from foot to foot.</summary>
+    public static Clip HandsOnHips { get; } =
+        Clip.Loop(
+            "Idle",
+            5,
+            (0, Standing.With(Standing.Mirrored())),
+            (0.5f, Standing.With(Standing.Mirrored()).Turn("Hips", z: 2).Turn("Head", y: 12))
+        );
+
+    /// <summary>Arms at rest, weight on one leg, looking about now and then.</summary>
+    public static Clip Waiting { get; } =
+        Clip.Loop(
+            "Idle",
+            6,
+            (0, LeftLegBraced.Turn("ArmL", z: -6).Turn("ArmR", z: 6)),
+            (0.4f, LeftLegBraced.Turn("ArmL", z: -6).Turn("ArmR", z: 8).Turn("Head", y: -15).Turn("Chest", x: -2)),
+            (0.7f, LeftLegBraced.Turn("ArmL", z: -4).Turn("ArmR", z: 6).Turn("Head", y: 10))
+        );
+
     /// <param name="pull">From 0, reaching forward, to 1, with the oars pulled through.</param>
     public static Pose Rowing(float pull) =>
         Seated

@@ -49,6 +49,12 @@ public sealed class Camera : Component
     public float OrthographicSize { get; set; } = 5;
 
     public float Near { get; set; } = 0.05f;
+
+    /// <summary>
+    /// How far ahead lies what it looks at, for a camera that frames something of its own rather than the ship the
+    /// sea follows; the finest shadows are spent there. None leaves it to the ship.
+    /// </summary>
+    public float? FocusDistance { get; set; }
     public float Far { get; set; } = 1000;
 
     /// <summary>One bit for each layer that it draws.</summary>

@@ -24,7 +24,7 @@ public static class HarbourPieces
             mesh =>
             {
                 mesh.Box(new(0, -0.9f, -0.4f), new(4, 1.1f, 0.8f), Quaystone);
-                mesh.Box(new(0, 0.2f, -0.02f), new(4, 0.035f, 0.05f), Quaystone.Shaded(0.85f));
+                mesh.Box(new(0, 0.2f, -0.02f), new(4, 0.012f, 0.05f), Quaystone.Shaded(0.85f));
                 foreach (float x in (float[])[-1.5f, 0, 1.5f])
                     mesh.Tube(new(x, 0.2f, -0.1f), new(x, 0.27f, -0.1f), 0.025f, 0.03f, Iron);
                 for (int i = 0; i < 5; i++)

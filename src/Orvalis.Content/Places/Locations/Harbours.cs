@@ -58,14 +58,15 @@ public static class Harbours
         SeaLook sea,
         Size size,
         int seed,
-        Action<LocationText, Ground>? extra = null
+        Action<LocationText, Ground>? extra = null,
+        int? clerk = null
     )
     {
         var random = new Random(seed);
         var ground = new Ground((seed >> 4 & 0x7fffffff) % Shores.Variants);
         var town = new Layout(new LocationText().Arrival(Berth, BerthYaw), ground, random);
         town.File.Put(LandOf(sea.Sea, ground.Variant), default);
-        town.Waterfront(size);
+        town.Waterfront(size, clerk ?? ClerkOf(style, seed));
         if (size.Landmark)
             town.Landmark(style, size.Flags);
         town.Streets(style, size);
@@ -89,7 +90,7 @@ public static class Harbours
 
         bool IsFree(Vector2 at, float room) => plots.TrueForAll(plot => Vector2.Distance(plot, at) > room);
 
-        public void Waterfront(Size size)
+        public void Waterfront(Size size, int clerk)
         {
             lanes.AddRange(PierPlaces.Take(size.Piers));
             float west = lanes.Min() - 1.2f,
@@ -105,7 +106,7 @@ public static class Harbours
             if (size.Flags)
                 file.Put(Flag, new(lanes[0] + 0.9f, 0.2f, -QuayFace - 0.3f));
             // The town's clerk waits by the flag, looking out at the roads.
-            file.Put(Clerk, new(lanes[0] + 1.35f, 0.2f, -QuayFace - 0.18f));
+            file.Put(clerk, new(lanes[0] + 1.35f, 0.2f, -QuayFace - 0.18f));
             // Where the captain, ashore, steps in to trade or to sign on men.
             file.Put(MarketSpot, new(west + 0.6f, 0.2f, -QuayFace - 0.3f));
             file.Put(TavernSpot, new(east - 0.6f, 0.2f, -QuayFace - 0.3f));

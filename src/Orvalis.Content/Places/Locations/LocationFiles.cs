@@ -57,7 +57,8 @@ public static class LocationFiles
                         new(-5.2f, ground.Height(-5.2f, -6.4f), -6.4f),
                         170
                     );
-            }
+            },
+            FirstOwnTownClerk + level
         );
         return file.ToString();
     }

@@ -69,6 +69,17 @@ public static class LocationKinds
         WideHouse = 3,
         LandmarkPiece = 4;
 
+    /// <summary>
+    /// The town's clerk with a street behind him, <see cref="TownClerk.Streets"/> to each style in the order of
+    /// <see cref="TownStyle.All"/>; then the own town's, one to each of its levels.
+    /// </summary>
+    public const int FirstClerk = 180,
+        FirstOwnTownClerk = 210;
+
+    /// <summary>The kind of the clerk of a town of a style, by the town's seed.</summary>
+    public static int ClerkOf(TownStyle style, int seed) =>
+        FirstClerk + IndexOf(style) * TownClerk.Streets + (seed & 0x7fffffff) % TownClerk.Streets;
+
     static readonly (int Kind, string Name, Func<SceneObject> Build)[] Scenery =
     [
         (Quay, "Quay", HarbourPieces.Quay),
@@ -122,6 +133,27 @@ public static class LocationKinds
         .. TownStyle.All.SelectMany(
             (style, index) =>
                 Enumerable
+                    .Range(0, TownClerk.Streets)
+                    .Select(street =>
+                        (
+                            FirstClerk + index * TownClerk.Streets + street,
+                            $"TownClerk_{style.Name}_{street}",
+                            (Func<SceneObject>)(() => TownClerk.Build(style, street))
+                        )
+                    )
+        ),
+        .. Enumerable
+            .Range(0, LocationFiles.OwnTownLevels.Length)
+            .Select(level =>
+                (
+                    FirstOwnTownClerk + level,
+                    $"TownClerk_Own_{level}",
+                    (Func<SceneObject>)(() => TownClerk.Build(TownStyle.Colonial, 0, level))
+                )
+            ),
+        .. TownStyle.All.SelectMany(
+            (style, index) =>
+                Enumerable
                     .Range(0, PerStyle)
                     .Select(piece =>
                         (
@@ -140,7 +172,7 @@ public static class LocationKinds
     /// <summary>The kind of a piece of a style.</summary>
     public static int Of(TownStyle style, int piece) => FirstBuilding + IndexOf(style) * PerStyle + piece;
 
-    static int IndexOf(TownStyle style) => TownStyle.All.ToList().IndexOf(style);
+    internal static int IndexOf(TownStyle style) => TownStyle.All.ToList().IndexOf(style);
 
     /// <summary>The template name of every kind, by kind; "" where a kind has none.</summary>
     public static string[] Names { get; } = MakeNames();

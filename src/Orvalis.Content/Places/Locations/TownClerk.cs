@@ -12,13 +12,19 @@ public static class TownClerk
 {
     static readonly AnimationLayer[] Idling = [new AnimationLayer().State("Idle", Stances.AtTheHelm)];
 
-    static readonly Dress Clerk = Dress.Captain with
-    {
-        Coat = Colour.Hex(0x5a3a2a),
-        Facing = Colour.Hex(0xe8d8b0),
-        HasEpaulettes = false,
-        HasBeard = false,
-    };
+    /// <summary>How many streets each people's towns are built with; a town takes one by its name.</summary>
+    public const int Streets = 3;
+
+    const float LampReach = 0.22f;
+
+    static Dress ClerkOf(TownStyle style, int ownTownLevel) =>
+        Dress.Captain with
+        {
+            Coat = Colour.Hex(ownTownLevel is 0 or 1 ? 0x6a5238 : style.Coat),
+            Facing = Colour.Hex(style.Facing),
+            HasEpaulettes = false,
+            HasBeard = false,
+        };
 
     /// <summary>Where the camera looks from and at, with him standing on the origin and facing +z.</summary>
     static readonly Vector3 Lens = new(0.08f, 0.075f, 0.26f),
@@ -30,14 +36,22 @@ public static class TownClerk
     /// </summary>
     static readonly Vector3 SetUpShift = new(-0.075f, -0.2f, 0);
 
-    public static SceneObject Build()
+    /// <summary>The clerk of a town of no people in particular, on a bare quay.</summary>
+    public static SceneObject Build() => Build(TownStyle.Colonial, street: 0);
+
+    /// <summary>
+    /// The clerk of a town built in a people's manner, with the street of that town behind him; the own town's street
+    /// shows how far it has grown.
+    /// </summary>
+    public static SceneObject Build(TownStyle style, int street, int ownTownLevel = -1)
     {
-        var figure = new Figure(Clerk);
+        var figure = new Figure(ClerkOf(style, ownTownLevel));
         figure.RightHand.Add(Letter());
         figure.Root.AddChild(FeastDay());
         figure.Root.With(new Animator { Layers = Idling, Hand = figure.RightHand });
 
-        var camera = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather();
+        var camera = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather(reach: 0.22f);
+        camera.CameraComponent.FocusDistance = Lens.Length();
         camera.Owner.LocalPosition = Lens;
         camera.Owner.LookAt(LookedAt);
         camera.Owner.LocalPosition = Lens - camera.Owner.DirectionToWorld(SetUpShift);
@@ -45,6 +59,7 @@ public static class TownClerk
         var giver = new SceneObject("TownClerk");
         giver.AddChild(figure.Root);
         giver.AddChild(camera.Owner);
+        giver.AddChild(Street(style, street, ownTownLevel));
         return giver.With(
             new PirateAnimation
             {
@@ -54,6 +69,91 @@ public static class TownClerk
             },
             new Offstage()
         );
+    }
+
+    /// <summary>The street behind him, its lamps, the town's flag and a keeper at each trade's door.</summary>
+    static SceneObject Street(TownStyle style, int street, int ownTownLevel)
+    {
+        var random = new Random(LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101);
+        var (fronts, ground) = (new MeshBuilder(), new MeshBuilder());
+        var quay = new QuayStreet(fronts, ground, style, random, ownTownLevel);
+        quay.Build();
+        var root = new SceneObject("Street").With(new MeshRenderer { Mesh = fronts.ToMesh(), IsReflected = false });
+        root.AddChild("Ground").With(new MeshRenderer { Mesh = ground.ToMesh(), IsReflected = false });
+
+        foreach (var (lamp, i) in quay.Lamps.Select((lamp, i) => (lamp, i)))
+            root.AddChild($"Lamp {i}", lamp)
+                .With(
+                    new Light
+                    {
+                        Colour = Colour.Hex(0xffb050),
+                        Intensity = 1.4f,
+                        Range = LampReach,
+                        Enabled = false,
+                    },
+                    new LightOnlyNight()
+                );
+        // The town's flag, on a staff at the corner of the street, where the window leaves it in sight.
+        if (ownTownLevel != 0)
+        {
+            var flag = HarbourPieces.TownFlag();
+            flag.LocalPosition = new(-0.3f, 0, -0.06f);
+            flag.LocalScale = new(0.3f);
+            root.AddChild(flag);
+        }
+        foreach (var (trade, at) in quay.Keepers)
+        {
+            var keeper = new Figure(KeeperOf(trade, style, random));
+            keeper.Root.LocalPosition = at;
+            keeper.Root.LocalEuler = new(0, random.Range(-25, 25), 0);
+            keeper.Root.With(
+                new Animator
+                {
+                    Layers =
+                    [
+                        new AnimationLayer().State(
+                            "Idle",
+                            trade == QuayStreet.Trade.Tavern ? Stances.HandsOnHips : Stances.Waiting
+                        ),
+                    ],
+                }
+            );
+            root.AddChild(keeper.Root);
+        }
+        return root;
+    }
+
+    // The market's trader in the town's colours, the tavern's keeper in his shirt-sleeves, the shipwright in a scarf.
+    static Dress KeeperOf(QuayStreet.Trade trade, TownStyle style, Random random)
+    {
+        Colour[] hair = [Colour.Hex(0x4b342a), Colour.Hex(0x2a1e18), Colour.Hex(0x8a5a30), Colour.Hex(0xb8b0a0)];
+        Colour[] skin = [Colour.Hex(0xe4a87c), Colour.Hex(0xc88a60), Colour.Hex(0x9a6444), Colour.Hex(0xf0c0a0)];
+        var person = new Dress
+        {
+            Coat = Colour.Hex(style.Cloth),
+            Facing = Colour.Hex(style.ClothTrim),
+            Hair = hair[random.Next(hair.Length)],
+            Complexion = skin[random.Next(skin.Length)],
+            HasBeard = random.Next(2) == 0,
+        };
+        return trade switch
+        {
+            QuayStreet.Trade.Market => person with { Breeches = Colour.Hex(0x5a4a3a), Headgear = Headgear.Tricorn },
+            QuayStreet.Trade.Tavern => person with
+            {
+                Coat = Colour.Hex(0xf0e6d0),
+                Facing = Colour.Hex(0x8a5a3a),
+                Breeches = Colour.Hex(0x4a3a2c),
+                HasBeard = true,
+            },
+            _ => Dress.Sailor with
+            {
+                Facing = Colour.Hex(style.Cloth),
+                Complexion = person.Complexion,
+                Hair = person.Hair,
+                Breeches = Colour.Hex(0x3a3430),
+            },
+        };
     }
 
     /// <summary>A folded letter with a red seal, held out in the hand; drawn in metres of his body.</summary>

@@ -28,6 +28,16 @@ public sealed record TownStyle(
     Landmark Landmark
 )
 {
+    /// <summary>The awnings' and banners' colour, and the one it is striped with.</summary>
+    public int Cloth { get; init; } = 0xd4a04a;
+
+    public int ClothTrim { get; init; } = 0xfaf0dc;
+
+    /// <summary>The coat of the town's clerk and the facings of it.</summary>
+    public int Coat { get; init; } = 0x5a3a2a;
+
+    public int Facing { get; init; } = 0xe8d8b0;
+
     /// <summary>Warm plaster under red tile, a bell tower over the harbour.</summary>
     public static readonly TownStyle Colonial = new(
         "Colonial",
@@ -39,7 +49,13 @@ public sealed record TownStyle(
         0.42f,
         Timbered: false,
         Landmark.BellTower
-    );
+    )
+    {
+        Cloth = 0xd4a04a,
+        ClothTrim = 0xfaf0dc,
+        Coat = 0x5a3a2a,
+        Facing = 0xe8d8b0,
+    };
 
     /// <summary>Lime-white walls, low terracotta roofs and a mission gable.</summary>
     public static readonly TownStyle Mission = new(
@@ -52,7 +68,13 @@ public sealed record TownStyle(
         0.28f,
         Timbered: false,
         Landmark.Gable
-    );
+    )
+    {
+        Cloth = 0xb03a28,
+        ClothTrim = 0xf0c868,
+        Coat = 0x2c2a30,
+        Facing = 0xb03a28,
+    };
 
     /// <summary>Pale stone and blue-grey slate, with a tall spire.</summary>
     public static readonly TownStyle Crown = new(
@@ -65,7 +87,13 @@ public sealed record TownStyle(
         0.55f,
         Timbered: false,
         Landmark.Spire
-    );
+    )
+    {
+        Cloth = 0x1f4c7a,
+        ClothTrim = 0xf6ead0,
+        Coat = 0x1f3c6a,
+        Facing = 0xd4a04a,
+    };
 
     /// <summary>Brick and grey slate round a keep.</summary>
     public static readonly TownStyle Garrison = new(
@@ -78,7 +106,13 @@ public sealed record TownStyle(
         0.5f,
         Timbered: false,
         Landmark.Keep
-    );
+    )
+    {
+        Cloth = 0x3c6a48,
+        ClothTrim = 0xf0e8d8,
+        Coat = 0x8a2a22,
+        Facing = 0xf0e8d8,
+    };
 
     /// <summary>Grey ashlar and dark roofs, a great spire for the faithful.</summary>
     public static readonly TownStyle Cloister = new(
@@ -91,7 +125,13 @@ public sealed record TownStyle(
         0.62f,
         Timbered: false,
         Landmark.Spire
-    );
+    )
+    {
+        Cloth = 0x7a2430,
+        ClothTrim = 0xf0e8d8,
+        Coat = 0x3a3a44,
+        Facing = 0xf0e8d8,
+    };
 
     /// <summary>Tarred boards and patched roofs, a lookout over the anchorage.</summary>
     public static readonly TownStyle Shanty = new(
@@ -104,7 +144,13 @@ public sealed record TownStyle(
         0.35f,
         Timbered: true,
         Landmark.Watchtower
-    );
+    )
+    {
+        Cloth = 0x9a3a2a,
+        ClothTrim = 0xd8c8a0,
+        Coat = 0x6a3a2a,
+        Facing = 0x2c221e,
+    };
 
     /// <summary>Red-painted boards and steep roofs against the snow.</summary>
     public static readonly TownStyle Northern = new(
@@ -117,7 +163,13 @@ public sealed record TownStyle(
         0.75f,
         Timbered: true,
         Landmark.BellTower
-    );
+    )
+    {
+        Cloth = 0x4a6a8a,
+        ClothTrim = 0xe8e0d0,
+        Coat = 0x5a4a3a,
+        Facing = 0xc8b890,
+    };
 
     /// <summary>Soot-dark stone and ember-red roofs.</summary>
     public static readonly TownStyle Cinder = new(
@@ -130,7 +182,13 @@ public sealed record TownStyle(
         0.5f,
         Timbered: false,
         Landmark.Keep
-    );
+    )
+    {
+        Cloth = 0xd07030,
+        ClothTrim = 0x3c3434,
+        Coat = 0x2c2424,
+        Facing = 0xd07030,
+    };
 
     /// <summary>Sea-rotted walls gone green, roofs fallen in, a drowned bell.</summary>
     public static readonly TownStyle Drowned = new(
@@ -143,7 +201,13 @@ public sealed record TownStyle(
         0.45f,
         Timbered: true,
         Landmark.BellTower
-    );
+    )
+    {
+        Cloth = 0x3a6a60,
+        ClothTrim = 0x9aa89a,
+        Coat = 0x3c4a48,
+        Facing = 0x8a9a90,
+    };
 
     public static IReadOnlyList<TownStyle> All { get; } =
     [Colonial, Mission, Crown, Garrison, Cloister, Shanty, Northern, Cinder, Drowned];

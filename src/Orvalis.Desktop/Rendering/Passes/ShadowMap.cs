@@ -13,6 +13,9 @@ sealed class ShadowMap(GpuResources gpu)
 
     const float SmallestCasterTexels = 3;
 
+    /// <summary>How far beyond a camera's focus the fine view reaches, as a share of the distance to it.</summary>
+    const float FocusedViewReach = 2.5f;
+
     readonly View[] views = new View[2];
     Vector3 texel;
     uint texture;
@@ -80,7 +83,10 @@ sealed class ShadowMap(GpuResources gpu)
     {
         var camera = shot.Camera.Owner;
         float reach = Math.Max(Sky.ShadowDistance, 0.1f);
-        float wanted = Math.Max(Math.Min(DistanceToFocus(shot), reach / 4), MathF.Sqrt(reach) / 5);
+        // A camera that frames something close by has the fine view spread over it and what stands behind it.
+        float wanted = shot.Camera.FocusDistance is { } focus
+            ? Math.Min(focus * FocusedViewReach, reach / 4)
+            : Math.Max(Math.Min(DistanceToFocus(shot), reach / 4), MathF.Sqrt(reach) / 5);
         float fine = MathF.Pow(SizeStep, MathF.Ceiling(MathF.Log(wanted, SizeStep)));
         float wide = Math.Max(reach / 2, fine * 2);
         float seenAbove = shot.View.SeenAbove;

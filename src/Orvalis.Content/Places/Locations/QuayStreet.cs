@@ -1,0 +1,779 @@
+using static System.MathF;
+using static Orvalis.Content.Modelling.Shaping;
+
+namespace Orvalis.Content.Places.Locations;
+
+/// <summary>
+/// What the town's clerk has about him on the quay, made for a close look: the row of house fronts across the street
+/// behind him, with the market, the tavern and the shipyard among them, the cobbles or boards underfoot and the cargo
+/// lying about. It is drawn in his frame: he stands on the origin facing +z, the quay's edge runs along x a little in
+/// front of him, and the camera that looks at him looks along -z.
+/// </summary>
+public sealed class QuayStreet(
+    MeshBuilder mesh,
+    MeshBuilder ground,
+    TownStyle style,
+    Random random,
+    int ownTownLevel = -1
+)
+{
+    /// <summary>Where the fronts stand, and how far the street runs to each side.</summary>
+    public const float FrontLine = -0.4f,
+        StreetEast = 1.3f,
+        StreetWest = -0.95f,
+        QuayEdge = 0.18f;
+
+    /// <summary>The ground floor and the floors above, and the depth of every house.</summary>
+    const float GroundFloor = 0.088f,
+        UpperFloor = 0.07f,
+        Depth = 0.22f;
+
+    static readonly Colour Lamplight = Colour.Hex(0xffbe5c);
+    static readonly Colour Pane = Colour.Hex(0x283040);
+    static readonly Colour Oak = Colour.Hex(0x7d4f2c);
+    static readonly Colour Tar = Colour.Hex(0x2c221e);
+    static readonly Skin Iron = new(Colour.Hex(0x2c2c32), Finish.Metal);
+    static readonly Skin Gilt = new(Colour.Hex(0xdca844), Finish.Metal);
+    static readonly Skin Canvas = new(Colour.Hex(0xfaf0dc), Finish.Cloth);
+    static readonly Skin Rope = new(Colour.Hex(0xc8b088), Finish.Tiles, new(1, 8));
+
+    /// <summary>The trades that show a sign over their door.</summary>
+    public enum Trade
+    {
+        None,
+        Market,
+        Tavern,
+        Shipyard,
+    }
+
+    /// <summary>One front of the row: where it stands along the street and what it is.</summary>
+    public sealed record Front(float Left, float Right, int Floors, float Setback, Trade Trade);
+
+    /// <summary>What the street holds, once laid out; the figures and lamps are placed from it.</summary>
+    public List<Front> Fronts { get; } = [];
+
+    /// <summary>Where each trade's keeper stands, on the street before its door.</summary>
+    public Dictionary<Trade, Vector3> Keepers { get; } = [];
+
+    /// <summary>Where the wall lamps hang, at the height of their flame.</summary>
+    public List<Vector3> Lamps { get; } = [];
+
+    /// <summary>Things on the ground, for the shade they cast about their feet: centre and radius.</summary>
+    readonly List<(Vector2 At, float Radius)> standing = [];
+
+    bool IsOwnTown => ownTownLevel >= 0;
+
+    bool Timbered => style.Timbered || ownTownLevel is 0 or 1;
+
+    Skin Stone => new(Colour.Hex(style.Stone), Finish.Masonry, new(90, 160));
+
+    Colour Clay => Colour.Lerp(Colour.Hex(style.RoofFrom), Colour.Hex(style.RoofTo), random.NextSingle());
+
+    Colour ClothColour(int stripe) => Colour.Hex(stripe % 2 == 0 ? style.Cloth : style.ClothTrim);
+
+    /// <summary>Lays out the row and builds all of it into the mesh.</summary>
+    public void Build()
+    {
+        LayOut();
+        foreach (var front in Fronts)
+            House(front);
+        Dressing();
+        Ground();
+    }
+
+    // The services take their places in an order of the town's own, side by side in the stretch behind the clerk
+    // where the camera looks, a narrow house between two of them where there is room; plain houses fill in to the
+    // ends of the street.
+    void LayOut()
+    {
+        const float ViewEast = 0.8f,
+            ViewWest = -0.4f;
+        Trade[] trades =
+            ownTownLevel == 0 ? [Trade.Tavern, Trade.Market] : [Trade.Market, Trade.Tavern, Trade.Shipyard];
+        trades = [.. trades.OrderBy(_ => random.Next())];
+        var widths = trades
+            .Select(trade =>
+                trade switch
+                {
+                    Trade.Market => random.Range(0.34f, 0.4f),
+                    Trade.Shipyard => random.Range(0.3f, 0.36f),
+                    _ => random.Range(0.25f, 0.29f),
+                }
+            )
+            .ToArray();
+        float x = StreetEast;
+        while (x > ViewEast)
+            x = Add(x, random.Range(0.16f, 0.26f), Trade.None);
+        for (int i = 0; i < trades.Length; i++)
+        {
+            float room = x - widths[i..].Sum() - ViewWest;
+            if (i > 0 && room > 0.14f && random.Next(2) == 0)
+                x = Add(x, random.Range(0.1f, 0.14f), Trade.None);
+            x = Add(x, widths[i], trades[i]);
+        }
+        while (x > StreetWest)
+            x = Add(x, random.Range(0.16f, 0.26f), Trade.None);
+    }
+
+    // Adds a front from x westwards; returns where the next begins.
+    float Add(float x, float width, Trade trade)
+    {
+        int floors = ownTownLevel switch
+        {
+            0 => 0,
+            1 => random.Next(0, 2),
+            _ => trade == Trade.Shipyard ? 1 : random.Next(1, 3),
+        };
+        Fronts.Add(new(x, x - width, floors, random.Range(-0.02f, 0.025f), trade));
+        return x - width;
+    }
+
+    static float Mid(Front front) => (front.Left + front.Right) / 2;
+
+    static float Width(Front front) => front.Left - front.Right;
+
+    Skin WallOf(int rgb) =>
+        Timbered ? new(Colour.Hex(rgb), Finish.Planks, new(160, 3)) : new(Colour.Hex(rgb), Finish.Plain);
+
+    // A house with its front to +z: foot, walls, the floors' windows, the roof, and the trade's door and sign.
+    void House(Front front)
+    {
+        float z = FrontLine - front.Setback;
+        float width = Width(front);
+        float height = GroundFloor + front.Floors * UpperFloor;
+        var wall = WallOf(style.Walls[random.Next(style.Walls.Length)]);
+        var face = new Vector3(Mid(front), 0, z);
+        var body = face - new Vector3(0, 0, Depth / 2);
+        mesh.Box(body, new(width, height, Depth), wall);
+        // A plinth of stone, and on plaster houses stone quoins and a band between the floors.
+        if (!IsOwnTown || ownTownLevel >= 2)
+            mesh.Box(body, new(width + 0.004f, 0.014f, Depth + 0.004f), Stone);
+        if (!Timbered)
+        {
+            var quoin = Colour.Hex(style.Stone).Shaded(1.12f);
+            foreach (int side in Sides)
+                for (float y = 0.014f; y < height - 0.016f; y += 0.017f)
+                {
+                    float wide = (int)(y / 0.017f) % 2 == 0 ? 0.016f : 0.01f;
+                    mesh.Box(
+                        new(face.X + side * (width / 2 - wide / 2), y, z + 0.001f),
+                        new(wide, 0.015f, 0.003f),
+                        quoin
+                    );
+                }
+            if (front.Floors > 0)
+                mesh.Box(new(face.X, GroundFloor - 0.004f, z + 0.002f), new(width, 0.008f, 0.008f), Stone);
+        }
+        else
+            Framing(face, width, height);
+
+        for (int floor = 1; floor <= front.Floors; floor++)
+            UpperWindows(face, width, GroundFloor + (floor - 1) * UpperFloor, floor);
+        Roof(face, width, height);
+
+        switch (front.Trade)
+        {
+            case Trade.Market:
+                MarketFront(face, width);
+                break;
+            case Trade.Tavern:
+                TavernFront(face, width);
+                break;
+            case Trade.Shipyard:
+                ShipyardFront(face, width);
+                break;
+            default:
+                DwellingFront(face, width);
+                break;
+        }
+    }
+
+    // Corner posts, a sill beam and a beam at each floor, standing proud of the boards.
+    void Framing(Vector3 face, float width, float height)
+    {
+        var timber = new Skin(Oak.Shaded(0.75f), Finish.Planks, new(2, 40));
+        foreach (int side in Sides)
+            mesh.Box(
+                new(face.X + side * (width / 2 - 0.006f), 0, face.Z + 0.003f),
+                new(0.012f, height, 0.008f),
+                timber
+            );
+        for (float y = 0; y < height; y += y == 0 ? GroundFloor : UpperFloor)
+            mesh.Box(new(face.X, y, face.Z + 0.003f), new(width, 0.008f, 0.008f), timber);
+    }
+
+    void UpperWindows(Vector3 face, float width, float floor, int storey)
+    {
+        int bays = Math.Max(1, (int)(width / 0.075f));
+        bool balcony = storey == 1 && width > 0.2f && random.Next(3) == 0;
+        for (int bay = 0; bay < bays; bay++)
+        {
+            float x = face.X + ((bay + 0.5f) / bays - 0.5f) * width;
+            Window(new(x, floor + 0.018f, face.Z), 0.026f, 0.038f, lit: random.Next(10) < 4);
+        }
+        if (balcony)
+        {
+            var boards = new Skin(Oak, Finish.Planks, new(60, 2));
+            float across = width * 0.7f;
+            mesh.Box(new(face.X, floor + 0.004f, face.Z + 0.016f), new(across, 0.005f, 0.032f), boards);
+            mesh.Balustrade(
+                t => new(face.X + (t - 0.5f) * across, floor + 0.009f, face.Z + 0.031f),
+                (int)(across / 0.01f),
+                0.022f,
+                new Skin(Oak.Shaded(0.8f))
+            );
+            foreach (int side in Sides)
+                mesh.Tube(
+                    new(face.X + side * across / 2, floor - 0.012f, face.Z + 0.001f),
+                    new(face.X + side * across / 2, floor + 0.003f, face.Z + 0.03f),
+                    0.0025f,
+                    0.0025f,
+                    Oak.Shaded(0.7f)
+                );
+            // Washing on a line, or flowers in boxes.
+            if (random.Next(2) == 0)
+                for (int i = 0; i < 4; i++)
+                    mesh.Quad(
+                        new(face.X - across * 0.4f + i * 0.02f, floor + 0.05f, face.Z + 0.03f),
+                        new(face.X - across * 0.4f + i * 0.02f + 0.014f, floor + 0.05f, face.Z + 0.03f),
+                        new(face.X - across * 0.4f + i * 0.02f, floor + 0.034f, face.Z + 0.031f),
+                        new(face.X - across * 0.4f + i * 0.02f + 0.014f, floor + 0.034f, face.Z + 0.031f),
+                        new Skin(ClothColour(i + 1).Shaded(1.05f), Finish.Cloth)
+                    );
+            else
+                for (float t = -0.4f; t <= 0.4f; t += 0.2f)
+                    mesh.Ball(
+                        new(face.X + t * across, floor + 0.036f, face.Z + 0.03f),
+                        new(0.007f, 0.005f, 0.006f),
+                        new Skin(Colour.Hex(random.Next(2) == 0 ? 0xc84838 : 0xe8b040), Finish.Leaf)
+                    );
+        }
+    }
+
+    // A window set into the wall, with a sill, a frame and shutters opened out on their hinges.
+    void Window(Vector3 sill, float width, float height, bool lit)
+    {
+        var shutters = Colour.Hex(style.Shutters);
+        var frame = Colour.Hex(0xf0e8d8).Shaded(Timbered ? 0.6f : 1);
+        mesh.Box(sill with { Z = sill.Z + 0.001f }, new(width + 0.006f, height + 0.004f, 0.004f), frame);
+        mesh.Box(
+            sill with
+            {
+                Y = sill.Y + 0.002f,
+                Z = sill.Z + 0.0025f,
+            },
+            new(width, height, 0.003f),
+            lit ? new Skin(Lamplight, Finish.Glow) : new Skin(Pane, Finish.Tiles, new(2 / width, 3 / height))
+        );
+        mesh.Box(sill with { Y = sill.Y - 0.004f, Z = sill.Z + 0.004f }, new(width + 0.012f, 0.004f, 0.01f), Stone);
+        float open = random.Range(100, 150);
+        foreach (int side in Sides)
+        {
+            var hinge = new Vector3(sill.X + side * (width / 2 + 0.003f), sill.Y, sill.Z + 0.003f);
+            mesh.At(
+                Place(hinge, side * open),
+                () =>
+                    mesh.Box(
+                        new(side * width / 4, 0.001f, 0),
+                        new(width / 2, height, 0.003f),
+                        new Skin(shutters, Finish.Planks, new(90, 0))
+                    )
+            );
+        }
+    }
+
+    // A roof over the front: its eaves jut out over the street, its slope climbs away from it, and a chimney or dormer
+    // breaks the line.
+    void Roof(Vector3 face, float width, float height)
+    {
+        var tiles = new Skin(Clay, Finish.Tiles, new(width * 220, 16));
+        float pitch = Math.Clamp(style.RoofPitch * 1.2f, 0.35f, 1.1f);
+        float back = Depth + 0.03f;
+        var eave = new Vector3(0, height, face.Z + 0.028f);
+        var ridge = new Vector3(0, height + pitch * back * 0.6f, face.Z - back * 0.6f);
+        float left = face.X + width / 2 + 0.004f,
+            right = face.X - width / 2 - 0.004f;
+        mesh.Quad(
+            eave with
+            {
+                X = right,
+            },
+            eave with
+            {
+                X = left,
+            },
+            ridge with
+            {
+                X = right,
+            },
+            ridge with
+            {
+                X = left,
+            },
+            tiles,
+            0.8f
+        );
+        // The thickness of the eaves, and the shadowed boards under them.
+        mesh.Box(
+            new(face.X, height - 0.006f, face.Z + 0.014f),
+            new(width + 0.008f, 0.006f, 0.028f),
+            new Skin(Oak.Shaded(0.55f), Finish.Planks, new(200, 0))
+        );
+        if (random.Next(3) > 0)
+        {
+            var at = new Vector3(face.X + random.Range(-width / 3, width / 3), height, face.Z - back * 0.35f);
+            mesh.Box(at, new(0.024f, pitch * back * 0.6f + 0.03f, 0.024f), Stone);
+            mesh.Box(at + Up * (pitch * back * 0.6f + 0.03f), new(0.03f, 0.006f, 0.03f), Stone.Shaded(0.8f));
+        }
+    }
+
+    void DwellingFront(Vector3 face, float width)
+    {
+        var door = new Vector3(face.X + random.Range(-width / 4, width / 4), 0, face.Z);
+        Door(door, 0.034f, 0.066f, Colour.Hex(style.Shutters).Shaded(0.8f));
+        float other = door.X > face.X ? face.X - width / 4 : face.X + width / 4;
+        if (width > 0.18f)
+            Window(new(other, 0.03f, face.Z), 0.028f, 0.04f, lit: random.Next(3) == 0);
+        if (random.Next(2) == 0)
+            Stand(() => mesh.Barrel(new(other, 0, face.Z + 0.02f), 0.03f), new(other, face.Z + 0.02f), 0.014f);
+    }
+
+    // A panelled door in a stone surround, with a step before it.
+    void Door(Vector3 foot, float width, float height, Colour colour)
+    {
+        mesh.Box(foot with { Z = foot.Z + 0.001f }, new(width + 0.012f, height + 0.008f, 0.005f), Stone);
+        mesh.Box(
+            foot with
+            {
+                Z = foot.Z + 0.002f,
+            },
+            new(width, height, 0.005f),
+            new Skin(colour, Finish.Planks, new(5 / width, 0))
+        );
+        mesh.Ball(new(foot.X + width * 0.3f, height * 0.45f, foot.Z + 0.006f), new(0.002f), Gilt);
+        mesh.Box(foot with { Z = foot.Z + 0.008f }, new(width + 0.018f, 0.006f, 0.014f), Stone);
+    }
+
+    // The market: an open front with a counter of goods under a striped awning, and its sign of the scales.
+    void MarketFront(Vector3 face, float width)
+    {
+        float z = face.Z;
+        var counter = new Skin(Oak, Finish.Planks, new(40, 3));
+        mesh.Box(new(face.X, 0, z - 0.004f), new(width * 0.86f, 0.074f, 0.004f), Colour.Hex(0x3a2a20));
+        mesh.Box(new(face.X, 0, z + 0.02f), new(width * 0.8f, 0.03f, 0.04f), counter);
+        // Baskets and sacks of the town's goods along the counter, and more on the cobbles.
+        for (float t = -0.36f; t <= 0.36f; t += 0.12f)
+        {
+            var at = new Vector3(face.X + t * width, 0.03f, z + 0.02f);
+            mesh.Tube(at, at + Up * 0.01f, 0.01f, 0.013f, new Skin(Colour.Hex(0xb08a50), Finish.Tiles, new(10, 2)));
+            Colour goods = Colour.Hex(
+                random.Next(4) switch
+                {
+                    0 => 0xd04a28,
+                    1 => 0xe8b040,
+                    2 => 0x6c9a40,
+                    _ => 0xdcbc8c,
+                }
+            );
+            mesh.Ball(at + Up * 0.011f, new(0.011f, 0.005f, 0.011f), goods, detail: 2);
+        }
+        foreach (int side in Sides)
+        {
+            var sack = new Vector3(face.X + side * width * 0.46f, 0, z + 0.05f);
+            Stand(
+                () =>
+                {
+                    mesh.Ball(sack + Up * 0.01f, new(0.011f, 0.012f, 0.01f), Colour.Hex(0xc8b088), underside: 0.6f);
+                    mesh.Crate(sack + new Vector3(side * 0.025f, 0, 0.01f), 0.024f);
+                },
+                new(sack.X, sack.Z),
+                0.025f
+            );
+        }
+        Awning(face, width * 0.94f, 0.092f, 0.075f, stripes: 8);
+        WallLamp(new(face.X - width * 0.49f, 0.1f, z));
+        Lamps.Add(new(face.X - width * 0.49f, 0.098f, z + 0.02f));
+        Sign(new(face.X + width * 0.32f, 0.13f, z), Trade.Market);
+        Keepers[Trade.Market] = new(face.X - width * 0.18f, 0, z + 0.055f);
+    }
+
+    // The tavern: a broad door with a lamp over it, lit windows, a bench, kegs and the sign of the tankard.
+    void TavernFront(Vector3 face, float width)
+    {
+        float z = face.Z;
+        Door(new(face.X, 0, z), 0.04f, 0.07f, Oak.Shaded(0.7f));
+        foreach (int side in Sides)
+            Window(new(face.X + side * width * 0.3f, 0.028f, z), 0.034f, 0.036f, lit: true);
+        Lamps.Add(new(face.X, 0.086f, z + 0.02f));
+        WallLamp(new(face.X, 0.078f, z));
+        var bench = new Vector3(face.X - width * 0.3f, 0, z + 0.016f);
+        mesh.Box(bench + Up * 0.014f, new(0.07f, 0.004f, 0.016f), new Skin(Oak, Finish.Planks, new(0, 3)));
+        foreach (int side in Sides)
+            mesh.Box(bench + new Vector3(side * 0.03f, 0, 0), new(0.004f, 0.014f, 0.014f), Oak.Shaded(0.7f));
+        var kegs = new Vector3(face.X + width * 0.34f, 0, z + 0.028f);
+        Stand(
+            () =>
+            {
+                mesh.Barrel(kegs, 0.034f);
+                mesh.Barrel(kegs + new Vector3(0.028f, 0, 0.01f), 0.03f);
+                mesh.Barrel(kegs + new Vector3(0.012f, 0.034f, 0.004f), 0.026f);
+            },
+            new(kegs.X + 0.012f, kegs.Z),
+            0.03f
+        );
+        Awning(face with { X = face.X + width * 0.3f }, 0.05f, 0.08f, 0.03f, stripes: 3);
+        Sign(new(face.X - width * 0.16f, 0.11f, z), Trade.Tavern);
+        Keepers[Trade.Tavern] = new(face.X + 0.03f, 0, z + 0.035f);
+    }
+
+    // The shipyard's store: great doors standing open on a hull in frame, oars and spars, coils of rope and its anchor.
+    void ShipyardFront(Vector3 face, float width)
+    {
+        float z = face.Z;
+        float opening = width * 0.62f;
+        mesh.Box(new(face.X, 0, z - 0.004f), new(opening, 0.08f, 0.005f), Colour.Hex(0x2a201a));
+        mesh.Box(
+            new(face.X, 0.08f, z + 0.002f),
+            new(opening + 0.01f, 0.008f, 0.008f),
+            new Skin(Oak.Shaded(0.7f), Finish.Planks, new(2, 0))
+        );
+        foreach (int side in Sides)
+        {
+            var hinge = new Vector3(face.X + side * opening / 2, 0, z + 0.004f);
+            mesh.At(
+                Place(hinge, side * random.Range(115, 140)),
+                () =>
+                    mesh.Box(
+                        new(side * opening / 4, 0.001f, 0),
+                        new(opening / 2, 0.078f, 0.004f),
+                        new Skin(Oak.Shaded(0.85f), Finish.Planks, new(120, 0))
+                    )
+            );
+        }
+        // Inside, the ribs of a boat on the stocks.
+        var keel = new Vector3(face.X, 0.012f, z - 0.1f);
+        mesh.Box(keel, new(opening * 0.8f, 0.006f, 0.008f), Oak.Shaded(0.5f));
+        for (float t = -0.35f; t <= 0.35f; t += 0.1f)
+            mesh.Sweep(
+                4,
+                4,
+                v => keel + new Vector3(t * opening, 0.004f + Sin(v * PI) * 0.034f, (v - 0.5f) * 0.07f * (1 - Abs(t))),
+                _ => 0.0018f,
+                Oak.Shaded(0.6f)
+            );
+        // Oars and a spar leaning on the wall, rope coiled on the cobbles.
+        var lean = new Vector3(face.X + width * 0.4f, 0, z + 0.012f);
+        for (int i = 0; i < 3; i++)
+            mesh.Tube(
+                lean + new Vector3(i * 0.008f, 0, 0),
+                lean + new Vector3(i * 0.008f - 0.01f, 0.1f, -0.01f),
+                0.0018f,
+                0.0018f,
+                Colour.Hex(0xc09060)
+            );
+        var coil = new Vector3(face.X - width * 0.42f, 0, z + 0.03f);
+        Stand(() => Coil(coil, 0.016f), new(coil.X, coil.Z), 0.018f);
+        Sign(new(face.X, 0.115f, z), Trade.Shipyard);
+        WallLamp(new(face.X - opening / 2 - 0.014f, 0.085f, z));
+        Lamps.Add(new(face.X - opening / 2 - 0.014f, 0.083f, z + 0.02f));
+        Keepers[Trade.Shipyard] = new(face.X + width * 0.12f, 0, z + 0.05f);
+    }
+
+    /// <summary>A coil of rope lying on the ground.</summary>
+    void Coil(Vector3 at, float radius)
+    {
+        for (int turn = 0; turn < 3; turn++)
+            mesh.Sweep(
+                12,
+                4,
+                t => at + Ring(t) * (radius - turn * 0.003f) + Up * (0.002f + turn * 0.0035f),
+                _ => 0.002f,
+                Rope
+            );
+    }
+
+    // Cloth on a frame of poles, sloping out from the wall, with a scalloped valance along its edge.
+    void Awning(Vector3 face, float width, float top, float reach, int stripes)
+    {
+        float low = top - reach * 0.45f;
+        for (int i = 0; i < stripes; i++)
+        {
+            float from = face.X - width / 2 + i * width / stripes,
+                to = from + width / stripes;
+            var cloth = new Skin(ClothColour(i), Finish.Cloth);
+            mesh.Surface(
+                2,
+                3,
+                (u, v) => new(Mix(from, to, u), Mix(top, low, v) - Arch(v) * 0.004f, face.Z + 0.002f + v * reach),
+                cloth
+            );
+            // A valance of tongues hangs from the front edge.
+            float mid = (from + to) / 2;
+            mesh.Quad(
+                new(from, low, face.Z + reach + 0.002f),
+                new(to, low, face.Z + reach + 0.002f),
+                new(mid - 0.001f, low - 0.012f, face.Z + reach + 0.003f),
+                new(mid + 0.001f, low - 0.012f, face.Z + reach + 0.003f),
+                cloth
+            );
+        }
+        foreach (int side in Sides)
+            mesh.Tube(
+                new(face.X + side * width / 2, top, face.Z),
+                new(face.X + side * width / 2, low, face.Z + reach),
+                0.0015f,
+                0.0015f,
+                Iron
+            );
+    }
+
+    // A painted board hung from an iron bracket, with the trade's emblem on both faces.
+    void Sign(Vector3 wall, Trade trade)
+    {
+        const float Out = 0.045f;
+        mesh.Tube(wall + new Vector3(0, 0.02f, 0), wall + new Vector3(0, 0.02f, Out + 0.004f), 0.0018f, 0.0015f, Iron);
+        mesh.Tube(wall - Up * 0.004f, wall + new Vector3(0, 0.02f, Out * 0.6f), 0.0014f, 0.0014f, Iron);
+        var board = wall + new Vector3(0, -0.03f, Out * 0.55f);
+        foreach (int side in Sides)
+            mesh.Tube(
+                board + new Vector3(0, 0.048f, side * 0.014f),
+                board + new Vector3(0, 0.04f, side * 0.014f),
+                0.0006f,
+                0.0006f,
+                Iron
+            );
+        mesh.At(
+            Place(board, 55),
+            () =>
+            {
+                mesh.Box(
+                    default,
+                    new(0.046f, 0.04f, 0.004f),
+                    new Skin(Colour.Hex(style.Cloth).Shaded(0.75f), Finish.Planks, new(0, 80))
+                );
+                mesh.Box(Up * 0.003f, new(0.04f, 0.034f, 0.005f), Colour.Hex(0x1a120c));
+                mesh.Box(
+                    Up * 0.0045f,
+                    new(0.037f, 0.031f, 0.006f),
+                    new Skin(Colour.Hex(style.Cloth).Shaded(0.9f), Finish.Planks, new(0, 80))
+                );
+                foreach (int face in Sides)
+                    mesh.At(Place(new(0, 0.02f, face * 0.0032f), face > 0 ? 180 : 0), () => Emblem(trade));
+            }
+        );
+    }
+
+    // The emblem, drawn in gilt on a board's face in the plane z = 0, about 0.03 across.
+    void Emblem(Trade trade)
+    {
+        switch (trade)
+        {
+            case Trade.Market:
+                // A pair of scales.
+                mesh.Box(new(0, -0.012f, 0), new(0.002f, 0.022f, 0.002f), Gilt);
+                mesh.Box(new(0, 0.009f, 0), new(0.024f, 0.002f, 0.002f), Gilt);
+                foreach (int side in Sides)
+                {
+                    mesh.Box(new(side * 0.012f, 0.0f, 0), new(0.001f, 0.009f, 0.001f), Gilt);
+                    mesh.Box(new(side * 0.012f, -0.002f, 0), new(0.011f, 0.002f, 0.002f), Gilt);
+                }
+                mesh.Box(new(0, -0.013f, 0), new(0.012f, 0.002f, 0.002f), Gilt);
+                break;
+            case Trade.Tavern:
+                // A tankard with its handle and a head of foam.
+                mesh.Box(new(-0.002f, -0.011f, 0), new(0.014f, 0.018f, 0.002f), Gilt);
+                mesh.Box(new(-0.002f, 0.007f, 0), new(0.016f, 0.004f, 0.002f), new Skin(Colour.Hex(0xf6ead0)));
+                mesh.Box(new(0.008f, -0.006f, 0), new(0.006f, 0.002f, 0.002f), Gilt);
+                mesh.Box(new(0.008f, 0.002f, 0), new(0.006f, 0.002f, 0.002f), Gilt);
+                mesh.Box(new(0.011f, -0.006f, 0), new(0.002f, 0.01f, 0.002f), Gilt);
+                break;
+            default:
+                // An anchor.
+                mesh.Box(new(0, -0.012f, 0), new(0.0025f, 0.022f, 0.002f), Gilt);
+                mesh.Box(new(0, 0.004f, 0), new(0.014f, 0.002f, 0.002f), Gilt);
+                mesh.Tube(new(0, 0.012f, 0), new(0, 0.0125f, 0), 0.003f, 0.003f, Gilt);
+                mesh.Sweep(8, 4, t => new(Cos(t * PI) * 0.011f, -0.006f - Sin(t * PI) * 0.007f, 0), _ => 0.0013f, Gilt);
+                break;
+        }
+    }
+
+    // An iron lantern on a bracket over a door.
+    void WallLamp(Vector3 wall)
+    {
+        mesh.Tube(wall, wall + new Vector3(0, 0.006f, 0.018f), 0.0012f, 0.0012f, Iron);
+        mesh.Lantern(wall + new Vector3(0, -0.006f, 0.018f), 0.014f, Lamplight, Iron);
+    }
+
+    // What stands about the street between the fronts and the water: cargo, a net drying on a rack, a bollard and a
+    // cart; the quay's edge with its kerb.
+    void Dressing()
+    {
+        var deal = new Skin(Colour.Hex(0xa07444), Finish.Planks, new(0, 60));
+        // Cargo on the screen's left, where the window leaves the foot of the picture in view.
+        var pile = new Vector3(random.Range(0.45f, 0.62f), 0, random.Range(-0.2f, -0.1f));
+        Stand(
+            () =>
+            {
+                mesh.Crate(pile, 0.034f);
+                mesh.Crate(pile + new Vector3(0.036f, 0, 0.006f), 0.03f);
+                mesh.Crate(pile + new Vector3(0.016f, 0.034f, 0.002f), 0.028f);
+                mesh.Barrel(pile + new Vector3(-0.036f, 0, 0.012f), 0.036f);
+                mesh.Barrel(pile + new Vector3(-0.03f, 0, 0.05f), 0.034f);
+                mesh.Ball(
+                    pile + new Vector3(0.05f, 0.008f, 0.04f),
+                    new(0.014f, 0.009f, 0.012f),
+                    Colour.Hex(0xc8b088),
+                    underside: 0.6f
+                );
+            },
+            new(pile.X, pile.Z + 0.01f),
+            0.055f
+        );
+        // Barrels and a crate to the right of the clerk, where the window never reaches.
+        var kegs = new Vector3(random.Range(-0.2f, -0.14f), 0, random.Range(-0.22f, -0.12f));
+        Stand(
+            () =>
+            {
+                mesh.Barrel(kegs, 0.034f);
+                mesh.Barrel(kegs + new Vector3(-0.03f, 0, -0.012f), 0.034f);
+                mesh.Crate(kegs + new Vector3(-0.012f, 0.034f, -0.006f), 0.026f);
+            },
+            new(kegs.X - 0.015f, kegs.Z),
+            0.04f
+        );
+        // A net hung to dry over a rack of poles, with floats along its edge.
+        var rack = new Vector3(random.Range(0.22f, 0.32f), 0, random.Range(-0.28f, -0.2f));
+        foreach (int side in Sides)
+            mesh.Tube(
+                rack + new Vector3(side * 0.04f, 0, 0),
+                rack + new Vector3(side * 0.04f, 0.055f, 0),
+                0.0016f,
+                0.0014f,
+                Oak
+            );
+        mesh.Tube(rack + new Vector3(-0.045f, 0.055f, 0), rack + new Vector3(0.045f, 0.055f, 0), 0.0014f, 0.0014f, Oak);
+        var net = new Skin(Colour.Hex(0x6a5a44), Finish.Tiles, new(30, 22));
+        foreach (int side in Sides)
+            mesh.Surface(
+                6,
+                4,
+                (u, v) =>
+                    rack + new Vector3((u - 0.5f) * 0.08f, 0.055f - v * 0.045f, side * (v * 0.012f + Arch(u) * 0.002f)),
+                net
+            );
+        for (float t = -0.035f; t <= 0.035f; t += 0.014f)
+            mesh.Ball(rack + new Vector3(t, 0.012f, 0.013f), new(0.003f), Colour.Hex(0xd8a848), detail: 2);
+        standing.Add((new(rack.X, rack.Z), 0.03f));
+        // A bollard near the edge with a line made fast to it, running off towards the water.
+        var bollard = new Vector3(random.Range(-0.035f, -0.015f), 0, random.Range(0.1f, 0.12f));
+        mesh.Lathe(bollard, bollard + Up * 0.026f, 8, Iron, (0, 0.009f), (0.6f, 0.007f), (0.85f, 0.01f), (1, 0.006f));
+        mesh.Sweep(6, 4, t => bollard + new Vector3(t * 0.02f, 0.016f - t * 0.03f, t * 0.06f), _ => 0.0018f, Rope);
+        standing.Add((new(bollard.X, bollard.Z), 0.012f));
+        // Before the clerk's feet, at the foot of the picture: a coil of line, a lobster pot and a lantern set down.
+        var coil = new Vector3(random.Range(-0.04f, -0.025f), 0, random.Range(0.04f, 0.06f));
+        Stand(() => Coil(coil, 0.011f), new(coil.X, coil.Z), 0.013f);
+        var pot = new Vector3(random.Range(0.05f, 0.07f), 0, random.Range(0.0f, 0.02f));
+        Stand(
+            () =>
+            {
+                mesh.Box(pot, new(0.022f, 0.002f, 0.016f), Oak.Shaded(0.7f));
+                mesh.Sweep(
+                    6,
+                    8,
+                    t => pot + new Vector3((t - 0.5f) * 0.022f, 0.008f, 0),
+                    t => 0.008f + 0.001f * Sin(t * PI),
+                    new Skin(Colour.Hex(0x8a6a44), Finish.Tiles, new(10, 12))
+                );
+                mesh.Crate(pot + new Vector3(0.026f, 0, -0.006f), 0.02f);
+            },
+            new(pot.X - 0.01f, pot.Z),
+            0.03f
+        );
+        // A handcart standing by the market, or a few loose boards where there is no market to serve.
+        var cart = new Vector3(random.Range(0.62f, 0.78f), 0, random.Range(-0.32f, -0.26f));
+        mesh.Box(cart + Up * 0.02f, new(0.06f, 0.01f, 0.04f), deal);
+        mesh.Box(cart + new Vector3(0, 0.03f, -0.02f), new(0.06f, 0.012f, 0.002f), deal);
+        foreach (int side in Sides)
+            mesh.Lathe(
+                cart + new Vector3(side * 0.032f, 0.015f, 0.005f) - Vector3.UnitX * side * 0.002f,
+                cart + new Vector3(side * 0.032f, 0.015f, 0.005f) + Vector3.UnitX * side * 0.002f,
+                10,
+                Oak.Shaded(0.7f),
+                (0, 0.015f),
+                (1, 0.015f)
+            );
+        mesh.Tube(
+            cart + new Vector3(-0.02f, 0.022f, 0.02f),
+            cart + new Vector3(-0.03f, 0.002f, 0.07f),
+            0.0015f,
+            0.0015f,
+            Oak
+        );
+        mesh.Tube(
+            cart + new Vector3(0.02f, 0.022f, 0.02f),
+            cart + new Vector3(0.01f, 0.002f, 0.07f),
+            0.0015f,
+            0.0015f,
+            Oak
+        );
+        standing.Add((new(cart.X, cart.Z), 0.04f));
+    }
+
+    /// <summary>Builds something that stands on the ground and remembers it for the shade about its foot.</summary>
+    void Stand(Action build, Vector2 at, float radius)
+    {
+        build();
+        standing.Add((at, radius));
+    }
+
+    // Cobbles, or boards in a young own town, from the fronts to the quay's edge, darkened along the walls and under
+    // everything that stands on them.
+    void Ground()
+    {
+        bool boards = ownTownLevel is 0 or 1;
+        var cobbles = boards
+            ? new Skin(Colour.Hex(0xb08a5c), Finish.Planks, new(60, 1))
+            : new Skin(Colour.Hex(style.Stone).Shaded(0.95f), Finish.Masonry, new(1, 1));
+        float Shade(Vector2 at)
+        {
+            float shade = 1;
+            foreach (var front in Fronts)
+                if (at.X <= front.Left && at.X >= front.Right)
+                    shade *= 0.72f + 0.28f * Math.Clamp((FrontLine - front.Setback - at.Y) / -0.05f, 0, 1);
+            foreach (var (centre, radius) in standing)
+                shade *=
+                    0.7f + 0.3f * Math.Clamp((Vector2.Distance(centre, at) - radius * 0.7f) / (radius * 0.9f), 0, 1);
+            return shade;
+        }
+        if (!boards)
+        {
+            var slabs = new Skin(Colour.Hex(style.Stone).Shaded(1.05f), Finish.Masonry, new(1, 1));
+            ground.Surface(
+                60,
+                2,
+                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0022f, Mix(QuayEdge, 0.07f, v)),
+                slabs,
+                (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, 0.07f, v)))),
+                (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 38, Mix(QuayEdge, 0.07f, v) * 30)
+            );
+            ground.Surface(
+                60,
+                1,
+                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0019f, Mix(-0.25f, -0.262f, v)),
+                Colour.Hex(style.Stone).Shaded(0.62f),
+                uv: (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 120, v)
+            );
+        }
+        const int Columns = 120,
+            Rows = 40;
+        float back = FrontLine - 0.03f;
+        ground.Surface(
+            Columns,
+            Rows,
+            (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0015f, Mix(QuayEdge, back, v)),
+            cobbles,
+            (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, back, v)))),
+            boards ? null : (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 150, Mix(QuayEdge, back, v) * 190)
+        );
+    }
+}
