@@ -1,4 +1,5 @@
 using Orvalis.Content.Geography;
+using Orvalis.Content.Places.Locations;
 
 namespace Orvalis.Playtest.Scenarios;
 
@@ -25,6 +26,14 @@ static class QuayScenario
     {
         await player.StartAtSea();
         SavesManager.Profile.teamPay = 0;
+        var streets = new List<Mesh>();
+        // Each town's offer comes at another hour.
+        var offerHours = new Dictionary<Place, int>
+        {
+            [Towns.Kingsferry] = 3,
+            [Towns.PuertoAlba] = 1,
+            [Towns.GallowsCay] = 2,
+        };
         foreach (var place in new[] { Towns.Kingsferry, Towns.PuertoAlba, Towns.GallowsCay })
         {
             var town = Events.NewEventsList.First(eve => eve.ID == place.Id);
@@ -36,6 +45,7 @@ static class QuayScenario
 
             var clerk = PirateAnimation.singletone;
             Assert.True(clerk != null && clerk.Owner.IsWithin(location), $"{place.Id} has its own quay.");
+            streets.Add(StreetOf(clerk!).Get<MeshRenderer>().Mesh!);
             foreach (var (hour, at, rain) in Hours)
             {
                 await Weather(player, at, rain);
@@ -48,13 +58,15 @@ static class QuayScenario
                 Q_camera.ChangeCamera(Q_camera.Sea);
             }
 
-            await Weather(player, 17, rain: false);
+            var (when, hourOfOffer, rainOnOffer) = Hours[offerHours[place]];
+            await Weather(player, hourOfOffer, rainOnOffer);
             await QuestBoardScenario.OpenBoard(player);
             await player.Click("Take 1");
             await player.Until(() => Window.MySelf.Active, "the offer");
-            await player.Seconds(1);
+            for (float end = Clock.Time + 3.5f; Clock.Time < end; await player.NextFrame())
+                Hold(hourOfOffer, rainOnOffer);
             player.CheckLabels();
-            player.Shot($"{name}-offer");
+            player.Shot($"{name}-offer-{when}");
             await player.Click("Decline");
             await player.Until(() => QWEST_window.singletone!.MyWindow.Active, "the board again");
             await QuestBoardScenario.Back(player);
@@ -62,7 +74,36 @@ static class QuayScenario
             Me.Owner.Position += new Vector3(0, 0, 80);
             await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
         }
+        Assert.Equal(3, streets.Distinct().Count());
+
+        // The own town's quay grows with it: boards and sheds at first, a paved street with a shipyard at the last.
+        await Weather(player, 16, rain: false);
+        for (int level = 0; level < LocationFiles.OwnTownLevels.Length; level++)
+        {
+            var root = Location_Load.LOAD(
+                LocationFiles.OwnTownLevels[level],
+                NewGlobalMap.WorldToMap(Me.Owner.Position),
+                0,
+                SETPLAYERSPOUN: true,
+                INIT_AS_QUEST: false
+            )!;
+            root.Position += Me.Owner.Position + new Vector3(0, 0, -3) - root.Position;
+            var clerk = PirateAnimation.singletone;
+            Assert.True(clerk != null && clerk.Owner.IsWithin(root), "The own town has its clerk.");
+            var street = StreetOf(clerk!);
+            int keepers = street.AllInTree<Animator>(includeInactive: true).Count;
+            Assert.Equal(level == 0 ? 2 : 3, keepers);
+            clerk.Owner.Active = true;
+            Q_camera.ChangeCamera(Q_camera.Town);
+            await player.Seconds(1);
+            player.Shot($"own-town-{level}");
+            Q_camera.ChangeCamera(Q_camera.Sea);
+            root.Destroy();
+            await player.Frames(2);
+        }
     }
+
+    static SceneObject StreetOf(PirateAnimation clerk) => clerk.Owner.Children.First(child => child.Name == "Street");
 
     // Rolls the hour until it brings the wanted weather, and then holds the clock there.
     static async Task Weather(Player player, float hour, bool rain)

@@ -27,8 +27,9 @@ public static class HarbourPieces
                 mesh.Box(new(0, 0.2f, -0.02f), new(4, 0.012f, 0.05f), Quaystone.Shaded(0.85f));
                 foreach (float x in (float[])[-1.5f, 0, 1.5f])
                     mesh.Tube(new(x, 0.2f, -0.1f), new(x, 0.27f, -0.1f), 0.025f, 0.03f, Iron);
+                // Kept to the back of the quay, by the houses, clear of the street before them.
                 for (int i = 0; i < 5; i++)
-                    mesh.Barrel(new(-1.8f + i * 0.9f + (i % 2) * 0.12f, 0.2f, -0.45f), 0.09f);
+                    mesh.Barrel(new(-1.8f + i * 0.9f + (i % 2) * 0.12f, 0.2f, -0.75f), 0.07f);
             },
             scenery: true
         );

@@ -102,7 +102,7 @@ public static class Harbours
             for (float x = west; x <= east + 2; x += 1.8f)
                 file.Put(Lamp, new(x + 0.3f, 0.2f, -QuayFace - 0.12f), 90);
             for (int i = 0; i < 2 + size.Piers; i++)
-                file.Put(Cargo, new(random.Range(west, east), 0.2f, -QuayFace - 0.5f), random.Range(0, 360));
+                file.Put(Cargo, new(random.Range(west, east), 0.2f, -QuayFace - 0.8f), random.Range(0, 360));
             if (size.Flags)
                 file.Put(Flag, new(lanes[0] + 0.9f, 0.2f, -QuayFace - 0.3f));
             // The town's clerk waits by the flag, looking out at the roads.

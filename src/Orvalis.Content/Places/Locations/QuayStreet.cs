@@ -9,19 +9,33 @@ namespace Orvalis.Content.Places.Locations;
 /// lying about. It is drawn in his frame: he stands on the origin facing +z, the quay's edge runs along x a little in
 /// front of him, and the camera that looks at him looks along -z.
 /// </summary>
-public sealed class QuayStreet(
-    MeshBuilder mesh,
-    MeshBuilder ground,
-    TownStyle style,
-    Random random,
-    int ownTownLevel = -1
-)
+public sealed class QuayStreet
 {
+    readonly TownStyle style;
+    readonly int seed,
+        ownTownLevel;
+    Random random;
+    MeshBuilder mesh = null!,
+        ground = null!;
+
+    /// <summary>Lays the street out; its shape is made later, by <see cref="Shape"/>, when it is first drawn.</summary>
+    /// <param name="ownTownLevel">The own town's level, or -1 for another town.</param>
+    public QuayStreet(TownStyle style, int seed, int ownTownLevel = -1)
+    {
+        (this.style, this.seed, this.ownTownLevel) = (style, seed, ownTownLevel);
+        random = new Random(seed);
+        LayOut();
+        PlaceKeepersAndLamps();
+    }
+
     /// <summary>Where the fronts stand, and how far the street runs to each side.</summary>
     public const float FrontLine = -0.4f,
         StreetEast = 1.3f,
         StreetWest = -0.95f,
         QuayEdge = 0.18f;
+
+    /// <summary>The share of the shipyard's front that its doors open.</summary>
+    const float ShipyardOpening = 0.62f;
 
     /// <summary>The ground floor and the floors above, and the depth of every house.</summary>
     const float GroundFloor = 0.088f,
@@ -71,14 +85,44 @@ public sealed class QuayStreet(
 
     Colour ClothColour(int stripe) => Colour.Hex(stripe % 2 == 0 ? style.Cloth : style.ClothTrim);
 
-    /// <summary>Lays out the row and builds all of it into the mesh.</summary>
-    public void Build()
+    /// <summary>The fronts with all that stands about, and the ground under them.</summary>
+    public (Geometry Fronts, Geometry Ground) Shape()
     {
-        LayOut();
+        (mesh, ground, random) = (new MeshBuilder(), new MeshBuilder(), new Random(seed + 1));
+        standing.Clear();
         foreach (var front in Fronts)
             House(front);
         Dressing();
+        if (ownTownLevel is -1 or 3)
+            Bunting();
         Ground();
+        return (mesh.ToGeometry(), ground.ToGeometry());
+    }
+
+    // Each keeper stands before his own door, and the lamps hang by the doors of the trades.
+    void PlaceKeepersAndLamps()
+    {
+        foreach (var front in Fronts)
+        {
+            float z = FrontLine - front.Setback,
+                x = Mid(front),
+                width = Width(front);
+            switch (front.Trade)
+            {
+                case Trade.Market:
+                    Lamps.Add(new(x - width * 0.49f, 0.098f, z + 0.02f));
+                    Keepers[Trade.Market] = new(x + width * 0.2f, 0, z + 0.055f);
+                    break;
+                case Trade.Tavern:
+                    Lamps.Add(new(x, 0.086f, z + 0.02f));
+                    Keepers[Trade.Tavern] = new(x + 0.03f, 0, z + 0.035f);
+                    break;
+                case Trade.Shipyard:
+                    Lamps.Add(new(x - width * ShipyardOpening / 2 - 0.014f, 0.083f, z + 0.02f));
+                    Keepers[Trade.Shipyard] = new(x + width * 0.12f, 0, z + 0.05f);
+                    break;
+            }
+        }
     }
 
     // The services take their places in an order of the town's own, side by side in the stretch behind the clerk
@@ -392,9 +436,7 @@ public sealed class QuayStreet(
         }
         Awning(face, width * 0.94f, 0.092f, 0.075f, stripes: 8);
         WallLamp(new(face.X - width * 0.49f, 0.1f, z));
-        Lamps.Add(new(face.X - width * 0.49f, 0.098f, z + 0.02f));
         Sign(new(face.X + width * 0.32f, 0.13f, z), Trade.Market);
-        Keepers[Trade.Market] = new(face.X - width * 0.18f, 0, z + 0.055f);
     }
 
     // The tavern: a broad door with a lamp over it, lit windows, a bench, kegs and the sign of the tankard.
@@ -404,7 +446,6 @@ public sealed class QuayStreet(
         Door(new(face.X, 0, z), 0.04f, 0.07f, Oak.Shaded(0.7f));
         foreach (int side in Sides)
             Window(new(face.X + side * width * 0.3f, 0.028f, z), 0.034f, 0.036f, lit: true);
-        Lamps.Add(new(face.X, 0.086f, z + 0.02f));
         WallLamp(new(face.X, 0.078f, z));
         var bench = new Vector3(face.X - width * 0.3f, 0, z + 0.016f);
         mesh.Box(bench + Up * 0.014f, new(0.07f, 0.004f, 0.016f), new Skin(Oak, Finish.Planks, new(0, 3)));
@@ -423,14 +464,13 @@ public sealed class QuayStreet(
         );
         Awning(face with { X = face.X + width * 0.3f }, 0.05f, 0.08f, 0.03f, stripes: 3);
         Sign(new(face.X - width * 0.16f, 0.11f, z), Trade.Tavern);
-        Keepers[Trade.Tavern] = new(face.X + 0.03f, 0, z + 0.035f);
     }
 
     // The shipyard's store: great doors standing open on a hull in frame, oars and spars, coils of rope and its anchor.
     void ShipyardFront(Vector3 face, float width)
     {
         float z = face.Z;
-        float opening = width * 0.62f;
+        float opening = width * ShipyardOpening;
         mesh.Box(new(face.X, 0, z - 0.004f), new(opening, 0.08f, 0.005f), Colour.Hex(0x2a201a));
         mesh.Box(
             new(face.X, 0.08f, z + 0.002f),
@@ -475,8 +515,6 @@ public sealed class QuayStreet(
         Stand(() => Coil(coil, 0.016f), new(coil.X, coil.Z), 0.018f);
         Sign(new(face.X, 0.115f, z), Trade.Shipyard);
         WallLamp(new(face.X - opening / 2 - 0.014f, 0.085f, z));
-        Lamps.Add(new(face.X - opening / 2 - 0.014f, 0.083f, z + 0.02f));
-        Keepers[Trade.Shipyard] = new(face.X + width * 0.12f, 0, z + 0.05f);
     }
 
     /// <summary>A coil of rope lying on the ground.</summary>
@@ -717,6 +755,31 @@ public sealed class QuayStreet(
             Oak
         );
         standing.Add((new(cart.X, cart.Z), 0.04f));
+    }
+
+    // A line of pennants in the town's colours strung along the fronts above the doors, sagging between its hooks.
+    void Bunting()
+    {
+        float from = 0.85f,
+            to = -0.45f,
+            height = GroundFloor + UpperFloor * 0.55f,
+            z = FrontLine + 0.04f;
+        Vector3 Along(float t) => new(Mix(from, to, t), height - 0.018f * Arch((t * 3) % 1), z);
+        mesh.Sweep(36, 3, Along, _ => 0.0006f, Colour.Hex(0x3a2e24));
+        const int Pennants = 40;
+        for (int i = 0; i < Pennants; i++)
+        {
+            float t = (i + 0.5f) / Pennants;
+            var top = Along(t);
+            var step = new Vector3((to - from) / Pennants * 0.4f, 0, 0);
+            mesh.Quad(
+                top - step,
+                top + step,
+                top - Up * 0.012f,
+                top - Up * 0.012f,
+                new Skin(ClothColour(i), Finish.Cloth)
+            );
+        }
     }
 
     /// <summary>Builds something that stands on the ground and remembers it for the shade about its foot.</summary>

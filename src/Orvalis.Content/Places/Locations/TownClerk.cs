@@ -74,12 +74,16 @@ public static class TownClerk
     /// <summary>The street behind him, its lamps, the town's flag and a keeper at each trade's door.</summary>
     static SceneObject Street(TownStyle style, int street, int ownTownLevel)
     {
-        var random = new Random(LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101);
-        var (fronts, ground) = (new MeshBuilder(), new MeshBuilder());
-        var quay = new QuayStreet(fronts, ground, style, random, ownTownLevel);
-        quay.Build();
-        var root = new SceneObject("Street").With(new MeshRenderer { Mesh = fronts.ToMesh(), IsReflected = false });
-        root.AddChild("Ground").With(new MeshRenderer { Mesh = ground.ToMesh(), IsReflected = false });
+        int seed = LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101;
+        var random = new Random(seed);
+        var quay = new QuayStreet(style, seed, ownTownLevel);
+        // Shaped when first seen, so that a town comes in from the sea without waiting for it.
+        var shape = new Lazy<(Geometry Fronts, Geometry Ground)>(quay.Shape);
+        var root = new SceneObject("Street").With(
+            new MeshRenderer { Mesh = new Mesh(() => shape.Value.Fronts), IsReflected = false }
+        );
+        root.AddChild("Ground")
+            .With(new MeshRenderer { Mesh = new Mesh(() => shape.Value.Ground), IsReflected = false });
 
         foreach (var (lamp, i) in quay.Lamps.Select((lamp, i) => (lamp, i)))
             root.AddChild($"Lamp {i}", lamp)
@@ -93,12 +97,13 @@ public static class TownClerk
                     },
                     new LightOnlyNight()
                 );
-        // The town's flag, on a staff at the corner of the street, where the window leaves it in sight.
+        // The town's flag, on a staff leaning out from the wall behind him, where the window leaves it in sight.
         if (ownTownLevel != 0)
         {
             var flag = HarbourPieces.TownFlag();
-            flag.LocalPosition = new(-0.3f, 0, -0.06f);
-            flag.LocalScale = new(0.3f);
+            flag.LocalPosition = new(-0.12f, 0.09f, QuayStreet.FrontLine + 0.02f);
+            flag.LocalEuler = new(55, 0, 0);
+            flag.LocalScale = new(0.11f);
             root.AddChild(flag);
         }
         foreach (var (trade, at) in quay.Keepers)

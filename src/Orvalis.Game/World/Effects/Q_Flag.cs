@@ -37,7 +37,7 @@ public sealed class Q_Flag : Component
         FlagIndex = Math.Max(0, AutoSet ? Events.InTownFortFraction : FlagIndex);
         if (FlagIndex < FlagsOnFirstSheet)
             Cloth.OwnMaterial.TextureOffset = OnFirstSheet(FlagIndex);
-        frame = Rng.Range(0, StartingFrames);
+        frame = Rng.Cosmetic.Range(0, StartingFrames);
     }
 
     protected override void Start() => ShowFrame(frame);

@@ -1,4 +1,3 @@
-using Orvalis.Content.Modelling;
 using Orvalis.Content.Places.Locations;
 using Trade = Orvalis.Content.Places.Locations.QuayStreet.Trade;
 
@@ -6,12 +5,7 @@ namespace Orvalis.Tests.Content.Places;
 
 public class QuayStreetTests
 {
-    static QuayStreet Laid(TownStyle style, int seed, int ownTownLevel = -1)
-    {
-        var street = new QuayStreet(new MeshBuilder(), new MeshBuilder(), style, new Random(seed), ownTownLevel);
-        street.Build();
-        return street;
-    }
+    static QuayStreet Laid(TownStyle style, int seed, int ownTownLevel = -1) => new(style, seed, ownTownLevel);
 
     public static TheoryData<int, int, int> Streets()
     {
@@ -50,6 +44,9 @@ public class QuayStreetTests
             Assert.InRange(keeper.Z, QuayStreet.FrontLine - front.Setback, QuayStreet.QuayEdge);
         }
         Assert.NotEmpty(street.Lamps);
+        var (fronts, ground) = street.Shape();
+        Assert.NotEmpty(fronts.Indices);
+        Assert.NotEmpty(ground.Indices);
     }
 
     [Fact]
