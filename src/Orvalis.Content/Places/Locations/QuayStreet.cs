@@ -34,6 +34,9 @@ public sealed class QuayStreet
         StreetWest = -0.95f,
         QuayEdge = 0.18f;
 
+    /// <summary>Where the kerbstones along the water's edge begin.</summary>
+    const float Kerb = 0.125f;
+
     /// <summary>The share of the shipyard's front that its doors open.</summary>
     const float ShipyardOpening = 0.62f;
 
@@ -727,6 +730,67 @@ public sealed class QuayStreet
             new(pot.X - 0.01f, pot.Z),
             0.03f
         );
+        // Along the kerb at the foot of the picture, under the window: a heap of net with its floats, an anchor laid
+        // down and a basket of the catch.
+        var heap = new Vector3(random.Range(0.08f, 0.11f), 0, random.Range(0.09f, 0.11f));
+        Stand(
+            () =>
+            {
+                var net = new Skin(Colour.Hex(0x6a5a44), Finish.Tiles, new(24, 18));
+                mesh.Ball(heap, new(0.026f, 0.011f, 0.018f), net, detail: 4, underside: 0.5f);
+                mesh.Ball(heap + new Vector3(0.018f, 0, 0.008f), new(0.015f, 0.008f, 0.012f), net, underside: 0.5f);
+                for (int i = 0; i < 7; i++)
+                    mesh.Ball(
+                        heap + Ring(i / 7f) * new Vector3(0.024f, 0, 0.016f) + Up * 0.004f,
+                        new(0.003f),
+                        Colour.Hex(0xd8a848),
+                        detail: 2
+                    );
+            },
+            new(heap.X, heap.Z),
+            0.03f
+        );
+        var anchor = new Vector3(random.Range(0.15f, 0.17f), 0.002f, random.Range(0.1f, 0.12f));
+        Stand(
+            () =>
+            {
+                var tip = anchor + new Vector3(-0.045f, 0.002f, -0.012f);
+                mesh.Tube(anchor, tip, 0.0028f, 0.0024f, Iron);
+                mesh.Sweep(
+                    8,
+                    5,
+                    t => anchor + new Vector3(Sin(t * PI) * 0.01f, 0.002f, (t - 0.5f) * 0.034f),
+                    _ => 0.0024f,
+                    Iron
+                );
+                mesh.Tube(tip + new Vector3(0, 0, -0.016f), tip + new Vector3(0, 0, 0.016f), 0.0022f, 0.0022f, Oak);
+                mesh.Sweep(10, 4, t => tip + Ring(t) * 0.005f + new Vector3(-0.005f, 0, 0), _ => 0.0012f, Iron);
+            },
+            new(anchor.X - 0.02f, anchor.Z),
+            0.025f
+        );
+        var basket = new Vector3(random.Range(0.02f, 0.04f), 0, random.Range(0.1f, 0.12f));
+        Stand(
+            () =>
+            {
+                mesh.Tube(
+                    basket,
+                    basket + Up * 0.009f,
+                    0.007f,
+                    0.0085f,
+                    new Skin(Colour.Hex(0xb08a50), Finish.Tiles, new(12, 3))
+                );
+                for (int i = 0; i < 4; i++)
+                    mesh.Ball(
+                        basket + Up * 0.009f + Ring(i / 4f + 0.1f) * 0.003f,
+                        new(0.006f, 0.0018f, 0.0022f),
+                        Colour.Hex(0xa8b8c0),
+                        detail: 2
+                    );
+            },
+            new(basket.X, basket.Z),
+            0.013f
+        );
         // A handcart standing by the market, or a few loose boards where there is no market to serve.
         var cart = new Vector3(random.Range(0.62f, 0.78f), 0, random.Range(-0.32f, -0.26f));
         mesh.Box(cart + Up * 0.02f, new(0.06f, 0.01f, 0.04f), deal);
@@ -810,14 +874,15 @@ public sealed class QuayStreet
         }
         if (!boards)
         {
-            var slabs = new Skin(Colour.Hex(style.Stone).Shaded(1.05f), Finish.Masonry, new(1, 1));
+            // Dressed kerbstones along the edge of the water.
+            var slabs = new Skin(Colour.Hex(style.Stone).Shaded(0.85f), Finish.Masonry, new(1, 1));
             ground.Surface(
                 60,
                 2,
-                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0022f, Mix(QuayEdge, 0.07f, v)),
+                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0022f, Mix(QuayEdge + 0.01f, Kerb, v)),
                 slabs,
-                (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, 0.07f, v)))),
-                (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 38, Mix(QuayEdge, 0.07f, v) * 30)
+                (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, Kerb, v)))),
+                (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 45, Mix(QuayEdge, Kerb, v) * 20 + 0.5f)
             );
             ground.Surface(
                 60,
