@@ -31,7 +31,7 @@ static class QuayScenario
         var offerHours = new Dictionary<Place, int>
         {
             [Towns.Kingsferry] = 3,
-            [Towns.PuertoAlba] = 1,
+            [Towns.PuertoAlba] = 0,
             [Towns.GallowsCay] = 2,
         };
         foreach (var place in new[] { Towns.Kingsferry, Towns.PuertoAlba, Towns.GallowsCay })

@@ -104,6 +104,8 @@ public static class TownClerk
             flag.LocalPosition = new(-0.12f, 0.09f, QuayStreet.FrontLine + 0.02f);
             flag.LocalEuler = new(55, 0, 0);
             flag.LocalScale = new(0.11f);
+            // Its first frame is set, not drawn by chance, so that showing it leaves the game's chances as they were.
+            flag.AllInTree<Q_Flag>(includeInactive: true).Single().FirstFrame = 7;
             root.AddChild(flag);
         }
         foreach (var (trade, at) in quay.Keepers)

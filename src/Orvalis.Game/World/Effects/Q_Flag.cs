@@ -11,6 +11,9 @@ public sealed class Q_Flag : Component
     public bool AutoSet = true;
     public int FlagIndex;
 
+    /// <summary>The frame that it begins on; without one, it begins on one taken by chance.</summary>
+    public int? FirstFrame;
+
     int frame;
     float frameAge;
 
@@ -37,7 +40,7 @@ public sealed class Q_Flag : Component
         FlagIndex = Math.Max(0, AutoSet ? Events.InTownFortFraction : FlagIndex);
         if (FlagIndex < FlagsOnFirstSheet)
             Cloth.OwnMaterial.TextureOffset = OnFirstSheet(FlagIndex);
-        frame = Rng.Cosmetic.Range(0, StartingFrames);
+        frame = FirstFrame ?? Rng.Range(0, StartingFrames);
     }
 
     protected override void Start() => ShowFrame(frame);
