@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.WorldMap;
 
 // The chart's own input: a drag pans the chart, a tap plans a route, a pad moves the target, and the camera comes back
@@ -92,7 +94,7 @@ public sealed partial class NewGlobalMap
     public void GamePadMapControl()
     {
         var pad = SavesManager.Instance.Settings.gamepadMap;
-        bool Held(int slot) => Q_input.Gamepad_Downed[pad[slot]];
+        bool Held(int slot) => Q_input.Gamepad_Downed[pad[slot]] || IsArrowHeld(slot);
         if (!Held(PadUp) && !Held(PadDown) && !Held(PadLeft) && !Held(PadRight))
         {
             if (WasLStickSumm > 0)
@@ -189,6 +191,25 @@ public sealed partial class NewGlobalMap
         FallowShip = ShowPoint = false;
         (camera.PaningX, camera.PaningZ) = (PointToShow.X, PointToShow.Y - 0.045f);
     }
+
+    // The arrow keys move the target as the pad's directions do, while they steer no control of the interface.
+    static bool IsArrowHeld(int slot) =>
+        !Selection.IsShown
+        && !InputField.IsAnyEditing
+        && slot switch
+        {
+            PadUp => KeyAction.ArrowUp.IsHeld(),
+            PadDown => KeyAction.ArrowDown.IsHeld(),
+            PadLeft => KeyAction.ArrowLeft.IsHeld(),
+            _ => KeyAction.ArrowRight.IsHeld(),
+        };
+
+    /// <summary>Enter, on the chart itself, plans the course to the target that the arrows have moved.</summary>
+    bool IsCourseKeyPressed =>
+        MySelection.Find<Renderer>() is { Enabled: true }
+        && !Selection.IsShown
+        && !InputField.IsAnyEditing
+        && (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter));
 
     void ShowTarget()
     {

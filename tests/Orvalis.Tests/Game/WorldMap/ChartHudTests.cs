@@ -73,6 +73,28 @@ public class ChartHudTests
         });
 
     [Fact]
+    public Task TheArrowKeysMoveTheTargetAndEnterSetsTheCourse() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            game.RunFrames(2);
+            InputFeed.SetKey(Key.Right, true);
+            game.RunSeconds(1);
+            InputFeed.SetKey(Key.Right, false);
+            game.RunFrames(2);
+            Assert.InRange(Map.Drag_targ.X - Map.ShipPointVirtual.X, 0.15f, 0.35f);
+            Assert.False(IsUnderWay);
+
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                InputFeed.SetKey(Key.Enter, isDown);
+                game.RunFrames(1);
+            }
+            game.RunUntil(() => IsUnderWay);
+        });
+
+    [Fact]
     public Task TheChartShowsTheDayAndHourInTheGamesLanguageAndHidesThemAtSea() =>
         WholeGame.Test(game =>
         {
