@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.Journals;
 
 /// <summary>
@@ -142,9 +144,42 @@ public sealed partial class M_Event_ResultWin : Component
 
     protected override void SetUp() => singletone = this;
 
+    // The frame in which the window last opened: the key that brought it up must not also answer it.
+    int openedInFrame = -1;
+
+    /// <summary>Space, Enter or the pad's confirm answer a window that shows no button, as a click does.</summary>
+    protected override void Step()
+    {
+        if (!MySelf.ActiveInHierarchy || Clock.FrameCount == openedInFrame || !AnsweredByAnyClick)
+            return;
+        // A message box or the menu over the window takes the keys.
+        if (GUIWindowsController.Instance.Count > 0)
+            return;
+        bool pressed =
+            Keyboard.WasPressed(Key.Space)
+            || Keyboard.WasPressed(Key.Enter)
+            || Keyboard.WasPressed(Key.KeypadEnter)
+            || Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[ConfirmPadEntry]];
+        if (!pressed)
+            return;
+        // The key is the window's: the guns that read Space later in this frame must not fire on it too.
+        Keyboard.ConsumePress(Key.Space);
+        Keyboard.ConsumePress(Key.Enter);
+        Keyboard.ConsumePress(Key.KeypadEnter);
+        BgOnPointerClick();
+    }
+
+    const int ConfirmPadEntry = 1;
+
+    /// <summary>Whether a click anywhere answers the window: it shows no answer button and asks for no choice.</summary>
+    bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active && !(RequireChoose && SelectedTrophy < 0);
+
     protected override void LateStep()
     {
         if (!MySelf.ActiveInHierarchy || !closeWin)
+            return;
+        // The hint speaks of a click anywhere, which answers nothing while answer buttons stand in its place.
+        if (!AnsweredByAnyClick)
             return;
         deltaTime -= Clock.UnscaledDelta;
         if (deltaTime > 0)
@@ -181,6 +216,7 @@ public sealed partial class M_Event_ResultWin : Component
         backdrop.Active = centred || !Events.InTown || PirateAnimation.singletone == null;
         scroll.VerticalPosition = 1;
         NEW_UI_aditional.singletne.UI_evnt_revard.Active = true;
+        openedInFrame = Clock.FrameCount;
         MySelf.Active = false;
         MySelf.Active = true;
     }
