@@ -15,7 +15,8 @@ static class NewGameScenario
         Assert.False(SavesManager.Instance.Settings.autoshoot);
 
         await Answer(player, "t_mobile_start", "legend");
-        await Answer(player, "t_mobile_1_0", "fire-lesson");
+        // The page that says to press Space goes on by Space, and only the next press fires.
+        await Answer(player, "t_mobile_1_0", "fire-lesson", byKey: true);
         await FireAtTheHighlight(player, "first-broadside");
         Assert.Equal(-1, Lesson!.enemyShip!.parus_HP);
 
@@ -36,7 +37,7 @@ static class NewGameScenario
         await player.Until(() => V_Core.MyShip.DEFEATED, "the kraken to take the ship", seconds: 90);
         player.Shot("ship-lost");
         await UntilTheRealGame(player);
-        player.Shot("real-game");
+        await Answer(player, "t_mobile_end", "real-game", byKey: true);
 
         string played = SavedState();
         var skipping = player.Launch(SkippingTheBattle, player.Folder("skipping"));
@@ -63,6 +64,7 @@ static class NewGameScenario
         await player.Click("Skip the lesson");
         await player.Click(Q_Localization.GetTextLang("yes"));
         await UntilTheRealGame(player);
+        await Answer(player, "t_mobile_end_skip", "skipped-page");
         Assert.False(NEW_UI_aditional.singletne.highlightInterface.Owner.ActiveInHierarchy);
         Assert.False(Ship.isEnableFixedUpdate || V_Core.MyShip.lockOnTarget);
         player.Shot("skipped");
@@ -87,8 +89,8 @@ static class NewGameScenario
         await player.Until(() => Lesson != null, "the first lesson");
     }
 
-    /// <summary>Waits for a lesson window with this text among its lines, and answers it with a click.</summary>
-    static async Task Answer(Player player, string key, string shot, double seconds = 30)
+    /// <summary>Waits for a lesson window with this text among its lines, and answers it with a click or Space.</summary>
+    static async Task Answer(Player player, string key, string shot, double seconds = 30, bool byKey = false)
     {
         string text = Q_Localization.GetTextLang(key).Replace('#', '\n');
         string start = text[..Math.Min(12, text.IndexOf('{') is > 0 and var brace ? brace : text.Length)];
@@ -96,7 +98,10 @@ static class NewGameScenario
         await player.Seconds(2);
         player.CheckLabels();
         player.Shot(shot);
-        await player.Click(player.At(0.5f, 0.3f));
+        if (byKey)
+            await player.Press(Key.Space);
+        else
+            await player.Click(player.At(0.5f, 0.3f));
         await player.Frames(3);
         Assert.False(Window.MySelf.Active, $"The window {key} is still open.");
     }

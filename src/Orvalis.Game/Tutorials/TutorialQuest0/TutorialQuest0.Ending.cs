@@ -124,5 +124,30 @@ public sealed partial class TutorialQuest0
                 NewGlobalMap.singletone.ShipPoint.Position,
                 FirstViewDistance
             );
+        TellHowTheGameBegins();
     }
+
+    /// <summary>
+    /// The chart follows the sinking at once, and the captain has a sloop and a few piastres in place of the frigate:
+    /// a page says why, unless the script has a page of its own up already.
+    /// </summary>
+    void TellHowTheGameBegins()
+    {
+        var window = M_Event_ResultWin.singletone;
+        if (window.MySelf.Active)
+            return;
+        M_Event_ResultWin.ShowTutorialTextWindowMobile(
+            Q_Core.tutorSkiped ? AfterTheSkip : AfterTheSinking,
+            [],
+            [],
+            tutorType: "",
+            title: Title,
+            callback: () => { },
+            tovarTypes: [],
+            tovarCount: []
+        );
+    }
+
+    const string AfterTheSinking = "t_mobile_end",
+        AfterTheSkip = "t_mobile_end_skip";
 }
