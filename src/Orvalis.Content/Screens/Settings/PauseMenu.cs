@@ -42,6 +42,7 @@ static class PauseMenu
             YoomoneyEmailObject = Layout.Row(Theme.Button("receipt_address"), receiptAddress.FillWidth()).Hidden(),
             YoomoneyEmailText = receiptAddress,
             emailWindow = receipts,
+            LeaveLesson = Theme.Button("leave_lesson", "exit"),
         };
         columns.Holding(Actions(menu, settings).Wide(ActionsWidth).FillHeight(), Options(menu).Fill());
         BindOptions(menu, settings);
@@ -59,6 +60,7 @@ static class PauseMenu
                 Theme.PrimaryButton("resume_game", "play").Tall(46).Doing(menu.Close).Doing(settings.CloseSettings),
                 Theme.Button("all_settings", "gear").Doing(menu.OnAllSettingsClicked),
                 Theme.Button("captain_name", "quill").Doing(Q_profile.Open),
+                menu.LeaveLesson.Doing(menu.OnLeaveLessonClicked),
                 Theme.Button("achievements", "trophy").Doing(menu.onAchievementsButtonClicked),
                 leaderboard,
                 menu.googlePlayButton.Owner.Get<Button>().Doing(menu.onGPGSButtonClicked),

@@ -92,6 +92,9 @@ public sealed class GUIWindowsController : Component
             AskToExit();
         else if (!IsBackBlocked)
             CloseAndPop();
+        // A lesson keeps the key from closing its pages, but with nothing open the key still brings up the menu.
+        else if (isDisabledBackButton && windows.Count == 0 && !InTownScreen)
+            onBackKeyPressed.Raise();
     }
 
     static void HoldGame(bool held)

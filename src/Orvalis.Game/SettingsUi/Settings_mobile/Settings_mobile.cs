@@ -27,6 +27,9 @@ public sealed partial class Settings_mobile : BaseWindow
         creditsWindow,
         desktopPanel;
 
+    /// <summary>Breaks off the lesson that is running; shown only while one runs.</summary>
+    public required Button LeaveLesson;
+
     /// <summary>The player picked the size, so it is confirmed before it is applied.</summary>
     bool wasManualSetResolution;
 
@@ -46,6 +49,15 @@ public sealed partial class Settings_mobile : BaseWindow
         CamCinemat.SetSilently(Record.cinematicCameraDuration);
         CamSens.SetSilently(Record.mainCameraSensitivity);
         googlePlayButton.UpdateState();
+        LeaveLesson.Owner.Active = AbstractQuest.CanLeave;
+    }
+
+    /// <summary>The menu closes, and the lesson is left behind the black screen.</summary>
+    public void OnLeaveLessonClicked()
+    {
+        Close();
+        Q_Settings.singletone.CloseSettings();
+        AbstractQuest.LeaveTheLesson();
     }
 
     /// <summary>Fills the lists; it runs after every load of the settings record.</summary>

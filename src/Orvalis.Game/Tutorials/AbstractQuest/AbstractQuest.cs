@@ -224,6 +224,9 @@ public abstract partial class AbstractQuest : Component
 
     public void SetInteractibleButton(SceneObject? go, bool active)
     {
+        // The menu button stays live in every lesson: the menu is the way out of a lesson that has gone wrong.
+        if (!active && go != null && go == btnPause?.Owner)
+            return;
         if (go?.Find<Button>() is { } button)
             Lock(button, () => button.Interactable = active, active);
     }

@@ -33,6 +33,7 @@ public sealed partial class TutorialQuest4
     void QuestLogic()
     {
         ReportLeftState(ref lastState, state, Lesson, LessonNumber);
+        KeepThePirateInReach();
         switch (state)
         {
             case States.SpawnEnemy:
@@ -96,6 +97,7 @@ public sealed partial class TutorialQuest4
                 if (TakeTheShot())
                 {
                     isLockedEnemyShipParusHP = false;
+                    chainShotStruck = true;
                     CrippleTheEnemy();
                     WaitEndOfShotAnimation(ShotAnimationSeconds, States.ShowMessageForBoarding);
                     isLockExitArea = true;
@@ -107,6 +109,7 @@ public sealed partial class TutorialQuest4
             case States.BoardingProcess:
                 if (Explore.AbordageMode && Explore.BoardingFinished)
                 {
+                    pirateInPlay = false;
                     HideAllNotify();
                     WaitTime(AfterBoardingSeconds, HighlightTrophyShip);
                     state = States.None;
@@ -135,8 +138,42 @@ public sealed partial class TutorialQuest4
         }
     }
 
+    /// <summary>How far the practice pirate may lie before she is brought back ahead of the bow.</summary>
+    const float PirateReach = 20;
+
+    /// <summary>
+    /// The lesson can always be won: a captain who sails off, or misses her, finds the pirate put back ahead of the bow,
+    /// with a word, until the boarding has begun. Left behind, she would drop out of the fight and the lesson wait on a
+    /// broadside that can never be fired at her.
+    /// </summary>
+    void KeepThePirateInReach()
+    {
+        if (!pirateInPlay || Explore.AbordageMode || V_Core.MyShip == null)
+            return;
+        if (enemyShip == null)
+        {
+            enemyShip = SpawnEnemyShip();
+            SetEnemyParameters();
+            if (chainShotStruck)
+                CrippleTheEnemy();
+            return;
+        }
+        var me = V_Core.MyShip.Owner;
+        var her = enemyShip.Owner;
+        if (Vector2.Distance(me.Position.XZ, her.Position.XZ) <= PirateReach)
+            return;
+        var ahead = me.Position - EnemyDistance * me.Forward;
+        her.Position = new Vector3(ahead.X, her.Position.Y, ahead.Z);
+        enemyShip.MustBeHere = enemyShip.PrevMustBeHere = her.Position;
+        Q_Notify.AddNotify(Q_Notify.singletone.No_targ, 5, ReplaceSame: true, PirateBackNotice);
+        Log.Out("The practice pirate is brought back ahead of the bow.");
+    }
+
+    const string PirateBackNotice = "t_quest_4_pirate_back";
+
     void SetUpPlayerAndEnemy()
     {
+        pirateInPlay = true;
         SetEnemyParameters();
         ResetShipTransform();
         V_Core.MyShip.Owner.Euler = new Vector3(0, PlayerHeading, 0);

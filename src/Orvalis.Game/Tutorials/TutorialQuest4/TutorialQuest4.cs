@@ -49,6 +49,11 @@ public sealed partial class TutorialQuest4 : AbstractQuest
     bool stoppedTheWorld,
         leavingTheDeck;
 
+    // Whether the pirate is to be kept within reach, from her setting up until the boarding is over, and whether
+    // the chain shot has left her sails in rags.
+    bool pirateInPlay,
+        chainShotStruck;
+
     public override void Launch()
     {
         Running = this;

@@ -73,7 +73,7 @@ static partial class AcademyScenario
     }
 
     /// <summary>Opens the list of shot by the framed button and takes the framed entry, with the world standing still.</summary>
-    static async Task LoadShot(Player player, string id, string name)
+    internal static async Task LoadShot(Player player, string id, string name)
     {
         await ClickHighlight(player, "the ammunition button", $"4-{name}-button");
         Assert.Equal(0, Q_Core.UserSlowMo);
@@ -82,7 +82,7 @@ static partial class AcademyScenario
     }
 
     /// <summary>Turns her into a firing zone and fires once the aim has filled.</summary>
-    static async Task Broadside(Player player, Ship foe, string shot)
+    internal static async Task Broadside(Player player, Ship foe, string shot)
     {
         var me = V_Core.MyShip;
         var lesson = TutorialQuest4.Running!;

@@ -1,0 +1,67 @@
+using static Orvalis.Playtest.Scenarios.Academy.Academy;
+
+namespace Orvalis.Playtest.Scenarios.Academy;
+
+/// <summary>
+/// The ammunition lesson can neither be lost nor be a trap: a captain who sails away from the practice pirate finds
+/// her back ahead of the bow and can still fire at her, and Escape brings up the menu, whose button leaves the lesson
+/// with the captain's own game as it was.
+/// </summary>
+static class LessonWayOutScenario
+{
+    const string Welcome = "Academy_Welcome";
+
+    [Scenario("lesson-way-out")]
+    static async Task SailedOffAndLeft(Player player)
+    {
+        await player.StartGame();
+        // The earlier lessons are taken as passed; the board's own lesson is not shown again.
+        QWEST_window.cheatUnlockAcademyQuests = true;
+        Event(Welcome).ENABLE = 0;
+        await SailIn(player);
+        var gear = AcademyScenario.Gear();
+        var men = AcademyScenario.Men();
+        int money = Profile.piastresAmount;
+        var lesson = AcademyScenario.Ammunition;
+        await Take(player, lesson);
+
+        await ReadPage(player, "t_quest_4_shrapnel", "pirate");
+        await AcademyScenario.LoadShot(player, "AmmoS02", "shrapnel");
+        await ReadPage(player, "t_quest_4_shoot_shrapnel", "shoot");
+        var running = TutorialQuest4.Running!;
+        var foe = running.enemyShip!;
+        // Full sail away from her, for longer than she stays in the fight.
+        await player.Press(Key.W, Key.W, Key.W);
+        await player.Seconds(90);
+        float apart = Vector2.Distance(V_Core.MyShip.Owner.Position.XZ, foe.Owner.Position.XZ);
+        Assert.True(apart < 25, $"The pirate was left {apart:0} away.");
+        player.Shot("pirate-back");
+        await player.Press(Key.S, Key.S, Key.S);
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight to be on again", 20);
+        await AcademyScenario.Broadside(player, foe, "shrapnel-away");
+        await ReadPage(player, "t_quest_4_knippeli", "chain-shot", seconds: 30);
+
+        // The menu is the way out, by its key.
+        await player.Press(Key.Escape);
+        await player.UntilSees(Q_Localization.GetTextLang("leave_lesson"));
+        player.Shot("menu");
+        await player.Click(Q_Localization.GetTextLang("leave_lesson"));
+        await player.Until(
+            () => TutorialQuest4.Running == null && !Q_blackScreen.singletone.Owner.Active,
+            "the lesson to be left",
+            30
+        );
+        await player.Seconds(1);
+        player.Shot("left");
+        Assert.True(Settled(), "The lesson left something locked.");
+        Assert.False(Event(lesson.Id).IsRunning, "The lesson's event still runs.");
+        Assert.Null(Stage.FindScene(TutorialQuest4.AcademyScene));
+        Assert.Equal(1, Q_Core.UserSlowMo);
+        Assert.Equal((money, gear, men), (Profile.piastresAmount, AcademyScenario.Gear(), AcademyScenario.Men()));
+
+        // Nothing of it stays: the lesson is on the board again and can be taken.
+        Event(Welcome).ENABLE = 0;
+        await Take(player, lesson);
+        await ReadPage(player, "t_quest_4_shrapnel", "again");
+    }
+}
