@@ -43,6 +43,9 @@ public sealed partial class QWEST_window : Component
     public required SceneObject FRAC_reputation_FLAG;
     public SceneObject? OrdenDLC;
 
+    /// <summary>The heading over the perks, shown only over perks.</summary>
+    public SceneObject? PerksHeading;
+
     public HelpContentData? HelpData,
         HelpDataSpecial;
 
@@ -149,6 +152,8 @@ public sealed partial class QWEST_window : Component
                 faction == fraction && !OnNewWorld || fraction == Academy && faction == 0;
         if (OrdenDLC != null)
             OrdenDLC.Active = OnNewWorld;
+        if (PerksHeading != null)
+            PerksHeading.Active = Fraction_spec_button.Any(perks => perks.Active) || OrdenDLC is { Active: true };
 
         if (OurTownScript.Singleton.InOurTown())
         {

@@ -58,6 +58,7 @@ public static class QuestBoardScreen
             Board_empty = quests.Empty.Owner,
             Fraction_spec_button = nation.Perks,
             OrdenDLC = nation.NewWorldPerks,
+            PerksHeading = nation.PerksHeading,
             FRAC_reputation_FLAG = nation.StandingRow,
             Artef_energy = nation.Power,
             Bank_output = nation.Bank.OnParchment(),
@@ -117,7 +118,8 @@ public static class QuestBoardScreen
         Slider Power,
         Label Bank,
         SceneObject[] Perks,
-        SceneObject NewWorldPerks
+        SceneObject NewWorldPerks,
+        SceneObject PerksHeading
     );
 
     // The nation's flag and the player's standing with it, what the nation is, and the perks that it grants.
@@ -139,12 +141,27 @@ public static class QuestBoardScreen
         var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
         var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
         var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
+        var perksHeading = Theme.Divider("board_perks").Named("Perks heading");
         var sheet = Theme
-            .Sheet(flagRow, words, Theme.Divider("board_perks"), perkArea)
+            .Sheet(flagRow, words, perksHeading, perkArea)
             .Named("Nation sheet")
             .Wide(SideWidth)
             .FillHeight();
-        return new(sheet, flag, rank, points, bar, flagRow, describe, specialty, power, bank, perks, newWorldPerks);
+        return new(
+            sheet,
+            flag,
+            rank,
+            points,
+            bar,
+            flagRow,
+            describe,
+            specialty,
+            power,
+            bank,
+            perks,
+            newWorldPerks,
+            perksHeading
+        );
     }
 
     // The number, the quest's name over what stands in its way, and the button that takes it.
