@@ -109,6 +109,9 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
         LaunchFrame();
         InitListTeamFields();
         profile = CreateFakeProfile();
+        // The crew is the academy's, but the purse on show stays the captain's own: a fresh profile's few piastres
+        // in its place would look like money lost.
+        profile.piastresAmount = SavesManager.Profile.piastresAmount;
         state = State.Start;
         last_state = State.Final;
     }
