@@ -53,7 +53,7 @@ public static class SeaLessons
         new SceneObject(nameof(TutorialQuest1)).With(
             new TutorialQuest1
             {
-                // The wind's marker, as the compass shows it.
+                // The wind's marker: the arrows that lie on the water beside the ship.
                 questSprites = [Icons.Get("wind")],
                 areaPrefab = new Template(TargetRing),
             }

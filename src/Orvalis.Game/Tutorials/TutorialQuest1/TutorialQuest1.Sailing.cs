@@ -71,6 +71,7 @@ public sealed partial class TutorialQuest1
                 if (isSpeedUpClicked)
                 {
                     StopListening(InGameEvents.OnSpeedUpToogle, SpeedUpClicked);
+                    task_wnd.SetCurrentTask(null, null);
                     Q_Core.Pause = false;
                     SetQuestParametrsState(true);
                     highlight.Owner.Active = false;
@@ -198,13 +199,17 @@ public sealed partial class TutorialQuest1
         state = States.ClickSpeedUPSea;
     }
 
-    void PointAtSpeedUp() =>
-        highlight.Set(
-            true,
-            NEW_UI_aditional.singletne.UI_fight_victory_speedUP,
-            need_resize_effect: true,
-            scale_param: 1
-        );
+    /// <summary>The frame goes round the speed-up button, and the task beside it says what the frame asks for.</summary>
+    void PointAtSpeedUp()
+    {
+        var speedUp = NEW_UI_aditional.singletne.UI_fight_victory_speedUP;
+        highlight.Set(true, speedUp, need_resize_effect: true, scale_param: 1);
+        // While the world waits for the press, a bare frame would leave the player guessing what is wanted.
+        task_wnd.SetCurrentTask(SpeedUpTask, null);
+        task_wnd.SetNewPosition(speedUp, PositionAnchor.LeftBottomCorner);
+    }
+
+    const string SpeedUpTask = "t_quest_1_speedUP_task";
 
     static void ShowSpeedUpGlow()
     {
@@ -218,6 +223,7 @@ public sealed partial class TutorialQuest1
         StopListening(InGameEvents.OnSpeedUpToogle, SpeedUpClicked);
         isIgnoreDisableSpeedUpInRoom = false;
         highlight.Set(false, null, need_resize_effect: false, scale_param: 1);
+        task_wnd.SetCurrentTask(null, null);
         SetQuestParametrsState(false);
         Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
         RestoreTime(savedTime);
