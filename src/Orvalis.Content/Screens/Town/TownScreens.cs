@@ -141,7 +141,9 @@ public static class TownScreens
                 root,
                 "SailingHelp",
                 ("sail", "help_sailing"),
-                ("cannon", "help_broadsides")
+                ("cannon", "help_broadsides"),
+                ("chain", "help_boarding"),
+                ("anchor", "help_landing")
             ),
         };
 

@@ -171,8 +171,8 @@ public sealed partial class M_Event_ResultWin : Component
 
     const int ConfirmPadEntry = 1;
 
-    /// <summary>Whether a click anywhere answers the window: it shows no answer button and asks for no choice.</summary>
-    bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active && !(RequireChoose && SelectedTrophy < 0);
+    /// <summary>Whether a click anywhere answers the window: it shows no answer button of its own.</summary>
+    bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active;
 
     protected override void LateStep()
     {

@@ -64,7 +64,16 @@ public sealed class FirstLessonTests
             Lesson.SkipTutorial();
             UntilTheRealGame(game);
 
-            Assert.False(Highlight.Owner.ActiveInHierarchy || Window.MySelf.Active);
+            // The real game begins with the one page that says how it begins; nothing of the battle is left on screen.
+            Assert.False(Highlight.Owner.ActiveInHierarchy);
+            Assert.True(Window.MySelf.Active);
+            Assert.StartsWith(
+                Q_Localization.GetTextLang("t_mobile_end_skip").Split('#')[0][..20],
+                Window.mainText.Text
+            );
+            Window.BgOnPointerClick();
+            game.RunFrames();
+            Assert.False(Window.MySelf.Active);
             Assert.False(Ship.isEnableFixedUpdate || V_Core.MyShip.lockOnTarget);
             Assert.Null(ConfigPanel.Singleton.PopBackActionMobile());
             Assert.True(enemy == null);
