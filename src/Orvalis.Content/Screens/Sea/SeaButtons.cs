@@ -29,9 +29,10 @@ static class SeaButtons
         var lit = Theme.Picture(ThemeArt.Ring, HudButtons.Size, HudButtons.Size).Stretched(3);
         var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
         glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
-        // The caption stands to the button's left, ending just short of it.
+        // The caption stands to the button's left, ending short of it by more than a lesson's frame stands off the
+        // button, so that the frame round the button leaves the caption whole.
         const float captionWidth = 110,
-            gap = 6;
+            gap = HighlightInterface.Margin + 8;
         var caption = Theme
             .Overlay()
             .InSize(Theme.SmallSize)

@@ -73,6 +73,8 @@ public abstract partial class AbstractQuest
             }
         )
             screen.Active = false;
+        // The mark of the town screen last open would otherwise stay over its button out at sea.
+        ConfigPanel.Singleton.SelectorCONFIG.Active = false;
     }
 
     static void LeaveTown()
