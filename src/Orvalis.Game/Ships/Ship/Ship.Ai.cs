@@ -54,12 +54,10 @@ public sealed partial class Ship
     /// <summary>Sets the sails, and gives the heading to steer.</summary>
     float ChooseCourse(Ship player)
     {
-        // She keeps her eye on the enemy that she has taken. Steering by the distance at which she took him, she
-        // would circle away from him for good once she had taken him close, and strike her colours as "fled" beside
-        // him, beaten, for having taken him far off.
         if (NearestEnemyShip == null || NearestEnemyShip.DEFEATED)
             FindNearesShip(AlsoSearchTowersAndForts: true, AnyDistance, IgnoreOctopused: false, SearchEscaped: false);
-        else
+        // A ship that believed her enemy alongside for good would circle ever wider, and out of the fight.
+        else if (NearestEnemyShip_dst <= SafeToGiveUp)
             NearestEnemyShip_dst = Vector2.DistanceSquared(Owner.Position.XZ, NearestEnemyShip.Owner.Position.XZ);
 
         bool isBeaten = !ESC_SURREND && HasHadEnough;
