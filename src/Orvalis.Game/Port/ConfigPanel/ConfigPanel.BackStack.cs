@@ -39,6 +39,12 @@ public sealed partial class ConfigPanel
         || Hud.UI_conf_decor_mobile.Active
         || Hud.UI_conf_artef.Active;
 
+    /// <summary>The step back that details lifted over another window put on the stack, while they are open.</summary>
+    Action? liftedDetailsBack;
+
+    bool LiftedDetailsStepOnTop =>
+        liftedDetailsBack != null && backBtnMobileActions.TryPeek(out var top) && top == liftedDetailsBack;
+
     public void PushBackActionMobile(Action action)
     {
         backBtnMobileActions.Push(action);

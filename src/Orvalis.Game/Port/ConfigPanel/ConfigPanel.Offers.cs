@@ -123,8 +123,11 @@ public sealed partial class ConfigPanel
     )
     {
         SetSlotDescribeOnTop(setSlotDecribeOnTop);
-        if (setSlotDecribeOnTop)
-            PushBackActionMobile(HideEquipmentDialog);
+        if (setSlotDecribeOnTop && !LiftedDetailsStepOnTop)
+        {
+            liftedDetailsBack = HideEquipmentDialog;
+            PushBackActionMobile(liftedDetailsBack);
+        }
 
         (LAST_Con_MP123, LAST_Con_M, LAST_Con_P1, LAST_Con_P2, LAST_Con_P3) = (
             Con_MP123,

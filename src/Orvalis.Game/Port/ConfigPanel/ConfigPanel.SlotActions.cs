@@ -60,6 +60,11 @@ public sealed partial class ConfigPanel
     /// <summary>Closes the details and the action buttons.</summary>
     public void HideEquipmentDialog()
     {
+        // Closed by their own cross, their backdrop or an action of theirs, details lifted over another window take
+        // back the step they left on the back stack, so the next Escape or close reaches the window below.
+        if (LiftedDetailsStepOnTop)
+            PopBackActionMobile();
+        liftedDetailsBack = null;
         SetSlotDescribeOnTop(false);
         RefreshTradeTabs();
         Hide(Hud.UI_slot_predlog, Hud.FF_PANEL, Hud.UI_slot_details, Hud.UI_slot_details_BG);

@@ -38,4 +38,24 @@ public sealed class JournalWindowTests
             Assert.True(Journal.singletone.Statistic.Active);
             Port.Call_BACK();
         });
+
+    [Fact]
+    public Task DetailsClosedByTheirOwnCrossLeaveTheBackKeyToTheJournal() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Hud.Call_Journal();
+            var journal = Journal.singletone;
+            journal.Btn_Immu.IsOn = true;
+            journal.Goods_category(0);
+            journal.Goods_Show_Descr(0);
+            Assert.True(Hud.UI_slot_details.Active);
+
+            // The cross and the backdrop close the details directly, not through the back stack.
+            Port.HideEquipmentDialog();
+            Assert.True(Hud.UI_Journal.Active);
+
+            Port.Call_BACK();
+            Assert.False(Hud.UI_Journal.Active || Port.AnyBackButtonsActive || Port.HasBackActions);
+        });
 }
