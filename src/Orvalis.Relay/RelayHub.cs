@@ -104,20 +104,16 @@ public sealed class RelayHub(
         }
         Context.Items[AddressKey] = from;
         var context = Context;
-        var outbox = new Outbox(() =>
-        {
-            counts.FellBehind();
-            context.Abort();
-        });
+        var outbox = new Outbox(
+            () =>
+            {
+                counts.FellBehind();
+                context.Abort();
+            },
+            problem => log.LogWarning(problem, "A send to a connection failed")
+        );
+        outbox.Open(hub.Clients.Client(Context.ConnectionId));
         Context.Items[PeerKey] = new Peer(Context.ConnectionId, app + "\n" + version, outbox);
-        _ = outbox
-            .Deliver(hub.Clients.Client(Context.ConnectionId))
-            .ContinueWith(
-                failed => log.LogWarning(failed.Exception, "Delivery to a connection failed"),
-                CancellationToken.None,
-                TaskContinuationOptions.OnlyOnFaulted,
-                TaskScheduler.Default
-            );
         return Task.CompletedTask;
     }
 
