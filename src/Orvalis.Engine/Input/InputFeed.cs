@@ -61,13 +61,15 @@ public static class InputFeed
         buttonChanged = false;
         while (Reports.TryPeek(out var report) && TryApply(report))
             Reports.Dequeue();
+        Keyboard.IsForText = Ui.Selection.Current is { HasKeyboard: true };
+        Keyboard.SortKeys();
     }
 
     internal static void Reset()
     {
         Reports.Clear();
         BeginFrame();
-        Keyboard.Keys.Reset();
+        Keyboard.Reset();
         Mouse.Buttons.Reset();
         Mouse.Position = Vector2.Zero;
         Gamepad.Reset();
@@ -78,7 +80,7 @@ public static class InputFeed
     /// <summary>False when the report has to wait for the next frame.</summary>
     static bool TryApply(Report report)
     {
-        var followsText = Keyboard.TypedText.Length > 0;
+        var followsText = Keyboard.FieldText.Length > 0;
         switch (report.Kind)
         {
             case Kind.Key:
@@ -88,7 +90,7 @@ public static class InputFeed
                 Keyboard.Repeated.Add((Key)report.Code);
                 return true;
             case Kind.Character:
-                Keyboard.TypedText += char.ConvertFromUtf32(report.Code);
+                Keyboard.FieldText += char.ConvertFromUtf32(report.Code);
                 return true;
             case Kind.MouseButton:
                 buttonChanged = true;

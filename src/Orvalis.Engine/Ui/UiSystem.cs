@@ -19,7 +19,7 @@ public static class UiSystem
         Selection.Step();
         UsedBackKey =
             (
-                Keyboard.WasPressed(Key.Escape)
+                Keyboard.Field.WasPressed(Key.Escape)
                 || Gamepad.WasPressed(PadButton.East)
                 || Gamepad.WasPressed(PadButton.Start)
             ) && Control.Shown.Any(control => control.Cancel());

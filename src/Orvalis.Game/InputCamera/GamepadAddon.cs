@@ -57,6 +57,9 @@ public sealed class GamepadAddon : Component
     /// <summary>The chosen control has gone from under the pad, which takes the first control of the screen next.</summary>
     bool choosingAnew;
 
+    /// <summary>A screen has come up with nothing of it chosen, which takes up where the pad left it next.</summary>
+    bool resumingAnew;
+
     /// <summary>The control that the pad had last on each screen.</summary>
     readonly Dictionary<SceneObject, Control> lastChoice = [];
 
@@ -127,14 +130,46 @@ public sealed class GamepadAddon : Component
         return pistols != null && pistols.ActiveInHierarchy ? pistols : null;
     }
 
-    protected override void SetUp() => keepInScope = control => scope != null && BelongsTo(control, scope);
+    protected override void SetUp()
+    {
+        keepInScope = control => scope != null && BelongsTo(control, scope);
+        homeOfKeys = HomeOfKeys;
+    }
+
+    protected override void OnEnable() => Selection.Home = homeOfKeys;
 
     // Without the pad's keeper the arrows walk freely, as on the screens of other scenes.
     protected override void OnDisable()
     {
         if (Selection.Scope == keepInScope)
             Selection.Scope = null;
+        if (Selection.Home == homeOfKeys)
+            Selection.Home = null;
     }
+
+    Func<bool, Control?>? homeOfKeys;
+
+    /// <summary>The part of the screen that the keys and the pad worked on in the last frame.</summary>
+    SceneObject? keysRoot;
+
+    // With nothing chosen an arrow takes up the screen in front where it left off, or at its first control; so does
+    // confirm, except on the town's own bar, where Enter and Space are still the ship's. A window that has nothing
+    // to choose, and that any press answers, is answered.
+    Control? HomeOfKeys(bool confirm)
+    {
+        var root = keysRoot;
+        if (root == null || !root.ActiveInHierarchy || confirm && CurrLinkList == NoList)
+            return null;
+        return ChoiceToResume(root) ?? FirstControlIn(root) ?? AnsweredAnywhere(root);
+    }
+
+    static Control? AnsweredAnywhere(SceneObject root) =>
+        Control.Shown.FirstOrDefault(control =>
+            control is Button { Navigable: false }
+            && control.Owner.IsWithin(root)
+            && control.IsOperable
+            && Selection.IsWithinReach(control)
+        );
 
     protected override void LateStep()
     {
@@ -247,14 +282,17 @@ public sealed class GamepadAddon : Component
         scope = confining ? root : null;
         Selection.Scope = scope == null ? null : keepInScope;
 
+        keysRoot = root;
         bool crossPressed = Array.Exists(Cross, Gamepad.WasPressed);
         if (crossPressed || Gamepad.WasPressed(PadButton.South))
             padInUse = true;
         if (Mouse.Delta != Vector2.Zero)
             padInUse = false;
+        // The keyboard's arrows and Enter lead as the pad does.
+        padInUse |= Selection.ByKeys;
         if (!padInUse)
         {
-            (choiceWasInReach, choosingAnew) = (false, false);
+            (choiceWasInReach, choosingAnew, resumingAnew) = (false, false, false);
             return;
         }
 
@@ -266,16 +304,22 @@ public sealed class GamepadAddon : Component
         bool gone = choiceWasInReach && !inReach && root != null && root == lastRoot;
         choiceWasInReach = inReach;
         if (root != lastRoot || crossPressed)
-            choosingAnew = false;
+            (choosingAnew, resumingAnew) = (false, false);
         // What has just come up is laid out by the next frame, and only then is it known which control comes first.
         if (gone)
             choosingAnew = true;
-        else if (choosingAnew && root != null)
+        else if ((choosingAnew || resumingAnew) && root != null)
         {
-            choosingAnew = false;
-            Selection.Select(FirstControlIn(root), show: true);
+            bool anew = choosingAnew;
+            (choosingAnew, resumingAnew) = (false, false);
+            if (anew)
+                Selection.Select(FirstControlIn(root), show: true);
+            else if (lost)
+                Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
         }
-        else if (root != null && lost && (root != lastRoot || crossPressed))
+        else if (root != null && lost && root != lastRoot)
+            resumingAnew = true;
+        else if (root != null && lost && crossPressed)
             Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
         if (root != null && Selection.Current is { } chosen && chosen.Owner.IsWithin(root))
             lastChoice[root] = chosen;

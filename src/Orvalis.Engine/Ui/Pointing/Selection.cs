@@ -24,15 +24,25 @@ public static class Selection
     /// <summary>Whether the selection is highlighted: from a key or pad press until the mouse next moves.</summary>
     public static bool IsShown
     {
-        get => field && Current != null;
-        private set;
+        get => ByKeys && Current != null;
+        private set => ByKeys = value;
     }
+
+    /// <summary>Whether the keys or the pad have worked the interface since the mouse last moved.</summary>
+    public static bool ByKeys { get; private set; }
 
     /// <summary>
     /// The controls that the arrows may move to; all when none. A window sets it to keep the choice inside, so that an
     /// arrow at its edge stays put rather than leave for something behind or beside it.
     /// </summary>
     public static Func<Control, bool>? Scope { get; set; }
+
+    /// <summary>
+    /// Where the keys and the pad begin when nothing is chosen: the control that an arrow, or a confirm press (when
+    /// told so), should take up on the screen in front. None where those keys belong to play rather than to the
+    /// interface. A control that cannot be chosen, such as a window that any press answers, is pressed at once.
+    /// </summary>
+    public static Func<bool, Control?>? Home { get; set; }
 
     /// <summary>Selects a control, or nothing; shown at once, as an arrow would show it, when asked.</summary>
     public static void Select(Control? control, bool show = false)
@@ -79,8 +89,17 @@ public static class Selection
     {
         if (Mouse.Delta != Vector2.Zero)
             IsShown = false;
-        if (Current == null)
+        if (
+            Keyboard.WasPressed(Key.Escape)
+            || Gamepad.WasPressed(PadButton.East)
+            || Gamepad.WasPressed(PadButton.Start)
+        )
+            ByKeys = true;
+        if (Current == null || !Current.IsRunning)
+        {
+            TakeUpHome();
             return;
+        }
         if (Current.HasKeyboard)
             Current.ReadKeyboard();
         else if (IsConfirmPressed())
@@ -91,12 +110,49 @@ public static class Selection
                     Move(Current, direction);
     }
 
-    internal static void Reset() => (Current, IsShown, Scope) = (null, false, null);
+    internal static void Reset() => (Current, ByKeys, Scope, Home) = (null, false, null, null);
+
+    // Nothing is chosen: an arrow chooses where the screen begins, and confirm does too where the screen takes it.
+    static void TakeUpHome()
+    {
+        if (Home == null)
+            return;
+        bool confirm = IsConfirmPressed();
+        bool arrow = Array.Exists(
+            Arrows,
+            arrow => Keyboard.WasPressed(arrow.Key) || IsPressed(arrow.Cross) || IsPressed(arrow.Stick)
+        );
+        if (!(confirm || arrow) || Home(confirm) is not { } home || !home.IsOperable)
+            return;
+        ByKeys = true;
+        if (!home.Navigable)
+        {
+            if (confirm)
+                Confirm(home);
+            return;
+        }
+        ConsumeConfirm();
+        Select(home, show: true);
+        if (ListOf(home) is { } list)
+            list.Reveal(home.Rect);
+    }
 
     static bool IsPressed(PadButton button) => Gamepad.WasPressed(button);
 
+    // Space is also the guns' key, so it presses only what the player can see chosen, or on a screen that takes it.
     static bool IsConfirmPressed() =>
-        Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter) || IsPressed(PadButton.South);
+        Keyboard.WasPressed(Key.Enter)
+        || Keyboard.WasPressed(Key.KeypadEnter)
+        || IsPressed(PadButton.South)
+        || Keyboard.WasPressed(Key.Space) && (IsShown || Home?.Invoke(true) != null);
+
+    static void ConsumeConfirm()
+    {
+        Keyboard.ConsumePress(Key.Enter);
+        Keyboard.ConsumePress(Key.KeypadEnter);
+        Keyboard.ConsumePress(Key.Space);
+        Gamepad.Buttons.ConsumePress((int)PadButton.South);
+    }
 
     static void Confirm(Control control)
     {
@@ -104,9 +160,7 @@ public static class Selection
         if (!IsWithinReach(control))
             return;
         // The press is the control's: the game's own keys, read later in the frame, must not act on it as well.
-        Keyboard.ConsumePress(Key.Enter);
-        Keyboard.ConsumePress(Key.KeypadEnter);
-        Gamepad.Buttons.ConsumePress((int)PadButton.South);
+        ConsumeConfirm();
         control.Submit();
     }
 

@@ -159,6 +159,59 @@ public class ControlTests : UiTest
         Assert.Equal("海abcЮнга", input.Display.Text);
     }
 
+    // What goes into a field is the field's: a letter that is also a game's key is not seen down by anything else
+    // while the field edits, nor after Enter for as long as it stays down; once up, it is an ordinary key again.
+    [Fact]
+    public void KeysTypedIntoAFieldReachNothingElse()
+    {
+        var input = FieldWith(limit: 0, InputKind.Text);
+        Click(0, 0);
+        InputFeed.SetKey(Key.W, true);
+        InputFeed.Type("w");
+        RunFrames();
+        Assert.False(Keyboard.IsHeld(Key.W) || Keyboard.AnyHeld);
+        Assert.Equal("", Keyboard.TypedText);
+        Press(Key.Enter);
+        Assert.False(input.IsEditing);
+        Assert.Equal("w", input.Text);
+        Assert.False(Keyboard.IsHeld(Key.W));
+        InputFeed.SetKey(Key.W, false);
+        RunFrames(2);
+        InputFeed.SetKey(Key.W, true);
+        RunFrames();
+        Assert.True(Keyboard.WasPressed(Key.W));
+    }
+
+    // With nothing chosen, an arrow takes up the screen's first control and shows it; confirm presses a window that
+    // has nothing to choose; and where the screen offers nothing the keys are left to the game.
+    [Fact]
+    public void WithNothingChosenTheKeysBeginWhereTheScreenSays()
+    {
+        var first = ButtonOn(Box("first", y: 100));
+        var anywhere = ButtonOn(Box("anywhere", y: -150, width: 400));
+        anywhere.Navigable = false;
+        Control? home = null;
+        Selection.Home = confirm => home;
+
+        Press(Key.Space);
+        Press(Key.Down);
+        Assert.Null(Selection.Current);
+        home = first;
+        Press(Key.Down);
+        Assert.Same(first, Selection.Current);
+        Assert.True(Selection.IsShown);
+        Assert.Empty(Heard);
+        Press(Key.Space);
+        Assert.Equal(["first"], Heard);
+
+        Selection.Select(null);
+        home = anywhere;
+        Press(Key.Down);
+        Press(Key.KeypadEnter);
+        Assert.Null(Selection.Current);
+        Assert.Equal(["first", "anywhere"], Heard);
+    }
+
     [Theory]
     [InlineData(InputKind.WholeNumber, "-125")]
     [InlineData(InputKind.Number, "-1.25")]

@@ -10,12 +10,12 @@ public sealed partial class InputField
     {
         ReadCaretKeys();
         ReadErasingKeys();
-        if (Keyboard.Control)
+        if (Keyboard.Field.Control)
             ReadShortcuts();
-        if (Keyboard.TypedText.Length > 0)
-            Insert(Keyboard.TypedText);
+        if (Keyboard.FieldText.Length > 0)
+            Insert(Keyboard.FieldText);
 
-        if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter))
+        if (Keyboard.Field.WasPressed(Key.Enter) || Keyboard.Field.WasPressed(Key.KeypadEnter))
         {
             EndEditing();
             Submitted.Raise(content);
@@ -26,35 +26,35 @@ public sealed partial class InputField
 
     void ReadCaretKeys()
     {
-        var extend = Keyboard.Shift;
+        var extend = Keyboard.Field.Shift;
         var collapses = SelectionLength > 0 && !extend;
-        if (Keyboard.WasPressedOrRepeated(Key.Left))
+        if (Keyboard.Field.WasPressedOrRepeated(Key.Left))
             MoveCaret(collapses ? SelectionStart : StopBefore(caret), extend);
-        if (Keyboard.WasPressedOrRepeated(Key.Right))
+        if (Keyboard.Field.WasPressedOrRepeated(Key.Right))
             MoveCaret(collapses ? SelectionStart + SelectionLength : StopAfter(caret), extend);
-        if (Keyboard.WasPressed(Key.Home))
+        if (Keyboard.Field.WasPressed(Key.Home))
             MoveCaret(0, extend);
-        if (Keyboard.WasPressed(Key.End))
+        if (Keyboard.Field.WasPressed(Key.End))
             MoveCaret(content.Length, extend);
     }
 
     void ReadErasingKeys()
     {
-        if (Keyboard.WasPressedOrRepeated(Key.Backspace))
+        if (Keyboard.Field.WasPressedOrRepeated(Key.Backspace))
             EraseUpTo(StopBefore(caret));
-        if (Keyboard.WasPressedOrRepeated(Key.Delete))
+        if (Keyboard.Field.WasPressedOrRepeated(Key.Delete))
             EraseUpTo(StopAfter(caret));
     }
 
     void ReadShortcuts()
     {
-        if (Keyboard.WasPressed(Key.A))
+        if (Keyboard.Field.WasPressed(Key.A))
             SelectAll();
-        if (SelectionLength > 0 && (Keyboard.WasPressed(Key.C) || Keyboard.WasPressed(Key.X)))
+        if (SelectionLength > 0 && (Keyboard.Field.WasPressed(Key.C) || Keyboard.Field.WasPressed(Key.X)))
             Clipboard.Text = content.Substring(SelectionStart, SelectionLength);
-        if (Keyboard.WasPressed(Key.X))
+        if (Keyboard.Field.WasPressed(Key.X))
             Insert("");
-        if (Keyboard.WasPressedOrRepeated(Key.V) && Clipboard.Text is { Length: > 0 } pasted)
+        if (Keyboard.Field.WasPressedOrRepeated(Key.V) && Clipboard.Text is { Length: > 0 } pasted)
             Insert(pasted);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class InputField
 
     int StopAfter(int index)
     {
-        if (!Keyboard.Control)
+        if (!Keyboard.Field.Control)
             return index + System.Globalization.StringInfo.GetNextTextElementLength(content, index);
         var space = content.IndexOf(' ', index);
         return space < 0 ? content.Length : space + 1;
