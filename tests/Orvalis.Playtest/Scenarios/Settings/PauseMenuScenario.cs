@@ -127,9 +127,21 @@ static class PauseMenuScenario
         Assert.True(Settings_mobile.singletone.IsOpened() && Q_Menu.UnderMainMenu && !Q_Menu.LastGCLoginSuccess);
         Assert.Equal((place, heading), (V_Core.MyShip.Owner.Position, V_Core.MyShip.Owner.Euler));
 
+        // Signed in with no cloud game to take over, the world stays as it is: the ship where she lies, and the
+        // language that the menu has just chosen and not yet saved.
         Outside.Provide(services);
+        await player.Click("English");
+        await player.Click("Deutsch");
+        await player.Until(() => Q_Localization.Language == GameLanguage.German, "the German texts");
         await player.Click("Sign in");
         await player.UntilSees("Sign out");
+        await player.Seconds(1);
+        Assert.Equal(GameLanguage.German, Q_Localization.Language);
+        Assert.True(Settings_mobile.singletone.IsOpened() && Q_Menu.UnderMainMenu);
+        Assert.Equal((place, heading), (V_Core.MyShip.Owner.Position, V_Core.MyShip.Owner.Euler));
+        await player.Click("Deutsch");
+        await player.Click("English");
+        await player.Until(() => Q_Localization.Language == GameLanguage.English, "the English texts");
     }
 
     static async Task FollowALink(Player player)

@@ -112,9 +112,12 @@ public static class AndroidCloudSave
         }
         else
         {
-            if (bytes.Length > 0 && TakeOver(Encoding.ASCII.GetString(bytes)))
+            bool applied = bytes.Length > 0 && TakeOver(Encoding.ASCII.GetString(bytes));
+            if (applied)
                 SavesManager.Profile.analitics.sessionNumber++;
-            if (Q_Core.Main_Gameplay)
+            // A cloud that brought nothing leaves the world as it is: rebuilt from the files it would put the ship
+            // back on the chart, out of the harbour she lies in, and lose what the menu has not yet saved.
+            if (Q_Core.Main_Gameplay && applied)
                 Q_Core.STRICT_LOAD_INSTANT(
                     LoadTutor: false,
                     LoadReset: false,
