@@ -39,11 +39,18 @@ public static class LogoScene
         var makers = Theme.Caption(Branding.Makers).Coloured(Palette.Muted).Sized(300, 24).At(Alignment.Bottom, y: 24);
 
         var (read, accept, ok) = (Theme.Button("read"), Theme.PrimaryButton("accept"), Theme.PrimaryButton("OK"));
+        var leave = Theme.Button("leave_game");
         var text = Theme.Body();
-        var buttons = Layout.CentredRow(read.Wide(ButtonWidth), accept.Wide(ButtonWidth), ok.Wide(ButtonWidth));
+        var buttons = Layout.CentredRow(
+            leave.Wide(ButtonWidth),
+            read.Wide(ButtonWidth),
+            accept.Wide(ButtonWidth),
+            ok.Wide(ButtonWidth)
+        );
         var window = Theme.Window(titleKey: "", width: 680, height: null, Theme.Sheet(text), buttons);
         var message = Layout.Area("Message", Branding.NightSea(), window.Body);
-        canvas.Holding(loading.Hidden(), makers.Hidden(), message.With(new QuitOnEscapeOrBack()).Hidden());
+        var quitOnBack = message.Add(new QuitOnEscapeOrBack { Enabled = false });
+        canvas.Holding(loading.Hidden(), makers.Hidden(), message.Hidden());
 
         var start = canvas.Add(
             new Q_logos
@@ -60,6 +67,8 @@ public static class LogoScene
                 buttonRead = read.Label,
                 ButtonAccept = accept.Label,
                 buttonOK = ok.Label,
+                buttonLeave = leave.Label,
+                quitOnBack = quitOnBack,
                 distributorsHolder = makers.Owner,
                 loadingScreenObjects = [loading],
                 LoadtingPbar = progress,
@@ -70,7 +79,8 @@ public static class LogoScene
         read.Clicked.Bind(Q_logos.OpenAgreementUrl);
         accept.Clicked.Bind(start.OnTermsOfUseAcceptClick);
         ok.Clicked.Bind(start.OnDiskFullOkClick);
-        window.Close.Clicked.Bind(message.Add(new ExitScript()).OnButtonExitClick);
+        leave.Clicked.Bind(message.Add(new ExitScript()).OnButtonExitClick);
+        window.Close.Clicked.Bind(start.OnMessageCloseClick);
         yield return canvas;
     }
 

@@ -25,6 +25,16 @@ static class FirstStartScenario
         player.CheckLabels();
         player.Shot("terms");
 
+        // Turning the terms down asks first, and the terms are still on offer from the question.
+        await player.Press(Key.Escape);
+        await player.UntilSees("Leave the game?");
+        Assert.True(player.CanClick("Leave the game") && player.CanClick("Accept"));
+        player.Shot("leave-question");
+        await player.Press(Key.Escape);
+        await player.UntilSees("Terms of Use");
+        await player.Click("Close");
+        await player.UntilSees("Leave the game?");
+
         await player.Press(Key.Enter);
         var progress = Stage.Find<Q_logos>()!.LoadtingPbar;
         await player.Until(() => progress.Value > 0.6f);
@@ -62,6 +72,10 @@ static class FirstStartScenario
         Assert.True(player.CanClick(Q_Localization.GetTextLang("read")));
         player.CheckLabels();
         player.Shot($"terms-{App.SystemLanguage}");
+        await player.Press(Key.Escape);
+        await player.Frames(2);
+        player.CheckLabels();
+        player.Shot($"leave-question-{App.SystemLanguage}");
 
         await player.Click(Q_Localization.GetTextLang("accept"));
         await player.Until(() => Q_Core.IsLogoSceneFinished);

@@ -85,6 +85,7 @@ public sealed partial class Q_logos
         {
             EngineLog.Error($"AvailableSpace: {free}Mb, need {needFreeSpace}Mb for download OBB");
             ShowMessage("Loading", "disk_full_obb", (buttonOK, "OK"));
+            quitOnBack.Enabled = true;
             return;
         }
         Note("Obb file is missing. Starting downloader...");

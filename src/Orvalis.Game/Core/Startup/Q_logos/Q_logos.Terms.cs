@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.Core;
 
 public sealed partial class Q_logos
@@ -14,7 +16,15 @@ public sealed partial class Q_logos
     /// <summary>The labels of the window's buttons; each one's parent is the button.</summary>
     public required Label buttonRead,
         ButtonAccept,
-        buttonOK;
+        buttonOK,
+        buttonLeave;
+
+    /// <summary>Escape quits at once while it is on: under the disk-full message, whose only answer is to quit.</summary>
+    public required QuitOnEscapeOrBack quitOnBack;
+
+    /// <summary>Which question the window puts: the terms, or whether to leave without them.</summary>
+    bool showingTerms,
+        askingToLeave;
 
     /// <summary>The makers' line, shown once the terms are accepted.</summary>
     public required SceneObject distributorsHolder;
@@ -34,6 +44,7 @@ public sealed partial class Q_logos
         Preferences.SetBool(IsTermsOfUseAcceptedKey, true);
         Preferences.Save();
         messageWindow.Active = false;
+        (showingTerms, askingToLeave) = (false, false);
         ToMainMenu();
     }
 
@@ -56,8 +67,38 @@ public sealed partial class Q_logos
         while (!OBB_IsReady())
             yield return Wait.RealSeconds(ExpansionPollSeconds);
         Note("Showing terms");
+        ShowTerms();
+    }
+
+    void ShowTerms()
+    {
         ShowMessage("terms_of_use_title", "terms_of_use_text", (buttonRead, "read"), (ButtonAccept, "accept"));
         buttonRead.Owner.Parent!.Active = HasAgreementUrl;
+        (showingTerms, askingToLeave) = (true, false);
+    }
+
+    // Turning the terms down ends the game, so the window says so before it does; accepting stays on offer.
+    void AskToLeave()
+    {
+        ShowMessage("exit_game", "terms_leave_text", (buttonLeave, "leave_game"), (ButtonAccept, "accept"));
+        (showingTerms, askingToLeave) = (false, true);
+    }
+
+    /// <summary>The window's cross, as Escape: over the terms it asks whether to leave, over that question it goes back.</summary>
+    public void OnMessageCloseClick()
+    {
+        if (showingTerms)
+            AskToLeave();
+        else if (askingToLeave)
+            ShowTerms();
+        else
+            ExitGame();
+    }
+
+    void AnswerBackKey()
+    {
+        if ((showingTerms || askingToLeave) && messageWindow.ActiveInHierarchy && Keyboard.WasPressed(Key.Escape))
+            OnMessageCloseClick();
     }
 
     /// <summary>Fills the window in the system's language. The last of the buttons takes Enter.</summary>
@@ -67,7 +108,7 @@ public sealed partial class Q_logos
         Q_Localization.SetLang(SaveDataSettings.SelectLanguage());
         Q_Localization.ChangeLocaHolder(messageTitle, titleKey);
         messageText.Text = TextFormatting.FormatGameText(Q_Localization.GetTextLang(textKey));
-        foreach (var label in (Label[])[buttonRead, ButtonAccept, buttonOK])
+        foreach (var label in (Label[])[buttonLeave, buttonRead, ButtonAccept, buttonOK])
             label.Owner.Parent!.Active = buttons.Any(button => button.Label == label);
         foreach (var (label, key) in buttons)
             Q_Localization.ChangeLocaHolder(label, key);

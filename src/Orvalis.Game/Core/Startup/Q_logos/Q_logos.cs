@@ -66,6 +66,7 @@ public sealed partial class Q_logos : Component
             Tween.CancelAll();
             FadeToBlack(after: 0);
         }
+        AnswerBackKey();
         ShowLoadProgress();
     }
 
