@@ -47,6 +47,15 @@ public sealed class GamepadAddon : Component
     /// <summary>How far the frame stands out round the chosen control.</summary>
     const float CursorMargin = 6;
 
+    /// <summary>How far to the right of the remembered place the frame comes back on the main menu.</summary>
+    const float ReturnShift = 10;
+
+    /// <summary>The main menu's panel was hidden, and the frame is to come back where it stood.</summary>
+    public bool LastCoordReturn;
+
+    /// <summary>Where the frame stood on the main menu's panel.</summary>
+    public Vector3 LastCoord;
+
     /// <summary>The root that the pad worked on last, and whether the pad has been used since the mouse moved.</summary>
     SceneObject? lastRoot;
     bool padInUse;
@@ -72,22 +81,7 @@ public sealed class GamepadAddon : Component
     static bool JournalHidden => !Hud.UI_Journal.Active;
 
     /// <summary>The open town window that the pad works in, the innermost first; none when none is open.</summary>
-    public static SceneObject? OpenTownWindow()
-    {
-        SceneObject[] windows =
-        [
-            Hud.UI_Hold_Window,
-            Hud.UI_trum_storage_market,
-            Hud.UI_conf_equip,
-            Hud.UI_conf_artef,
-            Hud.UI_conf_team_mobile,
-            Hud.UI_conf_skill,
-            Hud.UI_conf_decor_mobile,
-            Hud.UI_faction_change_mobile,
-            Hud.UI_conf_qwest,
-        ];
-        return Array.Find(windows, window => window.ActiveInHierarchy);
-    }
+    public static SceneObject? OpenTownWindow() => Array.Find(TownWindows(), window => window.ActiveInHierarchy);
 
     /// <summary>Which part of the screen the pad works on; the first that applies wins.</summary>
     public static int ChooseList()
@@ -138,6 +132,83 @@ public sealed class GamepadAddon : Component
 
     protected override void OnEnable() => Selection.Home = homeOfKeys;
 
+    // The parts of the screen that each list walks, as the scene has them.
+    protected override void Start()
+    {
+        var input = Q_input.singletone;
+        if (input == null || input.LinkMenu.Length > 0)
+            return;
+        input.LinkMenu = Q_Menu.singletone.SettingsMobile is { } pause
+            ? [Q_Menu.singletone.Menu, pause.windowBody]
+            : [Q_Menu.singletone.Menu];
+        input.LinkNetwork = Q_Network.singletone is { } network ? [network.MAIN_List] : [];
+        input.LinkJournal = [Hud.UI_Journal];
+        input.LinkTowDescribe = [Hud.UI_slot_details];
+        input.LinkSysMegssage = Q_Message.singletone is { } message ? [message.MsgWin] : [];
+        input.LinkQwestMessage = [Hud.UI_evnt_revard];
+        input.LinkMapBattles = Events.Singletone is { } script ? script.FightBAR : [];
+        input.LinkCentralPanel = [.. TownWindows(), .. TradeAndCrewViews()];
+        input.LinkBoarding = NewControlling.singletone is { } controls ? [controls.BoardingResult] : [];
+    }
+
+    /// <summary>The town's windows that the pad works in, the innermost first.</summary>
+    static SceneObject[] TownWindows() =>
+        [
+            Hud.UI_Hold_Window,
+            Hud.UI_trum_storage_market,
+            Hud.UI_conf_equip,
+            Hud.UI_conf_artef,
+            Hud.UI_conf_team_mobile,
+            Hud.UI_conf_skill,
+            Hud.UI_conf_decor_mobile,
+            Hud.UI_faction_change_mobile,
+            Hud.UI_conf_qwest,
+        ];
+
+    // Where in the town screens' list the sides of the trade tabs and the views of the crew screen stand; the pad's
+    // requests to slide to a side or a view are read from these entries.
+    static int StorageEntry => TownWindows().Length;
+
+    static int MarketEntry => StorageEntry + 1;
+
+    static int TavernEntry => StorageEntry + 2;
+
+    static int DecksEntry => StorageEntry + 3;
+
+    static SceneObject[] TradeAndCrewViews()
+    {
+        var tabs = Trum_managment_new.singletone;
+        var crew = ConfigTeamMobile.Instance;
+        if (tabs == null || crew == null)
+            return [];
+        return [tabs.Storage, tabs.Market, crew.teamManageTavern.Owner, crew.teamManageShip.Owner];
+    }
+
+    /// <summary>The list of the screen's parts that a value of <see cref="CurrLinkList"/> stands for.</summary>
+    SceneObject[]? LinkOf(int list)
+    {
+        var input = Q_input.singletone;
+        return list switch
+        {
+            NetworkList => input.LinkNetwork,
+            JournalList => input.LinkJournal,
+            MenuList => input.LinkMenu,
+            EventWindowList => input.LinkQwestMessage,
+            DetailsList => input.LinkTowDescribe,
+            MessageList => input.LinkSysMegssage,
+            FightBarsList => input.LinkMapBattles,
+            TownScreensList => input.LinkCentralPanel,
+            BoardingList => [.. input.LinkBoarding, .. PistolButtons()],
+            _ => null,
+        };
+    }
+
+    static IEnumerable<SceneObject> PistolButtons()
+    {
+        var pistols = Explore.Singletone == null ? null : Explore.Singletone.Hero.PistolsPanel;
+        return pistols == null ? [] : pistols.AllInTree<Button>().Select(button => button.Owner);
+    }
+
     // Without the pad's keeper the arrows walk freely, as on the screens of other scenes.
     protected override void OnDisable()
     {
@@ -158,7 +229,7 @@ public sealed class GamepadAddon : Component
     Control? HomeOfKeys(bool confirm)
     {
         var root = keysRoot;
-        if (root == null || !root.ActiveInHierarchy || confirm && CurrLinkList == NoList)
+        if (root == null || !root.ActiveInHierarchy || confirm && CurrLinkList is NoList or FightBarsList)
             return null;
         return ChoiceToResume(root) ?? FirstControlIn(root) ?? AnsweredAnywhere(root);
     }
@@ -182,11 +253,54 @@ public sealed class GamepadAddon : Component
 
         int previous = CurrLinkList;
         CurrLinkList = ChooseList();
+        var input = Q_input.singletone;
+        if (CurrLinkList != previous && input != null)
+        {
+            input.Link = LinkOf(CurrLinkList);
+            // Back on the menus the choice begins afresh, at the menu's first control.
+            if (CurrLinkList == MenuList)
+            {
+                input.ClearUnderCursor();
+                Selection.Select(null);
+            }
+        }
+        if (CurrLinkList == MenuList && previous == MenuList)
+            KeepMenuPlace();
         FollowThePad();
-        if (previous == TownScreensList && CurrLinkList == TownScreensList)
-            SlideTradeTabs();
+        input?.FollowChoice(Selection.IsShown ? Selection.Current : null);
+        if (previous == TownScreensList && CurrLinkList == TownScreensList && IsCursorShown)
+            SlideToTheChoice();
         MoveCursor();
     }
+
+    bool IsCursorShown =>
+        Gamepad_Cursor != null && Gamepad_Cursor.Active && Gamepad_Cursor.Get<Graphic>() is not { Enabled: false };
+
+    // On the main menu the frame keeps its place while the menu's panel is hidden and shown again: it comes back a
+    // little to the right of where it stood, on the control there.
+    void KeepMenuPlace()
+    {
+        var panel = Q_Menu.singletone.Menu;
+        if (!panel.ActiveInHierarchy)
+        {
+            LastCoordReturn = true;
+            return;
+        }
+        if (LastCoordReturn)
+        {
+            Q_input.singletone?.ClearUnderCursor();
+            if (ControlAt(LastCoord + new Vector3(ReturnShift, 0, 0), panel) is { } control)
+                Selection.Select(control, show: Selection.ByKeys);
+        }
+        if (Gamepad_Cursor != null && Gamepad_Cursor.Active)
+            LastCoord = Gamepad_Cursor.Position;
+        LastCoordReturn = false;
+    }
+
+    static Control? ControlAt(Vector3 place, SceneObject root) =>
+        Control
+            .Shown.Where(control => control.Navigable && control.IsOperable && control.Owner.IsWithin(root))
+            .MinBy(control => Vector3.DistanceSquared(control.Rect.WorldCentre, place));
 
     // The frame takes the chosen control's place and size on the screen, whatever scaling lies between them.
     void MoveCursor()
@@ -278,7 +392,7 @@ public sealed class GamepadAddon : Component
         var root = RootOfList();
         // A window keeps the pad inside; the town's own bar only catches a pad that has nothing chosen, and the menus,
         // whose lists open beside them, only place it.
-        bool confining = CurrLinkList is not (NoList or MenuList);
+        bool confining = CurrLinkList is not (NoList or MenuList or FightBarsList);
         scope = confining ? root : null;
         Selection.Scope = scope == null ? null : keepInScope;
 
@@ -355,6 +469,7 @@ public sealed class GamepadAddon : Component
             DetailsList => Hud.UI_slot_details,
             EventWindowList => Hud.UI_evnt_revard,
             TownScreensList => OpenTownWindow(),
+            FightBarsList => Array.Find(Q_input.singletone.LinkMapBattles, bar => bar.ActiveInHierarchy),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,
             _ => null,
         };
@@ -394,14 +509,26 @@ public sealed class GamepadAddon : Component
     // Higher first, then further left; a few units count as the same line.
     static bool IsAheadOf(Vector3 a, Vector3 b) => MathF.Abs(a.Y - b.Y) > 4 ? a.Y > b.Y : a.X < b.X;
 
-    static void SlideTradeTabs()
+    // The button under the frame asks the trade tabs to slide to its side, and the crew screen to show its view.
+    static void SlideToTheChoice()
     {
-        if (Selection.Current is not { } current || !Hud.UI_trum_storage_market.ActiveInHierarchy)
+        var input = Q_input.singletone;
+        if (input?.UnderCursorBtn is not { } button || input.LinkCentralPanel.Length <= DecksEntry)
             return;
-        var tabs = Trum_managment_new.singletone;
-        if (current.Owner.IsWithin(tabs.Storage))
-            Trum_managment_new.SetTrumAndStorage = true;
-        else if (current.Owner.IsWithin(tabs.Market))
-            Trum_managment_new.SetTrumAndMarket = true;
+        bool Under(int entry) => button.Owner.IsWithin(input.LinkCentralPanel[entry]);
+        if (Hud.UI_trum_storage_market.ActiveInHierarchy)
+        {
+            if (Under(StorageEntry))
+                Trum_managment_new.SetTrumAndStorage = true;
+            else if (Under(MarketEntry))
+                Trum_managment_new.SetTrumAndMarket = true;
+        }
+        if (Hud.UI_conf_team.ActiveInHierarchy)
+        {
+            if (Under(TavernEntry))
+                Team_managment_new.SetTabern = true;
+            else if (Under(DecksEntry))
+                Team_managment_new.SetShipOnly = true;
+        }
     }
 }

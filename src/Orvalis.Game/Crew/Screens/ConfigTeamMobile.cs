@@ -148,6 +148,16 @@ public sealed class ConfigTeamMobile : SingletonBehaviour<ConfigTeamMobile>
         ConfigPanel.Singleton.RefreshXpPointsView();
     }
 
+    // The pad, reaching a control of the tavern or of the decks, asks for that view.
+    protected override void Step()
+    {
+        if (Team_managment_new.SetTabern && teamManageShip.Owner.ActiveInHierarchy)
+            teamManageShip.TavernButtonClick();
+        if (Team_managment_new.SetShipOnly && teamManageTavern.Owner.ActiveInHierarchy)
+            ConfigPanel.Singleton.PopBackActionMobile()?.Invoke();
+        (Team_managment_new.SetTabern, Team_managment_new.SetShipOnly) = (false, false);
+    }
+
     protected override void OnDisable()
     {
         if (NEW_UI_aditional.singletne is { } hud)

@@ -25,6 +25,10 @@ public sealed partial class Team_managment_new : Component
 
     public static Team_managment_new singletone { get; private set; } = null!;
 
+    /// <summary>Asks the crew screen to show its tavern, or its decks alone, in its next step.</summary>
+    public static bool SetTabern,
+        SetShipOnly;
+
     /// <summary>The crew aboard by rank, rank 1 first: pictures and counts of topmen, boarders, gunners and wounded.</summary>
     public required Image[] team_paru,
         team_abor,

@@ -26,6 +26,35 @@ public class GamepadAddonTests
             Assert.Equal(GamepadAddon.MessageList, GamepadAddon.ChooseList());
         });
 
+    // The parts of the screen that the pad walks follow what is in front, and the control under the frame is known
+    // only while the frame is shown: a mouse user's choice is under no frame.
+    [Fact]
+    public Task TheLinksFollowTheScreenAndTheFrameKnowsWhatIsUnderIt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Events.FightBAR_cnt = 0;
+            game.RunFrames(2);
+            var input = Q_input.singletone;
+            Assert.Null(input.Link);
+            Port.Call_Trum_Store_Storage();
+            game.RunFrames(2);
+            Assert.Same(input.LinkCentralPanel, input.Link);
+
+            var window = NEW_UI_aditional.singletne.UI_trum_storage_market;
+            var first = (Button)GamepadAddon.FirstControlIn(window)!;
+            Selection.Select(first, show: true);
+            game.RunFrames(2);
+            Assert.Same(first, input.UnderCursorBtn);
+            InputFeed.MovePointer(new Vector2(5, 5));
+            game.RunFrames(2);
+            Assert.Null(input.UnderCursorBtn);
+
+            Q_Message.ShowMessage("no_gold", "ok");
+            game.RunFrames(2);
+            Assert.Same(input.LinkSysMegssage, input.Link);
+        });
+
     [Fact]
     public Task TheFirstControlOfAWindowIsTheOneNearestItsTopLeftButItsCloseButton() =>
         WholeGame.Test(game =>
