@@ -5,7 +5,7 @@ namespace Orvalis.Playtest.Scenarios;
 /// <summary>
 /// A town and the pause menu by the keyboard alone: the arrows find the town's bar, Enter, the number pad's Enter and
 /// Space press what they have chosen, Escape steps back; a cask is bought in the market, a name is signed in the
-/// menu with letters that are also the ship's keys, and none of them reaches the ship.
+/// menu with letters that are also the ship's keys, and none of them reaches the ship; the town's bar has keys too.
 /// </summary>
 static class KeysScenario
 {
@@ -65,6 +65,14 @@ static class KeysScenario
         await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the tabs again");
         await player.Press(Key.Escape);
         await player.Until(() => !Port.AnyBackButtonsActive, "the tabs to close");
+
+        // Each button of the town's bar shows its key, and the key opens its screen.
+        foreach (var button in new[] { TownButton.Ship, TownButton.Captain, TownButton.Crew, TownButton.Hold })
+            Assert.NotEqual("", Port.ButtonOf(button).FindInTree<KeyCaption>()!.Owner.Get<Label>().Text);
+        await player.Press(Key.Digit6);
+        await player.Until(() => Hud.UI_trum_storage_market.Active, "the trade tabs by their key");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Port.AnyBackButtonsActive, "the tabs to close again");
 
         await SignByKeys(player);
     }

@@ -22,6 +22,21 @@ sealed class TownButtonBar
         ];
         place.Holding([Selector, .. Buttons]);
         this[TownButton.Ship].Holding(Soundness);
+        (KeyAction, TownButton)[] keys =
+        [
+            (KeyAction.TownShip, TownButton.Ship),
+            (KeyAction.TownCaptain, TownButton.Captain),
+            (KeyAction.TownQuests, TownButton.QuestBoard),
+            (KeyAction.TownCrew, TownButton.Crew),
+            (KeyAction.TownEquipment, TownButton.Equipment),
+            (KeyAction.TownHold, TownButton.Hold),
+        ];
+        // The key stands on the rim, clear of the name beneath and of the badges above.
+        foreach (var (action, button) in keys)
+            this[button]
+                .Label.At(Alignment.BottomRight, 6, -2)
+                .Owner.Add(new KeyCaption { Action = action, KeyActs = () => TownBarKeys.Acts(action) });
+        place.Add(new TownBarKeys { Keys = [.. keys.Select(key => (key.Item1, this[key.Item2]))] });
     }
 
     /// <summary>In the order of <see cref="TownButton"/>.</summary>

@@ -49,7 +49,9 @@ sealed partial class DesktopPanel
         var rows = Enum.GetValues<KeyAction>()
             .Where(action => $"{action}" is var name && !name.EndsWith("Alt") && !name.StartsWith("Arrow"))
             .Select(action => BindingRow($"key_{action}", KeyButton(action), KeyButton(action.Second)));
-        return Layout.Column(InColumns([.. rows], columns: 2), Theme.Aside("keys_hint"));
+        // More keys than the sheet has room for: the list scrolls.
+        var list = Layout.Column(InColumns([.. rows], columns: 2), Theme.Aside("keys_hint"));
+        return Theme.Scroll(list).Owner.Named("Keys list");
     }
 
     Button KeyButton(KeyAction action) =>
@@ -65,7 +67,7 @@ sealed partial class DesktopPanel
             BindingRow(
                 action.Key,
                 ButtonOf(input.Gamepad_Title[action.Entry])
-                    .Wide(KeyWidth / 2)
+                    .Wide(KeyWidth)
                     .Doing(() => input.Gamepad_ListenSet(action.Entry))
             )
         );

@@ -32,7 +32,7 @@ sealed partial class DesktopPanel
         const int FullScreen = Q_Settings.FullScreenEntry;
         var sizes = Choice(
             "opt_resolution",
-            Settings.Resol[..FullScreen],
+            [.. Settings.Resol[..FullScreen], Settings.WindowSize],
             number => Settings.SetResolution(number, showConfirmation: false),
             columns: 2
         );

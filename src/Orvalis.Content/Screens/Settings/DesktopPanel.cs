@@ -28,6 +28,7 @@ sealed partial class DesktopPanel
                 .. Radios([.. Enumerable.Repeat("", Q_Settings.ResoultionCount)]),
                 Theme.Toggle("opt_full_screen"),
             ],
+            WindowSize = Theme.Radio(""),
             TV3D_render = Theme.Toggle("opt_stereo_on"),
             Wheel = Theme.Toggle("opt_wheel"),
             InvX = Theme.Toggle("opt_invert_x"),

@@ -44,6 +44,12 @@ public static class Selection
     /// </summary>
     public static Func<bool, Control?>? Home { get; set; }
 
+    /// <summary>
+    /// While it answers true the keys and the pad belong to something that waits for one of them to bind, and the
+    /// selection neither moves nor presses.
+    /// </summary>
+    public static Func<bool>? Withheld { get; set; }
+
     /// <summary>Selects a control, or nothing; shown at once, as an arrow would show it, when asked.</summary>
     public static void Select(Control? control, bool show = false)
     {
@@ -89,6 +95,8 @@ public static class Selection
     {
         if (Mouse.Delta != Vector2.Zero)
             IsShown = false;
+        if (Withheld?.Invoke() == true)
+            return;
         if (
             Keyboard.WasPressed(Key.Escape)
             || Gamepad.WasPressed(PadButton.East)
@@ -110,7 +118,7 @@ public static class Selection
                     Move(Current, direction);
     }
 
-    internal static void Reset() => (Current, ByKeys, Scope, Home) = (null, false, null, null);
+    internal static void Reset() => (Current, ByKeys, Scope, Home, Withheld) = (null, false, null, null, null);
 
     // Nothing is chosen: an arrow chooses where the screen begins, and confirm does too where the screen takes it.
     static void TakeUpHome()

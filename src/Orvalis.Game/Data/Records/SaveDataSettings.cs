@@ -12,6 +12,7 @@ public sealed class SaveDataSettings : SaveDataBase
     [
         119, 115, 97, 100, 32, 9, 101, 113, 106, 109, 264, 261, 260, 262, 13, 8, 280, 281, 105, 108, 306, 305,
         273, 273, 274, 274, 276, 276, 275, 275, 49, 49, 50, 50, 51, 51, 52, 52, 96, 96, 98, 98, 99, 99, 102, 102,
+        49, 49, 50, 50, 51, 51, 52, 52, 53, 53, 54, 54,
     ];
 
     static readonly int[] defaultPSpreset = [8, 9, 0, 2, 3, 1, 26, 40, 39, 25, 10, 11, 4, 6, 5, 7, 35, 21, 34, 20, 22, 36, 24, 38];
@@ -117,6 +118,12 @@ public sealed class SaveDataSettings : SaveDataBase
         return Agreement(defaultXboxPreset) > Agreement(nearest) ? defaultXboxPreset : nearest;
     }
 
+    /// <summary>The kind of pad whose preset the map was made from.</summary>
+    public PadKind PadKind =>
+        NearestGamepadPreset() is var nearest && nearest == defaultXboxPreset ? PadKind.Xbox
+        : nearest == defaultPS4preset ? PadKind.PlayStation4
+        : PadKind.PlayStation;
+
     public void SetXboxGamepadPreset() => SetGamepadPreset(defaultXboxPreset);
 
     public void SetPSGamepadPreset() => SetGamepadPreset(defaultPSpreset);
@@ -155,4 +162,12 @@ public sealed class SaveDataSettings : SaveDataBase
         preset.CopyTo(gamepadMap, 0);
         Q_input.UpdateGamepadTitles(gamepadMap);
     }
+}
+
+/// <summary>The pads that the gamepad presets are made for.</summary>
+public enum PadKind
+{
+    PlayStation,
+    PlayStation4,
+    Xbox,
 }

@@ -34,8 +34,57 @@ public sealed partial class Q_input
         if (singletone == null)
             return;
         foreach (var (title, button) in singletone.Gamepad_Title.Zip(map))
-            title.Text = button.ToString();
+            title.Text = PadButtonName(button);
     }
+
+    /// <summary>
+    /// What the pad's own face calls the button that a number of the map stands for, by the kind of pad whose preset
+    /// the map is nearest; the number itself when no button of the pad has it.
+    /// </summary>
+    public static string PadButtonName(int number)
+    {
+        var numbers = Settings.NearestGamepadPreset();
+        int role = numbers.IndexOf(number);
+        if (role < 0)
+            return number.ToString();
+        var button = SaveDataSettings.PadButtonOf(role);
+        return button switch
+        {
+            PadButton.CrossUp or PadButton.CrossDown or PadButton.CrossLeft or PadButton.CrossRight => Way(
+                "pad_name_dpad",
+                button
+            ),
+            >= PadButton.LeftStickRight => Way(IsLeftStick(button) ? "pad_name_lstick" : "pad_name_rstick", button),
+            _ => FaceNames(Settings.PadKind)[(int)button],
+        };
+
+        static bool IsLeftStick(PadButton button) =>
+            button
+                is PadButton.LeftStickLeft
+                    or PadButton.LeftStickRight
+                    or PadButton.LeftStickUp
+                    or PadButton.LeftStickDown;
+    }
+
+    static string Way(string word, PadButton button) => $"{Q_Localization.GetTextLang(word)} {Arrow(button)}";
+
+    static string Arrow(PadButton button) =>
+        button switch
+        {
+            PadButton.CrossUp or PadButton.LeftStickUp or PadButton.RightStickUp => "↑",
+            PadButton.CrossDown or PadButton.LeftStickDown or PadButton.RightStickDown => "↓",
+            PadButton.CrossLeft or PadButton.LeftStickLeft or PadButton.RightStickLeft => "←",
+            _ => "→",
+        };
+
+    // By the buttons' places, from the top face button to the right stick's press.
+    static string[] FaceNames(PadKind kind) =>
+        kind switch
+        {
+            PadKind.Xbox => ["Y", "B", "A", "X", "LB", "RB", "LT", "RT", "View", "Menu", "LS", "RS"],
+            PadKind.PlayStation4 => ["△", "○", "✕", "□", "L1", "R1", "L2", "R2", "Share", "Options", "L3", "R3"],
+            _ => ["△", "○", "✕", "□", "L1", "R1", "L2", "R2", "Select", "Start", "L3", "R3"],
+        };
 
     public void Gamepad_PresetXbox() => Settings.SetXboxGamepadPreset();
 

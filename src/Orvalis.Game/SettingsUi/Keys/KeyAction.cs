@@ -53,4 +53,18 @@ public enum KeyAction
     /// <summary>Back aboard from an island, while the way back is offered.</summary>
     LeaveIsland,
     LeaveIslandAlt,
+
+    // The buttons of the town's bar, while it is in view.
+    TownShip,
+    TownShipAlt,
+    TownCaptain,
+    TownCaptainAlt,
+    TownQuests,
+    TownQuestsAlt,
+    TownCrew,
+    TownCrewAlt,
+    TownEquipment,
+    TownEquipmentAlt,
+    TownHold,
+    TownHoldAlt,
 }

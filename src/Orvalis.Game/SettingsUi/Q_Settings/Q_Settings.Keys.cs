@@ -51,6 +51,7 @@ public sealed partial class Q_Settings
     // Late, so that the window stack still finds us listening in the frame of an Escape.
     protected override void LateStep()
     {
+        FollowWindowSize();
         if (listensFromNextFrame)
             listensFromNextFrame = false;
         else if (IsListening)

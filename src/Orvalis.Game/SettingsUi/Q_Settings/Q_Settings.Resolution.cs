@@ -23,6 +23,18 @@ public sealed partial class Q_Settings
     /// <summary>A toggle for each size, whose child 1 is its label, and then the one for full screen.</summary>
     public required Toggle[] Resol;
 
+    /// <summary>
+    /// One more choice beside the sizes, shown while the window has a size that none of them is, such as on a
+    /// screen too small for the chosen one: it names the size that the window really has.
+    /// </summary>
+    public required Toggle WindowSize;
+
+    /// <summary>The window's size is one of the list's.</summary>
+    public static bool IsListedSize => Array.IndexOf(Resolutions, (Screen.Width, Screen.Height)) >= 0;
+
+    /// <summary>The window's own size, as the lists write a size.</summary>
+    public static string WindowSizeText(string between) => $"{Screen.Width}{between}{Screen.Height}";
+
     /// <summary>The entry that was applied last.</summary>
     public int currentResolutionNumber;
 
@@ -49,9 +61,11 @@ public sealed partial class Q_Settings
             RequestSize(number, Screen.IsFullScreen);
     }
 
-    /// <summary>Makes a size the player's choice, at once or after asking.</summary>
+    /// <summary>Makes a size the player's choice, at once or after asking. Past the list, the window keeps its own.</summary>
     public void SetResolution(int number, bool showConfirmation)
     {
+        if (number >= ResoultionCount)
+            return;
         if (showConfirmation)
             Q_Message.ShowMessage("resolution_change", "yes", "no", Choose, Settings_mobile.singletone.ShowResolution);
         else
@@ -82,6 +96,21 @@ public sealed partial class Q_Settings
         foreach (var (number, size) in Resolutions.Index())
             Resol[number].SetSilently(size == (Screen.Width, Screen.Height));
         Resol[FullScreenEntry].SetSilently(Screen.IsFullScreen);
+        WindowSize.Owner.Active = !IsListedSize;
+        WindowSize.Owner.Child(1).Get<Label>().Text = WindowSizeText(" x ");
+        WindowSize.SetSilently(!IsListedSize);
+    }
+
+    (int Width, int Height) shownSize;
+
+    // The lists name the size that the window has, also once it has changed, or did not take the size asked for.
+    void FollowWindowSize()
+    {
+        if ((Screen.Width, Screen.Height) == shownSize || Settings_mobile.singletone == null)
+            return;
+        shownSize = (Screen.Width, Screen.Height);
+        ResetSettingsState();
+        Settings_mobile.singletone.ShowResolution();
     }
 
     void ChooseSize(int number, bool fullScreen)

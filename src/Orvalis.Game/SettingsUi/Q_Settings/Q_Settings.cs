@@ -108,6 +108,8 @@ public sealed partial class Q_Settings : Component
 
     protected override void SetUp()
     {
+        // The key or button that comes to be bound is not also the interface's.
+        Selection.Withheld = () => IsListening || Q_input.singletone is { IsListening: true };
         singletone = this;
         SetUpPanel();
     }

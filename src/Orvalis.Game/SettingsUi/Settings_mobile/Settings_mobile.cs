@@ -71,15 +71,29 @@ public sealed partial class Settings_mobile : BaseWindow
         ResolutionUpdate();
     }
 
-    public void ResolutionUpdate()
-    {
-        var sizes = Enumerable.Range(0, Q_Settings.ResoultionCount).Select(Q_Settings.GetResolution);
-        Relabel(Resolution, sizes.Select(size => $"{size.Width}x{size.Height}"));
-        ShowResolution();
-    }
+    public void ResolutionUpdate() => ShowResolution();
 
-    /// <summary>Puts the list on the stored choice.</summary>
-    public void ShowResolution() => Resolution.SetSilently(Q_Settings.StoredResolution);
+    /// <summary>
+    /// Puts the list on the stored choice, while the window has that size; else on the size that the window really
+    /// has, which the list then names after its own entries.
+    /// </summary>
+    public void ShowResolution()
+    {
+        var sizes = Enumerable.Range(0, Q_Settings.ResoultionCount).Select(Q_Settings.GetResolution).ToList();
+        if (Q_Settings.IsListedSize)
+        {
+            Relabel(Resolution, sizes.Select(size => $"{size.Width}x{size.Height}"));
+            var stored = sizes[Q_Settings.StoredResolution];
+            Resolution.SetSilently(
+                stored == (Screen.Width, Screen.Height)
+                    ? Q_Settings.StoredResolution
+                    : sizes.IndexOf((Screen.Width, Screen.Height))
+            );
+            return;
+        }
+        Relabel(Resolution, [.. sizes.Select(size => $"{size.Width}x{size.Height}"), Q_Settings.WindowSizeText("x")]);
+        Resolution.SetSilently(Q_Settings.ResoultionCount);
+    }
 
     public void OnLanguageChanged()
     {

@@ -93,12 +93,15 @@ static class SettingsScenario
         await player.Click("Sound");
         Assert.Equal((1.4f, 0, 0f), (Record.difficulty, Screen.QualityLevel, SoundListener.Volume));
 
+        // The window has a size that none of the list's is: the list names it after its own, and shows it chosen.
         var size = Screen.Size;
+        var sizes = Settings_mobile.singletone.Resolution;
+        Assert.Equal((Q_Settings.ResoultionCount, $"{size.X}x{size.Y}"), (sizes.Value, sizes.Options[^1]));
         await player.Click("opt_resolution");
         player.Shot("sizes");
         await player.Click("1536x864");
         await player.Click("No");
-        Assert.Equal((size, 0), (Screen.Size, Settings_mobile.singletone.Resolution.Value));
+        Assert.Equal((size, Q_Settings.ResoultionCount), (Screen.Size, sizes.Value));
         await Pick(player, "opt_resolution", "1024x819");
         await player.Click("Yes");
         await player.Until(() => Screen.Width == 1024, "the smaller window");
@@ -125,6 +128,8 @@ static class SettingsScenario
     static async Task SetThePicture(Player player)
     {
         await player.Click("Picture");
+        // Beside the list's sizes the page names the window's own, chosen.
+        Assert.True(Panel.WindowSize.IsOn && Sight.Reads(Panel.WindowSize.Owner.Child(1).Get<Label>(), "1280 x 720"));
         await player.Click("High");
         await player.Click("4×");
         await player.Click("Lightning in storms");
@@ -184,6 +189,10 @@ static class SettingsScenario
         await player.Click($"Pad entry {Fire}");
         await player.Press(PadButton.East);
         Assert.Equal((int)PadButton.East, Record.gamepadMap[Fire]);
+        // The page names the pad's own buttons: by the nearest preset's pad, the right face button is a circle.
+        Assert.Equal("○", Q_input.singletone.Gamepad_Title[Fire].Text);
+        Assert.Equal("Start", Q_input.singletone.Gamepad_Title[1].Text);
+        player.CheckLabels();
         player.Shot("gamepad");
         await player.Click("PS3");
         Assert.Equal(new SaveDataSettings().gamepadMap, Record.gamepadMap);
@@ -197,6 +206,8 @@ static class SettingsScenario
         await player.Click("Picture");
         await player.Click("1280 x 960");
         await player.Until(() => Screen.Height == 960, "the chosen size");
+        await player.Frames(2);
+        Assert.False(Panel.WindowSize.Owner.ActiveInHierarchy, "A size of the list is named twice");
         Assert.Equal(ChosenSize, Preferences.GetInt(Q_Settings.SelectedResolutionKey));
     }
 
