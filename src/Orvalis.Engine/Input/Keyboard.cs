@@ -83,8 +83,14 @@ public static class Keyboard
     internal static void SortKeys()
     {
         typed.RemoveWhere(key => !Keys.IsHeld((int)key) && !Keys.WasReleased((int)key));
+        // The key that ended the typing comes up as everyone's: what waits for Enter to come up, such as a chat line
+        // that sends on it, still hears it.
         if (!IsForText)
+        {
+            typed.Remove(Key.Enter);
+            typed.Remove(Key.KeypadEnter);
             return;
+        }
         for (var key = (Key)0; key < Key.FirstPadButton; key++)
             if (Keys.IsHeld((int)key))
                 typed.Add(key);

@@ -161,6 +161,7 @@ public class ControlTests : UiTest
 
     // What goes into a field is the field's: a letter that is also a game's key is not seen down by anything else
     // while the field edits, nor after Enter for as long as it stays down; once up, it is an ordinary key again.
+    // Enter itself is pressed for the field alone.
     [Fact]
     public void KeysTypedIntoAFieldReachNothingElse()
     {
@@ -171,7 +172,13 @@ public class ControlTests : UiTest
         RunFrames();
         Assert.False(Keyboard.IsHeld(Key.W) || Keyboard.AnyHeld);
         Assert.Equal("", Keyboard.TypedText);
-        Press(Key.Enter);
+        InputFeed.SetKey(Key.Enter, true);
+        RunFrames();
+        Assert.False(Keyboard.WasPressed(Key.Enter));
+        // The Enter that ends the typing comes up for everyone, as a chat line that sends on it needs.
+        InputFeed.SetKey(Key.Enter, false);
+        RunFrames();
+        Assert.True(Keyboard.WasReleased(Key.Enter));
         Assert.False(input.IsEditing);
         Assert.Equal("w", input.Text);
         Assert.False(Keyboard.IsHeld(Key.W));
