@@ -112,7 +112,7 @@ public class SaveFileTests
                 (GameLanguage.English, 1.4f, 3),
                 (settings.language, settings.difficulty, settings.waterQuality)
             );
-            Assert.Equal((46, 24), (settings.keys.Length, settings.gamepadMap.Length));
+            Assert.Equal((SaveDataSettings.defaultKeys.Length, 24), (settings.keys.Length, settings.gamepadMap.Length));
             // A button that the pad does not have takes the default's, or reading the pad would fail every frame.
             Assert.Equal([7, 9, 0, 6], [.. settings.gamepadMap[..3], settings.gamepadMap[13]]);
             Assert.Equal((0.4f, 0.4f), (settings.soundVolume, SoundListener.Volume));
