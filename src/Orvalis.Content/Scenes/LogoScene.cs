@@ -51,6 +51,9 @@ public static class LogoScene
         var message = Layout.Area("Message", Branding.NightSea(), window.Body);
         var quitOnBack = message.Add(new QuitOnEscapeOrBack { Enabled = false });
         canvas.Holding(loading.Hidden(), makers.Hidden(), message.Hidden());
+        // The keys' choice wears the game's gold frame here too.
+        var frame = Theme.Highlight().Named("Selection frame").Untouchable().Hidden();
+        canvas.Holding(frame).Add(new SelectionFrame { Frame = frame.Owner });
 
         var start = canvas.Add(
             new Q_logos

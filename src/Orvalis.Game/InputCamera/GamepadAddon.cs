@@ -228,8 +228,12 @@ public sealed class GamepadAddon : Component
     // to choose, and that any press answers, is answered.
     Control? HomeOfKeys(bool confirm)
     {
-        var root = keysRoot;
-        if (root == null || !root.ActiveInHierarchy || confirm && CurrLinkList is NoList or FightBarsList)
+        bool atPlay = CurrLinkList is NoList or FightBarsList && !Events.InTown;
+        if (confirm && atPlay)
+            return null;
+        // At sea and on the chart the arrows steer nothing, so they walk the controls in play.
+        var root = keysRoot ?? (atPlay && Q_Menu.singletone != null ? Q_Menu.singletone.UserMainUI : null);
+        if (root == null || !root.ActiveInHierarchy)
             return null;
         return ChoiceToResume(root) ?? FirstControlIn(root) ?? AnsweredAnywhere(root);
     }
@@ -305,21 +309,8 @@ public sealed class GamepadAddon : Component
     // The frame takes the chosen control's place and size on the screen, whatever scaling lies between them.
     void MoveCursor()
     {
-        if (Gamepad_Cursor == null)
-            return;
-        var chosen = Selection.Current;
-        bool shown = Selection.IsShown && chosen != null && chosen.Owner.ActiveInHierarchy;
-        Gamepad_Cursor.Active = shown;
-        if (!shown || Gamepad_Cursor.Parent is not { } layer)
-            return;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        chosen!.Rect.GetWorldCorners(corners);
-        Matrix4x4.Invert(layer.LocalToWorld, out var toLayer);
-        var low = Vector3.Transform(corners[0], toLayer).XY;
-        var high = Vector3.Transform(corners[2], toLayer).XY;
-        var size = Vector2.Abs(high - low) + new Vector2(2 * CursorMargin);
-        Gamepad_Cursor.Rect.Pin(Alignment.Centre, (low + high) / 2 - layer.Rect.Area.Centre, size);
-        Gamepad_Cursor.SiblingIndex = layer.ChildCount - 1;
+        if (Gamepad_Cursor != null)
+            SelectionFrame.Place(Gamepad_Cursor, CursorMargin);
     }
 
     static bool Pressed(int entry) => Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[entry]];

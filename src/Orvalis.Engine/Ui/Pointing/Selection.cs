@@ -147,12 +147,12 @@ public static class Selection
 
     static bool IsPressed(PadButton button) => Gamepad.WasPressed(button);
 
-    // Space is also the guns' key, so it presses only what the player can see chosen, or on a screen that takes it.
+    // Space is also the guns' key, so it presses only on a screen that takes confirm from the keys.
     static bool IsConfirmPressed() =>
         Keyboard.WasPressed(Key.Enter)
         || Keyboard.WasPressed(Key.KeypadEnter)
         || IsPressed(PadButton.South)
-        || Keyboard.WasPressed(Key.Space) && (IsShown || Home?.Invoke(true) != null);
+        || Keyboard.WasPressed(Key.Space) && Home?.Invoke(true) != null;
 
     static void ConsumeConfirm()
     {
