@@ -78,7 +78,13 @@ public sealed class GUIWindowsController : Component
             onBackKeyPressed.Raise();
     }
 
-    public static void AskToExit() => Q_Message.ShowMessage("exit_game", "yes", "no", ExitApp);
+    /// <summary>Asks whether to leave, with "no" chosen: Escape and then Enter, as to close a menu, keep the game.</summary>
+    public static void AskToExit()
+    {
+        Q_Message.ShowMessage("exit_game", "yes", "no", ExitApp);
+        if (Q_Message.singletone.Btns.ElementAtOrDefault(1) is { IsOperable: true } stay)
+            Selection.Select(stay);
+    }
 
     public static void ExitApp() => App.Quit();
 
