@@ -231,8 +231,9 @@ public sealed class GamepadAddon : Component
         bool atPlay = CurrLinkList is NoList or FightBarsList && !Events.InTown;
         if (confirm && atPlay)
             return null;
-        // At sea and on the chart the arrows steer nothing, so they walk the controls in play.
-        var root = keysRoot ?? (atPlay && Q_Menu.singletone != null ? Q_Menu.singletone.UserMainUI : null);
+        // At sea the arrows steer nothing, so they walk the controls in play; on the chart they move its target.
+        bool atSea = atPlay && !NewGlobalMap.MapShowed && Q_Menu.singletone != null;
+        var root = keysRoot ?? (atSea ? Q_Menu.singletone!.UserMainUI : null);
         if (root == null || !root.ActiveInHierarchy)
             return null;
         return ChoiceToResume(root) ?? FirstControlIn(root) ?? AnsweredAnywhere(root);
