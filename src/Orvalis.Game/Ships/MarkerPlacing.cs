@@ -13,6 +13,12 @@ public sealed class MarkerPlacing : Component
     /// <summary>The aim rings lie this far towards the camera, clear of the ship.</summary>
     const float AimClearance = 1.1f;
 
+    /// <summary>The compass, the purse and the corner buttons take this share of the picture's height at its top.</summary>
+    const float HudHeaderShare = 0.1f;
+
+    /// <summary>How far the bars and signs reach above the marker's middle, in its own units.</summary>
+    const float ReachAboveMiddle = 40;
+
     /// <summary>The two parts that the ship raises to her own height.</summary>
     public required SceneObject RelationRing,
         Name;
@@ -36,9 +42,22 @@ public sealed class MarkerPlacing : Component
             return;
 
         Owner.LocalScale = new(MathF.Min(toCamera.Length(), FullSizeReach) * 2 * camera.Lens.Y / PictureHeight);
+        KeepBelowHudHeader(camera);
         foreach (var ring in AimRings)
             if (ring.Active)
                 ring.Position = ship.Position + Vector3.UnitY * AimHeight + toCamera.Normalised * AimClearance;
+    }
+
+    /// <summary>A far ship near the horizon would have her bars under the compass; they stay just below it.</summary>
+    void KeepBelowHudHeader(Camera camera)
+    {
+        var seen = camera.WorldToViewport(Owner.Position);
+        if (seen.Z <= camera.Near)
+            return;
+        float top = seen.Y + ReachAboveMiddle * Owner.WorldScale.Y / (2 * seen.Z * camera.Lens.Y);
+        float over = top - (1 - HudHeaderShare);
+        if (over > 0)
+            Owner.Position = camera.ViewportToWorld(seen with { Y = seen.Y - over });
     }
 
     /// <summary>The whole marker goes where the ship put the ring, so that it grows and shrinks about that point.</summary>

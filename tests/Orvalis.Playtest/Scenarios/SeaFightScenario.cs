@@ -94,6 +94,10 @@ static class SeaFightScenario
     static async Task StudyThroughSpyglass(Player player, Ship foe)
     {
         player.Shot("sighted");
+        // Her hull's bar stays below the compass and the corner buttons, however high she stands in the picture.
+        var corners = new Vector3[4];
+        foe.PartOfMarker(Ship.MarkerPart.HullBar).Rect.GetWorldCorners(corners);
+        Assert.InRange(Camera.Main!.WorldToViewport(corners[1]).Y, 0, 0.91f);
         await player.Click("hud_spyglass");
         for (int tries = 0; tries < 40 && !foe.Spoted_weak_areas; tries++)
         {
