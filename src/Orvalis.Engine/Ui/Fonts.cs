@@ -36,6 +36,12 @@ public static class Fonts
     /// <summary>Follows the language of the game; every text is set again when it changes.</summary>
     public static HanForms HanForms { get; set; }
 
+    /// <summary>
+    /// Draws the italic style upright, for the languages whose writing is never slanted, so that a Latin word or
+    /// figure among their characters does not lean while they stand.
+    /// </summary>
+    public static bool Upright { get; set; }
+
     /// <summary>False when the system has no font at all, so that no text could be shown.</summary>
     public static bool Available => !Find('A', TextStyle.Regular).IsMissing;
 
@@ -45,6 +51,8 @@ public static class Fonts
 
     internal static Glyph Find(int codePoint, TextStyle style)
     {
+        if (Upright)
+            style &= ~TextStyle.Italic;
         var forms = codePoint < LineBreaking.FirstWide ? default : HanForms;
         lock (Gate)
         {

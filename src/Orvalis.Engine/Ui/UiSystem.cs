@@ -34,7 +34,7 @@ public static class UiSystem
 
     internal static void Reset()
     {
-        Fonts.HanForms = default;
+        (Fonts.HanForms, Fonts.Upright) = (default, false);
         (ClickSound, UsedBackKey) = (null, false);
         Canvas.Reset();
         Control.Reset();

@@ -88,6 +88,9 @@ static class CrewScenario
                 && !Tavern.teamHirable[3].Owner.Active,
             "the tavern hires out the ranks whose topmen the town sells"
         );
+        // The window is the tavern's, with help of its own, and the decks' again once back.
+        Assert.Equal(Q_Localization.GetTextLang(TeamManageTavernMobile.TitleKey), Tavern.windowTitle!.Text);
+        Assert.True(ConfigPanel.Singleton.helpButtonMobile.Owner.ActiveInHierarchy);
         player.CheckLabels();
         player.Shot("tavern");
         var landsman = Tavern.teamHirable[0];
@@ -108,6 +111,7 @@ static class CrewScenario
         // Back to the decks by the Escape key.
         await player.Press(Key.Escape);
         await player.Until(() => Ship.Owner.ActiveInHierarchy && !Tavern.Owner.ActiveInHierarchy, "the decks");
+        Assert.Equal(Q_Localization.GetTextLang(TeamManageTavernMobile.CrewTitleKey), Tavern.windowTitle.Text);
     }
 
     static async Task MoveBetweenDecks(Player player)

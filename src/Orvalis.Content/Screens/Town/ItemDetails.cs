@@ -186,7 +186,11 @@ public sealed class ItemDetails
         var statNames = Theme.Body().Named("Stat names");
         var statValues = Theme.Body().Named("Stat values").Aligned(Alignment.TopRight);
         var stats = Layout.Row(statNames.FillWidth(), statValues.Wide(90)).Named("Stats");
-        var text = Theme.Scroll(Layout.Column(story, stats).Named("Text")).Owner.Named("Text scroll").Fill();
+        var text = Theme
+            .Scroll(Layout.Column(story, stats).Named("Text"))
+            .InWholeLines(statNames)
+            .Owner.Named("Text scroll")
+            .Fill();
         var describe = Layout.Column(name, text).Named("Describe").FillWidth().FillHeight();
         return (name, story, statNames, statValues, describe);
     }

@@ -63,6 +63,7 @@ public static partial class Q_Localization
     {
         settings.language = language;
         Fonts.HanForms = language == GameLanguage.Japanese ? HanForms.Japanese : HanForms.Chinese;
+        Fonts.Upright = language is GameLanguage.Japanese or GameLanguage.Chinese;
         FirebaseMessagingManager.Instance.ChangeTopic(language);
         RelabelMap();
 
