@@ -5,13 +5,13 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.SignalR.Protocol;
 
-namespace Orvalis.Playtest.Playing;
+namespace Orvalis.Testing;
 
 /// <summary>
 /// A connection to the relay that joins a room and then never reads another byte, as a hung or hostile game would. Its
 /// socket takes only a little before it stops the relay's sends, so that it is full within seconds.
 /// </summary>
-public sealed class SilentPeer : IAsyncDisposable
+sealed class SilentPeer : IAsyncDisposable
 {
     readonly WebSocket socket;
 
