@@ -76,12 +76,13 @@ public sealed class Compass : SingletonBehaviour<Compass>
     void FadeUnderLetter(SceneObject mark)
     {
         float x = mark.Rect.AnchoredPosition.X;
-        bool onLetter = ((SceneObject[])[N, S, W, E]).Any(letter =>
-            MathF.Abs(letter.Rect.AnchoredPosition.X - x) < LetterClearance
-        );
+        bool onLetter = Near(N, x) || Near(S, x) || Near(W, x) || Near(E, x);
         var picture = mark.Get<Image>();
         picture.Colour = picture.Colour.WithAlpha(onLetter ? FadedPlace : 1);
     }
+
+    // Asked for every mark in every frame, so it makes no garbage.
+    static bool Near(SceneObject letter, float x) => MathF.Abs(letter.Rect.AnchoredPosition.X - x) < LetterClearance;
 
     /// <summary>Degrees clockwise from north, as seen from the camera.</summary>
     static float BearingOf(Vector3 place)
