@@ -22,7 +22,22 @@ public sealed class PickUp : Component
     /// <summary>It belongs to a place and was not dropped in a fight, so only touching collects it.</summary>
     public bool spawnedFromLocation;
 
+    /// <summary>Every pickup there is.</summary>
+    public static List<SceneObject> list => lst_go;
+
     public bool MeshesEnabled() => meshes[0].Enabled;
+
+    public void SetMeshesVisible(bool enabled)
+    {
+        foreach (var mesh in meshes)
+            mesh.Enabled = enabled;
+    }
+
+    public void DestroyParticleSystems()
+    {
+        for (int i = 0; i < particleSystems.Length; i++)
+            DestroyParticleSystem(i);
+    }
 
     public void DestroyParticleSystem(int i)
     {

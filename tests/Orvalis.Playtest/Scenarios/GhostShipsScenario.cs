@@ -198,7 +198,7 @@ static class GhostShipsScenario
         var marker = Ghosts!.Ships.MaxBy(ghost => ports.Min(port => Vector2.Distance(port, ghost.Position.XZ)))!;
         string name = marker.Get<MapShipGhost>().Name;
         ClearMapTrack();
-        Map.ShipPoint.Position = Map.ShipPointVirtual = marker.Position with { Y = 0 };
+        Map.ShipPoint.Position = Map.ShipPointVirtual = BesideOnly(marker);
         await player.PutToSea();
         await Read(player, "GhostsShips_info3");
         await player.Until(() => FoeOf(HuntEvent) is not null, "the ghost at sea", 20);
@@ -215,6 +215,25 @@ static class GhostShipsScenario
         await player.Until(() => Profile.piastresAmount > money, "the ghost's reward", 10);
         Assert.DoesNotContain(name, Ghosts?.Ships.Select(ship => ship.Get<MapShipGhost>().Name) ?? []);
         return name;
+    }
+
+    /// <summary>
+    /// Where the ship's marker stands by the ghost and by no other point: a ghost may lie over a fort, and the helm
+    /// would go into the fort instead.
+    /// </summary>
+    static Vector3 BesideOnly(SceneObject marker)
+    {
+        var ghost = marker.Position.XZ;
+        var others = Stage
+            .All<PointOnMap>(includeInactive: true)
+            .Where(point => point.Owner != marker)
+            .Select(point => point.mypos)
+            .ToList();
+        var at = ghost;
+        if (others.Count > 0 && others.MinBy(point => Vector2.Distance(point, ghost)) is var nearest)
+            if (Vector2.Distance(nearest, ghost) is > 0 and < 2 * PointOnMap.Reach)
+                at = ghost + Vector2.Normalize(ghost - nearest) * 0.8f * PointOnMap.Reach;
+        return new(at.X, 0, at.Y);
     }
 
     static Ship? FoeOf(NewEvent eve) =>

@@ -54,16 +54,15 @@ public sealed partial class Ship
     /// <summary>Sets the sails, and gives the heading to steer.</summary>
     float ChooseCourse(Ship player)
     {
+        // She keeps the distance of the search that found her enemy: only another search changes it.
         if (NearestEnemyShip == null || NearestEnemyShip.DEFEATED)
             FindNearesShip(AlsoSearchTowersAndForts: true, AnyDistance, IgnoreOctopused: false, SearchEscaped: false);
-        // A ship that believed her enemy alongside for good would circle ever wider, and out of the fight.
-        else if (NearestEnemyShip_dst <= SafeToGiveUp)
-            NearestEnemyShip_dst = Vector2.DistanceSquared(Owner.Position.XZ, NearestEnemyShip.Owner.Position.XZ);
 
-        bool isBeaten = !ESC_SURREND && HasHadEnough;
-        if (isBeaten && (NearestEnemyShip_dst > SafeToGiveUp || NewControlling.EnemyInAGR == null))
+        bool givesIn = !ESC_SURREND && HasHadEnough;
+        // One with no hull left goes down in this very frame; she would be told of as fled while she sinks.
+        if (givesIn && !IsBeaten && (NearestEnemyShip_dst > SafeToGiveUp || NewControlling.EnemyInAGR == null))
             GiveUp();
-        if (isBeaten || ESC_SURREND || NearestEnemyShip == null)
+        if (givesIn || ESC_SURREND || NearestEnemyShip == null)
         {
             Ship_TargetSpeed = FullSail;
             return HeadingTo(player.Owner.Position) + Q_math.PI;
