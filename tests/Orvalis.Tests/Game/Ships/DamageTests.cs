@@ -1,3 +1,5 @@
+using static Orvalis.Game.Data.Catalogues.ZUR_global;
+
 namespace Orvalis.Tests.Game.Ships;
 
 public class DamageTests
@@ -81,5 +83,30 @@ public class DamageTests
             NewControlling.EnemyInAGR = null;
             V_Core.HEAL_SHIP(anywayDO: false);
             Assert.Equal((326, true), (ship.case_HP, ship.debuf_C_reload));
+        });
+
+    [Fact]
+    public Task AHeavyEnoughFightTakesAGunnerOfEveryRankInOneHit() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (ship, profile) = (V_Core.MyShip, SavesManager.Profile);
+            var gunners = Enumerable.Range(1, 5).Select(rank => TowarListLoad.Crew(SlotType.Team_Canon, rank)).ToList();
+            foreach (var gunner in gunners)
+                profile.AddTovarUNIVERSAL(gunner._SysIndex, 2);
+            int Aboard() => gunners.Sum(gunner => profile.GetTowarCountUNIVERSAL(gunner._SysIndex));
+            ship.case_HP = ship.Max_HP_case = 5000;
+            // Each rank falls for eight times the hull that a man of it brings: 48, 64, 88, 112 and 144.
+            int all = gunners.Sum(gunner => 8 * gunner._CaseHP);
+
+            int before = Aboard();
+            ConfigPanel.DamageAccumC = all;
+            ship.Hit(hull: 1 + ConfigPanel.__Def_case, byPlayer: false);
+            Assert.Equal((before - 5, 1), (Aboard(), ConfigPanel.DamageAccumC));
+
+            before = Aboard();
+            ConfigPanel.DamageAccumC = all - 1;
+            ship.Hit(hull: 1 + ConfigPanel.__Def_case, byPlayer: false);
+            Assert.Equal((before - 4, 8 * gunners[4]._CaseHP), (Aboard(), ConfigPanel.DamageAccumC));
         });
 }
