@@ -44,23 +44,24 @@ public class AiCourseTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
-            var pirate = PirateTakingMeAt(game, 30);
-            Put(pirate, 3);
-            NewControlling.EnemyInAGR = pirate;
-            pirate.AI_surrender_value = 100;
-            pirate.case_HP = 0;
-            game.RunFrames(2);
-            Assert.True(pirate.DEFEATED);
-            Assert.False(pirate.ESC_SURREND, "A pirate going down was told of as fled.");
+            var sinking = BeatenAlongside(game, hull: 0);
+            Assert.True(sinking.DEFEATED);
+            Assert.False(sinking.ESC_SURREND, "A pirate going down was told of as fled.");
 
-            var other = PirateTakingMeAt(game, 30);
-            Put(other, 3);
-            NewControlling.EnemyInAGR = other;
-            other.AI_surrender_value = 100;
-            other.case_HP = 50;
-            game.RunFrames(2);
-            Assert.True(other.ESC_SURREND && !other.DEFEATED);
+            var beaten = BeatenAlongside(game, hull: 50);
+            Assert.True(beaten.ESC_SURREND && !beaten.DEFEATED);
         });
+
+    /// <summary>A pirate that took the player far off, now beaten alongside her in the fight.</summary>
+    static Ship BeatenAlongside(WholeGame game, int hull)
+    {
+        var pirate = PirateTakingMeAt(game, 30);
+        Put(pirate, 3);
+        NewControlling.EnemyInAGR = pirate;
+        (pirate.AI_surrender_value, pirate.case_HP) = (100, hull);
+        game.RunFrames(2);
+        return pirate;
+    }
 
     [Fact]
     public Task ABeatenPirateThatTookHerEnemyCloseFleesWithoutGivingUpWhileTheFightIsOn() =>
