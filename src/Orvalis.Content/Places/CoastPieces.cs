@@ -11,6 +11,16 @@ public static class CoastPieces
     const float Half = 5.1f;
     const float SideDepth = 1.6f;
 
+    /// <summary>
+    /// What holds ships is a column of the land's width that reaches far above and below them, so that a hull that
+    /// finds itself inside it, wherever that may be, is pushed out sideways onto the water and never up on to the
+    /// land or down under it.
+    /// </summary>
+    const float ColumnReach = 30;
+
+    /// <summary>What rays from above find: the land's top, which stops nothing.</summary>
+    const float LidHeight = 2;
+
     public static readonly int[] Codes = [33, 44, 52, 63, 73, 95];
 
     /// <summary>Lands the map's streaming copies, by code.</summary>
@@ -48,7 +58,8 @@ public static class CoastPieces
             }
         });
         var piece = new SceneObject($"Coast {code}").With(
-            new BoxCollider { Size = new(Half * 2, 2, Half * 2) },
+            new BoxCollider { Size = new(Half * 2, ColumnReach * 2, Half * 2) },
+            new BoxCollider { Size = new(Half * 2, LidHeight, Half * 2), IsTrigger = true },
             new InTheMiddleOfItsCell()
         );
         // North, west, south, east: turned a quarter each from the northern side.
@@ -93,7 +104,7 @@ public static class CoastPieces
 
 /// <summary>
 /// A coast piece stands on the south-western corner of its cell and turns about it; this moves its land, shores and
-/// collider to the middle of the cell, where the chart draws the land, whichever way it was turned and however large.
+/// colliders to the middle of the cell, where the chart draws the land, whichever way it was turned and however large.
 /// </summary>
 public sealed class InTheMiddleOfItsCell : Component
 {
@@ -105,7 +116,7 @@ public sealed class InTheMiddleOfItsCell : Component
         var local = Vector3.Transform(HalfACell, Quaternion.Inverse(Owner.Rotation)) / Owner.LocalScale.X;
         foreach (var child in Owner.Children)
             child.LocalPosition = local;
-        if (Owner.Find<BoxCollider>() is { } collider)
+        foreach (var collider in Owner.Components.OfType<BoxCollider>())
             collider.Centre = local;
     }
 }

@@ -16,6 +16,9 @@ static class VoyageScenario
     /// <summary>How near the ship must come to the end of a stretch of coast, in world units.</summary>
     const float Arrived = 3;
 
+    /// <summary>A gate's circle takes the ship only once she is well inside it, so she is steered on until it does.</summary>
+    const float InTheCircle = 1;
+
     [Scenario("voyage")]
     static async Task ARouteRoundAnIslandAlongACoastAndThroughTheGates(Player player)
     {
@@ -118,10 +121,10 @@ static class VoyageScenario
     }
 
     /// <summary>Steers by the helm keys until the ship is near the target, or the chart opens.</summary>
-    static async Task SailTo(Player player, Vector3 target, Action? eachStep = null)
+    static async Task SailTo(Player player, Vector3 target, Action? eachStep = null, float arrived = Arrived)
     {
         double giveUp = Clock.ExactTime + 300;
-        while (!MapTargetShowed && Vector3.Distance(Me.Owner.Position with { Y = 0 }, target) > Arrived)
+        while (!MapTargetShowed && Vector3.Distance(Me.Owner.Position with { Y = 0 }, target) > arrived)
         {
             Assert.True(Clock.ExactTime < giveUp, $"The ship did not come to {target}.");
             var away = Me.Owner.Position - target;
@@ -244,13 +247,13 @@ static class VoyageScenario
         Assert.True(circle.ActiveInHierarchy, "The gate's circle is not shown.");
         await SetFullSail(player);
         await player.Click("Faster");
-        await SailTo(player, circle.Position);
+        await SailTo(player, circle.Position, arrived: InTheCircle);
         // A fight that lay in wait off the gate keeps it shut until it is won.
         if (!MapTargetShowed && NewControlling.EnemyInAGR is { } foe)
         {
             await SeaFightScenario.Fight(player, foe);
             await player.Until(() => NewControlling.EnemyInAGR == null, "the sea round the gate to clear", 60);
-            await SailTo(player, circle.Position);
+            await SailTo(player, circle.Position, arrived: InTheCircle);
         }
         await player.Until(
             () => MapShowed && CurrentMap == to && !Q_blackScreen.singletone.Owner.Active,

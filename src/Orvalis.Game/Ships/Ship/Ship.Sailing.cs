@@ -62,6 +62,7 @@ public sealed partial class Ship
     void Sail(RigidBody body)
     {
         sinkin = 0;
+        WatchTheShore(body);
         float offWind = Maths.AngleBetween(Ship_RotationCurr360, GetWindDirection());
         float wind = WindFactor(offWind);
         FlutterSails(offWind);

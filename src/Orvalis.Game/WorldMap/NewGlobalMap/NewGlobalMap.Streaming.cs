@@ -206,8 +206,9 @@ public sealed partial class NewGlobalMap
         foreach (var (keep, child) in sides)
             if (!keep && child < piece.Children.Count)
                 piece.Children[child].DestroyNow();
-        if (!prefCollider[column, row] && piece.Find<Collider>() is { } collider)
-            collider.Destroy();
+        if (!prefCollider[column, row])
+            foreach (var collider in piece.Components.OfType<Collider>().ToList())
+                collider.Destroy();
         piece.LocalScale *= prefScale[column, row];
         return piece;
     }

@@ -1,0 +1,67 @@
+namespace Orvalis.Game.Ships;
+
+// A ship stops where she meets the land: its colliders hold her at the shore. But the land of the open sea is built
+// only round the player's ship, so another ship may be out where no land stands yet and find it built round her, and
+// a ship put down on the sea may be put down in it. Pushed out only by the land she lies in, she would be pressed
+// from piece to piece of a long coast, or squeezed up on top of it; so a ship whose middle lies in the land is taken
+// to the nearest open water instead.
+public sealed partial class Ship
+{
+    const float ShoreWatchPeriod = 0.5f;
+    const float SearchStep = 0.5f;
+    const float FurthestSearch = 40;
+    const int SearchBearings = 24;
+
+    /// <summary>Height above which nothing stands on the open sea, from where a look down finds the land below.</summary>
+    const float AboveTheLand = 5.5f;
+
+    /// <summary>How far round a ship's middle the water must be open before she is put there.</summary>
+    const float LeastClearance = 0.6f;
+
+    float shoreWatch;
+
+    void WatchTheShore(RigidBody body)
+    {
+        shoreWatch += Clock.Delta;
+        if (shoreWatch < ShoreWatchPeriod)
+            return;
+        shoreWatch = 0;
+        if (IsInTheLand(Owner.Position, radius: 0) && NearestOpenWater(Owner.Position, Clearance) is { } water)
+        {
+            Log.Out($"{Owner.Name} lay in the land at {Owner.Position} and was put on the water at {water}.");
+            Owner.Position = water;
+            body.Velocity = body.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    float Clearance => Math.Max(LeastClearance, Owner.Find<CapsuleCollider>() is { } hull ? hull.Radius * 2 : 0);
+
+    /// <summary>Whether something solid that stands still, land or a pier, reaches within the radius of the point.</summary>
+    public static bool IsInTheLand(Vector3 point, float radius)
+    {
+        foreach (var collider in PhysicsWorld.OverlapSphere(point, Math.Max(radius, 0.01f)))
+            if (!collider.IsTrigger && collider.Body == null)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The nearest point at the point's height, searched ring by ring, with open water all round it and nothing
+    /// above the water there; none within the search's reach gives null.
+    /// </summary>
+    public static Vector3? NearestOpenWater(Vector3 point, float clearance)
+    {
+        for (float distance = SearchStep; distance <= FurthestSearch; distance += SearchStep)
+        for (int i = 0; i < SearchBearings; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / SearchBearings);
+            var there = point + new Vector3(sin, 0, cos) * distance;
+            if (
+                !IsInTheLand(there, clearance)
+                && !PhysicsWorld.RayMeetsSolid(there with { Y = AboveTheLand }, -Vector3.UnitY, AboveTheLand)
+            )
+                return there;
+        }
+        return null;
+    }
+}
