@@ -37,12 +37,20 @@ public static class TownRing
             }
         );
 
-    // A squat can that rides on the swell, banded, with a small lamp on its cap.
+    // A squat can that rides on the swell, banded, with a small caged lantern on a post from its cap.
     static void Buoy(MeshBuilder mesh, Vector3 at, bool red)
     {
+        var iron = new Skin(Colour.Hex(0x2c2824), Finish.Metal);
         mesh.Tube(at - Up * 0.06f, at + Up * 0.13f, 0.12f, 0.09f, red ? BuoyRed : BuoyWhite, sides: 10);
         mesh.Tube(at + Up * 0.13f, at + Up * 0.21f, 0.09f, 0.07f, red ? BuoyWhite : BuoyRed, sides: 10);
-        mesh.Tube(at + Up * 0.21f, at + Up * 0.31f, 0.016f, 0.016f, Colour.Hex(0x2c2824), sides: 4);
-        mesh.Ball(at + Up * 0.34f, new(0.038f), new Skin(Lamp, Finish.Glow));
+        mesh.Tube(at + Up * 0.21f, at + Up * 0.3f, 0.016f, 0.016f, iron, sides: 6);
+        mesh.Tube(at + Up * 0.3f, at + Up * 0.31f, 0.035f, 0.035f, iron, sides: 8);
+        mesh.Lantern(at + Up * 0.31f, 0.075f, Lamp, iron);
+        // The cage's bars stand round the glass.
+        for (int bar = 0; bar < 4; bar++)
+        {
+            var offset = Ring((bar + 0.5f) / 4) * 0.024f;
+            mesh.Tube(at + Up * 0.31f + offset, at + Up * 0.36f + offset, 0.004f, 0.004f, iron, sides: 3);
+        }
     }
 }

@@ -28,5 +28,7 @@ vec3 shade(vec3 colour, vec3 world, vec3 n, float shadow, vec3 lamps) {
     vec3 lit = albedo * (light + lamps);
     float highlight = square(saturate(dot(n, normalize(view + keyDirection)) * 8.0 - 7.0));
     if (finish == METAL) lit += (albedo + 0.1) * keyLight * shadow * highlight;
-    return finish == GLOW ? albedo * 1.9 : lit;
+    // A lit pane or lamp glass is brightest where it faces the eye and dims toward its rim, so that a round lamp
+    // reads as glass with a flame behind it rather than a flat patch of colour.
+    return finish == GLOW ? albedo * (1.3 + 0.8 * toEye) : lit;
 }
