@@ -33,7 +33,7 @@ sealed class Lighting(GpuResources gpu)
 
     public static Vector3 Linear(Colour colour) => colour.Rgb * colour.Rgb;
 
-    public void Gather(in View view)
+    public void Gather(in View view, Camera camera)
     {
         Air = Sky.Atmosphere;
         lamps.Clear();
@@ -41,7 +41,8 @@ sealed class Lighting(GpuResources gpu)
         {
             var position = light.Owner.Position;
             var reach = Bounds.Around(position, new(light.Range * 2));
-            if (light is { Kind: LightKind.Point, Intensity: > 0, Range: > 0 } && view.Shows(reach))
+            bool isLamp = light is { Kind: LightKind.Point, Intensity: > 0, Range: > 0 };
+            if (isLamp && view.Shows(reach) && (camera.Stage is not { } stage || light.Owner.IsWithin(stage)))
                 lamps.Add((light, light.Range / (Vector3.Distance(position, view.Eye) + light.Range)));
         }
         lamps.Sort(static (a, b) => b.Importance.CompareTo(a.Importance));

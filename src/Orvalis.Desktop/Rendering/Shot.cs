@@ -53,7 +53,7 @@ sealed class Shot
 
         View = ViewFrom(from.Near);
         foreach (var renderer in Renderer.All)
-            if (from.Draws(renderer.Owner.Layer) && !renderer.IsEmpty)
+            if (!renderer.IsEmpty && from.Films(renderer.Owner))
                 Add(renderer);
         solids.Sort(ByMaterialAndMesh);
         NearestStretchesFirst(from.Owner.Position);

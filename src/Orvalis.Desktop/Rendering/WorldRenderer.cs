@@ -83,7 +83,7 @@ public sealed class WorldRenderer : IDisposable
     {
         gpu.Prepare();
         shot.Gather(camera);
-        lighting.Gather(shot.View);
+        lighting.Gather(shot.View, camera);
         if (shot.ShowsSolids || shot.Ocean != null)
             shadows.Draw(shot, lighting.Air.KeyDirection, meshes);
         if (camera.Backdrop == Backdrop.Sky)

@@ -60,6 +60,12 @@ public sealed class Camera : Component
     /// <summary>One bit for each layer that it draws.</summary>
     public int LayerMask { get; set; } = AllLayers;
 
+    /// <summary>
+    /// For a camera that looks at a set built for it: only what stands within this object is drawn, and only its
+    /// lamps give light, with the sea and the sky behind; what the set hides is not drawn at all. None films the world.
+    /// </summary>
+    public SceneObject? Stage { get; set; }
+
     /// <summary>Its part of the screen, in fractions from the bottom left corner.</summary>
     public Rect Viewport { get; set; } = new(0, 0, 1, 1);
 
@@ -111,6 +117,9 @@ public sealed class Camera : Component
     public bool Hides(Rect area) => !IsInterface && Backdrop != Backdrop.None && PixelArea.Contains(area);
 
     public bool Draws(int layer) => (LayerMask & 1 << layer) != 0;
+
+    /// <summary>Whether it draws what this object holds: on a layer it draws, and on its stage if it has one.</summary>
+    public bool Films(SceneObject thing) => Draws(thing.Layer) && (Stage is not { } stage || thing.IsWithin(stage));
 
     /// <summary>From view space to a cube of -1 to 1, starting at the given distance.</summary>
     public Matrix4x4 Projection(float near)

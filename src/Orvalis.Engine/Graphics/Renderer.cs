@@ -68,7 +68,7 @@ public abstract class Renderer : Component
                 return false;
             var bounds = Bounds;
             foreach (var camera in Camera.All)
-                if (camera.Draws(Owner.Layer) && camera.Frustum.Touches(bounds))
+                if (camera.Films(Owner) && camera.Frustum.Touches(bounds))
                     return true;
             return false;
         }

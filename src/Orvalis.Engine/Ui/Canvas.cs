@@ -98,7 +98,7 @@ public sealed class Canvas : Widget
     internal bool IsShownBy(Camera camera) =>
         Root.Camera != null
             ? Root.Camera == camera || Root.SecondCamera == camera
-            : !camera.IsInterface && camera.Draws(Root.Owner.Layer);
+            : !camera.IsInterface && camera.Films(Root.Owner);
 
     internal static void FitAllToScreen()
     {

@@ -105,8 +105,9 @@ public static class Harbours
                 file.Put(Cargo, new(random.Range(west, east), 0.2f, -QuayFace - 0.8f), random.Range(0, 360));
             if (size.Flags)
                 file.Put(Flag, new(lanes[0] + 0.9f, 0.2f, -QuayFace - 0.3f));
-            // The town's clerk waits by the flag, looking out at the roads.
-            file.Put(clerk, new(lanes[0] + 1.35f, 0.2f, -QuayFace - 0.18f));
+            // The town's clerk waits by the flag, looking out at the roads. His camera sees only the street built round
+            // him, which stands lower than the quay, just over the water, so that a boat alongside shows below it.
+            file.Put(clerk, new(lanes[0] + 1.35f, QuayStreet.AboveTheWater, -QuayFace - 0.18f));
             // Where the captain, ashore, steps in to trade or to sign on men.
             file.Put(MarketSpot, new(west + 0.6f, 0.2f, -QuayFace - 0.3f));
             file.Put(TavernSpot, new(east - 0.6f, 0.2f, -QuayFace - 0.3f));

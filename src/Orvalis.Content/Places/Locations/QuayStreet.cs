@@ -28,14 +28,32 @@ public sealed class QuayStreet
         PlaceKeepersAndLamps();
     }
 
-    /// <summary>Where the fronts stand, and how far the street runs to each side.</summary>
+    /// <summary>Where the fronts stand, how far the street runs to each side, and where the quay drops to the water.</summary>
     public const float FrontLine = -0.4f,
         StreetEast = 1.3f,
         StreetWest = -0.95f,
-        QuayEdge = 0.18f;
+        QuayEdge = 0.05f;
 
-    /// <summary>Where the kerbstones along the water's edge begin.</summary>
-    const float Kerb = 0.125f;
+    /// <summary>
+    /// How high the street stands over the calm sea: low enough for a boat alongside to show at the foot of the
+    /// picture, high enough that no wave of a harbour washes over it.
+    /// </summary>
+    public const float AboveTheWater = 0.024f;
+
+    /// <summary>Where the kerbstones along the water's edge begin, and where the quay's face drops from it.</summary>
+    const float Kerb = 0.02f,
+        WallFace = QuayEdge + 0.008f;
+
+    /// <summary>The boat alongside at the foot of the picture: where she lies on the water, her length and beam.</summary>
+    public static readonly Vector3 BoatAt = new(0.08f, -AboveTheWater, QuayEdge + 0.052f);
+
+    const float BoatLength = 0.3f,
+        BoatBeam = 0.084f,
+        Freeboard = 0.021f;
+
+    /// <summary>The bollard her painter is made fast to, and the ring at her bow it runs to.</summary>
+    static readonly Vector3 Bollard = new(0.26f, 0, QuayEdge - 0.014f);
+    static readonly Vector3 BoatBow = BoatAt + new Vector3(BoatLength / 2 - 0.012f, Freeboard + 0.004f, 0);
 
     /// <summary>The share of the shipyard's front that its doors open.</summary>
     const float ShipyardOpening = 0.62f;
@@ -84,22 +102,31 @@ public sealed class QuayStreet
 
     Skin Stone => new(Colour.Hex(style.Stone), Finish.Masonry, new(90, 160));
 
+    /// <summary>The street's stone, warmed by the sand that the carts and the sea wind bring over it.</summary>
+    Colour Paving => Colour.Lerp(Colour.Hex(style.Stone), Colour.Hex(0xdcbc8c), 0.45f);
+
     Colour Clay => Colour.Lerp(Colour.Hex(style.RoofFrom), Colour.Hex(style.RoofTo), random.NextSingle());
 
     Colour ClothColour(int stripe) => Colour.Hex(stripe % 2 == 0 ? style.Cloth : style.ClothTrim);
 
     /// <summary>The fronts with all that stands about, and the ground under them.</summary>
-    public (Geometry Fronts, Geometry Ground) Shape()
+    public Geometry Shape()
     {
         (mesh, ground, random) = (new MeshBuilder(), new MeshBuilder(), new Random(seed + 1));
         standing.Clear();
+        Hillside();
         foreach (var front in Fronts)
             House(front);
         Dressing();
         if (ownTownLevel is -1 or 3)
             Bunting();
         Ground();
-        return (mesh.ToGeometry(), ground.ToGeometry());
+        // Drawn in one: the fronts with their details before the walls they stand on, and then the ground, which
+        // all of it stands on.
+        var street = new MeshBuilder();
+        street.Append(mesh.ToGeometry().LastFirst());
+        street.Append(ground.ToGeometry());
+        return street.ToGeometry();
     }
 
     // Each keeper stands before his own door, and the lamps hang by the doors of the trades.
@@ -179,8 +206,11 @@ public sealed class QuayStreet
 
     static float Width(Front front) => front.Left - front.Right;
 
+    // Plaster takes a little of the warm light of the harbour's own plaster, so that a pale stone town never reads grey.
     Skin WallOf(int rgb) =>
-        Timbered ? new(Colour.Hex(rgb), Finish.Planks, new(160, 3)) : new(Colour.Hex(rgb), Finish.Plain);
+        Timbered
+            ? new(Colour.Hex(rgb), Finish.Planks, new(160, 3))
+            : new(Colour.Lerp(Colour.Hex(rgb), Colour.Hex(0xf4e8d0), 0.3f), Finish.Plain);
 
     // A house with its front to +z: foot, walls, the floors' windows, the roof, and the trade's door and sign.
     void House(Front front)
@@ -705,15 +735,24 @@ public sealed class QuayStreet
         for (float t = -0.035f; t <= 0.035f; t += 0.014f)
             mesh.Ball(rack + new Vector3(t, 0.012f, 0.013f), new(0.003f), Colour.Hex(0xd8a848), detail: 2);
         standing.Add((new(rack.X, rack.Z), 0.03f));
-        // A bollard near the edge with a line made fast to it, running off towards the water.
-        var bollard = new Vector3(random.Range(-0.035f, -0.015f), 0, random.Range(0.1f, 0.12f));
+        // A bollard on the edge, with the boat's painter made fast to it and running down over the edge to her bow.
+        var bollard = new Vector3(Bollard.X, 0, Bollard.Z);
         mesh.Lathe(bollard, bollard + Up * 0.026f, 8, Iron, (0, 0.009f), (0.6f, 0.007f), (0.85f, 0.01f), (1, 0.006f));
-        mesh.Sweep(6, 4, t => bollard + new Vector3(t * 0.02f, 0.016f - t * 0.03f, t * 0.06f), _ => 0.0018f, Rope);
+        var painter = BoatBow - bollard;
+        mesh.Sweep(
+            8,
+            4,
+            t =>
+                bollard
+                + new Vector3(painter.X * t, 0.016f + (painter.Y - 0.016f) * t - 0.012f * Arch(t), painter.Z * t),
+            _ => 0.0018f,
+            Rope
+        );
         standing.Add((new(bollard.X, bollard.Z), 0.012f));
         // Before the clerk's feet, at the foot of the picture: a coil of line, a lobster pot and a lantern set down.
-        var coil = new Vector3(random.Range(-0.04f, -0.025f), 0, random.Range(0.04f, 0.06f));
+        var coil = new Vector3(random.Range(-0.045f, -0.03f), 0, random.Range(0.0f, 0.015f));
         Stand(() => Coil(coil, 0.011f), new(coil.X, coil.Z), 0.013f);
-        var pot = new Vector3(random.Range(0.05f, 0.07f), 0, random.Range(0.0f, 0.02f));
+        var pot = new Vector3(random.Range(0.05f, 0.07f), 0, random.Range(-0.035f, -0.02f));
         Stand(
             () =>
             {
@@ -730,9 +769,9 @@ public sealed class QuayStreet
             new(pot.X - 0.01f, pot.Z),
             0.03f
         );
-        // Along the kerb at the foot of the picture, under the window: a heap of net with its floats, an anchor laid
-        // down and a basket of the catch.
-        var heap = new Vector3(random.Range(0.08f, 0.11f), 0, random.Range(0.09f, 0.11f));
+        // Along the kerb, under the window: a heap of net with its floats, an anchor laid down and a basket of the
+        // catch landed from the boat.
+        var heap = new Vector3(random.Range(0.08f, 0.11f), 0, random.Range(0.02f, 0.028f));
         Stand(
             () =>
             {
@@ -750,7 +789,7 @@ public sealed class QuayStreet
             new(heap.X, heap.Z),
             0.03f
         );
-        var anchor = new Vector3(random.Range(0.15f, 0.17f), 0.002f, random.Range(0.1f, 0.12f));
+        var anchor = new Vector3(random.Range(0.15f, 0.17f), 0.002f, random.Range(0.025f, 0.032f));
         Stand(
             () =>
             {
@@ -769,7 +808,7 @@ public sealed class QuayStreet
             new(anchor.X - 0.02f, anchor.Z),
             0.025f
         );
-        var basket = new Vector3(random.Range(0.02f, 0.04f), 0, random.Range(0.1f, 0.12f));
+        var basket = new Vector3(random.Range(0.025f, 0.04f), 0, random.Range(0.03f, 0.036f));
         Stand(
             () =>
             {
@@ -846,6 +885,144 @@ public sealed class QuayStreet
         }
     }
 
+    // The green rise of the island behind the town, which shows over low roofs; it stands where the camera never
+    // looks past it, so the sea beyond is never seen through the town.
+    void Hillside()
+    {
+        var jungle = Colour.Hex(0x28603c);
+        var grass = Colour.Hex(0x6c9a40);
+        float back = FrontLine - Depth - 0.03f;
+        mesh.Surface(
+            48,
+            10,
+            (u, v) =>
+                new(
+                    Mix(StreetEast + 0.3f, StreetWest - 0.3f, u),
+                    Mix(0.04f, 0.9f, v) + 0.05f * Sin(u * 17 + v * 5) * v,
+                    Mix(back, back - 1.4f, v)
+                ),
+            new Skin(Colour.White, Finish.Leaf),
+            (u, v) =>
+                Colour.Lerp(jungle, grass, 0.5f + 0.5f * Sin(u * 61 + Sin(v * 23) * 3)).Shaded(Mix(0.8f, 1.05f, v))
+        );
+    }
+
+    // The face of the quay from its edge down into the water, dark and green with weed where the tide washes it; a
+    // young own town's wharf is boarded over a row of piles.
+    void QuayWall(bool boards)
+    {
+        const float Foot = -AboveTheWater - 0.05f;
+        const float face = WallFace;
+        Colour Wet(float v) => Modelling.Shaping.Shade(Mix(1f, 0.45f, v));
+        if (boards)
+        {
+            var planks = new Skin(Colour.Hex(0x8a6a48), Finish.Planks, new(0, 70));
+            ground.Surface(
+                40,
+                3,
+                (u, v) => new(Mix(StreetEast, StreetWest, u), Mix(0.002f, Foot, v), face),
+                planks,
+                (_, v) => Wet(v)
+            );
+            for (float x = StreetWest + 0.05f; x < StreetEast; x += 0.09f)
+                ground.Tube(
+                    new(x, Foot, face - 0.003f),
+                    new(x, 0.004f, face - 0.003f),
+                    0.006f,
+                    0.006f,
+                    new Skin(Oak.Shaded(0.6f), Finish.Planks, new(2, 30))
+                );
+            return;
+        }
+        var blocks = new Skin(Paving.Shaded(0.8f), Finish.Masonry, new(1, 1));
+        ground.Surface(
+            60,
+            3,
+            (u, v) => new(Mix(StreetEast, StreetWest, u), Mix(0.0022f, Foot, v), face),
+            blocks,
+            (_, v) => Wet(v),
+            (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 36, Mix(0.0022f, Foot, v) * 60)
+        );
+        // A weed line where the calm sea stands against the stones.
+        ground.Surface(
+            60,
+            1,
+            (u, v) =>
+                new(
+                    Mix(StreetEast, StreetWest, u),
+                    Mix(-AboveTheWater + 0.012f, -AboveTheWater - 0.01f, v),
+                    face + 0.0005f
+                ),
+            Colour.Hex(0x3c4a2c)
+        );
+    }
+
+    /// <summary>
+    /// The rowing boat moored alongside, in her own frame: her waterline on y = 0, her bow towards +x. She rides on
+    /// the sea, so she is shaped apart from the street.
+    /// </summary>
+    public Geometry Boat()
+    {
+        var boat = new MeshBuilder();
+        var hull = new Skin(Colour.Hex(style.Cloth).Shaded(0.85f), Finish.Planks, new(0, 9));
+        var inside = new Skin(Oak.Shaded(1.1f), Finish.Planks, new(0, 7));
+        float Sheer(float u) => Freeboard + 0.008f * (u * 2 - 1) * (u * 2 - 1);
+        // Full amidships, fine at the bow and cut square at the stern.
+        float HalfBeam(float u) => BoatBeam / 2 * Sqrt(Arch(0.12f + u * 0.88f));
+        Vector3 Planking(float u, float v, float inset)
+        {
+            float angle = (v - 0.5f) * PI;
+            float depth = Sheer(u) + 0.016f;
+            return new(
+                (u - 0.5f) * BoatLength,
+                Sheer(u) - depth * Cos(angle) * (1 - inset * 4),
+                Sin(angle) * (HalfBeam(u) - inset)
+            );
+        }
+        boat.Surface(
+            14,
+            8,
+            (u, v) => Planking(u, v, 0),
+            hull,
+            (_, v) => Modelling.Shaping.Shade(Mix(0.75f, 1f, Abs(v - 0.5f) * 2))
+        );
+        boat.Surface(
+            14,
+            6,
+            (u, v) => Planking(u, v, 0.003f),
+            inside,
+            (_, v) => Modelling.Shaping.Shade(Mix(0.6f, 1f, Abs(v - 0.5f) * 2))
+        );
+        // The gunwales, the thwarts, the bottom boards and a pair of oars laid along them.
+        var rail = new Skin(Oak.Shaded(0.7f), Finish.Planks, new(2, 40));
+        foreach (int side in Sides)
+            boat.Sweep(
+                12,
+                4,
+                t => new((t - 0.5f) * BoatLength, Sheer(t) + 0.001f, side * HalfBeam(t)),
+                _ => 0.0022f,
+                rail
+            );
+        foreach (float u in (float[])[0.3f, 0.55f, 0.8f])
+            boat.Box(
+                new((u - 0.5f) * BoatLength, Sheer(u) - 0.009f, 0),
+                new(0.014f, 0.003f, HalfBeam(u) * 2 - 0.004f),
+                inside.Shaded(0.9f)
+            );
+        boat.Box(new(0, -0.01f, 0), new(BoatLength * 0.6f, 0.002f, BoatBeam * 0.5f), inside.Shaded(0.8f));
+        foreach (int side in Sides)
+        {
+            var grip = new Vector3(-BoatLength * 0.3f, Sheer(0.5f) - 0.004f, side * BoatBeam * 0.18f);
+            var blade = grip + new Vector3(BoatLength * 0.6f, 0.003f, side * 0.004f);
+            boat.Box(blade + new Vector3(0.02f, -0.001f, 0), new(0.04f, 0.002f, 0.01f), Colour.Hex(0xc8a070));
+            boat.Tube(grip, blade, 0.0016f, 0.0016f, new Skin(Colour.Hex(0xc8a070), Finish.Planks, new(2, 30)));
+        }
+        // A crate of the catch in her stern sheets, and the ring at her bow that the painter runs to.
+        boat.Crate(new(-BoatLength * 0.36f, -0.01f, 0.004f), 0.018f);
+        boat.Sweep(10, 4, t => BoatBow - BoatAt + Ring(t) * 0.004f * new Vector3(1, 0, 1), _ => 0.0008f, Iron);
+        return boat.ToGeometry();
+    }
+
     /// <summary>Builds something that stands on the ground and remembers it for the shade about its foot.</summary>
     void Stand(Action build, Vector2 at, float radius)
     {
@@ -860,7 +1037,7 @@ public sealed class QuayStreet
         bool boards = ownTownLevel is 0 or 1;
         var cobbles = boards
             ? new Skin(Colour.Hex(0xb08a5c), Finish.Planks, new(60, 1))
-            : new Skin(Colour.Hex(style.Stone).Shaded(0.95f), Finish.Masonry, new(1, 1));
+            : new Skin(Paving.Shaded(0.95f), Finish.Masonry, new(1, 1));
         float Shade(Vector2 at)
         {
             float shade = 1;
@@ -872,23 +1049,24 @@ public sealed class QuayStreet
                     0.7f + 0.3f * Math.Clamp((Vector2.Distance(centre, at) - radius * 0.7f) / (radius * 0.9f), 0, 1);
             return shade;
         }
+        QuayWall(boards);
         if (!boards)
         {
             // Dressed kerbstones along the edge of the water.
-            var slabs = new Skin(Colour.Hex(style.Stone).Shaded(0.85f), Finish.Masonry, new(1, 1));
+            var slabs = new Skin(Paving.Shaded(0.88f), Finish.Masonry, new(1, 1));
             ground.Surface(
                 60,
                 2,
-                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0022f, Mix(QuayEdge + 0.01f, Kerb, v)),
+                (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0022f, Mix(WallFace, Kerb, v)),
                 slabs,
                 (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, Kerb, v)))),
-                (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 45, Mix(QuayEdge, Kerb, v) * 20 + 0.5f)
+                (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 45, Mix(QuayEdge, Kerb, v) * 30 + 0.5f)
             );
             ground.Surface(
                 60,
                 1,
                 (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0019f, Mix(-0.25f, -0.262f, v)),
-                Colour.Hex(style.Stone).Shaded(0.62f),
+                Paving.Shaded(0.62f),
                 uv: (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 120, v)
             );
         }
@@ -898,10 +1076,10 @@ public sealed class QuayStreet
         ground.Surface(
             Columns,
             Rows,
-            (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0015f, Mix(QuayEdge, back, v)),
+            (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0015f, Mix(WallFace, back, v)),
             cobbles,
-            (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(QuayEdge, back, v)))),
-            boards ? null : (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 150, Mix(QuayEdge, back, v) * 190)
+            (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(WallFace, back, v)))),
+            boards ? null : (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 150, Mix(WallFace, back, v) * 190)
         );
     }
 }

@@ -57,6 +57,8 @@ public static class TownClerk
         camera.Owner.LocalPosition = Lens - camera.Owner.DirectionToWorld(SetUpShift);
 
         var giver = new SceneObject("TownClerk");
+        // His camera looks at the set built round him, which hides all of the harbour it stands in.
+        camera.CameraComponent.Stage = giver;
         giver.AddChild(figure.Root);
         giver.AddChild(camera.Owner);
         giver.AddChild(Street(style, street, ownTownLevel));
@@ -78,12 +80,11 @@ public static class TownClerk
         var random = new Random(seed);
         var quay = new QuayStreet(style, seed, ownTownLevel);
         // Shaped when first seen, so that a town comes in from the sea without waiting for it.
-        var shape = new Lazy<(Geometry Fronts, Geometry Ground)>(quay.Shape);
         var root = new SceneObject("Street").With(
-            new MeshRenderer { Mesh = new Mesh(() => shape.Value.Fronts), IsReflected = false }
+            new MeshRenderer { Mesh = new Mesh(quay.Shape), IsReflected = false }
         );
-        root.AddChild("Ground")
-            .With(new MeshRenderer { Mesh = new Mesh(() => shape.Value.Ground), IsReflected = false });
+        root.AddChild("Boat", QuayStreet.BoatAt)
+            .With(new MeshRenderer { Mesh = new Mesh(() => quay.Boat().LastFirst()) }, new Boyant { buoyancy = 0 });
 
         foreach (var (lamp, i) in quay.Lamps.Select((lamp, i) => (lamp, i)))
             root.AddChild($"Lamp {i}", lamp)

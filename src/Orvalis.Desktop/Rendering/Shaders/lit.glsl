@@ -4,7 +4,9 @@ uniform sampler2D emblem;
 VARYING vec3 world, normal, paint;
 VARYING vec2 emblemUv;
 VARYING vec4 fog;
-VARYING vec3 lamps; // at the lowest quality, the lamps' light on the side that faces the eye
+// At the lowest quality the light is worked out per vertex, on the side that faces the eye, and pixels only add the
+// pattern: what multiplies the albedo, and what is added to it.
+VARYING vec3 vertexLight, vertexSheen;
 flat VARYING vec4 pattern; // row stagger, joint darkness in u and v, tint variety
 
 #ifdef VERTEX
@@ -28,9 +30,8 @@ void main() {
     paint = paintOfVertex();
     fog = fogAt(world);
 #if QUALITY == 0
-    lamps = lamplight(world, dot(normal, eye - world) < 0.0 ? -normal : normal);
-#else
-    lamps = vec3(0.0);
+    vec3 seen = dot(normal, eye - world) < 0.0 ? -normal : normal;
+    lightOn(greyed(paint), world, seen, 1.0, lamplight(world, seen), vertexLight, vertexSheen);
 #endif
     gl_Position = worldToClip * vec4(world, 1.0);
 }
@@ -76,17 +77,16 @@ void roughen(inout vec3 colour, inout vec3 n) {
 }
 
 void main() {
+#if QUALITY > 0
     // In a left-handed world, triangles that face the eye run clockwise.
     vec3 n = normalize(gl_FrontFacing ? -normal : normal), colour = surfaceColour();
     float shadow = shadowOn(n);
-#if QUALITY > 0
     roughen(colour, n);
-#endif
-#if QUALITY > 0
-    vec3 lampLight = lamplight(world, n);
+    vec3 lit = shade(colour, world, n, shadow, lamplight(world, n));
 #else
-    vec3 lampLight = lamps;
+    vec3 colour = greyed(surfaceColour());
+    vec3 lit = colour * colour * vertexLight + vertexSheen;
 #endif
-    fragment = vec4(display(mix(shade(colour, world, n, shadow, lampLight), fog.rgb, fog.a)), 1.0);
+    fragment = vec4(display(mix(lit, fog.rgb, fog.a)), 1.0);
 }
 #endif

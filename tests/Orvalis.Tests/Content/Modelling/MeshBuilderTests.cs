@@ -20,6 +20,22 @@ public class MeshBuilderTests
             });
 
     [Fact]
+    public void LastFirstTurnsTheOrderOfTrianglesButNotTheirCornersOrTheirFaces()
+    {
+        var builder = new MeshBuilder();
+        builder.Box(Vector3.Zero, Vector3.One, Colour.White);
+        builder.Box(Vector3.UnitX * 3, Vector3.One, Colour.White);
+        var built = builder.ToGeometry();
+
+        var reversed = built.LastFirst();
+
+        var triangles = built.Indices.Chunk(3).Select(corners => string.Join(",", corners)).ToList();
+        triangles.Reverse();
+        Assert.Equal(triangles, reversed.Indices.Chunk(3).Select(corners => string.Join(",", corners)));
+        Assert.Same(built.Vertices, reversed.Vertices);
+    }
+
+    [Fact]
     public void ABallKeepsNoTriangleAtItsPolesYetStaysClosed()
     {
         var builder = new MeshBuilder();

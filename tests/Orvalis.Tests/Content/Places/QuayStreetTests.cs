@@ -44,9 +44,7 @@ public class QuayStreetTests
             Assert.InRange(keeper.Z, QuayStreet.FrontLine - front.Setback, QuayStreet.QuayEdge);
         }
         Assert.NotEmpty(street.Lamps);
-        var (fronts, ground) = street.Shape();
-        Assert.NotEmpty(fronts.Indices);
-        Assert.NotEmpty(ground.Indices);
+        Assert.NotEmpty(street.Shape().Indices);
     }
 
     [Fact]

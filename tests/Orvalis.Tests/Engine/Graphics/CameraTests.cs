@@ -41,6 +41,18 @@ public class CameraTests : EngineTest
         AssertNear(pixel, new((clip.AsVector2() / clip.W + Vector2.One) / 2 * Screen.Size, pixel.Z));
     }
 
+    [Fact]
+    public void ACameraWithAStageSeesOnlyWhatStandsOnIt()
+    {
+        var camera = Place(new Camera(), yaw: 0);
+        var (behind, onStage) = (Square(new(0, 0, 9)), Square(new(0, 0, 5)));
+        camera.Stage = onStage.Owner;
+        var prop = onStage.Owner.AddChild("Prop").With(new MeshRenderer { Mesh = onStage.Mesh });
+
+        Assert.Equal((false, true, true), (behind.IsVisible, onStage.IsVisible, prop.Get<MeshRenderer>().IsVisible));
+        Assert.True(camera.Films(prop) && !camera.Films(behind.Owner));
+    }
+
     [Theory]
     [InlineData(0, 5, true)]
     [InlineData(0, -5, false)]
