@@ -21,7 +21,7 @@ public sealed class SaveDataEvent() : SaveDataBase
 
     [DefaultValue(true)]
     public bool showOnMap;
-    public SaveDataCommand[]? commands;
+    public SaveDataCommand?[]? commands;
 
     public SaveDataEvent(
         string id,

@@ -42,6 +42,9 @@ public static class SaveFolders
     public static SavedProgress ReadProgress()
     {
         var folders = All();
+        // The first hour of a new game is counted from its first load, so that load makes the folder it will fill.
+        if (folders.Length == 0)
+            SaveFiles.Attempt("make the first save folder", () => Directory.CreateDirectory(NamedNow()));
         var read = new List<SavedProgress>();
         foreach (string folder in folders)
         {
@@ -127,11 +130,13 @@ public static class SaveFolders
             Copy(SaveFiles.Events.Name, previous, draft);
         }
 
-        string name = Clock.Now.ToString(FOLDER_FORMAT, CultureInfo.InvariantCulture);
-        string folder = Path.Combine(SaveLoadUtils.SaveDirectory, name);
+        string folder = NamedNow();
         Directory.Move(draft, folder);
         return folder;
     }
+
+    static string NamedNow() =>
+        Path.Combine(SaveLoadUtils.SaveDirectory, Clock.Now.ToString(FOLDER_FORMAT, CultureInfo.InvariantCulture));
 
     static void Copy(string name, string from, string to)
     {

@@ -10,17 +10,28 @@ static class SaveSet
     const string ListName = "saving.set";
     const string Waiting = ".next";
 
+    // The list's last line: a list without it was cut off, and may name only part of its set.
+    const string ListEnd = "end";
+
     static List<string>? gathered;
+    static bool spoiled;
 
     static string ListPath => Path.Combine(SaveLoadUtils.SaveDirectory, ListName);
 
-    /// <summary>Until it is disposed, the files written with <see cref="Write"/> wait beside their places.</summary>
-    public static IDisposable Gather()
+    /// <summary>Until it is finished, the files written with <see cref="Write"/> wait beside their places.</summary>
+    public static Gathering Gather()
     {
         Recover();
         gathered = [];
-        return new Ending();
+        spoiled = false;
+        return new Gathering();
     }
+
+    /// <summary>
+    /// A file of the game's moment could not be written, so none of the set may replace the last save: only the
+    /// settings, a record of their own, still go in.
+    /// </summary>
+    public static void Spoil() => spoiled = gathered is not null;
 
     /// <summary>Writes a save file whole, or, while a set is gathered, beside its place.</summary>
     /// <exception cref="IOException">A folder stands in the file's place.</exception>
@@ -41,22 +52,38 @@ static class SaveSet
     public static void Recover()
     {
         if (File.Exists(ListPath))
-            SaveFiles.Attempt("finish the last save", () => MoveIn(File.ReadAllLines(ListPath)));
+            SaveFiles.Attempt("finish the last save", FinishListed);
         foreach (string left in WaitingPlaces().Where(File.Exists))
             SaveFiles.Attempt($"drop {left}", () => File.Delete(left));
     }
 
-    static void Commit(List<string> paths)
+    // A list that is not whole, or names anything but the save files, is damaged: its set cannot be trusted to be
+    // whole, so it is dropped like one that never got its list, and the list is kept for a look.
+    static void FinishListed()
+    {
+        string[] lines = File.ReadAllLines(ListPath);
+        var places = WaitingPlaces().Select(place => Path.GetFullPath(place[..^Waiting.Length])).ToHashSet();
+        string[] names = lines.Length > 0 && lines[^1] == ListEnd ? lines[..^1] : [""];
+        if (names.All(name => places.Contains(Path.GetFullPath(Path.Combine(SaveLoadUtils.SaveDirectory, name)))))
+        {
+            MoveIn(names);
+            return;
+        }
+        SaveFiles.ReportBroken(ListPath, new InvalidDataException("It does not name a whole save."));
+        SaveFiles.SetAside(ListPath);
+    }
+
+    static bool Commit(List<string> paths)
     {
         if (paths.Count == 0)
-            return;
+            return true;
         string[] names = [.. paths.Select(path => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path))];
-        SaveFiles.Write(
+        return SaveFiles.Write(
             ListName,
             () => ListPath,
             () =>
             {
-                AtomicFile.WriteText(ListPath, string.Join('\n', names));
+                AtomicFile.WriteText(ListPath, string.Join('\n', [.. names, ListEnd]));
                 MoveIn(names);
             }
         );
@@ -64,12 +91,9 @@ static class SaveSet
 
     static void MoveIn(string[] names)
     {
-        foreach (string name in names.Where(name => name != ""))
+        foreach (string name in names)
         {
             string path = Path.Combine(SaveLoadUtils.SaveDirectory, name);
-            // Outside the data folder nothing is ours to move, whatever a list says.
-            if (Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path).StartsWith(".."))
-                continue;
             if (File.Exists(path + Waiting))
                 File.Move(path + Waiting, path, overwrite: true);
         }
@@ -93,13 +117,30 @@ static class SaveSet
         return files.Select(path => path + Waiting);
     }
 
-    sealed class Ending : IDisposable
+    /// <summary>The files of one save, moved in together when it is finished or disposed.</summary>
+    public sealed class Gathering : IDisposable
     {
-        public void Dispose()
+        bool finished;
+
+        /// <summary>Moves the files in. False when they could not be, so that the save under way is lost.</summary>
+        public bool Finish()
         {
+            if (finished)
+                return true;
+            finished = true;
             var paths = gathered ?? [];
             gathered = null;
-            Commit(paths);
+            string settings = Path.Combine(
+                SaveLoadUtils.SaveDirectory,
+                SavesManager.SettingsFolder,
+                SaveFiles.Settings.Name
+            );
+            var dropped = spoiled ? paths.Where(path => path != settings).ToList() : [];
+            foreach (string path in dropped)
+                SaveFiles.Attempt($"drop {path}{Waiting}", () => File.Delete(path + Waiting));
+            return Commit([.. paths.Except(dropped)]);
         }
+
+        public void Dispose() => Finish();
     }
 }

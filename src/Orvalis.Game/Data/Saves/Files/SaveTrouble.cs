@@ -14,16 +14,36 @@ public static class SaveTrouble
     /// <summary>Whether some text waits to be shown.</summary>
     public static bool IsWaiting => waiting.Count > 0;
 
+    // The system's numbers for these failures, which it gives as the exception's result.
+    const int NoSpace = 28,
+        ReadOnlyFileSystem = 30,
+        QuotaExceeded = 122;
+
     /// <summary>Tells why a save file could not be written, unless the same cause was told already.</summary>
     public static void CouldNotWrite(Exception problem, string path)
     {
+        var (cause, key, detail) = CauseOf(problem, path);
+        Tell(cause, (key, detail));
+    }
+
+    /// <summary>
+    /// The cause under which a failed write is told, and its text. One cause is told once, whichever of the save's
+    /// files met it, so a cause names a place only where the player has to act on that place.
+    /// </summary>
+    public static (string Cause, string Key, string Detail) CauseOf(Exception problem, string path)
+    {
         string folder = Path.GetDirectoryName(path) ?? path;
-        var (cause, text) =
-            Directory.Exists(path) ? ($"blocked {path}", ("save_blocked", path))
-            : problem is UnauthorizedAccessException || IsReadOnlyFolder(folder)
-                ? ($"refused {folder}", ("save_refused", folder))
-            : ($"failed {problem.Message}", ("save_failed", problem.Message.TrimEnd('.')));
-        Tell(cause, text);
+        if (Directory.Exists(path))
+            return ($"blocked {path}", "save_blocked", path);
+        if (problem.HResult == ReadOnlyFileSystem)
+            return ("read-only", "save_refused", SaveLoadUtils.SaveDirectory);
+        if (problem is UnauthorizedAccessException || IsReadOnlyFolder(folder))
+            return ($"refused {folder}", "save_refused", folder);
+        if (problem is IOException && problem.HResult is NoSpace or QuotaExceeded)
+            return ("no room", "disk_full", "");
+        // The system's words without the file's name.
+        string words = problem.Message.Split(" : '")[0].TrimEnd('.');
+        return ($"failed {problem.GetType().Name} {words}", "save_failed", words);
     }
 
     /// <summary>A load passed over the newest save for one of an earlier time.</summary>

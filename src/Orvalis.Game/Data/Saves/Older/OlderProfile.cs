@@ -22,6 +22,16 @@ sealed class OlderProfile(OlderFields fields)
         return fresh;
     }
 
+    /// <summary>What has been read so far, checked, for a file that breaks off part way.</summary>
+    public SaveDataProfile SoFar
+    {
+        get
+        {
+            profile.CheckValues();
+            return profile;
+        }
+    }
+
     public SaveDataProfile ConvertOldProfile()
     {
         ReadFixedPart();

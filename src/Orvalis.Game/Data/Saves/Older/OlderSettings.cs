@@ -15,6 +15,16 @@ sealed class OlderSettings(OlderFields lines, SaveDataProfile profile)
 
     readonly SaveDataSettings settings = new();
 
+    /// <summary>What has been read so far, checked, for a file that breaks off part way.</summary>
+    public SaveDataSettings SoFar
+    {
+        get
+        {
+            settings.CheckValues();
+            return settings;
+        }
+    }
+
     public SaveDataSettings ConvertOldSettings()
     {
         ReadGameAndSound();

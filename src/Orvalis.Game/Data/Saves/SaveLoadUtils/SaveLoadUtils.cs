@@ -51,7 +51,13 @@ public static partial class SaveLoadUtils
         Q_Core.save_culldown_1sec = LocalCooldownSeconds;
         Q_InterfacePresetup.singletone.Loader.Active = true;
         using var together = SaveSet.Gather();
+        bool written = WriteChosen(settings, profile, map, events);
+        // Written beside their places is not yet saved: a list that cannot be written loses them all.
+        return together.Finish() && written;
+    }
 
+    static bool WriteChosen(bool settings, bool profile, bool map, bool events)
+    {
         bool written = !settings || Saves.SaveSettings();
         if (isDisabledSave)
             return written && !profile && !events;

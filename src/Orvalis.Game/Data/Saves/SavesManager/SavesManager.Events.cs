@@ -45,7 +45,9 @@ public sealed partial class SavesManager
             var step = scripted.SCR[i];
             if (i > scripted.EXE && step.visualComponent != null)
                 step.visualComponent.Active = false;
-            Apply(commands[i], step);
+            // A file that passed its hash may still hold an empty step, which keeps what it has.
+            if (commands[i] is { } command)
+                Apply(command, step);
         }
     }
 

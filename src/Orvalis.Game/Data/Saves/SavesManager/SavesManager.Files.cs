@@ -33,7 +33,7 @@ public sealed partial class SavesManager
     public bool SaveProfile()
     {
         profile.timeInGame = Settings.timeInGame;
-        return Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder);
+        return OfTheMoment(Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder));
     }
 
     /// <summary>The play time lost with a damaged or edited settings file comes back from the game's own record.</summary>
@@ -43,7 +43,16 @@ public sealed partial class SavesManager
             Settings.timeInGame = profile.timeInGame;
     }
 
-    public bool SaveEvents(SaveDataEvents events) => Write(SaveFiles.Events, events, SaveFolders.GetSaveFolder);
+    public bool SaveEvents(SaveDataEvents events) =>
+        OfTheMoment(Write(SaveFiles.Events, events, SaveFolders.GetSaveFolder));
+
+    // Profile and events are read back as one moment, so when either fails the save drops its other files too.
+    static bool OfTheMoment(bool written)
+    {
+        if (!written)
+            SaveSet.Spoil();
+        return written;
+    }
 
     public void LoadSettings() => SetSettings(ReadSettings());
 
@@ -55,6 +64,7 @@ public sealed partial class SavesManager
         loaded.version = DaveDataConstants.SAVEDATA_CURRENT_VERSION;
         loaded.CheckValues();
         SetProfile(loaded);
+        Log.OutDebug("profile loaded");
     }
 
     public void LoadEvents(SaveDataEvents? stored)
@@ -79,13 +89,18 @@ public sealed partial class SavesManager
     /// <summary>The stored settings, or those of a first start.</summary>
     internal static SaveDataSettings ReadSettings()
     {
-        if (SaveFiles.Settings.Read(SettingsPath) is { } stored)
+        if (ReadStoredSettings() is { } stored)
             return stored;
         string path = Path.Combine(SettingsPath, SaveFiles.Settings.Name);
         EngineLog.Info($"No settings in {path}: using the defaults");
         SaveFiles.SetAside(path);
-        return new SaveDataSettings { language = SaveDataSettings.SelectLanguage() };
+        var first = new SaveDataSettings { language = SaveDataSettings.SelectLanguage() };
+        first.CheckValues();
+        return first;
     }
+
+    /// <summary>The settings as the file has them, or none when there is no good file.</summary>
+    internal static SaveDataSettings? ReadStoredSettings() => SaveFiles.Settings.Read(SettingsPath);
 
     static bool Write<T>(SaveTextFile<T> file, T record, Func<string> folder)
         where T : SaveDataBase

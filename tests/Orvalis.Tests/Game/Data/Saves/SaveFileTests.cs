@@ -191,6 +191,70 @@ public class SaveFileTests
         });
 
     [Fact]
+    public Task AFirstLoadMakesTheFolderThatItsFirstHourIsSavedInto() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            foreach (string folder in SaveFolders.All())
+                Directory.Delete(folder, recursive: true);
+            SaveFolders.ReadProgress();
+            string first = Assert.Single(SaveFolders.All());
+
+            ((ManualTime)Clock.Source).Advance(59 * 60);
+            Assert.True(Q_Core.SaveNow());
+            Assert.Equal(first, Assert.Single(SaveFolders.All()));
+            Assert.True(File.Exists(Path.Combine(first, "profile.osf")));
+        });
+
+    [Fact]
+    public Task AnEmptyStepInAnEventsFileKeepsWhatTheStepHas() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            CMD first = new() { param_int_save = 4 },
+                second = new() { param_int_save = 0 };
+            Events.NewEventsList.Clear();
+            Events.NewEventsList.Add(new NewEvent { ID = "q", SCR = [first, second] });
+            const string json = """{"events":[{"id":"q","EXE":1,"commands":[null,{"intP":3}]}]}""";
+            string hash = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(json)));
+            Assert.True(Q_Core.SaveNow());
+            File.WriteAllText(Path.Combine(SaveFolders.All()[0], "events.osf"), $"OSF{hash}\n{json}");
+
+            Q_Core.GLOBAL_LOAD(load_settings: false, load_base: false, load_map: false, load_quests: true);
+            Assert.Equal((1, 4, 3), (Events.NewEventsList[0].EXE, first.param_int_save, second.param_int_save));
+        });
+
+    [Fact]
+    public Task AnOlderProfileThatBreaksOffKeepsWhatWasReadUnlessThereIsACurrentGame() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            string older = SaveLoadUtils.GetPersistentFilePath("nw_save0.save");
+            SaveDataProfile LoadBrokenOlderProfile()
+            {
+                File.WriteAllText(older, "1,75\n-0.5\nno number\n");
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: false, load_quests: true);
+                Assert.Contains(game.Errors, error => error.Contains("nw_save0.save broken"));
+                game.Errors.Clear();
+                Assert.False(File.Exists(older));
+                return SavesManager.Profile;
+            }
+
+            foreach (string folder in SaveFolders.All())
+                Directory.Delete(folder, recursive: true);
+            Assert.Equal(1.75f, LoadBrokenOlderProfile().respawnPosX);
+
+            SavesManager.Profile.piastresAmount = 7;
+            SavesManager.Profile.respawnPosX = 0.5f;
+            Assert.True(Q_Core.SaveNow());
+            Assert.Equal((7, 0.5f), (LoadBrokenOlderProfile().piastresAmount, SavesManager.Profile.respawnPosX));
+            Assert.Equal(
+                2,
+                Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"), "nw_save0*").Length
+            );
+        });
+
+    [Fact]
     public Task AGoodProfileIsKeptWhenNoFolderHasGoodEvents() =>
         WholeGame.Test(game =>
         {
@@ -214,26 +278,111 @@ public class SaveFileTests
                 Assert.True(Q_Core.SaveNow());
                 return File.ReadAllBytes(Profile());
             }
-            void Cut(byte[] written, byte[] waiting, bool listed)
+            int Loaded(byte[] written, byte[] waiting, string? listed)
             {
                 File.WriteAllBytes(Profile(), written);
                 File.WriteAllBytes(Profile() + ".next", waiting);
-                if (listed)
-                    File.WriteAllText(list, Path.GetRelativePath(App.DataFolder, Profile()) + "\n../outside");
-            }
-            int Loaded()
-            {
+                if (listed is not null)
+                    File.WriteAllText(list, listed);
                 Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
                 Assert.False(File.Exists(Profile() + ".next") || File.Exists(list));
                 return SavesManager.Profile.piastresAmount;
             }
             var (before, after) = (Saved(5), Saved(9));
+            string name = Path.GetRelativePath(App.DataFolder, Profile());
 
-            Cut(before, after, listed: false);
-            Assert.Equal(5, Loaded());
-            Cut(before, after, listed: true);
-            Assert.Equal(9, Loaded());
+            Assert.Equal(5, Loaded(before, after, listed: null));
+            Assert.Equal(9, Loaded(before, after, $"{name}\nend"));
+            // A list that was cut off, or names anything but a save file, may not hold its whole save.
+            string outside = App.DataFolder + ".outside";
+            string beside = $"../{Path.GetFileName(outside)}";
+            File.WriteAllText(outside, "kept");
+            foreach (string damaged in (string[])[name, $"{name}\n{beside}\nend", $"{name}\n{outside}\nend"])
+            {
+                File.WriteAllText(outside + ".next", "not ours");
+                Assert.Equal(5, Loaded(before, after, damaged));
+                Assert.Contains("saving.set broken", Assert.Single(game.Errors));
+                game.Errors.Clear();
+                Assert.Equal("kept", File.ReadAllText(outside));
+            }
+            File.Delete(outside);
+            File.Delete(outside + ".next");
+            Assert.Equal(
+                3,
+                Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"), "saving.set*").Length
+            );
         });
+
+    [Fact]
+    public Task ASaveWhoseProfileCannotBeWrittenLeavesTheWholeLastSave() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            CMD counter = new() { param_int_save = 0 };
+            Events.NewEventsList.Clear();
+            Events.NewEventsList.Add(new NewEvent { ID = "q", SCR = [counter] });
+            void Mark(int number) =>
+                SavesManager.Profile.piastresAmount =
+                    counter.param_int_save =
+                    SavesManager.Instance.Settings.networkRegion =
+                        number;
+            Mark(5);
+            Assert.True(Q_Core.SaveNow());
+
+            // Room for the small files and none for the profile, as on a disk that fills up during the save.
+            var obstacle = Directory.CreateDirectory(Path.Combine(SaveFolders.All()[0], "profile.osf.next.tmp"));
+            Mark(9);
+            Assert.False(Q_Core.SaveNow());
+            game.Errors.Clear();
+            obstacle.Delete();
+
+            Mark(0);
+            Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: false, load_quests: true);
+            Assert.Equal(
+                (5, 5, 9),
+                (
+                    SavesManager.Profile.piastresAmount,
+                    counter.param_int_save,
+                    SavesManager.Instance.Settings.networkRegion
+                )
+            );
+        });
+
+    [Fact]
+    public Task ASaveWhoseListCannotBeWrittenIsNotCalledSaved() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            SavesManager.Profile.piastresAmount = 5;
+            Assert.True(Q_Core.SaveNow());
+            var obstacle = Directory.CreateDirectory(SaveLoadUtils.GetPersistentFilePath("saving.set.tmp"));
+            SavesManager.Profile.piastresAmount = 9;
+            Assert.False(Q_Core.SaveNow());
+            Assert.Contains(game.Errors, error => error.Contains("Could not save saving.set"));
+            game.Errors.Clear();
+            obstacle.Delete();
+
+            Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
+            Assert.Equal(5, SavesManager.Profile.piastresAmount);
+        });
+
+    [Fact]
+    public void AFailedSaveIsToldOnceForEachCauseWhicheverFileMetIt()
+    {
+        (string, string, string) Told(Exception problem, string path) => SaveTrouble.CauseOf(problem, path);
+        var full = Told(new IOException("No space left on device : '/a/x.next.tmp'", 28), "/a/x");
+        Assert.Equal(full, Told(new IOException("No space left on device : '/b/y.next.tmp'", 28), "/b/y"));
+        Assert.Equal("disk_full", full.Item2);
+
+        Assert.Equal("save_refused", Told(new IOException("Read-only file system : '/a/x'", 30), "/a/x").Item2);
+        Assert.Equal(("save_refused", "/a"), Pair(Told(new UnauthorizedAccessException("denied"), "/a/x")));
+
+        var failed = Told(new IOException("Input/output error : '/a/x.next.tmp'", 5), "/a/x");
+        Assert.Equal(failed, Told(new IOException("Input/output error : '/b/y.next.tmp'", 5), "/b/y"));
+        Assert.Equal(("save_failed", "Input/output error"), Pair(failed));
+
+        static (string, string) Pair((string, string Key, string Detail) told) => (told.Key, told.Detail);
+    }
 
     [Fact]
     public Task FoldersDatedAheadOfTheClockStillLetNewOnesBeMade() =>
