@@ -47,6 +47,7 @@ public static class GameLoop
         Clock.Reset(time);
         Rng.Seed(seed);
         Screen.Reset();
+        Pipeline.Reset();
         Sky.Reset();
         Soundscape.Reset();
         InputFeed.Reset();

@@ -17,6 +17,10 @@ public static class OpenSea
 
     public static string[] Scenery => [IslandRoot, AnchorageRoot];
 
+    /// <summary>The sea's levels of detail, one for each water quality from low up.</summary>
+    public static OceanPreset[] OceanPresets { get; } =
+    [new("Low", 56, 48), new("Middle", 96, 112), new("High", 160, 192), new("Very high", 160, 192)];
+
     /// <summary>The scene with a ship and a still camera of its own, for showing it outside the game.</summary>
     public static IEnumerable<SceneObject> Viewed()
     {
@@ -28,7 +32,7 @@ public static class OpenSea
 
     public static IEnumerable<SceneObject> Build()
     {
-        yield return new SceneObject("Ocean").With(new Ocean());
+        yield return new SceneObject("Ocean").With(new Ocean { Presets = OceanPresets });
 
         var island = Isle.Build();
         island.Position = new(3.5f, 0, -12);

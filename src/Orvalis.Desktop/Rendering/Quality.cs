@@ -17,9 +17,15 @@ sealed record Quality(
     float SmallestPixels,
     float FarMeshPixels,
     float CoarseBelow,
-    Mesh OceanGrid
+    int OceanColumns,
+    int OceanRows
 )
 {
+    public int OceanCells => OceanColumns * OceanRows;
+
+    /// <summary>The grid over the picture that the sea is cast from.</summary>
+    public Mesh OceanGrid { get; } = Mesh.Grid(OceanColumns, OceanRows);
+
     /// <summary>Supersampling stops at this many rows: a picture that tall has no visible steps left.</summary>
     const float MostRows = 2400;
 
@@ -35,7 +41,8 @@ sealed record Quality(
             SmallestPixels: 4,
             FarMeshPixels: 400,
             CoarseBelow: 0.34f,
-            Mesh.Grid(56, 48)
+            56,
+            48
         ),
         new(
             1,
@@ -47,7 +54,8 @@ sealed record Quality(
             SmallestPixels: 2,
             FarMeshPixels: 220,
             CoarseBelow: 0.07f,
-            Mesh.Grid(96, 112)
+            96,
+            112
         ),
         new(
             1,
@@ -59,7 +67,8 @@ sealed record Quality(
             SmallestPixels: 1,
             FarMeshPixels: 140,
             CoarseBelow: 0.03f,
-            Mesh.Grid(160, 192)
+            160,
+            192
         ),
     ];
 

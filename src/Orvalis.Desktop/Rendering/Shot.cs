@@ -28,6 +28,9 @@ sealed class Shot
     public Camera Camera => camera ?? throw new InvalidOperationException("Nothing has been gathered yet.");
     public View View { get; private set; }
 
+    /// <summary>Where the view's depth starts, which may lie beyond the camera's own near plane.</summary>
+    public float Near { get; private set; }
+
     /// <summary>The ocean, if this camera shows it.</summary>
     public Ocean? Ocean { get; private set; }
 
@@ -110,6 +113,7 @@ sealed class Shot
 
     View ViewFrom(float near)
     {
+        Near = near;
         float smallest = Camera.PixelSize * Quality.Current.SmallestPixels;
         bool overWater = Ocean != null && Camera.Owner.Position.Y > 0;
         return new(Camera.WorldToView * Camera.Projection(near), Camera.Owner.Position)

@@ -102,7 +102,7 @@ public sealed class WorldRenderer : IDisposable
         // Shallow water is clear, and shows this colour where no seabed has been modelled.
         picture.Use();
         GpuState.Clear(lighting.Air.ShallowWater);
-        DrawWorld(picture.Size, withSky: true);
+        DrawWorld(picture, picture.Size, withSky: true);
 
         GpuState.UseWindow(camera.PixelArea);
         GpuState.Set(Blending.Opaque, DepthUse.None);
@@ -119,17 +119,17 @@ public sealed class WorldRenderer : IDisposable
             ocean.Prepare(shot, camera.PixelArea.Size);
         GpuState.UseWindow(camera.PixelArea);
         GpuState.Clear(camera.Backdrop == Backdrop.Colour ? (Pixel)camera.BackgroundColour : (Pixel?)null);
-        DrawWorld(camera.PixelArea.Size, withSky: false);
+        DrawWorld(picture: null, camera.PixelArea.Size, withSky: false);
     }
 
-    void DrawWorld(Vector2 size, bool withSky)
+    void DrawWorld(RenderTarget? picture, Vector2 size, bool withSky)
     {
         GpuState.Set(Blending.Opaque, DepthUse.TestAndWrite);
         float detailRange = Quality.Current.DetailRange(shot.Camera);
         meshes.Draw(shot.Solids, shot.View with { Range = detailRange }, MeshJob.Lit);
         meshes.Draw(shot.Solids, shot.View with { LeastRange = detailRange }, MeshJob.Coarse);
         if (shot.Ocean != null)
-            ocean.Draw(shot, shot.Ocean, size);
+            ocean.Draw(shot, shot.Ocean, size, SolidsDepth(picture, shot.Ocean));
         if (withSky)
             DrawSky(shot.Camera);
 
@@ -137,6 +137,16 @@ public sealed class WorldRenderer : IDisposable
         var ropeView = shot.View with { PixelSize = 2 * shot.Camera.Lens.Y / size.Y, Range = detailRange * 2 };
         meshes.Draw(shot.Ropes, ropeView, MeshJob.Ropes);
         seeThrough.Draw(shot);
+    }
+
+    /// <summary>The depth of what has been drawn so far, for the sea's edge; 0 while the edge is not drawn.</summary>
+    uint SolidsDepth(RenderTarget? picture, Ocean sea)
+    {
+        if (picture == null || sea.EnableEdge <= 0 || !shot.Camera.RendersDepth || !Pipeline.ProvidesDepthTexture)
+            return 0;
+        var copy = gpu.Target("solids depth", picture.Size, Buffers.Depth);
+        picture.CopyDepthTo(copy);
+        return copy.DepthTexture;
     }
 
     void DrawSky(Camera camera)

@@ -66,9 +66,10 @@ public sealed partial class GameWindow
     {
         if (Screen.TakeRequest() is { } request)
             Follow(request);
-        if (verticalSync == Screen.VerticalSync)
+        // The frame pacer keeps to its own 60 a second, so any count of refreshes only means that the picture waits for one.
+        if (verticalSync == (Screen.VSyncCount > 0))
             return;
-        verticalSync = Screen.VerticalSync;
+        verticalSync = Screen.VSyncCount > 0;
         if (verticalSync)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else

@@ -78,6 +78,9 @@ public sealed class Camera : Component
     /// <summary>An interface camera shows widgets, after all world cameras.</summary>
     public bool IsInterface { get; set; }
 
+    /// <summary>Keeps the depth of its picture for what is drawn later, while <see cref="Pipeline.ProvidesDepthTexture"/> too.</summary>
+    public bool RendersDepth { get; set; }
+
     /// <summary>Width over height, when the picture should be squeezed into its viewport instead of fitting it.</summary>
     public float? FixedAspect { get; set; }
 

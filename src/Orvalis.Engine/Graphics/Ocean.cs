@@ -1,5 +1,14 @@
 namespace Orvalis.Engine.Graphics;
 
+/// <summary>A named level of detail for the sea: how many cells its grid may have across and up the picture.</summary>
+public sealed record OceanPreset(string Name, int Columns, int Rows)
+{
+    public int Cells => Columns * Rows;
+
+    /// <summary>Made once, when first drawn.</summary>
+    public Mesh Grid => field ??= Mesh.Grid(Columns, Rows);
+}
+
 /// <summary>One train of waves at one moment, laid out as the shaders read it.</summary>
 /// <param name="WaveNumber">Radians of phase for each unit along x and z.</param>
 public readonly record struct Wave(Vector2 WaveNumber, float Phase, float Amplitude);
@@ -50,6 +59,18 @@ public sealed class Ocean : Component
     /// <summary>How open the water is: 5 on the high sea, 1 in a harbour, 0.5 at a beach.</summary>
     public float WaveScale { get; set; } = OpenSeaScale;
 
+    /// <summary>The levels of detail that <see cref="LoadPreset"/> chooses among.</summary>
+    public IReadOnlyList<OceanPreset> Presets { get; init; } = [];
+
+    /// <summary>The sea is drawn no finer than this, nor than the screen's quality allows; without one, as the quality allows.</summary>
+    public OceanPreset? Preset { get; private set; }
+
+    /// <summary>
+    /// From 0 to 1: how far the water thins out, with a line of foam, where it meets whatever stands in it. Cameras
+    /// show it only while they keep the depth of their picture and the pipeline provides it.
+    /// </summary>
+    public float EnableEdge { get; set; }
+
     /// <summary>What shadows and shallows are drawn most finely round; without it, what the camera looks at.</summary>
     public SceneObject? Follows { get; set; }
 
@@ -90,6 +111,12 @@ public sealed class Ocean : Component
             surge += wave.Amplitude * Vector2.Normalize(wave.WaveNumber).X * MathF.Cos(PhaseAt(wave, x, z));
         return surge;
     }
+
+    /// <summary>Takes up the preset of that name; a name that none has is a fault of the content.</summary>
+    public void LoadPreset(string name) =>
+        Preset =
+            Presets.FirstOrDefault(preset => preset.Name == name)
+            ?? throw new ArgumentException($"The ocean has no preset named \"{name}\".", nameof(name));
 
     protected override void SetUp() => Instance = this;
 

@@ -42,7 +42,8 @@ public static class Screen
     /// <summary>Samples for each pixel of the world: 0, 2 or 4.</summary>
     public static int AntiAliasing { get; set; }
 
-    public static bool VerticalSync { get; set; } = true;
+    /// <summary>How many refreshes of the display each frame waits for; 0 draws without waiting for one.</summary>
+    public static int VSyncCount { get; set; } = 1;
 
     /// <summary>Called by the window whenever its size changes.</summary>
     public static void SetSize(int width, int height) => (Width, Height) = (Math.Max(1, width), Math.Max(1, height));
@@ -61,6 +62,6 @@ public static class Screen
     {
         request = null;
         SetSize(DefaultWidth, DefaultHeight);
-        (QualityLevel, AntiAliasing, VerticalSync, IsFullScreen) = (HighestQuality, 0, true, false);
+        (QualityLevel, AntiAliasing, VSyncCount, IsFullScreen) = (HighestQuality, 0, 1, false);
     }
 }

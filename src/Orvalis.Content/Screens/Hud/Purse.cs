@@ -12,6 +12,8 @@ public sealed class Purse
             .WithTip(PopupInfoMobile.PopupPositions.Bottom, "hud_money");
         Button.Doing(() => NEW_UI_aditional.singletne.OnGoldClicked()).Looks = null;
         Button.Holding(Shine);
+        var sale = Theme.Icon("star", 16).Named("Sale").At(Alignment.TopRight, 4, 4);
+        Button.Holding(sale).Owner.Add(new PiastrButton { salesImageObject = sale.Owner, salesImage = sale });
         var experience = Theme.Plate(Experience).WithTip(PopupInfoMobile.PopupPositions.Bottom, "hud_experience");
         Root = Layout.Row(experience, Button).Spaced(6).Named("Purse").At(Alignment.TopRight, -118, -16);
     }

@@ -1,4 +1,5 @@
 using Orvalis.Content.Cameras;
+using Orvalis.Content.Scenes;
 using Orvalis.Content.Sounds;
 
 namespace Orvalis.Content.Screens;
@@ -18,6 +19,7 @@ sealed partial class DesktopPanel
             mainCam = cameras.Sea,
             cam_map = cameras.Map,
             SoundTest = Sfx.SoundTest,
+            oceanPresetNames = [.. OpenSea.OceanPresets.Select(preset => preset.Name)],
             uidLabel = Theme.Line().InSize(Theme.SmallSize).Coloured(Palette.Muted),
             Lang = Radios(SettingsScreens.LanguageNames),
             Difficult = Radios("low", "mid", "high"),

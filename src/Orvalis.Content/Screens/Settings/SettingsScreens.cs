@@ -73,6 +73,7 @@ public static class SettingsScreens
     static CreditsWindow Credits()
     {
         var text = Theme.Body();
+        text.Alignment = Alignment.Top;
         var page = Theme.Scroll(Layout.Column(Theme.Icon("ship", 72), text));
         var terms = Theme.Button("link_terms", "scroll");
         var link = new OnClickLoadSomething
@@ -93,8 +94,8 @@ public static class SettingsScreens
                 _infoText = text,
                 CreditsKey = "credits_text",
                 SubtitleKey = "credits_subtitle",
-                CreditsSize = Theme.BodySize,
-                ReportSize = Theme.SmallSize,
+                fontMain = TextStyle.Regular,
+                fontLog = TextStyle.Regular,
             }
         );
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Orvalis.Desktop.Rendering.Gpu;
@@ -10,7 +11,7 @@ enum Buffers
 }
 
 /// <summary>A picture on the graphics card that is drawn into and then read as a texture.</summary>
-sealed class RenderTarget : IDisposable
+sealed partial class RenderTarget : IDisposable
 {
     readonly uint framebuffer = Rlgl.LoadFramebuffer();
     Texture2D colour;
@@ -55,6 +56,18 @@ sealed class RenderTarget : IDisposable
         Rlgl.Viewport(0, 0, Width, Height);
     }
 
+    /// <summary>Copies the depth of this picture into another of the same size, and goes on drawing into this one.</summary>
+    public void CopyDepthTo(RenderTarget copy)
+    {
+        const uint ReadFramebuffer = 0x8CA8;
+        const uint DrawFramebuffer = 0x8CA9;
+        const int DepthBit = 0x100;
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, copy.framebuffer);
+        BlitFramebuffer(0, 0, Width, Height, 0, 0, copy.Width, copy.Height, DepthBit);
+        Use();
+    }
+
     /// <summary>Draws to one of the square parts that lie side by side in it.</summary>
     public void UseSquare(int index) => Rlgl.Viewport(index * Height, 0, Height, Height);
 
@@ -74,6 +87,20 @@ sealed class RenderTarget : IDisposable
         Rlgl.UnloadFramebuffer(framebuffer);
         Rlgl.UnloadTexture(colour.Id);
     }
+
+    // The binding knows this call only in an older form without arguments.
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(
+        int fromX,
+        int fromY,
+        int fromWidth,
+        int fromHeight,
+        int toX,
+        int toY,
+        int toWidth,
+        int toHeight,
+        int buffers
+    );
 
     void Attach(uint texture, FramebufferAttachType kind) =>
         Rlgl.FramebufferAttach(framebuffer, texture, kind, FramebufferAttachTextureType.Texture2D, 0);

@@ -29,9 +29,11 @@ sealed class OceanPass(GpuResources gpu, Lighting lighting, ShadowMap shadows, M
         DrawFoam(shot, pictureSize * FoamScale);
     }
 
-    public void Draw(Shot shot, Ocean ocean, Vector2 pictureSize)
+    /// <param name="solidsDepth">The depth of what stands in the water, to thin it out against; 0 for none.</param>
+    public void Draw(Shot shot, Ocean ocean, Vector2 pictureSize, uint solidsDepth)
     {
-        GpuState.Set(seabed.HasShore ? Blending.Premultiplied : Blending.Opaque, DepthUse.TestAndWrite);
+        bool edged = solidsDepth != 0;
+        GpuState.Set(seabed.HasShore || edged ? Blending.Premultiplied : Blending.Opaque, DepthUse.TestAndWrite);
         var program = lighting.Use("ocean", shot.View);
         if (!SetGrid(program, shot.Camera, ocean))
             return;
@@ -42,11 +44,21 @@ sealed class OceanPass(GpuResources gpu, Lighting lighting, ShadowMap shadows, M
         program.SetTexture("churned", foam);
         program.Set("targetSize", pictureSize);
         program.Set("roughness", ocean.Roughness);
+        program.Set("edge", edged ? Math.Clamp(ocean.EnableEdge, 0, 1) : 0f);
+        program.Set("depthPlanes", new Vector2(shot.Near, shot.Camera.Far));
+        if (edged)
+            program.SetTexture("solidsDepth", solidsDepth);
         program.Set("deepWater", Lighting.Linear(lighting.Air.DeepWater));
         program.Set("crestWater", Lighting.Linear(lighting.Air.CrestWater));
         program.Set("shallowWater", Lighting.Linear(lighting.Air.ShallowWater));
-        gpu.Get(Quality.Current.OceanGrid).Draw();
+        gpu.Get(Grid(ocean)).Draw();
     }
+
+    // The ocean's preset and the screen's quality each set a limit to the grid's detail; the stricter one holds.
+    static Mesh Grid(Ocean ocean) =>
+        ocean.Preset is { } preset && preset.Cells < Quality.Current.OceanCells
+            ? preset.Grid
+            : Quality.Current.OceanGrid;
 
     public void Dispose()
     {

@@ -8,7 +8,9 @@ uniform vec3 deepWater, crestWater, shallowWater;
 uniform vec3 seabedArea; // centre, 1 / width
 uniform vec2 targetSize;
 uniform float roughness, overcast;
-uniform sampler2D mirror, seabed, churned;
+uniform float edge;        // how far the water thins out where it meets what stands in it
+uniform vec2 depthPlanes;  // near and far, to turn stored depths back into distances
+uniform sampler2D mirror, seabed, churned, solidsDepth;
 VARYING vec3 world, lamps;
 VARYING vec3 fineShadow, wideShadow;
 VARYING vec3 onScreen; // where this water would be seen on a level sea, before the division by z
@@ -22,6 +24,26 @@ vec2 marksAt(vec3 screen, vec2 p) {
     float depth = mix(decodeDepth(textureLod(seabed, inMap + 0.5, 0.0).r), DEEP, beyond);
     return vec2(textureLod(churned, screen.xy / screen.z * 0.5 + 0.5, 0.0).r, max(depth, 0.0));
 }
+
+#ifndef VERTEX
+// Beyond this, stored depths are too coarse to tell a hull's waterline from the hull.
+const float EDGE_REACH = 24.0, EDGE_WIDTH = 0.05;
+
+float distanceAt(float stored) {
+    float z = stored * 2.0 - 1.0, near = depthPlanes.x, far = depthPlanes.y;
+    return 2.0 * near * far / (far + near - z * (far - near));
+}
+
+// 1 in open water, falling to 0 where the water is a film over a hull, a rock or a pier.
+float standing() {
+    if (edge <= 0.0)
+        return 1.0;
+    float here = distanceAt(gl_FragCoord.z);
+    float behind = distanceAt(texture(solidsDepth, gl_FragCoord.xy / targetSize).r) - here;
+    float thinned = mix(1.0, saturate(behind / EDGE_WIDTH), saturate(2.0 - here / (EDGE_REACH * 0.5)));
+    return mix(1.0, thinned, edge);
+}
+#endif
 
 #ifdef VERTEX
 void main() {
@@ -93,11 +115,13 @@ void main() {
     // Every source of foam only lowers the threshold on one lace texture. In a calm the surf keeps close to the beach.
     float offshore = depth * mix(9.0, 2.4, wind), rollers = abs(fract(offshore * 6.7 + time * 0.2 + broad.a) - 0.5);
     float surf = saturate(1.0 - offshore * 3.2) * (0.16 + rollers) + saturate(0.75 - offshore * 16.0);
+    float film = standing();
     float amount = max(max(churn, surf), clamp(swell.z * 2.2 + broad.a * 0.9 - 0.45, 0.0, 0.62));
+    amount = max(amount, (1.0 - film) * 0.9);
     float foam = saturate((lace + amount * 0.82 - 0.99) * 5.5) * saturate(amount * 3.0);
     vec3 white = (skyLight + keyLight * 0.62 * (0.3 + 0.7 * shadow) + lamps) * vec3(0.95, 1.06, 1.02);
     colour = mix(colour, white, foam * 0.92);
 
-    fragment = vec4(display(mix(colour, fog.rgb, fog.a)), 1.0) * max(foam, saturate(0.3 + depth * 9.0));
+    fragment = vec4(display(mix(colour, fog.rgb, fog.a)), 1.0) * max(foam, saturate(0.3 + depth * 9.0) * film);
 }
 #endif

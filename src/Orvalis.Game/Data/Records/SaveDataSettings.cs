@@ -84,7 +84,7 @@ public sealed class SaveDataSettings : SaveDataBase
     public int GraphicsQuality
     {
         get => waterQuality;
-        set => waterQuality = Math.Min(value, Q_Settings.WaterQualityVariantsCount - 1);
+        set => waterQuality = Math.Min(value, Q_Settings.WaterQualityVariantsCount() - 1);
     }
 
     public int lang => (int)language;

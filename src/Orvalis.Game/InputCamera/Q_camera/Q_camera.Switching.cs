@@ -17,12 +17,16 @@ public sealed partial class Q_camera
         {
             var rig = Stage.All<Q_camera>().Find(rig => rig.Owner.Name == CameraName);
             if (rig == null)
+            {
+                CheckDepthEnable();
                 return;
+            }
             if (CurCamera != null && CurCamera.Owner.Name == Sea && !Auto_camera.FirstPerson)
                 CurCamera.SaveZoomBeforeFirstPerson(CurCamera.Zoom);
             rig.TakeOver(withExtraEffect: true);
         }
         CurCamera!.RestoreSeaPitchRange();
+        CheckDepthEnable();
     }
 
     /// <summary>

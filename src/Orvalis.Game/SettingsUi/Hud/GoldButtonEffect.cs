@@ -18,14 +18,16 @@ public sealed class GoldButtonEffect : Component
         deltaTimePause = Rng.Range(0, INTERVAL / 2);
     }
 
+    // The pause runs on while the shine plays, and a new one is drawn only once it has ended.
     protected override void Step()
     {
-        if (Shine.IsPlaying)
+        if (!Shine.IsPlaying && deltaTimePause <= 0)
+        {
+            deltaTimePause = INTERVAL + Rng.Range(0, IntervalSpread);
             return;
+        }
         deltaTimePause -= Clock.UnscaledDelta;
-        if (deltaTimePause > 0)
-            return;
-        Shine.Play();
-        deltaTimePause = INTERVAL + Rng.Range(0, IntervalSpread);
+        if (deltaTimePause <= 0 && !Shine.IsPlaying)
+            Shine.Play();
     }
 }

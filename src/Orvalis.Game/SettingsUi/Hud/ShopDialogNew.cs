@@ -10,4 +10,7 @@ public sealed class ShopDialogNew : Component
 
     /// <summary>A bundle panel's buy button. With the shop closed and no payment service, a bundle cannot be bought.</summary>
     public static void OnBundleClick(BundleWindow bundle) { }
+
+    /// <summary>Whether a click on the bundle panel may go through: with no shop to be busy, it always may.</summary>
+    public static bool CheckClickBundleWindow(BundleWindow bundleWindow) => true;
 }

@@ -162,9 +162,11 @@ static class PauseMenuScenario
         for (int opening = 0; opening < CreditsWindow.OpeningsBeforeReport; opening++)
         {
             await player.Click("Credits");
-            Assert.True(player.Sees($"Version: {App.Version}") && player.Sees("Fair winds"));
             if (opening == 0)
                 player.Shot("credits");
+            // The credits are taller than the page: they are read by scrolling, from the top each time.
+            await player.Scroll(player.At(0.5f, 0.6f), notches: -4);
+            Assert.True(player.Sees($"Version: {App.Version}") && player.Sees("Fair winds"));
             await player.Press(Key.Escape);
         }
         await player.Click("Credits");

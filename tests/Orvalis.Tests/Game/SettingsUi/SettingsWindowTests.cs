@@ -3,6 +3,35 @@ namespace Orvalis.Tests.Game.SettingsUi;
 public sealed class SettingsWindowTests
 {
     [Fact]
+    public Task TheWaterQualityChoosesTheSeaPresetItsEdgeAndThePictureLevel() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (sea, camera) = (Ocean.Instance!, Q_camera.CurCamera.CameraComponent);
+            Assert.Equal("Middle", sea.Preset?.Name);
+
+            // High and very high water draw the sea from the middle preset; only very high keeps the depth for its edge.
+            var levels = new[] { (3, "Middle", 2, true), (0, "Low", 0, false), (2, "Middle", 2, false) };
+            foreach (var (level, preset, picture, edged) in levels)
+            {
+                Screen.VSyncCount = 1;
+                Q_Settings.singletone.OnChangedWaterQuality(level);
+                Assert.Equal(
+                    (level, preset, picture, edged ? 1f : 0, edged, edged, 2),
+                    (
+                        SavesManager.Instance.Settings.waterQuality,
+                        sea.Preset?.Name,
+                        Screen.QualityLevel,
+                        sea.EnableEdge,
+                        camera.RendersDepth,
+                        Pipeline.ProvidesDepthTexture,
+                        Screen.VSyncCount
+                    )
+                );
+            }
+        });
+
+    [Fact]
     public Task ALinkOpensOnlyWebPages() =>
         WholeGame.Test(game =>
         {
