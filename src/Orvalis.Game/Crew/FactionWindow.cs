@@ -74,7 +74,8 @@ public sealed class FactionChangeMobile : Component
             empty.button.Interactable = false;
             empty.State = FactionTile.States.Locked;
             empty.lockImage.Owner.Active = false;
-            empty.Owner.Add(new PopupInfoMobile { OnlyOnHover = true, TextLocalizationKeys = ["popup_slot_faction"] });
+            // Pressed and held, or only pointed at, an empty place says how a flag comes to fill it.
+            empty.Owner.Add(new PopupInfoMobile { TextLocalizationKeys = ["popup_slot_faction"] });
         }
         if (Tiles.FirstOrDefault(tile => tile.State == FactionTile.States.Equipped) is { } equipped)
             Choose(equipped);

@@ -1,6 +1,6 @@
 namespace Orvalis.Content.Screens;
 
-/// <summary>Money and experience, left of the help and menu buttons.</summary>
+/// <summary>Money, left of the help and menu buttons, and beside it the experience while the crew window is open.</summary>
 public sealed class Purse
 {
     public Purse()
@@ -14,11 +14,18 @@ public sealed class Purse
         Button.Holding(Shine);
         var sale = Theme.Icon("star", 16).Named("Sale").At(Alignment.TopRight, 4, 4);
         Button.Holding(sale).Owner.Add(new PiastrButton { salesImageObject = sale.Owner, salesImage = sale });
-        var experience = Theme.Plate(Experience).WithTip(PopupInfoMobile.PopupPositions.Bottom, "hud_experience");
-        Root = Layout.Row(experience, Button).Spaced(6).Named("Purse").At(Alignment.TopRight, -118, -16);
+        ExperiencePlate = Theme
+            .Plate(Experience)
+            .Named("Experience panel")
+            .WithTip(PopupInfoMobile.PopupPositions.Bottom, "hud_experience");
+        ExperiencePlate.Active = false;
+        Root = Layout.Row(ExperiencePlate, Button).Spaced(6).Named("Purse").At(Alignment.TopRight, -118, -16);
     }
 
     public SceneObject Root { get; }
+
+    /// <summary>The experience and its plate; the crew window shows them while it is open.</summary>
+    public SceneObject ExperiencePlate { get; }
     public Button Button { get; }
     public Label Money { get; } = Theme.Money();
     public Label Experience { get; } = Theme.IconCount("star").Named("Experience");

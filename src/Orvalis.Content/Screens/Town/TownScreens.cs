@@ -74,6 +74,7 @@ public static class TownScreens
             MoneyOutMobile = hud.Purse.Button.Owner,
             PiastrOutputMobile = hud.Purse.Money,
             XpPointsCount = hud.Purse.Experience,
+            XpPointsParent = hud.Purse.ExperiencePlate,
             Info_ship_mobile = parameters,
             ItemsPredlog_LIST = hud.Details.Offers.Rect,
             ItemPredlogPrefab = ItemDetails.OfferTile,

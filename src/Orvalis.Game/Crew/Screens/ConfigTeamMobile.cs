@@ -145,6 +145,7 @@ public sealed class ConfigTeamMobile : SingletonBehaviour<ConfigTeamMobile>
         Refresh();
         teamManageTavern.Owner.Active = false;
         teamManageShip.Owner.Active = true;
+        ConfigPanel.Singleton.XpPointsParent.Active = true;
         ConfigPanel.Singleton.RefreshXpPointsView();
     }
 
@@ -160,6 +161,8 @@ public sealed class ConfigTeamMobile : SingletonBehaviour<ConfigTeamMobile>
 
     protected override void OnDisable()
     {
+        if (ConfigPanel.Singleton is { } port)
+            port.XpPointsParent.Active = false;
         if (NEW_UI_aditional.singletne is { } hud)
             hud.UI_top_alert.Owner.Active = false;
     }

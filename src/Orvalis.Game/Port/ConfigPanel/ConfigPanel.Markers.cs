@@ -14,6 +14,9 @@ public sealed partial class ConfigPanel
 
     public required Label XpPointsCount;
 
+    /// <summary>The experience count and what frames it, shown while the crew window is open.</summary>
+    public required SceneObject XpPointsParent;
+
     /// <summary>The icons of the totems' blessings, and the bars that show how long each has left.</summary>
     public required Image[] TotBufsBtns,
         TotBufsTimers;

@@ -1,3 +1,4 @@
+using Orvalis.Tests.Game.Port;
 using Orvalis.Engine.Input;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using States = Orvalis.Game.Crew.CrewmanShipMobile.States;
@@ -21,6 +22,21 @@ public class CrewScreenTests
     static void SetExperience(int points) => Profile.ChangeXpPoints(points - Experience);
 
     static Drag DragOf(CrewmanShipMobile card) => card.bodyButton.Owner.Get<Drag>();
+
+    [Fact]
+    public Task TheExperienceIsShownWhileTheCrewWindowIsOpen() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var experience = ConfigPanel.Singleton.XpPointsParent;
+            Assert.False(experience.Active);
+            ConfigPanel.Singleton.Call_TeamWindow();
+            game.RunFrames(2);
+            Assert.True(experience.Active);
+            ConfigPanel.Singleton.Call_BACK_All();
+            game.RunFrames(2);
+            Assert.False(experience.Active);
+        });
 
     [Fact]
     public Task OnlyTheSecondRankComesFreeInTheOwnTownAtItsTopLevel() =>
@@ -408,5 +424,16 @@ public class FactionWindowTests
 
             window.Choose(tiles[5]);
             Assert.Same(flags[2], Profile.ItemInSlot(SlotNumbers.Faction));
+
+            // An empty place held down tells how it is filled.
+            var bubbles = NEW_UI_aditional.singletne.Foreground;
+            Assert.Null(bubbles.FindInTree<PopupInfoViewMobile>());
+            TownScreenHands.Press(game, tiles[5].Owner);
+            game.RunSeconds(1);
+            Assert.Equal(
+                Q_Localization.GetTextLang("popup_slot_faction"),
+                bubbles.FindInTree<PopupInfoViewMobile>()?.Text
+            );
+            TownScreenHands.Release(game);
         });
 }

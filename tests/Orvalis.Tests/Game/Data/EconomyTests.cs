@@ -79,10 +79,17 @@ public class EconomyTests
             Assert.Equal((8, 2), (Profile.GetTowarCountUNIVERSAL(rum), Profile.GetTowarCountUNIVERSAL(rum, Warehouse)));
             Assert.False(Profile.AddTovarUNIVERSAL(Profile.ItemInSlot(SlotNumbers.Flag)!._SysIndex, 1, Warehouse));
 
+            // The ship is worked out anew only when what ran out was fitted.
+            const int NotWorkedOut = -1;
+            ConfigPanel.__TeamMAX = NotWorkedOut;
+            Assert.True(Profile.DecTowarUNIVERSAL(rum, 8));
+            Assert.Equal(NotWorkedOut, ConfigPanel.__TeamMAX);
+
             var sails = Profile.ItemInSlot(SlotNumbers.Sails[0])!;
             Profile.allSlotsEqIndx[SlotNumbers.Sails[1]] = Profile.FindCell(sails._SysIndex);
             Assert.True(Profile.DecTowarUNIVERSAL(sails._SysIndex, 1));
             Assert.All(SlotNumbers.Sails.ToArray(), slot => Assert.Equal(-1, Profile.allSlotsEqIndx[slot]));
+            Assert.NotEqual(NotWorkedOut, ConfigPanel.__TeamMAX);
             Profile.AddTovarUNIVERSAL(sails._SysIndex, 1, AUTOEQUIP: true);
             Assert.Same(sails, Profile.ItemInSlot(SlotNumbers.Sails[0]));
             Assert.Equal(1, Profile.GetTowarCountTypeUNIVERSAL(SlotType.Parus));

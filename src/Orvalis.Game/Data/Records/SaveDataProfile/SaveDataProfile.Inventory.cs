@@ -120,9 +120,12 @@ public sealed partial class SaveDataProfile
         return cell;
     }
 
+    // A slot left pointing at a freed cell would later wear whatever comes to lie in it, so every slot that held the
+    // cell lets go. Only then has the ship changed: crew and cargo are never fitted, and their running out, which can
+    // happen in the middle of working the ship out, leaves it alone.
     void Vacate(int cell)
     {
-        if (itemWhere[cell] == Hold)
+        if (itemWhere[cell] == Hold && allSlotsEqIndx.Contains(cell))
         {
             allSlotsEqIndx.AsSpan().Replace(cell, None);
             ConfigPanel.CalculateShipParametrs(DeepRefresh: false, RedGreenMechanic: true);
