@@ -1,8 +1,8 @@
 namespace Orvalis.Game.Port;
 
 /// <summary>
-/// Lets the player pick an interface element up and carry it to an <see cref="AcceptDrop"/>. The drag starts when the
-/// press is held for <see cref="dragDelay"/>, or at once when the mouse moves it past the pointer's drag threshold.
+/// Lets the player pick an interface element up and carry it to an <see cref="AcceptDrop"/>. The drag starts once the
+/// press has been held for <see cref="dragDelay"/>; a quicker press and release is no drag at all.
 /// </summary>
 public sealed class Drag : Component, IPointerDown, IPointerUp, IDragStart, IDrag, IDragEnd
 {
@@ -86,13 +86,8 @@ public sealed class Drag : Component, IPointerDown, IPointerUp, IDragStart, IDra
             Begin();
     }
 
-    // The mouse carries the element as soon as the press has moved far enough: an ordinary drag needs no waiting.
-    public void OnDragStart(PointerEvent pointer)
-    {
-        pointerAt = pointer.Position;
-        if (isDown && !IsDragging)
-            Begin();
-    }
+    // The press may move before it has been held long enough; the element follows once it is lifted.
+    public void OnDragStart(PointerEvent pointer) => pointerAt = pointer.Position;
 
     public void OnDrag(PointerEvent pointer)
     {
@@ -204,11 +199,30 @@ public sealed class Drag : Component, IPointerDown, IPointerUp, IDragStart, IDra
 /// <summary>Takes what a <see cref="Drag"/> brings and tells its handlers.</summary>
 public sealed class AcceptDrop : Component, IDrop
 {
-    public Signal<Drag> onDropEvent = new();
+    /// <summary>Raised with the element that was let go here.</summary>
+    public sealed class OnDropEvent : SignalBase<Action<Drag>>
+    {
+        public void Raise(Drag dropped)
+        {
+            var listeners = Listeners;
+            Bound?.Invoke(dropped);
+            listeners?.Invoke(dropped);
+        }
+    }
+
+    public OnDropEvent onDropEvent = new();
 
     public void OnDrop(PointerEvent pointer)
     {
         if (pointer.Dragged?.Find<Drag>() is { } dragged)
             onDropEvent.Raise(dragged);
     }
+}
+
+/// <summary>Says which deck's work a place that takes dropped men stands for. Nothing asks it.</summary>
+public sealed class drop_area : Component
+{
+    public bool ConvertTo_parus,
+        ConvertTo_abord,
+        ConvertTo_canon;
 }

@@ -223,7 +223,6 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
         port.HideEquipmentDialog();
         port.RefreshAllSlotsIcons();
         port.RefreshArtefSlotsIcons();
-        ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: true);
         if (UI_Equip.singleton is { } list)
         {
             list.DestroyItems();

@@ -4,7 +4,7 @@ namespace Orvalis.Game.Port;
 
 /// <summary>
 /// A tile of the equipment window's list: spare gear in the hold. A tap describes it and marks the slots that take
-/// it; the mouse carries it onto one as soon as the press moves, a held press after a moment.
+/// it; a press held for a moment lifts it, to be carried onto one. A swipe that is quicker than that scrolls the list.
 /// </summary>
 public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart, IDrag, IDragEnd
 {
@@ -53,7 +53,11 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
     [NotCopied]
     bool isUnderDescriptionItem,
         isDown,
-        dragging;
+        dragging,
+        scrolling;
+
+    [NotCopied]
+    PointerEvent? lastPointer;
 
     [NotCopied]
     Vector2 pointerAt;
@@ -97,24 +101,32 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
         (isDown, clicktime) = (true, 0);
     }
 
-    // The mouse starts carrying the tile once the press has moved past the pointer's threshold.
+    // Until the tile is lifted, moving the press scrolls the list that it lies in.
     public void OnDragStart(PointerEvent pointer)
     {
-        pointerAt = pointer.Position;
-        if (isDown)
-            BeginDrag();
+        (pointerAt, lastPointer) = (pointer.Position, pointer);
+        if (dragging)
+            return;
+        scrolling = true;
+        Window.ItemsScrollRect.OnDragStart(pointer);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        pointerAt = pointer.Position;
+        (pointerAt, lastPointer) = (pointer.Position, pointer);
         if (dragging)
             FollowPointer();
+        else if (scrolling)
+            Window.ItemsScrollRect.OnDrag(pointer);
     }
 
     public void OnPointerUp(PointerEvent pointer) => Release();
 
-    public void OnDragEnd(PointerEvent pointer) => Release();
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        StopScrolling();
+        Release();
+    }
 
     protected override void Step()
     {
@@ -130,6 +142,7 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
     protected override void OnDisable()
     {
         isDown = false;
+        StopScrolling();
         if (!dragging)
             return;
         dragging = AnyItemDragging = false;
@@ -179,6 +192,8 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
         if (dragging || isUnderDescriptionItem || !Events.InTown)
             return;
         dragging = AnyItemDragging = true;
+        StopScrolling();
+        Window.ItemsScrollRect.Velocity = Vector2.Zero;
         if (!firsttouch)
             ClickAction();
         parent = Owner.Parent;
@@ -255,7 +270,8 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
         return first;
     }
 
-    // The cell goes into the slot that took the drop, and the ship is worked out anew.
+    // The cell goes into the slot that the equipment view has chosen, the one that took the drop, and the ship is
+    // worked out anew.
     void Fit()
     {
         var port = ConfigPanel.Singleton;
@@ -263,14 +279,21 @@ public sealed class Equip_Item : Component, IPointerDown, IPointerUp, IDragStart
         if (CellIndex >= 0)
         {
             profile.itemWhere[CellIndex] = SaveDataProfile.Hold;
-            if (SelectedSlot != null)
-                profile.allSlotsEqIndx[SelectedSlot.Auto_InedxNumber] = CellIndex;
+            if (ConfigPanel.LAST_Con_MP123 != -1)
+                profile.allSlotsEqIndx[ConfigPanel.LAST_Con_MP123] = CellIndex;
         }
         ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: true);
         Window.SlotList.Active = false;
         port.HideEquipmentDialog();
         port.RefreshAllSlotsIcons();
         port.RefreshArtefSlotsIcons();
+    }
+
+    void StopScrolling()
+    {
+        if (scrolling && lastPointer != null && UI_Equip.singleton is { } window)
+            window.ItemsScrollRect.OnDragEnd(lastPointer);
+        scrolling = false;
     }
 
     void BackToList()

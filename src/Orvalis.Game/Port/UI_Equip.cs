@@ -38,12 +38,68 @@ public sealed class UI_Equip : Component
     /// <summary>The main slots and their upgrade slots.</summary>
     public required SceneObject[] Slots,
         SlotsExtentions;
+
+    /// <summary>The pistols, the spyglass, the three sails, cannons and platings, and the four artefacts.</summary>
     public required SceneObject Abordage,
-        Zoom;
-    public required SceneObject[] Parus,
-        Cannon,
-        Case,
-        Artef;
+        Zoom,
+        Parus1,
+        Parus2,
+        Parus3,
+        Cannon1,
+        Cannon2,
+        Cannon3,
+        Case1,
+        Case2,
+        Case3,
+        Artef1,
+        Artef2,
+        Artef3,
+        Artef4;
+
+    /// <summary>The two upgrade slots of each slot.</summary>
+    public required SceneObject Abordage_Sub1,
+        Abordage_Sub2,
+        Zoom_Sub1,
+        Zoom_Sub2,
+        Parus1_Sub1,
+        Parus1_Sub2,
+        Parus2_Sub1,
+        Parus2_Sub2,
+        Parus3_Sub1,
+        Parus3_Sub2,
+        Cannon1_Sub1,
+        Cannon1_Sub2,
+        Cannon2_Sub1,
+        Cannon2_Sub2,
+        Cannon3_Sub1,
+        Cannon3_Sub2,
+        Case1_Sub1,
+        Case1_Sub2,
+        Case2_Sub1,
+        Case2_Sub2,
+        Case3_Sub1,
+        Case3_Sub2,
+        Artef1_Sub1,
+        Artef1_Sub2,
+        Artef2_Sub1,
+        Artef2_Sub2,
+        Artef3_Sub1,
+        Artef3_Sub2,
+        Artef4_Sub1,
+        Artef4_Sub2;
+
+    /// <summary>The small mark that stands on each slot but the artefacts' and says what it takes.</summary>
+    public required SceneObject AbordageA,
+        ZoomA,
+        Parus1A,
+        Parus2A,
+        Parus3A,
+        Cannon1A,
+        Cannon2A,
+        Cannon3A,
+        Case1A,
+        Case2A,
+        Case3A;
     public required SceneObject SlotList;
 
     /// <summary>The list of tiles; child 0 is the hidden template.</summary>
@@ -64,6 +120,46 @@ public sealed class UI_Equip : Component
     EquipSlot_new? chosenSlot;
 
     static SaveDataProfile Profile => ConfigPanel.Profile;
+
+    /// <summary>The slots of a kind, in the order in which they are lit.</summary>
+    public SceneObject[] Parus => [Parus1, Parus2, Parus3];
+    public SceneObject[] Cannon => [Cannon1, Cannon2, Cannon3];
+    public SceneObject[] Case => [Case1, Case2, Case3];
+    public SceneObject[] Artef => [Artef1, Artef2, Artef3, Artef4];
+
+    (SceneObject First, SceneObject Second)[] UpgradeSlots =>
+        [
+            (Abordage_Sub1, Abordage_Sub2),
+            (Zoom_Sub1, Zoom_Sub2),
+            (Parus1_Sub1, Parus1_Sub2),
+            (Parus2_Sub1, Parus2_Sub2),
+            (Parus3_Sub1, Parus3_Sub2),
+            (Cannon1_Sub1, Cannon1_Sub2),
+            (Cannon2_Sub1, Cannon2_Sub2),
+            (Cannon3_Sub1, Cannon3_Sub2),
+            (Case1_Sub1, Case1_Sub2),
+            (Case2_Sub1, Case2_Sub2),
+            (Case3_Sub1, Case3_Sub2),
+            (Artef1_Sub1, Artef1_Sub2),
+            (Artef2_Sub1, Artef2_Sub2),
+            (Artef3_Sub1, Artef3_Sub2),
+            (Artef4_Sub1, Artef4_Sub2),
+        ];
+
+    (SceneObject Slot, SceneObject Mark)[] Companions =>
+        [
+            (Abordage, AbordageA),
+            (Zoom, ZoomA),
+            (Parus1, Parus1A),
+            (Parus2, Parus2A),
+            (Parus3, Parus3A),
+            (Cannon1, Cannon1A),
+            (Cannon2, Cannon2A),
+            (Cannon3, Cannon3A),
+            (Case1, Case1A),
+            (Case2, Case2A),
+            (Case3, Case3A),
+        ];
 
     /// <summary>The gear kinds, in the order in which the list shows them.</summary>
     public static readonly SlotType[] GearKinds =
@@ -323,6 +419,7 @@ public sealed class UI_Equip : Component
     void LayOut()
     {
         const float SlotScale = 0.8f;
+        const float MarkScale = 0.35f;
         const float SubSlotOffset = 30;
         float[] columns = [320, 160, 480];
         Place(Abordage, -200, 170);
@@ -337,25 +434,28 @@ public sealed class UI_Equip : Component
         foreach (var (row, y) in new[] { (Parus, 170f), (Cannon, 65f), (Case, -40f) })
         foreach (var (slot, x) in row.Zip(columns))
             Place(slot, x, y);
-        foreach (var slot in Slots)
-            if (slot.Find<EquipSlot_new>() is { } main)
-            {
-                PlaceSub(main.FirstUpgradeSubSlot, SubSlotOffset);
-                PlaceSub(main.SecondUpgradeSubSlot, -SubSlotOffset);
-            }
+        foreach (var (slot, mark) in Companions)
+        {
+            mark.Rect.AnchoredPosition = slot.Rect.AnchoredPosition;
+            mark.LocalScale = new Vector3(MarkScale);
+        }
+        foreach (var (first, second) in UpgradeSlots)
+        {
+            PlaceSub(first, SubSlotOffset);
+            PlaceSub(second, -SubSlotOffset);
+        }
 
+        // Flat: a slot has no depth to scale.
         static void Place(SceneObject slot, float x, float y)
         {
             slot.Rect.AnchoredPosition = new Vector2(x, y);
-            slot.LocalScale = new Vector3(SlotScale, SlotScale, 1);
+            slot.LocalScale = new Vector3(SlotScale, SlotScale, 0);
         }
 
-        static void PlaceSub(EquipSlot_new? sub, float y)
+        static void PlaceSub(SceneObject sub, float y)
         {
-            if (sub == null)
-                return;
-            sub.Owner.Rect.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
-            sub.Owner.Rect.AnchoredPosition = new Vector2(SubSlotOffset, y);
+            sub.Rect.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
+            sub.Rect.AnchoredPosition = new Vector2(SubSlotOffset, y);
         }
     }
 

@@ -5,6 +5,9 @@ public sealed partial class Player
 {
     const int DragFrames = 10;
 
+    // Longer than any press that the interface waits for before it lifts what is pressed.
+    const double LiftSeconds = 0.3;
+
     /// <summary>A point by its share of the window's width and height.</summary>
     public Vector2 At(float x, float y) => Screen.Size * new Vector2(x, y);
 
@@ -50,6 +53,20 @@ public sealed partial class Player
 
         async Task Glide()
         {
+            for (var frame = 1; frame <= DragFrames; frame++)
+                await MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
+        }
+    }
+
+    /// <summary>Picks a thing up as a hand does, holding the press a moment before it moves, and lets it go there.</summary>
+    public async Task Carry(Vector2 from, Vector2 to)
+    {
+        await MoveTo(from);
+        await Holding($"carry {from:F0} to {to:F0}", down => InputFeed.SetButton(MouseButton.Left, down), LiftAndGlide);
+
+        async Task LiftAndGlide()
+        {
+            await Seconds(LiftSeconds);
             for (var frame = 1; frame <= DragFrames; frame++)
                 await MoveTo(Vector2.Lerp(from, to, (float)frame / DragFrames));
         }

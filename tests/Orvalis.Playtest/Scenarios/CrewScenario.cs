@@ -136,7 +136,7 @@ static class CrewScenario
     static async Task LeaveAndTakeBack(Player player)
     {
         int aboard = CrewRules.Count(CrewRole.Cannon, 3);
-        await player.Drag(
+        await player.Carry(
             await player.Locate(Ship.teamCanon[2].bodyButton.Owner),
             await player.Locate(Ship.tavernButton.Owner)
         );

@@ -53,14 +53,14 @@ static class EquipmentScenario
     {
         // A better cannon, dragged by an ordinary mouse drag, fires more balls to a broadside.
         int volley = ConfigPanel.__CanonsShootCount;
-        await player.Drag(await player.Locate(TileOf(better)), await player.Locate(Window.Cannon[0]));
+        await player.Carry(await player.Locate(TileOf(better)), await player.Locate(Window.Cannon[0]));
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == better, "the cannon to be fitted");
         await player.Frames(3);
         Assert.Equal(volley - oldCannon._CanonsShootCount + better._CanonsShootCount, ConfigPanel.__CanonsShootCount);
         Assert.Contains(Window.Tiles, tile => tile.CurrentTovar == oldCannon);
 
         // An upgrade dropped on the main slot goes into its first upgrade slot, and dragged away comes off again.
-        await player.Drag(await player.Locate(TileOf(upgrade)), await player.Locate(Window.Cannon[0]));
+        await player.Carry(await player.Locate(TileOf(upgrade)), await player.Locate(Window.Cannon[0]));
         int firstUpgrade = SlotNumbers.Cannons[0] + 1;
         await player.Until(() => Profile.ItemInSlot(firstUpgrade) == upgrade, "the upgrade to be fitted");
         await player.Frames(3);
@@ -123,7 +123,7 @@ static class EquipmentScenario
         int speed = ConfigPanel.__Speed;
         var sailSlot = Window.Parus[0];
         int oldSails = Profile.ItemInSlot(SlotNumbers.Sails[0])?._Speed ?? 0;
-        await player.Drag(await player.Locate(TileOf(sails)), await player.Locate(sailSlot));
+        await player.Carry(await player.Locate(TileOf(sails)), await player.Locate(sailSlot));
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Sails[0]) == sails, "the sails to be fitted");
         await player.Frames(3);
         Assert.Equal(speed - oldSails + sails._Speed, ConfigPanel.__Speed);

@@ -15,6 +15,9 @@ static class EquipmentWindow
     const float ListHeight = 96;
     const float DetailsWidth = 300;
 
+    // Puts a medallion shrunk to a third of a slot at the lower left of a slot shrunk to four fifths.
+    const float KindMarkPivot = 1.45f;
+
     public static void Build(SceneObject window, EquipSlot_new[] slots)
     {
         var parts = window.Get<WindowParts>();
@@ -54,10 +57,60 @@ static class EquipmentWindow
                 SlotsExtentions = subs,
                 Abordage = fitted.Pistols,
                 Zoom = fitted.Spyglass,
-                Parus = fitted.Sails,
-                Cannon = fitted.Cannons,
-                Case = fitted.Plating,
-                Artef = fitted.Artefacts,
+                Parus1 = fitted.Sails[0],
+                Parus2 = fitted.Sails[1],
+                Parus3 = fitted.Sails[2],
+                Cannon1 = fitted.Cannons[0],
+                Cannon2 = fitted.Cannons[1],
+                Cannon3 = fitted.Cannons[2],
+                Case1 = fitted.Plating[0],
+                Case2 = fitted.Plating[1],
+                Case3 = fitted.Plating[2],
+                Artef1 = fitted.Artefacts[0],
+                Artef2 = fitted.Artefacts[1],
+                Artef3 = fitted.Artefacts[2],
+                Artef4 = fitted.Artefacts[3],
+                Abordage_Sub1 = fitted.Pistols.Child(2),
+                Abordage_Sub2 = fitted.Pistols.Child(3),
+                Zoom_Sub1 = fitted.Spyglass.Child(2),
+                Zoom_Sub2 = fitted.Spyglass.Child(3),
+                Parus1_Sub1 = fitted.Sails[0].Child(2),
+                Parus1_Sub2 = fitted.Sails[0].Child(3),
+                Parus2_Sub1 = fitted.Sails[1].Child(2),
+                Parus2_Sub2 = fitted.Sails[1].Child(3),
+                Parus3_Sub1 = fitted.Sails[2].Child(2),
+                Parus3_Sub2 = fitted.Sails[2].Child(3),
+                Cannon1_Sub1 = fitted.Cannons[0].Child(2),
+                Cannon1_Sub2 = fitted.Cannons[0].Child(3),
+                Cannon2_Sub1 = fitted.Cannons[1].Child(2),
+                Cannon2_Sub2 = fitted.Cannons[1].Child(3),
+                Cannon3_Sub1 = fitted.Cannons[2].Child(2),
+                Cannon3_Sub2 = fitted.Cannons[2].Child(3),
+                Case1_Sub1 = fitted.Plating[0].Child(2),
+                Case1_Sub2 = fitted.Plating[0].Child(3),
+                Case2_Sub1 = fitted.Plating[1].Child(2),
+                Case2_Sub2 = fitted.Plating[1].Child(3),
+                Case3_Sub1 = fitted.Plating[2].Child(2),
+                Case3_Sub2 = fitted.Plating[2].Child(3),
+                Artef1_Sub1 = fitted.Artefacts[0].Child(2),
+                Artef1_Sub2 = fitted.Artefacts[0].Child(3),
+                Artef2_Sub1 = fitted.Artefacts[1].Child(2),
+                Artef2_Sub2 = fitted.Artefacts[1].Child(3),
+                Artef3_Sub1 = fitted.Artefacts[2].Child(2),
+                Artef3_Sub2 = fitted.Artefacts[2].Child(3),
+                Artef4_Sub1 = fitted.Artefacts[3].Child(2),
+                Artef4_Sub2 = fitted.Artefacts[3].Child(3),
+                AbordageA = fitted.Marks[SlotNumbers.Pistols],
+                ZoomA = fitted.Marks[SlotNumbers.Spyglass],
+                Parus1A = fitted.Marks[SlotNumbers.Sails[0]],
+                Parus2A = fitted.Marks[SlotNumbers.Sails[1]],
+                Parus3A = fitted.Marks[SlotNumbers.Sails[2]],
+                Cannon1A = fitted.Marks[SlotNumbers.Cannons[0]],
+                Cannon2A = fitted.Marks[SlotNumbers.Cannons[1]],
+                Cannon3A = fitted.Marks[SlotNumbers.Cannons[2]],
+                Case1A = fitted.Marks[SlotNumbers.Plating[0]],
+                Case2A = fitted.Marks[SlotNumbers.Plating[1]],
+                Case3A = fitted.Marks[SlotNumbers.Plating[2]],
                 SlotList = slotList,
                 ItemList = tiles,
                 CantReconfigTXT = cantRefit.Owner,
@@ -96,7 +149,8 @@ static class EquipmentWindow
         SceneObject Pistols,
         SceneObject Spyglass,
         SceneObject[] Mains,
-        SceneObject[] Subs
+        SceneObject[] Subs,
+        Dictionary<int, SceneObject> Marks
     );
 
     // The ship's slots along the panel's two sides: sails, cannons and plating on the left, the rest on the right.
@@ -108,26 +162,40 @@ static class EquipmentWindow
         panel.Rect.SizeDelta = new Vector2(0, 420);
         panel.Rect.AnchoredPosition = new Vector2(0, 0);
 
-        SceneObject Main(int number, bool fromRight)
+        var marks = new Dictionary<int, SceneObject>();
+        SceneObject Main(int number, bool fromRight, string? glyph = null)
         {
             var slot = slots[number].Owner;
             slot.Sized(SlotSize);
             var edge = new Vector2(fromRight ? 1 : 0, 0.5f);
             slot.Rect.SetAnchors(edge, edge);
             panel.Holding(slot);
+            if (glyph != null)
+                panel.Holding(marks[number] = KindMark(glyph, edge));
             return slot;
         }
-        var sails = SlotNumbers.Sails.ToArray().Select(number => Main(number, false)).ToArray();
-        var cannons = SlotNumbers.Cannons.ToArray().Select(number => Main(number, false)).ToArray();
-        var plating = SlotNumbers.Plating.ToArray().Select(number => Main(number, false)).ToArray();
+        var sails = SlotNumbers.Sails.ToArray().Select(number => Main(number, false, "sail")).ToArray();
+        var cannons = SlotNumbers.Cannons.ToArray().Select(number => Main(number, false, "cannon")).ToArray();
+        var plating = SlotNumbers.Plating.ToArray().Select(number => Main(number, false, "hull")).ToArray();
         var artefacts = SlotNumbers.Artefacts.ToArray().Select(number => Main(number, true)).ToArray();
-        var pistols = Main(SlotNumbers.Pistols, true);
-        var spyglass = Main(SlotNumbers.Spyglass, true);
+        var pistols = Main(SlotNumbers.Pistols, true, "pistol");
+        var spyglass = Main(SlotNumbers.Spyglass, true, "spyglass");
         // The first cannon slot comes fourth, and so its first upgrade seventh among the sub-slots, where the
         // equipment lesson looks for them.
         SceneObject[] mains = [.. sails, cannons[0], pistols, .. plating, spyglass, .. artefacts, .. cannons[1..]];
         var subs = mains.SelectMany(slot => new[] { slot.Child(2), slot.Child(3) }).ToArray();
-        return new(panel, sails, cannons, plating, artefacts, pistols, spyglass, mains, subs);
+        return new(panel, sails, cannons, plating, artefacts, pistols, spyglass, mains, subs, marks);
+    }
+
+    // A small medallion over a slot's lower left rim that names the kind of gear the slot takes, also once an item
+    // covers the slot's own picture. The window stands it where its slot stands and shrinks it; its pivot, far beyond
+    // its own corner, puts it on the rim.
+    static SceneObject KindMark(string glyph, Vector2 edge)
+    {
+        var mark = Theme.Medallion(glyph, SlotSize).Named("Kind mark").Owner.Untouchable();
+        mark.Rect.SetAnchors(edge, edge);
+        mark.Rect.Pivot = new Vector2(KindMarkPivot);
+        return mark;
     }
 
     // The list of spare gear along the foot, or in its place a note that there is none or that no refit is allowed.

@@ -173,7 +173,7 @@ static partial class AcademyScenario
             Assert.True(start.HasValue && end.HasValue, "A crew card is off screen.");
             if (drags == 0)
                 player.Shot(shot);
-            await player.Drag(start!.Value, end!.Value);
+            await player.Carry(start!.Value, end!.Value);
             await player.Frames(5);
         }
     }

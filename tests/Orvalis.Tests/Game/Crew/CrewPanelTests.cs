@@ -63,4 +63,29 @@ public class CrewPanelTests
             Panel.Refresh_Block_officerst_visiblity();
             Assert.Equal((true, false), (Panel.Offic_block_canon.Active, Panel.Offic_block_parus!.Active));
         });
+
+    [Fact]
+    public Task TheDragBoxCountsTheMenAndThePanelSlidesWhereItIsAsked() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var (topman, gunner) = (CrewRules.Item(CrewRole.Sail, 2), CrewRules.Item(CrewRole.Cannon, 2));
+            Panel.ShowDragPricer(0.5f, 3, topman, TovSprite: null, limitDrag: 10);
+            Assert.Equal((10f, 1.125f, "3"), (Panel.Drag_Slider.Max, Panel.Drag_Slider.Value, Panel.Drag_Count.Text));
+            // The picture is that of what the drag began with.
+            Panel.ShowDragPricer(1, 4, gunner, TovSprite: null, limitDrag: 10);
+            Assert.Same(ConfigPanel.GetIconTovar(topman), Panel.Drag_TovIcon.Sprite);
+            Panel.HideDraggingPricer();
+            Assert.False(Panel.DraggerPricer.Active);
+
+            NEW_UI_aditional.singletne.UI_conf_team.Active = true;
+            Team_managment_new.SetShipOnly = true;
+            game.RunSeconds(2);
+            Assert.True(Team_managment_new.InShip());
+            Assert.Equal(Team_managment_new.ShipOnlyView, Panel.Owner.Rect.AnchoredPosition.X, 1);
+            Team_managment_new.SetTabern = true;
+            game.RunSeconds(2);
+            Assert.True(Team_managment_new.InTabern());
+            Assert.Equal(Team_managment_new.TavernView, Panel.Owner.Rect.AnchoredPosition.X, 1);
+        });
 }

@@ -1,5 +1,5 @@
-using Orvalis.Tests.Game.Port;
 using Orvalis.Engine.Input;
+using Orvalis.Tests.Game.Port;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 using States = Orvalis.Game.Crew.CrewmanShipMobile.States;
 
@@ -225,7 +225,7 @@ public class CrewScreenTests
         });
 
     [Fact]
-    public Task AnOrdinaryMouseDragTakesAManToAnotherDeck() =>
+    public Task AManHeldAndDraggedGoesToAnotherDeck() =>
         WholeGame.Test(game =>
         {
             OpenCrew(game);
@@ -239,12 +239,14 @@ public class CrewScreenTests
             int topmen = CrewRules.Count(CrewRole.Sail, 2);
             Assert.False(Ship.teamCanon[1].Owner.Active);
 
-            // No waiting on the press: moving it past the threshold picks the man up.
+            // The press may move at once; the man is picked up once it has been held a moment.
             PointAt(game, topman.bodyButton.Owner);
             InputFeed.SetButton(MouseButton.Left, true);
             game.RunFrames();
             InputFeed.MovePointer(Mouse.Position + new Vector2(0, 40));
             game.RunFrames();
+            Assert.False(DragOf(topman).IsDragging);
+            game.RunSeconds(DragOf(topman).dragDelay);
             Assert.True(DragOf(topman).IsDragging);
             // The guns have no one of his rank, so their empty place shows where he may go.
             Assert.True(Ship.teamCanon[1].Owner.Active);

@@ -15,7 +15,7 @@ public class EquipmentWindowTests
     static Tovar Item(string id) => TowarListLoad.singletone.Tovars.WithId(id)!;
 
     [Fact]
-    public Task AnOrdinaryMouseDragCarriesAnElementAtOnceAndDropsIt() =>
+    public Task AnElementIsCarriedOnlyOnceThePressHasBeenHeldAndIsDroppedWhereLetGo() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
@@ -23,14 +23,26 @@ public class EquipmentWindowTests
             var element = Box("Carried", -200).Owner.Add(new Drag { makeCopy = true });
             var target = Box("Target", 200).Owner.Add(new AcceptDrop());
             layer.Holding(element.Owner, target.Owner);
-            int started = 0;
+            var (started, ended) = (0, 0);
             Drag? dropped = null;
             element.onDragStartEvent.Add(() => started++);
+            element.onDragEndEvent.Add(() => ended++);
             target.onDropEvent.Add(drag => dropped = drag);
             game.RunFrames();
 
+            // A swift flick, let go before the delay, neither lifts the element nor lets it go.
             Press(game, element.Owner);
             MoveBy(game, new Vector2(40, 0));
+            Move(game, target.Owner);
+            Release(game);
+            game.RunSeconds(0.5);
+            Assert.Equal((0, 0), (started, ended));
+            dropped = null;
+
+            Press(game, element.Owner);
+            MoveBy(game, new Vector2(40, 0));
+            Assert.False(element.IsDragging);
+            game.RunSeconds(element.dragDelay);
             Assert.True(element.IsDragging);
             Assert.Equal(1, started);
             Assert.Contains(layer.Children, child => child.Name == Drag.CopyName);
@@ -38,19 +50,41 @@ public class EquipmentWindowTests
             Move(game, target.Owner);
             Release(game);
             Assert.False(element.IsDragging);
+            Assert.Equal((1, 1), (started, ended));
             Assert.Same(element, dropped);
             Assert.DoesNotContain(layer.Children, child => child.Name == Drag.CopyName && !child.IsDestroyed);
         });
 
     [Fact]
-    public Task AnOrdinaryMouseDragLiftsAGearTileAtOnce() =>
+    public Task AGearTileIsLiftedOnlyOnceHeldAndASwipeBeforeThatScrollsTheList() =>
         WholeGame.Test(game =>
         {
-            var tile = LiftSpareSails(game);
+            InTown(game);
+            // More spare gear than the list has room for, so that it scrolls.
+            foreach (var gear in TowarListLoad.singletone.Tovars.Where(item => item._Type == ZUR_global.SlotType.Canon))
+                Profile.AddTovarUNIVERSAL(gear._SysIndex, 1);
+            Port.CallEquipment();
+            game.RunFrames(3);
+            var list = Window.ItemsScrollRect;
+            Assert.True(list.ScrollsHorizontally);
+            var tile = Window.Tiles.First();
+            Press(game, tile.Owner);
+            game.RunSeconds(Equip_Item.HoldToDrag + 0.05);
             Assert.True(tile.IsDragging);
             Assert.True(Equip_Item.AnyItemDragging);
+            Assert.False(list.ScrollsHorizontally);
             Release(game);
+            Assert.False(Equip_Item.AnyItemDragging);
+
+            game.RunFrames();
+            float before = list.Content.AnchoredPosition.X;
+            tile = Window.Tiles.First();
+            Press(game, tile.Owner);
+            MoveBy(game, new Vector2(-60, 0));
+            MoveBy(game, new Vector2(-60, 0));
             Assert.False(tile.IsDragging);
+            Assert.True(list.Content.AnchoredPosition.X < before);
+            Release(game);
         });
 
     [Fact]
@@ -212,7 +246,7 @@ public class EquipmentWindowTests
         Assert.Same(main, Equip_Item.ReceivingSlot(main, new Tovar { _Type = ZUR_global.SlotType.Canon }));
     }
 
-    // Opens the window in a town with spare sails in the hold, and takes their tile up with the mouse.
+    // Opens the window in a town with spare sails in the hold, and lifts their tile with a held press.
     static Equip_Item LiftSpareSails(WholeGame game)
     {
         InTown(game);
@@ -222,6 +256,7 @@ public class EquipmentWindowTests
         var tile = Window.Tiles.First(tile => tile.CurrentTovar == Item("Sails04"));
         Press(game, tile.Owner);
         MoveBy(game, new Vector2(0, 40));
+        game.RunSeconds(Equip_Item.HoldToDrag + 0.05);
         return tile;
     }
 

@@ -169,6 +169,14 @@ static class CrewScreens
         {
             var onDeck = deck.Panel.Add(new DeckPanelMobile { teamManageShipMobile = ship, teamState = deck.State });
             deck.Panel.Add(new AcceptDrop()).onDropEvent.Add(onDeck.OnDropped);
+            deck.Panel.Add(
+                new drop_area
+                {
+                    ConvertTo_parus = deck.State == States.Paru,
+                    ConvertTo_abord = deck.State == States.Aboard,
+                    ConvertTo_canon = deck.State == States.Canon,
+                }
+            );
             deck.Stats.officersWindow = officers;
         }
         side.Tavern.Owner.Add(new AcceptDrop()).onDropEvent.Add(ship.OnTavernDropped);

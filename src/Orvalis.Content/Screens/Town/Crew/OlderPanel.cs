@@ -28,6 +28,10 @@ static class OlderPanel
         var moves = Buttons("Move", 23);
         var heal = Theme.Button("crew_heal").Named("Heal");
         Label Info(string name) => Theme.Line().Named(name);
+        var dragBar = Theme.Bar(Palette.Gold).Named("Dragged share");
+        var (dragCount, dragIcon) = (Theme.Count().Named("Dragged"), Theme.Icon("crew", 20).Named("Dragged men"));
+        var dragBox = Theme.Plate(dragIcon, dragCount, dragBar.Owner).Named("Drag box").Hidden();
+        var taverns = Enumerable.Range(1, 3).Select(n => Theme.Well().Named($"Tavern background {n}")).ToArray();
         var rules = new Team_managment_new
         {
             team_paru = paru,
@@ -63,6 +67,13 @@ static class OlderPanel
             Effect_det_parus = Info("Sail detail"),
             Effect_det_canon = Info("Gun detail"),
             FlyPrefab = new Template(Flyer),
+            DraggerPricer = dragBox,
+            Drag_Slider = dragBar,
+            Drag_Count = dragCount,
+            Drag_TovIcon = dragIcon,
+            TabernBG = taverns[0],
+            TabernBG_2 = taverns[1],
+            TabernBG_3 = taverns[2],
         };
         BindButtons(rules, landsman, hire, rest);
         Label[] labels =
@@ -92,6 +103,8 @@ static class OlderPanel
             .Concat(grades)
             .Concat(moves)
             .Append(heal)
+            .Append(dragBox)
+            .Concat(taverns)
             .Concat(labels)
             .Concat(officers.Select(block => block.Get<Image>()));
         panel.Holding(Layout.Grid(40, 20, 20, [.. parts]).Named("Crew panel").With(rules));
