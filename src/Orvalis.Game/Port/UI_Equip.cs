@@ -119,6 +119,9 @@ public sealed class UI_Equip : Component
     [NotCopied]
     EquipSlot_new? chosenSlot;
 
+    [NotCopied]
+    (SceneObject Slot, SceneObject Mark)[]? companions;
+
     static SaveDataProfile Profile => ConfigPanel.Profile;
 
     /// <summary>The slots of a kind, in the order in which they are lit.</summary>
@@ -399,6 +402,7 @@ public sealed class UI_Equip : Component
         // The locks follow where the ship is now, also when the slots were last drawn before the town was entered.
         ConfigPanel.Singleton.RefreshAllSlotsIcons();
         LayOut();
+        MarksFollowSlots();
         ConfigPanel.Singleton.CurrentHelpDataMobile = HelpData;
     }
 
@@ -411,9 +415,20 @@ public sealed class UI_Equip : Component
         SetSlotsActive(true);
     }
 
-    protected override void Step() =>
+    protected override void Step()
+    {
         ItemsScrollRect.ScrollsHorizontally =
             ItemsScrollRect.HorizontalBar is { } bar && bar.Owner.ActiveInHierarchy && !Equip_Item.AnyItemDragging;
+        MarksFollowSlots();
+    }
+
+    // A slot that the hull has not is hidden, and so is its mark.
+    void MarksFollowSlots()
+    {
+        foreach (var (slot, mark) in companions ??= Companions)
+            if (mark.Active != slot.Active)
+                mark.Active = slot.Active;
+    }
 
     // Sails, cannons and plating stand in rows from the left edge; pistols, spyglass and artefacts from the right.
     void LayOut()

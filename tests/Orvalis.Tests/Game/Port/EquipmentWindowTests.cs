@@ -221,6 +221,32 @@ public class EquipmentWindowTests
         });
 
     [Fact]
+    public Task EachGearSlotsMarkStandsOnItAndGoesWithIt() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            Port.CallEquipment();
+            game.RunFrames(2);
+            (SceneObject Slot, SceneObject Mark)[] marks =
+            [
+                (Window.Abordage, Window.AbordageA),
+                (Window.Parus1, Window.Parus1A),
+                (Window.Parus3, Window.Parus3A),
+                (Window.Cannon2, Window.Cannon2A),
+                (Window.Case1, Window.Case1A),
+            ];
+            Assert.Contains(marks, pair => !pair.Slot.Active);
+            Assert.All(
+                marks,
+                pair =>
+                    Assert.Equal(
+                        (pair.Slot.Rect.AnchoredPosition, new Vector3(0.35f), pair.Slot.Active),
+                        (pair.Mark.Rect.AnchoredPosition, pair.Mark.LocalScale, pair.Mark.Active)
+                    )
+            );
+        });
+
+    [Fact]
     public void UpgradesFillTheFirstSlotThenTheSecondThenReplaceThemInTurn()
     {
         var main = new SceneObject("Slot 36").Add(
