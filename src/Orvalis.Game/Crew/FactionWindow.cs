@@ -2,49 +2,36 @@ using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Game.Crew;
 
-/// <summary>One cell of the faction window: a flag aboard, or a locked empty place.</summary>
-public sealed class FactionTile : Component
-{
-    public enum States
-    {
-        CanEquip = 0,
-        Equipped = 1,
-        Locked = 4,
-    }
-
-    public required Button button;
-    public required Image iconImage,
-        lockImage;
-
-    /// <summary>Where the frame of the chosen flag goes.</summary>
-    public required SceneObject selectionPlace;
-
-    public Tovar? Tovar;
-
-    /// <summary>The inventory cell of the flag.</summary>
-    public int Cell = -1;
-    public States State;
-}
-
 /// <summary>The flags of factions aboard, of which the one in the faction slot is the flag the ship sails under.</summary>
 public sealed class FactionChangeMobile : Component
 {
     public const int LeastCells = 8;
 
     public required Label factionTitleText;
-    public required SceneObject factionsPanel;
+
+    /// <summary>Holds the tiles, and keeps one of them chosen.</summary>
+    public required ToggleGroup factionsPanel;
+
+    /// <summary>A tile of the kind that the shipyard lists.</summary>
     public required Template factionItemPrefab;
     public required Sprite emptyFactionSprite;
     public required EquipSlot_new factionEquipSlot;
 
-    /// <summary>The frame over the chosen flag.</summary>
-    public required SceneObject selection;
+    /// <summary>The frame over the chosen flag, made while the window is open.</summary>
+    public required Template selectionPrefab;
 
-    FactionTile? selectedItem;
+    [NotCopied]
+    SceneObject? selection;
+
+    [NotCopied]
+    CustomizeItemMobile? selectedItem;
 
     static SaveDataProfile Profile => SavesManager.Profile;
 
-    public IEnumerable<FactionTile> Tiles => factionsPanel.Children.Select(child => child.Get<FactionTile>());
+    public IEnumerable<CustomizeItemMobile> Tiles =>
+        factionsPanel
+            .Owner.Children.Where(child => !child.IsDestroyed)
+            .Select(child => child.Get<CustomizeItemMobile>());
 
     public void FillFactions()
     {
@@ -55,53 +42,53 @@ public sealed class FactionChangeMobile : Component
                 continue;
             if (Profile.itemCount[cell] <= 0 || Profile.itemWhere[cell] != SaveDataProfile.Hold)
                 continue;
-            var tile = factionItemPrefab.Copy(factionsPanel).Get<FactionTile>();
+            var tile = NewTile();
             ConfigPanel.SetIconTovar(flag, tile.iconImage, SetRot: true);
-            (tile.Tovar, tile.Cell) = (flag, cell);
+            tile.TovarData = new TovarData(flag, cell);
             tile.State =
                 Profile.allSlotsEqIndx[factionEquipSlot.Auto_InedxNumber] == cell
-                    ? FactionTile.States.Equipped
-                    : FactionTile.States.CanEquip;
-            tile.lockImage.Owner.Active = false;
-            var chosen = tile;
-            tile.button.Clicked.Add(() => Choose(chosen));
+                    ? CustomizeItemMobile.States.Equipped
+                    : CustomizeItemMobile.States.CanEquip;
             made++;
         }
         for (; made < LeastCells; made++)
         {
-            var empty = factionItemPrefab.Copy(factionsPanel).Get<FactionTile>();
+            var empty = NewTile();
             empty.iconImage.Sprite = emptyFactionSprite;
-            empty.button.Interactable = false;
-            empty.State = FactionTile.States.Locked;
+            empty.toggle.Interactable = false;
+            empty.State = CustomizeItemMobile.States.Locked;
             empty.lockImage.Owner.Active = false;
             // Pressed and held, or only pointed at, an empty place says how a flag comes to fill it.
             empty.Owner.Add(new PopupInfoMobile { TextLocalizationKeys = ["popup_slot_faction"] });
         }
-        if (Tiles.FirstOrDefault(tile => tile.State == FactionTile.States.Equipped) is { } equipped)
-            Choose(equipped);
+        if (Tiles.FirstOrDefault(tile => tile.State == CustomizeItemMobile.States.Equipped) is { } equipped)
+            equipped.toggle.IsOn = true;
     }
 
     public void ClearFactions()
     {
-        foreach (var child in factionsPanel.Children.ToArray())
+        foreach (var child in factionsPanel.Owner.Children.ToArray())
             child.DestroyNow();
         selectedItem = null;
     }
 
-    /// <summary>Puts the flag in the faction slot at once, and the fights on the chart take the new colours.</summary>
-    public void Choose(FactionTile tile)
+    /// <summary>Puts the chosen flag in the faction slot at once, and the fights on the chart take the new colours.</summary>
+    public void FactionItemOnToggleValueChanged(CustomizeItemMobile factionItem, bool isOn)
     {
-        if (tile.State == FactionTile.States.Locked || tile.Tovar == null)
+        if (!isOn || factionItem.Owner.Parent != factionsPanel.Owner || factionItem.TovarData.Tovar is not { } flag)
             return;
-        if (selectedItem != null && selectedItem != tile)
-            selectedItem.State = FactionTile.States.CanEquip;
-        selection.Active = true;
-        selection.SetParent(tile.selectionPlace, keepWorldPose: false);
-        selection.Rect.Stretch();
-        selectedItem = tile;
-        tile.State = FactionTile.States.Equipped;
-        factionTitleText.Text = Q_Localization.GetTextLang(tile.Tovar._ID);
-        Profile.allSlotsEqIndx[factionEquipSlot.Auto_InedxNumber] = tile.Cell;
+        if (selectedItem != null)
+            selectedItem.State = CustomizeItemMobile.States.CanEquip;
+        if (selection != null)
+        {
+            selection.Active = true;
+            selection.SetParent(factionItem.selectionPlace, keepWorldPose: false);
+            (selection.Rect.AnchoredPosition, selection.Rect.SizeDelta) = (Vector2.Zero, Vector2.Zero);
+        }
+        selectedItem = factionItem;
+        factionItem.State = CustomizeItemMobile.States.Equipped;
+        factionTitleText.Text = Q_Localization.GetTextLang(flag._ID);
+        Profile.allSlotsEqIndx[factionEquipSlot.Auto_InedxNumber] = factionItem.TovarData.TovarIndex;
         if (Events.Singletone != null)
             Events.Singletone.UpdateAllFightBarsColor();
         else
@@ -110,6 +97,9 @@ public sealed class FactionChangeMobile : Component
 
     protected override void OnEnable()
     {
+        CustomizeItemMobile.OnToggleValueChanged += FactionItemOnToggleValueChanged;
+        selection = selectionPrefab.Copy(Owner);
+        selection.Rect.SetAnchors(Vector2.Zero, Vector2.One);
         selection.Active = false;
         FillFactions();
         ConfigPanel.Singleton.CurrentHelpDataMobile = null;
@@ -119,11 +109,22 @@ public sealed class FactionChangeMobile : Component
 
     protected override void OnDisable()
     {
-        selection.Active = false;
-        selection.SetParent(Owner, keepWorldPose: false);
+        CustomizeItemMobile.OnToggleValueChanged -= FactionItemOnToggleValueChanged;
+        if (selection != null)
+            selection.Destroy();
+        selection = null;
         ClearFactions();
         ConfigPanel.CalculateShipParametrs(DeepRefresh: true, RedGreenMechanic: false);
         Q_Menu.singletone.MM_ResumeOrPause(isPause: false);
         FightBarPickupHiderUI.Show();
+    }
+
+    CustomizeItemMobile NewTile()
+    {
+        var tile = factionItemPrefab.Copy(factionsPanel.Owner).Get<CustomizeItemMobile>();
+        tile.Owner.Active = true;
+        tile.toggle.Group = factionsPanel;
+        tile.toggle.SetSilently(false);
+        return tile;
     }
 }

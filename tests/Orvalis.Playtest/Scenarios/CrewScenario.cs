@@ -222,10 +222,10 @@ static class CrewScenario
         await player.Click(Hud.UI_fracBtnChange.Owner);
         await player.Until(() => Hud.UI_faction_change_mobile.Active, "the flags");
         var window = Hud.UI_faction_change_mobile.Get<FactionChangeMobile>();
-        var tile = window.Tiles.First(each => each.Tovar == second);
+        var tile = window.Tiles.First(each => each.TovarData.Tovar == second);
         player.CheckLabels();
         player.Shot("flags");
-        await player.Click(tile.button.Owner);
+        await player.Click(tile.Owner);
         await player.Until(() => ConfigPanel.FracIndex == second._UnvrsalSysIndex, "the new flag");
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_faction_change_mobile.Active, "the flags to close");

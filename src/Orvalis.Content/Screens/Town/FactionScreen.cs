@@ -10,37 +10,48 @@ static class FactionScreen
         var name = Theme.Heading().Aligned(Alignment.Centre).Named("Faction's name");
         var flags = Layout.Grid(FlagSize, FlagSize, columns: 4).Spaced(12).Aligned(Alignment.Top).Named("Flags");
         var hint = Theme.Aside("faction_hint").Aligned(Alignment.Centre).Named("Faction hint");
-        var selection = Theme.Highlight().Named("Chosen flag").Hidden();
         // Nine factions need a third row; the list scrolls rather than grow the window.
         var list = Theme.Scroll(Layout.Column(Layout.CentredRow(flags))).Named("Flag list").FillHeight();
         window.Body.Holding(name, list, hint);
-        window.Backdrop.Holding(selection);
         window.Backdrop.Add(
             new FactionChangeMobile
             {
                 factionTitleText = name,
-                factionsPanel = flags,
+                factionsPanel = flags.Add(new ToggleGroup()),
                 factionItemPrefab = new Template(Flag),
                 emptyFactionSprite = ThemeArt.Blank,
                 factionEquipSlot = slots[SlotNumbers.Faction],
-                selection = selection.Owner,
+                selectionPrefab = new Template(() => Theme.Highlight().Named("Chosen flag").Owner),
             }
         );
     }
 
+    // The shipyard's kind of tile: a flag with the badge of its state, chosen by a click, a key or the pad.
     static SceneObject Flag()
     {
-        var tile = Theme.Tile(size: FlagSize).Named("Flag");
+        var tile = Theme.Tile(size: FlagSize);
+        var owner = tile.Owner.Named("Flag");
+        var badge = Theme.Picture(ThemeArt.Blank, 26, 26).Named("State");
+        var symbol = Theme.Picture(null, 16, 16).Named("State symbol").At(Alignment.Centre);
+        badge.Owner.Holding(symbol);
         var padlock = Theme.Icon("lock", 26).At(Alignment.Centre).Named("Lock").Hidden();
-        tile.Button.Holding(padlock);
-        return tile.Owner.With(
-            new FactionTile
+        var toggle = new Toggle { Mark = tile.Highlight.Get<Image>() };
+        var group = new CanvasGroup();
+        owner.Holding(badge.Owner, padlock.Owner).With(toggle, group);
+        owner.Add(
+            new CustomizeItemMobile
             {
-                button = tile.Button,
                 iconImage = tile.Icon,
+                stateImage = badge,
+                stateSubImage = symbol,
                 lockImage = padlock,
-                selectionPlace = tile.Button.Owner,
+                greenStateSprite = Icons.Get("check"),
+                count = tile.Count,
+                selectionPlace = owner,
+                toggle = toggle,
+                canvasGroup = group,
             }
         );
+        return owner;
     }
 }

@@ -414,17 +414,22 @@ public class FactionWindowTests
             Assert.Equal(FactionChangeMobile.LeastCells, tiles.Length);
             Assert.Equal(
                 [flags[0], flags[1], flags[2], null, null, null, null, null],
-                tiles.Select(tile => tile.Tovar)
+                tiles.Select(tile => tile.TovarData.Tovar)
             );
-            Assert.Equal(FactionTile.States.Equipped, tiles[1].State);
+            Assert.Equal(CustomizeItemMobile.States.Equipped, tiles[1].State);
+            Assert.True(tiles[1].Toggle.IsOn);
             Assert.Equal(Q_Localization.GetTextLang(flags[1]._ID), window.factionTitleText.Text);
 
-            window.Choose(tiles[2]);
-            Assert.Equal((FactionTile.States.CanEquip, FactionTile.States.Equipped), (tiles[1].State, tiles[2].State));
+            tiles[2].Toggle.Submit();
+            Assert.Equal(
+                (CustomizeItemMobile.States.CanEquip, CustomizeItemMobile.States.Equipped),
+                (tiles[1].State, tiles[2].State)
+            );
+            Assert.False(tiles[1].Toggle.IsOn);
             Assert.Same(flags[2], Profile.ItemInSlot(SlotNumbers.Faction));
             Assert.Equal(flags[2]._UnvrsalSysIndex, ConfigPanel.FracIndex);
 
-            window.Choose(tiles[5]);
+            tiles[5].Toggle.Submit();
             Assert.Same(flags[2], Profile.ItemInSlot(SlotNumbers.Faction));
 
             // An empty place held down tells how it is filled.
