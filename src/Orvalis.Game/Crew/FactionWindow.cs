@@ -56,6 +56,9 @@ public sealed class FactionChangeMobile : Component
             var empty = NewTile();
             empty.iconImage.Sprite = emptyFactionSprite;
             empty.toggle.Interactable = false;
+            // The tile looks as dead as it is.
+            if (empty.Owner.Find<Button>() is { } look)
+                look.Interactable = false;
             empty.State = CustomizeItemMobile.States.Locked;
             empty.lockImage.Owner.Active = false;
             // Pressed and held, or only pointed at, an empty place says how a flag comes to fill it.

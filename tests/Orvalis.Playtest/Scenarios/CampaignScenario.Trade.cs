@@ -160,7 +160,7 @@ static partial class CampaignScenario
             _ => throw new PlaytestFailure($"{id} has no slot that the captain fits."),
         };
         var tile = Fitting.Tiles.First(tile => tile.CurrentTovar == item).Owner;
-        await player.Carry(await player.Locate(tile), await player.Locate(slot));
+        await player.Drag(await player.Locate(tile), await player.Locate(slot));
         await player.Until(() => Profile.ItemInSlot(number) == item, $"{id} to be fitted");
         await player.Frames(3);
         await player.Press(Key.Escape);
