@@ -27,31 +27,5 @@ static class FactionScreen
     }
 
     // The shipyard's kind of tile: a flag with the badge of its state, chosen by a click, a key or the pad.
-    static SceneObject Flag()
-    {
-        var tile = Theme.Tile(size: FlagSize);
-        var owner = tile.Owner.Named("Flag");
-        var badge = Theme.Picture(ThemeArt.Blank, 26, 26).Named("State");
-        var symbol = Theme.Picture(null, 16, 16).Named("State symbol").At(Alignment.Centre);
-        badge.Owner.Holding(symbol);
-        var padlock = Theme.Icon("lock", 26).At(Alignment.Centre).Named("Lock").Hidden();
-        var toggle = new Toggle { Mark = tile.Highlight.Get<Image>() };
-        var group = new CanvasGroup();
-        owner.Holding(badge.Owner, padlock.Owner).With(toggle, group);
-        owner.Add(
-            new CustomizeItemMobile
-            {
-                iconImage = tile.Icon,
-                stateImage = badge,
-                stateSubImage = symbol,
-                lockImage = padlock,
-                greenStateSprite = Icons.Get("check"),
-                count = tile.Count,
-                selectionPlace = owner,
-                toggle = toggle,
-                canvasGroup = group,
-            }
-        );
-        return owner;
-    }
+    static SceneObject Flag() => ShipyardWindow.Tile(FlagSize, "Flag");
 }

@@ -204,11 +204,14 @@ static class ShipyardWindow
         return look;
     }
 
-    static SceneObject Tile()
+    static SceneObject Tile() => Tile(TileSize, "Shipyard tile").Hidden();
+
+    /// <summary>A tile of a hull or a look, with the badge of what may be done with it, chosen by its toggle.</summary>
+    public static SceneObject Tile(float size, string name)
     {
-        var tile = Theme.Tile(size: TileSize);
+        var tile = Theme.Tile(size: size);
         tile.Button.Navigable = false;
-        var owner = tile.Owner.Named("Shipyard tile");
+        var owner = tile.Owner.Named(name);
         var badge = Theme.Picture(ThemeArt.Blank, 26, 26).Named("State");
         var symbol = Theme.Picture(null, 16, 16).Named("State symbol").At(Alignment.Centre);
         badge.Owner.Holding(symbol);
@@ -235,7 +238,7 @@ static class ShipyardWindow
                 canvasGroup = group,
             }
         );
-        return owner.Hidden();
+        return owner;
     }
 
     static SceneObject Material()
