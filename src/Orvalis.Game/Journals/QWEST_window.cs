@@ -27,17 +27,16 @@ public sealed partial class QWEST_window : Component
         ReputatoionPoints;
     public required Slider ReputatoionBar;
 
-    /// <summary>Per slot: its row, which is there only for a quest that the script holds; the quest's name, the button that takes it and what stands in its way.</summary>
-    public required SceneObject[] qwests_rows;
+    /// <summary>Per slot: the quest's name, the button that takes it and what stands in its way.</summary>
     public required Label[] qwests_titles;
     public required Button[] qwests_buttons;
     public required Label[] qwests_available;
 
-    /// <summary>Said by a board that has no quests.</summary>
-    public required SceneObject Board_empty;
-
     /// <summary>The perks of each nation, by its number; the first serves the academy too.</summary>
     public required SceneObject[] Fraction_spec_button;
+
+    /// <summary>The face that every perk's button is given as the board starts.</summary>
+    public Sprite? fraction_spec_button_mobile_img;
 
     /// <summary>The standing's flag and its plate, which the own town has none of.</summary>
     public required SceneObject FRAC_reputation_FLAG;
@@ -56,7 +55,21 @@ public sealed partial class QWEST_window : Component
     /// <summary>The nation of the open board; -2 for the academy.</summary>
     public int fraction = -1;
 
+    /// <summary>Where the specialisation stands on a nation's board, taken as the board opens.</summary>
+    public Vector3 fracSpecializationPos;
+
+    /// <summary>The specialisation's size across the own town's board, and beside a nation's perks.</summary>
+    public static readonly Vector2 fracTextBigSize = new(1600, 270),
+        fracTextSmallSize = new(700, 270);
+
+    // A slot button's mark of the standing that it needs, its child after the caption, which the own town and the
+    // academy do without.
+    const int StandingMark = 1;
+
     bool wasOpen;
+
+    // The looks that the slot buttons were given, which a nation's board shows and the special boards make plain.
+    ControlLooks?[] ownLooks = [];
 
     static ConfigPanel Port => ConfigPanel.Singleton;
     static NEW_UI_aditional Hud => NEW_UI_aditional.singletne;
@@ -141,6 +154,11 @@ public sealed partial class QWEST_window : Component
             Port.Call_BACK();
             return;
         }
+        if (wasOpen)
+        {
+            OnClosed();
+            wasOpen = false;
+        }
         Port.EnterSubWindow();
         Port.SelectorCONFIG.Active = true;
         Port.SelectorCONFIG.Position = Port.ButtonOf(TownButton.QuestBoard).Position;
@@ -154,6 +172,8 @@ public sealed partial class QWEST_window : Component
             OrdenDLC.Active = OnNewWorld;
         if (PerksHeading != null)
             PerksHeading.Active = Fraction_spec_button.Any(perks => perks.Active) || OrdenDLC is { Active: true };
+        Journal.singletone.Status_Refresh();
+        fracSpecializationPos = Frac_specialization.Owner.LocalPosition;
 
         if (OurTownScript.Singleton.InOurTown())
         {
@@ -172,6 +192,7 @@ public sealed partial class QWEST_window : Component
             return;
         }
         FlagOnTop.Sprite = Journal.singletone.Status_Flags[fraction];
+        ShowOwnLooks();
         FillFactionBoard();
         Hud.SetTopTitleOnMobile(Q_Localization.GetTextLang("conf_title_10"));
         Hud.UI_top_alert.Owner.Active = Port.CountAvailableQwests() > 0;
@@ -200,7 +221,7 @@ public sealed partial class QWEST_window : Component
         for (int slot = 1; slot <= Slots; slot++)
         {
             string id = QuestId(fraction, slot, ownTown: false);
-            ListSlot(slot, id);
+            qwests_titles[slot - 1].Text = Q_Localization.GetTextLang(id);
             if (TakenText(id, RestId(fraction, slot, ownTown: false)) is { } taken)
                 ShowShut(slot, taken);
             else
@@ -228,15 +249,18 @@ public sealed partial class QWEST_window : Component
         }
         Frac_describe.Text = isOurTown ? "" : Q_Localization.GetTextLang("t_academy_quests_desc");
         Frac_specialization.Text = Q_Localization.GetTextLang(isOurTown ? "frac_specDLC_Town" : "frac_spec0");
+        if (isOurTown)
+            SpreadSpecialisation();
         foreach (var button in qwests_buttons)
             button.Owner.Active = true;
+        MakeSlotButtonsPlain();
 
         int level = Profile.town.TownLevel;
         int board = isOurTown ? -1 : Academy;
         for (int slot = 1; slot <= Slots; slot++)
         {
             string id = QuestId(board, slot, isOurTown);
-            ListSlot(slot, id);
+            qwests_titles[slot - 1].Text = Q_Localization.GetTextLang(id);
             string? shut = TakenText(id, RestId(board, slot, isOurTown));
             if (shut is null && !isOurTown && slot >= 2 && !cheatUnlockAcademyQuests)
             {
@@ -251,7 +275,6 @@ public sealed partial class QWEST_window : Component
             else
                 ShowOpen(slot, true, "");
         }
-        Hud.SetTopTitleOnMobile(Q_Localization.GetTextLang("conf_title_10"));
         Port.CountAvailableQwests();
         Show(HelpDataSpecial);
     }
@@ -305,14 +328,63 @@ public sealed partial class QWEST_window : Component
         Q_Localization.LanguageChanged += OnLanguageChanged;
     }
 
+    protected override void Start()
+    {
+        ownLooks = [.. qwests_buttons.Select(button => button.Looks)];
+        if (fraction_spec_button_mobile_img == null)
+            return;
+        foreach (var perks in Fraction_spec_button)
+        foreach (var button in perks.AllInTree<Button>(includeInactive: true))
+            button.Owner.Get<Image>().Sprite = fraction_spec_button_mobile_img;
+    }
+
     protected override void OnDestroy() => Q_Localization.LanguageChanged -= OnLanguageChanged;
 
-    // The badge at the top tells of the board's quests only while the board is up.
     protected override void Step()
     {
         if (wasOpen && !MyWindow.Active)
-            Hud.UI_top_alert.Owner.Active = false;
+            OnClosed();
         wasOpen = MyWindow.Active;
+    }
+
+    // The badge at the top tells of the board's quests only while the board is up, and the specialisation goes back
+    // beside the perks.
+    void OnClosed()
+    {
+        Hud.UI_top_alert.Owner.Active = false;
+        Frac_specialization.Owner.Rect.Size = fracTextSmallSize;
+        Frac_specialization.Owner.LocalPosition = fracSpecializationPos;
+        Frac_specialization.Alignment = Alignment.Right;
+    }
+
+    // Across the own town's board, which has no standing and no nation to describe.
+    void SpreadSpecialisation()
+    {
+        var label = Frac_specialization.Owner;
+        label.Rect.Size = fracTextBigSize;
+        Frac_specialization.Alignment = Alignment.Centre;
+        label.Position = label.Position with { X = 0 };
+    }
+
+    void MakeSlotButtonsPlain()
+    {
+        var normal = qwests_buttons[0].Looks?.Normal.Tint;
+        foreach (var button in qwests_buttons.Skip(1))
+        {
+            button.Owner.Child(StandingMark).Active = false;
+            if (button.Looks is { } looks && normal is { } tint)
+                button.Looks = looks with { Normal = looks.Normal with { Tint = tint } };
+        }
+    }
+
+    // The special boards leave their plain looks on the buttons; a nation's board puts back each one's own.
+    void ShowOwnLooks()
+    {
+        foreach (var (slot, button) in qwests_buttons.Index())
+        {
+            button.Looks = ownLooks[slot];
+            button.Owner.Child(StandingMark).Active = true;
+        }
     }
 
     static NewEvent? FindEvent(string id) => Events.NewEventsList.Find(eve => eve.ID == id);
@@ -327,13 +399,6 @@ public sealed partial class QWEST_window : Component
         return resting && rest!.DaysTo_Block >= 1
             ? Q_Localization.GetTextLang("BecomeIn").Replace("#", "\n").Replace("7", rest.DaysTo_Block.ToString())
             : Q_Localization.GetTextLang("Taken");
-    }
-
-    void ListSlot(int slot, string id)
-    {
-        qwests_titles[slot - 1].Text = Q_Localization.GetTextLang(id);
-        qwests_rows[slot - 1].Active = FindEvent(id) != null;
-        Board_empty.Active = !qwests_rows.Any(row => row.Active);
     }
 
     void ShowShut(int slot, string text)
@@ -352,6 +417,6 @@ public sealed partial class QWEST_window : Component
     {
         Port.PushBackActionMobile(Port.Call_BACK);
         Port.CurrentHelpDataMobile = help;
-        MyWindow.Active = true;
+        MyWindow.Active = wasOpen = true;
     }
 }

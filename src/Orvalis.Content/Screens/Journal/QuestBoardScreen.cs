@@ -4,14 +4,25 @@ namespace Orvalis.Content.Screens;
 
 /// <summary>
 /// The town's quest board: the ten slots on the left, each a card with the quest's name, its state and a button that
-/// takes it; on the right the nation's flag, the player's standing, what the nation is and the perks it grants.
+/// takes it; on the right the nation's flag, the player's standing, what the nation is and the perks it grants. Along
+/// the foot runs what the nation is good for: beside the perks on a nation's board, across the whole board in the
+/// own town.
 /// </summary>
 public static class QuestBoardScreen
 {
     const float Width = 1040,
-        Height = 470;
+        Height = 540;
     const float SlotHeight = 40;
     const float SideWidth = 400;
+    const float Margin = 22,
+        TitleRoom = 64;
+
+    // The specialisation's box is sized in the board's units and drawn at two fifths of them, so that one size serves
+    // both the narrow box beside the perks and the wide one across the own town's board.
+    const float SpecialtyScale = 0.4f;
+    static readonly float FootHeight = QWEST_window.fracTextSmallSize.Y * SpecialtyScale;
+    const float TakeWidth = 140;
+    const float StarSize = 11;
 
     // The perks each nation's board offers, by the nation's number. The Traders offer none.
     static readonly int[][] Perks =
@@ -37,26 +48,29 @@ public static class QuestBoardScreen
 
         var quests = QuestList();
         var nation = NationSheet();
-        var body = Layout.Row(quests.List, nation.Sheet).Spaced(16).Stretched(new Padding(22, 22, 64, 22));
-        window.Body.Holding(body);
-        var (slots, titles, takes, states) = (quests.Slots, quests.Titles, quests.Takes, quests.States);
+        var body = Layout
+            .Row(quests.List, nation.Sheet)
+            .Spaced(16)
+            .Stretched(new Padding(Margin, Margin, TitleRoom, Margin + FootHeight + 8));
+        var specialty = Specialty();
+        window.Body.Holding(body, specialty.Owner);
+        var (titles, takes, states) = (quests.Titles, quests.Takes, quests.States);
 
         var board = new QWEST_window
         {
             Order = StartOrder.Hubs,
             MyWindow = hub.UI_conf_qwest,
             Frac_describe = nation.Describe.OnParchment(),
-            Frac_specialization = nation.Specialty.OnParchment(),
+            Frac_specialization = specialty,
             FlagOnTop = nation.Flag,
             ReputatoionText = nation.Rank.OnParchment(),
             ReputatoionPoints = nation.Points.OnParchment(),
             ReputatoionBar = nation.Bar,
-            qwests_rows = slots,
             qwests_titles = titles,
             qwests_buttons = takes,
             qwests_available = states,
-            Board_empty = quests.Empty.Owner,
             Fraction_spec_button = nation.Perks,
+            fraction_spec_button_mobile_img = ThemeArt.Button,
             OrdenDLC = nation.NewWorldPerks,
             PerksHeading = nation.PerksHeading,
             FRAC_reputation_FLAG = nation.StandingRow,
@@ -85,15 +99,8 @@ public static class QuestBoardScreen
         return board;
     }
 
-    // The ten slots in a scroll, or a note that the board has no quest.
-    static (
-        SceneObject List,
-        SceneObject[] Slots,
-        Label[] Titles,
-        Button[] Takes,
-        Label[] States,
-        Label Empty
-    ) QuestList()
+    // The ten slots in a scroll.
+    static (SceneObject List, Label[] Titles, Button[] Takes, Label[] States) QuestList()
     {
         var titles = new Label[QWEST_window.Slots];
         var takes = new Button[QWEST_window.Slots];
@@ -101,9 +108,25 @@ public static class QuestBoardScreen
         var slots = new SceneObject[QWEST_window.Slots];
         for (int slot = 0; slot < QWEST_window.Slots; slot++)
             slots[slot] = Slot(slot, out titles[slot], out states[slot], out takes[slot]);
-        var empty = Theme.Aside("board_empty").Named("No quests").Stretched(12).Hidden();
-        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6), empty.Owner).Fill();
-        return (list, slots, titles, takes, states, empty);
+        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6)).Fill();
+        return (list, titles, takes, states);
+    }
+
+    // Cream on the wood of the foot, under the middle of the nation's sheet; the board moves it when it is the own
+    // town's, and puts it back when it closes.
+    static Label Specialty()
+    {
+        var specialty = Theme
+            .Body()
+            .InSize(Theme.BodySize / SpecialtyScale)
+            .Aligned(Alignment.Right)
+            .Shrinking()
+            .Named("Specialty");
+        specialty.Sized(QWEST_window.fracTextSmallSize.X, QWEST_window.fracTextSmallSize.Y);
+        specialty.At(Alignment.BottomRight, -Margin - SideWidth / 2, Margin + FootHeight / 2);
+        specialty.Owner.Rect.Pivot = new Vector2(0.5f);
+        specialty.Owner.LocalScale = new Vector3(SpecialtyScale);
+        return specialty;
     }
 
     sealed record NationParts(
@@ -114,7 +137,6 @@ public static class QuestBoardScreen
         Slider Bar,
         SceneObject StandingRow,
         Label Describe,
-        Label Specialty,
         Slider Power,
         Label Bank,
         SceneObject[] Perks,
@@ -134,44 +156,35 @@ public static class QuestBoardScreen
         var flagRow = Layout.Row(flag, standing).Spaced(12).Named("Standing row");
 
         var describe = Theme.Body().Named("Nation");
-        var specialty = Theme.Body().Named("Specialty");
         var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
         var bank = Theme.Money().Named("Deposit");
         var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
         var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
         var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
-        var words = Theme.Scroll(Layout.Column(describe, specialty).Spaced(8)).FillHeight();
+        var words = Theme.Scroll(Layout.Column(describe).Spaced(8)).FillHeight();
         var perksHeading = Theme.Divider("board_perks").Named("Perks heading");
         var sheet = Theme
             .Sheet(flagRow, words, perksHeading, perkArea)
             .Named("Nation sheet")
             .Wide(SideWidth)
             .FillHeight();
-        return new(
-            sheet,
-            flag,
-            rank,
-            points,
-            bar,
-            flagRow,
-            describe,
-            specialty,
-            power,
-            bank,
-            perks,
-            newWorldPerks,
-            perksHeading
-        );
+        return new(sheet, flag, rank, points, bar, flagRow, describe, power, bank, perks, newWorldPerks, perksHeading);
     }
 
-    // The number, the quest's name over what stands in its way, and the button that takes it.
+    // The number, the quest's name over what stands in its way, and the button that takes it. On a nation's board the
+    // button carries a star for each step of standing above neutral that its quest asks, and is the brighter for it.
     static SceneObject Slot(int slot, out Label title, out Label state, out Button take)
     {
         title = Theme.Line().Named("Quest");
         state = Theme.Line().InSize(Theme.SmallSize).Styled(TextStyle.Italic).Named("State");
         state.Colour = Palette.FadedInk;
         var words = Layout.Column(title, state).Spaced(0).FillWidth();
-        take = Theme.Button("board_take").Named($"Take {slot + 1}").Wide(120);
+        take = Theme.Button("board_take").Named($"Take {slot + 1}").Wide(TakeWidth);
+        int steps = slot / 2;
+        var stars = Enumerable.Range(0, steps).Select(_ => (Entity)Theme.Icon("star", StarSize).Owner).ToArray();
+        var mark = Layout.Row(stars).Spaced(0).Named("Standing asked").Untouchable();
+        take.Holding(mark.At(Alignment.Right, -8));
+        take.Looks = take.Looks! with { Normal = new Look(Colour.White.Shaded(1 + 0.07f * steps)) };
         var number = Theme.Count($"{slot + 1}.").Named("Number").Wide(30);
         return Theme.Card(Layout.Row(number, words, take).Spaced(10)).Named($"Slot {slot + 1}").Tall(SlotHeight + 14);
     }

@@ -119,7 +119,7 @@ static class EquipmentWindow
                 HelpData = area.Add(
                     new HelpContentData
                     {
-                        DataRows =
+                        dataRows =
                         [
                             new HelpContentData.HelpContentDataRow("equip_hint", Icons.Get("sail")),
                             new HelpContentData.HelpContentDataRow("equip_compare_hint", Icons.Get("scales")),

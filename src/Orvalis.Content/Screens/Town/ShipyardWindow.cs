@@ -82,7 +82,7 @@ static class ShipyardWindow
                 helpData = window.Add(
                     new HelpContentData
                     {
-                        DataRows =
+                        dataRows =
                         [
                             new HelpContentData.HelpContentDataRow("help_shipyard_hulls", Icons.Get("ship")),
                             new HelpContentData.HelpContentDataRow("shipyard_try_hint", Icons.Get("flag")),

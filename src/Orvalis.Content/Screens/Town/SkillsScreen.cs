@@ -136,7 +136,7 @@ static class SkillsScreen
             .Add(
                 new HelpContentData
                 {
-                    DataRows =
+                    dataRows =
                     [
                         new("help_skills_pairs", Icons.Get("skills/carpenter")),
                         new("help_skills_reset", Icons.Get("refresh")),

@@ -42,7 +42,7 @@ static class TownWindows
             .Add(
                 new HelpContentData
                 {
-                    DataRows =
+                    dataRows =
                     [
                         .. rows.Select(row => new HelpContentData.HelpContentDataRow(row.Key, Icons.Get(row.Icon))),
                     ],

@@ -95,13 +95,21 @@ public sealed class QuestBoardTests
         });
 
     [Fact]
-    public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndTheAcademyPostsItsFirstLesson() =>
+    public Task TheOwnTownsBoardOpensItsQuestsByTheTownsLevelAndSpreadsItsWordsAcrossTheBoard() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
+            InKingsferry();
+            QWEST_window.CallWindow();
+            var specialty = Board.Frac_specialization;
+            var besidePerks = (specialty.Owner.LocalPosition, specialty.Owner.Rect.Size);
+            Assert.Equal(QWEST_window.fracTextSmallSize, besidePerks.Size);
+            Assert.All(Board.qwests_buttons.Skip(2), button => Assert.True(StandingMark(button).Active));
+            var ownLooks = Board.qwests_buttons.Select(button => button.Looks).ToArray();
+            Port.Call_BACK();
+
             var home = Event("OurTown");
             (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (home, true, -1);
-            Hud.UI_town.Active = true;
             Profile.town.TownLevel = 1;
             Assert.Equal(6, Port.CountAvailableQwests());
 
@@ -110,20 +118,55 @@ public sealed class QuestBoardTests
             Assert.Equal("Available", Board.qwests_available[5].Text);
             Assert.Equal("Needs town level 2", Board.qwests_available[6].Text);
             Assert.False(Board.qwests_buttons[8].Interactable);
+            Assert.NotEqual(Q_Localization.GetTextLang("conf_title_10"), Hud.UI_top_title.Text);
+            Assert.Equal("", Board.Frac_describe.Text);
+            Assert.Equal(QWEST_window.fracTextBigSize, specialty.Owner.Rect.Size);
+            Assert.Equal(Alignment.Centre, specialty.Alignment);
+            Assert.Equal(0, specialty.Owner.Position.X, 3);
+            var plain = Board.qwests_buttons[0].Looks!.Normal.Tint;
+            Assert.All(
+                Board.qwests_buttons.Skip(1),
+                button => Assert.True(!StandingMark(button).Active && button.Looks!.Normal.Tint == plain)
+            );
+
+            // Closed, the words go back beside the perks; a nation's board shows its buttons' own looks again.
+            Port.Call_BACK();
+            game.RunFrames(1);
+            Assert.Equal(besidePerks, (specialty.Owner.LocalPosition, specialty.Owner.Rect.Size));
+            Assert.Equal(Alignment.Right, specialty.Alignment);
+            InKingsferry();
+            QWEST_window.CallWindow();
+            Assert.Equal(ownLooks, Board.qwests_buttons.Select(button => button.Looks));
+            Assert.All(Board.qwests_buttons.Skip(2), button => Assert.True(StandingMark(button).Active));
+        });
+
+    [Fact]
+    public Task EveryBoardListsAllTenSlotsWhetherOrNotItHasTheirQuests() =>
+        WholeGame.Test(game =>
+        {
+            const int Returned = 1;
+            game.StartPlaying();
+            var academy = Event("Town_Academy");
+            (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (academy, true, QWEST_window.Academy);
+            Hud.UI_town.Active = true;
+            QWEST_window.CallWindow();
+            Assert.True(Board.Fraction_spec_button[0].Active);
+            Assert.NotEqual(Q_Localization.GetTextLang("conf_title_10"), Hud.UI_top_title.Text);
+            Assert.All(Board.qwests_titles, title => Assert.True(title.Owner.ActiveInHierarchy));
+            Assert.Equal(Q_Localization.GetTextLang("t_required_prev_quest"), Board.qwests_available[1].Text);
             Port.Call_BACK();
 
-            // The academy posts its lessons, and lists no slot for a lesson that it does not teach.
-            var academy = Event("Town_Academy");
-            (Events.Town_Event, Events.InTownFortFraction) = (academy, QWEST_window.Academy);
+            // The Returned post nothing that a captain could take, yet their board shows its ten slots.
+            InKingsferry();
+            Events.InTownFortFraction = Returned;
             QWEST_window.CallWindow();
-            Assert.True(Board.MyWindow.Active && !Board.Board_empty.Active);
-            Assert.True(Board.Fraction_spec_button[0].Active);
-            for (int slot = 1; slot <= QWEST_window.Slots; slot++)
-                Assert.Equal(
-                    Events.NewEventsList.Exists(eve => eve.ID == $"t_quest_{slot}"),
-                    Board.qwests_rows[slot - 1].Active
-                );
+            Assert.All(Board.qwests_buttons, button => Assert.False(button.Owner.Active));
+            Assert.All(Board.qwests_titles, title => Assert.True(title.Owner.ActiveInHierarchy));
+            Assert.Equal(Q_Localization.GetTextLang("Frac_1_1"), Board.qwests_titles[0].Text);
+            Assert.Equal("Available", Board.qwests_available[0].Text);
         });
+
+    static SceneObject StandingMark(Button button) => button.Owner.Child(1);
 
     static Tovar Crew(SlotType role, int rank) => TowarListLoad.Crew(role, rank);
 

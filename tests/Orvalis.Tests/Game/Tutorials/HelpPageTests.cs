@@ -8,7 +8,7 @@ public sealed class HelpPageTests
         Russian = new(new Texture(8, 8));
 
     static HelpContentData Page(params Row[] rows) =>
-        new SceneObject("Test page").Add(new HelpContentData { DataRows = [.. rows] });
+        new SceneObject("Test page").Add(new HelpContentData { dataRows = [.. rows] });
 
     static List<SceneObject> Shown(HelpContentData data)
     {
@@ -26,8 +26,14 @@ public sealed class HelpPageTests
 
             var rows = Shown(
                 Page(
-                    new("hud_help", ShowBottomSeparator: true),
-                    new("", Plain, Russian, IsHorizontal: false, ShowTopSeparator: true)
+                    new("hud_help", null) { showBottomSeparator = true },
+                    new()
+                    {
+                        defaultImageSprite = Plain,
+                        ruImageSprite = Russian,
+                        imageSize = new(90, 60),
+                        showTopSeparator = true,
+                    }
                 )
             );
             Assert.Equal(4, rows.Count);
@@ -44,12 +50,14 @@ public sealed class HelpPageTests
             Assert.True(pictureOnly.Image.Owner.Active);
             Assert.False(pictureOnly.Text.Owner.Active);
             Assert.Same(Plain, pictureOnly.Image.Sprite);
-            Assert.Equal(73, pictureOnly.ImageLE.PreferredWidth);
+            Assert.Equal((90f, 60f), (pictureOnly.ImageLE.PreferredWidth!.Value, pictureOnly.ImageLE.MinHeight!.Value));
             Assert.Equal(Alignment.Centre, pictureOnly.Owner.Get<ColumnLayout>().Alignment);
 
             // The Russian text has its own picture where there is one, and the plain one where there is not.
             Q_Localization.SetLang(GameLanguage.Russian);
-            Assert.Same(Russian, Shown(Page(new Row("", Plain, Russian)))[0].Get<HelpPanel>().Image.Sprite);
+            var russian = Shown(Page(new Row("", Plain) { ruImageSprite = Russian }))[0].Get<HelpPanel>();
+            Assert.Same(Russian, russian.Image.Sprite);
+            Assert.Equal(73, russian.ImageLE.PreferredHeight);
             Assert.Same(Plain, Shown(Page(new Row("", Plain)))[0].Get<HelpPanel>().Image.Sprite);
         });
 }

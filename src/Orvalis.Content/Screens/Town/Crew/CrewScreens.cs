@@ -474,7 +474,7 @@ static class CrewScreens
             .Add(
                 new HelpContentData
                 {
-                    DataRows =
+                    dataRows =
                     [
                         new("help_tavern_hire", Icons.Get("coin")),
                         new("help_tavern_back", Icons.Get("tankard")),
@@ -488,7 +488,7 @@ static class CrewScreens
             .Add(
                 new HelpContentData
                 {
-                    DataRows =
+                    dataRows =
                     [
                         new("help_crew_decks", Icons.Get("crew")),
                         new("help_crew_drag", Icons.Get("swap")),
