@@ -66,6 +66,7 @@ public sealed class TaskWindow : Component
     public void SetNewPosition(SceneObject? objectUI, PositionAnchor corner)
     {
         (targetAnchor, targetObject, hasTarget) = (corner, objectUI, false);
+        placedBeside = null;
         if (objectUI == null)
             return;
         if (objectUI.Find<UiRect>() is not { } rect)
@@ -115,58 +116,189 @@ public sealed class TaskWindow : Component
         targetRT.GetWorldCorners(targetCorners);
         target.Rotation = localRotation;
 
-        var (corner, level) = OnCanvasSide(targetAnchor);
+        var (corner, level) = ClearPlace();
         var anchor = GetAnchorPositionOnCanvas(targetCorners[(int)corner]);
         localRT.SetAnchors(anchor, anchor);
-        (localRT.Pivot, localRT.AnchoredPosition) = corner switch
+        (localRT.Pivot, localRT.AnchoredPosition) = Placement(corner, level);
+    }
+
+    // Beside a corner: diagonally outside it, or level with the control, running from the corner's height along its
+    // side.
+    static (Vector2 Pivot, Vector2 Offset) Placement(PositionAnchor corner, bool level)
+    {
+        var (pivot, offset) = corner switch
         {
             PositionAnchor.LeftBottomCorner => (new Vector2(1, 1), new Vector2(-Gap, -Gap)),
             PositionAnchor.LeftTopCorner => (new Vector2(1, 0), new Vector2(-Gap, Gap)),
             PositionAnchor.RightTopCorner => (new Vector2(0, 0), new Vector2(Gap, Gap)),
             _ => (new Vector2(0, 1), new Vector2(Gap, -Gap)),
         };
-        // A panel that had to cross to the control's other side lies level with it where there is room: diagonally
-        // across, it would lean in over the screen, where the window's own title and figures stand.
-        if (level)
-            (localRT.Pivot, localRT.AnchoredPosition) = (
-                localRT.Pivot with
-                {
-                    Y = 1 - localRT.Pivot.Y,
-                },
-                localRT.AnchoredPosition with
-                {
-                    Y = 0,
-                }
-            );
+        return level ? (pivot with { Y = 1 - pivot.Y }, offset with { Y = 0 }) : (pivot, offset);
     }
 
+    // Where to look again for a clear place: every so many frames, since what the screen shows may change under a
+    // panel that stays.
+    const int LookAgainFrames = 15;
+    readonly Vector3[] lastCorners = new Vector3[4];
+    (PositionAnchor Corner, bool Level) place;
+    PositionAnchor placedFor = (PositionAnchor)(-1);
+    UiRect? placedBeside;
+    int framesToLook;
+
     /// <summary>
-    /// The corner asked for, or, where the panel would run off the canvas there, the corner across the control on
-    /// that side, so that the panel stays whole and beside the control; and whether, having crossed, it lies level.
+    /// The corner asked, diagonally outside it, where the panel lies whole on the canvas and covers no text and no
+    /// control of the screen. Where it would, the panel takes the first place that does neither: the same corner's
+    /// neighbours across the control side to side and top to bottom, the corner across, then level with the control
+    /// on either side; failing all, the place on the canvas that covers fewest.
     /// </summary>
-    (PositionAnchor Corner, bool Level) OnCanvasSide(PositionAnchor corner)
+    (PositionAnchor Corner, bool Level) ClearPlace()
     {
-        var canvas = canvasRectTransform.Size;
-        var panel = localRT.Size;
-        bool right = corner is PositionAnchor.RightTopCorner or PositionAnchor.RightBottomCorner;
-        bool top = corner is PositionAnchor.LeftTopCorner or PositionAnchor.RightTopCorner;
-        var at = GetAnchorPositionOnCanvas(targetCorners[(int)corner]) * canvas;
-        bool crossed = right ? at.X + Gap + panel.X > canvas.X : at.X - Gap - panel.X < 0;
-        if (crossed)
-            right = !right;
-        if (top ? at.Y + Gap + panel.Y > canvas.Y : at.Y - Gap - panel.Y < 0)
-            top = !top;
-        var side = (right, top) switch
+        bool moved = !targetCorners.AsSpan().SequenceEqual(lastCorners);
+        if (!moved && targetRT == placedBeside && targetAnchor == placedFor && --framesToLook > 0)
+            return place;
+        targetCorners.CopyTo(lastCorners);
+        (placedBeside, placedFor, framesToLook) = (targetRT, targetAnchor, LookAgainFrames);
+
+        var covered = Covered();
+        (PositionAnchor, bool)? best = null;
+        int least = int.MaxValue;
+        foreach (var candidate in Candidates(targetAnchor))
+        {
+            if (PanelArea(candidate) is not { } area)
+                continue;
+            // A text or a card half hidden is as lost as one hidden whole: the panel counts what it touches, a
+            // heading or a control as worse than a card or a line of figures.
+            int cover = covered.Where(item => !item.Area.Intersection(area).IsEmpty).Sum(item => item.Weight);
+            if (cover < least)
+                (best, least) = (candidate, cover);
+            if (cover <= 0)
+                break;
+        }
+        return place = best ?? (targetAnchor, false);
+    }
+
+    static IEnumerable<(PositionAnchor Corner, bool Level)> Candidates(PositionAnchor asked)
+    {
+        bool right = asked is PositionAnchor.RightTopCorner or PositionAnchor.RightBottomCorner;
+        bool top = asked is PositionAnchor.LeftTopCorner or PositionAnchor.RightTopCorner;
+        yield return (asked, false);
+        yield return (Corner(!right, top), false);
+        yield return (Corner(right, !top), false);
+        yield return (Corner(!right, !top), false);
+        foreach (bool side in (bool[])[!right, right])
+        {
+            yield return (Corner(side, top), true);
+            yield return (Corner(side, !top), true);
+        }
+    }
+
+    static PositionAnchor Corner(bool right, bool top) =>
+        (right, top) switch
         {
             (false, false) => PositionAnchor.LeftBottomCorner,
             (false, true) => PositionAnchor.LeftTopCorner,
             (true, true) => PositionAnchor.RightTopCorner,
             _ => PositionAnchor.RightBottomCorner,
         };
-        // Level with the control, the panel runs from the corner's height towards the control's other edge.
-        float y = GetAnchorPositionOnCanvas(targetCorners[(int)side]).Y * canvas.Y;
-        bool level = crossed && (top ? y - panel.Y >= 0 : y + panel.Y <= canvas.Y);
-        return (side, level);
+
+    // The panel's rectangle on the canvas, from its bottom left, at a place; none where it would run off the canvas.
+    Rect? PanelArea((PositionAnchor Corner, bool Level) at)
+    {
+        var canvas = canvasRectTransform.Size;
+        var size = localRT.Size;
+        var (pivot, offset) = Placement(at.Corner, at.Level);
+        var area = new Rect(
+            GetAnchorPositionOnCanvas(targetCorners[(int)at.Corner]) * canvas + offset - pivot * size,
+            size
+        );
+        return new Rect(Vector2.Zero, canvas).Contains(area) ? area : null;
+    }
+
+    // What the panel should leave in sight: every text, control and small picture that takes the pointer, such as a
+    // card, in the window of the control it is about, but for the panel's own, that control and what holds it. A text
+    // counts for the room that its lines take, not for the whole of its box. What lies behind the window, dimmed as it
+    // may be under it, does not count.
+    List<(Rect Area, int Weight)> Covered()
+    {
+        var covered = new List<(Rect, int)>();
+        var target = targetRT?.Owner;
+        var half = canvasRectTransform.Size / 2;
+        float largest = LargestPicture * localRT.Size.X * localRT.Size.Y;
+        var root = WindowOf(target);
+        foreach (var label in root.AllInTree<Label>())
+            if (label.Enabled && label.Text.Length > 0 && Shown(label.Owner) is { } rect)
+                Add(rect, TextRoom(label, rect), label.FontSize >= HeadingSize ? HeadingWeight : 1);
+        foreach (var control in root.AllInTree<Control>())
+            if (control.Enabled && Shown(control.Owner) is { } rect)
+                Add(rect, (Vector2.Zero, Vector2.One), ControlWeight);
+        foreach (var picture in root.AllInTree<Image>())
+            if (
+                picture.Enabled
+                && picture.HitTestable
+                && Shown(picture.Owner) is { } rect
+                && rect.Size.X * rect.Size.Y < largest
+            )
+                Add(rect, (Vector2.Zero, Vector2.One), 1);
+        return covered;
+
+        UiRect? Shown(SceneObject shown) =>
+            shown.Find<UiRect>() is { } rect
+            && !IsPartOf(shown, Owner)
+            && (target == null || !IsPartOf(shown, target) && !IsPartOf(target, shown))
+                ? rect
+                : null;
+
+        void Add(UiRect rect, (Vector2 From, Vector2 To) share, int weight) =>
+            covered.Add(
+                (
+                    Rect.FromCorners(rect.WorldPointAt(share.From).XY + half, rect.WorldPointAt(share.To).XY + half),
+                    weight
+                )
+            );
+    }
+
+    // A picture larger than this many panels is a backdrop, which the panel may lie on.
+    const float LargestPicture = 2;
+
+    // A text this large heads a window or a part of it; hiding it, or a control, weighs as much as hiding so many
+    // cards or figures.
+    const float HeadingSize = 21;
+    const int HeadingWeight = 4,
+        ControlWeight = 2;
+
+    // The share of a text's box, from its bottom left to its top right, that its lines fill as it is aligned.
+    static (Vector2 From, Vector2 To) TextRoom(Label label, UiRect rect)
+    {
+        var box = Vector2.Max(rect.Size, new Vector2(float.Epsilon));
+        var size = Vector2.Min(
+            new Vector2(label.PreferredWidth, label.LineCount * label.LineHeight) / box,
+            Vector2.One
+        );
+        // A text that has not been measured yet counts for its whole box.
+        if (size.X <= 0 || size.Y <= 0)
+            return (Vector2.Zero, Vector2.One);
+        int across = (int)label.Alignment % 3,
+            down = (int)label.Alignment / 3;
+        var from = new Vector2(across * (1 - size.X) / 2, (2 - down) * (1 - size.Y) / 2);
+        return (from, from + size);
+    }
+
+    // The window that holds a control: what hangs from one of the canvas's layers.
+    SceneObject WindowOf(SceneObject? target)
+    {
+        var canvas = canvasRectTransform.Owner;
+        for (var at = target; at != null && at.Parent != null; at = at.Parent)
+            if (at.Parent.Parent == canvas)
+                return at;
+        return canvas;
+    }
+
+    static bool IsPartOf(SceneObject item, SceneObject whole)
+    {
+        for (var at = item; at != null; at = at.Parent)
+            if (at == whole)
+                return true;
+        return false;
     }
 
     void SetWidths(float panel, float frame)

@@ -130,6 +130,8 @@ static class FactionBoardsScenario
         await Back(player);
         await player.Click("hud_journal");
         await player.Until(() => Hud.UI_Journal.Active, "the journal");
+        // The board shows the player's standing in the journal as it opens, so the journal opens on that tab.
+        await player.Click("journal_tasks");
         int row = Array.IndexOf(Journal.OnThisPage, share);
         Assert.True(row >= 0, "The widow's share is among the tasks.");
         await player.Click($"Task {row + 1}");

@@ -168,6 +168,8 @@ static class QuestBoardScenario
         await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart", 10);
         await player.Click("hud_journal");
         await player.Until(() => Hud.UI_Journal.Active, "the journal");
+        // The board shows the player's standing in the journal as it opens, so the journal opens on that tab.
+        await player.Click("journal_tasks");
         int row = Array.IndexOf(Journal.OnThisPage, quest);
         Assert.True(row >= 0, "The hunt is among the tasks.");
         await player.Click($"Task {row + 1}");

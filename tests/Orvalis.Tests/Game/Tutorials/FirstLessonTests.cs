@@ -250,17 +250,40 @@ public sealed class LessonGuideTests : EngineTest
             );
         }
 
-        // Where the side asked has no room the panel crosses over the control: by the canvas's bottom right corner
-        // to its top left, diagonally; by the right edge with room below, level with it, hanging from its top so as
-        // to keep clear of what stands above the control.
+        // Where the corner asked has no room, or the panel would hide a text there, it takes the next clear place: the
+        // corner across the control, then the other corners, then level with the control.
         panel.Rect.Size = new Vector2(300, 100);
-        (Vector3 at, PositionAnchor corner, Vector2 anchor, Vector2 pivot, Vector2 offset)[] crossings =
-        [
-            (new(400, 100, 0), PositionAnchor.RightTopCorner, new(0.85f, 0.75f), new(1, 1), new(-10, 0)),
-            (new(400, -220, 0), PositionAnchor.RightBottomCorner, new(0.85f, 0.11f), new(1, 0), new(-10, 10)),
-        ];
-        foreach (var (at, corner, anchor, pivot, offset) in crossings)
+        SceneObject Text(string name, Vector3 at)
         {
+            var text = canvas.AddChild(new SceneObject(name)).With(new Label { Text = name });
+            (text.Rect.Size, text.Position) = (new Vector2(200, 40), at);
+            return text;
+        }
+        (Vector3 at, PositionAnchor corner, Vector2 anchor, Vector2 pivot, Vector2 offset, Vector3? text)[] crossings =
+        [
+            (new(400, 100, 0), PositionAnchor.RightTopCorner, new(0.85f, 0.75f), new(1, 0), new(-10, 10), null),
+            (
+                new(400, 100, 0),
+                PositionAnchor.RightTopCorner,
+                new(0.85f, 0.65f),
+                new(1, 1),
+                new(-10, -10),
+                new(150, 200, 0)
+            ),
+            (
+                new(400, 100, 0),
+                PositionAnchor.RightTopCorner,
+                new(0.85f, 0.75f),
+                new(1, 1),
+                new(-10, 0),
+                new(150, -20, 0)
+            ),
+            (new(400, -220, 0), PositionAnchor.RightBottomCorner, new(0.85f, 0.11f), new(1, 0), new(-10, 10), null),
+        ];
+        foreach (var (at, corner, anchor, pivot, offset, text) in crossings)
+        {
+            if (text is { } place)
+                Text($"Text at {place}", place);
             target.Position = at;
             task.SetNewPosition(target, corner);
             RunFrames();
