@@ -128,9 +128,14 @@ public sealed class GamepadAddon : Component
     {
         keepInScope = control => scope != null && BelongsTo(control, scope);
         homeOfKeys = HomeOfKeys;
+        keptAtSea = IsShipKeyAtSea;
     }
 
-    protected override void OnEnable() => Selection.Home = homeOfKeys;
+    protected override void OnEnable()
+    {
+        Selection.Home = homeOfKeys;
+        Selection.KeptForPlay = keptAtSea;
+    }
 
     // The parts of the screen that each list walks, as the scene has them.
     protected override void Start()
@@ -216,9 +221,33 @@ public sealed class GamepadAddon : Component
             Selection.Scope = null;
         if (Selection.Home == homeOfKeys)
             Selection.Home = null;
+        if (Selection.KeptForPlay == keptAtSea)
+            Selection.KeptForPlay = null;
     }
 
     Func<bool, Control?>? homeOfKeys;
+    Func<Key, bool>? keptAtSea;
+
+    /// <summary>The ship's own keys, which at sea in play work the ship even while a button is chosen.</summary>
+    static readonly KeyAction[] ShipActions =
+    [
+        .. Enumerable
+            .Range((int)KeyAction.SailsUp, KeyAction.SpyglassAlt - KeyAction.SailsUp + 1)
+            .Select(a => (KeyAction)a),
+        .. Enumerable
+            .Range((int)KeyAction.Artefact1, KeyAction.FreeCameraAlt - KeyAction.Artefact1 + 1)
+            .Select(a => (KeyAction)a),
+    ];
+
+    // At sea, with no window in front, a key bound to the ship fires, steers or sails: Enter, the guns' second key
+    // by default, must not press the button that the arrows last chose.
+    static bool IsShipKeyAtSea(Key key) =>
+        IsAtPlay
+        && !NewGlobalMap.MapShowed
+        && SavesManager.Instance is { } saves
+        && Array.Exists(ShipActions, action => (Key)saves.Settings.keys[(int)action] == key);
+
+    static bool IsAtPlay => CurrLinkList is NoList or FightBarsList && !Events.InTown;
 
     /// <summary>The part of the screen that the keys and the pad worked on in the last frame.</summary>
     SceneObject? keysRoot;
@@ -228,7 +257,7 @@ public sealed class GamepadAddon : Component
     // to choose, and that any press answers, is answered.
     Control? HomeOfKeys(bool confirm)
     {
-        bool atPlay = CurrLinkList is NoList or FightBarsList && !Events.InTown;
+        bool atPlay = IsAtPlay;
         if (confirm && atPlay)
             return null;
         // At sea the arrows steer nothing, so they walk the controls in play; on the chart they move its target.

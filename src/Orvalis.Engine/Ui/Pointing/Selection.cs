@@ -50,6 +50,12 @@ public static class Selection
     /// </summary>
     public static Func<bool>? Withheld { get; set; }
 
+    /// <summary>
+    /// Keys that play reads at the moment, such as the guns' key at sea: a confirm press with one of them goes to
+    /// play and presses no chosen control.
+    /// </summary>
+    public static Func<Key, bool>? KeptForPlay { get; set; }
+
     /// <summary>Selects a control, or nothing; shown at once, as an arrow would show it, when asked.</summary>
     public static void Select(Control? control, bool show = false)
     {
@@ -118,7 +124,8 @@ public static class Selection
                     Move(Current, direction);
     }
 
-    internal static void Reset() => (Current, ByKeys, Scope, Home, Withheld) = (null, false, null, null, null);
+    internal static void Reset() =>
+        (Current, ByKeys, Scope, Home, Withheld, KeptForPlay) = (null, false, null, null, null, null);
 
     // Nothing is chosen: an arrow chooses where the screen begins, and confirm does too where the screen takes it.
     static void TakeUpHome()
@@ -149,10 +156,12 @@ public static class Selection
 
     // Space is also the guns' key, so it presses only on a screen that takes confirm from the keys.
     static bool IsConfirmPressed() =>
-        Keyboard.WasPressed(Key.Enter)
-        || Keyboard.WasPressed(Key.KeypadEnter)
+        IsConfirmKeyPressed(Key.Enter)
+        || IsConfirmKeyPressed(Key.KeypadEnter)
         || IsPressed(PadButton.South)
-        || Keyboard.WasPressed(Key.Space) && Home?.Invoke(true) != null;
+        || IsConfirmKeyPressed(Key.Space) && Home?.Invoke(true) != null;
+
+    static bool IsConfirmKeyPressed(Key key) => Keyboard.WasPressed(key) && KeptForPlay?.Invoke(key) != true;
 
     static void ConsumeConfirm()
     {

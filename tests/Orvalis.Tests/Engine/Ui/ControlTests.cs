@@ -219,6 +219,21 @@ public class ControlTests : UiTest
         Assert.Equal(["first", "anywhere"], Heard);
     }
 
+    // A confirm key that play keeps, such as the guns' Enter at sea, goes to play and leaves the choice unpressed.
+    [Fact]
+    public void AConfirmKeyKeptForPlayPressesNothing()
+    {
+        var first = ButtonOn(Box("first", y: 100));
+        Selection.Select(first, show: true);
+        Selection.KeptForPlay = key => key == Key.Enter;
+
+        Press(Key.Enter);
+        Assert.Empty(Heard);
+        Assert.Same(first, Selection.Current);
+        Press(Key.KeypadEnter);
+        Assert.Equal(["first"], Heard);
+    }
+
     [Theory]
     [InlineData(InputKind.WholeNumber, "-125")]
     [InlineData(InputKind.Number, "-1.25")]

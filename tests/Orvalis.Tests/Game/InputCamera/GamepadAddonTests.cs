@@ -101,6 +101,34 @@ public class GamepadAddonTests
             Assert.Same(buttons[1], Selection.Current);
         });
 
+    // At sea the arrows may choose a button of the interface, but Enter is still the guns' second key: it fires and
+    // presses nothing. The number pad's Enter, which the ship does not use, presses the choice.
+    [Fact]
+    public Task AtSeaTheGunsKeyFiresThoughAButtonIsChosen() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Events.FightBAR_cnt = 0;
+            game.RunFrames(2);
+            Assert.Equal(GamepadAddon.NoList, GamepadAddon.ChooseList());
+            Assert.Equal(Key.Enter, KeyAction.FireAlt.BoundKey);
+            var button = Q_Menu
+                .singletone.UserMainUI.AllInTree<Button>()
+                .First(button => button.IsOperable && button.Navigable && Selection.IsWithinReach(button));
+            int presses = 0;
+            button.Clicked.Bind(() => presses++);
+            Selection.Select(button, show: true);
+            foreach (var (key, expected) in new[] { (Key.Enter, 0), (Key.KeypadEnter, 1) })
+            {
+                foreach (bool down in (bool[])[true, false])
+                {
+                    InputFeed.SetKey(key, down);
+                    game.RunFrames();
+                }
+                Assert.Equal(expected, presses);
+            }
+        });
+
     // On the chart the rooms' shortcut closes the region list along with the rooms, so it is not left open alone.
     [Fact]
     public Task ThePadsRoomsShortcutOnTheChartClosesTheRegionListWithTheRooms() =>
