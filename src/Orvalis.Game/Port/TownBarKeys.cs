@@ -18,7 +18,7 @@ public sealed class TownBarKeys : Component
 
     protected override void Step()
     {
-        if (!Events.InTown || InputField.IsAnyEditing || Keyboard.Control)
+        if (InputField.IsAnyEditing || Keyboard.Control)
             return;
         foreach (var (action, button) in Keys)
             if (

@@ -27,6 +27,11 @@ static class SeaFightScenario
 
         var foe = await MeetPirate(player);
         Assert.NotEqual(track, Q_Sound_Music.singletone.PlayIt);
+        // The chart is shut in a fight, and its key says so.
+        await player.Press(Key.M);
+        Assert.False(NewGlobalMap.MapTargetShowed, "The chart's key opened the chart in a fight");
+        string shut = Q_Localization.GetTextLang("notf_no_chart_in_fight");
+        Assert.Contains(Q_Notify.singletone.Notify, slot => slot.Owner.Child(4).Get<Label>().Text == shut);
         await StudyThroughSpyglass(player, foe);
         await ChangeShot(player);
 
@@ -138,11 +143,32 @@ static class SeaFightScenario
             bool isPictured = ++volleys == 2;
             if (isPictured)
                 player.Shot("aimed");
-            await player.Press(Key.Space);
+            if (volleys == 1)
+                await FireByEnterOverAChosenButton(player);
+            else
+                await player.Press(Key.Space);
             await player.Seconds(0.6);
             if (isPictured)
                 player.Shot("broadside");
         }
+    }
+
+    // Enter is the guns' second key: an arrow may have chosen a button of the interface, and Enter still fires.
+    static async Task FireByEnterOverAChosenButton(Player player)
+    {
+        await player.Press(Key.Down);
+        Assert.True(Selection.IsShown, "An arrow chose nothing at sea");
+        var chosen = Selection.Current;
+        await player.Press(Key.Enter);
+        await player.Frames(2);
+        Assert.True(
+            MathF.Min(Me.AUTO_reload_left, Me.AUTO_reload_right) < Ship.PlayerReloadTime,
+            "Enter did not fire over a chosen button"
+        );
+        Assert.False(
+            ConfigPanel.Singleton.AnyBackButtonsActive,
+            $"Enter pressed {chosen?.Owner.Name} instead of firing"
+        );
     }
 
     /// <summary>Closes until the enemy is within reach of the guns, then keeps it abeam.</summary>

@@ -57,7 +57,7 @@ public static class KeyBindings
             >= Key.Keypad0 and <= Key.Keypad9 => $"Num {key - Key.Keypad0}",
             >= Key.KeypadPeriod and <= Key.KeypadPlus => $"Num {"./*-+"[key - Key.KeypadPeriod]}",
             >= Key.Up and <= Key.Left => $"{"↑↓→←"[key - Key.Up]}",
-            Key.BackQuote => "~",
+            Key.BackQuote => "`",
             // These codes are the characters themselves.
             > Key.Space and <= Key.Z => $"{char.ToUpperInvariant((char)key)}",
             Key.KeypadEqual => "Num =",

@@ -118,8 +118,21 @@ public sealed partial class NewControlling
             return;
         }
         bool isSwitching = NewGlobalMap.MapShowed != NewGlobalMap.MapTargetShowed;
-        if (isSwitching || !(HasLiveButton(Hud.UI_SwitchToMap) || HasLiveButton(Hud.UI_SwitchToWorld)))
+        if (isSwitching)
             return;
+        if (!(HasLiveButton(Hud.UI_SwitchToMap) || HasLiveButton(Hud.UI_SwitchToWorld)))
+        {
+            // The chart is shut while an enemy is near; the key says so rather than do nothing.
+            if (!NewGlobalMap.MapShowed && EnemyInAGR != null)
+                Q_Notify.AddNotify(
+                    Q_Notify.singletone.No_targ,
+                    3,
+                    ReplaceSame: true,
+                    "notf_no_chart_in_fight",
+                    ColorRed: true
+                );
+            return;
+        }
         if (NewGlobalMap.MapShowed)
             NEW_UI_aditional.Ship_Map_TimeGoStop_nodelegat();
         else

@@ -40,6 +40,7 @@ public sealed class KeyBindingsTests : EngineTest, IDisposable
     [InlineData(GameLanguage.German, Key.LeftControl, "Strg")]
     [InlineData(GameLanguage.Russian, Key.Space, "Пробел")]
     [InlineData(GameLanguage.Japanese, Key.F, "F")]
+    [InlineData(GameLanguage.English, Key.BackQuote, "`")]
     public void AKeyIsNamedInThePlayersLanguage(GameLanguage language, Key key, string name)
     {
         TextTables.Register();

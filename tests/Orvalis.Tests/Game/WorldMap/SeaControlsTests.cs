@@ -142,6 +142,32 @@ public class SeaControlsTests
             Assert.Contains(NewControlling.EnemyInAGR, Controls.CamShipLink);
         });
 
+    // Out of town the bar's keys open what its buttons open; the chart's key says why the chart is shut in a fight;
+    // hiding the interface takes the shared sea's button along.
+    [Fact]
+    public Task AtSeaTheKeysDoWhatTheirCapsSayOrSayWhyNot() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            Assert.False(Events.InTown);
+            var hud = NEW_UI_aditional.singletne;
+            Assert.True(Press(game, Key.Digit6, () => hud.UI_trum_storage_market.Active));
+            ConfigPanel.Singleton.Call_BACK_All();
+            game.RunFrames(2);
+
+            int top = ++Events.init_count;
+            Events.init_param[top] = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            (Events.init_frac[top], Events.init_coord[top]) = (Ship.Hostile, Me.Owner.Position.XZ + new Vector2(0, 12));
+            game.RunUntil(() => NewControlling.EnemyInAGR != null);
+            game.RunFrames(2);
+            Array.Clear(Q_Notify.HideNotify);
+            Assert.False(Press(game, Key.M, () => NewGlobalMap.MapShowed || NewGlobalMap.MapTargetShowed));
+            Assert.Contains(Q_Localization.GetTextLang("notf_no_chart_in_fight"), ShownNotices.Texts());
+
+            var globe = Stage.Objects().First(item => item.Name == "network_title");
+            Assert.False(Press(game, Key.BackQuote, () => hud.Owner.Active || globe.ActiveInHierarchy));
+        });
+
     static T Press<T>(WholeGame game, Key key, Func<T> outcome)
     {
         foreach (bool isDown in (bool[])[true, false])
