@@ -61,8 +61,8 @@ sealed class GunControls
 
     public Image PortRing { get; } = HalfRing(FillDirection.Clockwise);
     public Image StarboardRing { get; } = HalfRing(FillDirection.Anticlockwise);
-    public Label PortText { get; } = SideText();
-    public Label StarboardText { get; } = SideText();
+    public Label PortText { get; } = SideText("hud_port_side");
+    public Label StarboardText { get; } = SideText("hud_starboard_side");
 
     public Button Ammunition { get; } =
         HudButtons
@@ -97,7 +97,13 @@ sealed class GunControls
         return ring;
     }
 
-    static Label SideText() => Theme.Overlay().OneLine().Sized(62, 24);
+    // Each side's time carries the side's name above it, so that the two are told apart.
+    static Label SideText(string side)
+    {
+        var name = Theme.Overlay(side).OneLine().InSize(12).Sized(62, 16).At(Alignment.Top, 0, 14);
+        name.MinFontSize = 9;
+        return Theme.Overlay().OneLine().Sized(62, 24).Holding(name);
+    }
 
     /// <summary>A ring that is parted at top and bottom.</summary>
     static Colour PaintBand(float u, float v)
