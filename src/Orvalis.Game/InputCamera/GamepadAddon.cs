@@ -300,11 +300,26 @@ public sealed class GamepadAddon : Component
         }
         if (CurrLinkList == MenuList && previous == MenuList)
             KeepMenuPlace();
+        LetGoOfTheChartsHud();
         FollowThePad();
         input?.FollowChoice(Selection.IsShown ? Selection.Current : null);
         if (previous == TownScreensList && CurrLinkList == TownScreensList && IsCursorShown)
             SlideToTheChoice();
         MoveCursor();
+    }
+
+    // On the chart the arrows move the course's target: a button of the HUD left chosen, as the menu's button is
+    // after the menu closes, is let go, so that the next arrow moves the target rather than the choice.
+    static void LetGoOfTheChartsHud()
+    {
+        if (
+            NewGlobalMap.MapShowed
+            && CurrLinkList == NoList
+            && Selection.Current is { } chosen
+            && Q_Menu.singletone.UserMainUI is { } hud
+            && chosen.Owner.IsWithin(hud)
+        )
+            Selection.Select(null);
     }
 
     bool IsCursorShown =>

@@ -7,6 +7,9 @@ namespace Orvalis.Game.WorldMap;
 public sealed partial class NewGlobalMap
 {
     const float PadTargetSpeed = 0.25f;
+
+    /// <summary>How far one tap of an arrow moves the target: about a cell and a half of the chart.</summary>
+    const float TapStep = 0.05f;
     const float NearLastCursor = 0.02f;
 
     // The pad's slots for the target: up, down, left, right, and the one that confirms it.
@@ -109,21 +112,22 @@ public sealed partial class NewGlobalMap
         }
         if (WasLStickSumm == 0)
         {
+            // A target already on the chart goes on from where it stands; a new one starts at the marker.
+            bool isMarked = MySelection.Find<Renderer>() is { Enabled: true };
             ClearMapTrack();
             DraggingFlag = true;
             Drag_curr = ShipPointVirtual.XZ;
-            Drag_targ = ClampToChart(Drag_curr);
-            ShowTarget();
+            Drag_targ = ClampToChart(isMarked ? Drag_targ : Drag_curr);
         }
-        else if (DraggingFlag)
+        if (DraggingFlag)
         {
+            // A short tap moves the target a step of its own, so that no press is lost to a quick hand.
             float step = PadTargetSpeed * Clock.Delta;
-            var move = new Vector2(
-                (Held(PadRight) ? step : 0) - (Held(PadLeft) ? step : 0),
-                (Held(PadUp) ? step : 0) - (Held(PadDown) ? step : 0)
-            );
+            float Towards(int slot) => (Held(slot) ? step : 0) + (IsArrowPressed(slot) ? TapStep : 0);
+            var move = new Vector2(Towards(PadRight) - Towards(PadLeft), Towards(PadUp) - Towards(PadDown));
             Drag_targ = ClampToChart(Drag_targ + move);
             ShowTarget();
+            KeepTargetInView();
         }
         WasLStickSumm = 0.5f;
     }
@@ -203,6 +207,26 @@ public sealed partial class NewGlobalMap
             PadLeft => KeyAction.ArrowLeft.IsHeld(),
             _ => KeyAction.ArrowRight.IsHeld(),
         };
+
+    static bool IsArrowPressed(int slot) =>
+        !Selection.IsShown
+        && !InputField.IsAnyEditing
+        && slot switch
+        {
+            PadUp => KeyAction.ArrowUp.WasPressed(),
+            PadDown => KeyAction.ArrowDown.WasPressed(),
+            PadLeft => KeyAction.ArrowLeft.WasPressed(),
+            _ => KeyAction.ArrowRight.WasPressed(),
+        };
+
+    // The chart follows the target that the keys move, so that it never runs out of sight.
+    void KeepTargetInView()
+    {
+        if (Q_camera.CurCamera is not { } camera || camera == null)
+            return;
+        FallowShip = false;
+        (camera.PaningX, camera.PaningZ) = (Drag_targ.X, Drag_targ.Y);
+    }
 
     /// <summary>Enter, on the chart itself, plans the course to the target that the arrows have moved.</summary>
     bool IsCourseKeyPressed =>

@@ -94,6 +94,27 @@ public class ChartHudTests
             game.RunUntil(() => IsUnderWay);
         });
 
+    // Quick taps each count and add up, from where the target stands, even with the menu's button left chosen.
+    [Fact]
+    public Task QuickTapsOfTheArrowsAddUpEvenAfterTheMenu() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            var menu = Q_Menu.singletone.UserMainUI.AllInTree<Button>().First(button => button.IsOperable);
+            Selection.Select(menu, show: true);
+            game.RunFrames(2);
+            foreach (var key in (Key[])[Key.Right, Key.Right, Key.Up])
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                InputFeed.SetKey(key, isDown);
+                game.RunFrames(1);
+            }
+            var moved = Map.Drag_targ - Map.ShipPointVirtual.XZ;
+            Assert.InRange(moved.X, 0.1f, 0.12f);
+            Assert.InRange(moved.Y, 0.05f, 0.06f);
+        });
+
     [Fact]
     public Task TheChartShowsTheDayAndHourInTheGamesLanguageAndHidesThemAtSea() =>
         WholeGame.Test(game =>
