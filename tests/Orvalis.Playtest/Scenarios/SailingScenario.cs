@@ -123,6 +123,15 @@ static class SailingScenario
             Assert.False(NewControlling.PointTarget, $"A click on {control} reached the sea.");
         }
 
+        // In a harbour a click sails nowhere, and says so.
+        Events.InTown = true;
+        await player.Click(player.At(0.75f, 0.55f));
+        await player.Frames(2);
+        Events.InTown = false;
+        Assert.False(NewControlling.PointTarget, "A click in a harbour set a course");
+        string refused = Q_Localization.GetTextLang("notf_no_click_sail_in_harbour");
+        Assert.Contains(Q_Notify.singletone.Notify, slot => slot.Owner.Child(4).Get<Label>().Text == refused);
+
         await player.Click(player.At(0.75f, 0.55f));
         await player.Seconds(2);
         Assert.True(NewControlling.PointTarget);

@@ -26,13 +26,14 @@ public sealed partial class NewControlling
     bool IsClickOnSea =>
         Q_input.Click[0] && !(LockPointSea || Q_input.OnGui || Q_input.OverGui || zoom || wasCameraZoom);
 
-    static bool MaySailToClick =>
+    static bool MaySailToClick => MaySailToClickOutOfTown && !Events.InTown;
+
+    static bool MaySailToClickOutOfTown =>
         Settings.clickToSwim
         && !isDisabledPointToSwim
         && !Q_Core.Pause
         && !Q_Settings.singletone.SettingsWindow.Active
-        && !IsGrappled
-        && !Events.InTown;
+        && !IsGrappled;
 
     static bool IsHelmTaken =>
         !isDisabledShipRotation
@@ -83,6 +84,9 @@ public sealed partial class NewControlling
     {
         if (IsClickOnSea && MaySailToClick)
             SailTo(Q_input.PlaneIntersect[0].Flat);
+        else if (IsClickOnSea && MaySailToClickOutOfTown && Events.InTown)
+            // In a harbour the ship is not sailed by a click; the player is told so rather than left to wonder.
+            Q_Notify.AddNotify(Q_Notify.singletone.No_targ, 3, ReplaceSame: true, "notf_no_click_sail_in_harbour");
         if (PointTarget && (IsGrappled || IsHelmTaken || AreSailsOrdered))
             DropSailingTarget();
         if (PointTarget)
