@@ -39,8 +39,18 @@ public sealed class PointOnMap : Component
 
     public bool IsGhostShip => isGhostShip;
 
-    /// <summary>The first point that the ship's marker stands on, which the go-to-sea button enters.</summary>
-    public static PointOnMap? AtHand() => Stage.All<PointOnMap>().Find(point => point.ClickHighlight.ActiveInHierarchy);
+    /// <summary>
+    /// The point that the go-to-sea button enters: of those the ship's marker stands on, the one nearest the marker,
+    /// so that a ship laid alongside a ghost that floats over a fort meets the ghost she sailed to.
+    /// </summary>
+    public static PointOnMap? AtHand()
+    {
+        var lit = Stage.All<PointOnMap>().Where(point => point.ClickHighlight.ActiveInHierarchy);
+        if (NewGlobalMap.singletone is not { } map)
+            return lit.FirstOrDefault();
+        var marker = map.ShipPoint.Position.XZ;
+        return lit.MinBy(point => Vector2.DistanceSquared(point.mypos, marker));
+    }
 
     /// <summary>Binds the press to <see cref="Enter"/>, once.</summary>
     public void Init()

@@ -115,6 +115,26 @@ public class ChartHudTests
             Assert.InRange(moved.Y, 0.05f, 0.06f);
         });
 
+    // Two points that overlap, as a ghost over a fort: the helm goes into the one the ship lies at.
+    [Fact]
+    public Task OfTwoOverlappingPointsTheHelmEntersTheOneTheShipLiesAt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunFrames(2);
+            var points = Stage.All<PointOnMap>().Where(mark => mark.Owner.ActiveInHierarchy).Take(2).ToArray();
+            Assert.Equal(2, points.Length);
+            var (first, second) = (points[0], points[1]);
+            second.mypos = first.mypos + new Vector2(0.012f, 0);
+            foreach (var point in points)
+            {
+                Map.ShipPoint.Position = Map.ShipPointVirtual = new Vector3(point.mypos.X, 0, point.mypos.Y);
+                game.RunFrames(3);
+                Assert.True(first.ClickHighlight.ActiveInHierarchy && second.ClickHighlight.ActiveInHierarchy);
+                Assert.Same(point, PointOnMap.AtHand());
+            }
+        });
+
     [Fact]
     public Task TheChartShowsTheDayAndHourInTheGamesLanguageAndHidesThemAtSea() =>
         WholeGame.Test(game =>
