@@ -56,7 +56,7 @@ public static class GameScene
         yield return landings;
         foreach (var part in TownPlaces.Build())
             yield return part;
-        var sharedSea = Hubs.Multiplayer(layers, hud);
+        var sharedSea = Hubs.Multiplayer(layers);
         SharedSeaParts.Attach(layers, hud.Hub, sharedSea.Get<Q_Network>(), perils);
         yield return sharedSea;
 

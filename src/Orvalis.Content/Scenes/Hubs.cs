@@ -50,9 +50,9 @@ static class Hubs
 
     public static SceneObject Landings(InterfaceLayers layers, GameCameras cameras) => Ashore.Build(layers, cameras);
 
-    public static SceneObject Multiplayer(InterfaceLayers layers, HudFrame hud)
+    public static SceneObject Multiplayer(InterfaceLayers layers)
     {
-        var panel = new SharedSeaPanel(layers, hud.Hub.Owner);
+        var panel = new SharedSeaPanel(layers);
         var network = new Q_Network
         {
             Order = StartOrder.Hubs,

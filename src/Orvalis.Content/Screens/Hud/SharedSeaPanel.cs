@@ -34,7 +34,7 @@ public sealed class SharedSeaPanel
     readonly Button leave = Theme.Button("network_leave", icon: "exit").Named("Leave");
     readonly Button[] regions = [.. RegionKeys.Select((key, i) => Theme.Button(key).Named($"Region {i}"))];
 
-    public SharedSeaPanel(InterfaceLayers layers, SceneObject hud)
+    public SharedSeaPanel(InterfaceLayers layers)
     {
         // The list holds names that other captains typed, shown as they typed them.
         players.RichText = false;
@@ -60,8 +60,7 @@ public sealed class SharedSeaPanel
             .Named("network_title")
             .At(Alignment.TopLeft, HudFrame.Margin + 14, top)
             .WithTip(PopupInfoMobile.PopupPositions.Right, "network_title");
-        // With the rest of the HUD, so that hiding the interface hides them too.
-        hud.Holding(Button.Owner, Status.Owner);
+        layers.Hud.Holding(Button.Owner, Status.Owner);
     }
 
     public SceneObject List { get; }

@@ -112,12 +112,12 @@ public sealed partial class NewGlobalMap
         }
         if (WasLStickSumm == 0)
         {
-            // A target already on the chart goes on from where it stands; a new one starts at the marker.
+            // The pad starts its target at the marker; the arrows go on from a target already on the chart.
             bool isMarked = MySelection.Find<Renderer>() is { Enabled: true };
             ClearMapTrack();
             DraggingFlag = true;
             Drag_curr = ShipPointVirtual.XZ;
-            Drag_targ = ClampToChart(isMarked ? Drag_targ : Drag_curr);
+            Drag_targ = ClampToChart(isMarked && ByArrows ? Drag_targ : Drag_curr);
         }
         if (DraggingFlag)
         {
@@ -127,7 +127,8 @@ public sealed partial class NewGlobalMap
             var move = new Vector2(Towards(PadRight) - Towards(PadLeft), Towards(PadUp) - Towards(PadDown));
             Drag_targ = ClampToChart(Drag_targ + move);
             ShowTarget();
-            KeepTargetInView();
+            if (ByArrows)
+                KeepTargetInView();
         }
         WasLStickSumm = 0.5f;
     }
@@ -208,6 +209,8 @@ public sealed partial class NewGlobalMap
             _ => KeyAction.ArrowRight.IsHeld(),
         };
 
+    static bool ByArrows => IsArrowHeld(PadUp) || IsArrowHeld(PadDown) || IsArrowHeld(PadLeft) || IsArrowHeld(PadRight);
+
     static bool IsArrowPressed(int slot) =>
         !Selection.IsShown
         && !InputField.IsAnyEditing
@@ -219,7 +222,7 @@ public sealed partial class NewGlobalMap
             _ => KeyAction.ArrowRight.WasPressed(),
         };
 
-    // The chart follows the target that the keys move, so that it never runs out of sight.
+    // The chart follows the target that the arrows move, so that it never runs out of sight.
     void KeepTargetInView()
     {
         if (Q_camera.CurCamera is not { } camera || camera == null)

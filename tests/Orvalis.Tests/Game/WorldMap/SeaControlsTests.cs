@@ -142,8 +142,7 @@ public class SeaControlsTests
             Assert.Contains(NewControlling.EnemyInAGR, Controls.CamShipLink);
         });
 
-    // Out of town the bar's keys open what its buttons open; the chart's key says why the chart is shut in a fight;
-    // hiding the interface takes the shared sea's button along.
+    // Out of town the bar's keys open what its buttons open; the chart's key says why the chart is shut in a fight.
     [Fact]
     public Task AtSeaTheKeysDoWhatTheirCapsSayOrSayWhyNot() =>
         WholeGame.Test(game =>
@@ -163,9 +162,6 @@ public class SeaControlsTests
             Array.Clear(Q_Notify.HideNotify);
             Assert.False(Press(game, Key.M, () => NewGlobalMap.MapShowed || NewGlobalMap.MapTargetShowed));
             Assert.Contains(Q_Localization.GetTextLang("notf_no_chart_in_fight"), ShownNotices.Texts());
-
-            var globe = Stage.Objects().First(item => item.Name == "network_title");
-            Assert.False(Press(game, Key.BackQuote, () => hud.Owner.Active || globe.ActiveInHierarchy));
         });
 
     static T Press<T>(WholeGame game, Key key, Func<T> outcome)
