@@ -13,14 +13,7 @@ public static class CoastPieces
     const float Half = 5.1f;
     const float SideDepth = 1.6f;
 
-    /// <summary>
-    /// What holds ships is a column of the land's width that reaches far above and below them, so that a hull that
-    /// finds itself inside it, wherever that may be, is pushed out sideways onto the water and never up on to the
-    /// land or down under it.
-    /// </summary>
-    const float ColumnReach = 30;
-
-    /// <summary>What rays from above find: the land's top, which stops nothing.</summary>
+    /// <summary>How high above the sea, and as far below it, looks down from above find the land.</summary>
     const float LidHeight = 2;
 
     public static readonly int[] Codes = [33, 44, 52, 63, 73, 95];
@@ -61,11 +54,8 @@ public static class CoastPieces
                     nature.Tree(spot - Up * 0.02f, random.Range(0.35f, 0.6f));
             }
         });
-        var piece = new SceneObject($"Coast {code}").With(
-            new BoxCollider { Size = new(Half * 2, ColumnReach * 2, Half * 2) },
-            new BoxCollider { Size = new(Half * 2, LidHeight, Half * 2), IsTrigger = true },
-            new InTheMiddleOfItsCell()
-        );
+        var piece = new SceneObject($"Coast {code}").With(Shoreline.Block(default, new(Half * 2, LidHeight, Half * 2)));
+        piece.Add(new InTheMiddleOfItsCell());
         // North, west, south, east: turned a quarter each from the northern side.
         for (int side = 0; side < 4; side++)
         {

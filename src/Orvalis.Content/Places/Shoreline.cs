@@ -12,6 +12,29 @@ public static class Shoreline
     const float WallFoot = -1;
     const float WallTop = 0.5f;
 
+    /// <summary>
+    /// What holds ships is a column as wide as the land that reaches far above and below them, so that a hull that
+    /// finds itself inside it, wherever that may be, is pushed out sideways onto the water and never up on to the
+    /// land or down under it.
+    /// </summary>
+    const float ColumnReach = 30;
+
+    /// <summary>
+    /// The colliders of a block of land that rises out of the sea: the column that ships run into, and a lid as high
+    /// as the land that stops nothing, for looks down from above to find the land by. Both are boxes, so that what
+    /// moves one moves the other.
+    /// </summary>
+    public static Component[] Block(Vector3 centre, Vector3 size) =>
+        [
+            new BoxCollider { Centre = centre with { Y = 0 }, Size = size with { Y = ColumnReach * 2 } },
+            new BoxCollider
+            {
+                Centre = centre,
+                Size = size,
+                IsTrigger = true,
+            },
+        ];
+
     /// <summary>The wall round land that lies about the origin and within reach of it.</summary>
     public static CollisionMesh Around(Func<float, float, float> height, float reach)
     {

@@ -253,12 +253,37 @@ public static class SeaPieces
             "Gate",
             mesh =>
             {
+                var weathered = stone.Shaded(0.82f);
+                var iron = new Skin(Colour.Hex(0x2c2c32), Finish.Metal);
                 foreach (int side in Sides)
                 {
-                    mesh.Box(new(side * 1.6f, -0.6f, 0), new(0.4f, 2.8f, 0.4f), stone);
-                    mesh.Ball(new(side * 1.6f, 2.3f, 0), new(0.16f), new Skin(Lamplight, Finish.Glow));
+                    var foot = new Vector3(side * 1.6f, -0.6f, 0);
+                    // A stepped plinth out of the water, a swelling shaft of drums, and a capital under the lintel.
+                    mesh.Box(foot, new(0.62f, 0.7f, 0.62f), weathered);
+                    mesh.Box(foot + Up * 0.7f, new(0.5f, 0.12f, 0.5f), stone);
+                    mesh.Lathe(
+                        foot + Up * 0.82f,
+                        foot + Up * 2.5f,
+                        12,
+                        stone,
+                        (0, 0.2f),
+                        (0.06f, 0.17f),
+                        (0.4f, 0.18f),
+                        (0.94f, 0.15f),
+                        (1, 0.19f)
+                    );
+                    mesh.Box(foot + Up * 2.5f, new(0.5f, 0.1f, 0.5f), stone);
+                    // A lantern on an iron bracket over each pillar, lit for ships that steer for the gate.
+                    mesh.Tube(foot + Up * 3.1f, foot + Up * 3.22f, 0.05f, 0.05f, iron, sides: 8);
+                    mesh.Lantern(foot + Up * 3.22f, 0.32f, Lamplight, iron);
                 }
-                mesh.Box(new(0, 2.0f, 0), new(3.6f, 0.25f, 0.45f), stone);
+                // The lintel with a moulding below and a cornice above, and a keystone over the middle.
+                mesh.Box(new(0, 1.9f, 0), new(3.9f, 0.08f, 0.5f), weathered);
+                mesh.Box(new(0, 1.98f, 0), new(3.7f, 0.27f, 0.45f), stone);
+                mesh.Box(new(0, 2.25f, 0), new(4, 0.08f, 0.55f), weathered);
+                mesh.Box(new(0, 1.9f, 0), new(0.34f, 0.5f, 0.52f), weathered);
+                foreach (int side in Sides)
+                    mesh.Box(new(side * 1.6f, 2.33f, 0), new(0.46f, 0.16f, 0.46f), stone);
             },
             scenery: true
         );

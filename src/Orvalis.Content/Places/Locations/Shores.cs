@@ -44,14 +44,11 @@ public static class Shores
             );
         });
         float wall = shape.HalfWidth - 0.3f;
-        return new SceneObject($"Land {look.Sea} {shape.Variant}").With(
-            new MeshRenderer { Mesh = ground, IsScenery = true },
-            new BoxCollider
-            {
-                Centre = new(0, 0, -(ShoreLine + 0.6f + Depth) / 2),
-                Size = new(wall * 2, 2, Depth - ShoreLine - 0.6f),
-            }
-        );
+        return new SceneObject($"Land {look.Sea} {shape.Variant}")
+            .With(new MeshRenderer { Mesh = ground, IsScenery = true })
+            .With(
+                Shoreline.Block(new(0, 0, -(ShoreLine + 0.6f + Depth) / 2), new(wall * 2, 2, Depth - ShoreLine - 0.6f))
+            );
     }
 
     static Colour ColourAt(SeaLook look, Vector3 point, Ground shape)

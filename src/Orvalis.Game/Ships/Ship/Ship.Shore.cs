@@ -36,13 +36,26 @@ public sealed partial class Ship
 
     float Clearance => Math.Max(LeastClearance, Owner.Find<CapsuleCollider>() is { } hull ? hull.Radius * 2 : 0);
 
-    /// <summary>Whether something solid that stands still, land or a pier, reaches within the radius of the point.</summary>
+    /// <summary>
+    /// Whether the point lies in the land: within the radius of something solid that stands still, land or a pier,
+    /// or under the top of land that holds no ships, deep inside a coast.
+    /// </summary>
     public static bool IsInTheLand(Vector3 point, float radius)
     {
         foreach (var collider in PhysicsWorld.OverlapSphere(point, Math.Max(radius, 0.01f)))
             if (!collider.IsTrigger && collider.Body == null)
                 return true;
-        return false;
+        return PhysicsWorld.RayCast(
+                point with
+                {
+                    Y = AboveTheLand,
+                },
+                -Vector3.UnitY,
+                out var hit,
+                AboveTheLand - point.Y
+            )
+            && hit.Collider.IsTrigger
+            && hit.Collider.Body == null;
     }
 
     /// <summary>
@@ -58,7 +71,7 @@ public sealed partial class Ship
             var there = point + new Vector3(sin, 0, cos) * distance;
             if (
                 !IsInTheLand(there, clearance)
-                && !PhysicsWorld.RayMeetsSolid(there with { Y = AboveTheLand }, -Vector3.UnitY, AboveTheLand)
+                && !PhysicsWorld.RayCast(there with { Y = AboveTheLand }, -Vector3.UnitY, AboveTheLand)
             )
                 return there;
         }

@@ -206,8 +206,11 @@ public sealed partial class NewGlobalMap
         foreach (var (keep, child) in sides)
             if (!keep && child < piece.Children.Count)
                 piece.Children[child].DestroyNow();
+        // Land deep inside a coast holds no ships, but looks down from above still find it.
         if (!prefCollider[column, row])
-            foreach (var collider in piece.Components.OfType<Collider>().ToList())
+            foreach (
+                var collider in piece.Components.OfType<Collider>().Where(collider => !collider.IsTrigger).ToList()
+            )
                 collider.Destroy();
         piece.LocalScale *= prefScale[column, row];
         return piece;
