@@ -71,7 +71,8 @@ static class QuayScenario
             await player.Until(() => QWEST_window.singletone!.MyWindow.Active, "the board again");
             await QuestBoardScenario.Back(player);
 
-            Me.Owner.Position += new Vector3(0, 0, 80);
+            // Out to sea before the town, for behind it lies its land, which would hold her in.
+            Me.Owner.Position = location.PointToWorld(new Vector3(1, 0, 80));
             await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
         }
         Assert.Equal(3, streets.Distinct().Count());
