@@ -81,8 +81,10 @@ static class Ashore
                 Sword = captain.Sword,
                 Pistol = captain.Pistol,
                 SwordDamageGroups = [captain.Blade],
-                // On the pivot that both captains stand on, so that either one strikes them.
-                BlockSparks = OnFoot.ParrySparks(captain.SubRot),
+                // On each captain's blade, where it meets the blow.
+                BlockSparks = OnFoot.ParrySparks(captain.Blade),
+                WOM_BlockSparks = OnFoot.ParrySparks(woman.Blade),
+                Rapire = captain.Sword,
                 CameraRig = rig,
                 Hud = hud.Root,
                 Health = hud.Health,

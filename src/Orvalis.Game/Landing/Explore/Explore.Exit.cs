@@ -165,16 +165,23 @@ public sealed partial class Explore
         ExitAreaInited = null;
         LandQwestWin?.Active = false;
         (Winner, ExitTimer, PistolSelected) = (false, 1, null);
-        // Strike points still to fall would hurt whoever stands there in the next landing or boarding; the ones
-        // marked already go with the mode.
-        setSeveralCnt = 0;
-        foreach (var mark in Stage.All<LandShoot>())
-            mark.Owner.Destroy();
+        CallOffTheStrike();
 
         foreach (var fighter in AllEnemOrAllay)
             if (fighter != null)
                 fighter.Owner.Destroy();
         AllEnemOrAllay = [];
+    }
+
+    /// <summary>
+    /// Strike points still to fall would hurt whoever stands there in the next landing or boarding; the ones marked
+    /// already go with the mode.
+    /// </summary>
+    void CallOffTheStrike()
+    {
+        setSeveralCnt = 0;
+        foreach (var mark in Stage.All<LandShoot>())
+            mark.Owner.Destroy();
     }
 
     /// <summary>The ship, and the one she was grappled to, let go of each other and look as they do at sea.</summary>

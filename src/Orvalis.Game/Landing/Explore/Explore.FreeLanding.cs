@@ -126,6 +126,7 @@ public sealed partial class Explore
         JungleSound?.Stop();
         Q_Sound_Music.playTrack(-1);
         (ExitTimer, PistolSelected) = (1, null);
+        CallOffTheStrike();
         foreach (var fighter in AllEnemOrAllay)
             if (fighter != null)
                 fighter.Owner.DestroyNow();

@@ -156,10 +156,10 @@ public sealed partial class Explore
         var at = Hero.Root.Position;
         Play(WOMAN_PERS ? Sounds.MightWoman : Sounds.Might, at, WOMAN_PERS ? 0.92f : 0.8f, 0.1f, 0.7f);
         Play(Sounds.BlockHit, at, 0.9f, 0.2f, 1.2f);
-        if (Hero.BlockSparks != null)
+        if ((Hero.Rapire is { ActiveInHierarchy: true } ? Hero.BlockSparks : Hero.WOM_BlockSparks) is { } sparks)
         {
-            Hero.BlockSparks.Play();
-            Q_light.PutLight(Hero.BlockSparks.Owner.Position, 0.476f, 3, Q_light.colorSparks);
+            sparks.Play();
+            Q_light.PutLight(sparks.Owner.Position, 0.476f, 3, Q_light.colorSparks);
         }
         Z = Rng.Range(0, 16);
         Pers.Play($"Block ({Z})");

@@ -36,7 +36,12 @@ public sealed class HeroRig
     /// <summary>The sight in the middle of the screen, which turns green on a locked foe.</summary>
     public required Image Target { get; init; }
 
+    /// <summary>The parry's sparks on each captain's blade, the man's and the woman's.</summary>
     public ParticleSystem? BlockSparks { get; init; }
+    public ParticleSystem? WOM_BlockSparks { get; init; }
+
+    /// <summary>The man's sword: while it shows, the parry strikes his sparks, else the woman's.</summary>
+    public SceneObject? Rapire { get; init; }
 
     /// <summary>The ring on the pistol's button that pulses while a foe is held in view.</summary>
     public LandPistolGreen? PistolReady { get; init; }

@@ -280,12 +280,24 @@ public class OnFootTests
             Explore.AllEnemOrAllay = [pirate, crab];
             game.RunFrames(2);
 
+            explore.Weapon = explore.Hero.Sword.Active = true;
             explore.BlockAction = pirate.BlockAction = 1;
             crab.DamageIt(1000, IsShoot: false, SwordSound: false, FromWho: null, Ouch: true);
             game.RunFrames(1);
-            Assert.True(explore.Hero.BlockSparks?.IsPlaying, "the captain's parry");
+            var (his, hers) = (explore.Hero.BlockSparks!, explore.Hero.WOM_BlockSparks!);
+            Assert.True(his.IsPlaying && !hers.IsPlaying, "the captain's parry");
             Assert.True(pirate.BlockSparks?.IsPlaying, "the pirate's parry");
             Assert.True(crab.CrabeDeathSound?.IsPlaying, "the crab's death");
+
+            // The woman ashore strikes her own sparks, on her blade.
+            his.Stop();
+            explore.SwithPlayerToWoman();
+            explore.BlockAction = 0;
+            game.RunFrames(1);
+            explore.BlockAction = 1;
+            game.RunFrames(1);
+            Assert.True(hers.IsPlaying && !his.IsPlaying, "the woman's parry");
+            Assert.True(Vector3.Distance(explore.Hero.SwordDamageGroups[0].Position, hers.Owner.Position) < 1e-4f);
         });
 
     [Fact]

@@ -91,7 +91,7 @@ public class FreeLandingTests
         });
 
     [Fact]
-    public Task AnIslandIsWrittenDownOnceHoweverOftenTheExitIsAskedAndFoundSoAtTheNextLanding() =>
+    public Task AnIslandIsWrittenDownOnceHoweverOftenTheExitIsAskedAndFoundSoAtTheNextLandingWithNoStrikeLeft() =>
         WholeGame.Test(game =>
         {
             game.StartAtSea();
@@ -104,11 +104,14 @@ public class FreeLandingTests
             explore.ExitLandDLC();
             Assert.False(explore.isExitInitiated);
             Explore.LockForChest = false;
+            // A strike from the ship still falling when the boat is taken never falls in the next landing.
+            (explore.setSeveralCnt, explore.setSeveral) = (3, 100);
 
             explore.ExitLandDLC();
             explore.ExitLandDLC();
             game.RunUntil(() => !explore.FREE_EXPLORE && !Q_blackScreen.singletone.Owner.Active);
             Assert.False(explore.isExitInitiated);
+            Assert.Equal(0, explore.setSeveralCnt);
             Assert.Null(explore.currentIsland);
             Assert.Equal(Vector3.Zero, island.Owner.Position);
             Assert.False(SeaIsland.Active);
