@@ -10,6 +10,11 @@ public sealed class HighlightInterface : Component
     const float ShrinkPerFrame = 25;
     const float PixelsPerScale = 100;
 
+    // The frame closes in by its step each frame at the rate the game is made for. Drawn more slowly than that, it
+    // closes in by as much as it would have in the same time, so that it never hangs over the screen for seconds.
+    const float FullFrameRate = 60;
+    const float SlowFrames = 1.5f;
+
     /// <summary>How far the frame stands off the control on each side.</summary>
     public const float Margin = 8;
 
@@ -83,6 +88,13 @@ public sealed class HighlightInterface : Component
         }
     }
 
+    /// <summary>How far the frame closes in on a frame that took <paramref name="seconds"/> to show.</summary>
+    public static float Shrink(float seconds)
+    {
+        float frames = seconds * FullFrameRate;
+        return ShrinkPerFrame * (frames > SlowFrames ? frames : 1);
+    }
+
     protected override void LateStep()
     {
         if (framing && new_position != null)
@@ -91,6 +103,6 @@ public sealed class HighlightInterface : Component
             mobileTutorialButtonHighlight.Position = Centre(new_position);
         }
         var goal = Goal;
-        Frame.Size = Vector2.Max(Frame.Size - new Vector2(ShrinkPerFrame), goal);
+        Frame.Size = Vector2.Max(Frame.Size - new Vector2(Shrink(Clock.UnscaledDelta)), goal);
     }
 }

@@ -226,6 +226,8 @@ public abstract class TownLesson : AbstractQuest
             active && Events.InTown && Events.InTown_serv_repair && ConfigPanel.NeedRepair;
     }
 
+    protected override void LetGo() => Interrupted();
+
     public override void OnResetProgress(object? notice)
     {
         Interrupted();

@@ -323,8 +323,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
             case State.PrepareMoveToSail when tm_ship != null:
                 SetActiveAllButtons(false);
                 Task(SailTask, (_MOVE_TO_SAIL - Sailors).ToString());
-                SetEnabledDrag(tm_ship.teamAboard[0].Owner.Child(0), true);
-                SetEnabledDrag(tm_ship.teamCanon[0].Owner.Child(0), true);
+                LetMove(tm_ship.teamAboard[0], tm_ship.teamCanon[0]);
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightTopCorner);
                 HighlightOff();
                 ShowTavern(false);
@@ -358,8 +357,7 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
             case State.PrepareMoveToDeck when tm_ship != null:
                 SetActiveAllButtons(false);
                 Task(DeckTask, (_MOVE_TO_GUN_DECK - Gunners).ToString());
-                SetEnabledDrag(tm_ship.teamAboard[0].Owner.Child(0), true);
-                SetEnabledDrag(tm_ship.teamParu[0].Owner.Child(0), true);
+                LetMove(tm_ship.teamAboard[0], tm_ship.teamParu[0]);
                 task_wnd?.SetNewPosition(tm_ship.teamAboard[0].Owner, PositionAnchor.RightBottomCorner);
                 HighlightOff();
                 ShowHand(
@@ -542,6 +540,16 @@ public sealed class TutorialQuest2() : TownLesson<TutorialQuest2.State>(State.St
     }
 
     void PickOfficer() => officerPicked = true;
+
+    // The men of the first rank may be dragged to another deck, or clicked for the window that sends a man there.
+    void LetMove(params CrewmanShipMobile[] cards)
+    {
+        foreach (var card in cards)
+        {
+            SetEnabledDrag(card.Owner.Child(0), true);
+            SetEnabledButton(card.Owner.Child(0), true);
+        }
+    }
 
     /// <summary>Waits some seconds of game time, then goes on by one state.</summary>
     public IEnumerator<Wait> Wait(float t)

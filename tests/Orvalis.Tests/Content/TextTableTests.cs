@@ -181,3 +181,20 @@ public partial class TextTableTests
     [GeneratedRegex(@"\{\d+\}|[{}]|\$|XXX|YYY|777|</?color(?:_mobile)?(?:=[^>]*)?>|(?<!=)#")]
     private static partial Regex Mark();
 }
+
+public partial class TextTableTests
+{
+    [Fact]
+    public void TheSailingLessonCallsTheSpeedUpButtonByTheWordOnIt()
+    {
+        var texts = Lines.GroupBy(line => line.Key).ToDictionary(lines => lines.Key, lines => lines.First().Texts);
+        string[] asks = ["t_quest_1_sea_speedUP", "t_quest_1_map_speedUP", "t_quest_1_speedUP_task"];
+        Assert.Empty(
+            from key in asks
+            from language in Languages
+            let label = texts["speed_up_mobile"][(int)language]
+            where !texts[key][(int)language].Contains(label, StringComparison.Ordinal)
+            select $"{key} in {language} does not say \"{label}\""
+        );
+    }
+}

@@ -98,8 +98,9 @@ public sealed class GUIWindowsController : Component
             AskToExit();
         else if (!IsBackBlocked)
             CloseAndPop();
-        // A lesson keeps the key from closing its pages, but with nothing open the key still brings up the menu.
-        else if (isDisabledBackButton && windows.Count == 0 && !InTownScreen)
+        // A lesson keeps the key from closing its pages, but with nothing open the key still brings up the menu, on a
+        // town screen too while a lesson holds it there: the menu is the way out of the lesson.
+        else if (isDisabledBackButton && windows.Count == 0 && (!InTownScreen || AbstractQuest.CanLeave))
             onBackKeyPressed.Raise();
     }
 

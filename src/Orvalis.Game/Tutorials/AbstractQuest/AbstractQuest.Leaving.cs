@@ -34,6 +34,7 @@ public abstract partial class AbstractQuest
         NEW_UI_aditional.singletne.taskWindow.SetCurrentTask("", null);
         if (Q_Core.UserSlowMo < 1)
             Q_Core.SetSlowMo(1);
+        LetGo();
         ReleaseAll();
         UnloadAcademySea();
         if (currentEvent != null)
@@ -41,6 +42,9 @@ public abstract partial class AbstractQuest
         EndQuest();
         Q_Core.STRICT_LOAD_INSTANT(LoadTutor: false, LoadReset: false, resetAllTutor: false, callFromCloudLoad: false);
     }
+
+    /// <summary>What a lesson hands back of its own as it is left: its screens and the profile they show.</summary>
+    protected virtual void LetGo() { }
 
     /// <summary>The event is taken off its waiting step unpaid, as a load does with a lesson broken off.</summary>
     static void LetTheEventGo(NewEvent lesson)

@@ -170,6 +170,13 @@ public sealed class LessonGuideTests : EngineTest
         Assert.Equal(new Vector2(100 + Edge, 20 + Edge), frame.Rect.Size);
         Assert.True(highlight.Settled);
 
+        // Drawn at five frames a second, the frame has closed in within the same half second as at full rate.
+        highlight.Set(true, button, true, 1);
+        RunFrames(2, framesPerSecond: 5);
+        Assert.False(highlight.Settled);
+        RunFrames(1, framesPerSecond: 5);
+        Assert.Equal(new Vector2(200 + Edge, 40 + Edge), frame.Rect.Size);
+
         button.Position = new Vector3(-50, 20, 0);
         highlight.Set(true, button, false, 1);
         RunFrames();
