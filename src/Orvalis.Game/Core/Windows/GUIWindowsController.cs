@@ -36,6 +36,8 @@ public sealed class GUIWindowsController : Component
             || Gamepad.WasPressed(PadButton.East) && (windows.Count > 0 || InTownScreen)
         );
 
+    static bool LessonMayBeLeft => AbstractQuest.CanLeave && !M_Event_ResultWin.singletone.MySelf.Active;
+
     static bool InTownScreen => ConfigPanel.Singleton != null && ConfigPanel.Singleton.AnyBackButtonsActive;
 
     bool ShowsOnlySettings =>
@@ -99,8 +101,8 @@ public sealed class GUIWindowsController : Component
         else if (!IsBackBlocked)
             CloseAndPop();
         // A lesson keeps the key from closing its pages, but with nothing open the key still brings up the menu, on a
-        // town screen too while a lesson holds it there: the menu is the way out of the lesson.
-        else if (isDisabledBackButton && windows.Count == 0 && (!InTownScreen || AbstractQuest.CanLeave))
+        // town screen too while a lesson holds it there and shows no page: the menu is the way out of the lesson.
+        else if (isDisabledBackButton && windows.Count == 0 && (!InTownScreen || LessonMayBeLeft))
             onBackKeyPressed.Raise();
     }
 

@@ -27,12 +27,25 @@ static partial class AcademyScenario
         }
         await ReadPage(player, "t_quest_1_set_sail", "1-steered");
         await ClickHighlight(player, "the sails", "1-set-sail");
+        RingAhead("first");
         await ReadPage(player, "t_quest_1_sea_speedUP", "1-first-ring", seconds: 60);
+        RingAhead("second");
         await ClickHighlight(player, "the speed-up button", "1-speed-up");
         Assert.True(Q_Core.UserSlowMo > 1, "Time runs faster at sea.");
         await ReadPage(player, "t_quest_1_map_speedUP", "1-chart", seconds: 60);
         Assert.True(NewGlobalMap.MapShowed);
         await ClickHighlight(player, "the chart's speed-up button", "1-chart-speed-up");
+    }
+
+    // The ring to sail into lies dead ahead of the bow, on the course she runs before the wind.
+    static void RingAhead(string which)
+    {
+        var ring = TutorialQuest1.Running?.targetArea;
+        Assert.True(ring != null, $"There is no {which} ring.");
+        var ship = V_Core.MyShip.Owner;
+        var way = Vector2.Normalize(ring!.Position.XZ - ship.Position.XZ);
+        var bow = Vector2.Normalize(-ship.Forward.XZ);
+        Assert.True(Vector2.Dot(way, bow) > 0.99f, $"The {which} ring lies off the bow, along {way} for a bow {bow}.");
     }
 
     static async Task CrippleAndBoard(Player player)
