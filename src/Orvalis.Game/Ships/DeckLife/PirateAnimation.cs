@@ -19,6 +19,16 @@ public sealed class PirateAnimation : PirateOnShip
         Camera.Owner.LocalPosition = isNarrow ? new(-0.096f, -0.2f, 0.12f) : new(-0.075f, -0.2f, 0.118f);
     }
 
+    /// <summary>
+    /// His quay is built out in the harbour for his camera alone. Whatever takes the view from it puts him and his quay
+    /// away, or the ship's camera would meet the quay as a wall and stay held where he was shown.
+    /// </summary>
+    protected override void LateStep()
+    {
+        if (Q_camera.CurCamera != Camera)
+            Owner.Active = false;
+    }
+
     protected override void Start()
     {
         var calendar = SavesManager.Profile.map;

@@ -88,6 +88,25 @@ static class Academy
         await player.Click($"Take {lesson.Slot}");
         await ReadPage(player, $"{lesson.Id}_offer", $"{lesson.Slot}-offer");
         await player.Until(() => Event(lesson.Id).IsRunning, $"{lesson.Name} to start");
+        await player.Seconds(0.5);
+        ClerkOnlyBeforeHisCamera(lesson.Name);
+    }
+
+    /// <summary>
+    /// The clerk's quay is built out in the harbour for his own camera alone: left standing under the ship's camera it
+    /// stands as a wall before the view and holds the view from following the ship, and his camera without it films
+    /// bare water.
+    /// </summary>
+    public static void ClerkOnlyBeforeHisCamera(string when)
+    {
+        if (PirateAnimation.singletone is not { } clerk)
+            return;
+        bool shown = clerk.Owner.ActiveInHierarchy,
+            filmed = Q_camera.CurCamera == clerk.Camera;
+        Assert.True(
+            shown == filmed,
+            $"After {when} the clerk is {(shown ? "shown" : "hidden")} under the {Q_camera.CurCamera.Owner.Name} camera."
+        );
     }
 
     /// <summary>Where the frame stands on the screen once it has settled.</summary>
