@@ -88,7 +88,6 @@ static class Academy
         await player.Click($"Take {lesson.Slot}");
         await ReadPage(player, $"{lesson.Id}_offer", $"{lesson.Slot}-offer");
         await player.Until(() => Event(lesson.Id).IsRunning, $"{lesson.Name} to start");
-        await player.Seconds(0.5);
         ClerkOnlyBeforeHisCamera(lesson.Name);
     }
 

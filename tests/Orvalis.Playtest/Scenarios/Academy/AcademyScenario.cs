@@ -60,7 +60,6 @@ static partial class AcademyScenario
         await ReadPage(player, $"{first.Id}_offer", "first-offer");
         await player.Until(() => Stage.Find<TutorialQuest1_rail>() == null, "the board lesson to end");
         await player.Until(() => Event(first.Id).IsRunning, $"{first.Name} to start");
-        await player.Seconds(0.5);
         ClerkOnlyBeforeHisCamera(first.Name);
     }
 
