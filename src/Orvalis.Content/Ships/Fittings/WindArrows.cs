@@ -3,7 +3,7 @@ namespace Orvalis.Content.Ships;
 /// <summary>The chevrons that drift down the wind towards the player's ship.</summary>
 public static class WindArrows
 {
-    static readonly Sprite Chevron = new(Texture.Paint(64, 64, Ink)) { PixelsPerUnit = 240 };
+    static readonly Sprite Chevron = new(Texture.Paint(64, 64, Ink)) { PixelsPerUnit = 420 };
 
     public static Template Template { get; } = new(Build);
 
@@ -18,7 +18,6 @@ public static class WindArrows
                 windRenderer = arrow.Add(new SpriteRenderer { Sprite = Chevron, Material = Material.Unlit }),
                 windsParent = row,
                 alphaCurve = new((0, 0), (0.3f, 0.75f), (0.6f, 0.75f), (1, 0)),
-                MoveDistance = 0.7f,
             }
         );
     }

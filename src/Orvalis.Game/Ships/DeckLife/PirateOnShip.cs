@@ -12,10 +12,21 @@ public class PirateOnShip : Component
     public SceneObject? Case,
         Head;
 
-    Vector3 wantedBody,
-        wantedHead,
-        body,
-        head;
+    /// <summary>The angles, in degrees, that the body and the head are turning towards.</summary>
+    public float caseRotationZ,
+        caseRotationX,
+        caseRotationY,
+        headRotationX,
+        headRotationY,
+        headRotationZ;
+
+    /// <summary>The angles the body and the head stand at now.</summary>
+    public float _caseRotationZ,
+        _caseRotationX,
+        _caseRotationY,
+        _headRotationX,
+        _headRotationY,
+        _headRotationZ;
 
     /// <summary>Runs up to the next change of mind.</summary>
     float ChangerBehav;
@@ -26,19 +37,16 @@ public class PirateOnShip : Component
         if (ChangerBehav > RethinkAt)
             Rethink();
 
-        Follow(ref body, wantedBody, tiltSlowness: 10, turnSlowness: 9);
-        Follow(ref head, wantedHead, tiltSlowness: 6, turnSlowness: 5);
+        Q_math.Flow(ref _caseRotationZ, caseRotationZ, 8, 9);
+        Q_math.Flow(ref _caseRotationX, caseRotationX, 9, 10);
+        Q_math.Flow(ref _caseRotationY, caseRotationY, 9, 10);
+        Q_math.Flow(ref _headRotationX, headRotationX, 5, 6);
+        Q_math.Flow(ref _headRotationY, headRotationY, 5, 6);
+        Q_math.Flow(ref _headRotationZ, headRotationZ, 4, 5);
         if (Case != null)
-            Case.LocalEuler = body;
+            Case.LocalEuler = new(_caseRotationX, _caseRotationY, _caseRotationZ);
         if (Head != null)
-            Head.LocalEuler = head;
-    }
-
-    static void Follow(ref Vector3 angles, Vector3 wanted, int tiltSlowness, int turnSlowness)
-    {
-        Q_math.Flow(ref angles.X, wanted.X, tiltSlowness - 1, tiltSlowness);
-        Q_math.Flow(ref angles.Y, wanted.Y, tiltSlowness - 1, tiltSlowness);
-        Q_math.Flow(ref angles.Z, wanted.Z, turnSlowness - 1, turnSlowness);
+            Head.LocalEuler = new(_headRotationX, _headRotationY, _headRotationZ);
     }
 
     static void Redraw(ref float angle, int percent, int from, int to)
@@ -50,11 +58,11 @@ public class PirateOnShip : Component
     void Rethink()
     {
         ChangerBehav = Rng.Cosmetic.Range(0, LongestHeadStart);
-        Redraw(ref wantedBody.Z, Often, -9, 18);
-        Redraw(ref wantedBody.X, Seldom, -10, 4);
-        Redraw(ref wantedBody.Y, Often, -4, 4);
-        Redraw(ref wantedHead.X, Seldom, 25, -19);
-        Redraw(ref wantedHead.Y, Often, -10, 10);
-        Redraw(ref wantedHead.Z, Often, -50, 50);
+        Redraw(ref caseRotationZ, Often, -9, 18);
+        Redraw(ref caseRotationX, Seldom, -10, 4);
+        Redraw(ref caseRotationY, Often, -4, 4);
+        Redraw(ref headRotationX, Seldom, 25, -19);
+        Redraw(ref headRotationY, Often, -10, 10);
+        Redraw(ref headRotationZ, Often, -50, 50);
     }
 }

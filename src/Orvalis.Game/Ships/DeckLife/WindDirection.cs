@@ -25,16 +25,24 @@ public sealed class WindDirection : Component
     }
 
     /// <summary>How far an arrow drifts.</summary>
-    public float MoveDistance { get; init; } = 1;
+    public float MoveDistance => moveDistance;
+
+    float moveDistance = 1;
+
+    /// <summary>The arrows go on drifting while this is set.</summary>
+    bool animCoroutine;
 
     protected override void OnEnable()
     {
         windRenderer.Owner.Active = false;
+        animCoroutine = true;
         StartRoutine(AnimCoroutine());
     }
 
     protected override void OnDisable()
     {
+        animCoroutine = false;
+        // Stopped at once as well: switched on again within a cycle, a loop left waiting would wake beside the new one.
         StopAllRoutines();
         foreach (var arrow in windsParent.Children)
         {
@@ -47,7 +55,7 @@ public sealed class WindDirection : Component
     {
         // The holder may still have arrows from last time, which are only destroyed at the end of the frame.
         SpriteRenderer[] arrows = [.. Enumerable.Range(0, spawnCount).Select(MakeArrow)];
-        while (true)
+        while (animCoroutine)
         {
             for (int i = 0; i < arrows.Length; i++)
                 Launch(arrows[i], delay: spawnDelay * i);

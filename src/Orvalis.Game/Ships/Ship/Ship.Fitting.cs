@@ -93,7 +93,19 @@ public sealed partial class Ship
             return;
         var arrows = windDirection = template.Copy(Owner).Get<WindDirection>();
         arrows.Owner.LocalPosition = arrows.Owner.LocalPosition with { Y = WindArrowHeight };
-        this.ActionAfterFrame(() => arrows.Offset = ((ModelBounds?.HalfSize.Z ?? 0) + arrows.MoveDistance) * 0.9f);
+        this.ActionAfterFrame(() => arrows.Offset = (HalfLengthOfModel() + arrows.MoveDistance) * 0.9f);
+    }
+
+    /// <summary>
+    /// Half the hull's length along her own keel. A box around her in the world would change with her heading, and
+    /// put the arrows far out when she happens to lie across it.
+    /// </summary>
+    float HalfLengthOfModel()
+    {
+        if (mainRenderer is not MeshRenderer { Mesh: { } mesh } hull)
+            return ModelBounds?.HalfSize.Z ?? 0;
+        Matrix4x4.Invert(Owner.LocalToWorld, out var toShip);
+        return mesh.Bounds.Transformed(hull.Owner.LocalToWorld * toShip).HalfSize.Z;
     }
 
     void BecomeCameraSubject()
