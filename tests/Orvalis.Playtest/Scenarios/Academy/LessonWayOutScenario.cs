@@ -11,14 +11,19 @@ static class LessonWayOutScenario
 {
     const string Welcome = "Academy_Welcome";
 
-    [Scenario("lesson-way-out")]
-    static async Task SailedOffAndLeft(Player player)
+    // The earlier lessons are taken as passed and the board's own lesson is not shown again.
+    static async Task AtTheAcademyWithEveryLessonOpen(Player player)
     {
         await player.StartGame();
-        // The earlier lessons are taken as passed; the board's own lesson is not shown again.
         QWEST_window.cheatUnlockAcademyQuests = true;
         Event(Welcome).ENABLE = 0;
         await SailIn(player);
+    }
+
+    [Scenario("lesson-way-out")]
+    static async Task SailedOffAndLeft(Player player)
+    {
+        await AtTheAcademyWithEveryLessonOpen(player);
         var gear = AcademyScenario.Gear();
         var men = AcademyScenario.Men();
         int money = Profile.piastresAmount;
@@ -73,10 +78,7 @@ static class LessonWayOutScenario
     [Scenario("crew-lesson-way-out")]
     static async Task CrewByMouseAndLeft(Player player)
     {
-        await player.StartGame();
-        QWEST_window.cheatUnlockAcademyQuests = true;
-        Event(Welcome).ENABLE = 0;
-        await SailIn(player);
+        await AtTheAcademyWithEveryLessonOpen(player);
         var men = AcademyScenario.Men();
         int money = Profile.piastresAmount;
         var lesson = AcademyScenario.Crew;
