@@ -3,12 +3,15 @@ namespace Orvalis.Engine.Input;
 /// <summary>
 /// Where the window, or a scripted player, reports what the devices do. Reports queue up in order, and each frame
 /// takes as many as it can show without hiding one behind another: a click shorter than a frame becomes a frame
-/// with the press and a frame with the release, each at the place where it happened.
+/// with the press and a frame with the release, each at the place where it happened. Keys go down one to a frame, so
+/// that an arrow and then Enter, typed quicker than a frame, move the choice first and press what it moved to; a
+/// modifier goes down along with the key it modifies.
 /// </summary>
 public static class InputFeed
 {
     static readonly Queue<Report> Reports = new();
-    static bool buttonChanged;
+    static bool buttonChanged,
+        keyWentDown;
 
     enum Kind
     {
@@ -58,7 +61,7 @@ public static class InputFeed
         Keyboard.BeginFrame();
         Mouse.BeginFrame();
         Gamepad.Buttons.BeginFrame();
-        buttonChanged = false;
+        buttonChanged = keyWentDown = false;
         while (Reports.TryPeek(out var report) && TryApply(report))
             Reports.Dequeue();
         Keyboard.IsForText = Ui.Selection.Current is { HasKeyboard: true };
@@ -84,7 +87,10 @@ public static class InputFeed
         switch (report.Kind)
         {
             case Kind.Key:
-                return !(report.Down && followsText) && Keyboard.Keys.TrySet(report.Code, report.Down);
+                if (report.Down && (followsText || keyWentDown) || !Keyboard.Keys.TrySet(report.Code, report.Down))
+                    return false;
+                keyWentDown |= report.Down && !IsModifier((Key)report.Code);
+                return true;
             case Kind.KeyRepeat:
                 // Repeats merge: on a slow frame a backlog of them would go on long after the key is let go.
                 Keyboard.Repeated.Add((Key)report.Code);
@@ -113,6 +119,8 @@ public static class InputFeed
                 return Gamepad.TrySetAxis(report.Code, report.Amount.X);
         }
     }
+
+    static bool IsModifier(Key key) => key is >= Key.RightShift and <= Key.LeftSuper;
 
     readonly record struct Report(Kind Kind, int Code = 0, bool Down = false, Vector2 Amount = default);
 }

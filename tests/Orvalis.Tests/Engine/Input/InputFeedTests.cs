@@ -35,6 +35,25 @@ public class InputFeedTests : EngineTest
     }
 
     [Fact]
+    public void KeysQuickerThanAFrameGoDownOneToAFrameInTheirOrder()
+    {
+        InputFeed.SetKey(Key.Right, true);
+        InputFeed.SetKey(Key.Enter, true);
+        InputFeed.SetKey(Key.Right, false);
+        InputFeed.SetKey(Key.Enter, false);
+        InputFeed.SetKey(Key.Right, true);
+
+        Assert.Equal(
+            ["Right", "Enter", "Right", ""],
+            Watch(
+                4,
+                () =>
+                    string.Join(",", ((Key[])[Key.Right, Key.Enter]).Where(Keyboard.WasPressed).Select(key => $"{key}"))
+            )
+        );
+    }
+
+    [Fact]
     public void AnEditingKeyWaitsForTheTextTypedBeforeIt()
     {
         InputFeed.Type("a𠮷");
