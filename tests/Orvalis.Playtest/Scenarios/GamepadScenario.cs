@@ -49,21 +49,14 @@ static class GamepadScenario
         await player.Until(() => Hud.UI_Hold_Window.Active, "the market");
         await player.Frames(3);
 
-        var tile = UI_Hold
-            .singletne.ItemList.Children.Skip(1)
-            .First(tile => tile.Get<Hold_Item>().t_curr?._SysIndex == goods._SysIndex);
-        await PadTo(player, tile);
-        await player.Press(PadButton.South);
-        await player.Frames(2);
-        Assert.Equal(goods._SysIndex, PredlogItem.CURRENT?._SysIndex);
-        int held = Profile.GetTowarCountUNIVERSAL(goods._SysIndex),
-            money = Profile.piastresAmount;
-        await PadTo(player, UI_Hold.singletne.SellOnePanel.FindInTree<Button>()!.Owner);
-        player.Shot("pad-market");
-        await player.Press(PadButton.South);
-        await player.Frames(2);
-        Assert.Equal(held + 1, Profile.GetTowarCountUNIVERSAL(goods._SysIndex));
-        Assert.Equal(money - ConfigPanel.BuyingPrice(goods, 1), Profile.piastresAmount);
+        await MarketScenario.BuyOne(
+            player,
+            goods,
+            PadTo,
+            () => player.Press(PadButton.South),
+            () => player.Press(PadButton.South),
+            "pad-market"
+        );
 
         // The menu button steps back one level, as Escape does.
         await player.Press(PadButton.Start);

@@ -45,21 +45,14 @@ static class KeysScenario
         await player.Until(() => Hud.UI_Hold_Window.Active, "the market");
         await player.Frames(3);
 
-        var tile = UI_Hold
-            .singletne.ItemList.Children.Skip(1)
-            .First(tile => tile.Get<Hold_Item>().t_curr?._SysIndex == goods._SysIndex);
-        await KeysTo(player, tile);
-        await player.Press(Key.KeypadEnter);
-        await player.Frames(2);
-        Assert.Equal(goods._SysIndex, PredlogItem.CURRENT?._SysIndex);
-        int held = Profile.GetTowarCountUNIVERSAL(goods._SysIndex),
-            money = Profile.piastresAmount;
-        await KeysTo(player, UI_Hold.singletne.SellOnePanel.FindInTree<Button>()!.Owner);
-        player.Shot("market");
-        await player.Press(Key.Enter);
-        await player.Frames(2);
-        Assert.Equal(held + 1, Profile.GetTowarCountUNIVERSAL(goods._SysIndex));
-        Assert.Equal(money - ConfigPanel.BuyingPrice(goods, 1), Profile.piastresAmount);
+        await MarketScenario.BuyOne(
+            player,
+            goods,
+            KeysTo,
+            () => player.Press(Key.KeypadEnter),
+            () => player.Press(Key.Enter),
+            "market"
+        );
 
         await player.Press(Key.Escape);
         await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the tabs again");

@@ -466,4 +466,34 @@ static class MarketScenario
         root.Add(new TownDetector { eventLink = town, eventLinkEXE = 0 });
         return root;
     }
+
+    /// <summary>
+    /// With the market open, one cask of the goods is bought by a device that is not the mouse: the way it moves to a
+    /// control and what it presses there are given.
+    /// </summary>
+    internal static async Task BuyOne(
+        Player player,
+        Tovar goods,
+        Func<Player, SceneObject, Task> moveTo,
+        Func<Task> pressTile,
+        Func<Task> pressBuy,
+        string shot
+    )
+    {
+        var tile = UI_Hold
+            .singletne.ItemList.Children.Skip(1)
+            .First(tile => tile.Get<Hold_Item>().t_curr?._SysIndex == goods._SysIndex);
+        await moveTo(player, tile);
+        await pressTile();
+        await player.Frames(2);
+        Assert.Equal(goods._SysIndex, PredlogItem.CURRENT?._SysIndex);
+        int held = Profile.GetTowarCountUNIVERSAL(goods._SysIndex),
+            money = Profile.piastresAmount;
+        await moveTo(player, UI_Hold.singletne.SellOnePanel.FindInTree<Button>()!.Owner);
+        player.Shot(shot);
+        await pressBuy();
+        await player.Frames(2);
+        Assert.Equal(held + 1, Profile.GetTowarCountUNIVERSAL(goods._SysIndex));
+        Assert.Equal(money - ConfigPanel.BuyingPrice(goods, 1), Profile.piastresAmount);
+    }
 }
