@@ -60,9 +60,18 @@ public sealed partial class NewControlling
         get
         {
             if (Team_managment_new.cnt_summ == 0)
-                Team_managment_new.Recount();
+                RecountCrew();
             return Team_managment_new.cnt_summ;
         }
+    }
+
+    // An empty crew may only not have been counted yet; the crew panel is brought up to date with the count.
+    static void RecountCrew()
+    {
+        if (Team_managment_new.singletone != null)
+            Team_managment_new.singletone.Refresh();
+        else
+            Team_managment_new.Recount();
     }
 
     /// <summary>Changes morale by the amount for the difficulty, and shows all that follows from it.</summary>
@@ -109,8 +118,11 @@ public sealed partial class NewControlling
         if (violinCooldown > 0)
             return;
         CurrentMorale = CurrentMorale >= FairMorale ? FullMorale : GoodMorale;
-        violinCooldown = MathF.Max(0, violinCooldownPerUse - 1);
         ChangeMorale(0, 0, 0);
+        // The hour in which the violin was played counts as the first of its rest.
+        violinCooldown = violinCooldownPerUse;
+        if (violinCooldown > 0)
+            violinCooldown--;
         PlayAboard(ViolinSound);
     }
 
@@ -122,8 +134,12 @@ public sealed partial class NewControlling
 
     public void HintHP()
     {
-        if (!isDisabledHintHP)
-            Q_Message.ShowMessage("HP_desc", "ok");
+        if (isDisabledHintHP)
+            return;
+        Q_Message.ShowMessage("HP_desc", "ok");
+        // A colour written in the text must not have been taken for a line break.
+        var shown = Q_Message.singletone.MessageText;
+        shown.Text = shown.Text.Replace("olor=\n", "olor=#", StringComparison.Ordinal);
     }
 
     static void PlayAboard(SoundClip sound) => Q_Sound_Music.PlayClipAt(sound, Q_camera.CurCamera.Owner.Position);

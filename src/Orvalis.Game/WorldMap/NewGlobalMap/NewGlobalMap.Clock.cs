@@ -76,13 +76,14 @@ public sealed partial class NewGlobalMap
     }
 
     // The compass at sea shows the places nearest the ship. One that has not been on screen yet in this game, because
-    // a window or the spyglass covered it from the moment she put out, chooses them itself when it is first shown.
+    // a window or the spyglass covered it from the moment she put out, chooses them itself when it is first shown;
+    // only a sea HUD without any compass is an error.
     static void RefreshCompass()
     {
         if (Compass.Instance != null)
             Compass.Instance.CheckNearestPoints();
         else if (NEW_UI_aditional.singletne?.UI_Compass.FindInTree<Compass>(includeInactive: true) == null)
-            Log.OutError("The sea's HUD has no compass to show the nearest places on.");
+            Log.OutError("Compas instance is null! wtf??");
     }
 
     // The violin's rest and the totems' blessings are counted in hours.
