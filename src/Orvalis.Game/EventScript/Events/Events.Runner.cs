@@ -65,10 +65,9 @@ public sealed partial class Events
         passDepth++;
         try
         {
-            if (focus is not null)
-                Run(focus, rights);
-            else
-                foreach (var eve in NewEventsList)
+            // A focus is looked for among the events loaded now: one held on from before a reset is not run.
+            foreach (var eve in NewEventsList)
+                if (focus is null || eve == focus)
                     Run(eve, rights);
         }
         finally

@@ -78,6 +78,25 @@ public sealed class RunnerTests
         });
 
     [Fact]
+    public Task AFocusHeldOnFromBeforeAResetIsNotRun() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var stale = new NewEvent
+            {
+                ID = "stale",
+                ENABLE = 1,
+                HAVE_QWEST = true,
+                SCR = [Holds()],
+            };
+            int quests = SavesManager.Statictics.questsDone;
+
+            Events.NEW_DisablingEnablingEventsPoint(stale);
+
+            Assert.Equal((1, 0, quests), (stale.ENABLE, stale.EXE, SavesManager.Statictics.questsDone));
+        });
+
+    [Fact]
     public Task WhileTheEventWindowShowsOneEventOnlyThatEventRuns() =>
         WholeGame.Test(game =>
         {
