@@ -208,11 +208,8 @@ public sealed partial class Events
                         reachable && eve.IS_LEGEND,
                         reachable && !eve.IS_LEGEND || ico.NAME == AcademyTown && sources.AcademyOpen
                     );
-                case CommandTypes.IfVisitSomeTowns when reachable:
-                    int town = step.param_event.FindIndex(candidate => candidate == ico);
-                    if (town != None && !step.param_bool[town])
-                        return (shown || eve.ShowOnMap, eve.IS_LEGEND, !eve.IS_LEGEND);
-                    break;
+                case CommandTypes.IfVisitSomeTowns when reachable && StillToVisit(step, ico):
+                    return (shown || eve.ShowOnMap, eve.IS_LEGEND, !eve.IS_LEGEND);
                 case CommandTypes.IfVisitAnyTown
                     when reachable
                         && (step.param_bool.Count == 0 || !step.param_bool[0])
@@ -224,6 +221,15 @@ public sealed partial class Events
             }
         }
         return (shown, false, false);
+    }
+
+    /// <summary>Whether the town is named at some place of the list that is not yet ticked off as visited.</summary>
+    static bool StillToVisit(CMD towns, NewEvent town)
+    {
+        for (int at = 0; at < towns.param_event.Count; at++)
+            if (towns.param_event[at] == town && !towns.param_bool.ElementAtOrDefault(at))
+                return true;
+        return false;
     }
 
     /// <summary>Shows the island places that a waiting quest sends the player to.</summary>

@@ -102,6 +102,42 @@ public sealed class MarkerTests
         });
 
     [Fact]
+    public Task ATourOfTownsMarksOnlyATownStillToBeVisited() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            // The flags of the places at which the tour names the town, and whether the town is then marked. The last is
+            // named twice and visited under its first name only.
+            (bool[] Visited, bool Marked)[] cases = [([false], true), ([true], false), ([true, false], true)];
+            foreach (var (index, (visited, marked)) in cases.Index())
+            {
+                var town = Town($"port_of_call_{index}", 707 + index, 100);
+                var tour = new CMD
+                {
+                    type = CommandTypes.IfVisitSomeTowns,
+                    IF = true,
+                    param_event = [.. visited.Select(_ => town)],
+                    param_bool = [.. visited],
+                    param_int_save = 0,
+                };
+                Events.NewEventsList.Insert(
+                    0,
+                    new NewEvent
+                    {
+                        ID = $"tour_{index}",
+                        ENABLE = 1,
+                        SCR = [tour],
+                    }
+                );
+
+                Events.Singletone.Refresh_small_icons(town);
+
+                Assert.Equal((marked, false), (Shows(town, PointPart.Quest), Shows(town, PointPart.Legend)));
+            }
+            game.RunSeconds(6);
+        });
+
+    [Fact]
     public Task APassLeavesEachPointWithTheBadgesOfWhatHoldsWhenItIsOver() =>
         WholeGame.Test(game =>
         {
