@@ -162,16 +162,15 @@ public sealed partial class Events
     {
         if (Q_Message.singletone.IsOpened())
             return;
-        Q_Message.ShowMessage(
-            task.paramString[0],
-            "ok",
-            () =>
-            {
-                Q_Core.Pause = false;
-                mtsbNextStep();
-            }
-        );
+        Q_Message.ShowMessage(task.paramString[0], "ok", OnAcceptBtnMessageClick);
         Q_Core.Pause = true;
+    }
+
+    /// <summary>The fight's message is read: the game goes on, and so does the fight.</summary>
+    public void OnAcceptBtnMessageClick()
+    {
+        Q_Core.Pause = false;
+        mtsbNextStep();
     }
 
     public void mtsbBranshing(WaterFightTasks task)
