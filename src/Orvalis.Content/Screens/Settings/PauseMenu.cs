@@ -6,6 +6,9 @@ static class PauseMenu
     const float ActionsWidth = 264;
     const float ControlWidth = 190;
 
+    // The water and the difficulty both go low, middle and high; the pause menu translates them.
+    static readonly string[] Levels = ["low", "mid", "high"];
+
     public static Settings_mobile Build(
         Q_Settings settings,
         SettingsPanel panel,
@@ -23,8 +26,8 @@ static class PauseMenu
             windowBody = frame.Body,
             Language = Theme.Dropdown(SettingsScreens.LanguageNames),
             Resolution = Theme.Dropdown(),
-            WaterQ = Theme.Dropdown(),
-            Difficulty = Theme.Dropdown(),
+            WaterQ = Theme.Dropdown(Levels),
+            Difficulty = Theme.Dropdown(Levels),
             SndToggle = Theme.Toggle("opt_sound"),
             MusToggle = Theme.Toggle("opt_music"),
             Wheel = Theme.Toggle("opt_wheel"),
@@ -43,7 +46,11 @@ static class PauseMenu
             YoomoneyEmailText = receiptAddress,
             emailWindow = receipts,
             LeaveLesson = Theme.Button("leave_lesson", "exit"),
+            ResetSaves_btn = Theme.Button("reset_progress", "refresh").Owner,
         };
+        menu.WaterQ.Owner.Add(
+            new WateQualityDropDownSetup { qualityDropdown = menu.WaterQ, template = menu.WaterQ.ListTemplate }
+        );
         columns.Holding(Actions(menu, settings).Wide(ActionsWidth).FillHeight(), Options(menu).Fill());
         BindOptions(menu, settings);
         frame.Running(menu);
@@ -70,7 +77,7 @@ static class PauseMenu
                     menu.fbButton.Get<Button>().Doing(menu.onFBButtonClicked)
                 ),
                 Layout.VerticalSpring(),
-                Theme.Button("reset_progress", "refresh").Doing(settings.ResetSaves),
+                menu.ResetSaves_btn.Get<Button>().Doing(settings.ResetSaves),
                 Theme.Button("leave_game", "exit").Doing(GUIWindowsController.AskToExit)
             )
             .Spaced(7);

@@ -7,6 +7,15 @@ public sealed partial class Q_Settings
 
     static readonly string[] IslandStateFiles = ["land1.save", "land2.save", "land3.save"];
 
+    /// <summary>The button that starts the game over, which the pause menu hands over.</summary>
+    public SceneObject? ResetSaves_btn;
+
+    public void SetVisResetSaves()
+    {
+        if (ResetSaves_btn != null)
+            ResetSaves_btn.Active = true;
+    }
+
     /// <summary>Asks whether to start over.</summary>
     public void ResetSaves() => Q_Message.ShowMessage("reset_question", "yes", "no", ConfirmReset);
 

@@ -70,7 +70,7 @@ public sealed partial class Settings_mobile
     void ShowLinks()
     {
         vkButton.Active =
-            Record.language == GameLanguage.Russian && Outside.Settings.RussianCommunityAddress.Length > 0;
+            Language.Value == (int)GameLanguage.Russian && Outside.Settings.RussianCommunityAddress.Length > 0;
         fbButton.Active = RemoteGameSettings.fbWebUrl.Length > 0;
     }
 }

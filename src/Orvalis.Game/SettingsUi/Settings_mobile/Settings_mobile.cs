@@ -27,6 +27,9 @@ public sealed partial class Settings_mobile : BaseWindow
         creditsWindow,
         desktopPanel;
 
+    /// <summary>Starts the game over; the settings applier is handed it at every load of the settings.</summary>
+    public required SceneObject ResetSaves_btn;
+
     /// <summary>Breaks off the lesson that is running; shown only while one runs.</summary>
     public required Button LeaveLesson;
 
@@ -68,6 +71,7 @@ public sealed partial class Settings_mobile : BaseWindow
         WaterQ.SetSilently(Record.waterQuality);
         if (Array.IndexOf(Q_Settings.Difficulties, Record.difficulty) is >= 0 and var preset)
             Difficulty.SetSilently(preset);
+        Settings.ResetSaves_btn = ResetSaves_btn;
         ResolutionUpdate();
     }
 
@@ -95,11 +99,12 @@ public sealed partial class Settings_mobile : BaseWindow
         Resolution.SetSilently(Q_Settings.ResoultionCount);
     }
 
+    /// <summary>Translates the entries that each list has; whether the water offers very high is the list's own affair.</summary>
     public void OnLanguageChanged()
     {
-        var levels = LevelKeys.Select(key => Q_Localization.GetTextLang(key)).ToList();
-        Relabel(WaterQ, RemoteGameSettings.enableOceanVeryHigh ? levels : levels.SkipLast(1));
-        Relabel(Difficulty, levels.Take(Q_Settings.Difficulties.Length));
+        Language.RefreshCaption();
+        Translate(WaterQ);
+        Translate(Difficulty);
         ShowLinks();
     }
 
@@ -145,7 +150,16 @@ public sealed partial class Settings_mobile : BaseWindow
         Q_Localization.LanguageChanged += OnLanguageChanged;
     }
 
+    protected override void OnEnable() => OnLanguageChanged();
+
     protected override void OnDestroy() => Q_Localization.LanguageChanged -= OnLanguageChanged;
+
+    static void Translate(Dropdown list)
+    {
+        for (int entry = 0; entry < Math.Min(list.Options.Count, LevelKeys.Length); entry++)
+            list.Options[entry] = Q_Localization.GetTextLang(LevelKeys[entry], list.Options[entry]);
+        list.RefreshCaption();
+    }
 
     static void Relabel(Dropdown list, IEnumerable<string> entries)
     {

@@ -32,6 +32,45 @@ public sealed class SettingsWindowTests
         });
 
     [Fact]
+    public Task TheVeryHighWaterIsOfferedWhereTheRemoteSettingsAllowItAndStaysThroughALanguageSwitch() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            RemoteGameSettings.enableOceanVeryHigh = true;
+            var menu = Settings_mobile.singletone;
+            Assert.Equal(3, menu.WaterQ.Options.Count);
+
+            Q_Menu.singletone.MM_CallMenu();
+            game.RunFrames(2);
+            Assert.Equal(Q_Localization.GetTextLang("veryhigh"), menu.WaterQ.Options.ElementAtOrDefault(3));
+            Q_Localization.SetLang(GameLanguage.Russian);
+            Assert.Equal(
+                Q_Localization.GetTextIn("veryhigh", GameLanguage.Russian),
+                menu.WaterQ.Options.ElementAtOrDefault(3)
+            );
+            menu.WaterQ.Value = 3;
+            Assert.Equal(3, SavesManager.Instance.Settings.waterQuality);
+            Q_Localization.SetLang(GameLanguage.English);
+
+            // Where the setting is off, a list that offers very high loses it.
+            RemoteGameSettings.enableOceanVeryHigh = false;
+            var list = new Dropdown
+            {
+                Caption = new SceneObject("Caption").Add(new Label()),
+                ListTemplate = new SceneObject("List").Rect,
+                Options = ["low", "mid", "high", "veryhigh"],
+            };
+            Stage.Add(
+                new SceneObject("Water", list.Caption.Owner, list.ListTemplate.Owner).With(
+                    list,
+                    new WateQualityDropDownSetup { qualityDropdown = list, template = list.ListTemplate }
+                )
+            );
+            Assert.Equal(["low", "mid", "high"], list.Options);
+            Assert.Equal(270, list.ListTemplate.SizeDelta.Y);
+        });
+
+    [Fact]
     public Task ALinkOpensOnlyWebPages() =>
         WholeGame.Test(game =>
         {
