@@ -26,10 +26,12 @@ public static class InfoBubble
     {
         var text = Theme.Body().Aligned(Alignment.Centre);
         var card = Theme.Card(text).Named("Info bubble").Untouchable();
+        var fading = card.Add(new CanvasGroup { HitTestable = false });
         return card.With(
             new PopupInfoViewMobile
             {
                 text = text,
+                canvasGroup = fading,
                 WidestText = WidestText,
                 VisibleArea = card.Rect,
             }

@@ -157,28 +157,37 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
             HidePopup(atOnce: true);
     }
 
-    void ShowPopup()
+    void ShowPopup() => StartRoutine(Showing());
+
+    /// <summary>The bubble is made unseen, laid out in the frame that follows, and then grows out of the control.</summary>
+    IEnumerator<Wait> Showing()
     {
         if (view != null || TextLocalizationKeys.Length == 0 && TextSource == null || Selection.IsShown && !isDown)
-            return;
+            yield break;
         var hud = NEW_UI_aditional.singletne;
+        // Beside a notch the hub stands in from the screen's edge.
+        float margin = Q_Core.IsIphoneX ? hud.Owner.Rect.OffsetMin.X : 0;
         var bubble = hud.PopupInfoViewMobilePrefab.Copy(hud.Foreground);
-        view = bubble.Get<PopupInfoViewMobile>();
+        var shown = view = bubble.Get<PopupInfoViewMobile>();
         view.Text =
             TextSource?.Invoke()
             ?? string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)));
-        bubble.Rect.RebuildLayout();
+        view.Visible = false;
+        yield return Wait.Frame;
+        if (view != shown)
+            yield break;
 
         var control = Owner.GetWorldRect();
-        var place = PlaceBeside(control, view.VisibleArea.Owner.GetWorldRect().Size / 2, hud.Foreground.GetWorldRect());
+        var half = view.VisibleArea.Owner.GetWorldRect().Size / 2;
+        view.Visible = true;
         bubble.LocalScale = Vector3.Zero;
         bubble.Position = new Vector3(control.Centre, 0);
-        Animate(bubble, scale: 1, place);
+        Animate(bubble, scale: 1, PlaceBeside(control, half, margin, hud.Foreground.GetWorldRect()));
     }
 
-    Vector2 PlaceBeside(Rect control, Vector2 half, Rect screen)
+    Vector2 PlaceBeside(Rect control, Vector2 half, float margin, Rect screen)
     {
-        float x = KeptWithin(control.Centre.X, half.X, screen.Min.X, screen.Max.X);
+        float x = KeptWithin(control.Centre.X, half.X + margin, screen.Min.X, screen.Max.X);
         float y = KeptWithin(control.Centre.Y, half.Y, screen.Min.Y, screen.Max.Y);
         return position switch
         {

@@ -251,9 +251,7 @@ static class CrewScreens
     static (ItemTile Tile, DeckStatsMobile.OfficerSlot Slot) OfficerSlot(EquipSlot_new equipSlot)
     {
         var tile = Theme.Tile("plus", size: OfficerSize).Named("Officer slot");
-        var popup = tile.Owner.Add(
-            new PopupInfoMobile { OnlyOnHover = true, TextLocalizationKeys = ["crew_officer_slot"] }
-        );
+        var popup = tile.Owner.Add(new PopupInfoMobile { TextLocalizationKeys = ["crew_officer_slot"] });
         return (
             tile,
             new DeckStatsMobile.OfficerSlot
