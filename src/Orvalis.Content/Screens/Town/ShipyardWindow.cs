@@ -192,12 +192,21 @@ static class ShipyardWindow
     {
         var owner = slot.Owner;
         owner.Sized(TileSize);
+        // Held, or with the pointer resting on it, a slot that shows its empty look says how it is filled.
+        var tip = owner.Add(
+            new PopupInfoMobile
+            {
+                position = PopupInfoMobile.PopupPositions.Top,
+                TextLocalizationKeys = ["shipyard_look_slot_tip"],
+            }
+        );
         var look = owner.Add(
             new CustomizeEquipSlotMobile
             {
                 equipSlot = slot,
                 iconImage = owner.Child(0).Get<Image>(),
                 lockIcon = owner.Child(1),
+                popupInfo = tip,
             }
         );
         owner.Get<Button>().Doing(look.CustomizeSlotOnClick);
