@@ -17,6 +17,9 @@ public static class OpenSea
 
     public static string[] Scenery => [IslandRoot, AnchorageRoot];
 
+    /// <summary>The water by day; the weather whitens it from six in the evening to midnight, so that it never goes black.</summary>
+    static readonly Colour SeaByDay = new(0.88f, 0.93f, 0.96f);
+
     /// <summary>The sea's levels of detail, one for each water quality from low up.</summary>
     public static OceanPreset[] OceanPresets { get; } =
     [new("Low", 56, 48), new("Middle", 96, 112), new("High", 160, 192), new("Very high", 160, 192)];
@@ -32,7 +35,7 @@ public static class OpenSea
 
     public static IEnumerable<SceneObject> Build()
     {
-        yield return new SceneObject("Ocean").With(new Ocean { Presets = OceanPresets });
+        yield return new SceneObject("Ocean").With(new Ocean { Presets = OceanPresets, SurfaceColour = SeaByDay });
 
         var island = Isle.Build();
         island.Position = new(3.5f, 0, -12);

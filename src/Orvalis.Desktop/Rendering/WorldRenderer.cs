@@ -163,6 +163,12 @@ public sealed class WorldRenderer : IDisposable
         program.Set("cloudDrift", (float)(Clock.ExactTime / CloudCycle % 1));
         program.Set("starlight", lighting.Air.Starlight);
         program.Set("moonShadow", Sky.MoonIsFull ? 0f : 1f);
+        bool moonUp = Sky.MoonUp ?? lighting.Air.Starlight > 0.8f;
+        program.Set("moonUp", moonUp ? 1f : 0f);
+        program.Set("hazeStrength", Sky.HazeStrength);
+        program.Set("sunStrength", Maths.Clamp01(Sky.SunColour?.A ?? 1));
+        program.Set("moonSprite", new Vector4(Lighting.Linear(Sky.MoonColour), Sky.MoonColour.A));
+        program.Set("skyTint", new Vector4(Lighting.Linear(Sky.SkyTint), Maths.Clamp01(Sky.SkyTint.A)));
         gpu.CoverTarget();
     }
 }

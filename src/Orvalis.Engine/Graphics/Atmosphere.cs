@@ -56,11 +56,16 @@ public readonly record struct Atmosphere(
     /// <summary>Towards the sun or, at night, the moon.</summary>
     public Vector3 SunDirection { get; init; }
 
+    /// <summary>Towards a sun light that stands where it will; without it, the key light follows the painted sun.</summary>
+    public Vector3? KeyFrom { get; init; }
+
     /// <summary>Towards the light that shades solids and casts shadows.</summary>
     public Vector3 KeyDirection
     {
         get
         {
+            if (KeyFrom is { } from)
+                return Vector3.Normalize(from);
             float elevation = MathF.Asin(Math.Clamp(SunDirection.Y, 0, 1)) * (1 - KeyLift) + KeyLift;
             return Direction(MathF.Atan2(SunDirection.X, SunDirection.Z) + KeySwing, elevation);
         }
@@ -81,20 +86,6 @@ public readonly record struct Atmosphere(
             Starlight = fair.Starlight,
         };
         return Blend(fair, storm, overcast * 0.9f) with { SunDirection = SunAt(hour) };
-    }
-
-    public Atmosphere InLightning(float strength)
-    {
-        var flash = new Colour(0.9f, 0.95f, 1, 0) * strength;
-        return this with
-        {
-            KeyLight = KeyLight + flash * 0.3f,
-            SkyLight = SkyLight + flash * 0.22f,
-            Zenith = Zenith + flash * 0.16f,
-            Horizon = Horizon + flash * 0.2f,
-            CloudLit = CloudLit + flash * 0.36f,
-            CloudShade = CloudShade + flash * 0.1f,
-        };
     }
 
     // The moon rises where the sun has set, so shadows never jump.

@@ -56,6 +56,9 @@ public sealed class Ocean : Component
     /// <summary>The strength of the weather: 0.15 on a sunny day, 0.5 in a storm.</summary>
     public float WavePower { get; set; } = 0.15f;
 
+    /// <summary>What the colour of the water's body is multiplied by; white leaves the hour's own.</summary>
+    public Colour SurfaceColour { get; set; } = Colour.White;
+
     /// <summary>How open the water is: 5 on the high sea, 1 in a harbour, 0.5 at a beach.</summary>
     public float WaveScale { get; set; } = OpenSeaScale;
 

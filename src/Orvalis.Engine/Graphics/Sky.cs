@@ -2,7 +2,8 @@ namespace Orvalis.Engine.Graphics;
 
 /// <summary>
 /// The time of day and the weather that the world is drawn in. The hour alone gives a complete look; a sun
-/// <see cref="Light"/> and the fog colour each replace their part of it.
+/// <see cref="Light"/>, the fog colour, the ambient light and the colours of the sun, the moon and the stars each
+/// replace their part of it.
 /// </summary>
 public static class Sky
 {
@@ -10,22 +11,51 @@ public static class Sky
     const float DefaultFogDensity = 0.03f;
     const float DefaultShadowDistance = 27;
 
+    /// <summary>
+    /// The ambient light is given as bright as it is meant to look on a grey wall; what falls from the sky on a
+    /// surface facing up is this share of it, and what comes up from below as much less as the hour's own air has.
+    /// </summary>
+    const float AmbientShare = 0.55f;
+
+    /// <summary>How strongly the stars shine before their tint is added.</summary>
+    const float StarsOwnLight = 0.75f;
+
+    static readonly Colour DefaultMoonColour = new(0.6f, 0.6f, 0.6f);
+
     /// <summary>From 0 to 24.</summary>
     public static float Hour { get; set; } = DefaultHour;
 
     /// <summary>From 0, a fair day, to 1, a storm.</summary>
     public static float Overcast { get; set; }
 
-    /// <summary>The strength of a lightning flash, from 0 to about 2.</summary>
-    public static float Lightning { get; set; }
-
-    /// <summary>Towards the hour's sun or, at night, its moon.</summary>
+    /// <summary>Towards the hour's sun or, at night, its moon, as they are painted in the sky.</summary>
     public static Vector3 SunDirection => Atmosphere.SunAt(Hour);
 
     public static bool MoonIsFull { get; set; } = true;
 
+    /// <summary>Whether the moon stands in the sky in place of the sun; without it, the moon comes out with the stars.</summary>
+    public static bool? MoonUp { get; set; }
+
+    /// <summary>The colour of the sun's disc and of the glow about it; its alpha is how strongly the disc shows.</summary>
+    public static Colour? SunColour { get; set; }
+
+    /// <summary>How strongly the haze about the sun or the moon shows, from 0 to 1.</summary>
+    public static float HazeStrength { get; set; } = 1;
+
+    /// <summary>The colour of the moon; its alpha is how strongly it shows.</summary>
+    public static Colour MoonColour { get; set; } = DefaultMoonColour;
+
+    /// <summary>Added to how strongly the stars shine: 0.25 shows them whole, -0.75 or less hides them; without it, the hour's own.</summary>
+    public static float? StarsTint { get; set; }
+
+    /// <summary>A colour drawn over the whole sky; its alpha is how much of the sky it hides.</summary>
+    public static Colour SkyTint { get; set; } = Colour.Clear;
+
     /// <summary>The colour of the horizon, and of everything far away.</summary>
     public static Colour? FogColour { get; set; }
+
+    /// <summary>The light that fills what the sun does not reach.</summary>
+    public static Colour? Ambient { get; set; }
 
     public static bool HasFog { get; set; } = true;
 
@@ -44,18 +74,31 @@ public static class Sky
             if (sun != null)
                 air = air with
                 {
-                    SunDirection = -sun.Owner.Forward,
                     KeyLight = sun.Colour.Shaded(MathF.Sqrt(sun.Intensity)),
+                    KeyFrom = -sun.Owner.Forward,
                 };
             air = air with { Horizon = FogColour ?? air.Horizon };
-            return Lightning > 0 ? air.InLightning(Lightning) : air;
+            if (SunColour is { } glow)
+                air = air with { SunGlow = glow.WithAlpha(1) };
+            if (StarsTint is { } tint)
+                air = air with { Starlight = Maths.Clamp01(StarsOwnLight + tint) };
+            if (Ambient is { } ambient)
+            {
+                var fill = ambient.Shaded(AmbientShare).WithAlpha(1);
+                float below = Luma(air.BounceLight) / Math.Max(Luma(air.SkyLight), 1e-3f);
+                air = air with { SkyLight = fill, BounceLight = fill.Shaded(Math.Min(below, 1)) };
+            }
+            return air;
         }
     }
 
+    static float Luma(Colour colour) => colour.R * 0.3f + colour.G * 0.55f + colour.B * 0.15f;
+
     internal static void Reset()
     {
-        (Hour, Overcast, Lightning, MoonIsFull) = (DefaultHour, 0, 0, true);
-        FogColour = null;
+        (Hour, Overcast, MoonIsFull, MoonUp) = (DefaultHour, 0, true, null);
+        (SunColour, HazeStrength, MoonColour, StarsTint, SkyTint) = (null, 1, DefaultMoonColour, null, Colour.Clear);
+        (FogColour, Ambient) = (null, null);
         (HasFog, FogDensity, ShadowDistance) = (true, DefaultFogDensity, DefaultShadowDistance);
     }
 }

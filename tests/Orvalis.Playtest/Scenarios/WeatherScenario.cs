@@ -40,14 +40,17 @@ static class WeatherScenario
         Assert.Equal(0.8f, WeatherController.WEA_PrecissinOffset, tolerance: 0.001f);
         Assert.Equal((3, 0.5f), (WeatherController.WEA_FireTime, Ocean.Instance!.WavePower));
         Assert.True(Raindrops.Count > 100 && Sfx.Thunder.Sum(clip => Soundscape.TimesPlayed(clip)) > 5);
-        await player.Until(() => Sky.Lightning == 0, "the flash to end");
+        await player.Until(() => WeatherController.Flashlight <= 0, "the flash to end");
         player.Shot("storm");
 
         await Spend(player, hour: 2, rain: true, wind: true, seconds: 1);
-        await player.Until(() => Sky.Lightning == 0, "the flash to end");
+        await player.Until(() => WeatherController.Flashlight <= 0, "the flash to end");
         player.Shot("night-storm");
         WeatherController.FlashLight(1.2f, 1.2f);
-        await player.Until(() => Sky.Lightning > 1, "a bright flicker");
+        await player.Until(
+            () => WeatherController.FlashFadingAndRandomizing > 1 && WeatherController.Flashlight > 0,
+            "a bright flicker"
+        );
         player.Shot("lightning");
     }
 
@@ -55,7 +58,7 @@ static class WeatherScenario
     {
         WeatherController.isDisabledRainAndWind = true;
         await Spend(player, hour: 12, rain: false, wind: false, seconds: 30);
-        Assert.Equal((0, 0, 0), (Sky.FogDensity, Raindrops.Count, Sky.Lightning));
+        Assert.Equal((0, 0, 0), (Sky.FogDensity, Raindrops.Count, Math.Max(WeatherController.Flashlight, 0)));
         player.Shot("lesson");
     }
 

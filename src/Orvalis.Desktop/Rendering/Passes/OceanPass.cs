@@ -48,9 +48,10 @@ sealed class OceanPass(GpuResources gpu, Lighting lighting, ShadowMap shadows, M
         program.Set("depthPlanes", new Vector2(shot.Near, shot.Camera.Far));
         if (edged)
             program.SetTexture("solidsDepth", solidsDepth);
-        program.Set("deepWater", Lighting.Linear(lighting.Air.DeepWater));
-        program.Set("crestWater", Lighting.Linear(lighting.Air.CrestWater));
-        program.Set("shallowWater", Lighting.Linear(lighting.Air.ShallowWater));
+        var surface = Lighting.Linear(ocean.SurfaceColour);
+        program.Set("deepWater", Lighting.Linear(lighting.Air.DeepWater) * surface);
+        program.Set("crestWater", Lighting.Linear(lighting.Air.CrestWater) * surface);
+        program.Set("shallowWater", Lighting.Linear(lighting.Air.ShallowWater) * surface);
         gpu.Get(Grid(ocean)).Draw();
     }
 

@@ -2,7 +2,9 @@
 #include screen
 uniform sampler2D panorama;
 uniform vec3 lensRight, lensUp, lensForward, cloudLit, cloudShade;
-uniform float starlight, overcast, moonShadow, cloudDrift;
+uniform float starlight, overcast, moonShadow, cloudDrift, moonUp, hazeStrength, sunStrength;
+uniform vec4 moonSprite;            // colour, and how strongly it shows
+uniform vec4 skyTint;               // drawn over the whole sky by its alpha
 
 #ifndef VERTEX
 const float DISC = 0.017;
@@ -15,10 +17,10 @@ float stars(vec3 ray, float turns) {
 
 vec3 sunOrMoon(vec3 ray, float toSun) {
     float disc = smoothstep(DISC + 0.003, DISC - 0.003, toSun), halo = exp(-toSun * 26.0);
-    vec3 sun = sunGlow * vec3(1.5, 1.2, 0.8) * halo + (sunGlow + 0.08) * 4.0 * disc;
+    vec3 sun = sunGlow * vec3(1.5, 1.2, 0.8) * halo * hazeStrength + (sunGlow + 0.08) * 4.0 * disc * sunStrength;
     float unshaded = saturate(1.0 - moonShadow + dot(ray - sunDirection, vec3(sunDirection.z, 0.3, -sunDirection.x)) * 400.0);
-    vec3 moon = sunGlow * halo * 0.6 + vec3(0.9, 0.92, 0.85) * disc * max(unshaded, 1.0 - moonShadow);
-    return mix(sun, moon, smoothstep(0.6, 1.0, starlight));
+    vec3 moon = sunGlow * halo * 0.6 * hazeStrength + moonSprite.rgb * 1.5 * moonSprite.a * disc * max(unshaded, 1.0 - moonShadow);
+    return mix(sun, moon, moonUp);
 }
 
 void main() {
@@ -43,6 +45,7 @@ void main() {
     colour = colour * (1.0 - clouds.g) + heaps;
 
     colour = mix(colour, clear, murk * saturate(1.0 - ray.y * 2.2));
+    colour = mix(colour, skyTint.rgb, skyTint.a);
     fragment = vec4(display(colour) + (hash(gl_FragCoord.xy) - 0.5) / 255.0, 1.0);
 }
 #endif

@@ -16,17 +16,22 @@ public sealed class HolidayDecorationsLoader : Component
 
     protected override void Start()
     {
+        if (RecourcesFactoriesManager.Instance == null)
+            return;
+        var factory = RecourcesFactoriesManager.GetHolidaysDecorationsFactory();
+        if (factory == null || !(IsOn(Holiday.Halloween) || IsOn(Holiday.ChineseNewYear)))
+            return;
         foreach (var asset in assets)
             if (asset.obj != null && IsOn(asset.holiday))
-                Replace(asset);
+                Replace(factory, asset);
     }
 
     static bool IsOn(Holiday holiday) =>
         holiday == Holiday.Halloween ? RemoteGameSettings.halloweenIsActive : RemoteGameSettings.IsActiveChineseNewYear;
 
-    void Replace(ObjectToReplace asset)
+    void Replace(ResourcesFactory factory, ObjectToReplace asset)
     {
-        var template = RecourcesFactoriesManager.GetHolidaysDecorationsFactory().GetAsset(asset.assetID, preload: true);
+        var template = factory.GetAsset(asset.assetID, preload: true);
         if (template == null)
         {
             Log.OutError($"Not found holiday decoration '{asset.assetID}' in prefab: {Owner.Name}");

@@ -7,9 +7,14 @@ public sealed class LightHouse : Component
 
     bool IAmVisible = true;
 
+    /// <summary>Where the lighthouse stands, as it stood when it was first lit.</summary>
+    Vector3 LightCoord;
+
+    protected override void Start() => LightCoord = Owner.Position;
+
     protected override void Step()
     {
-        var apart = Vector3.Abs(Owner.Position - Q_camera.CurCamera.Owner.Position);
+        var apart = Vector3.Abs(LightCoord - Q_camera.CurCamera.Owner.Position);
         bool visible = apart.X + apart.Z < Sight;
         if (visible != IAmVisible)
             Owner.Get<Renderer>().Enabled = Owner.Child(0).Get<Renderer>().Enabled = IAmVisible = visible;

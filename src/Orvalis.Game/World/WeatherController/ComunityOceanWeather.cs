@@ -13,6 +13,9 @@ public sealed class ComunityOceanWeather : Component
     /// <summary>The smallest wave scale asked for since the last frame.</summary>
     float? scale;
 
+    /// <summary>Seconds since the power last took a step.</summary>
+    float timer;
+
     public WeatherState targetState { get; private set; }
     public bool changing { get; private set; }
 
@@ -31,8 +34,12 @@ public sealed class ComunityOceanWeather : Component
         (ocean.WaveScale, scale) = (scale ?? ocean.WaveScale, null);
         if (!changing)
             return;
+        timer += Clock.Delta;
+        if (timer < changeRate)
+            return;
+        timer = 0;
         float wanted = windPower[targetState];
-        ocean.WavePower = Maths.MoveTowards(ocean.WavePower, wanted, windScaleStep / changeRate * Clock.Delta);
+        ocean.WavePower = Maths.MoveTowards(ocean.WavePower, wanted, windScaleStep);
         changing = ocean.WavePower != wanted;
     }
 }

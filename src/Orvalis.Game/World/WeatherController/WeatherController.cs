@@ -28,17 +28,40 @@ public sealed partial class WeatherController : Component
     public static int TargetSkyBox,
         CurrentSkyBox = -1;
 
-    /// <summary>From 0 to 1: how far cloud has drawn over to hide a change of sky.</summary>
+    /// <summary>From 0 to 1: how far the fog's colour has drawn over the sky to hide a change of sky.</summary>
     public static float SwitchSkyProc;
 
-    /// <summary>How overcast each of the four skies is without rain, and the cloud that hides a change between them.</summary>
+    /// <summary>The colours of the light, of the fog (its alpha: how far the sky is drawn over) and of the ambient light as the last frame of weather left them; a flash of lightning is added to them.</summary>
+    public static Colour Was_LightGamma,
+        Was_FogGamma,
+        Was_ShadowsGamma;
+
+    /// <summary>Where the sun or moon light stands from the camera.</summary>
+    public static Vector3 LightPos;
+
+    /// <summary>How overcast each of the four skies is.</summary>
     public required float[] Skies;
-    public required float SwitchingOvercast;
+
+    /// <summary>The light of the sun by day and of the moon by night.</summary>
+    public required Light mainLight;
+
+    /// <summary>By the hour from midnight: the light's colour, the haze about the sun (its alpha: how strongly sun, moon and haze show), the fog's colour, and the ambient light.</summary>
+    public required Colour[] HoursColor_Light,
+        HoursColor_HAZE,
+        HoursColor_Fog,
+        HoursColor_Shadow;
 
     /// <summary>The compass of stars on the water round the ship that points to a place to be reached: after a first child, one star for each sixteenth of the circle, clockwise from +z.</summary>
     public required SceneObject starsTransform;
 
     public static WeatherController Singleton { get; private set; } = null!;
+
+    /// <summary>The sea whose colour the hour changes, and its colour in the middle of the day.</summary>
+    Ocean? colouredSea;
+    Colour oceanColour = Colour.White;
+
+    /// <summary>How overcast the sky that is up is.</summary>
+    float skyOvercast;
 
     static SaveDataMap Calendar => SavesManager.Profile.map;
 
@@ -46,16 +69,32 @@ public sealed partial class WeatherController : Component
     public static void SetWeather(bool hourpass)
     {
         ChangeWaterLevel();
+        float hour = Calendar.time;
         if (hourpass)
             RollTheHour();
-        if (isDisabledRainAndWind)
-            (RAIN, FogPower, FogPowerTarg, TargetSkyBox) = (false, 0, 0, 0);
 
         Q_math.Fade(ref RainPower, RAIN ? 1 : 0, RainRate);
+        if (isDisabledRainAndWind)
+            (FogPowerTarg, FogPower) = (0, 0);
         Q_math.Fade(ref FogPower, FogPowerTarg, FogRate);
-        SwitchSky();
-        Singleton.ShowSky();
+        Sky.FogDensity = FogPower;
+
+        var light = Singleton.ShowTheHour(hour);
+        if (isDisabledRainAndWind)
+            TargetSkyBox = 0;
+        Singleton.SwitchSky(light.Fog);
+        Sky.Ambient = light.Ambient;
+        (Was_LightGamma, Was_FogGamma, Was_ShadowsGamma) = (
+            light.Sun,
+            light.Fog.WithAlpha(SwitchSkyProc),
+            light.Ambient
+        );
+
+        if (isDisabledRainAndWind)
+            RAIN = false;
         Singleton.CountDownToLightning();
+        Singleton.ColourTheSea(hour);
+        LiftTheAmbient(hour);
         if (Q_camera.CurCamera != null)
             Q_camera.CurCamera.ShowWeather();
     }
@@ -65,26 +104,49 @@ public sealed partial class WeatherController : Component
         Singleton = this;
         RAIN = GetWeatherByDay(RainInitChance) && !isDisabledRainAndWind;
         WIND = GetWeatherByDay(WindInitChance) && !isDisabledRainAndWind;
+        SetSkyBox(0);
+        Owner.Position = Vector3.Zero;
+        SetLightPos(0.7f, 0.25f);
     }
 
-    static void SwitchSky()
+    protected override void Start() => TakeTheSea();
+
+    // A scene may bring a sea of its own; its colour is taken before the hour first changes it.
+    Ocean? TakeTheSea()
+    {
+        var sea = Ocean.Instance;
+        if (sea != null && sea != colouredSea)
+            (colouredSea, oceanColour) = (sea, sea.SurfaceColour);
+        return sea;
+    }
+
+    /// <summary>Puts up one of the <see cref="Skies"/>.</summary>
+    public void SetSkyBox(int targetSkyBox) => skyOvercast = Skies[targetSkyBox];
+
+    void SwitchSky(Colour fog)
     {
         Q_math.Fade(ref SwitchSkyProc, TargetSkyBox == CurrentSkyBox ? 0 : 1, SkySwitchRate);
         // Also the very first sky is drawn over and put up afresh.
         if (SwitchSkyProc == 1)
+        {
             CurrentSkyBox = TargetSkyBox;
+            SetSkyBox(TargetSkyBox);
+        }
+        // Rain draws its cloud over whichever sky is up.
+        Sky.Overcast = Maths.Lerp(skyOvercast, 1, RainPower);
+        Sky.SkyTint = fog.WithAlpha(SwitchSkyProc);
     }
 
-    void ShowSky()
+    // By day white would wash the sea out; in the dark it keeps the water from going black.
+    void ColourTheSea(float hour)
     {
-        Sky.Hour = NewGlobalMap.MapShowed ? MapHour : Calendar.time;
-        Sky.MoonIsFull = Calendar.day is >= FirstFullMoonDay and <= LastFullMoonDay;
-        Sky.FogDensity = FogPower;
-        // Until the first change of sky, the first sky is up.
-        float overcast = Skies[Math.Max(0, CurrentSkyBox)];
-        Sky.Overcast = Maths.Lerp(Maths.Lerp(overcast, SwitchingOvercast, SwitchSkyProc), 1, RainPower);
+        if (TakeTheSea() is { } sea)
+            sea.SurfaceColour = Colour.Lerp(oceanColour, Colour.White, MathF.Abs(hour - 12) / 6 - 1);
+    }
 
-        var sun = Sky.SunDirection;
-        BokehDirt.Light_RotZ_For_Bokeh = MathF.Atan2(sun.X, sun.Z) * Maths.RadiansToDegrees;
+    static void LiftTheAmbient(float hour)
+    {
+        float lift = 0.2f + MathF.Abs(hour - 12) / 60;
+        Sky.Ambient = Sky.Ambient!.Value + new Colour(lift, lift, lift, 0);
     }
 }
