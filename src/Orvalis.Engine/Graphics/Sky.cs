@@ -18,7 +18,7 @@ public static class Sky
     const float AmbientShare = 0.55f;
 
     /// <summary>How strongly the stars shine before their tint is added.</summary>
-    const float StarsOwnLight = 0.75f;
+    const float StarsOwnLight = 0.5f;
 
     static readonly Colour DefaultMoonColour = new(0.6f, 0.6f, 0.6f);
 
@@ -45,7 +45,7 @@ public static class Sky
     /// <summary>The colour of the moon; its alpha is how strongly it shows.</summary>
     public static Colour MoonColour { get; set; } = DefaultMoonColour;
 
-    /// <summary>Added to how strongly the stars shine: 0.25 shows them whole, -0.75 or less hides them; without it, the hour's own.</summary>
+    /// <summary>Added to how strongly the stars shine: 0.5 shows them whole, -0.5 or less hides them; without it, the hour's own.</summary>
     public static float? StarsTint { get; set; }
 
     /// <summary>A colour drawn over the whole sky; its alpha is how much of the sky it hides.</summary>

@@ -56,9 +56,16 @@ static class SeaMarksScenario
         await LookAt(player, beacon);
         player.Shot("beacon");
         Assert.True(glow.Get<Renderer>().Enabled && glow.Child(0).Get<Renderer>().Enabled);
-        beacon.Position += new Vector3(120, 0, 0);
+        // A beacon stands where it was lit; it is the ship, and the camera with her, that sail out of its sight.
+        var home = Me.Owner.Position;
+        Me.Owner.Position += new Vector3(120, 0, 0);
+        await player.Until(
+            () => !glow.Get<Renderer>().Enabled && !glow.Child(0).Get<Renderer>().Enabled,
+            "the beacon to go out",
+            5
+        );
+        Me.Owner.Position = home;
         await player.Frames(2);
-        Assert.False(glow.Get<Renderer>().Enabled || glow.Child(0).Get<Renderer>().Enabled);
         beacon.Destroy();
         SavesManager.Profile.map.time = 12;
     }
