@@ -56,16 +56,19 @@ public sealed class GameCameras
         var rig = Rigs.Fixed(Q_camera.Map, fieldOfView: 50);
         var camera = rig.CameraComponent;
         (camera.LayerMask, camera.Near, camera.Far) = (1 << ChartLayer, 0.02f, 10);
-        (camera.Backdrop, camera.BackgroundColour) = (Backdrop.Colour, Colour.Hex(0x24170e));
+        // Past the picture's edge the paper runs on, the colour of sea not yet sailed.
+        (camera.Backdrop, camera.BackgroundColour) = (Backdrop.Colour, Geography.Charts.FogColour);
 
         (rig.Zoom, rig.Zoom_min, rig.Zoom_max, rig.Zoom_speed) = (1.2f, 0.6f, 2.4f, 2);
         (rig.Owner.Position, rig.Owner.Euler) = (Vector3.UnitY * rig.Zoom, new Vector3(90, 0, 0));
         (rig.LockCameraControl, rig.Pan_Speed) = (false, 2);
         rig.Pan_By_LMB_or_Finger = rig.Pan_By_RMB_or_TwoFingers = rig.Smooth_Camera_Paning = rig.Pan_Limit = true;
-        // A little past the chart's edges, so that a town or the ship at an edge can be brought clear of the buttons
-        // round the screen.
-        (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (new(-2.36f, 2.36f), new(-1.2f, 1.2f));
-        rig.Pan_Limit_Keeps_View = true;
+        // The middle of the screen reaches every point that the ship or a course can come to, so that the chart can
+        // always hold them in its middle, clear of the buttons round the screen.
+        (rig.Pan_Limit_X_min_max, rig.Pan_Limit_Z_min_max) = (
+            new(-NewGlobalMap.CursorReach.X, NewGlobalMap.CursorReach.X),
+            new(-NewGlobalMap.CursorReach.Y, NewGlobalMap.CursorReach.Y)
+        );
         return rig;
     }
 

@@ -18,9 +18,12 @@ static class Charts
     /// <summary>The dots of a route still to sail and of one sailed, and the mark on its end; a dot is 0.015 across.</summary>
     public static Sprite RouteDot { get; } = Dot(Palette.Rubric, 0.015f);
     public static Sprite PassedDot { get; } = Dot(Palette.FadedInk.WithAlpha(0.6f), 0.012f);
-    public static Sprite Target { get; } = Dot(Palette.Rubric.WithAlpha(0.5f), 0.05f);
+    public static Sprite Target { get; } = Aim(0.09f);
 
-    /// <summary>The ship on the chart, bow along +x, 0.08 long.</summary>
+    /// <summary>
+    /// The ship on the chart, bow along +x, 0.11 long. A pale wash round her keeps her plain over the ink of a rose or a
+    /// coast.
+    /// </summary>
     public static Sprite Marker { get; } =
         new(
             Painter.Paint(
@@ -30,16 +33,18 @@ static class Charts
                 painter =>
                 {
                     var hull = painter.Path("M4 24Q12 14 30 15L44 24L30 33Q12 34 4 24Z");
+                    var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
+                    painter.Stroke(hull, Palette.Parchment, 6, blur: 1.5f);
+                    painter.Stroke(sail, Palette.Parchment, 6, blur: 1.5f);
                     painter.Fill(hull, Colour.Hex(0x6a3a1c));
                     painter.Stroke(hull, Palette.Ink, 2);
-                    var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
                     painter.Fill(sail, Colour.Hex(0xf6ead0));
                     painter.Stroke(sail, Palette.Ink, 1.5f);
                 }
             )
         )
         {
-            PixelsPerUnit = 48 / 0.08f,
+            PixelsPerUnit = 48 / 0.11f,
         };
 
     /// <summary>The names under the cursor, and the soft shadow that they cast on the chart.</summary>
@@ -64,6 +69,31 @@ static class Charts
                 var disc = painter.Disc(Pixels / 2f, Pixels / 2f, Pixels / 2f - 3);
                 painter.Fill(disc, colour);
                 painter.Stroke(disc, Palette.Ink, 1.5f);
+            }
+        );
+        return new Sprite(texture) { PixelsPerUnit = Pixels / size };
+    }
+
+    // The mark at a course's end: a red ring round a dot, with four ticks pointing in, on a pale wash.
+    static Sprite Aim(float size)
+    {
+        const int Pixels = 48;
+        const float Middle = Pixels / 2f;
+        var texture = Painter.Paint(
+            Pixels,
+            Pixels,
+            1,
+            painter =>
+            {
+                var ring = painter.Disc(Middle, Middle, 15);
+                painter.Stroke(ring, Palette.Parchment, 9, blur: 1.5f);
+                painter.Stroke(ring, Palette.Rubric, 4);
+                var ticks = painter.Path("M24 2V11M24 37V46M2 24H11M37 24H46");
+                painter.Stroke(ticks, Palette.Parchment, 6, blur: 1);
+                painter.Stroke(ticks, Palette.Rubric, 3);
+                var heart = painter.Disc(Middle, Middle, 4);
+                painter.Fill(heart, Palette.Rubric);
+                painter.Stroke(heart, Palette.Ink, 1);
             }
         );
         return new Sprite(texture) { PixelsPerUnit = Pixels / size };

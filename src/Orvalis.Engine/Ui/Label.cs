@@ -104,6 +104,9 @@ public sealed class Label : Graphic
     /// <summary>Whether the text has a character that no installed font can draw.</summary>
     public bool HasMissingGlyphs => Current.HasMissingGlyphs;
 
+    /// <summary>Where the letters are drawn, in the label's own space; empty when nothing is drawn.</summary>
+    public Rect InkArea => Arranged.InkBox is { IsEmpty: false } box ? box with { X = box.X + TopLeft.X, Y = box.Y + TopLeft.Y } : default;
+
     /// <summary>Text that has no way to give room up asks a layout for all it needs.</summary>
     internal override float MinWidth => Wrap || BestFit || Overflow != TextOverflow.Spill ? 0 : PreferredWidth;
 

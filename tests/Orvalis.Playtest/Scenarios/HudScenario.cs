@@ -66,7 +66,7 @@ static class HudScenario
 
         // With the HUD hidden, Escape still brings up the menu, and the same key brings the HUD back.
         await player.Press(KeyAction.HideHud.BoundKey);
-        Assert.False(player.Sees("Journal") || Hud.Owner.Active);
+        Assert.False(player.Sees("Journal") || Hud.Owner.Active || player.CanClick("network_title"));
         await player.Press(Key.Escape);
         await player.Click(Q_Localization.GetTextLang("resume_game"));
         await player.Until(() => !Q_Core.Pause, "play to go on");

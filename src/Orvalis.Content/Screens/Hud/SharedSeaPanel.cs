@@ -60,7 +60,9 @@ public sealed class SharedSeaPanel
             .Named("network_title")
             .At(Alignment.TopLeft, HudFrame.Margin + 14, top)
             .WithTip(PopupInfoMobile.PopupPositions.Right, "network_title");
-        layers.Hud.Holding(Button.Owner, Status.Owner);
+        // Beside the HUD rather than in it, so that a black screen does not hide it; it goes when the interface is hidden.
+        var corner = layers.Hud.AddChild(Layout.Area("Shared sea corner", Button, Status));
+        layers.Hud.Add(new ShownWithHud { Part = corner });
     }
 
     public SceneObject List { get; }

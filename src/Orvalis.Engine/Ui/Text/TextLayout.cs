@@ -9,6 +9,8 @@ sealed partial class TextLayout
     // Shares of the font size. The baseline puts a line of mixed case in the optical middle of its height.
     const float LinePitch = 1.2f;
     const float Baseline = 0.885f;
+    const float Ascent = 0.72f,
+        Descent = 0.22f;
 
     // The air above the first and below the last line, which a box need not have room for.
     const float Leading = 0.25f;
@@ -38,6 +40,27 @@ sealed partial class TextLayout
 
     /// <summary>The width of the longest line when nothing is wrapped.</summary>
     public float NaturalWidth => naturalWidth ??= MathF.Ceiling(Measure(float.PositiveInfinity).X);
+
+    /// <summary>
+    /// What the placed letters cover, from the top left of the box with y upward: from each baseline a little below
+    /// it to the height of a capital. Empty when nothing is placed.
+    /// </summary>
+    public Rect InkBox
+    {
+        get
+        {
+            if (placed.Count == 0)
+                return default;
+            Vector2 low = new(float.MaxValue),
+                high = new(float.MinValue);
+            foreach (ref readonly var letter in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placed))
+            {
+                low = Vector2.Min(low, letter.Pen - new Vector2(0, Descent * letter.Size));
+                high = Vector2.Max(high, letter.Pen + new Vector2(letter.Glyph.Advance * letter.Size, Ascent * letter.Size));
+            }
+            return Rect.FromCorners(low, high);
+        }
+    }
 
     public bool HasMissingGlyphs
     {

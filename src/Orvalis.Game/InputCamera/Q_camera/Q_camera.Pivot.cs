@@ -44,12 +44,6 @@ public sealed partial class Q_camera
         Pan_Limit_Y_min_max,
         Pan_Limit_Z_min_max;
 
-    /// <summary>
-    /// For a camera that looks straight down: the x and z ranges bound what it shows rather than its pivot, so that
-    /// nothing beyond them comes into view; a range narrower than the view keeps the pivot in its middle.
-    /// </summary>
-    public bool Pan_Limit_Keeps_View;
-
     bool Skip_Smooth_Camera_Paning_Once;
 
     public Vector3 Pivot
@@ -70,28 +64,14 @@ public sealed partial class Q_camera
             TakePanInput();
         if (Pan_Limit)
         {
-            var seen = Pan_Limit_Keeps_View ? HalfGroundInView() : Vector2.Zero;
-            PaningX = KeepWithin(PaningX, Pan_Limit_X_min_max, seen.X);
+            PaningX = Maths.Clamp(PaningX, Pan_Limit_X_min_max.X, Pan_Limit_X_min_max.Y);
             PaningY = Maths.Clamp(PaningY, Pan_Limit_Y_min_max.X, Pan_Limit_Y_min_max.Y);
-            PaningZ = KeepWithin(PaningZ, Pan_Limit_Z_min_max, seen.Y);
+            PaningZ = Maths.Clamp(PaningZ, Pan_Limit_Z_min_max.X, Pan_Limit_Z_min_max.Y);
         }
         SmoothPivot();
         if (!FreeCameraMode)
             CamHolder.LocalPosition = SmoothedPivot;
     }
-
-    // Half the width and half the depth of the ground that a downward camera sees from the height of its zoom.
-    Vector2 HalfGroundInView()
-    {
-        var camera = CameraComponent;
-        float halfDepth = Zoom_targ * MathF.Tan(camera.FieldOfView * MathF.PI / 360);
-        return new(halfDepth * camera.Aspect, halfDepth);
-    }
-
-    static float KeepWithin(float value, Vector2 range, float margin) =>
-        range.X + margin <= range.Y - margin
-            ? Maths.Clamp(value, range.X + margin, range.Y - margin)
-            : (range.X + range.Y) / 2;
 
     void TakePanInput()
     {

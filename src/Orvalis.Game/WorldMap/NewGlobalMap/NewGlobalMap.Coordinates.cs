@@ -22,7 +22,8 @@ public sealed partial class NewGlobalMap
     /// <summary>Where the ship last was in the open world.</summary>
     public static Vector3 OpenWrldLastCrd;
 
-    static readonly Vector2 CursorReach = new(2.2044f, 1.066f);
+    /// <summary>How far from the middle, across and up, the ship, a course and the cursor can come on the chart.</summary>
+    public static readonly Vector2 CursorReach = new(2.2044f, 1.066f);
 
     /// <summary>The column whose lower corner is nearest to a chart x.</summary>
     public static int WrldToGridX(float x) => ClampColumn(Maths.RoundToInt(ToGridUnits(new(x, 0, 0)).X));

@@ -1,0 +1,87 @@
+namespace Orvalis.Playtest.Scenarios;
+
+/// <summary>
+/// In a fight at sea and on the chart, at the smallest window and at full HD, in English and in Japanese, every text of
+/// the interface is drawn whole on the screen and clear of every other.
+/// </summary>
+static class HudLayoutScenario
+{
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
+    static readonly GameLanguage[] Languages = [GameLanguage.English, GameLanguage.Japanese];
+
+    // Letters may touch at their edges: a pixel of slack on each side.
+    const float Slack = 1;
+
+    [Scenario("hud-layout")]
+    static async Task EveryTextStandsClear(Player player)
+    {
+        await player.StartGame();
+        await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
+
+        await InEveryWindow(player, "chart");
+
+        await player.PutToSea();
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
+        var foe = player.SpawnShip("pirates_5", new(-12, 19), heading: -30, sail: 0.7f);
+        foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
+        await player.Until(() => NEW_UI_aditional.singletne.UI_fight.Active, "the fight to begin", 60);
+        // A purchase tells of itself at the top of the screen, as buying in a town does.
+        Q_Notify.AddChange(Q_Notify.singletone.XP_Icon, seconds: 60, change: -1250);
+        Q_Notify.AddNotify(Q_Notify.singletone.Overload, 60, ReplaceSame: false, "notf_overload", ColorRed: true);
+        await InEveryWindow(player, "fight");
+    }
+
+    static async Task InEveryWindow(Player player, string where)
+    {
+        List<string> faults = [];
+        foreach (var (width, height) in Sizes)
+        foreach (var language in Languages)
+        {
+            await player.Resize(width, height);
+            Q_Localization.SetLang(language);
+            await player.Seconds(0.5);
+            player.Shot($"{where}-{width}-{language}");
+            faults.AddRange(Faults().Select(fault => $"{where} at {width}x{height} in {language}: {fault}"));
+        }
+        Q_Localization.SetLang(GameLanguage.English);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    static IEnumerable<string> Faults()
+    {
+        var screen = new Rect(-Slack, -Slack, Screen.Width + 2 * Slack, Screen.Height + 2 * Slack);
+        var texts = Sight
+            .Labels()
+            .Select(label => (Label: label, Ink: Ink(label)))
+            .Where(text => text.Ink is { IsEmpty: false })
+            .ToList();
+        foreach (var (label, ink) in texts)
+            if (!screen.Contains(ink))
+                yield return $"\"{Sight.TextOf(label)}\" runs off the screen at {ink}";
+        for (int i = 0; i < texts.Count; i++)
+        for (int j = i + 1; j < texts.Count; j++)
+        {
+            var (one, other) = (texts[i], texts[j]);
+            var shared = Inset(one.Ink).Intersection(Inset(other.Ink));
+            if (!shared.IsEmpty)
+                yield return $"\"{Sight.TextOf(one.Label)}\" and \"{Sight.TextOf(other.Label)}\" overlap at {shared}";
+        }
+    }
+
+    static Rect Inset(Rect area) =>
+        new(area.X + Slack, area.Y + Slack, area.Width - 2 * Slack, area.Height - 2 * Slack);
+
+    /// <summary>Where the label's letters are drawn, in screen pixels.</summary>
+    static Rect Ink(Label label)
+    {
+        var ink = label.InkArea;
+        var area = label.Rect.Area;
+        if (ink.IsEmpty || area.IsEmpty)
+            return default;
+        Vector2 Fraction(Vector2 point) => (point - area.Min) / area.Size;
+        return Pointer.ScreenPointOf(label.Owner, Fraction(ink.Min)) is { } low
+            && Pointer.ScreenPointOf(label.Owner, Fraction(ink.Max)) is { } high
+            ? Rect.FromCorners(low, high)
+            : default;
+    }
+}
