@@ -105,7 +105,8 @@ public sealed class Label : Graphic
     public bool HasMissingGlyphs => Current.HasMissingGlyphs;
 
     /// <summary>Where the letters are drawn, in the label's own space; empty when nothing is drawn.</summary>
-    public Rect InkArea => Arranged.InkBox is { IsEmpty: false } box ? box with { X = box.X + TopLeft.X, Y = box.Y + TopLeft.Y } : default;
+    public Rect InkArea =>
+        Arranged.InkBox is { IsEmpty: false } box ? box with { X = box.X + TopLeft.X, Y = box.Y + TopLeft.Y } : default;
 
     /// <summary>Text that has no way to give room up asks a layout for all it needs.</summary>
     internal override float MinWidth => Wrap || BestFit || Overflow != TextOverflow.Spill ? 0 : PreferredWidth;

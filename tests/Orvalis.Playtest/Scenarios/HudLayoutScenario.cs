@@ -29,9 +29,31 @@ static class HudLayoutScenario
         Q_Notify.AddChange(Q_Notify.singletone.XP_Icon, seconds: 60, change: -1250);
         Q_Notify.AddNotify(Q_Notify.singletone.Overload, 60, ReplaceSame: false, "notf_overload", ColorRed: true);
         await InEveryWindow(player, "fight");
+
+        // The wheel, shown when the settings ask for it, and the helm's hover texts leave her speed in view.
+        Q_Settings.singletone.SetWheel(true);
+        var wheel = NewControlling.singletone.shturwal;
+        foreach (var control in (string[])["ROT_LEFT", "Sails", "ROT_RIGHT"])
+            await InEveryWindow(
+                player,
+                control,
+                async () =>
+                {
+                    await player.MoveTo(await player.Locate(control));
+                    await player.Seconds(1);
+                    var knots = Sight
+                        .Labels()
+                        .First(label =>
+                            label.Owner.Parent == NewControlling.singletone.Speed_Percent_text.Owner.Parent
+                            && label.Owner != NewControlling.singletone.Speed_Percent_text.Owner
+                        );
+                    return Academy.Academy.Overlap(wheel, knots.Owner) ? ["the wheel covers the knots"] : [];
+                }
+            );
+        Q_Settings.singletone.SetWheel(false);
     }
 
-    static async Task InEveryWindow(Player player, string where)
+    static async Task InEveryWindow(Player player, string where, Func<Task<string[]>>? look = null)
     {
         List<string> faults = [];
         foreach (var (width, height) in Sizes)
@@ -40,8 +62,11 @@ static class HudLayoutScenario
             await player.Resize(width, height);
             Q_Localization.SetLang(language);
             await player.Seconds(0.5);
+            string[] seen = look is null ? [] : await look();
             player.Shot($"{where}-{width}-{language}");
-            faults.AddRange(Faults().Select(fault => $"{where} at {width}x{height} in {language}: {fault}"));
+            faults.AddRange(
+                Faults().Concat(seen).Select(fault => $"{where} at {width}x{height} in {language}: {fault}")
+            );
         }
         Q_Localization.SetLang(GameLanguage.English);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
@@ -79,7 +104,8 @@ static class HudLayoutScenario
         if (ink.IsEmpty || area.IsEmpty)
             return default;
         Vector2 Fraction(Vector2 point) => (point - area.Min) / area.Size;
-        return Pointer.ScreenPointOf(label.Owner, Fraction(ink.Min)) is { } low
+        return
+            Pointer.ScreenPointOf(label.Owner, Fraction(ink.Min)) is { } low
             && Pointer.ScreenPointOf(label.Owner, Fraction(ink.Max)) is { } high
             ? Rect.FromCorners(low, high)
             : default;

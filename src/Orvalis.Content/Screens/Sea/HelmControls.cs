@@ -9,8 +9,9 @@ namespace Orvalis.Content.Screens;
 /// </summary>
 sealed class HelmControls
 {
+    // Tall enough for the speed to stand above the wheel's spokes when the wheel is shown.
     const float Width = 212,
-        Height = 140;
+        Height = 160;
     const float SailsSize = 72,
         WheelSize = 124;
     const float Middle = 60;

@@ -56,7 +56,10 @@ sealed partial class TextLayout
             foreach (ref readonly var letter in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(placed))
             {
                 low = Vector2.Min(low, letter.Pen - new Vector2(0, Descent * letter.Size));
-                high = Vector2.Max(high, letter.Pen + new Vector2(letter.Glyph.Advance * letter.Size, Ascent * letter.Size));
+                high = Vector2.Max(
+                    high,
+                    letter.Pen + new Vector2(letter.Glyph.Advance * letter.Size, Ascent * letter.Size)
+                );
             }
             return Rect.FromCorners(low, high);
         }
