@@ -28,6 +28,16 @@ public sealed partial class Player
     /// <summary>As <see cref="ClickOnChart"/>, but a point that will not come into view is left unclicked.</summary>
     public async Task<bool> TryClickOnChart(Vector3 onMap, Func<Vector2, bool> clear)
     {
+        // Near its edge the chart goes no further; a point that stays put is clicked where it is, if it is bare.
+        if (!await BringIntoView(onMap, clear) && !IsBareChart(OnScreen(onMap)))
+            return false;
+        await Click(OnScreen(onMap));
+        return true;
+    }
+
+    /// <summary>Drags the chart until a point of it lies inside <paramref name="clear"/>; false if it stops short.</summary>
+    public async Task<bool> BringIntoView(Vector3 onMap, Func<Vector2, bool> clear)
+    {
         const int MostDrags = 8;
         var middle = At(0.5f, 0.45f);
         for (int drags = 0; !clear(OnScreen(onMap)); drags++)
@@ -38,11 +48,9 @@ public sealed partial class Player
             var towardsMiddle = Vector2.Clamp(middle - before, -At(0.3f, 0.3f), At(0.3f, 0.3f));
             await Drag(middle, middle + towardsMiddle);
             await Seconds(0.5);
-            // Near its edge the chart goes no further; a point that stayed put is clicked where it is, if it is bare.
-            if (Vector2.Distance(before, OnScreen(onMap)) < 1 && IsBareChart(OnScreen(onMap)))
-                break;
+            if (Vector2.Distance(before, OnScreen(onMap)) < 1)
+                return clear(OnScreen(onMap));
         }
-        await Click(OnScreen(onMap));
         return true;
     }
 }

@@ -19,6 +19,7 @@ static class HudLayoutScenario
         await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
 
         await InEveryWindow(player, "chart");
+        await ReachTheCorners(player);
 
         await player.PutToSea();
         V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
@@ -51,6 +52,29 @@ static class HudLayoutScenario
                 }
             );
         Q_Settings.singletone.SetWheel(false);
+    }
+
+    // The ship and a course can come as far as the chart's corners; the chart scrolls until a corner is clear of its
+    // buttons, the plate and the date, at the largest zoom and at the smallest.
+    static async Task ReachTheCorners(Player player)
+    {
+        var rig = Q_camera.CurCamera;
+        var reach = NewGlobalMap.CursorReach;
+        float before = rig.Zoom;
+        foreach (var zoom in (float[])[rig.Zoom_min, rig.Zoom_max])
+        {
+            rig.Zoom = rig.Zoom_targ = zoom;
+            foreach (var corner in (Vector2[])[new(-1, 1), new(1, 1), new(-1, -1), new(1, -1)])
+            {
+                var point = new Vector3(corner.X * reach.X, 0, corner.Y * reach.Y);
+                Assert.True(
+                    await player.BringIntoView(point, Player.IsClearOfTheChartHud),
+                    $"At zoom {zoom} the chart's corner {corner} stays at {Player.OnScreen(point)}."
+                );
+            }
+            player.Shot($"chart-corner-{zoom}");
+        }
+        rig.Zoom = rig.Zoom_targ = before;
     }
 
     static async Task InEveryWindow(Player player, string where, Func<Task<string[]>>? look = null)
