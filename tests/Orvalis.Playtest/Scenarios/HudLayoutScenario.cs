@@ -34,6 +34,8 @@ static class HudLayoutScenario
         // The wheel, shown when the settings ask for it, and the helm's hover texts leave her speed in view.
         Q_Settings.singletone.SetWheel(true);
         var wheel = NewControlling.singletone.shturwal;
+        // The speed and the word "knots" stand in one row.
+        var speed = NewControlling.singletone.Speed_Percent_text.Owner.Parent!;
         foreach (var control in (string[])["ROT_LEFT", "Sails", "ROT_RIGHT"])
             await InEveryWindow(
                 player,
@@ -42,13 +44,7 @@ static class HudLayoutScenario
                 {
                     await player.MoveTo(await player.Locate(control));
                     await player.Seconds(1);
-                    var knots = Sight
-                        .Labels()
-                        .First(label =>
-                            label.Owner.Parent == NewControlling.singletone.Speed_Percent_text.Owner.Parent
-                            && label.Owner != NewControlling.singletone.Speed_Percent_text.Owner
-                        );
-                    return Academy.Academy.Overlap(wheel, knots.Owner) ? ["the wheel covers the knots"] : [];
+                    return Academy.Academy.Overlap(wheel, speed) ? ["the wheel covers the knots"] : [];
                 }
             );
         Q_Settings.singletone.SetWheel(false);
