@@ -72,6 +72,21 @@ public static class ThemeArt
     public static Sprite Tile(Rarity rarity) => Tiles[(int)rarity];
 
     /// <summary>
+    /// A picture of a screen's own, painted at its size in units and cut so that its edges keep their width however
+    /// it is stretched. Painted on first use.
+    /// </summary>
+    public static Sprite Painted(
+        string name,
+        Vector2 size,
+        float border,
+        float overhang,
+        Action<Painter, SKRect> paint
+    ) => Sliced(name, size, border, overhang, paint);
+
+    /// <summary>The dark recess of <see cref="Well"/>, in a shape of a screen's own.</summary>
+    public static void Recess(Painter painter, SKPath recess) => PaintRecess(painter, recess);
+
+    /// <summary>
     /// Paints the slowest pictures on spare threads, so that the first window opens without a pause. The task ends
     /// when all are painted.
     /// </summary>

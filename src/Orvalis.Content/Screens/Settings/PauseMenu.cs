@@ -71,6 +71,7 @@ static class PauseMenu
                 Theme.Button("achievements", "trophy").Doing(menu.onAchievementsButtonClicked),
                 leaderboard,
                 menu.googlePlayButton.Owner.Get<Button>().Doing(menu.onGPGSButtonClicked),
+                SignInStatus(menu.googlePlayButton),
                 Theme.Button("credits", "scroll").Doing(menu.OnCredirtsButtonClicked),
                 Layout.EqualRow(
                     menu.vkButton.Get<Button>().Doing(menu.onVKButtonClicked),
@@ -81,6 +82,15 @@ static class PauseMenu
                 Theme.Button("leave_game", "exit").Doing(GUIWindowsController.AskToExit)
             )
             .Spaced(7);
+    }
+
+    // Who is signed in, under the button that signs in and out.
+    static SceneObject SignInStatus(GPGSButton button)
+    {
+        var status = Theme.Caption().Named("Sign-in status").Styled(TextStyle.Italic);
+        status.Colour = Palette.Muted;
+        button.Status = status;
+        return status.Owner;
     }
 
     static SceneObject Options(Settings_mobile menu) =>

@@ -15,6 +15,17 @@ static class EquipmentWindow
     const float ListHeight = 96;
     const float DetailsWidth = 300;
 
+    // The slots' panel and the boards under its two sides, which reach from the panel's top to below its lowest row.
+    const float SlotsPanelHeight = 420;
+    const float UpperRow = 170,
+        MiddleRow = 65,
+        LowerRow = -40;
+    const float BoardInset = 6,
+        BoardHeight = SlotsPanelHeight / 2 - LowerRow + 54,
+        ShipFittingsWidth = 580,
+        KitWidth = 420,
+        RowNameWidth = 100;
+
     // Puts a medallion shrunk to a third of a slot at the lower left of a slot shrunk to four fifths.
     const float KindMarkPivot = 1.45f;
 
@@ -157,10 +168,24 @@ static class EquipmentWindow
     static FittedSlots SlotsPanel(EquipSlot_new[] slots)
     {
         var panel = Layout.Area("Slots panel");
-        panel.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(0, 420));
+        panel.Rect.Pin(Alignment.Top, Vector2.Zero, new Vector2(0, SlotsPanelHeight));
         panel.Rect.SetAnchors(new Vector2(0, 1), new Vector2(1, 1));
-        panel.Rect.SizeDelta = new Vector2(0, 420);
+        panel.Rect.SizeDelta = new Vector2(0, SlotsPanelHeight);
         panel.Rect.AnchoredPosition = new Vector2(0, 0);
+
+        // The boards go in first, so that the slots lie on them.
+        panel.Holding(
+            Board(
+                fromRight: false,
+                ShipFittingsWidth,
+                [("hud_sails", UpperRow), ("crew_guns", MiddleRow), ("hud_hull", LowerRow)]
+            ),
+            Board(
+                fromRight: true,
+                KitWidth,
+                [("trade_equipment", UpperRow), ("hud_artefacts", (MiddleRow + LowerRow) / 2)]
+            )
+        );
 
         var marks = new Dictionary<int, SceneObject>();
         SceneObject Main(int number, bool fromRight, string? glyph = null)
@@ -187,6 +212,31 @@ static class EquipmentWindow
         return new(panel, sails, cannons, plating, artefacts, pistols, spyglass, mains, subs, marks);
     }
 
+    // A dark board under one side's slots, with the name of each row at its outer end. The rows stand where the
+    // window lays its slots out, measured from the middle of the slots' panel.
+    static SceneObject Board(bool fromRight, float width, (string Key, float Y)[] rows)
+    {
+        var board = Theme.Well().Named(fromRight ? "Kit board" : "Fittings board");
+        var corner = new Vector2(fromRight ? 1 : 0, 1);
+        board.Rect.SetAnchors(corner, corner);
+        board.Rect.Pivot = corner;
+        board.Rect.SizeDelta = new Vector2(width, BoardHeight);
+        board.Rect.AnchoredPosition = new Vector2(fromRight ? -BoardInset : BoardInset, 0);
+        foreach (var (key, y) in rows)
+        {
+            var name = Theme.Heading(key).InSize(Theme.BodySize).Named(key).Shrinking();
+            name.Owner.Sized(RowNameWidth, 30);
+            var side = new Vector2(fromRight ? 1 : 0, 1);
+            name.Owner.Rect.SetAnchors(side, side);
+            name.Owner.Rect.Pivot = new Vector2(side.X, 0.5f);
+            name.Owner.Rect.AnchoredPosition = new Vector2(fromRight ? -10 : 10, -(SlotsPanelHeight / 2 - y));
+            if (fromRight)
+                name.Aligned(Alignment.Right);
+            board.Holding(name.Owner);
+        }
+        return board;
+    }
+
     // A small medallion over a slot's lower left rim that names the kind of gear the slot takes, also once an item
     // covers the slot's own picture. The window stands it where its slot stands and shrinks it; its pivot, far beyond
     // its own corner, puts it on the rim.
@@ -203,7 +253,8 @@ static class EquipmentWindow
     {
         var cantRefit = Theme.Aside("equip_cant_reconfig").Aligned(Alignment.Centre).Named("Cannot refit");
         var nothing = Theme.Aside("equip_nothing").Aligned(Alignment.Centre).Named("No spare gear");
-        var place = Layout.Area("Gear", list, cantRefit.Owner, nothing.Owner);
+        var shelf = Theme.Well().Named("Gear shelf").Stretched();
+        var place = Layout.Area("Gear", shelf, list, cantRefit.Owner, nothing.Owner);
         foreach (var note in new SceneObject[] { cantRefit.Owner, nothing.Owner })
             note.Rect.Stretch();
         place.Rect.Pin(Alignment.Bottom, new Vector2(0, 44), new Vector2(0, ListHeight));

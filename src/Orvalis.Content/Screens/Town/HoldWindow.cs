@@ -6,10 +6,17 @@ namespace Orvalis.Content.Screens;
 /// </summary>
 static class HoldWindow
 {
-    const float GridWidth = 500,
+    const float GridWidth = 516,
         SideWidth = 300,
         Cell = Theme.TileSize;
     const float StoryHeight = 72;
+
+    /// <summary>The window's size, and the sizes at which the boards behind its tabs, grid and side are painted.</summary>
+    public const float Width = 880,
+        Height = 520;
+    static readonly Vector2 UpBoard = new(Width - 36, 48),
+        ItemsBoard = new(GridWidth, 366),
+        DownBoard = new(SideWidth, 400);
 
     static readonly string[] TabKeys =
     [
@@ -26,11 +33,14 @@ static class HoldWindow
     public static void Fill(WindowParts window)
     {
         var tabs = Tabs();
-        var strip = Theme.TabStrip(tabs).Tall(40);
+        var up = Board("Up panel");
+        var strip = Layout.Stack(up.Owner, [Theme.TabStrip(tabs).Tall(40)]);
+        strip.Get<LayoutGroup>().Padding = new Padding(sides: 8, ends: 4);
         var items = ItemsPane();
         var chosen = ChosenPane();
+        var down = Board("Down panel");
         var right = Layout
-            .Area("Right", chosen.Details, chosen.Pick.Owner)
+            .Area("Right", down.Owner.Stretched(), chosen.Details, chosen.Pick.Owner)
             .With(new Mask())
             .Wide(SideWidth)
             .FillHeight();
@@ -45,8 +55,13 @@ static class HoldWindow
             .Spaced(8)
             .FillHeight();
         window.Body.Holding(body);
-        window.Owner.Add(Wired(window, tabs, items, chosen, compare));
+        var hold = window.Owner.Add(Wired(window, tabs, items, chosen, compare));
+        (hold.UpPanel, hold.ItemsPanel, hold.DownPanel) = (up, items.Board, down);
+        TradeBoards.Dress(hold, UpBoard, ItemsBoard, DownBoard);
     }
+
+    // A board that takes the look of the place the window opens as.
+    static Image Board(string name) => new SceneObject(name).Add(new Image { Sprite = ThemeArt.Well });
 
     // One tab for each category of goods; the first, all of them, is category 1.
     static Toggle[] Tabs()
@@ -64,6 +79,7 @@ static class HoldWindow
     // The grid of tiles, with the load of the hold and the compare button under it.
     sealed record ItemsParts(
         SceneObject Pane,
+        Image Board,
         ScrollView Scroll,
         SceneObject Grid,
         Label Empty,
@@ -78,7 +94,10 @@ static class HoldWindow
         var grid = Layout.Grid(Cell, Cell, columns: null, template).Named("Items");
         var scroll = Theme.Scroll(grid);
         var empty = Theme.Aside("trade_empty").Aligned(Alignment.Centre).Named("Empty").Stretched().Hidden();
-        var gridPlace = Layout.Area("Grid place", scroll.Owner.Stretched(), empty.Owner).FillHeight();
+        var board = Board("Items panel");
+        var gridPlace = Layout
+            .Area("Grid place", board.Owner.Stretched(), scroll.Owner.Stretched(new Padding(6)), empty.Owner)
+            .FillHeight();
 
         var load = Theme.Count("0 / 0").Named("Load");
         var loadBar = Theme.Bar(Palette.Gold);
@@ -89,7 +108,7 @@ static class HoldWindow
             .Spaced(6)
             .Tall(28);
         var left = Layout.Column(gridPlace, capacity).Named("Left").Wide(GridWidth).FillHeight();
-        return new(left, scroll, grid, empty, load, loadBar, compareButton);
+        return new(left, board, scroll, grid, empty, load, loadBar, compareButton);
     }
 
     // The chosen item: its name, story and figures, what is held of it and its worth, and the amounts and actions.
@@ -161,9 +180,9 @@ static class HoldWindow
             )
             .Named("Details")
             .Spaced(4)
-            .Stretched(new Padding(6, 0, 0, 0))
+            .Stretched(new Padding(10, 10, 6, 6))
             .Hidden();
-        var pick = Theme.Aside("trade_pick").Aligned(Alignment.Centre).Named("Pick").Stretched();
+        var pick = Theme.Aside("trade_pick").Aligned(Alignment.Centre).Named("Pick").Stretched(new Padding(12));
         return new(
             details,
             pick,

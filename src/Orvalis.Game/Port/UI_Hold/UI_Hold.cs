@@ -89,6 +89,24 @@ public sealed partial class UI_Hold : Component
 
     public HelpContentData? ShopHelpData;
 
+    /// <summary>
+    /// The boards behind the tabs, the grid and the chosen item, which wear the look of the place the window opens as.
+    /// </summary>
+    public Image? UpPanel,
+        ItemsPanel,
+        DownPanel;
+
+    /// <summary>The pictures of those three boards, for the hold, the market and the warehouse.</summary>
+    public Sprite? HoldUpPanel,
+        HoldItemsPanel,
+        HoldDownPanel,
+        MarketUpPanel,
+        MarketItemsPanel,
+        MarketDownPanel,
+        StorageUpPanel,
+        StorageItemsPanel,
+        StorageDownPanel;
+
     /// <summary>The panel that sets the chosen item beside another of its kind, and the button that slides it in.</summary>
     public required ComparePanel comparePanel;
     public required Button compareButton;
@@ -180,6 +198,7 @@ public sealed partial class UI_Hold : Component
         if (WindowTitle != null)
             WindowTitle.Text = title;
         Port.CurrentHelpDataMobile = WindowType == MarketWindow ? ShopHelpData : null;
+        DressPanels();
         SellOnePanel.Active = true;
         SellTenPanel.Active = WindowType != MarketWindow && (WindowType == StorageWindow || Events.InTown_serv_storage);
         if (WindowType == MarketWindow)
@@ -189,5 +208,18 @@ public sealed partial class UI_Hold : Component
         }
         if (WindowType == HoldWindow && !InTown)
             SellCoinstICN.Sprite = WeightICN;
+    }
+
+    void DressPanels()
+    {
+        var (up, items, down) = WindowType switch
+        {
+            MarketWindow => (MarketUpPanel, MarketItemsPanel, MarketDownPanel),
+            StorageWindow => (StorageUpPanel, StorageItemsPanel, StorageDownPanel),
+            _ => (HoldUpPanel, HoldItemsPanel, HoldDownPanel),
+        };
+        foreach (var (image, sprite) in new[] { (UpPanel, up), (ItemsPanel, items), (DownPanel, down) })
+            if (image != null && sprite != null)
+                image.Sprite = sprite;
     }
 }

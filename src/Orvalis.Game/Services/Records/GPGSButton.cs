@@ -8,6 +8,9 @@ public sealed class GPGSButton : Component
     public required Colour userLoggedIn,
         userLoggedOut;
 
+    /// <summary>Says beside the button who is signed in, or that nobody is, so that a sign-in or out is never silent.</summary>
+    public Label? Status;
+
     /// <summary>For the controls that depend on the sign-in.</summary>
     public Signal StateShown { get; } = new();
 
@@ -17,6 +20,10 @@ public sealed class GPGSButton : Component
     {
         image.Colour = GameServices.IsSignedIn ? userLoggedIn : userLoggedOut;
         Q_Localization.ChangeLocaHolder(Caption, GameServices.IsSignedIn ? "sign_out" : "sign_in");
+        if (Status != null)
+            Status.Text = GameServices.IsSignedIn
+                ? string.Format(Q_Localization.GetTextLang("signed_in_as"), GameServices.UserName)
+                : Q_Localization.GetTextLang("signed_out_note");
         StateShown.Raise();
     }
 

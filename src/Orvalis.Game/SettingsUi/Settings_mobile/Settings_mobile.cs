@@ -106,6 +106,8 @@ public sealed partial class Settings_mobile : BaseWindow
         Translate(WaterQ);
         Translate(Difficulty);
         ShowLinks();
+        if (googlePlayButton != null)
+            googlePlayButton.UpdateState();
     }
 
     public void SetLanguage()

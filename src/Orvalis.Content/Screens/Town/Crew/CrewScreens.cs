@@ -14,6 +14,8 @@ static class CrewScreens
     const float SideWidth = 178;
     const float DeckHeight = 150;
     const float StatsWidth = 196;
+    const float TavernCardWidth = 112,
+        TavernRowHeight = 118;
     const float OfficerSize = 40;
     const int OfficersPerDeck = 3,
         OfficerCells = 5;
@@ -281,27 +283,48 @@ static class CrewScreens
         [
             .. Enumerable.Range(2, 4).Select(rank => CrewCards.Card(States.InTavern, rank, "crew_take_back", null)),
         ];
+        // "Take aboard" wants more room than a price does.
+        foreach (var card in stored)
+        {
+            card.Owner.Wide(TavernCardWidth);
+            card.actionButton.Element.MinWidth = TavernCardWidth;
+        }
         var note = Theme.Aside("crew_tavern_empty").Aligned(Alignment.Centre).Named("Empty tavern");
         emptyNote = note.Owner;
         var back = Theme.Button("crew_to_ship", "ship").Named("To the ship").Doing(() => Model.ClosePopupWindow());
+        var forHire = Theme
+            .Well(Layout.CentredRow([.. hirable]).Spaced(18).Named("For hire").FillHeight())
+            .Named("For hire board")
+            .Tall(TavernRowHeight);
+        var leftHere = Theme
+            .Well(
+                Layout
+                    .Area("Left here", Layout.CentredRow([.. stored]).Spaced(18).Stretched(), note.Stretched())
+                    .FillHeight()
+            )
+            .Named("Left here board")
+            .Tall(TavernRowHeight);
         var column = Layout
             .Column(
                 Theme.Divider("crew_for_hire"),
-                Layout.CentredRow([.. hirable]).Spaced(18).Named("For hire"),
+                forHire,
                 Theme.Divider("crew_left_here"),
-                Layout
-                    .Area(
-                        "Left here",
-                        Layout.CentredRow([.. stored]).Spaced(18).At(Alignment.Top),
-                        note.At(Alignment.Centre)
-                    )
-                    .Tall(130),
+                leftHere,
                 Layout.VerticalSpring(),
+                TavernTerms(),
                 Layout.CentredRow(back)
             )
-            .Spaced(12)
+            .Spaced(10)
             .Named("Tavern");
         return column.Hidden();
+    }
+
+    // The landlord's slate of how signing on and taking back are done, in ink on a sheet by the door.
+    static SceneObject TavernTerms()
+    {
+        static SceneObject Term(string icon, string key) =>
+            Layout.Row(Theme.Icon(icon, 26), Theme.Body(key).FillWidth()).Spaced(10).Named(key);
+        return Theme.Sheet(Term("coin", "help_tavern_hire"), Term("tankard", "help_tavern_back")).Named("Tavern terms");
     }
 
     static OfficersWindowMobile OfficerWindow(SceneObject root)
