@@ -119,6 +119,28 @@ public class CoreHubTests
         });
 
     [Fact]
+    public Task TheMenuSaysBesideItsButtonWhoIsSignedInAndWhenNobodyIs() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Settings_mobile.singletone.Open();
+            var button = Settings_mobile.singletone.googlePlayButton;
+            var services = Outside.Get<IGameServices>();
+            if (!services.IsSignedIn)
+            {
+                button.OnClick();
+                game.RunSeconds(3);
+            }
+            Assert.True(services.IsSignedIn);
+            Assert.Equal($"Signed in as {services.UserName}", button.Status!.Text);
+
+            button.OnClick();
+            Assert.False(services.IsSignedIn);
+            Assert.Equal(Q_Localization.GetTextLang("signed_out_note"), button.Status.Text);
+            Assert.Equal("Sign in", button.Caption.Text);
+        });
+
+    [Fact]
     public Task APlayerWhoTurnedTheSignInDownStartsWithoutIt() =>
         WholeGame.Test(game =>
         {

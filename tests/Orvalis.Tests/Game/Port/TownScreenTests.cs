@@ -88,6 +88,33 @@ public class TownScreenTests
             Assert.False(Hud.UI_trum_storage_market.Active || Port.AnyBackButtonsActive);
         });
 
+    // Hold, market and warehouse each open in their own boards, and never keep the last place's look.
+    [Fact]
+    public Task TheTradeWindowWearsTheBoardsOfThePlaceItOpensAs() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            (Events.InTown, Events.InTown_serv_storage, Events.InTown_serv_market) = (true, true, true);
+            Port.Call_Trum_Store_Storage();
+            Hud.onHoldPointUP(UI_Hold.HoldWindow);
+            Port.Call_BACK();
+            var hold = UI_Hold.singletne;
+            var looks = new Dictionary<int, Sprite?[]>
+            {
+                [UI_Hold.HoldWindow] = [hold.HoldUpPanel, hold.HoldItemsPanel, hold.HoldDownPanel],
+                [UI_Hold.MarketWindow] = [hold.MarketUpPanel, hold.MarketItemsPanel, hold.MarketDownPanel],
+                [UI_Hold.StorageWindow] = [hold.StorageUpPanel, hold.StorageItemsPanel, hold.StorageDownPanel],
+            };
+            Assert.Equal(9, looks.Values.SelectMany(sprites => sprites).OfType<Sprite>().Distinct().Count());
+
+            foreach (int place in new[] { UI_Hold.MarketWindow, UI_Hold.HoldWindow, UI_Hold.StorageWindow })
+            {
+                Hud.onHoldPointUP(place);
+                Assert.Equal(looks[place], [hold.UpPanel!.Sprite, hold.ItemsPanel!.Sprite, hold.DownPanel!.Sprite]);
+                Port.Call_BACK();
+            }
+        });
+
     [Fact]
     public Task TheDescriptionPanelLiftsEachPartOnALayerOfItsOwnAndLetsThemDown() =>
         WholeGame.Test(game =>
