@@ -430,24 +430,38 @@ public sealed class UI_Equip : Component
                 mark.Active = slot.Active;
     }
 
+    /// <summary>Where the slots stand in their panel, as anchored positions: the columns of sails, cannons and plating
+    /// from the panel's left edge, the rows of all from its middle, and the rest from its right edge.</summary>
+    public static readonly float[] ShipColumns = [320, 160, 480];
+
+    /// <inheritdoc cref="ShipColumns"/>
+    public static readonly float[] Rows = [170, 65, -40];
+
+    /// <inheritdoc cref="ShipColumns"/>
+    public static readonly Vector2 PistolsPlace = new(-200, 170),
+        SpyglassPlace = new(-360, 170);
+
+    /// <inheritdoc cref="ShipColumns"/>
+    public static readonly Vector2[] ArtefactPlaces = [new(-360, 65), new(-200, 65), new(-360, -40), new(-200, -40)];
+
+    /// <summary>How far a slot is shrunk in its panel.</summary>
+    public const float SlotScale = 0.8f;
+
     // Sails, cannons and plating stand in rows from the left edge; pistols, spyglass and artefacts from the right.
     void LayOut()
     {
-        const float SlotScale = 0.8f;
         const float MarkScale = 0.35f;
         const float SubSlotOffset = 30;
-        float[] columns = [320, 160, 480];
-        Place(Abordage, -200, 170);
-        Place(Zoom, -360, 170);
-        (float X, float Y)[] artefacts = [(-360, 65), (-200, 65), (-360, -40), (-200, -40)];
-        foreach (var (slot, (x, y)) in Artef.Zip(artefacts))
+        Place(Abordage, PistolsPlace.X, PistolsPlace.Y);
+        Place(Zoom, SpyglassPlace.X, SpyglassPlace.Y);
+        foreach (var (slot, place) in Artef.Zip(ArtefactPlaces))
         {
             slot.SetParent(SlotsPanel.Owner, keepWorldPose: false);
             slot.Rect.SetAnchors(new Vector2(1, 0.5f), new Vector2(1, 0.5f));
-            Place(slot, x, y);
+            Place(slot, place.X, place.Y);
         }
-        foreach (var (row, y) in new[] { (Parus, 170f), (Cannon, 65f), (Case, -40f) })
-        foreach (var (slot, x) in row.Zip(columns))
+        foreach (var (row, y) in new[] { Parus, Cannon, Case }.Zip(Rows))
+        foreach (var (slot, x) in row.Zip(ShipColumns))
             Place(slot, x, y);
         foreach (var (slot, mark) in Companions)
         {

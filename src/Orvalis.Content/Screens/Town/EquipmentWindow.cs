@@ -14,17 +14,15 @@ static class EquipmentWindow
     const float TitleRoom = 50;
     const float ListHeight = 96;
     const float DetailsWidth = 300;
+    static readonly Colour SocketTint = new(1, 1, 1, 0.55f);
 
     // The slots' panel and the boards under its two sides, which reach from the panel's top to below its lowest row.
     const float SlotsPanelHeight = 420;
-    const float UpperRow = 170,
-        MiddleRow = 65,
-        LowerRow = -40;
     const float BoardInset = 6,
-        BoardHeight = SlotsPanelHeight / 2 - LowerRow + 54,
+        BoardHeight = 304,
         ShipFittingsWidth = 580,
         KitWidth = 420,
-        RowNameWidth = 100;
+        RowNameWidth = 110;
 
     // Puts a medallion shrunk to a third of a slot at the lower left of a slot shrunk to four fifths.
     const float KindMarkPivot = 1.45f;
@@ -173,19 +171,26 @@ static class EquipmentWindow
         panel.Rect.SizeDelta = new Vector2(0, SlotsPanelHeight);
         panel.Rect.AnchoredPosition = new Vector2(0, 0);
 
-        // The boards go in first, so that the slots lie on them.
+        // The boards go in first, so that the slots lie on them. A socket stands at each place where a larger ship
+        // carries one more slot, and is hidden under the slot wherever this one has it.
+        float[] rows = UI_Equip.Rows;
         panel.Holding(
             Board(
                 fromRight: false,
                 ShipFittingsWidth,
-                [("hud_sails", UpperRow), ("crew_guns", MiddleRow), ("hud_hull", LowerRow)]
+                [("hud_sails", "sail", rows[0]), ("crew_guns", "cannon", rows[1]), ("hud_hull", "hull", rows[2])]
             ),
             Board(
                 fromRight: true,
                 KitWidth,
-                [("trade_equipment", UpperRow), ("hud_artefacts", (MiddleRow + LowerRow) / 2)]
+                [("trade_equipment", "spyglass", rows[0]), ("hud_artefacts", "bolt", (rows[1] + rows[2]) / 2)]
             )
         );
+        foreach (float y in rows)
+        foreach (float x in UI_Equip.ShipColumns)
+            panel.Holding(Socket(new Vector2(x, y), fromRight: false));
+        foreach (var place in UI_Equip.ArtefactPlaces.Append(UI_Equip.PistolsPlace).Append(UI_Equip.SpyglassPlace))
+            panel.Holding(Socket(place, fromRight: true));
 
         var marks = new Dictionary<int, SceneObject>();
         SceneObject Main(int number, bool fromRight, string? glyph = null)
@@ -214,7 +219,7 @@ static class EquipmentWindow
 
     // A dark board under one side's slots, with the name of each row at its outer end. The rows stand where the
     // window lays its slots out, measured from the middle of the slots' panel.
-    static SceneObject Board(bool fromRight, float width, (string Key, float Y)[] rows)
+    static SceneObject Board(bool fromRight, float width, (string Key, string Icon, float Y)[] rows)
     {
         var board = Theme.Well().Named(fromRight ? "Kit board" : "Fittings board");
         var corner = new Vector2(fromRight ? 1 : 0, 1);
@@ -222,19 +227,33 @@ static class EquipmentWindow
         board.Rect.Pivot = corner;
         board.Rect.SizeDelta = new Vector2(width, BoardHeight);
         board.Rect.AnchoredPosition = new Vector2(fromRight ? -BoardInset : BoardInset, 0);
-        foreach (var (key, y) in rows)
+        foreach (var (key, icon, y) in rows)
         {
-            var name = Theme.Heading(key).InSize(Theme.BodySize).Named(key).Shrinking();
-            name.Owner.Sized(RowNameWidth, 30);
-            var side = new Vector2(fromRight ? 1 : 0, 1);
-            name.Owner.Rect.SetAnchors(side, side);
-            name.Owner.Rect.Pivot = new Vector2(side.X, 0.5f);
-            name.Owner.Rect.AnchoredPosition = new Vector2(fromRight ? -10 : 10, -(SlotsPanelHeight / 2 - y));
+            var name = Theme.Heading(key).InSize(Theme.BodySize).Shrinking().FillWidth();
+            var emblem = Theme.Icon(icon, 24);
+            var label = (fromRight ? Layout.Row(name, emblem) : Layout.Row(emblem, name)).Spaced(6).Named(key);
             if (fromRight)
                 name.Aligned(Alignment.Right);
-            board.Holding(name.Owner);
+            label.Sized(RowNameWidth, 30);
+            var side = new Vector2(fromRight ? 1 : 0, 1);
+            label.Rect.SetAnchors(side, side);
+            label.Rect.Pivot = new Vector2(side.X, 0.5f);
+            label.Rect.AnchoredPosition = new Vector2(fromRight ? -10 : 10, y - SlotsPanelHeight / 2);
+            board.Holding(label);
         }
         return board;
+    }
+
+    // An empty recess the size of a shrunk slot, at a slot's place.
+    static SceneObject Socket(Vector2 place, bool fromRight)
+    {
+        var socket = Theme.Well().Named("Socket").Untouchable();
+        var edge = new Vector2(fromRight ? 1 : 0, 0.5f);
+        socket.Rect.SetAnchors(edge, edge);
+        socket.Rect.SizeDelta = new Vector2(SlotSize * UI_Equip.SlotScale);
+        socket.Rect.AnchoredPosition = place;
+        socket.Get<Image>().Colour = SocketTint;
+        return socket;
     }
 
     // A small medallion over a slot's lower left rim that names the kind of gear the slot takes, also once an item

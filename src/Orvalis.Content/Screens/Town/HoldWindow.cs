@@ -13,8 +13,8 @@ static class HoldWindow
 
     /// <summary>The window's size, and the sizes at which the boards behind its tabs, grid and side are painted.</summary>
     public const float Width = 880,
-        Height = 520;
-    static readonly Vector2 UpBoard = new(Width - 36, 48),
+        Height = 532;
+    static readonly Vector2 UpBoard = new(Width - 36, 58),
         ItemsBoard = new(GridWidth, 366),
         DownBoard = new(SideWidth, 400);
 
@@ -35,7 +35,8 @@ static class HoldWindow
         var tabs = Tabs();
         var up = Board("Up panel");
         var strip = Layout.Stack(up.Owner, [Theme.TabStrip(tabs).Tall(40)]);
-        strip.Get<LayoutGroup>().Padding = new Padding(sides: 8, ends: 4);
+        // Room above and below the tabs for the board's own look: the market's stripes show round them.
+        strip.Get<LayoutGroup>().Padding = new Padding(8, 8, 8, 8);
         var items = ItemsPane();
         var chosen = ChosenPane();
         var down = Board("Down panel");

@@ -78,7 +78,7 @@ static class TradeBoards
             }
         );
 
-    // The market's cloth: stripes of canvas and red, with a scalloped hem.
+    // The market's cloth: stripes of canvas and red under a brass rail.
     static Sprite Awning(string name, Vector2 size) =>
         ThemeArt.Painted(
             name,
@@ -87,7 +87,7 @@ static class TradeBoards
             overhang: 8,
             (painter, area) =>
             {
-                var cloth = painter.Box(SKRect.Inflate(area, -1, -1), 4);
+                var cloth = painter.Box(SKRect.Inflate(area, -1, -1), 3);
                 painter.Shadow(cloth, 8);
                 painter.Fill(cloth, Cloth);
                 using (new SKAutoCanvasRestore(painter.Canvas))
@@ -95,20 +95,17 @@ static class TradeBoards
                     painter.Canvas.ClipPath(cloth, antialias: true);
                     for (float x = area.Left; x < area.Right; x += 2 * StripeWidth)
                         painter.Fill(painter.Box(new SKRect(x, area.Top, x + StripeWidth, area.Bottom)), Canvas);
-                    // The light falls on the cloth from above and its folds shade it towards the hem.
+                    // The light falls on the cloth from above, and it sags into shade towards the hem.
                     painter.Shade(
-                        cloth,
-                        Colour.White.WithAlpha(0.12f),
-                        Colour.Hex(0x1a0f08, 0.2f),
-                        Colour.Hex(0x1a0f08, 0.55f)
+                        painter.Box(area),
+                        Colour.White.WithAlpha(0.14f),
+                        Colour.Hex(0x1a0f08, 0.15f),
+                        Colour.Hex(0x1a0f08, 0.5f)
                     );
-                    for (float x = area.Left; x < area.Right; x += StripeWidth)
-                        painter.Fill(
-                            painter.Disc(x + StripeWidth / 2, area.Bottom + 2, StripeWidth * 0.36f),
-                            Colour.Hex(0x1a0f08, 0.5f)
-                        );
                 }
-                painter.Rim(cloth, 1.8f);
+                painter.Stroke(cloth, Palette.Outline, 1.6f);
+                // The rail that the cloth hangs from.
+                painter.Brass(painter.Box(new SKRect(area.Left, area.Top, area.Right, area.Top + 4), 2));
             }
         );
 
