@@ -15,7 +15,8 @@ static class CrewScreens
     const float DeckHeight = 150;
     const float StatsWidth = 196;
     const float TavernCardWidth = 112,
-        TavernRowHeight = 118;
+        TavernRowHeight = 102,
+        TavernRowInset = 4;
     const float OfficerSize = 40;
     const int OfficersPerDeck = 3,
         OfficerCells = 5;
@@ -296,6 +297,7 @@ static class CrewScreens
             .Well(Layout.CentredRow([.. hirable]).Spaced(18).Named("For hire").FillHeight())
             .Named("For hire board")
             .Tall(TavernRowHeight);
+        forHire.Get<LayoutGroup>().Padding = new Padding(TavernRowInset);
         var leftHere = Theme
             .Well(
                 Layout
@@ -304,6 +306,7 @@ static class CrewScreens
             )
             .Named("Left here board")
             .Tall(TavernRowHeight);
+        leftHere.Get<LayoutGroup>().Padding = new Padding(TavernRowInset);
         var column = Layout
             .Column(
                 Theme.Divider("crew_for_hire"),
@@ -314,7 +317,7 @@ static class CrewScreens
                 TavernTerms(),
                 Layout.CentredRow(back)
             )
-            .Spaced(10)
+            .Spaced(8)
             .Named("Tavern");
         return column.Hidden();
     }
@@ -323,7 +326,7 @@ static class CrewScreens
     static SceneObject TavernTerms()
     {
         static SceneObject Term(string icon, string key) =>
-            Layout.Row(Theme.Icon(icon, 26), Theme.Body(key).FillWidth()).Spaced(10).Named(key);
+            Layout.Row(Theme.Icon(icon, 26), Theme.Body(key).Shrinking().FillWidth()).Spaced(10).Named(key);
         return Theme.Sheet(Term("coin", "help_tavern_hire"), Term("tankard", "help_tavern_back")).Named("Tavern terms");
     }
 
