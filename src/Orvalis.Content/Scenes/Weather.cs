@@ -13,6 +13,9 @@ static class Weather
         StarSize = 0.6f;
     static readonly Colour StarColour = Colour.Hex(0xfff3c4);
 
+    /// <summary>Sunlight a little stronger than its colour alone, so that pale stone at noon reads warm and not grey.</summary>
+    const float SunStrength = 1.3f;
+
     // Each hour's entry is the colour that the next hour begins with: the light of 19:12 is four fifths of the entry
     // for 18 and one fifth of that for 19. Dusk falls from 18 to 21, night lasts from 22 to 3, dawn comes at 5.
     // csharpier-ignore-start
@@ -80,7 +83,15 @@ static class Weather
         {
             Order = StartOrder.Hubs,
             Skies = [0, 0.06f, 0.14f, 0.25f],
-            mainLight = root.AddChild("Sun light").Add(new Light { Kind = LightKind.Sun, Colour = HoursLight[15] }),
+            mainLight = root.AddChild("Sun light")
+                .Add(
+                    new Light
+                    {
+                        Kind = LightKind.Sun,
+                        Colour = HoursLight[15],
+                        Intensity = SunStrength,
+                    }
+                ),
             HoursColor_Light = HoursLight,
             HoursColor_HAZE = HoursHaze,
             HoursColor_Fog = HoursFog,
