@@ -31,7 +31,11 @@ public sealed class Q_profile : Component
 
     public void OnPlayerNameChanged() => Close.Interactable = PlayerName.Text.Length >= ShortestName;
 
-    public void OnConfirmClick() => NameCaptain(PlayerName.Text);
+    public void OnConfirmClick()
+    {
+        NameCaptain(PlayerName.Text);
+        SavesManager.Instance.KeepCaptainName();
+    }
 
     protected override void SetUp() => singletone = this;
 

@@ -20,6 +20,25 @@ public sealed partial class Q_Core
         App.Quit(exitCode);
     }
 
+    /// <summary>
+    /// Leaves the game once it is saved. When the save cannot be written, the player is told that what was done since
+    /// the last save would be lost, and may stay; "stay" is chosen, so that Enter keeps the game.
+    /// </summary>
+    public static void LeaveWhenSaved(Action leave)
+    {
+        // Before play, in a lesson and in a tournament nothing of the game is meant to reach the disk.
+        bool nothingToSave =
+            !IsLogoSceneFinished || savingForbidden || SaveLoadUtils.isDisabledSave || Q_Network.TournamentMode;
+        if (nothingToSave || SaveNow())
+        {
+            leave();
+            return;
+        }
+        Q_Message.ShowMessage("save_quit_unsaved", "save_quit_leave", "save_quit_stay", leave);
+        if (Q_Message.singletone.Btns.ElementAtOrDefault(1) is { IsOperable: true } stay)
+            Selection.Select(stay);
+    }
+
     protected override void OnBackground(bool inBackground)
     {
         Log.Out(Log.Lvl.Q_Core, $"OnApplicationPause: {inBackground}");

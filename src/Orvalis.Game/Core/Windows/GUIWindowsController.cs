@@ -88,7 +88,7 @@ public sealed class GUIWindowsController : Component
             Selection.Select(stay);
     }
 
-    public static void ExitApp() => App.Quit();
+    public static void ExitApp() => Q_Core.LeaveWhenSaved(() => App.Quit());
 
     protected override void Start() => instance = this;
 

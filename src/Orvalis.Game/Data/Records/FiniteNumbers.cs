@@ -16,17 +16,20 @@ public static class FiniteNumbers
         bool repaired = false;
         foreach (var field in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            bool finite = field.GetValue(record) switch
+            // A number too large for its field reads as infinite.
+            string? fault = field.GetValue(record) switch
             {
-                float single => float.IsFinite(single),
-                double number => double.IsFinite(number),
-                _ => true,
+                float single when float.IsNaN(single) => "not a number",
+                double number when double.IsNaN(number) => "not a number",
+                float single when float.IsInfinity(single) => "out of range",
+                double number when double.IsInfinity(number) => "out of range",
+                _ => null,
             };
-            if (finite)
+            if (fault is null)
                 continue;
             fresh ??= New(record.GetType());
             field.SetValue(record, fresh is null ? Activator.CreateInstance(field.FieldType) : field.GetValue(fresh));
-            EngineLog.Warning($"{record.GetType().Name}.{field.Name} was not a number and takes its default");
+            EngineLog.Warning($"{record.GetType().Name}.{field.Name} was {fault} and takes its default");
             repaired = true;
         }
         return repaired;

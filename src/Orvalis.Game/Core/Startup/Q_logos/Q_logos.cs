@@ -33,11 +33,12 @@ public sealed partial class Q_logos : Component
         || Gamepad.WasPressed(PadButton.Start);
 
     /// <summary>Quits in good order; what goes wrong on the way out is no crash.</summary>
-    public static void ExitGame()
-    {
-        ExceptionsHandler.DisableCrashOnException();
-        App.Quit();
-    }
+    public static void ExitGame() =>
+        Q_Core.LeaveWhenSaved(() =>
+        {
+            ExceptionsHandler.DisableCrashOnException();
+            App.Quit();
+        });
 
     protected override void SetUp()
     {

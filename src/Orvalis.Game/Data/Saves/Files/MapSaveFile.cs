@@ -25,13 +25,20 @@ public sealed record MapSaveFile(Vector2 Marker)
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var map = reader.ReadInt32() switch
         {
-            < Version => new MapSaveFile(Vector2.Zero),
+            < Version and var form => FormWithoutPlace(form),
             <= LastBinaryVersion => ReadBinary(reader),
             _ => ReadText(OlderFields.OfLines(Encoding.UTF8.GetString(bytes))),
         };
         return float.IsFinite(map.Marker.X) && float.IsFinite(map.Marker.Y)
             ? map
             : throw new InvalidDataException("The ship's position is not a number.");
+    }
+
+    // Such a form is the fog's to read, and gives no place of the ship: the marker stays where the load began it.
+    static MapSaveFile FormWithoutPlace(int form)
+    {
+        EngineLog.Warning($"The chart's file is of form {form}, which holds no place of the ship");
+        return new(Vector2.Zero);
     }
 
     static float Finite(float value) => float.IsFinite(value) ? value : 0;

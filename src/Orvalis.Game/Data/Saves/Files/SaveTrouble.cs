@@ -1,11 +1,14 @@
 namespace Orvalis.Game.Data;
 
 /// <summary>
-/// What the player is told about the saves: that one could not be written, once for each cause, and that a load had to
-/// go back to an earlier save. The texts wait for a frame in which no other message is up.
+/// What the player is told about the saves: that one could not be written, once for each cause while it lasts, and that
+/// a load had to go back to an earlier save. The texts wait for a frame in which no other message is up.
 /// </summary>
 public static class SaveTrouble
 {
+    const string RefusedKey = "save_refused";
+
+    // The causes told since the last save that got through: one that comes back after it is a new outage.
     static readonly HashSet<string> told = [];
 
     // Texts are looked up when shown, since a load tells before the tables are read.
@@ -23,7 +26,24 @@ public static class SaveTrouble
     public static void CouldNotWrite(Exception problem, string path)
     {
         var (cause, key, detail) = CauseOf(problem, path);
+        // One refusal is one sentence, however many folders of the game met it: the one named is the folder that
+        // holds them all.
+        int waitingAt = waiting.FindIndex(text => text.Key == key);
+        if (key == RefusedKey && waitingAt >= 0)
+            waiting[waitingAt] = (key, CommonFolder(waiting[waitingAt].Detail, detail));
         Tell(cause, (key, detail));
+    }
+
+    /// <summary>A save got through whole, so whatever kept it from the disk is over.</summary>
+    public static void Saved() => told.Clear();
+
+    static string CommonFolder(string one, string other)
+    {
+        string[] a = Path.GetFullPath(one).Split(Path.DirectorySeparatorChar);
+        string[] b = Path.GetFullPath(other).Split(Path.DirectorySeparatorChar);
+        int shared = a.Zip(b).TakeWhile(pair => pair.First == pair.Second).Count();
+        string common = string.Join(Path.DirectorySeparatorChar, a[..shared]);
+        return common == "" ? Path.DirectorySeparatorChar.ToString() : common;
     }
 
     /// <summary>
@@ -36,9 +56,9 @@ public static class SaveTrouble
         if (Directory.Exists(path))
             return ($"blocked {path}", "save_blocked", path);
         if (problem.HResult == ReadOnlyFileSystem)
-            return ("read-only", "save_refused", SaveLoadUtils.SaveDirectory);
+            return ("refused", RefusedKey, SaveLoadUtils.SaveDirectory);
         if (problem is UnauthorizedAccessException || IsReadOnlyFolder(folder))
-            return ($"refused {folder}", "save_refused", folder);
+            return ("refused", RefusedKey, folder);
         if (problem is IOException && problem.HResult is NoSpace or QuotaExceeded)
             return ("no room", "disk_full", "");
         // The system's words without the file's name.
@@ -49,6 +69,9 @@ public static class SaveTrouble
     /// <summary>A load passed over the newest save for one of an earlier time.</summary>
     public static void WentBack(DateTime savedAt) =>
         Tell($"went back {savedAt:O}", ("save_went_back", savedAt.ToString("yyyy-MM-dd HH:mm")));
+
+    /// <summary>A chart's file could not be read, so the ship starts again from that sea's first place.</summary>
+    public static void ChartLost(string path) => Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)));
 
     /// <summary>A load found the game damaged and no earlier save that could be read.</summary>
     public static void Lost() => Tell("lost", ("save_lost", ""));

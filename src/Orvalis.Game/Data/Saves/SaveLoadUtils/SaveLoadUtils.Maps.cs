@@ -33,6 +33,7 @@ public static partial class SaveLoadUtils
         catch (Exception problem) when (AtomicFile.IsRefusal(problem))
         {
             SaveFiles.ReportBroken(MapPath(CurrentMap), problem);
+            SaveTrouble.ChartLost(MapPath(CurrentMap));
             marker = Q_Core.GetDefaultShipPosition(CurrentMap);
         }
     }
@@ -62,6 +63,7 @@ public static partial class SaveLoadUtils
             marker = Q_Core.GetDefaultShipPosition(CurrentMap);
             SaveFiles.ReportBroken(path, problem);
             SaveFiles.SetAside(path);
+            SaveTrouble.ChartLost(path);
         }
     }
 

@@ -37,6 +37,9 @@ public static partial class SaveLoadUtils
             && !Q_Network.TournamentMode
             && SavesManager.CheckFreeSpaceOnDisk()
             && WriteFiles(save_settings, save_base, save_map, save_quests);
+        // Only the whole game on disk shows that what kept it off is gone: the settings alone may lie elsewhere.
+        if (written && save_base && save_quests)
+            Saves.OutageOver();
 
         // The upload carries the map files and wins a tie in play time, so it must not be older than they are.
         UploadIfDue();

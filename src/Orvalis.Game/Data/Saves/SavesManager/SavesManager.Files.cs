@@ -13,6 +13,9 @@ public sealed partial class SavesManager
 
     static bool needShowMessageDiskFull;
 
+    // A name given in a lesson, which the lesson's loads of the stored game must not take back.
+    string? unsavedName;
+
     int ignoreCounterMessageDiskFull = ignoreCounterMaxMessageDiskFull;
 
     static string SettingsPath => Path.Combine(SaveLoadUtils.SaveDirectory, SettingsFolder);
@@ -28,12 +31,39 @@ public sealed partial class SavesManager
         return false;
     }
 
+    /// <summary>A save got through, so the next one that cannot be written is told at once, as a new outage.</summary>
+    public void OutageOver()
+    {
+        ignoreCounterMessageDiskFull = ignoreCounterMaxMessageDiskFull;
+        SaveTrouble.Saved();
+    }
+
     public bool SaveSettings() => Write(SaveFiles.Settings, Settings, () => SettingsPath);
 
     public bool SaveProfile()
     {
         profile.timeInGame = Settings.timeInGame;
-        return OfTheMoment(Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder));
+        bool written = OfTheMoment(Write(SaveFiles.Profile, profile, SaveFolders.GetSaveFolder));
+        if (written)
+            unsavedName = null;
+        return written;
+    }
+
+    /// <summary>
+    /// Keeps the name the player has just given the captain. It is no progress of a lesson, so where the game may not
+    /// be saved it is written into the stored game alone, and it outlives the loads with which a lesson ends.
+    /// </summary>
+    public void KeepCaptainName()
+    {
+        if (Q_Core.SaveNow() || !SaveLoadUtils.isDisabledSave)
+            return;
+        unsavedName = profile.playerName;
+        if (SaveFolders.All().FirstOrDefault() is not { } newest || SaveFiles.Profile.Read(newest) is not { } stored)
+            return;
+        stored.playerName = unsavedName;
+        using var together = SaveSet.Gather();
+        if (Write(SaveFiles.Profile, stored, () => newest) && together.Finish())
+            EngineLog.Info($"The captain's name is kept in {newest}");
     }
 
     /// <summary>The play time lost with a damaged or edited settings file comes back from the game's own record.</summary>
@@ -62,6 +92,8 @@ public sealed partial class SavesManager
         var loaded = stored ?? new SaveDataProfile { isLegendsFixed = true };
         loaded.tutorialFinished = stored is not null;
         loaded.version = DaveDataConstants.SAVEDATA_CURRENT_VERSION;
+        if (unsavedName is not null)
+            loaded.playerName = unsavedName;
         loaded.CheckValues();
         SetProfile(loaded);
         Log.OutDebug("profile loaded");

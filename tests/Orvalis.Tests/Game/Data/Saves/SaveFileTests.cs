@@ -385,6 +385,108 @@ public class SaveFileTests
     }
 
     [Fact]
+    public Task AFailureThatComesBackAfterAGoodSaveIsToldAgain() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var obstacle = SaveLoadUtils.GetPersistentFilePath("saving.set.tmp");
+            var refused = new List<bool>();
+            for (int outage = 0; outage < 2; outage++)
+            {
+                Directory.CreateDirectory(obstacle);
+                for (int save = 0; save < 2; save++)
+                {
+                    Assert.False(Q_Core.SaveNow());
+                    refused.Add(SaveTrouble.IsWaiting);
+                    SaveTrouble.ShowWaiting();
+                    Q_Message.singletone.Close();
+                }
+                Directory.Delete(obstacle);
+                Assert.True(Q_Core.SaveNow());
+            }
+            game.Errors.Clear();
+            // Told at the first failure of each outage, and not again while it lasts.
+            Assert.Equal([true, false, true, false], refused);
+        });
+
+    [Fact]
+    public Task AFullDiskIsToldAgainWhenItFillsUpAgain() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var device = Outside.Get<IDevice>();
+            var full = new FullDisk(device.Facts);
+            var shown = new List<bool>();
+            for (int outage = 0; outage < 2; outage++)
+            {
+                Outside.Provide<IDevice>(full);
+                Assert.False(Q_Core.SaveNow());
+                game.RunFrames();
+                shown.Add(Q_Message.singletone.IsOpened());
+                Q_Message.singletone.Close();
+                Outside.Provide(device);
+                Assert.True(Q_Core.SaveNow());
+            }
+            game.Errors.Clear();
+            Assert.Equal([true, true], shown);
+        });
+
+    [Fact]
+    public Task OneRefusalIsOneSentenceNamingTheFolderThatHoldsThem() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            string root = App.DataFolder;
+            foreach (
+                string file in (string[])["Settings/settings.osf", "2026-01-01-00-00-00/profile.osf", "saving.set"]
+            )
+                SaveTrouble.CouldNotWrite(new UnauthorizedAccessException("denied"), Path.Combine(root, file));
+            SaveTrouble.ShowWaiting();
+            string told = Q_Message.singletone.MessageText.Text;
+            Assert.Equal(1, told.Split("could not be saved").Length - 1);
+            Assert.Contains($"folder {Path.GetFullPath(root).TrimEnd('/')} may not", told);
+        });
+
+    [Fact]
+    public Task AChartThatCannotBeReadIsToldAndKept() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Assert.True(Q_Core.SaveNow());
+            string chart = SaveLoadUtils.GetPersistentFilePath(SaveLoadUtils.MAP_FILES[0]);
+            File.WriteAllBytes(chart, [.. Enumerable.Repeat((byte)'x', 64)]);
+            SaveLoadUtils.LoadMap(out var marker);
+            game.Errors.Clear();
+            Assert.Equal(Q_Core.GetDefaultShipPosition(0), marker);
+            Assert.True(SaveTrouble.IsWaiting);
+            Assert.Single(Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"), "*nw_save10*"));
+        });
+
+    [Fact]
+    public Task ANameGivenInALessonOutlivesItsLoadsAndTheQuit() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Assert.True(Q_Core.SaveNow());
+            SaveLoadUtils.isDisabledSave = true;
+            Q_profile.NameCaptain("Kestrel");
+            SavesManager.Instance.KeepCaptainName();
+            Q_Core.GLOBAL_LOAD(load_settings: false, load_base: true, load_map: false, load_quests: false);
+            Assert.Equal("Kestrel", SavesManager.Profile.playerName);
+            SaveLoadUtils.isDisabledSave = false;
+            Assert.Equal("Kestrel", SaveFolders.ReadProgress().Profile?.playerName);
+        });
+
+    sealed record FullDisk(DeviceFacts Facts) : IDevice
+    {
+        public long FreeMegabytes(string folder) => 19;
+
+        public void KeepAwake() { }
+
+        public void Restart() { }
+    }
+
+    [Fact]
     public Task FoldersDatedAheadOfTheClockStillLetNewOnesBeMade() =>
         WholeGame.Test(game =>
         {
