@@ -477,6 +477,24 @@ public class SaveFileTests
             Assert.Equal("Kestrel", SaveFolders.ReadProgress().Profile?.playerName);
         });
 
+    [Fact]
+    public Task LeavingAGameThatCannotBeSavedAsksFirst() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var obstacle = Directory.CreateDirectory(SaveLoadUtils.GetPersistentFilePath("saving.set.tmp"));
+            GUIWindowsController.ExitApp();
+            Assert.Null(App.ExitCode);
+            Assert.Contains("will be lost", Q_Message.singletone.MessageText.Text);
+
+            Q_Message.singletone.Btns[1].Clicked.Raise();
+            Assert.Null(App.ExitCode);
+            obstacle.Delete();
+            game.Errors.Clear();
+            GUIWindowsController.ExitApp();
+            Assert.Equal(0, App.ExitCode);
+        });
+
     sealed record FullDisk(DeviceFacts Facts) : IDevice
     {
         public long FreeMegabytes(string folder) => 19;
