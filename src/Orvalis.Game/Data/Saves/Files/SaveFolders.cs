@@ -14,6 +14,10 @@ public static class SaveFolders
 
     static readonly TimeSpan FolderLife = TimeSpan.FromHours(1);
 
+    /// <summary>What a dated folder may hold: the game, and a copy of each chart as it was at that save.</summary>
+    public static IEnumerable<string> KeptNames =>
+        [SaveFiles.Profile.Name, SaveFiles.Events.Name, .. SaveLoadUtils.MAP_FILES];
+
     /// <summary>The paths of the dated folders, newest first.</summary>
     public static string[] All() =>
         [
@@ -97,6 +101,20 @@ public static class SaveFolders
             EngineLog.Warning($"Going back to {name} of {Path.GetFileName(folders[source])}");
             SaveFiles.Attempt($"restore {name}", () => Copy(name, folders[source], folders[0]));
         }
+
+        // Where the ship is belongs to the profile's moment. A folder of an older version keeps no charts, and then
+        // the charts stay as they are.
+        int profile = files[0].Source;
+        if (profile <= 0)
+            return;
+        foreach (
+            string chart in SaveLoadUtils.MAP_FILES.Where(chart => File.Exists(Path.Combine(folders[profile], chart)))
+        )
+        {
+            EngineLog.Warning($"Going back to {chart} of {Path.GetFileName(folders[profile])}");
+            SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], folders[0]));
+            SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], SaveLoadUtils.SaveDirectory));
+        }
     }
 
     // A folder dated ahead of the clock was made while the clock was set wrong. Left so, it would stay the newest, every
@@ -125,10 +143,8 @@ public static class SaveFolders
             Directory.Delete(draft, recursive: true);
         Directory.CreateDirectory(draft);
         if (previous is not null)
-        {
-            Copy(SaveFiles.Profile.Name, previous, draft);
-            Copy(SaveFiles.Events.Name, previous, draft);
-        }
+            foreach (string name in KeptNames)
+                Copy(name, previous, draft);
 
         string folder = NamedNow();
         Directory.Move(draft, folder);

@@ -108,11 +108,7 @@ static class SaveSet
         [
             .. SaveLoadUtils.MAP_FILES.Select(map => Path.Combine(root, map)),
             Path.Combine(root, SavesManager.SettingsFolder, SaveFiles.Settings.Name),
-            .. SaveFolders
-                .All()
-                .SelectMany(folder =>
-                    new[] { SaveFiles.Profile.Name, SaveFiles.Events.Name }.Select(name => Path.Combine(folder, name))
-                ),
+            .. SaveFolders.All().SelectMany(folder => SaveFolders.KeptNames.Select(name => Path.Combine(folder, name))),
         ];
         return files.Select(path => path + Waiting);
     }

@@ -73,6 +73,10 @@ public static class SaveTrouble
     /// <summary>A chart's file could not be read, so the ship starts again from that sea's first place.</summary>
     public static void ChartLost(string path) => Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)));
 
+    /// <summary>A chart's file was damaged, and the copy kept with the last save took its place.</summary>
+    public static void ChartFromLastSave(string path) =>
+        Tell($"chart {path}", ("save_chart_restored", Path.GetFileName(path)));
+
     /// <summary>A load found the game damaged and no earlier save that could be read.</summary>
     public static void Lost() => Tell("lost", ("save_lost", ""));
 

@@ -54,16 +54,45 @@ public static partial class SaveLoadUtils
         byte[] bytes = File.ReadAllBytes(path);
         try
         {
-            var map = MapSaveFile.Decode(bytes);
-            RestoreFog(map);
-            marker = map.Marker;
+            marker = ReadInto(bytes);
         }
         catch (Exception problem)
         {
-            marker = Q_Core.GetDefaultShipPosition(CurrentMap);
             SaveFiles.ReportBroken(path, problem);
             SaveFiles.SetAside(path);
+            marker = FromLastSave(path, bytes) ?? Q_Core.GetDefaultShipPosition(CurrentMap);
+        }
+    }
+
+    static Vector2 ReadInto(byte[] bytes)
+    {
+        var map = MapSaveFile.Decode(bytes);
+        RestoreFog(map);
+        return map.Marker;
+    }
+
+    // The copy kept with the newest save, put back in the damaged file's place; none when it is missing, or damaged
+    // too (a copy of the same bytes was written with them, and is no second chart).
+    static Vector2? FromLastSave(string path, byte[] damaged)
+    {
+        string? copy = SaveFolders.All().Select(folder => Path.Combine(folder, MAP_FILES[CurrentMap])).FirstOrDefault();
+        byte[] bytes = copy is not null && File.Exists(copy) ? File.ReadAllBytes(copy) : damaged;
+        try
+        {
+            if (bytes.AsSpan().SequenceEqual(damaged))
+                throw new FileNotFoundException("No save keeps another copy of it.");
+            var marker = ReadInto(bytes);
+            AtomicFile.WriteBytes(path, bytes);
+            EngineLog.Warning($"{path} is replaced by the copy in {copy}");
+            SaveTrouble.ChartFromLastSave(path);
+            return marker;
+        }
+        catch (Exception problem)
+        {
+            if (problem is not FileNotFoundException)
+                SaveFiles.ReportBroken(copy!, problem);
             SaveTrouble.ChartLost(path);
+            return null;
         }
     }
 
@@ -79,8 +108,16 @@ public static partial class SaveLoadUtils
         (data.mapsIDs, data.maps) = ([.. files.Keys], [.. files.Values]);
     }
 
-    public static void WriteMapFile(int map, byte[] bytes) =>
-        SaveFiles.Write(MAP_FILES[map], () => MapPath(map), () => SaveSet.Write(MapPath(map), bytes));
+    /// <summary>Writes a chart, and its copy in the save's dated folder, which a load going back to it reads.</summary>
+    public static void WriteMapFile(int map, byte[] bytes)
+    {
+        if (SaveFiles.Write(MAP_FILES[map], () => MapPath(map), () => SaveSet.Write(MapPath(map), bytes)))
+            SaveFiles.Write(
+                MAP_FILES[map],
+                () => MapPath(map),
+                () => SaveSet.Write(Path.Combine(SaveFolders.GetSaveFolder(), MAP_FILES[map]), bytes)
+            );
+    }
 
     static string MapPath(int map) => Path.Combine(SaveDirectory, MAP_FILES[map]);
 

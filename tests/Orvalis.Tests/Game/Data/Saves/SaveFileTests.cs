@@ -448,18 +448,53 @@ public class SaveFileTests
         });
 
     [Fact]
-    public Task AChartThatCannotBeReadIsToldAndKept() =>
+    public Task ADamagedChartIsKeptAsideAndTheLastSavesCopyTakesItsPlace() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
+            NewGlobalMap.singletone.ShipPointVirtual = new Vector3(3, 0, 4);
             Assert.True(Q_Core.SaveNow());
             string chart = SaveLoadUtils.GetPersistentFilePath(SaveLoadUtils.MAP_FILES[0]);
-            File.WriteAllBytes(chart, [.. Enumerable.Repeat((byte)'x', 64)]);
-            SaveLoadUtils.LoadMap(out var marker);
+            string copy = Path.Combine(SaveFolders.All()[0], SaveLoadUtils.MAP_FILES[0]);
+            // Random bytes that begin like text, and then the copy damaged too.
+            foreach (
+                var (damaged, expected) in (ValueTuple<string[], Vector2>[])
+                    [([chart], new(3, 4)), ([chart, copy], Q_Core.GetDefaultShipPosition(0))]
+            )
+            {
+                foreach (string path in damaged)
+                    File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)'x', 64)]);
+                SaveLoadUtils.LoadMap(out var marker);
+                Assert.Equal(expected, marker);
+                Assert.True(SaveTrouble.IsWaiting);
+                SaveTrouble.ShowWaiting();
+                Q_Message.singletone.Close();
+                Assert.True(Q_Core.SaveNow());
+            }
             game.Errors.Clear();
-            Assert.Equal(Q_Core.GetDefaultShipPosition(0), marker);
-            Assert.True(SaveTrouble.IsWaiting);
-            Assert.Single(Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"), "*nw_save10*"));
+            Assert.Equal(
+                2,
+                Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"), "nw_save10*").Length
+            );
+        });
+
+    [Fact]
+    public Task GoingBackToAnEarlierSaveTakesTheShipsPlaceOfThatSave() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var time = (ManualTime)Clock.Source;
+            foreach (int place in (int[])[3, 7])
+            {
+                NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place, 0, place);
+                SavesManager.Profile.piastresAmount = place;
+                Assert.True(Q_Core.SaveNow());
+                time.Advance(3600);
+            }
+            File.WriteAllText(Path.Combine(SaveFolders.All()[0], "profile.osf"), "OSF\n{}");
+            Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+            game.Errors.Clear();
+            Assert.Equal((3, 3f), (SavesManager.Profile.piastresAmount, NewGlobalMap.singletone.ShipPointVirtual.X));
         });
 
     [Fact]
