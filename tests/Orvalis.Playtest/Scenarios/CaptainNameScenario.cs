@@ -10,7 +10,7 @@ static class CaptainNameScenario
         await player.StartGame();
         await player.Press(Key.Escape);
         await player.Click("Captain’s name");
-        await player.UntilSees("At least three letters");
+        await player.UntilSees("From three to twenty letters");
 
         await player.Press(Key.LeftControl, Key.A);
         await player.Type(Name[..2]);
