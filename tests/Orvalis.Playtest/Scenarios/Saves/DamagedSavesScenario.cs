@@ -13,6 +13,8 @@ static class DamagedSavesScenario
     const string LastFinishedSave = "finished.txt";
 
     static readonly string MapFile = SaveLoadUtils.MAP_FILES[0];
+    static readonly Vector2 OlderPlace = new(0.5f, 0.5f),
+        NewerPlace = Vector2.One;
     static readonly string[] Files = [ProfileFile, EventsFile, SettingsFile, MapFile];
 
     static readonly Dictionary<string, Action<string>> Damages = new()
@@ -28,12 +30,12 @@ static class DamagedSavesScenario
     {
         await Start(player);
         Mark(Older);
+        PlaceShip(OlderPlace);
         Q_Core.SaveNow();
         LetPass(TimeSpan.FromHours(1));
         Mark(Newer);
+        PlaceShip(NewerPlace);
         Q_Core.SaveNow();
-        var map = new MapSaveFile(Vector2.One) { FogResolution = 140, Fog = new byte[64] };
-        File.WriteAllBytes(PathOf(MapFile), map.Encode());
 
         foreach (string file in Files)
             await StartWithEachDamageTo(player, file);
@@ -69,7 +71,12 @@ static class DamagedSavesScenario
         int progress = file is ProfileFile or EventsFile ? Older : Newer;
         Assert.Equal((progress, progress, file == SettingsFile ? 0 : Newer), Marks);
         var point = NewGlobalMap.singletone.ShipPointVirtual;
-        Assert.Equal(file == MapFile ? Q_Core.GetDefaultShipPosition(0) : Vector2.One, new(point.X, point.Z));
+        // Where the ship is belongs to the save that was loaded; a damaged chart gives way to the copy kept with it.
+        var place =
+            file != MapFile ? (progress == Older ? OlderPlace : NewerPlace)
+            : badBytes is null ? Q_Core.GetDefaultShipPosition(0)
+            : NewerPlace;
+        Assert.Equal(place, new(point.X, point.Z));
         if (badBytes is not null)
             Assert.Equal(
                 badBytes,
@@ -93,6 +100,8 @@ static class DamagedSavesScenario
             Assert.False(player.Sees("earlier save"), "a going back that did not happen");
         }
     }
+
+    static void PlaceShip(Vector2 place) => NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place.X, 0, place.Y);
 
     // Only the hashed files can notice a flip wherever it falls; in the others it has to hit the structure.
     static void FlipABit(string path)
