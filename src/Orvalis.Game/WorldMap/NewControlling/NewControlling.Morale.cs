@@ -31,6 +31,8 @@ public sealed partial class NewControlling
     /// <summary>The rum and violin buttons.</summary>
     public required SceneObject moraleDrinkMobile,
         moraleViolinMobile;
+    public SceneObject MoraleDrink => moraleDrinkMobile;
+    public SceneObject MoraleViolin => moraleViolinMobile;
 
     /// <summary>What is heard of a party, and of the violin.</summary>
     public required SoundClip PartySound,
@@ -90,10 +92,24 @@ public sealed partial class NewControlling
         TeamPaymentDaily.Text = $"(+{CrewSize / 2 * payFactor})";
     }
 
+    /// <summary>The bar and its title, after a profile is loaded or the ship is set up.</summary>
     public void UpdateMoraleUI()
+    {
+        UpdateMoraleBar();
+        UpdateMoraleTitle();
+    }
+
+    public void UpdateMoraleTitle()
     {
         Q_Localization.ChangeLocaHolder(moraleTitleMobile, IsMoraleUnlimited ? "unlimitedMorale" : "crew_morale");
         ChangeMorale(0, 0, 0);
+    }
+
+    /// <summary>One hour off the violin's rest.</summary>
+    public void UpdateViolinUseFiller()
+    {
+        if (violinCooldown > 0)
+            violinCooldown--;
     }
 
     public void CheckRumAvailable() => AllowDrinkRum = CurrentMorale < GoodMorale && HasRumForParty;
@@ -144,7 +160,7 @@ public sealed partial class NewControlling
 
     static void PlayAboard(SoundClip sound) => Q_Sound_Music.PlayClipAt(sound, Q_camera.CurCamera.Owner.Position);
 
-    void UpdateMoraleBar() => Morale.Value = CurrentMorale;
+    public void UpdateMoraleBar() => Morale.Value = CurrentMorale;
 
     void ThrowParty(int rum)
     {

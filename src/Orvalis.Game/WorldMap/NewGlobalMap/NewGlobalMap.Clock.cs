@@ -89,9 +89,7 @@ public sealed partial class NewGlobalMap
     // The violin's rest and the totems' blessings are counted in hours.
     static void CountDownHours()
     {
-        var controls = NewControlling.singletone;
-        if (controls.violinCooldown > 0)
-            controls.violinCooldown--;
+        NewControlling.singletone.UpdateViolinUseFiller();
         var buffs = SavesManager.Profile.totemBuffs;
         bool anyBuff = false;
         for (int i = 0; i < buffs.Length; i++)

@@ -40,6 +40,13 @@ public sealed partial class NewGlobalMap : Component
 
     public HelpContentData? HelpData;
 
+    /// <summary>Three places for island objects, empty from the start.</summary>
+    public SceneObject?[] seaIslands = [];
+
+    /// <summary>A faction, -1 for none, and an alpha, below 0 for none yet: the chart starts with these.</summary>
+    public int LastFraction = -1;
+    public float wasAlpha = -0.123f;
+
     /// <summary>The help page out of town: the chart's while the chart is up, sailing's at sea.</summary>
     public static HelpContentData? OutOfTownHelp =>
         MapShowed && singletone != null && singletone.HelpData != null
@@ -65,6 +72,7 @@ public sealed partial class NewGlobalMap : Component
     protected override void SetUp()
     {
         singletone = this;
+        seaIslands = new SceneObject?[3];
         Q_Localization.LanguageChanged += OnLanguageChanged;
     }
 

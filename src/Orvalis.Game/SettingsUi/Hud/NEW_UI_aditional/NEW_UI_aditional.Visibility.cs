@@ -131,8 +131,8 @@ public sealed partial class NEW_UI_aditional
         Analytics.singletone.CheckForGoingBattle(UI_fight.Active);
 
         bool atPeace = !UI_fight.Active;
-        Controls.moraleViolinMobile.Active = atPeace && NewControlling.AllowPlayViolin;
-        Controls.moraleDrinkMobile.Active = atPeace && Controls.CurrentMorale < MoraleThatCallsForRum;
+        Controls.MoraleViolin.Active = atPeace && NewControlling.AllowPlayViolin;
+        Controls.MoraleDrink.Active = atPeace && Controls.CurrentMorale < MoraleThatCallsForRum;
         UI_conf.Active =
             atPeace
             && UIConfVisibleExtra
@@ -174,7 +174,7 @@ public sealed partial class NEW_UI_aditional
     {
         bool underWay = (UI_fight_controll.Active || OnMap) && !Explore.ExploreMode && !Events.InTown;
         bool busy = SpyglassUp || UI_fight.Active || TownScreenOpen;
-        bool crewWantsCheer = Controls.moraleDrinkMobile.Active || Controls.moraleViolinMobile.Active;
+        bool crewWantsCheer = Controls.MoraleDrink.Active || Controls.MoraleViolin.Active;
         bool allowed = !Q_Network.InRoom || NewControlling.isIgnoreDisableSpeedUpInRoom;
         bool pointedAt = highlightInterface.Owner.Position.IsNear(UI_fight_victory_speedUP.Position);
         UI_fight_victory_speedUP.Active =
