@@ -49,8 +49,12 @@ sealed class DesktopDevice : IDevice
     // Drawn at random, so that it says nothing about the machine.
     static string InstallationId()
     {
+        // Written at once, so that a game that ends without its usual quit keeps the same id at its next start.
         if (!Preferences.Has(InstallationKey))
+        {
             Preferences.SetText(InstallationKey, Guid.NewGuid().ToString("N"));
+            Preferences.Save();
+        }
         return Preferences.GetText(InstallationKey);
     }
 

@@ -1,3 +1,4 @@
+using Orvalis.Content.Theming;
 using static Orvalis.Game.Data.Catalogues.ZUR_global;
 
 namespace Orvalis.Playtest.Scenarios;
@@ -69,6 +70,10 @@ static class MarketScenario
         Assert.Equal(money - (int)MathF.Round(Prices * 0.01f * goods._Price * 10), Profile.piastresAmount);
         Assert.Equal((held + 10).ToString(), Hold.ItemAmountParam.Text);
         player.Shot("market-bought");
+
+        // The window's cross goes back one screen, to the trade tabs, as Escape does.
+        await player.Click(Hud.UI_Hold_Window.Get<WindowParts>().Close.Owner);
+        await player.Until(() => !Hud.UI_Hold_Window.Active && Hud.UI_trum_storage_market.Active, "the trade tabs");
 
         await OpenWindow(player, "hud_hold");
         await player.Click("trade_goods");

@@ -26,7 +26,6 @@ static class TownWindows
         // The ship herself is the shipyard's picture, so its frame keeps to the side.
         Framed(hub.UI_conf_decor_mobile, "hud_ship", 380, 470, Alignment.Right);
         var hold = Framed(hub.UI_Hold_Window, "trading", HoldWindow.Width, HoldWindow.Height, Alignment.Centre);
-        hold.Close.Doing(() => Port.Call_BACK());
         HoldWindow.Fill(hold);
         TradeTabs(hub);
     }

@@ -317,11 +317,25 @@ public sealed partial class Events
                 return;
             }
         }
-        if (FightBAR_slide_CURR[bar] != FightBAR_slide_TARG[bar])
+        bool slid = FightBAR_slide_CURR[bar] != FightBAR_slide_TARG[bar];
+        if (slid)
             Ease(ref FightBAR_slide_CURR[bar], FightBAR_slide_TARG[bar]);
-        else if (!appeared)
-            return;
-        FightBAR_rect[bar].AnchoredPosition = new(FightBAR_slide_CURR[bar], FightBAR_appearCURR[bar]);
+        LetPressesWhileStill(bar);
+        if (slid || appeared)
+            FightBAR_rect[bar].AnchoredPosition = new(FightBAR_slide_CURR[bar], FightBAR_appearCURR[bar]);
+    }
+
+    // A bar takes presses only while it stands still: when the bars close ranks round one that sailed off, a press
+    // aimed at a button that was there must not land on the other bar's button that slides under the pointer.
+    void LetPressesWhileStill(int bar)
+    {
+        bool still =
+            FightBAR_slide_CURR[bar] == FightBAR_slide_TARG[bar]
+            && FightBAR_appearCURR[bar] == FightBAR_appearTARG[bar];
+        if (FightBAR_icon[bar] is { } fight)
+            fight.Interactable = still && FightBAR_skipValue[bar] > 0;
+        if (FightBAR_auto[bar].Find<Button>() is { } auto)
+            auto.Interactable = still;
     }
 
     static void Ease(ref float value, float target)

@@ -48,6 +48,9 @@ public sealed partial class NewGlobalMap
     const int ArtefactPowerOnMap = 5,
         ArtefactPowerAtSea = 10;
     const float BarSlidOut = -145;
+
+    /// <summary>Seconds for which the chart tells of a fleet that sailed off.</summary>
+    const float SailedOffNotice = 5;
     const int HealChancePerSkill = 20;
     const int BoardingReliefCrew = 70;
     const float LowMorale = 66,
@@ -218,11 +221,27 @@ public sealed partial class NewGlobalMap
             if (script.FightBAR_appearTARG[bar] == BarSlidOut)
                 continue;
             script.FightBAR_appearTARG[bar] = BarSlidOut;
-            if (script.FightBAR_skip1[bar].Colour != script.skipAllay1)
+            bool hostile = script.FightBAR_skip1[bar].Colour != script.skipAllay1;
+            if (hostile)
                 NewControlling.singletone.ChangeMorale(-1, -2, -2);
+            TellSailedOff(script, bar, hostile);
             if (script.FightBar_event[bar] is { } eve)
                 eve.Answer_BACK = true;
         }
+    }
+
+    // The offer is gone while the player may be reaching for it, and the bars close ranks under the pointer: a notice
+    // says which fleet sailed off, and what letting a hostile one go cost the crew.
+    static void TellSailedOff(Events script, int bar, bool hostile)
+    {
+        if (script.FightBAR_iconPicture[bar].Sprite is not { } picture)
+            return;
+        string title = script.FightBAR_title[bar].Text;
+        string text = string.Format(
+            Q_Localization.GetTextLang(hostile ? "fight_bar_gone_morale" : "fight_bar_gone"),
+            title
+        );
+        Q_Notify.AddNotify(picture, SailedOffNotice, ReplaceSame: false, text, ColorRed: hostile);
     }
 
     /// <summary>Counts the hours of waiting steps; the first past its limit fires, else the script makes one pass.</summary>

@@ -61,11 +61,21 @@ public sealed class FightBarTests
             int middle = Array.IndexOf(Script.FightBAR_slide_TARG, 0f);
             var expired = Script.FightBar_event[middle]!;
             Script.FightBAR_skipValue[middle] = 0.2f;
+            ShownNotices.ClearOf();
             NewGlobalMap.ProcessFights();
             Assert.True(expired.Answer_BACK);
+            Assert.Contains(ShownNotices.Texts(), text => text.StartsWith(Script.FightBAR_title[middle].Text + ":"));
             game.RunUntil(() => !Script.FightBAR[middle].Active);
             Assert.Equal(2, Events.FightBAR_cnt);
             Assert.Equal([-103, 103], ShownTargets());
+
+            // While they close ranks under the pointer the bars take no press; once they stand, they do.
+            int[] others = [.. Enumerable.Range(0, Events.FightBarCount).Where(bar => Script.FightBAR[bar].Active)];
+            game.RunFrames(1);
+            Assert.All(others, bar => Assert.False(Script.FightBAR_auto[bar].Find<Button>()!.IsOperable));
+            game.RunUntil(() => others.All(bar => Script.FightBAR_slide_CURR[bar] == Script.FightBAR_slide_TARG[bar]));
+            game.RunFrames(1);
+            Assert.All(others, bar => Assert.True(Script.FightBAR_icon[bar]!.IsOperable));
 
             // A bar whose event leaves the chart is taken down, and no longer slows the ship.
             var hidden = offers.First(eve => eve != expired);

@@ -13,6 +13,8 @@ public sealed partial class SavesManager
             if (saved?.id is not null && script.TryGetValue(saved.id, out var scripted))
                 Apply(saved, scripted);
         RewriteOwnTown();
+        // The marks of unread notes came with the save: the journal's badges show them at once, not at the next note.
+        Events.Singletone.CheckNewJournalMessage();
     }
 
     /// <summary>Takes every event back to how it was authored.</summary>
@@ -21,6 +23,7 @@ public sealed partial class SavesManager
         Events.Singletone.HideCurrentExeVisual();
         Events.Singletone.ResetEvents();
         RewriteOwnTown();
+        Events.Singletone.CheckNewJournalMessage();
     }
 
     /// <summary>The own town's step follows the level in the profile, whatever was loaded or reset.</summary>

@@ -159,6 +159,34 @@ public class SaveFileTests
         });
 
     [Fact]
+    public Task TheJournalsBadgesShowAnUnreadNoteAsSoonAsTheEventsAreLoaded() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var quest = new NewEvent
+            {
+                ID = "noted",
+                ENABLE = 1,
+                SCR = [new CMD()],
+            };
+            Events.NewEventsList.Clear();
+            Events.NewEventsList.Add(quest);
+            foreach (bool unread in (bool[])[true, false])
+            {
+                (quest.NewQwestInJournal, quest.ENABLE) = (unread, 1);
+                Q_Core.SaveNow();
+
+                // As after a restart: the script comes up from its asset with no marks, then the save is put onto it.
+                (quest.NewQwestInJournal, quest.ENABLE) = (!unread, 0);
+                Events.Singletone.CheckNewJournalMessage();
+                Q_Core.GLOBAL_LOAD(load_settings: false, load_base: false, load_map: false, load_quests: true);
+                Assert.Equal(unread, quest.NewQwestInJournal);
+                Assert.Equal(unread, Events.Singletone.NewTask_main_btn.Active);
+                Assert.Equal(unread, Events.Singletone.NewTask_journ_btn.Active);
+            }
+        });
+
+    [Fact]
     public Task EventsAreWrittenAsTheSerializerWouldWriteThem() =>
         WholeGame.Test(game =>
         {
