@@ -18,9 +18,14 @@ sealed class MouseReader
 
     public void Read()
     {
-        ReadMovement();
-        foreach (var button in Buttons)
-            Read(button);
+        if (presses.HasAllChanges)
+            Replay();
+        else
+        {
+            ReadMovement();
+            foreach (var button in Buttons)
+                Read(button);
+        }
         var notches = presses.WheelNotches != 0 ? presses.WheelNotches : Raylib.GetMouseWheelMoveV().Y;
         if (notches != 0)
             InputFeed.Scroll(notches);
@@ -42,11 +47,36 @@ sealed class MouseReader
     static Vector2 WindowSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     /// <summary>In drawn pixels from the bottom; on a dense display these are finer than the window's own units.</summary>
-    static Vector2 PointerPixel()
+    static Vector2 PointerPixel() => DrawnPixel(Raylib.GetMousePosition());
+
+    static Vector2 DrawnPixel(Vector2 inWindow)
     {
-        var pointer = Raylib.GetMousePosition();
         var pixelsPerUnit = Raylib.GetRenderWidth() / MathF.Max(1, WindowSize.X);
-        return new Vector2(pointer.X, WindowSize.Y - 1 - pointer.Y) * pixelsPerUnit;
+        return new Vector2(inWindow.X, WindowSize.Y - 1 - inWindow.Y) * pixelsPerUnit;
+    }
+
+    // Each press and release is told where it was made, in the order made, and the pointer then goes on to where it is
+    // now: on a slow frame a quick drag would otherwise begin beside the man or the tile that it took hold of, and
+    // end short of where it was let go.
+    void Replay()
+    {
+        foreach (var change in presses.Changes())
+        {
+            if (!locked)
+                MoveTo(DrawnPixel(change.At));
+            Report(change.Button, change.Down);
+        }
+        ReadMovement();
+        foreach (var button in Buttons)
+            Report(button, Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button));
+    }
+
+    void MoveTo(Vector2 pixel)
+    {
+        if (pixel == position)
+            return;
+        InputFeed.MovePointer(pixel);
+        position = pixel;
     }
 
     static void BringBack()

@@ -116,10 +116,11 @@ public sealed class TaskWindow : Component
         targetRT.GetWorldCorners(targetCorners);
         target.Rotation = localRotation;
 
-        var (corner, level) = ClearPlace();
+        var (corner, level, shift) = ClearPlace();
         var anchor = GetAnchorPositionOnCanvas(targetCorners[(int)corner]);
         localRT.SetAnchors(anchor, anchor);
-        (localRT.Pivot, localRT.AnchoredPosition) = Placement(corner, level);
+        var (pivot, offset) = Placement(corner, level);
+        (localRT.Pivot, localRT.AnchoredPosition) = (pivot, offset + shift);
     }
 
     // Beside a corner: diagonally outside it, or level with the control, running from the corner's height along its
@@ -140,7 +141,7 @@ public sealed class TaskWindow : Component
     // panel that stays.
     const int LookAgainFrames = 15;
     readonly Vector3[] lastCorners = new Vector3[4];
-    (PositionAnchor Corner, bool Level) place;
+    (PositionAnchor Corner, bool Level, Vector2 Shift) place;
     PositionAnchor placedFor = (PositionAnchor)(-1);
     UiRect? placedBeside;
     int framesToLook;
@@ -149,9 +150,10 @@ public sealed class TaskWindow : Component
     /// The corner asked, diagonally outside it, where the panel lies whole on the canvas and covers no text and no
     /// control of the screen. Where it would, the panel takes the first place that does neither: the same corner's
     /// neighbours across the control side to side and top to bottom, the corner across, then level with the control
-    /// on either side; failing all, the place on the canvas that covers fewest.
+    /// on either side; then each of these slid a little further along the screen, the nearest first, as long as the
+    /// panel keeps off the control itself; failing all, the place that covers fewest.
     /// </summary>
-    (PositionAnchor Corner, bool Level) ClearPlace()
+    (PositionAnchor Corner, bool Level, Vector2 Shift) ClearPlace()
     {
         bool moved = !targetCorners.AsSpan().SequenceEqual(lastCorners);
         if (!moved && targetRT == placedBeside && targetAnchor == placedFor && --framesToLook > 0)
@@ -160,21 +162,47 @@ public sealed class TaskWindow : Component
         (placedBeside, placedFor, framesToLook) = (targetRT, targetAnchor, LookAgainFrames);
 
         var covered = Covered();
-        (PositionAnchor, bool)? best = null;
+        var control = ControlArea();
+        (PositionAnchor, bool, Vector2)? best = null;
         int least = int.MaxValue;
-        foreach (var candidate in Candidates(targetAnchor))
+        foreach (var (corner, level, shift) in Places(targetAnchor))
         {
-            if (PanelArea(candidate) is not { } area)
+            if (PanelArea((corner, level), shift) is not { } area)
+                continue;
+            if (shift != Vector2.Zero && !area.Intersection(control).IsEmpty)
                 continue;
             // A text or a card half hidden is as lost as one hidden whole: the panel counts what it touches, a
             // heading or a control as worse than a card or a line of figures.
             int cover = covered.Where(item => !item.Area.Intersection(area).IsEmpty).Sum(item => item.Weight);
             if (cover < least)
-                (best, least) = (candidate, cover);
+                (best, least) = ((corner, level, shift), cover);
             if (cover <= 0)
                 break;
         }
-        return place = best ?? (targetAnchor, false);
+        return place = best ?? (targetAnchor, false, Vector2.Zero);
+    }
+
+    // How far a place may be slid, a step at a time, when none of the places beside the control is clear.
+    const float SlideStep = 8;
+    const int SlideSteps = 24;
+
+    static IEnumerable<(PositionAnchor Corner, bool Level, Vector2 Shift)> Places(PositionAnchor asked)
+    {
+        var candidates = Candidates(asked).ToArray();
+        foreach (var (corner, level) in candidates)
+            yield return (corner, level, Vector2.Zero);
+        Vector2[] ways = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
+        for (int step = 1; step <= SlideSteps; step++)
+            foreach (var (corner, level) in candidates)
+            foreach (var way in ways)
+                yield return (corner, level, way * step * SlideStep);
+    }
+
+    // The control's rectangle on the canvas, from its bottom left.
+    Rect ControlArea()
+    {
+        var half = canvasRectTransform.Size / 2;
+        return Rect.FromCorners(targetCorners[0].XY + half, targetCorners[2].XY + half);
     }
 
     static IEnumerable<(PositionAnchor Corner, bool Level)> Candidates(PositionAnchor asked)
@@ -202,44 +230,63 @@ public sealed class TaskWindow : Component
         };
 
     // The panel's rectangle on the canvas, from its bottom left, at a place; none where it would run off the canvas.
-    Rect? PanelArea((PositionAnchor Corner, bool Level) at)
+    Rect? PanelArea((PositionAnchor Corner, bool Level) at, Vector2 shift)
     {
         var canvas = canvasRectTransform.Size;
         var size = localRT.Size;
         var (pivot, offset) = Placement(at.Corner, at.Level);
         var area = new Rect(
-            GetAnchorPositionOnCanvas(targetCorners[(int)at.Corner]) * canvas + offset - pivot * size,
+            GetAnchorPositionOnCanvas(targetCorners[(int)at.Corner]) * canvas + offset + shift - pivot * size,
             size
         );
         return new Rect(Vector2.Zero, canvas).Contains(area) ? area : null;
     }
 
     // What the panel should leave in sight: every text, control and small picture that takes the pointer, such as a
-    // card, in the window of the control it is about, but for the panel's own, that control and what holds it. A text
-    // counts for the room that its lines take, not for the whole of its box. What lies behind the window, dimmed as it
-    // may be under it, does not count.
+    // card, in the window of the control it is about, but for the panel's own, that control and what holds it; and
+    // the texts and controls of the panel's own layer, such as the title and the corner buttons, and of the town
+    // window open below a control of that layer. A text counts for the room that its lines take, not for the whole of
+    // its box. What lies behind the window, dimmed as it may be under it, does not count.
     List<(Rect Area, int Weight)> Covered()
     {
         var covered = new List<(Rect, int)>();
         var target = targetRT?.Owner;
         var half = canvasRectTransform.Size / 2;
         float largest = LargestPicture * localRT.Size.X * localRT.Size.Y;
-        var root = WindowOf(target);
-        foreach (var label in root.AllInTree<Label>())
-            if (label.Enabled && label.Text.Length > 0 && Shown(label.Owner) is { } rect)
-                Add(rect, TextRoom(label, rect), label.FontSize >= HeadingSize ? HeadingWeight : 1);
-        foreach (var control in root.AllInTree<Control>())
-            if (control.Enabled && Shown(control.Owner) is { } rect)
-                Add(rect, (Vector2.Zero, Vector2.One), ControlWeight);
-        foreach (var picture in root.AllInTree<Image>())
-            if (
-                picture.Enabled
-                && picture.HitTestable
-                && Shown(picture.Owner) is { } rect
-                && rect.Size.X * rect.Size.Y < largest
-            )
-                Add(rect, (Vector2.Zero, Vector2.One), 1);
+        var window = WindowOf(target);
+        var layer = LayerOf(Owner);
+        var below = NEW_UI_aditional.singletne == null ? null : GamepadAddon.OpenTownWindow();
+        if (layer != null && IsPartOf(window, layer))
+            Look(layer, pictures: true);
+        else
+        {
+            Look(window, pictures: true);
+            if (layer != null)
+                Look(layer, pictures: false);
+        }
+        if (below != null && below != window && !IsPartOf(window, below) && !IsPartOf(below, window))
+            Look(below, pictures: true);
         return covered;
+
+        void Look(SceneObject root, bool pictures)
+        {
+            foreach (var label in root.AllInTree<Label>())
+                if (label.Enabled && label.Text.Length > 0 && Shown(label.Owner) is { } rect)
+                    Add(rect, TextRoom(label, rect), label.FontSize >= HeadingSize ? HeadingWeight : 1);
+            foreach (var control in root.AllInTree<Control>())
+                if (control.Enabled && Shown(control.Owner) is { } rect)
+                    Add(rect, (Vector2.Zero, Vector2.One), ControlWeight);
+            if (!pictures)
+                return;
+            foreach (var picture in root.AllInTree<Image>())
+                if (
+                    picture.Enabled
+                    && picture.HitTestable
+                    && Shown(picture.Owner) is { } rect
+                    && rect.Size.X * rect.Size.Y < largest
+                )
+                    Add(rect, (Vector2.Zero, Vector2.One), 1);
+        }
 
         UiRect? Shown(SceneObject shown) =>
             shown.Find<UiRect>() is { } rect
@@ -281,6 +328,16 @@ public sealed class TaskWindow : Component
             down = (int)label.Alignment / 3;
         var from = new Vector2(across * (1 - size.X) / 2, (2 - down) * (1 - size.Y) / 2);
         return (from, from + size);
+    }
+
+    // The layer of the canvas that holds a thing; none for a thing off the canvas.
+    SceneObject? LayerOf(SceneObject thing)
+    {
+        var canvas = canvasRectTransform.Owner;
+        for (var at = thing; at != null; at = at.Parent)
+            if (at.Parent == canvas)
+                return at;
+        return null;
     }
 
     // The window that holds a control: what hangs from one of the canvas's layers.

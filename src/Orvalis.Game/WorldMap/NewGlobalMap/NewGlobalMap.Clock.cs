@@ -231,16 +231,12 @@ public sealed partial class NewGlobalMap
     }
 
     // The offer is gone while the player may be reaching for it, and the bars close ranks under the pointer: a notice
-    // says which fleet sailed off, and what letting a hostile one go cost the crew.
+    // with the bar's picture says that the fleet sailed off, and that letting a hostile one go cost the crew.
     static void TellSailedOff(Events script, int bar, bool hostile)
     {
         if (script.FightBAR_iconPicture[bar].Sprite is not { } picture)
             return;
-        string title = script.FightBAR_title[bar].Text;
-        string text = string.Format(
-            Q_Localization.GetTextLang(hostile ? "fight_bar_gone_morale" : "fight_bar_gone"),
-            title
-        );
+        string text = Q_Localization.GetTextLang(hostile ? "fight_bar_gone_morale" : "fight_bar_gone");
         Q_Notify.AddNotify(picture, SailedOffNotice, ReplaceSame: false, text, ColorRed: hostile);
     }
 

@@ -133,7 +133,15 @@ static partial class AcademyScenario
     internal static async Task PlaceAndHealTheMen(Player player)
     {
         var ship = ConfigTeamMobile.Instance.teamManageShip;
-        await MoveMen(player, ship.teamAboard[0], ship.teamParu[0], TutorialQuest2.State.MoveToSail, "2-to-sails");
+        // A newcomer drags at once, without holding first; the men go all the same, whether lifted or not.
+        await MoveMen(
+            player,
+            ship.teamAboard[0],
+            ship.teamParu[0],
+            TutorialQuest2.State.MoveToSail,
+            "2-to-sails",
+            quick: true
+        );
         await ReadPage(player, TutorialQuest2.DeckNote, "2-deck-note");
         await MoveMen(player, ship.teamAboard[0], ship.teamCanon[0], TutorialQuest2.State.MoveToDeck, "2-to-guns");
         await ReadPage(player, TutorialQuest2.DeckDone, "2-deck-done");
@@ -161,7 +169,8 @@ static partial class AcademyScenario
         CrewmanShipMobile from,
         CrewmanShipMobile to,
         TutorialQuest2.State moving,
-        string shot
+        string shot,
+        bool quick = false
     )
     {
         await player.Until(() => CrewStep == moving, $"the lesson to ask for {shot}");
@@ -173,7 +182,10 @@ static partial class AcademyScenario
             Assert.True(start.HasValue && end.HasValue, "A crew card is off screen.");
             if (drags == 0)
                 player.Shot(shot);
-            await player.Carry(start!.Value, end!.Value);
+            if (quick)
+                await player.Drag(start!.Value, end!.Value);
+            else
+                await player.Carry(start!.Value, end!.Value);
             await player.Frames(5);
         }
     }

@@ -64,7 +64,7 @@ public sealed class FightBarTests
             ShownNotices.ClearOf();
             NewGlobalMap.ProcessFights();
             Assert.True(expired.Answer_BACK);
-            Assert.Contains(ShownNotices.Texts(), text => text.StartsWith(Script.FightBAR_title[middle].Text + ":"));
+            Assert.Contains(Q_Localization.GetTextLang("fight_bar_gone_morale"), ShownNotices.Texts());
             game.RunUntil(() => !Script.FightBAR[middle].Active);
             Assert.Equal(2, Events.FightBAR_cnt);
             Assert.Equal([-103, 103], ShownTargets());

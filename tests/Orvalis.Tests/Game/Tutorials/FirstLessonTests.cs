@@ -298,6 +298,19 @@ public sealed class LessonGuideTests : EngineTest
             Assert.Equal((pivot, offset), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
         }
 
+        // Controls that every place beside the control would touch: the nearest clear place slid along the screen is
+        // taken, level with the control on its left and raised past the control below it.
+        foreach (var (x, y) in ((float, float)[])[(210, 85), (-210, 85), (210, -85), (-210, -85)])
+        {
+            var button = canvas.AddChild(new SceneObject($"Button at {x} {y}")).With(new Button());
+            (button.Rect.Size, button.Position) = (new Vector2(200, 40), new Vector3(x, y, 0));
+        }
+        target.Position = Vector3.Zero;
+        task.SetNewPosition(target, PositionAnchor.RightTopCorner);
+        RunFrames();
+        Assert.True(Vector2.Distance(new(0.45f, 0.55f), panel.Rect.AnchorMin) < 1e-4f, $"{panel.Rect.AnchorMin}");
+        Assert.Equal((new Vector2(1, 1), new Vector2(-10, 16)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
+
         task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
         target.Position = Vector3.Zero;
         RunFrames();
