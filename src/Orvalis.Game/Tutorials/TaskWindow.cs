@@ -150,7 +150,7 @@ public sealed class TaskWindow : Component
     /// The corner asked, diagonally outside it, where the panel lies whole on the canvas and covers no text and no
     /// control of the screen. Where it would, the panel takes the first place that does neither: the same corner's
     /// neighbours across the control side to side and top to bottom, the corner across, then level with the control
-    /// on either side; then each of these slid a little further along the screen, the nearest first, as long as the
+    /// on either side; then each of these slid a little way across the screen, the nearest first, as long as the
     /// panel keeps off the control itself; failing all, the place that covers fewest.
     /// </summary>
     (PositionAnchor Corner, bool Level, Vector2 Shift) ClearPlace()
@@ -184,18 +184,20 @@ public sealed class TaskWindow : Component
 
     // How far a place may be slid, a step at a time, when none of the places beside the control is clear.
     const float SlideStep = 8;
-    const int SlideSteps = 24;
+    const int SlideSteps = 16;
 
+    // The places beside the control, then each of them slid by a step more in every direction, ring by ring.
     static IEnumerable<(PositionAnchor Corner, bool Level, Vector2 Shift)> Places(PositionAnchor asked)
     {
         var candidates = Candidates(asked).ToArray();
         foreach (var (corner, level) in candidates)
             yield return (corner, level, Vector2.Zero);
-        Vector2[] ways = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
-        for (int step = 1; step <= SlideSteps; step++)
+        for (int ring = 1; ring <= SlideSteps; ring++)
             foreach (var (corner, level) in candidates)
-            foreach (var way in ways)
-                yield return (corner, level, way * step * SlideStep);
+                for (int x = -ring; x <= ring; x++)
+                for (int y = -ring; y <= ring; y++)
+                    if (Math.Max(Math.Abs(x), Math.Abs(y)) == ring)
+                        yield return (corner, level, new Vector2(x, y) * SlideStep);
     }
 
     // The control's rectangle on the canvas, from its bottom left.
@@ -246,7 +248,7 @@ public sealed class TaskWindow : Component
     // card, in the window of the control it is about, but for the panel's own, that control and what holds it; and
     // the texts and controls of the panel's own layer, such as the title and the corner buttons, and of the town
     // window open below a control of that layer. A text counts for the room that its lines take, not for the whole of
-    // its box. What lies behind the window, dimmed as it may be under it, does not count.
+    // its box, but for a window's title. What lies behind the window, dimmed as it may be under it, does not count.
     List<(Rect Area, int Weight)> Covered()
     {
         var covered = new List<(Rect, int)>();
@@ -270,9 +272,15 @@ public sealed class TaskWindow : Component
 
         void Look(SceneObject root, bool pictures)
         {
+            // A window's title keeps its whole bar: a panel laid in the bar beside its words would seem to stand
+            // for it.
             foreach (var label in root.AllInTree<Label>())
                 if (label.Enabled && label.Text.Length > 0 && Shown(label.Owner) is { } rect)
-                    Add(rect, TextRoom(label, rect), label.FontSize >= HeadingSize ? HeadingWeight : 1);
+                    Add(
+                        rect,
+                        label.FontSize >= TitleSize ? (Vector2.Zero, Vector2.One) : TextRoom(label, rect),
+                        label.FontSize >= HeadingSize ? HeadingWeight : 1
+                    );
             foreach (var control in root.AllInTree<Control>())
                 if (control.Enabled && Shown(control.Owner) is { } rect)
                     Add(rect, (Vector2.Zero, Vector2.One), ControlWeight);
@@ -309,7 +317,8 @@ public sealed class TaskWindow : Component
 
     // A text this large heads a window or a part of it; hiding it, or a control, weighs as much as hiding so many
     // cards or figures.
-    const float HeadingSize = 21;
+    const float HeadingSize = 21,
+        TitleSize = 27;
     const int HeadingWeight = 4,
         ControlWeight = 2;
 

@@ -121,7 +121,12 @@ public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.
                 break;
             case State.PrepareLearnSkill when skills != null:
                 SetActiveAllButtons(false);
-                fakeButton = skills.LearnBtn.Owner.Copy(skills.LearnBtn.Owner.Parent);
+                var learn = skills.LearnBtn.Owner;
+                fakeButton = learn.Copy(learn.Parent);
+                // It lies over the learn button itself and takes no room of the row, which would otherwise set the
+                // two side by side.
+                fakeButton.GetOrAdd<LayoutElement>().IgnoresLayout = true;
+                fakeButton.Position = learn.Position;
                 fakeButton.Active = true;
                 // The stand-in keeps the look of the learn button and none of its actions: its button is a new one.
                 fakeButton.Get<Button>().Destroy();

@@ -51,6 +51,16 @@ static partial class AcademyScenario
             Overlap(NEW_UI_aditional.singletne.taskWindow.Owner, ConfigPanel.Singleton.Info_ship_mobile.Owner),
             "The task covers the ship's figures."
         );
+        // The stand-in that the lesson frames lies over the learn button itself: one Learn button on screen.
+        var lesson = Stage.Find<TutorialQuest10>()!;
+        await player.Until(() => lesson.fakeButton != null, "the learn button's stand-in");
+        await player.Frames(2);
+        var learn = window.LearnBtn.Owner.Rect;
+        Assert.True(
+            Vector3.Distance(learn.WorldCentre, lesson.fakeButton!.Rect.WorldCentre) < 0.5f
+                && Vector2.Distance(learn.Size, lesson.fakeButton!.Rect.Size) < 0.5f,
+            "The learn button's stand-in stands beside it."
+        );
         await ClickHighlight(player, "the learn button", "10-learn");
         // The learn button pressed was a stand-in: the captain's own skills and experience are as they were.
         Assert.Equal(levels, Profile.skills.Summ);

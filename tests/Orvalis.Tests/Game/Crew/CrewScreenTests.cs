@@ -259,6 +259,29 @@ public class CrewScreenTests
             Assert.True(Ship.teamCanon[1].Owner.Active);
         });
 
+    [Fact]
+    public Task ARankThatEmptiesMovesNoDeckNorItsFigures() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            game.RunFrames(3);
+            // Each deck's panel and the column of its figures, where they stand and how large the panel is.
+            (Vector2, Vector2, Vector2)[] Places() =>
+                [
+                    .. Ship.decksStats.Select(stats =>
+                    {
+                        var deck = stats.Owner.FindInParents<DeckPanelMobile>()!.Owner;
+                        return (deck.Rect.WorldCentre.XY, deck.Rect.Size, stats.Owner.Rect.WorldCentre.XY);
+                    }),
+                ];
+            var before = Places();
+            var topman = CrewRules.Item(CrewRole.Sail, 2);
+            Profile.DecTowarUNIVERSAL(topman._SysIndex, CrewRules.Count(CrewRole.Sail, 2));
+            Ship.RefreshTeam();
+            game.RunFrames(3);
+            Assert.Equal(before, Places());
+        });
+
     static void PointAt(WholeGame game, SceneObject item)
     {
         InputFeed.MovePointer(Canvas.CameraOf(item)!.WorldToScreen(item.Rect.WorldCentre).XY);

@@ -298,8 +298,13 @@ public sealed class LessonGuideTests : EngineTest
             Assert.Equal((pivot, offset), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
         }
 
-        // Controls that every place beside the control would touch: the nearest clear place slid along the screen is
-        // taken, level with the control on its left and raised past the control below it.
+        task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
+        target.Position = Vector3.Zero;
+        RunFrames();
+        Assert.True(Vector2.Distance(new Vector2(0.85f, 0.11f), panel.Rect.AnchorMin) < 1e-4f);
+
+        // Controls that every place beside the control would touch: the panel slides to the nearest clear place, two
+        // steps from its place level with the control on its left.
         foreach (var (x, y) in ((float, float)[])[(210, 85), (-210, 85), (210, -85), (-210, -85)])
         {
             var button = canvas.AddChild(new SceneObject($"Button at {x} {y}")).With(new Button());
@@ -309,12 +314,7 @@ public sealed class LessonGuideTests : EngineTest
         task.SetNewPosition(target, PositionAnchor.RightTopCorner);
         RunFrames();
         Assert.True(Vector2.Distance(new(0.45f, 0.55f), panel.Rect.AnchorMin) < 1e-4f, $"{panel.Rect.AnchorMin}");
-        Assert.Equal((new Vector2(1, 1), new Vector2(-10, 16)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
-
-        task.SetNewPosition(null, PositionAnchor.LeftTopCorner);
-        target.Position = Vector3.Zero;
-        RunFrames();
-        Assert.True(Vector2.Distance(new Vector2(0.85f, 0.11f), panel.Rect.AnchorMin) < 1e-4f);
+        Assert.Equal((new Vector2(1, 1), new Vector2(-26, 16)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
     }
 
     [Fact]

@@ -228,7 +228,8 @@ static class CrewScreens
             .Spaced(2)
             .Wide(StatsWidth);
         var row = CardRow(deck.State, "crew_train", null);
-        var panel = Theme.Panel().Named(deck.Key).Tall(DeckHeight);
+        // As wide as the column whatever its cards, so that a rank that empties or fills moves nothing beside it.
+        var panel = Theme.Panel().Named(deck.Key).Tall(DeckHeight).FillWidth();
         Layout.Arrange(
             panel,
             new RowLayout
