@@ -49,11 +49,7 @@ static class TradeBoards
                 painter.Shadow(board, 8);
                 painter.Wood(board, stain);
                 if (pattern != null)
-                    using (new SKAutoCanvasRestore(painter.Canvas))
-                    {
-                        painter.Canvas.ClipPath(board, antialias: true);
-                        pattern(painter, area);
-                    }
+                    Within(painter, board, () => pattern(painter, area));
                 painter.InnerShadow(board, Seam.WithAlpha(0.45f), 6);
                 painter.Rim(board, 1.8f);
             }
@@ -69,14 +65,18 @@ static class TradeBoards
             {
                 var recess = painter.Box(area, 4);
                 ThemeArt.Recess(painter, recess);
-                using (new SKAutoCanvasRestore(painter.Canvas))
-                {
-                    painter.Canvas.ClipPath(recess, antialias: true);
-                    pattern(painter, SKRect.Inflate(area, -3, -3));
-                }
+                Within(painter, recess, () => pattern(painter, SKRect.Inflate(area, -3, -3)));
                 painter.InnerShadow(recess, Seam, 8);
             }
         );
+
+    // Paints inside a shape only.
+    static void Within(Painter painter, SKPath shape, Action paint)
+    {
+        using var restore = new SKAutoCanvasRestore(painter.Canvas);
+        painter.Canvas.ClipPath(shape, antialias: true);
+        paint();
+    }
 
     // The market's cloth: stripes of canvas and red under a brass rail.
     static Sprite Awning(string name, Vector2 size) =>
