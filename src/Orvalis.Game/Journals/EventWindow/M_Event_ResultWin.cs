@@ -211,6 +211,9 @@ public sealed partial class M_Event_ResultWin : Component
         // A window with one answer shows no button: a tap anywhere answers it.
         if (Accept.Owner.Active && !Decline.Owner.Active && !RequireChoose)
             Accept.Owner.Active = false;
+        // Without a button the hint is all that tells the player how to go on, so such a window always gets it.
+        if (AnsweredByAnyClick && !closeWin)
+            StartCloseHint(CloseHintSeconds);
         mainText.Alignment = centred ? Alignment.Centre : Alignment.Left;
         // A town's own text leaves the captain in view.
         backdrop.Active = centred || !Events.InTown || PirateAnimation.singletone == null;

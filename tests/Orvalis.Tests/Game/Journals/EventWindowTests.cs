@@ -138,6 +138,12 @@ public sealed class EventWindowTests
             Assert.Equal(-164, Window.windowFrame.Rect.AnchoredPosition.X);
             // With no captain in the town there is nobody to leave in view.
             Assert.True(Window.backdrop.Active);
+            // It shows no button, so the hint must come to say how to go on.
+            Assert.False(Window.Accept.Owner.Active || Window.Decline.Owner.Active);
+            game.RunSeconds(1);
+            Assert.False(Window.closeWinText.Active);
+            game.RunSeconds(1);
+            Assert.True(Window.closeWinText.Active);
 
             Window.BgOnPointerClick();
             Assert.False(Window.MySelf.Active);
