@@ -117,6 +117,11 @@ public sealed partial class M_Event_ResultWin : Component
         Accept.Clicked.Add(moveForward ? AcceptBtnAct : AcceptBtnActOptionBack);
         Decline.Clicked.RemoveAll();
         Decline.Clicked.Add(DeclineBtnAct);
+        // A choice before this one may have greyed a caption or recoloured the decline button.
+        if (Decline.Owner.Find<Image>() is { } face)
+            face.Colour = declineColorBack;
+        declineText.Colour = declineColorText;
+        acceptText.Colour = acceptColorTextEnabled;
         acceptText.Text = Q_Localization.GetTextLang("Accept");
         declineText.Text = Q_Localization.GetTextLang("cancel");
     }

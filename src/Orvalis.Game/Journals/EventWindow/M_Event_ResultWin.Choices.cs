@@ -3,7 +3,9 @@ namespace Orvalis.Game.Journals;
 // Windows with answers of their own: the script's choice of two, and the greeting of a town visit.
 public sealed partial class M_Event_ResultWin
 {
-    public static readonly Colour acceptColorBack = new(0.686f, 0.765f, 0.678f, 1),
+    public static readonly Colour declineColorBack = new(0.796f, 0.443f, 0.286f, 1),
+        declineColorText = new(1, 0.647f, 0.325f, 1),
+        acceptColorBack = new(0.686f, 0.765f, 0.678f, 1),
         acceptColorTextEnabled = new(1, 0.816f, 0.537f, 1),
         acceptColorTextDisabled = new(0.3f, 0.3f, 0.3f, 1);
 
@@ -27,6 +29,8 @@ public sealed partial class M_Event_ResultWin
         Accept.Owner.Active = Decline.Owner.Active = true;
         Offer(Accept, acceptText, OverrideTextBtnAccept, firstBtnAct);
         Offer(Decline, declineText, OverrideTextBtnDecline, secondBtnAct);
+        if (Decline.Owner.Find<Image>() is { } face)
+            face.Colour = acceptColorBack;
     }
 
     /// <summary>A plain text of a town, bound to no step.</summary>

@@ -13,12 +13,13 @@ public sealed partial class M_Event_ResultWin : Component
         Action callback,
         int[] tovarTypes,
         int[] tovarCount
-    ) => singletone.ShowLessonWindow(text, extraTexts, extraImages, title, callback, tovarTypes, tovarCount);
+    ) => singletone.ShowLessonWindow(text, extraTexts, extraImages, tutorType, title, callback, tovarTypes, tovarCount);
 
     void ShowLessonWindow(
         string text,
         string[] extraTexts,
         Sprite?[] extraImages,
+        string tutorType,
         string title,
         Action callback,
         int[] tovarTypes,
@@ -32,7 +33,7 @@ public sealed partial class M_Event_ResultWin : Component
         EventTitle.Text = Localised(title);
         ClearAdditionalTextFields();
         for (int row = 0; row < extraTexts.Length; row++)
-            AddRow(extraTexts[row], extraImages.ElementAtOrDefault(row));
+            AddRow(extraTexts[row], extraImages.ElementAtOrDefault(row), tutorType);
         MainTextValue = Highlighted(text.Length == 0 ? "" : Localised(text), Highlight);
 
         TrophyToChoose.Owner.Active = false;
@@ -78,18 +79,51 @@ public sealed partial class M_Event_ResultWin : Component
         tutorialTextFields.Clear();
     }
 
-    void AddRow(string key, Sprite? picture)
+    void AddRow(string key, Sprite? picture, string tutorType)
     {
         var row = imageAndTextPrefab.Copy(contentTransform);
         tutorialTextFields.Add(row);
         var image = row.Child(0);
         image.Active = picture != null;
         if (picture != null)
+        {
             image.Get<Image>().Sprite = picture;
+            SizeRow(row, image, tutorType);
+        }
         var text = row.Child(1).Get<Label>();
         text.Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
         // Without its picture, the text has the row to itself.
         if (picture == null)
             text.Alignment = Alignment.Centre;
+    }
+
+    /// <summary>Each kind of lesson picture has its own size: a crew's places are tall, a chart mark is small.</summary>
+    static void SizeRow(SceneObject row, SceneObject picture, string tutorType)
+    {
+        switch (tutorType)
+        {
+            case "teampos":
+                FixSize(picture, 265, 300);
+                break;
+            case "upgrade" or "market" or "battleevent":
+                row.GetOrAdd<LayoutElement>().PreferredHeight = 250;
+                break;
+            case "qmarker":
+                FixSize(picture, 80, 80);
+                break;
+        }
+    }
+
+    static void FixSize(SceneObject picture, float width, float height)
+    {
+        var element = picture.GetOrAdd<LayoutElement>();
+        (element.MinWidth, element.PreferredWidth, element.MinHeight, element.PreferredHeight) = (
+            width,
+            width,
+            height,
+            height
+        );
+        picture.Rect.Width = width;
+        picture.Rect.Height = height;
     }
 }

@@ -92,7 +92,11 @@ public sealed partial class M_Event_ResultWin : Component
         Log.OutDebug(Log.Lvl.GamePlayEvent, "SHOW_TEXT_WIN");
         Accept.Interactable = Decline.Interactable = true;
         if (!IsFreeLanding)
+        {
             Port.Call_BACK_All();
+            // Closing the screens leaves the selector up while a lesson holds the back controls.
+            Port.SelectorCONFIG.Active = false;
+        }
 
         Accept.Owner.Active = true;
         Decline.Owner.Active = AllowDecline;

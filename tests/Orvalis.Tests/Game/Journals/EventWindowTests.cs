@@ -186,6 +186,43 @@ public sealed class EventWindowTests
         });
 
     [Fact]
+    public Task ALessonPictureIsSizedByItsKind() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            foreach (
+                var (kind, width, height, rowHeight) in ((string, float, float, float?)[])
+                    [
+                        ("teampos", 265, 300, null),
+                        ("qmarker", 80, 80, null),
+                        ("market", 120, 120, 250),
+                        ("", 120, 120, null),
+                    ]
+            )
+            {
+                M_Event_ResultWin.ShowTutorialTextWindowMobile(
+                    "t_mobile_1",
+                    ["t_mobile_1_1", "t_mobile_1_2"],
+                    [new Sprite(Texture.White), null],
+                    kind,
+                    "t_mobile_0",
+                    () => { },
+                    [],
+                    []
+                );
+                game.RunFrames(2);
+                var (pictured, plain) = (Window.tutorialTextFields[0], Window.tutorialTextFields[1]);
+                Assert.Equal((width, height), (pictured.Child(0).Rect.Width, pictured.Child(0).Rect.Height));
+                Assert.Equal(rowHeight, pictured.Find<LayoutElement>()?.PreferredHeight);
+                // A row without its picture keeps the template's look, whatever the kind.
+                Assert.False(plain.Child(0).Active);
+                Assert.Null(plain.Find<LayoutElement>()?.PreferredHeight);
+                Window.BgOnPointerClick();
+                game.RunFrames();
+            }
+        });
+
+    [Fact]
     public Task ALessonWindowIsAsTallAsItsRowsUpToItsHeight() =>
         WholeGame.Test(game =>
         {
@@ -235,6 +272,14 @@ public sealed class EventWindowTests
             Assert.Equal(["yes"], chosen);
             Assert.False(Window.MySelf.Active);
             Assert.Null(Events.ShowText_Event);
+
+            // The next offer's decline works, so it must not keep the grey of the choice's dead answer.
+            OfferingQuest(mode: 0);
+            Window.SHOW_TEXT_WIN(0, true, "", "", moveForward: true, validateBtns: true, false, 0);
+            Assert.True(Window.Decline.IsOperable);
+            Assert.Equal(M_Event_ResultWin.declineColorText, Window.declineText.Colour);
+            Assert.Equal(M_Event_ResultWin.acceptColorTextEnabled, Window.acceptText.Colour);
+            Window.Decline.Clicked.Raise();
             game.Errors.Clear();
         });
 }
