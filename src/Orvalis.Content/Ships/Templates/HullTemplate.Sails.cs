@@ -34,7 +34,7 @@ public sealed partial class HullTemplate
     {
         var sails = ship.ParusesModel = Fit("Sails", mesh, ShipMaterials.Sails[0]);
         ship.ParusesModelCloth = sails.Owner.Add(new SailCloth());
-        return new() { ParusesModel = sails };
+        return new() { ParusesModel = sails, ParusesModelCloth = ship.ParusesModelCloth };
     }
 
     JunkSails JunkRig()
@@ -85,6 +85,7 @@ public sealed partial class HullTemplate
                 FullMobileScale = sail.Set.Scale,
                 FurledMobileScale = sail.Furled.Scale,
                 TransitionTime = 5,
+                BattleSail = sail.StaysSetInBattle,
             }
         );
     }

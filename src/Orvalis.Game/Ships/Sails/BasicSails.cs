@@ -10,6 +10,11 @@ public sealed class BasicSails : SailsController
 
     public required MeshRenderer ParusesModel;
 
+    /// <summary>The cloth that the sails were built with; the ship blows on it, the rig leaves it be.</summary>
+    public SailCloth? ParusesModelCloth;
+
+    public MeshRenderer ParusesRenderer => ParusesModel;
+
     public override void SetSails(float value)
     {
         WindAllowed = true;

@@ -16,8 +16,20 @@ public sealed class JunkSails : SailsController
         for (int i = 0; i < ParusJunk.Length; i++)
         {
             var (furled, set) = (ParusJunkFinPos[i], ParusJunkStartPos[i]);
-            ParusJunk[i].LocalPosition = Vector3.Lerp(furled.LocalPosition, set.LocalPosition, value);
-            ParusJunk[i].LocalRotation = Maths.Lerp(furled.LocalRotation, set.LocalRotation, value);
+            if (value == 1)
+            {
+                (ParusJunk[i].LocalPosition, ParusJunk[i].LocalRotation) = (set.LocalPosition, set.LocalRotation);
+            }
+            else
+            {
+                ParusJunk[i].LocalPosition = set.LocalPosition * value + furled.LocalPosition * (1 - value);
+                ParusJunk[i].LocalRotation = Quaternion.Lerp(
+                    furled.LocalRotation,
+                    set.LocalRotation,
+                    Maths.Clamp01(value)
+                );
+            }
+            // The panels fold as they come down, which the poses carry in their scale.
             ParusJunk[i].LocalScale = Vector3.Lerp(furled.LocalScale, set.LocalScale, value);
         }
     }

@@ -13,13 +13,11 @@ public enum SailSetting
 /// </summary>
 public sealed class Rank13Ship : Component
 {
-    static readonly (string Mark, float Sag)[] RopeKinds =
-    [
-        ("LineB_", 0.1f),
-        ("LineS_", 0.15f),
-        ("LineL_", 0.01f),
-        ("Line_", 0.05f),
-    ];
+    static readonly string[] RopeEnds = ["Line_", "LineB_", "LineS_", "LineL_"];
+
+    /// <summary>How much a rope sags, by the kind its first end names; any other rope sags the least but one.</summary>
+    static readonly (string Kind, float Sag)[] Sags = [("LineB", 0.1f), ("LineS", 0.15f), ("LineL", 0.01f)];
+    const float PlainSag = 0.05f;
 
     /// <summary>Every sail, and those that stay set in a fight.</summary>
     public required Rank13Sail[] allSails,
@@ -36,7 +34,10 @@ public sealed class Rank13Ship : Component
     readonly List<lineRenderer> linePoints = [];
     bool updateRopes;
 
-    public SailSetting CurrentSailSetting { get; private set; } = SailSetting.Full;
+    SailSetting currentSailSetting = SailSetting.Full;
+    SceneObject? lineParent;
+
+    public SailSetting CurrentSailSetting => currentSailSetting;
 
     public void SetAllSails() => Change(allSails, SailStatus.Set, SailSetting.Full);
 
@@ -52,14 +53,14 @@ public sealed class Rank13Ship : Component
     {
         foreach (var sail in allSails)
             sail.ImmediatelyFurlSail();
-        (CurrentSailSetting, updateRopes) = (SailSetting.Furled, true);
+        (currentSailSetting, updateRopes) = (SailSetting.Furled, true);
     }
 
     public void ImmediatelySetAllSails()
     {
         foreach (var sail in allSails)
             sail.ImmediatelySetAllSails();
-        (CurrentSailSetting, updateRopes) = (SailSetting.Full, true);
+        (currentSailSetting, updateRopes) = (SailSetting.Full, true);
     }
 
     public void UpdateCloth(Vector3 acceleration)
@@ -86,14 +87,21 @@ public sealed class Rank13Ship : Component
 
     protected override void Step()
     {
-        if (updateRopes)
+        if (updateRopes && showRunningLines && lineParent != null)
+        {
+            lineParent.Position = Owner.Position;
             foreach (var rope in linePoints)
                 rope.Update();
-        updateRopes = Array.Exists(allSails, static sail => sail.changing);
+            updateRopes = false;
+        }
+        if (Array.Exists(allSails, static sail => sail.changing))
+            updateRopes = true;
     }
 
-    static float? SagOf(SceneObject end) =>
-        RopeKinds.Where(kind => end.Name.Contains(kind.Mark)).Select(kind => (float?)kind.Sag).FirstOrDefault();
+    static bool IsRopeEnd(SceneObject part) => Array.Exists(RopeEnds, part.Name.Contains);
+
+    static float SagOf(SceneObject end) =>
+        Sags.Where(kind => end.Name.Contains(kind.Kind)).Select(kind => kind.Sag).DefaultIfEmpty(PlainSag).First();
 
     static lineObject ReadEnd(SceneObject part)
     {
@@ -107,30 +115,20 @@ public sealed class Rank13Ship : Component
     {
         foreach (var sail in sails)
             sail.ChangeStatus(status);
-        CurrentSailSetting = setting;
+        currentSailSetting = setting;
     }
 
     void ReeveRopes()
     {
-        lineObject[] ends =
-        [
-            .. Owner.Tree().Where(part => part.ActiveInHierarchy && SagOf(part) != null).Select(ReadEnd),
-        ];
-        var lineParent = Owner.AddChild("Lines");
+        lineObject[] ends = [.. Owner.Tree().Where(part => part.ActiveInHierarchy && IsRopeEnd(part)).Select(ReadEnd)];
+        var lineParent = this.lineParent = Owner.AddChild("Lines");
         linePoints.AddRange(
             from start in ends
             from target in start.targets
             from end in ends
             where end.name == target
             let line = lineRendererPrefab.Copy(lineParent).Get<LineRenderer>()
-            select new lineRenderer(
-                line,
-                lineParent,
-                start.lineItem,
-                end.lineItem,
-                SagOf(start.lineItem)!.Value,
-                lineDetail
-            )
+            select new lineRenderer(line, lineParent, start.lineItem, end.lineItem, SagOf(start.lineItem), lineDetail)
         );
         lineParent.SetLayerOfTree(Owner.Layer);
     }

@@ -17,6 +17,9 @@ public sealed class Sails_GrimReaper : SailsController
     /// <summary>The step that was last ordered.</summary>
     ShipSpeed shipSpeed;
 
+    /// <summary>The wind handed to the sails, along the water.</summary>
+    Vector3 windAcceleretion;
+
     enum ShipSpeed
     {
         None,
@@ -38,7 +41,8 @@ public sealed class Sails_GrimReaper : SailsController
     {
         if (NewGlobalMap.MapShowed)
             return;
-        shipSails.UpdateCloth(WindAcceleration());
+        windAcceleretion = WindAcceleration();
+        shipSails.UpdateCloth(windAcceleretion);
         if (ship.ParusesModel != null)
             shipSails.MatchCanvas(ship.ParusesModel.Material);
     }
