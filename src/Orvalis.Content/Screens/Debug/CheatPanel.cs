@@ -28,7 +28,7 @@ public static class CheatPanel
         weather.chTovarAmount = Theme.Input("Amount", kind: InputKind.WholeNumber);
         weather.MakeFpsDisplay = () => Overlay(layers, out var readout).With(new FPSDisplay { Readout = readout });
         weather.MakeShipCoordinatesDisplay = () =>
-            Overlay(layers, out var readout).With(new ShipCoordinatesDisplay { Readout = readout });
+            Overlay(layers, out var readout, "Ship coordinates").With(new ShipCoordinatesDisplay { Readout = readout });
 
         var main = Layout
             .Column(
@@ -56,10 +56,14 @@ public static class CheatPanel
         return (main, arena, toggle.Owner);
     }
 
-    static SceneObject Overlay(InterfaceLayers layers, out Label readout)
+    static SceneObject Overlay(InterfaceLayers layers, out Label readout, string? title = null)
     {
         readout = Theme.Line();
-        var overlay = Theme.Plate(readout.Owner).Sized(180, 50).At(Alignment.TopLeft, 10, -90);
+        var overlay = (
+            title == null
+                ? Theme.Plate(readout.Owner).Sized(180, 50)
+                : Theme.Plate(Layout.Column(Theme.Heading(title).Owner, readout.Owner)).Sized(200, 96)
+        ).At(Alignment.TopLeft, 10, -90);
         layers.Dialogs.Holding(overlay);
         return overlay;
     }

@@ -26,7 +26,18 @@ static class SeaButtons
     public static Button SpeedUp()
     {
         var button = Theme.RoundButton("forward", size: HudButtons.Size).Named("Faster").At(Alignment.Centre);
-        var lit = Theme.Picture(ThemeArt.Ring, HudButtons.Size, HudButtons.Size).Stretched(3);
+        // The sprigs sit at the button's corners, each with the button's centre on its inner corner.
+        const float sprigOut = Laurels.Size - HudButtons.Size / 2;
+        Image Sprig(Sprite art, Alignment corner, float x, float y) =>
+            Theme
+                .Picture(art, Laurels.Size, Laurels.Size)
+                .Named(art.Texture.Name)
+                .At(corner, x * sprigOut, y * sprigOut)
+                .Untouchable();
+        var upLeft = Sprig(Laurels.UpLeft, Alignment.TopLeft, -1, 1);
+        var upRight = Sprig(Laurels.UpRight, Alignment.TopRight, 1, 1);
+        var downLeft = Sprig(Laurels.DownLeft, Alignment.BottomLeft, -1, -1);
+        var downRight = Sprig(Laurels.DownRight, Alignment.BottomRight, 1, -1);
         var glow = Theme.Picture(ThemeArt.Glow, 0, 0).Coloured(Palette.Gold).Stretched(-20).Named("Glow").Hidden();
         glow.Owner.Add(new SpeedUp_HL_autohide { my = glow });
         // The caption stands to the button's left, ending short of it by more than a lesson's frame stands off the
@@ -44,12 +55,16 @@ static class SeaButtons
             new ButtonSpeedUpDown
             {
                 textButton = caption,
-                iconImg = button.Icon,
-                laurels = [lit],
-                darkColor = Colour.Clear,
+                icon = button.Icon.Owner,
+                laurelUpRight = upRight,
+                laurelUpLeft = upLeft,
+                laurelDownRight = downRight,
+                laurelDownLeft = downLeft,
             }
         );
-        return button.Holding(lit, glow, caption).Doing(() => speed.SetSlowMo_nonstatc(FastTime));
+        return button
+            .Holding(upLeft, upRight, downLeft, downRight, glow, caption)
+            .Doing(() => speed.SetSlowMo_nonstatc(FastTime));
     }
 
     /// <summary>The world held by the key says so, and which key lets it go on.</summary>

@@ -3,18 +3,30 @@ namespace Orvalis.Game.SettingsUi;
 /// <summary>Takes the loot button and the map's fight bars out of the way of a window, and puts back just those.</summary>
 public static class FightBarPickupHiderUI
 {
-    static readonly List<SceneObject> Hidden = [];
+    /// <summary>The bars it hid. A second hiding before the showing adds to them, so none stays hidden for good.</summary>
+    static readonly List<SceneObject> fightBars = [];
+
+    /// <summary>It hid the loot button.</summary>
+    static bool pickupDisabled;
 
     public static void Hide()
     {
-        SceneObject[] parts = [NEW_UI_aditional.singletne.UI_fight_pickup, .. Events.Singletone.FightBAR];
-        Hidden.AddRange(parts.Where(part => part.Active));
-        Hidden.ForEach(part => part.Active = false);
+        var pickup = NEW_UI_aditional.singletne.UI_fight_pickup;
+        if (pickup.Active)
+            (pickup.Active, pickupDisabled) = (false, true);
+        foreach (var bar in Events.Singletone.FightBAR)
+            if (bar.Active)
+            {
+                bar.Active = false;
+                fightBars.Add(bar);
+            }
     }
 
     public static void Show()
     {
-        Hidden.ForEach(part => part.Active = true);
-        Hidden.Clear();
+        if (pickupDisabled)
+            (pickupDisabled, NEW_UI_aditional.singletne.UI_fight_pickup.Active) = (false, true);
+        fightBars.ForEach(bar => bar.Active = true);
+        fightBars.Clear();
     }
 }

@@ -19,6 +19,9 @@ public sealed class PFX_Officers : Component
     /// <summary>The share that is shown.</summary>
     public float PercentHP = 1;
 
+    /// <summary>The remaining life given this frame to each group's shown particles.</summary>
+    public readonly int[] angleOut = new int[7];
+
     /// <summary>A hull whose crew is modelled has no particles.</summary>
     ParticleSystem? MyPFX;
 
@@ -28,12 +31,15 @@ public sealed class PFX_Officers : Component
     {
         if (MyPFX == null)
             return;
-        int view = (int)(Views - Auto_camera.singletone.MainCamera.Owner.Euler.Y * Views / 360) + Rotation;
+        int view = (int)(Auto_camera.singletone.MainCamera.Owner.Euler.Y / -10 + Views) + Rotation;
+        for (int group = 0; group < angleOut.Length; group++)
+        {
+            int turned = (view + angle[group]) % Views;
+            angleOut[group] = (turned < 0 ? turned + Views : turned) + FirstViewLife;
+        }
         var particles = MyPFX.Particles;
         for (int i = 0; i < particles.Length; i++)
             particles[i].RemainingLifetime =
-                i < PercentHP * particles.Length
-                    ? Maths.Wrap(view + angle[i % angle.Length], Views) + FirstViewLife
-                    : LostLife;
+                i < PercentHP * particles.Length ? angleOut[i % angleOut.Length] : LostLife;
     }
 }
