@@ -196,12 +196,19 @@ public static class OnFoot
         SceneObject Sword,
         SceneObject Blade,
         SceneObject Pistol
-    ) SecondCaptain(SceneObject pivot, Dress dress)
+    ) SecondCaptain(SceneObject pivot, Dress dress, SceneObject gaze)
     {
         var figure = new Figure(dress);
         pivot.AddChild(figure.Root);
-        var animator = new Animator { Layers = Moves.Hero, Hand = figure.RightHand };
+        // The pistol hand is held out, and the head turned, while the captain aims.
+        var animator = new Animator
+        {
+            Layers = Moves.Hero,
+            Hand = figure.LeftHand,
+            Head = figure.Head,
+        };
         figure.Root.Add(animator);
+        figure.Root.Add(new IK_hand { targ = gaze });
         var sword = Arms.Cutlass(figure);
         var blade = Arms.PointsAlong(sword, "WOM_MySwordDamageGroup");
         foreach (var point in blade.Children)
@@ -221,14 +228,21 @@ public static class OnFoot
         SceneObject Sword,
         SceneObject Blade,
         SceneObject Pistol
-    ) Captain(Dress dress)
+    ) Captain(Dress dress, SceneObject gaze)
     {
         var root = Body("Personague", out var body, out var capsule);
         var pivot = root.AddChild("PersonagueSubRot");
         var figure = new Figure(dress);
         pivot.AddChild(figure.Root);
-        var animator = new Animator { Layers = Moves.Hero, Hand = figure.RightHand };
+        // The pistol hand is held out, and the head turned, while the captain aims.
+        var animator = new Animator
+        {
+            Layers = Moves.Hero,
+            Hand = figure.LeftHand,
+            Head = figure.Head,
+        };
         figure.Root.Add(animator);
+        figure.Root.Add(new IK_hand { targ = gaze });
         var sword = Arms.Cutlass(figure);
         var blade = Arms.PointsAlong(sword, "MySwordDamageGroup");
         foreach (var point in blade.Children)

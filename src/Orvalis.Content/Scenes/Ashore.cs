@@ -23,11 +23,13 @@ static class Ashore
 
     public static SceneObject Build(InterfaceLayers layers, GameCameras cameras)
     {
-        var captain = OnFoot.Captain(Crews.Captain);
-        captain.Root.Active = false;
-        var woman = OnFoot.SecondCaptain(captain.SubRot, Crews.CaptainWoman);
-        woman.Figure.Root.Active = false;
         var rig = cameras.OnFoot;
+        // What the captain looks at as he aims: a point well ahead on the camera's line of sight.
+        var gaze = rig.Owner.AddChild("Gaze", Vector3.UnitZ * (10 * Figures.Figure.Metre));
+        var captain = OnFoot.Captain(Crews.Captain, gaze);
+        captain.Root.Active = false;
+        var woman = OnFoot.SecondCaptain(captain.SubRot, Crews.CaptainWoman, gaze);
+        woman.Figure.Root.Active = false;
         rig.LockCameraControl = true;
         rig.Pivot = rig.SmoothedPivot = new Vector3(0.01f, 0.051f, 0);
         captain.Root.AddChild(rig.Owner);

@@ -6,9 +6,12 @@ public sealed class ShipDecorative : Component
     /// <summary>Her sails.</summary>
     public required Renderer Parus;
 
+    /// <summary>Her canvas is slid down a little past where a working ship's furled sails stop.</summary>
+    const float FurledDown = -0.85f;
+
     protected override void Start()
     {
-        Parus.OwnMaterial.SailOffset = new(0, Material.FurledOffset, 0, 0);
+        Parus.OwnMaterial.SailOffset = new(0, FurledDown, 0, 0);
         if (Owner.Find<Buoyancy>() is { } buoyancy)
             buoyancy.correction_enabled = true;
     }

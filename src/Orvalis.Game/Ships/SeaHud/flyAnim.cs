@@ -19,7 +19,8 @@ public sealed class flyAnim : Component
     protected override void Step()
     {
         Proc += Clock.Delta / FlightSeconds;
-        Owner.Position = Maths.Lerp(From, To, Proc);
+        // Not held at the target: a long last frame carries the picture past it, in the frame it is removed.
+        Owner.Position = From + (To - From) * Proc;
         Myself.Colour = Colour.White.WithAlpha(InvertAlpha ? Proc : 1 - Proc);
         if (Proc >= 1)
             Owner.Destroy();

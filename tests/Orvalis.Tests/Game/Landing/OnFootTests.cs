@@ -32,6 +32,26 @@ public class OnFootTests
     }
 
     [Fact]
+    public Task WhileHeAimsTheCaptainHoldsOutHisPistolHand() =>
+        WholeGame.Test(game =>
+        {
+            var hero = Ashore(game).Hero;
+            var hand = hero.Pistol!.Parent!;
+            game.RunFrames(2);
+            var atRest = hand.Position - hero.Model.Position;
+
+            IK_hand.WeightIK = 1;
+            game.RunFrames(1);
+            var held = hand.Position - hero.Model.Position;
+
+            Assert.NotNull(hero.Model.Find<IK_hand>());
+            Assert.True(
+                Vector3.Dot(held - atRest, hero.Model.Forward) > 0.1f * Figure.Metre,
+                "The pistol hand is held out before him."
+            );
+        });
+
+    [Fact]
     public Task ALandingLeavesTheWindowAsThePlayerHasIt() =>
         WholeGame.Test(game =>
         {

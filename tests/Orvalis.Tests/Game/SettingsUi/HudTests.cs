@@ -25,6 +25,27 @@ public sealed class HudTests
         });
 
     [Fact]
+    public Task AWindowOverAWindowPutsBackEveryFightBarAndNoneThatWasHidden() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            game.RunFrames(2);
+            var bars = Events.Singletone.FightBAR;
+            foreach (var (bar, number) in bars.Select((bar, number) => (bar, number)))
+                bar.Active = number != 1;
+            Hud.UI_fight_pickup.Active = true;
+
+            FightBarPickupHiderUI.Hide();
+            bars[2].Active = true;
+            FightBarPickupHiderUI.Hide();
+            Assert.False(Hud.UI_fight_pickup.Active || bars.Any(bar => bar.Active));
+
+            FightBarPickupHiderUI.Show();
+            Assert.True(Hud.UI_fight_pickup.Active);
+            Assert.Equal([.. bars.Select((_, number) => number != 1)], bars.Select(bar => bar.Active));
+        });
+
+    [Fact]
     public Task TheJournalDoesNotOpenBeneathTheMenu() =>
         WholeGame.Test(game =>
         {
