@@ -38,6 +38,8 @@ public sealed class SharedSeaPanel
     {
         // The list holds names that other captains typed, shown as they typed them.
         players.RichText = false;
+        // The field opens holding its prompt, which a click must not leave in front of what is typed.
+        roomName.SelectAllOnFocus = true;
         First = Layout
             .Column(joinRandom, joinNamed, Marked(autoFind, out AutoFindOn), Marked(allAllies, out AlliesOn), region)
             .Named("Join page");

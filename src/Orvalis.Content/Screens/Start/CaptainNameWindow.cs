@@ -8,6 +8,8 @@ static class CaptainNameWindow
     public static BaseWindow Build()
     {
         var name = Theme.Input("captain_name", LongestName).Named("Name field");
+        // The window opens with the field taking the keys, and one press of the back key closes it.
+        name.BackClosesWindow = true;
         var sign = Theme.PrimaryButton("captain_name_sign", icon: "quill");
         var parts = Theme.Window(
             "captain_name",

@@ -35,7 +35,14 @@ public sealed partial class Q_Core
             if (LoadReset)
                 filesAreCurrent = StartOver();
             if (!callFromCloudLoad)
+            {
+                // The captain's name is the player's, not the game's: one signed while saving was held back (in a
+                // lesson, say) stays when an earlier save comes back.
+                string name = SavesManager.Profile.playerName;
                 LoadRecords(filesAreCurrent);
+                if (name != SaveDataProfile.NoName)
+                    Q_profile.NameCaptain(name);
+            }
             RebuildWorld(LoadReset, resetAllTutor);
         }
         catch (Exception problem)

@@ -154,6 +154,12 @@ public sealed partial class Q_Network
     {
         if (IsEnterDown)
             WindowQuestWhenStartEnter = IsWindowOpen;
+        // The back key that takes the keys from the input closes it too, and goes no further.
+        if (UiSystem.UsedBackKey && NewChatInput.Active && ChatInput is { IsEditing: false })
+        {
+            NewChatInput.Active = false;
+            ChatHideTimer = ChatClosedSeconds;
+        }
         if (!InRoom || !IsEnterUp || WindowQuestWhenStartEnter)
             return;
         NewControlling.SetZoom(false);

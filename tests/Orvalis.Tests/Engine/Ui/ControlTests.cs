@@ -137,6 +137,23 @@ public class ControlTests : UiTest
         Assert.Equal(["close"], Heard);
     }
 
+    // The back key that takes the keys from a field is spent on that, unless the field's window is to close with it.
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "close" })]
+    public void TheBackKeyLeavesAFieldAndClosesItsWindowOnlyWhenTheFieldSaysSo(bool closes, string[] heard)
+    {
+        var input = FieldWith(limit: 0, InputKind.Text);
+        input.BackClosesWindow = closes;
+        var close = ButtonOn(Box("close", x: 400));
+        close.AnswersBack = true;
+        input.BeginEditing();
+
+        Press(Key.Escape);
+        Assert.Equal(heard, Heard);
+        Assert.False(input.IsEditing);
+    }
+
     [Fact]
     public void InputFieldEditsWholeLettersWithinItsLimit()
     {
@@ -157,6 +174,23 @@ public class ControlTests : UiTest
         Type("ignored");
         Assert.Equal(["海abcЮнга"], Heard);
         Assert.Equal("海abcЮнга", input.Display.Text);
+    }
+
+    // A field that opens holding a prompt: the click that gives it the keyboard keeps the prompt selected, so the
+    // first key typed replaces it; a second click inside places the caret as usual.
+    [Fact]
+    public void AClickIntoAFieldThatSelectsOnFocusLetsTypingReplaceItsText()
+    {
+        var input = FieldWith(limit: 0, InputKind.Text);
+        input.SelectAllOnFocus = true;
+        input.Text = "Name of the sea";
+        Click(0, 0);
+        Type("othersea");
+        Assert.Equal("othersea", input.Text);
+        Click(0, 0);
+        Type("x");
+        Assert.NotEqual("x", input.Text);
+        Assert.Equal(9, input.Text.Length);
     }
 
     // What goes into a field is the field's: a letter that is also a game's key is not seen down by anything else

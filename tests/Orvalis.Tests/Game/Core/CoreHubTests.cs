@@ -83,6 +83,27 @@ public class CoreHubTests
         });
 
     [Fact]
+    public Task ANameSignedWhileSavingIsHeldBackOutlivesTheReloadOfTheSaveBefore() =>
+        WholeGame.Test(game =>
+        {
+            PlayAWhile(game);
+            SaveLoadUtils.isDisabledSave = true;
+            Profile.piastresAmount = 99;
+            Q_profile.NameCaptain("Kestrel");
+            SaveLoadUtils.isDisabledSave = false;
+            Q_Core.STRICT_LOAD_INSTANT(
+                LoadTutor: false,
+                LoadReset: false,
+                resetAllTutor: false,
+                callFromCloudLoad: false
+            );
+            Assert.Equal(
+                (4321, "Kestrel", "Kestrel"),
+                (Profile.piastresAmount, Profile.playerName, Q_profile.SENDPlayerName)
+            );
+        });
+
+    [Fact]
     public Task AResetThatCannotBeSavedDoesNotBringTheOldGameBack() =>
         WholeGame.Test(game =>
         {

@@ -34,6 +34,12 @@ public sealed partial class InputField : Control, IDrag
 
     public InputKind Kind { get; set; }
 
+    /// <summary>A click that gives the field the keyboard leaves all of its text selected, so that typing replaces it.</summary>
+    public bool SelectAllOnFocus { get; set; }
+
+    /// <summary>The back key that ends the edit goes on to close the window, as for the only field of a small window.</summary>
+    public bool BackClosesWindow { get; set; }
+
     [field: NotCopied]
     public bool IsEditing { get; private set; }
 
@@ -83,8 +89,9 @@ public sealed partial class InputField : Control, IDrag
     public override void OnPointerDown(PointerEvent pointer)
     {
         var index = IndexUnder(pointer);
+        bool focusing = !IsEditing;
         BeginEditing();
-        if (IsEditing)
+        if (IsEditing && !(focusing && SelectAllOnFocus))
             MoveCaret(index, extend: false);
     }
 
@@ -100,7 +107,7 @@ public sealed partial class InputField : Control, IDrag
     {
         var wasEditing = IsEditing;
         EndEditing();
-        return wasEditing;
+        return wasEditing && !BackClosesWindow;
     }
 
     protected override void SetUp()
