@@ -38,8 +38,6 @@ public sealed class SharedSeaPanel
     {
         // The list holds names that other captains typed, shown as they typed them.
         players.RichText = false;
-        // The field opens holding its prompt, which a click must not leave in front of what is typed.
-        roomName.SelectAllOnFocus = true;
         First = Layout
             .Column(joinRandom, joinNamed, Marked(autoFind, out AutoFindOn), Marked(allAllies, out AlliesOn), region)
             .Named("Join page");
@@ -57,11 +55,17 @@ public sealed class SharedSeaPanel
             .Sized(120, 24)
             .At(Alignment.TopLeft, HudFrame.Margin + 14 + ButtonSize + Layout.Spacing, top - 10)
             .Hidden();
+        // On a plate of its own, so that the names written on the chart beneath it do not run through it.
+        (Status.Backing, Status.Inset) = (ThemeArt.Badge, new Padding(sides: 6, ends: 0));
         Button = Theme
             .RoundButton("globe", size: ButtonSize)
             .Named("network_title")
             .At(Alignment.TopLeft, HudFrame.Margin + 14, top)
             .WithTip(PopupInfoMobile.PopupPositions.Right, "network_title");
+        // A lesson may hold the button back; its tip then says so, rather than leave a dead button unexplained.
+        Button.Owner.Get<PopupInfoMobile>().TextSource = () =>
+            Q_Localization.GetTextLang("network_title")
+            + (Button.Enabled ? "" : "\n" + Q_Localization.GetTextLang("network_after_lesson"));
         // Beside the HUD rather than in it, so that a black screen does not hide it; it goes when the interface is hidden.
         var corner = layers.Hud.AddChild(Layout.Area("Shared sea corner", Button, Status));
         layers.Hud.Add(new ShownWithHud { Part = corner });

@@ -29,6 +29,8 @@ static class CaptainNameWindow
         sign.Clicked.Bind(field.OnConfirmClick);
         sign.Clicked.Bind(window.Close);
         parts.Close.Clicked.Bind(window.Close);
+        // The keys are the field's while it edits, so the back key reaches the window through its close button.
+        parts.Close.AnswersBack = true;
         return window;
     }
 }

@@ -184,7 +184,7 @@ public sealed partial class Q_Network
         ChatHideTimer = ChatShownSeconds;
         if (ChatInput is { } input)
         {
-            input.Text = Q_Localization.GetTextLang(PromptKey);
+            input.Text = input.Prompt = Q_Localization.GetTextLang(PromptKey);
             Selection.Select(input);
             input.BeginEditing();
         }

@@ -101,8 +101,10 @@ public sealed partial class Q_Network
         ShowPrivateGameMenu();
         if (RoomName == null)
             return;
+        // The prompt is the field's text, and typing must replace it, wherever the first click falls.
+        RoomName.Prompt = Q_Localization.GetTextLang(RoomPromptKey);
         if (RoomName.Text.Length == 0)
-            RoomName.Text = Q_Localization.GetTextLang(RoomPromptKey);
+            RoomName.Text = RoomName.Prompt;
         // All of it selected, so that the first key typed replaces the prompt or the last name.
         RoomName.BeginEditing();
     }

@@ -176,21 +176,21 @@ public class ControlTests : UiTest
         Assert.Equal("海abcЮнга", input.Display.Text);
     }
 
-    // A field that opens holding a prompt: the click that gives it the keyboard keeps the prompt selected, so the
-    // first key typed replaces it; a second click inside places the caret as usual.
+    // A field that holds its prompt as text: a click, whether or not the field has the keyboard already, keeps the
+    // prompt selected, so the first key typed replaces it; once it holds what was typed, a click places the caret.
     [Fact]
-    public void AClickIntoAFieldThatSelectsOnFocusLetsTypingReplaceItsText()
+    public void AClickIntoAFieldThatHoldsItsPromptLetsTypingReplaceIt()
     {
         var input = FieldWith(limit: 0, InputKind.Text);
-        input.SelectAllOnFocus = true;
-        input.Text = "Name of the sea";
+        input.Text = input.Prompt = "Name of the sea";
+        input.BeginEditing();
         Click(0, 0);
         Type("othersea");
         Assert.Equal("othersea", input.Text);
         Click(0, 0);
         Type("x");
-        Assert.NotEqual("x", input.Text);
         Assert.Equal(9, input.Text.Length);
+        Assert.NotEqual("x", input.Text);
     }
 
     // What goes into a field is the field's: a letter that is also a game's key is not seen down by anything else

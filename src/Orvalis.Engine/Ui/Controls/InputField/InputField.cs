@@ -34,8 +34,11 @@ public sealed partial class InputField : Control, IDrag
 
     public InputKind Kind { get; set; }
 
-    /// <summary>A click that gives the field the keyboard leaves all of its text selected, so that typing replaces it.</summary>
-    public bool SelectAllOnFocus { get; set; }
+    /// <summary>
+    /// A text that the field holds in place of a value, as a hint: while it stands, a click leaves it all selected, so
+    /// that the first key typed replaces it.
+    /// </summary>
+    public string? Prompt { get; set; }
 
     /// <summary>The back key that ends the edit goes on to close the window, as for the only field of a small window.</summary>
     public bool BackClosesWindow { get; set; }
@@ -89,9 +92,8 @@ public sealed partial class InputField : Control, IDrag
     public override void OnPointerDown(PointerEvent pointer)
     {
         var index = IndexUnder(pointer);
-        bool focusing = !IsEditing;
         BeginEditing();
-        if (IsEditing && !(focusing && SelectAllOnFocus))
+        if (IsEditing && (Prompt == null || content != Prompt))
             MoveCaret(index, extend: false);
     }
 
