@@ -145,14 +145,7 @@ public sealed partial class Q_Network
                 DevMeterMeet((string)a[0]);
                 break;
             case RemoteCalls.ChatLine:
-                NewChat(
-                    ChatText.Shown(
-                        SpeakerName(sender),
-                        (string)a[0],
-                        key => Q_Localization.GetTextLang(key),
-                        Q_Localization.AntiBlackword
-                    )
-                );
+                HearLine(sender, (string)a[0]);
                 break;
             case RemoteCalls.OldChatLine:
                 Chat(sender, (string)a[0], (int)a[1]);

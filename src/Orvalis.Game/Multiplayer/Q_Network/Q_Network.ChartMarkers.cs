@@ -12,7 +12,11 @@ public sealed partial class Q_Network
     /// <summary>The name that each other player of the room gives their own ship, by the relay's number for them.</summary>
     readonly Dictionary<int, string> senderNames = [];
 
-    void NameSender(int sender, string name) => senderNames[sender] = name;
+    void NameSender(int sender, string name)
+    {
+        senderNames[sender] = name;
+        ShowWaitingLinesOf(sender);
+    }
 
     /// <summary>Who speaks in the chat: the name that the relay's sender gave their ship, or their number till then.</summary>
     public string SpeakerName(int sender) => senderNames.GetValueOrDefault(sender) ?? "#" + sender;

@@ -21,6 +21,13 @@ public sealed partial class Q_Network
     /// <summary>The Enter key went down while a message box or the event window was open, so its release is theirs.</summary>
     bool WindowQuestWhenStartEnter;
 
+    /// <summary>How long a line waits for its speaker's name, and how many lines may wait at once.</summary>
+    const float NameWaitSeconds = 2;
+    const int MostWaitingLines = 8;
+
+    /// <summary>Lines of players whose names are not known yet, each with the seconds it may still wait.</summary>
+    readonly List<(int Sender, string Line, float Left)> unnamedLines = [];
+
     /// <summary>The box's lines, the older first.</summary>
     readonly string[] chatLines = ["", ""];
 
@@ -52,6 +59,48 @@ public sealed partial class Q_Network
         }
         NewChat(local);
         Send(RemoteCalls.ChatLine, wire);
+    }
+
+    /// <summary>
+    /// Takes a line that another player sent. A player who has just joined speaks before describing a ship, so the
+    /// line waits a little for the speaker's name, and shows with their number only if none comes.
+    /// </summary>
+    void HearLine(int sender, string line)
+    {
+        if (senderNames.ContainsKey(sender) || unnamedLines.Count >= MostWaitingLines)
+            ShowHeard(sender, line);
+        else
+            unnamedLines.Add((sender, line, NameWaitSeconds));
+    }
+
+    void ShowHeard(int sender, string line) =>
+        NewChat(
+            ChatText.Shown(
+                SpeakerName(sender),
+                line,
+                key => Q_Localization.GetTextLang(key),
+                Q_Localization.AntiBlackword
+            )
+        );
+
+    /// <summary>Shows, in the order they came, the waiting lines that the test picks out.</summary>
+    void ShowWaitingLines(Predicate<(int Sender, string Line, float Left)> due)
+    {
+        if (unnamedLines.Count == 0)
+            return;
+        var shown = unnamedLines.FindAll(due);
+        unnamedLines.RemoveAll(due);
+        foreach (var (sender, line, _) in shown)
+            ShowHeard(sender, line);
+    }
+
+    void ShowWaitingLinesOf(int sender) => ShowWaitingLines(waiting => waiting.Sender == sender);
+
+    void AgeWaitingLines()
+    {
+        for (int i = 0; i < unnamedLines.Count; i++)
+            unnamedLines[i] = unnamedLines[i] with { Left = unnamedLines[i].Left - NetworkTick };
+        ShowWaitingLines(waiting => waiting.Left <= 0);
     }
 
     static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
@@ -193,6 +242,7 @@ public sealed partial class Q_Network
     /// <summary>The chat's part of a network tick: the box hides when its time is up, unless the input is open.</summary>
     void ChatTick()
     {
+        AgeWaitingLines();
         if (ChatHideTimer > 0 && !NewChatInput.Active)
         {
             ChatHideTimer -= NetworkTick;

@@ -242,6 +242,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
 
     public void OnPlayerDisconnected(int player)
     {
+        ShowWaitingLinesOf(player);
         senderNames.Remove(player);
         PlayersChanged();
     }
@@ -251,6 +252,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
 
     public void OnLeftRoom()
     {
+        ShowWaitingLines(_ => true);
         senderNames.Clear();
         Array.Fill(PlayersNameList, null, 1, PlayersNameList.Length - 1);
         RefreshPlayerList();
@@ -274,6 +276,10 @@ public sealed partial class Q_Network : IMultiplayerEvents
     {
         int open = text.IndexOf('{');
         int close = open < 0 ? -1 : text.IndexOf('}', open);
-        return close < 0 ? text : text[..open] + value + text[(close + 1)..];
+        if (close < 0)
+            return text;
+        string line = text[..open] + value + text[(close + 1)..];
+        // Without a value, the blanks that stood around the placeholder would stand side by side, or at the end.
+        return value.Length > 0 ? line : string.Join(' ', line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }

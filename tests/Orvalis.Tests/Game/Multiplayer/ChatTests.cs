@@ -26,9 +26,20 @@ public class ChatTests
             Assert.EndsWith("<noparse>one two</noparse>", lines[0]);
             Assert.StartsWith("<color=#00BFFFFF>[<noparse>Bo</noparse>]</color> <noparse><size=900>aaa", lines[1]);
             Assert.True(lines[1].Length < 200);
+            // A line of a player not yet named waits for the name a while, then shows with the relay's number.
             Network.TakeCall(4, "NewChat", ["[Bo] hi"]);
+            Assert.Equal(lines, Network.ChatBoxText.Split('\n'));
+            for (int tick = 0; tick < 101; tick++)
+                Network.MyFixedUpdate();
             Assert.EndsWith(
                 "<color=#00BFFFFF>[<noparse>#4</noparse>]</color> <noparse>[Bo] hi</noparse>",
+                Network.ChatBoxText
+            );
+            // The joining player's first line comes before their ship's description, and shows with their name.
+            Network.TakeCall(5, "NewChat", ["<color=#00BFFFFF>[Cy]</color> joined"]);
+            Network.TakeCall(5, "Shp", SharedSeaTests.Described(-5, far, name: "Cy"));
+            Assert.EndsWith(
+                "<color=#00BFFFFF>[<noparse>Cy</noparse>]</color> <noparse>joined</noparse>",
                 Network.ChatBoxText
             );
             Assert.Equal(

@@ -378,6 +378,8 @@ public class SharedSeaTests
             Network.BTN_JoinRandomGme();
             Q_Network.InRoom = true;
             Network.OnJoinedRoom();
+            // A sea joined at random has no name to tell, and the line reads without one.
+            Assert.EndsWith("</color> joined the sea", (string)room.SentAs("NewChat").Last()[0]);
             // Forty seconds of network ticks in the new room, more than the idle time of a connection nobody wants.
             for (int tick = 0; tick < 2000; tick++)
                 Network.MyFixedUpdate();
