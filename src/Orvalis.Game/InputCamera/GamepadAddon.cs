@@ -265,8 +265,24 @@ public sealed class GamepadAddon : Component
         var root = keysRoot ?? (atSea ? Q_Menu.singletone!.UserMainUI : null);
         if (root == null || !root.ActiveInHierarchy)
             return null;
-        return ChoiceToResume(root) ?? FirstControlIn(root) ?? AnsweredAnywhere(root);
+        return ChoiceIn(root) ?? AnsweredAnywhere(root);
     }
+
+    /// <summary>
+    /// Whether the screen is a page that any press answers: its reward tiles are only to be seen, and a confirm press
+    /// goes on rather than take one of them up.
+    /// </summary>
+    static bool AnsweredByAnyPress(SceneObject? root) =>
+        root != null
+        && root == Hud.UI_evnt_revard
+        && M_Event_ResultWin.singletone is { } window
+        && window.MySelf.ActiveInHierarchy
+        && window.AnsweredByAnyClick;
+
+    // Where the pad takes up a screen: where it left off there, or at its first control; nowhere on a page that any
+    // press answers.
+    Control? ChoiceIn(SceneObject root) =>
+        AnsweredByAnyPress(root) ? null : ChoiceToResume(root) ?? FirstControlIn(root);
 
     static Control? AnsweredAnywhere(SceneObject root) =>
         Control.Shown.FirstOrDefault(control =>
@@ -463,14 +479,17 @@ public sealed class GamepadAddon : Component
             bool anew = choosingAnew;
             (choosingAnew, resumingAnew) = (false, false);
             if (anew)
-                Selection.Select(FirstControlIn(root), show: true);
+                Selection.Select(AnsweredByAnyPress(root) ? null : FirstControlIn(root), show: true);
             else if (lost)
-                Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
+                Selection.Select(ChoiceIn(root), show: true);
         }
         else if (root != null && lost && root != lastRoot)
             resumingAnew = true;
         else if (root != null && lost && crossPressed)
-            Selection.Select(ChoiceToResume(root) ?? FirstControlIn(root), show: true);
+            Selection.Select(ChoiceIn(root), show: true);
+        // A tile left chosen on such a page would take Space and Enter for itself, and the page would never go on.
+        if (AnsweredByAnyPress(root) && Selection.Current is { } tile && tile.Owner.IsWithin(root!))
+            Selection.Select(null);
         if (root != null && Selection.Current is { } chosen && chosen.Owner.IsWithin(root))
             lastChoice[root] = chosen;
         lastRoot = root;

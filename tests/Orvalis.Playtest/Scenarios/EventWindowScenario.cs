@@ -84,6 +84,56 @@ static class EventWindowScenario
         Assert.False(window.MySelf.Active);
     }
 
+    // At sea, with the keys leading the interface, a lesson's reward page goes on by Space, Enter or the pad's
+    // confirm: the press takes up no reward tile, and the guns, which the same keys fire, stay loaded.
+    [Scenario("reward-page-by-keys")]
+    static async Task RewardPageByKeys(Player player)
+    {
+        await player.StartAtSea();
+        V_Core.MyShip.Owner.Position += SeaFightScenario.OpenWater;
+        await player.Seconds(1);
+        await player.Press(Key.Down);
+        var window = M_Event_ResultWin.singletone;
+        var ship = V_Core.MyShip;
+        (string Key, Func<Task> Press)[] presses =
+        [
+            ("Space", () => player.Press(Key.Space)),
+            ("Enter", () => player.Press(Key.Enter)),
+            ("the pad's confirm", () => player.Press(PadButton.South)),
+        ];
+        foreach (var (key, press) in presses)
+        {
+            int answered = 0;
+            M_Event_ResultWin.ShowTutorialTextWindowMobile(
+                "you_gain",
+                [],
+                [],
+                "",
+                "t_title",
+                () => answered++,
+                [AbstractQuest.Money],
+                [200]
+            );
+            await player.Seconds(2);
+            await Look(player, $"reward-page-{key.Split(' ')[^1]}");
+            Assert.True(player.Sees("press Space"));
+            Assert.False(
+                Selection.Current != null && Selection.Current.Owner.IsWithin(window.MySelf),
+                $"The keys chose {Selection.Current?.Owner.Name} on a page that any press answers"
+            );
+            (float port, float starboard) = (ship.AUTO_reload_left, ship.AUTO_reload_right);
+            await press();
+            await player.Frames(3);
+            Assert.False(window.MySelf.Active, $"{key} did not answer the reward page");
+            Assert.Equal(1, answered);
+            Assert.True(
+                ship.AUTO_reload_left >= port && ship.AUTO_reload_right >= starboard,
+                $"{key} fired the guns as it answered the page"
+            );
+            await player.Seconds(0.5);
+        }
+    }
+
     static async Task Look(Player player, string name)
     {
         await player.Frames(3);

@@ -95,6 +95,12 @@ public sealed partial class M_Event_ResultWin : Component
     }
 
     /// <summary>A tap on the background answers a window that shows no button of its own.</summary>
+    /// <summary>
+    /// The frame in which a press answered the window: the ship, whose keys step after the window in some frames and
+    /// before it in others, leaves that press alone.
+    /// </summary>
+    public static int AnsweredInFrame { get; private set; } = -1;
+
     public void BgOnPointerClick()
     {
         HideCloseWinText();
@@ -103,6 +109,7 @@ public sealed partial class M_Event_ResultWin : Component
         if (RequireChoose && SelectedTrophy < 0)
             return;
         PopOwnBackAction();
+        AnsweredInFrame = Clock.FrameCount;
         if (!Accept.Owner.Active && !Decline.Owner.Active)
             Accept.Clicked.Raise();
         else if (Decline.Owner.Active)

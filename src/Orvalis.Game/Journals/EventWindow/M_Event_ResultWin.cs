@@ -176,7 +176,7 @@ public sealed partial class M_Event_ResultWin : Component
     const int ConfirmPadEntry = 1;
 
     /// <summary>Whether a click anywhere answers the window: it shows no answer button of its own.</summary>
-    bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active;
+    public bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active;
 
     protected override void LateStep()
     {

@@ -43,6 +43,7 @@ public sealed partial class NewControlling
     static bool IsWindowOpen =>
         Q_Menu.singletone.Menu.ActiveInHierarchy
         || Hud.UI_evnt_revard.Active
+        || M_Event_ResultWin.AnsweredInFrame == Clock.FrameCount
         || Q_Message.singletone.MsgWin.Active
         || ConfigPanel.Singleton.BackBtn.Active;
 
