@@ -30,35 +30,6 @@ public class GameMathsTests : EngineTest
         }
     }
 
-    // A slow machine drawing a big window takes half a second a frame in town; the camera's eases must still settle
-    // on their target rather than swing about it, or the view ends up under the sea.
-    [Theory]
-    [InlineData(10, 1, 2, 5)]
-    [InlineData(2, 1, 2, 10)]
-    [InlineData(1.25, 3, 4, 10)]
-    public void EasesNeverCarryPastTheirTarget(double framesPerSecond, int mul, int div, float afterOneFrame)
-    {
-        RunFrames(framesPerSecond: framesPerSecond);
-
-        float who = 0;
-        var point = Vector3.Zero;
-        Q_math.Flow(ref who, 10, mul, div, isUnscaledTime: true);
-        Q_math.Flow(ref point, Vector3.One * 10, mul, div, isUnscaledTime: true);
-        Assert.Equal(afterOneFrame, who, 1e-4f);
-        Assert.Equal(afterOneFrame, point.Y, 1e-4f);
-
-        for (int frame = 0; frame < 20; frame++)
-        {
-            Q_math.Flow(ref who, 10, mul, div, isUnscaledTime: true);
-            Assert.InRange(who, 0, 10 + 1e-4f);
-        }
-        Assert.Equal(10, who, 1e-3f);
-
-        float eased = 0;
-        Q_math.Flow(ref eased, 10, speed: 20);
-        Assert.InRange(eased, 0, 10 + 1e-4f);
-    }
-
     [Theory]
     [InlineData(",", ".")]
     [InlineData(".", ",")]

@@ -9,37 +9,23 @@ public static partial class Q_math
     /// <summary>The real frame time, or the scaled one after a stall.</summary>
     public static float UnscaledDeltaTime => Clock.UnscaledDelta > StallSeconds ? Clock.Delta : Clock.UnscaledDelta;
 
-    // A long frame, a slow machine drawing a big window say, must not carry an ease past its target: taken whole, a
-    // step of more than the gap swings back and forth ever wider and throws the view under the sea. Such a step is
-    // cut down to land on the target instead.
-
     /// <summary>Eases. With <paramref name="mul"/> one below <paramref name="div"/> it closes 10 / div of the gap a second.</summary>
     public static void Flow(ref float who, float to, int mul, int div, bool isUnscaledTime = false) =>
-        who += AtMostTheGap(FrameTime(isUnscaledTime) * FlowRate, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * ((to + who * mul) / div - who) * FlowRate;
 
     public static void Flow(ref Vector2 who, Vector2 to, int mul, int div, bool isUnscaledTime = false) =>
-        who += AtMostTheGap(FrameTime(isUnscaledTime) * FlowRate, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * FlowRate * ((to + who * mul) / div - who);
 
     public static void Flow(ref Vector3 who, Vector3 to, int mul, int div, bool isUnscaledTime = false) =>
-        who += AtMostTheGap(FrameTime(isUnscaledTime) * FlowRate, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * FlowRate * ((to + who * mul) / div - who);
 
     /// <summary>Eases, closing half of <paramref name="speed"/> times the gap a second.</summary>
     public static void Flow(ref float who, float to, float speed, bool isUnscaledTime = false) =>
-        who += AtMostTheGap(FrameTime(isUnscaledTime) * speed, 1, 2) * ((who + to) * 0.5f - who);
+        who += FrameTime(isUnscaledTime) * ((who + to) * 0.5f - who) * speed;
 
     /// <summary>Eases by <see cref="Q_Core.TF"/>, so also while paused.</summary>
     public static void FlowTF(ref float who, float to, int mul, int div) =>
-        who += AtMostTheGap(Q_Core.TF * FlowRate, mul, div) * ((to + who * mul) / div - who);
-
-    /// <summary>
-    /// The factor on an ease's pull, (to + who × mul) / div − who, that the frame asks for, lowered where it would take
-    /// "who" past the point the pull leads to.
-    /// </summary>
-    static float AtMostTheGap(float factor, int mul, int div)
-    {
-        float share = factor * (div - mul) / div;
-        return share > 1 ? factor / share : factor;
-    }
+        who += ((to + who * mul) / div - who) * Q_Core.TF * FlowRate;
 
     /// <summary>Eases by the call, whatever the frame time.</summary>
     public static void FlowNoTimeFactor(ref float who, float to, int mul, int div) => who = (to + who * mul) / div;
