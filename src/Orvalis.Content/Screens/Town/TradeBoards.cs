@@ -37,7 +37,8 @@ static class TradeBoards
         hold.StorageDownPanel = Board("Warehouse side", down, Stone, null);
     }
 
-    static Sprite Board(string name, Vector2 size, Stain stain, Action<Painter, SKRect>? pattern) =>
+    // A slab that stands out of the window on its own shadow, painted over by what it is made of.
+    static Sprite Raised(string name, Vector2 size, float corner, Action<Painter, SKRect, SKPath> paint) =>
         ThemeArt.Painted(
             name,
             size,
@@ -45,8 +46,19 @@ static class TradeBoards
             overhang: 8,
             (painter, area) =>
             {
-                var board = painter.Box(SKRect.Inflate(area, -1, -1), 5);
-                painter.Shadow(board, 8);
+                var slab = painter.Box(SKRect.Inflate(area, -1, -1), corner);
+                painter.Shadow(slab, 8);
+                paint(painter, area, slab);
+            }
+        );
+
+    static Sprite Board(string name, Vector2 size, Stain stain, Action<Painter, SKRect>? pattern) =>
+        Raised(
+            name,
+            size,
+            5,
+            (painter, area, board) =>
+            {
                 painter.Wood(board, stain);
                 if (pattern != null)
                     Within(painter, board, () => pattern(painter, area));
@@ -80,29 +92,29 @@ static class TradeBoards
 
     // The market's cloth: stripes of canvas and red under a brass rail.
     static Sprite Awning(string name, Vector2 size) =>
-        ThemeArt.Painted(
+        Raised(
             name,
             size,
-            Edge,
-            overhang: 8,
-            (painter, area) =>
+            3,
+            (painter, area, cloth) =>
             {
-                var cloth = painter.Box(SKRect.Inflate(area, -1, -1), 3);
-                painter.Shadow(cloth, 8);
                 painter.Fill(cloth, Cloth);
-                using (new SKAutoCanvasRestore(painter.Canvas))
-                {
-                    painter.Canvas.ClipPath(cloth, antialias: true);
-                    for (float x = area.Left; x < area.Right; x += 2 * StripeWidth)
-                        painter.Fill(painter.Box(new SKRect(x, area.Top, x + StripeWidth, area.Bottom)), Canvas);
-                    // The light falls on the cloth from above, and it sags into shade towards the hem.
-                    painter.Shade(
-                        painter.Box(area),
-                        Colour.White.WithAlpha(0.14f),
-                        Colour.Hex(0x1a0f08, 0.15f),
-                        Colour.Hex(0x1a0f08, 0.5f)
-                    );
-                }
+                Within(
+                    painter,
+                    cloth,
+                    () =>
+                    {
+                        for (float x = area.Left; x < area.Right; x += 2 * StripeWidth)
+                            painter.Fill(painter.Box(new SKRect(x, area.Top, x + StripeWidth, area.Bottom)), Canvas);
+                        // The light falls on the cloth from above, and it sags into shade towards the hem.
+                        painter.Shade(
+                            painter.Box(area),
+                            Colour.White.WithAlpha(0.14f),
+                            Colour.Hex(0x1a0f08, 0.15f),
+                            Colour.Hex(0x1a0f08, 0.5f)
+                        );
+                    }
+                );
                 painter.Stroke(cloth, Palette.Outline, 1.6f);
                 // The rail that the cloth hangs from.
                 painter.Brass(painter.Box(new SKRect(area.Left, area.Top, area.Right, area.Top + 4), 2));
