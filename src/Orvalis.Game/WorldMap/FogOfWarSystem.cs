@@ -27,6 +27,10 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
     /// <summary>Shows the fog over the map, through <see cref="fogOfWarTexture"/>.</summary>
     public SpriteRenderer? quad;
 
+    /// <summary>The layer, and the order within it, that the quad is drawn in.</summary>
+    public SortLayer layer;
+    public int orderInLayer;
+
     /// <summary>What the unexplored map looks like.</summary>
     public Colour FogColour = Colour.White;
 
@@ -89,6 +93,8 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
             return;
         MakePictures();
         initialized = true;
+        if (quad != null)
+            (quad.SortLayer, quad.SortOrder) = (layer, orderInLayer);
     }
 
     public void ClearStampTexture() => Array.Fill(stamp, Unexplored);
@@ -125,7 +131,9 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
     {
         Initialize();
         Stamp(influencePosition, viewDistance);
-        ShowStamp();
+        // A softened fog is shown afresh at the next redraw of a moved influence, as the sea's track is laid often.
+        if (!IsSoftened)
+            ShowStamp();
     }
 
     public void SnapshotStampTexture()
@@ -197,19 +205,23 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
         MakePictures();
     }
 
-    /// <summary>Takes the fog of the older saves: 32 by 16 values from the south, 1 for fog and 0 for explored.</summary>
+    /// <summary>
+    /// Takes the fog of the older saves: 32 by 16 values from the south, 1 for fog and 0 for explored. Each becomes a
+    /// pixel whose alpha, red and green fall as the fog lifts and whose blue stays full, stretched over the picture.
+    /// </summary>
     public void LoadFromOldData(float[] data)
     {
         Initialize();
         const int Width = 32,
             Rows = 16;
-        var old = new float[Width * Rows];
-        for (int value = 0; value < Math.Min(data.Length, old.Length); value++)
+        var old = new Vector4[Width * Rows];
+        for (int value = 0; value < old.Length; value++)
         {
-            int fog = Math.Clamp((int)(data[value] * 255), 0, 255);
+            int fog = value < data.Length ? Math.Clamp((int)(data[value] * 255), 0, 255) : 255;
             if (fog <= 94)
                 fog = 0;
-            old[value] = Grey(new Pixel((byte)(255 - fog), (byte)(255 - fog), 255, (byte)(255 - fog)));
+            byte left = (byte)(255 - fog);
+            old[value] = new Pixel(left, left, 255, left).ToColour().Rgba;
         }
         // Stretched over the whole picture, blending between the old cells' middles.
         for (int y = 0; y < Height; y++)
@@ -221,9 +233,9 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
                 y0 = (int)v,
                 x1 = Math.Min(x0 + 1, Width - 1),
                 y1 = Math.Min(y0 + 1, Rows - 1);
-            float top = Maths.Lerp(old[y0 * Width + x0], old[y0 * Width + x1], u - x0),
-                bottom = Maths.Lerp(old[y1 * Width + x0], old[y1 * Width + x1], u - x0);
-            stamp[y * Resolution + x] = OldPixel(Maths.Lerp(top, bottom, v - y0));
+            var bottom = Vector4.Lerp(old[y0 * Width + x0], old[y0 * Width + x1], u - x0);
+            var top = Vector4.Lerp(old[y1 * Width + x0], old[y1 * Width + x1], u - x0);
+            stamp[y * Resolution + x] = Colour.From(Vector4.Lerp(bottom, top, v - y0));
         }
         ShowStamp();
     }
@@ -288,13 +300,9 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
             SnapshotStampTexture();
     }
 
-    static Pixel Unexplored => new(0, 0, 0, 255);
+    bool IsSoftened => useBlur && blur != null;
 
-    static Pixel OldPixel(float grey)
-    {
-        byte level = (byte)Math.Clamp(MathF.Round(grey * 255), 0, 255);
-        return new(level, level, level, 255);
-    }
+    static Pixel Unexplored => new(0, 0, 0, 255);
 
     // The quad spans the map, so its size is the map's; the pictures follow the resolution.
     void MakePictures()
@@ -349,7 +357,7 @@ public sealed class FogOfWarSystem : SingletonBehaviour<FogOfWarSystem>
     {
         if (fogOfWarTexture.Width != Resolution)
             return;
-        var shown = useBlur && blur != null ? blur.Blur(stamp, Resolution, Height) : stamp;
+        var shown = IsSoftened ? blur!.Blur(stamp, Resolution, Height) : stamp;
         var pixels = fogOfWarTexture.Pixels;
         Pixel fog = FogColour;
         for (int y = 0; y < Height; y++)

@@ -82,11 +82,14 @@ public class FogTests
             Fog.LoadFromOldData(fog);
             Assert.Equal(0, Fog.CalculateOpennedPercentage());
             Assert.Equal(0.114f, FogOfWarSystem.Grey(new(0, 0, 255, 255)), 0.001f);
+            // Alpha, red and green all gone and blue full: the map shows its fog whole there.
+            Assert.All(Fog.GetPersistentData().Chunk(4), pixel => Assert.Equal((byte[])[0, 0, 0, 255], pixel));
 
             fog.AsSpan(0, 256).Fill(0.37f);
             Fog.LoadFromOldData(fog);
             game.RunSeconds(1);
             Assert.InRange(Fog.CalculateOpennedPercentage(), 45, 55);
+            Assert.Equal((byte[])[255, 255, 255, 255], Fog.GetPersistentData()[..4]);
         });
 
     [Theory]
