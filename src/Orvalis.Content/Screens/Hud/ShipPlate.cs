@@ -74,7 +74,7 @@ public sealed class ShipPlate
             .Spaced(1)
             .Wide(216)
             .At(Alignment.TopLeft, HudFrame.Margin + MedallionSize / 2, -HudFrame.Margin)
-            .Holding(alert, Theme.Medallion("anchor", MedallionSize).At(Alignment.Left, -MedallionSize / 2));
+            .Holding(alert, Medallion().At(Alignment.Left, -MedallionSize / 2));
         plate.Get<LayoutGroup>().Padding = new Padding(MedallionSize / 2 + 5, 12, 8, 8);
         return plate.With(
             new InfoBarMobile
@@ -86,6 +86,15 @@ public sealed class ShipPlate
                 crew_morale = Morale,
             }
         );
+    }
+
+    // It stands out beyond the plate, over the chart or the sea, and takes the pointer as the plate does, so that a
+    // click on it sets no course to what lies beneath.
+    static Image Medallion()
+    {
+        var medallion = Theme.Medallion("anchor", MedallionSize);
+        medallion.HitTestable = true;
+        return medallion;
     }
 
     static void ExplainHealth() => NewControlling.singletone.HintHP();

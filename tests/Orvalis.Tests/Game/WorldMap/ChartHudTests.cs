@@ -155,4 +155,39 @@ public class ChartHudTests
             game.RunUntil(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active);
             Assert.False(Map.DateOutput.Owner.ActiveInHierarchy);
         });
+
+    [Fact]
+    public Task AClickOnThePlatesOverTheChartSetsNoCourseWhileOneOnTheSeaDoes() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            game.RunFrames(2);
+            var medallion = Stage.All<InfoBarMobile>().Single().Owner.Tree().First(part => part.Name == "Medallion");
+            var calendar = Map.DateOutput!.Owner.Parent!;
+            while (calendar.Name != "Chart calendar")
+                calendar = calendar.Parent!;
+
+            foreach (var plate in (SceneObject[])[medallion, calendar])
+            {
+                Map.Drag_free = [];
+                Click(game, Canvas.CameraOf(plate)!.WorldToScreen(plate.Rect.WorldCentre).XY);
+                Assert.Empty(Map.Drag_free);
+            }
+            var sea = Q_camera.CurCamera.CameraComponent.WorldToScreen(CellCentre(68, 23)).XY;
+            Assert.Null(Pointer.HitTest(sea));
+            Click(game, sea);
+            Assert.NotEmpty(Map.Drag_free);
+        });
+
+    static void Click(WholeGame game, Vector2 at)
+    {
+        InputFeed.MovePointer(at);
+        game.RunFrames();
+        foreach (bool down in (bool[])[true, false])
+        {
+            InputFeed.SetButton(MouseButton.Left, down);
+            game.RunFrames(2);
+        }
+    }
 }
