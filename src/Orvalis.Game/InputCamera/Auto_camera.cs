@@ -127,7 +127,7 @@ public sealed class Auto_camera : Component
 
     static void RaisePivotWithZoom()
     {
-        Q_math.Flow(ref Rig.PaningY, 0.12f + Rig.Zoom * 0.13f, HeightPower, HeightPower + 1);
+        CameraEase.Flow(ref Rig.PaningY, 0.12f + Rig.Zoom * 0.13f, HeightPower, isUnscaledTime: false);
         Rig.PaningY = MathF.Max(Rig.PaningY, LowestPivot);
         if (Rig.Zoom_max != BoardingZoomLimit)
             return;

@@ -175,11 +175,11 @@ public sealed partial class Q_camera
             if (Rot_Limited_Z)
                 Follow(ref Targ_Rot_Z, Rot_Z, power);
             else
-                Q_math.AngularFlow_GRAD(ref Targ_Rot_Z, Rot_Z, cameraRotationSpeed, isUnscaledTime: true);
+                CameraEase.AngularFlow(ref Targ_Rot_Z, Rot_Z, cameraRotationSpeed);
             if (Rot_Limited_X)
                 Follow(ref Targ_Rot_X, Rot_X, power);
             else
-                Q_math.AngularFlow_GRAD(ref Targ_Rot_X, Rot_X, power, power + 1, isUnscaledTime: true);
+                CameraEase.AngularFlow(ref Targ_Rot_X, Rot_X, power);
         }
     }
 

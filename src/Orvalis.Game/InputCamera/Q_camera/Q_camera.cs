@@ -74,7 +74,7 @@ public sealed partial class Q_camera : Component
 
     /// <summary>Eases in real time, so that the view settles also while the game is paused.</summary>
     static void Follow(ref float follower, float wanted, int power) =>
-        Q_math.Flow(ref follower, wanted, power, power + 1, isUnscaledTime: true);
+        CameraEase.Flow(ref follower, wanted, power, isUnscaledTime: true);
 
     void MakeHolder()
     {
