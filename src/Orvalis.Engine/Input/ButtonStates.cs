@@ -5,6 +5,7 @@ sealed class ButtonStates(int count)
 {
     readonly bool[] held = new bool[count];
     readonly bool[] changed = new bool[count];
+    readonly bool[] taken = new bool[count];
 
     public bool AnyHeld => held.Contains(true);
 
@@ -13,6 +14,9 @@ sealed class ButtonStates(int count)
     public bool WasPressed(int button) => HasChanged(button) && held[button];
 
     public bool WasReleased(int button) => HasChanged(button) && !held[button];
+
+    /// <summary>The button went down in this frame and something took the press.</summary>
+    public bool WasTaken(int button) => Has(button) && taken[button];
 
     /// <summary>False when the button has already changed in this frame, so that the change must wait for the next.</summary>
     public bool TrySet(int button, bool down)
@@ -29,16 +33,23 @@ sealed class ButtonStates(int count)
     /// <summary>Makes a press of this frame unseen by whoever looks after; the button stays held.</summary>
     public void ConsumePress(int button)
     {
-        if (WasPressed(button))
-            changed[button] = false;
+        if (!WasPressed(button))
+            return;
+        changed[button] = false;
+        taken[button] = true;
     }
 
-    public void BeginFrame() => Array.Clear(changed);
+    public void BeginFrame()
+    {
+        Array.Clear(changed);
+        Array.Clear(taken);
+    }
 
     public void Reset()
     {
         Array.Clear(held);
         Array.Clear(changed);
+        Array.Clear(taken);
     }
 
     bool Has(int button) => (uint)button < held.Length;

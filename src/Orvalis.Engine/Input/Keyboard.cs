@@ -48,6 +48,12 @@ public static class Keyboard
         Repeated.Remove(key);
     }
 
+    /// <summary>
+    /// Whether the key went down in this frame and a control took the press, so that what waits for it to come up
+    /// knows the key was not its own.
+    /// </summary>
+    public static bool WasTaken(Key key) => Keys.WasTaken((int)key) || Gamepad.Buttons.WasTaken(PadNumber(key));
+
     /// <summary>Also true each time a key that is kept down repeats, as editing keys should.</summary>
     public static bool WasPressedOrRepeated(Key key) =>
         WasPressed(key) || !typed.Contains(key) && Repeated.Contains(key);

@@ -523,6 +523,7 @@ public sealed class GamepadAddon : Component
             MenuList => MenuPanel(),
             DetailsList => Hud.UI_slot_details,
             EventWindowList => Hud.UI_evnt_revard,
+            NetworkList => Q_Network.singletone?.MAIN_List,
             TownScreensList => OpenTownWindow(),
             FightBarsList => Array.Find(Q_input.singletone.LinkMapBattles, bar => bar.ActiveInHierarchy),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,

@@ -194,15 +194,19 @@ public sealed partial class Q_Network
     static bool IsEnterDown => Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter);
     static bool IsEnterUp => Keyboard.WasReleased(Key.Enter) || Keyboard.WasReleased(Key.KeypadEnter);
 
-    static bool IsWindowOpen =>
+    /// <summary>A button or a window took the Enter that went down, so its release is theirs too.</summary>
+    static bool IsEnterTaken => Keyboard.WasTaken(Key.Enter) || Keyboard.WasTaken(Key.KeypadEnter);
+
+    bool IsWindowOpen =>
         (Q_Message.singletone != null && Q_Message.singletone.MsgWin.Active)
-        || (M_Event_ResultWin.singletone != null && M_Event_ResultWin.singletone.MySelf.ActiveInHierarchy);
+        || (M_Event_ResultWin.singletone != null && M_Event_ResultWin.singletone.MySelf.ActiveInHierarchy)
+        || MAIN_List.Active;
 
     /// <summary>The Enter key of each frame: in a room it opens the input, and sends what was typed.</summary>
     void ChatKeys()
     {
-        if (IsEnterDown)
-            WindowQuestWhenStartEnter = IsWindowOpen;
+        if (IsEnterDown || IsEnterTaken)
+            WindowQuestWhenStartEnter = IsWindowOpen || IsEnterTaken;
         // The back key that takes the keys from the input closes it too, and goes no further.
         if (UiSystem.UsedBackKey && NewChatInput.Active && ChatInput is { IsEditing: false })
         {
@@ -211,7 +215,9 @@ public sealed partial class Q_Network
         }
         if (!InRoom || !IsEnterUp || WindowQuestWhenStartEnter)
             return;
-        NewControlling.SetZoom(false);
+        // Only a raised spyglass is lowered: lowering it puts the sea's camera up, on the chart too.
+        if (NewControlling.zoom)
+            NewControlling.SetZoom(false);
         if (NewChatInput.Active)
         {
             string typed = ChatInput?.Text ?? "";

@@ -51,7 +51,7 @@ public sealed partial class NewGlobalMap
                 GetPointInSea();
             TimeLongPress();
             GamePadMapControl();
-            if (IsUnderWay && KeyAction.Fire.WasPressed())
+            if (IsUnderWay && KeyAction.Fire.WasPressed() && !KeysOwnedByWindow)
                 StopCreatingPath();
             if (Q_input.Up[0])
                 OnRelease();
@@ -97,7 +97,7 @@ public sealed partial class NewGlobalMap
     public void GamePadMapControl()
     {
         var pad = SavesManager.Instance.Settings.gamepadMap;
-        bool Held(int slot) => Q_input.Gamepad_Downed[pad[slot]] || IsArrowHeld(slot);
+        bool Held(int slot) => !KeysOwnedByWindow && Q_input.Gamepad_Downed[pad[slot]] || IsArrowHeld(slot);
         if (!Held(PadUp) && !Held(PadDown) && !Held(PadLeft) && !Held(PadRight))
         {
             if (WasLStickSumm > 0)
@@ -197,10 +197,18 @@ public sealed partial class NewGlobalMap
         (camera.PaningX, camera.PaningZ) = (PointToShow.X, PointToShow.Y - 0.045f);
     }
 
+    /// <summary>
+    /// The shared sea's window or the chat line stands over the chart: its keys and the pad's are theirs, even while
+    /// no control of theirs is chosen, so that nothing sets or ends a course beneath them.
+    /// </summary>
+    public static bool KeysOwnedByWindow =>
+        Q_Network.singletone is { } network && (network.MAIN_List.Active || network.NewChatInput.Active);
+
     // The arrow keys move the target as the pad's directions do, while they steer no control of the interface.
     static bool IsArrowHeld(int slot) =>
         !Selection.IsShown
         && !InputField.IsAnyEditing
+        && !KeysOwnedByWindow
         && slot switch
         {
             PadUp => KeyAction.ArrowUp.IsHeld(),
@@ -214,6 +222,7 @@ public sealed partial class NewGlobalMap
     static bool IsArrowPressed(int slot) =>
         !Selection.IsShown
         && !InputField.IsAnyEditing
+        && !KeysOwnedByWindow
         && slot switch
         {
             PadUp => KeyAction.ArrowUp.WasPressed(),
@@ -236,6 +245,7 @@ public sealed partial class NewGlobalMap
         MySelection.Find<Renderer>() is { Enabled: true }
         && !Selection.IsShown
         && !InputField.IsAnyEditing
+        && !KeysOwnedByWindow
         && (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.KeypadEnter));
 
     void ShowTarget()

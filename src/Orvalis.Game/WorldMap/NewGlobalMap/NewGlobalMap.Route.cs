@@ -142,7 +142,9 @@ public sealed partial class NewGlobalMap
     public void MapFindWay()
     {
         bool tapped = Q_input.Click[0] && !Q_input.OnGui;
-        bool confirmed = Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[4]] || IsCourseKeyPressed;
+        bool confirmed =
+            !KeysOwnedByWindow && Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[4]]
+            || IsCourseKeyPressed;
         if (!tapped && !confirmed)
             return;
         isShipSelected = true;

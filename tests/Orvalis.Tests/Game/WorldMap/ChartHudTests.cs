@@ -94,6 +94,55 @@ public class ChartHudTests
             game.RunUntil(() => IsUnderWay);
         });
 
+    // Over the chart, in a shared sea, the sea's window and the chat line own the arrows and Enter: nothing moves the
+    // course's mark or sets sail beneath them, Enter pressing the window's button opens no chat line on its release,
+    // and the chat's Enter leaves the chart in view.
+    [Fact]
+    public Task TheSharedSeasWindowAndTheChatLineKeepTheChartsKeys() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            Orvalis.Tests.Game.Multiplayer.RoomStandIn.Join();
+            var network = Q_Network.singletone;
+            var chart = Q_camera.CurCamera;
+            game.RunFrames(2);
+            void Tap(Key key)
+            {
+                foreach (bool isDown in (bool[])[true, false])
+                {
+                    InputFeed.SetKey(key, isDown);
+                    game.RunFrames(1);
+                }
+            }
+            void AssertChartUntouched()
+            {
+                Assert.False(IsUnderWay);
+                Assert.False(Map.MySelection.Find<Renderer>() is { Enabled: true });
+                Assert.Same(chart, Q_camera.CurCamera);
+            }
+
+            network.Toggle_LIST_ref();
+            game.RunFrames(2);
+            Tap(Key.Down);
+            Assert.True(Selection.Current is { } chosen && chosen.Owner.IsWithin(network.MAIN_List));
+            Tap(Key.Enter);
+            AssertChartUntouched();
+            Assert.Equal(Q_Network.UserCommands.JoinRandomGame, network.PendingCommand);
+            Assert.False(network.NewChatInput.Active);
+
+            network.Toggle_LIST_ref();
+            Selection.Select(null);
+            game.RunFrames(2);
+            Tap(Key.Enter);
+            Assert.True(network.NewChatInput.Active);
+            Tap(Key.Down);
+            Tap(Key.Enter);
+            Assert.False(network.NewChatInput.Active);
+            AssertChartUntouched();
+            Q_Network.InRoom = false;
+        });
+
     // Quick taps each count and add up, from where the target stands, even with the menu's button left chosen.
     [Fact]
     public Task QuickTapsOfTheArrowsAddUpEvenAfterTheMenu() =>
