@@ -2,7 +2,7 @@ using Orvalis.Content.Cameras;
 
 namespace Orvalis.Content.Geography;
 
-/// <summary>The mark on the chart of another captain of a shared sea: the chart's ship, tinted, flying the captain's flag, with the name below.</summary>
+/// <summary>The mark on the chart of another captain of a shared sea: the chart's ship, tinted, flying the captain's flag, with the name upright below.</summary>
 public static class OtherCaptainMark
 {
     const float NameSize = 0.028f;
@@ -25,6 +25,8 @@ public static class OtherCaptainMark
                 Colour = Palette.Ink,
                 Halo = Palette.Parchment,
                 Alignment = Alignment.Centre,
+                // The mark turns with the ship's heading; the name must read upright whichever way she sails.
+                FacesCamera = true,
             }
         );
         var flag = mark.AddChild("Flag");

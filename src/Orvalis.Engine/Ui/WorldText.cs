@@ -39,6 +39,12 @@ public sealed class WorldText : QuadRenderer, IFadeable
     /// <summary>Turns the text to the camera, whatever the object's rotation.</summary>
     public bool FacesCamera { get; set; }
 
+    /// <summary>
+    /// How far the text stands from its object, in the object's units along the text's own right and up: turned with
+    /// the text, so that a name kept under a turning marker stays under it.
+    /// </summary>
+    public Vector2 Shift { get; set; }
+
     public float Alpha
     {
         get => Colour.A;
@@ -57,7 +63,9 @@ public sealed class WorldText : QuadRenderer, IFadeable
             var size = new Vector3(Size, 0);
             var centre = new Vector3(new Vector2(0.5f) - Alignment.Point, 0) * size;
             if (FacesCamera)
-                (centre, size) = (default, new(2 * size.Length()));
+                (centre, size) = (default, new(2 * (size.Length() + Shift.Length())));
+            else
+                centre += new Vector3(Shift, 0);
             return Bounds.Around(centre, size).Transformed(Owner.LocalToWorld);
         }
     }
@@ -88,6 +96,7 @@ public sealed class WorldText : QuadRenderer, IFadeable
         var (x, y) = (pose.X.AsVector3() * Scale, pose.Y.AsVector3() * Scale);
         if (FacesCamera)
             (x, y) = (batch.Right * x.Length(), batch.Up * y.Length());
+        var origin = pose.Translation + (x * Shift.X + y * Shift.Y) / Scale;
         float raster = RasterSize(NominalSize * y.Length() / batch.PixelSizeAt(pose.Translation));
         foreach (ref readonly var quad in quads.Of(Arranged, raster / NominalSize, withHalo: Halo.A > 0))
         {
@@ -95,7 +104,7 @@ public sealed class WorldText : QuadRenderer, IFadeable
             batch.Add(
                 quad.Page,
                 new Rect(uv.X, uv.Max.Y, uv.Width, -uv.Height),
-                pose.Translation + x * area.Centre.X + y * area.Centre.Y,
+                origin + x * area.Centre.X + y * area.Centre.Y,
                 x * area.Width / 2,
                 y * area.Height / 2,
                 quad.ColourIn(Colour, Halo)

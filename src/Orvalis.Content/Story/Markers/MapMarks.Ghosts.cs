@@ -51,9 +51,10 @@ public static partial class MapMarks
         );
     }
 
+    // The hull turns with her course; her name stays upright beneath her.
     static SceneObject GhostName(string part, Colour colour, Colour halo, Vector2 shift)
     {
-        var label = new SceneObject(part) { LocalPosition = new(shift.X, shift.Y - GhostNameDrop, 0) };
+        var label = new SceneObject(part);
         label.Add(
             new WorldText
             {
@@ -61,6 +62,8 @@ public static partial class MapMarks
                 Colour = colour,
                 Halo = halo,
                 Alignment = Alignment.Top,
+                FacesCamera = true,
+                Shift = new(shift.X, shift.Y - GhostNameDrop),
             }
         );
         return label;
