@@ -27,6 +27,7 @@ public sealed class SharedSeaPanel
     readonly Button cancel = Theme.Button("network_cancel").Named("Stop connecting");
     readonly InputField roomName = Theme.Input("network_enter_game_name", 24).Named("Room name");
     readonly Button joinOrCreate = Theme.PrimaryButton("network_join_or_create").Named("Join or create");
+    readonly Label nameNeeded = Theme.Aside("network_name_needed").Named("Name needed");
     readonly Button backFromName = Theme.Button("hud_back").Named("Back to joining");
     readonly Label joinedTo = Theme.Line().Named("Joined to");
     readonly Label players = Theme.Body().Named("Players");
@@ -42,10 +43,15 @@ public sealed class SharedSeaPanel
             .Column(joinRandom, joinNamed, Marked(autoFind, out AutoFindOn), Marked(allAllies, out AlliesOn), region)
             .Named("Join page");
         Loading = Layout.Column(Theme.Line("network_connecting").Named("Connecting"), cancel).Named("Connecting page");
-        Private = Layout.Column(roomName, Layout.EqualRow(backFromName, joinOrCreate)).Named("Room name page");
+        Private = Layout
+            .Column(roomName, nameNeeded, Layout.EqualRow(backFromName, joinOrCreate))
+            .Named("Room name page");
         InGame = Layout.Column(joinedTo, players, Marked(openToPublic, out OpenToPublicOn), leave).Named("Room page");
         RegionList = Layout.Column(regions.Select(button => (Entity)button).ToArray()).Named("Regions");
         parts = Theme.Window("network_title", Width, null, First, Loading, Private, InGame, RegionList);
+        // The window over the chart owns the back key as it owns the arrows: it closes, and no menu opens beneath it.
+        parts.Close.AnswersBack = true;
+        roomName.BackClosesWindow = true;
         List = layers.Windows.AddChild(parts.Owner.Named("Shared sea").Hidden());
         // Below the faction's button, at the left edge of the sea and the chart.
         float top = -ShipPlate.Foot - ButtonSize - 2 * Layout.Spacing;
@@ -93,6 +99,7 @@ public sealed class SharedSeaPanel
             joinOrCreate,
             openToPublic.Owner.Parent
         );
+        network.RoomNameNeeded = nameNeeded.Owner;
         (network.ON_openpublic, network.AutoFindON, network.ON_allies) = (OpenToPublicOn, AutoFindOn, AlliesOn);
         (network.ON_alliesBTN, network.RegionList, network.RegionText) = (
             allAllies.Owner.Parent,

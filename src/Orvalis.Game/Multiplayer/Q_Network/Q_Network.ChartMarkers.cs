@@ -48,6 +48,18 @@ public sealed partial class Q_Network
         return null;
     }
 
+    /// <summary>
+    /// Takes the other captains' marks off the chart once the sea is left: no report will come for them, and while the
+    /// chart is put away their fading waits, so they would stand on it when it is next opened.
+    /// </summary>
+    void ClearChartMarkers()
+    {
+        foreach (var marker in madeMarkers.Keys)
+            if (marker != null)
+                marker.Owner.Destroy();
+        madeMarkers.Clear();
+    }
+
     void MarkOnChart(int sender, int uniqueId, Vector3 coord, bool onMap, int sentFaction, int faction, string name)
     {
         var marker = MarkerOf(sender, uniqueId);

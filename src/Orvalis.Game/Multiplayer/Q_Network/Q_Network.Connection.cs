@@ -256,6 +256,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
         senderNames.Clear();
         Array.Fill(PlayersNameList, null, 1, PlayersNameList.Length - 1);
         RefreshPlayerList();
+        ClearChartMarkers();
         Log.OutDebug(Log.Lvl.GamePlayEvent, "Left Room");
         SetShown(StatusText, false);
         ShowMainMenu();

@@ -20,6 +20,9 @@ public sealed partial class Q_Network
     public InputField? RoomName;
     public Button? joinOrCreate;
 
+    /// <summary>Says what the sea's name still needs, while join-or-create would refuse it.</summary>
+    public SceneObject? RoomNameNeeded;
+
     /// <summary>The open-to-public toggle, offered to the room's creator only.</summary>
     public SceneObject? OpenPublicBtn;
 
@@ -59,7 +62,7 @@ public sealed partial class Q_Network
     void OnLanguageChanged()
     {
         if (RoomName != null)
-            RoomName.Text = Q_Localization.GetTextLang(RoomPromptKey);
+            RoomName.Text = RoomName.Prompt = Q_Localization.GetTextLang(RoomPromptKey);
         if (regionNames.Length > 0)
             regionNames[0] = Q_Localization.GetTextLang("network_auto");
         SetRegion(Settings.networkRegion);
@@ -81,8 +84,7 @@ public sealed partial class Q_Network
 
     public void JoinOrCreate()
     {
-        string name = RoomName?.Text ?? "";
-        if (name.Length <= 3 || name == Q_Localization.GetTextLang(RoomPromptKey))
+        if (!IsUsableRoomName(RoomName?.Text ?? ""))
             return;
         ShowLoadingMenu(false);
         userCommand = UserCommands.CreateGame;
@@ -92,9 +94,14 @@ public sealed partial class Q_Network
 
     public void OnChangeRoomName()
     {
+        string name = RoomName?.Text ?? "";
         if (joinOrCreate != null)
-            joinOrCreate.Interactable = (RoomName?.Text.Length ?? 0) > 3;
+            joinOrCreate.Interactable = name.Length > 3;
+        // A button that is greyed, or that would do nothing for the prompt, says why beside it.
+        SetShown(RoomNameNeeded, !IsUsableRoomName(name));
     }
+
+    static bool IsUsableRoomName(string name) => name.Length > 3 && name != Q_Localization.GetTextLang(RoomPromptKey);
 
     public void ShowJoinMenu()
     {

@@ -176,17 +176,22 @@ public class ControlTests : UiTest
         Assert.Equal("海abcЮнга", input.Display.Text);
     }
 
-    // A field that holds its prompt as text: a click, whether or not the field has the keyboard already, keeps the
-    // prompt selected, so the first key typed replaces it; once it holds what was typed, a click places the caret.
-    [Fact]
-    public void AClickIntoAFieldThatHoldsItsPromptLetsTypingReplaceIt()
+    // A field handed its whole text, its prompt or a name it remembers: the first click keeps it all selected, so the
+    // first key typed replaces it; once it holds what was typed, a click places the caret. The prompt reads as the
+    // placeholder does, not as typed text.
+    [Theory]
+    [InlineData("Name of the sea", true)]
+    [InlineData("gulls", false)]
+    public void AClickIntoAFieldHandedItsWholeTextLetsTypingReplaceIt(string text, bool isPrompt)
     {
         var input = FieldWith(limit: 0, InputKind.Text);
-        input.Text = input.Prompt = "Name of the sea";
+        (input.Prompt, input.Text) = ("Name of the sea", text);
         input.BeginEditing();
+        Assert.Equal((isPrompt, !isPrompt), (input.Placeholder!.Enabled, input.Display.Enabled));
         Click(0, 0);
         Type("othersea");
         Assert.Equal("othersea", input.Text);
+        Assert.Equal((false, true), (input.Placeholder.Enabled, input.Display.Enabled));
         Click(0, 0);
         Type("x");
         Assert.Equal(9, input.Text.Length);
@@ -291,6 +296,7 @@ public class ControlTests : UiTest
             new InputField
             {
                 Display = display,
+                Placeholder = box.AddChild("hint").Add(new Label()),
                 CharacterLimit = limit,
                 Kind = kind,
             }

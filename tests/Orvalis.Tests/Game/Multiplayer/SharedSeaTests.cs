@@ -1,3 +1,4 @@
+using Orvalis.Engine.Input;
 using Orvalis.Tests.Game.Ships;
 
 namespace Orvalis.Tests.Game.Multiplayer;
@@ -343,6 +344,54 @@ public class SharedSeaTests
             game.OpenChart();
             Assert.Contains(marker.Owner, Ship.MapShipsArray);
             Assert.Single(Ship.MapShipsArray);
+        });
+
+    // No report comes for them once the sea is left, and their fading waits while the chart is put away.
+    [Fact]
+    public Task LeavingTheSeaTakesItsCaptainsOffTheChart() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            RoomStandIn.Join();
+            var far = V_Core.MyShip.Owner.Position + new Vector3(900, 0, 900);
+            Network.TakeCall(Peer, "Shp", Described(-55, far, name: "Anne"));
+            Assert.Single(Ship.MapShipsArray);
+
+            Network.LeaveRoom();
+            Network.OnLeftRoom();
+            game.RunFrames(1);
+            Assert.DoesNotContain(Ship.MapShipsArray, marker => marker != null);
+            Network.TakeCall(Peer, "Shp", Described(-55, far, name: "Anne"));
+            Assert.Single(Ship.MapShipsArray, marker => marker != null);
+        });
+
+    // The greyed join button, and the one that the prompt leaves doing nothing, say why; the back key closes the
+    // window from its field at once, and opens no menu beneath it.
+    [Fact]
+    public Task TheSeasNameSaysWhatItLacksAndTheBackKeyClosesTheWindow() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Network.Toggle_LIST_ref();
+            game.RunFrames(1);
+            Network.ShowJoinMenu();
+            game.RunFrames(1);
+            var input = Network.RoomName!;
+            foreach (var (name, usable) in new[] { (input.Prompt!, false), ("abc", false), ("gull", true) })
+            {
+                input.Text = name;
+                game.RunFrames(1);
+                Assert.Equal(!usable, Network.RoomNameNeeded!.ActiveInHierarchy);
+            }
+            Assert.True(input.IsEditing);
+
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                InputFeed.SetKey(Key.Escape, isDown);
+                game.RunFrames(1);
+            }
+            Assert.False(Network.MAIN_List.Active);
+            Assert.Equal(0, GUIWindowsController.Instance.Count);
         });
 
     [Fact]

@@ -10,6 +10,12 @@ public sealed partial class InputField
     int anchor;
     int caret;
     float caretMovedAt;
+
+    // The field was given its whole text selected and has not been clicked or edited since.
+    bool wholeTextOffered;
+
+    // Where in the text the last press fell.
+    int pressIndex;
     float slide;
 
     int SelectionStart => Math.Min(anchor, caret);
@@ -23,6 +29,7 @@ public sealed partial class InputField
 
     void MoveCaret(int index, bool extend)
     {
+        wholeTextOffered = false;
         caret = index;
         if (!extend)
             anchor = index;
@@ -45,7 +52,14 @@ public sealed partial class InputField
     {
         if (!IsEditing)
             return;
-        var foot = Display.CaretPosition(caret);
+        // Over the prompt the caret waits at its start, and nothing is shown selected.
+        var foot = Display.CaretPosition(ShowsPrompt ? 0 : caret);
+        if (ShowsPrompt)
+        {
+            if ((Clock.UnscaledTime - caretMovedAt) % BlinkSeconds < BlinkSeconds / 2)
+                list.Add(new Rect(foot, new Vector2(CaretWidth, Display.LineHeight)), Display.Colour);
+            return;
+        }
         var height = new Vector2(0, Display.LineHeight);
         var selected = Numerics.Rect.FromCorners(foot, Display.CaretPosition(anchor) + height);
         list.Add(selected, Display.Colour.WithAlpha(SelectionAlpha));

@@ -8,7 +8,11 @@ public sealed partial class InputField
 
     internal override void ReadKeyboard()
     {
-        ReadCaretKeys();
+        // The prompt is replaced whole by whatever is typed or erased, and the caret does not wander into it.
+        if (ShowsPrompt)
+            (anchor, caret) = (0, content.Length);
+        else
+            ReadCaretKeys();
         ReadErasingKeys();
         if (Keyboard.Field.Control)
             ReadShortcuts();

@@ -35,10 +35,22 @@ public sealed partial class InputField : Control, IDrag
     public InputKind Kind { get; set; }
 
     /// <summary>
-    /// A text that the field holds in place of a value, as a hint: while it stands, a click leaves it all selected, so
-    /// that the first key typed replaces it.
+    /// A text that the field holds in place of a value, as a hint: while it stands it is drawn as the placeholder is,
+    /// the caret waits before it, and the first key typed replaces it.
     /// </summary>
-    public string? Prompt { get; set; }
+    public string? Prompt
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Display is not null)
+                ShowText();
+        }
+    }
+
+    /// <summary>Whether the field holds its prompt rather than a value.</summary>
+    public bool ShowsPrompt => Prompt is { Length: > 0 } && content == Prompt;
 
     /// <summary>The back key that ends the edit goes on to close the window, as for the only field of a small window.</summary>
     public bool BackClosesWindow { get; set; }
@@ -76,6 +88,7 @@ public sealed partial class InputField : Control, IDrag
         Selection.Select(this);
         IsEditing = true;
         SelectAll();
+        wholeTextOffered = true;
     }
 
     public void EndEditing()
@@ -89,18 +102,30 @@ public sealed partial class InputField : Control, IDrag
 
     public override void Submit() => BeginEditing();
 
+    // The first click into a field whose whole text it was given, as a window hands over a name it remembers, keeps
+    // that text selected, so that typing replaces it; a click after that places the caret where it falls.
     public override void OnPointerDown(PointerEvent pointer)
     {
-        var index = IndexUnder(pointer);
-        BeginEditing();
-        if (IsEditing && (Prompt == null || content != Prompt))
-            MoveCaret(index, extend: false);
+        pressIndex = IndexUnder(pointer);
+        bool keepsWhole = !IsEditing || wholeTextOffered;
+        if (!IsEditing)
+            BeginEditing();
+        if (!IsEditing || ShowsPrompt)
+            return;
+        if (keepsWhole)
+            wholeTextOffered = false;
+        else
+            MoveCaret(pressIndex, extend: false);
     }
 
+    // A drag selects from where the press fell, however the press left the selection.
     public void OnDrag(PointerEvent pointer)
     {
-        if (IsEditing)
-            MoveCaret(IndexUnder(pointer), extend: true);
+        var index = IndexUnder(pointer);
+        if (!IsEditing || ShowsPrompt || index == pressIndex && SelectionLength == content.Length)
+            return;
+        anchor = pressIndex;
+        MoveCaret(index, extend: true);
     }
 
     internal override void OnDeselected() => EndEditing();
@@ -122,11 +147,14 @@ public sealed partial class InputField : Control, IDrag
 
     int IndexUnder(PointerEvent pointer) => Display.IndexAt(pointer.PositionIn(Display.Owner));
 
+    // The prompt reads as a hint, in the placeholder's look, where the placeholder shows the same words.
     void ShowText()
     {
         Display.Text = content;
+        bool hinted = Placeholder != null && ShowsPrompt;
+        Display.Enabled = !hinted;
         if (Placeholder != null)
-            Placeholder.Enabled = content.Length == 0;
+            Placeholder.Enabled = content.Length == 0 || hinted;
     }
 
     /// <summary>Puts what is allowed of a text in place of the selection.</summary>
