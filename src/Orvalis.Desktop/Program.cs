@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Orvalis.Content;
 using Orvalis.Desktop.Windowing;
+using Orvalis.Game.SettingsUi;
 
 namespace Orvalis.Desktop;
 
@@ -30,6 +31,7 @@ static class Program
         using var shutdown = QuitOn(PosixSignal.SIGTERM);
 
         Startup.Prepare(options.DataFolder);
+        Q_Settings.RequestStoredSize();
         using var window = new GameWindow();
         WindowIcon.ShowSoon();
         GameContent.PrepareAhead();

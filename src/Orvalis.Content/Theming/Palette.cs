@@ -11,6 +11,9 @@ public static class Palette
     public static readonly Colour Worse = new(1, 0.35f, 0.25f);
     public static readonly Colour Outline = Colour.Hex(0x1a0f08);
 
+    /// <summary>What a lesson points at and the words it stresses, apart from the gold of the keys' choice.</summary>
+    public static readonly Colour Lesson = Colour.Hex(0xea8e3b);
+
     // Writing on parchment.
     public static readonly Colour Ink = Colour.Hex(0x3a2616);
     public static readonly Colour Rubric = Colour.Hex(0x96281c);

@@ -65,6 +65,13 @@ public static class ThemeArt
     /// <summary>A shining frame that marks the chosen tile or row.</summary>
     public static Sprite Highlight { get; } = Sliced("Highlight", new(40, 40), border: 12, overhang: 8, PaintHighlight);
 
+    /// <summary>
+    /// The frame with which a lesson points at a control: heavy brackets at the corners over a faint line, so that it
+    /// never reads as the keys' ring, which is one shining line all round.
+    /// </summary>
+    public static Sprite LessonFrame { get; } =
+        Sliced("Lesson frame", new(48, 48), border: 16, overhang: 8, PaintLessonFrame);
+
     /// <summary>A fine line that fades at both ends.</summary>
     public static Sprite Rule { get; } =
         new(Texture.Paint(64, 1, (u, _) => Colour.White.WithAlpha(MathF.Min(u, 1 - u) * 8)));
@@ -229,6 +236,21 @@ public static class ThemeArt
         var frame = painter.Box(area, 6);
         painter.Stroke(frame, Colour.White.WithAlpha(0.8f), 5, blur: 2.2f);
         painter.Stroke(frame, Colour.White, 2.4f);
+    }
+
+    static void PaintLessonFrame(Painter painter, SKRect area)
+    {
+        painter.Stroke(painter.Box(area), Colour.White.WithAlpha(0.55f), 1.6f);
+        const float Arm = 14;
+        var (l, t, r, b) = (area.Left, area.Top, area.Right, area.Bottom);
+        var corners = painter.Path(
+            $"M{l} {t + Arm}L{l} {t}L{l + Arm} {t}"
+                + $"M{r - Arm} {t}L{r} {t}L{r} {t + Arm}"
+                + $"M{r} {b - Arm}L{r} {b}L{r - Arm} {b}"
+                + $"M{l + Arm} {b}L{l} {b}L{l} {b - Arm}"
+        );
+        painter.Stroke(corners, Palette.Outline.WithAlpha(0.7f), 7.5f, blur: 1.5f);
+        painter.Stroke(corners, Colour.White, 4.5f);
     }
 
     static SKPath Round(Painter painter, SKRect area) => painter.Box(area, area.Width / 2);

@@ -45,6 +45,12 @@ public sealed partial class QWEST_window : Component
     /// <summary>The heading over the perks, shown only over perks.</summary>
     public SceneObject? PerksHeading;
 
+    /// <summary>
+    /// The sheet that holds the flag, the standing, the description and the perks. The own town's board has none of
+    /// them, so it goes, and the quests have the room.
+    /// </summary>
+    public SceneObject? NationSheet;
+
     public HelpContentData? HelpData,
         HelpDataSpecial;
 
@@ -180,6 +186,7 @@ public sealed partial class QWEST_window : Component
             LoadSpecialTown(isOurTown: true);
             return;
         }
+        ShowNationSheet(true);
         if (fraction == Academy)
         {
             LoadSpecialTown(isOurTown: false);
@@ -251,6 +258,7 @@ public sealed partial class QWEST_window : Component
         Frac_specialization.Text = Q_Localization.GetTextLang(isOurTown ? "frac_specDLC_Town" : "frac_spec0");
         if (isOurTown)
             SpreadSpecialisation();
+        ShowNationSheet(!isOurTown);
         foreach (var button in qwests_buttons)
             button.Owner.Active = true;
         MakeSlotButtonsPlain();
@@ -358,6 +366,12 @@ public sealed partial class QWEST_window : Component
     }
 
     // Across the own town's board, which has no standing and no nation to describe.
+    void ShowNationSheet(bool shown)
+    {
+        if (NationSheet != null)
+            NationSheet.Active = shown;
+    }
+
     void SpreadSpecialisation()
     {
         var label = Frac_specialization.Owner;

@@ -127,6 +127,15 @@ static class TownsScenario
         await player.Until(() => town.InOurTown(), "the ship to lie in her own town", 20);
         var before = Events.FindEvent(OurTownScript.EventId)!.loadedLocation;
         Assert.True(before != null, "the own town stands on the sea");
+        // The own town's board has no nation to tell of: its quests take the whole width, and no empty sheet stands.
+        await QuestBoardScenario.OpenBoard(player);
+        Assert.False(
+            QWEST_window.singletone!.NationSheet!.ActiveInHierarchy,
+            "The own town's board shows a bare sheet."
+        );
+        player.CheckLabels();
+        player.Shot("own-board");
+        await QuestBoardScenario.Back(player);
 
         await player.Click(Text("hud_upgrade_town"));
         await player.UntilSees(Text("DLC_town_can_upgrade"), 5);

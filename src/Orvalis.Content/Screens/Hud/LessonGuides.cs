@@ -10,7 +10,7 @@ public static class LessonGuides
     public static SceneObject TaskPanel(UiRect canvas)
     {
         var text = Theme.Body().Aligned(Alignment.Centre).Shrinking().Named("Task").Stretched(10);
-        var border = Theme.Highlight().Named("Border").Untouchable();
+        var border = Theme.Highlight().Coloured(Palette.Lesson).Named("Border").Untouchable();
         var frame = border.Sized(1120, PanelHeight / FrameScale).At(Alignment.Centre).Owner;
         frame.LocalScale = new Vector3(FrameScale);
         var panel = Theme.Plate(frame, text).Named("Lesson task").Sized(280, PanelHeight).At(Alignment.Centre);
@@ -49,8 +49,8 @@ public static class LessonGuides
     public static SceneObject Highlight()
     {
         var frame = new SceneObject("Lesson highlight").Sized(100).At(Alignment.Centre);
-        var older = Theme.Highlight().Named("Older frame").Untouchable().Hidden();
-        var picture = Theme.Highlight().Named("Frame").Untouchable();
+        var older = Theme.LessonFrame().Named("Older frame").Untouchable().Hidden();
+        var picture = Theme.LessonFrame().Named("Frame").Untouchable();
         frame.Holding(older.Owner, picture.Owner);
         frame.Add(
             new HighlightInterface { mobileTutorialButtonHighlight = frame, pcTutorialButtonHighlight = older.Owner }

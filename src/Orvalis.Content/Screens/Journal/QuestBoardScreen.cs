@@ -6,7 +6,7 @@ namespace Orvalis.Content.Screens;
 /// The town's quest board: the ten slots on the left, each a card with the quest's name, its state and a button that
 /// takes it; on the right the nation's flag, the player's standing, what the nation is and the perks it grants. Along
 /// the foot runs what the nation is good for: beside the perks on a nation's board, across the whole board in the
-/// own town.
+/// own town, which has no nation's sheet and gives its quests the whole width.
 /// </summary>
 public static class QuestBoardScreen
 {
@@ -73,6 +73,7 @@ public static class QuestBoardScreen
             fraction_spec_button_mobile_img = ThemeArt.Button,
             OrdenDLC = nation.NewWorldPerks,
             PerksHeading = nation.PerksHeading,
+            NationSheet = nation.Sheet,
             FRAC_reputation_FLAG = nation.StandingRow,
             Artef_energy = nation.Power,
             Bank_output = nation.Bank.OnParchment(),

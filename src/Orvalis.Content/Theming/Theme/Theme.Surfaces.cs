@@ -80,6 +80,10 @@ public static partial class Theme
     /// <summary>A shining frame over its parent, to be switched on while that is chosen.</summary>
     public static Image Highlight() => Decal("Highlight", ThemeArt.Highlight).Coloured(Palette.Gold).Stretched();
 
+    /// <summary>A lesson's pointer at a control, unlike the ring of the keys' choice in shape and colour.</summary>
+    public static Image LessonFrame() =>
+        Decal("Lesson frame", ThemeArt.LessonFrame).Coloured(Palette.Lesson).Stretched();
+
     public static Image Divider()
     {
         var rule = Decal("Divider", ThemeArt.Rule).Coloured(Palette.Muted).Sized(200, 1).FillWidth();

@@ -123,6 +123,21 @@ public sealed partial class Q_Settings
     void RequestSize(int number, bool fullScreen)
     {
         currentResolutionNumber = number;
+        AskFor(number, fullScreen);
+    }
+
+    /// <summary>
+    /// Asks, before the first frame, for the size and mode that the game will give the window once it is up, so
+    /// that the terms and the loading screen already stand in the window that play will have.
+    /// </summary>
+    public static void RequestStoredSize()
+    {
+        if (!Screen.IsSizeGiven)
+            AskFor(StoredResolution, Preferences.GetBool(FullScreenKey));
+    }
+
+    static void AskFor(int number, bool fullScreen)
+    {
         Screen.FullScreenRows = Resolutions[number].Height;
         Screen.Request(Resolutions[number].Width, Resolutions[number].Height, fullScreen);
     }

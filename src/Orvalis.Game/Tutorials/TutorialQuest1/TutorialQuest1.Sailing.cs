@@ -40,7 +40,10 @@ public sealed partial class TutorialQuest1
                 isDisabledShipSails = false;
                 SetInteractibleButton(btnSails?.Owner, true);
                 if (btnSails?.Owner.Children.FirstOrDefault() is { } sails)
+                {
                     highlight.Set(true, sails, need_resize_effect: true, scale_param: 1);
+                    Say(SailTask, sails);
+                }
                 targetArea = SpawnAreaInFrontOfShip(FirstAreaDistance);
                 state =
                     targetArea == null
@@ -52,6 +55,7 @@ public sealed partial class TutorialQuest1
                 {
                     SetQuestParametrsState(true);
                     highlight.Owner.Active = false;
+                    task_wnd.SetCurrentTask(null, null);
                     state = States.WaitForPlayerReachFirstArea;
                 }
                 break;
@@ -147,12 +151,9 @@ public sealed partial class TutorialQuest1
             return;
         currentShipDirection = needed;
         var controls = NewControlling.singletone;
-        highlight.Set(
-            true,
-            needed == -1 ? controls.Arrow1_area : controls.Arrow2_area,
-            need_resize_effect: true,
-            scale_param: ArrowFrameScale
-        );
+        var arrow = needed == -1 ? controls.Arrow1_area : controls.Arrow2_area;
+        highlight.Set(true, arrow, need_resize_effect: true, scale_param: ArrowFrameScale);
+        Say(TurnTask, arrow);
     }
 
     /// <summary>The ship runs dead before the wind, to within 1.8 degrees.</summary>
@@ -204,12 +205,20 @@ public sealed partial class TutorialQuest1
     {
         var speedUp = NEW_UI_aditional.singletne.UI_fight_victory_speedUP;
         highlight.Set(true, speedUp, need_resize_effect: true, scale_param: 1);
-        // While the world waits for the press, a bare frame would leave the player guessing what is wanted.
-        task_wnd.SetCurrentTask(SpeedUpTask, null);
-        task_wnd.SetNewPosition(speedUp, PositionAnchor.LeftBottomCorner);
+        Say(SpeedUpTask, speedUp);
     }
 
-    const string SpeedUpTask = "t_quest_1_speedUP_task";
+    // Every frame of the lesson has its words beside it: the window that explained it may have been clicked away
+    // unread, and a bare frame would leave the player guessing what is wanted.
+    void Say(string task, SceneObject? beside)
+    {
+        task_wnd.SetCurrentTask(task, null);
+        task_wnd.SetNewPosition(beside, PositionAnchor.LeftBottomCorner);
+    }
+
+    public const string SpeedUpTask = "t_quest_1_speedUP_task",
+        TurnTask = "t_quest_1_turn_task",
+        SailTask = "t_quest_1_sail_task";
 
     static void ShowSpeedUpGlow()
     {

@@ -28,6 +28,16 @@ static class Academy
 
     public static bool IsPointing => Frame.Owner.ActiveInHierarchy && Frame.ButtonHighlight.ActiveInHierarchy;
 
+    /// <summary>The frame never stands alone: the task beside it says what it asks for.</summary>
+    public static void SaysBesideTheFrame(string task)
+    {
+        var panel = Hud.taskWindow;
+        Assert.True(IsPointing, $"No frame stands where the task \"{task}\" is wanted.");
+        Assert.True(panel.Owner.ActiveInHierarchy, $"The frame stands without its words (\"{task}\").");
+        Assert.Equal(task, panel.last_task_string);
+        Assert.False(string.IsNullOrWhiteSpace(panel.task_text.Text), $"The task \"{task}\" shows no words.");
+    }
+
     /// <summary>From the chart of a new game, sails into the academy's harbour.</summary>
     public static async Task SailIn(Player player)
     {

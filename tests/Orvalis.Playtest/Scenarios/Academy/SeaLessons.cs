@@ -22,14 +22,20 @@ static partial class AcademyScenario
             {
                 // She may come before the wind while the hand goes to the arrow, and the page saying so takes the press.
                 var arrow = await Highlighted(player, "an arrow of the helm");
+                if (IsPointing)
+                    SaysBesideTheFrame(TutorialQuest1.TurnTask);
                 await player.HoldIfStill(arrow, () => IsPointing && !Window.MySelf.Active, 0.3);
             }
         }
         await ReadPage(player, "t_quest_1_set_sail", "1-steered");
+        await Highlighted(player, "the sails");
+        SaysBesideTheFrame(TutorialQuest1.SailTask);
         await ClickHighlight(player, "the sails", "1-set-sail");
         RingAhead("first");
         await ReadPage(player, "t_quest_1_sea_speedUP", "1-first-ring", seconds: 60);
         RingAhead("second");
+        await Highlighted(player, "the speed-up button");
+        SaysBesideTheFrame(TutorialQuest1.SpeedUpTask);
         await ClickHighlight(player, "the speed-up button", "1-speed-up");
         Assert.True(Q_Core.UserSlowMo > 1, "Time runs faster at sea.");
         await ReadPage(player, "t_quest_1_map_speedUP", "1-chart", seconds: 60);

@@ -3,6 +3,29 @@ namespace Orvalis.Tests.Game.SettingsUi;
 public sealed class SettingsWindowTests
 {
     [Fact]
+    public Task TheWindowOpensAtTheSizeAndModeThatTheGameWillGiveIt() =>
+        WholeGame.Test(_ =>
+        {
+            // Asked before the first frame, so that the terms already stand in the window that play will have.
+            Preferences.SetInt(Q_Settings.SelectedResolutionKey, 1);
+            Preferences.SetBool("fullScreen", true);
+            bool given = Screen.IsSizeGiven;
+            Screen.IsSizeGiven = false;
+            Screen.TakeRequest();
+            Q_Settings.RequestStoredSize();
+            Assert.Equal(new ScreenRequest(1536, 864, true), Screen.TakeRequest());
+
+            // A choice past the list falls back on the first size; a size given at the start is left alone.
+            Preferences.SetInt(Q_Settings.SelectedResolutionKey, 40);
+            Q_Settings.RequestStoredSize();
+            Assert.Equal(new ScreenRequest(1920, 1080, true), Screen.TakeRequest());
+            Screen.IsSizeGiven = true;
+            Q_Settings.RequestStoredSize();
+            Assert.Null(Screen.TakeRequest());
+            Screen.IsSizeGiven = given;
+        });
+
+    [Fact]
     public Task TheWaterQualityChoosesTheSeaPresetItsEdgeAndThePictureLevel() =>
         WholeGame.Test(game =>
         {
