@@ -18,7 +18,8 @@ static class RealProgram
         using var game = ChildProcess.Game(["--data", player.Options.DataFolder], ("DISPLAY", display.Name));
         var window = await display.Xdotool("search --sync --onlyvisible --name ^Orvalis$");
 
-        await PictureReaches(new Vector2(1280, 720));
+        // Nothing chosen yet: the window opens at once at the first size of the list, which play keeps.
+        await PictureReaches(new Vector2(1920, 1080));
         await Until(
             () => Directory.EnumerateFiles(App.DataFolder, "settings.osf", SearchOption.AllDirectories).Any(),
             "first save"

@@ -121,7 +121,7 @@ static class SettingsScenario
         Assert.InRange(SoundListener.Volume, 0.2f, 0.4f);
         Assert.InRange(Record.musicVolume, 0.3f, 0.5f);
         Assert.InRange(Record.mapTimeSpeed, 0.7f, 0.9f);
-        await player.Click("Copy");
+        await player.Click("Copy player id");
         Assert.Equal("UID:" + Q_Settings.GetDeviceId(), Clipboard.Text);
     }
 
