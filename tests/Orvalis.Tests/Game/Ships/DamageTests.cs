@@ -103,6 +103,17 @@ public class DamageTests
             ConfigPanel.DamageAccumC = all;
             ship.Hit(hull: 1 + ConfigPanel.__Def_case, byPlayer: false);
             Assert.Equal((before - 5, 1), (Aboard(), ConfigPanel.DamageAccumC));
+            // Each man lost is told, in red, by the picture of his rank.
+            var notices = Q_Notify.singletone;
+            var told = Enumerable
+                .Range(0, notices.Notify.Length)
+                .Where(slot => Q_Notify.HideNotify[slot] > 0)
+                .Select(slot =>
+                    (notices.NotifyIcon[slot].Sprite, notices.Notify[slot].Owner.Child(4).Get<Label>().Text)
+                )
+                .ToList();
+            foreach (var gunner in gunners)
+                Assert.Contains((ConfigPanel.GetIconTovar(gunner), "-1 "), told);
 
             before = Aboard();
             ConfigPanel.DamageAccumC = all - 1;
