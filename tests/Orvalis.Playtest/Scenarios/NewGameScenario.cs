@@ -47,6 +47,35 @@ static class NewGameScenario
         await player.Restart(TheNextStartGoesToTheRealGame);
     }
 
+    /// <summary>
+    /// The sea stands still for the first broadside. The pause menu, opened and left by mouse, stops it at once, and
+    /// a pirate that slipped out of the firing zone as it stopped must bring the sea back rather than hold it for ever.
+    /// </summary>
+    [Scenario("new-game-held-sea")]
+    static async Task TheSeaWaitsOnlyForAPirateInReach(Player player)
+    {
+        await StartAsANewPlayer(player);
+        await Answer(player, "t_mobile_start", "legend");
+        await Answer(player, "t_mobile_1_0", "fire-lesson");
+        await player.Until(() => Clock.Scale == 0, "the sea to stand still for the broadside");
+        await player.Click("hud_menu");
+        await player.Click("Resume");
+        await player.Frames(3);
+
+        // As a scan that has just seen her go would leave them.
+        var me = V_Core.MyShip;
+        Array.Clear(me.Telegraph_LEFT!.MyTargets);
+        Array.Clear(me.Telegraph_RIGHT!.MyTargets);
+        await player.Until(() => Clock.Scale > 0, "the sea to run on while the pirate is out of reach", seconds: 5);
+        await player.Until(() => IsHeld(Lesson!.enemyShip!) && Clock.Scale == 0, "the pirate back in reach");
+        player.Shot("held-again");
+        await FireAtTheHighlight(player, "first-broadside");
+        await Answer(player, "t_mobile_1_1", "reload-lesson");
+    }
+
+    static bool IsHeld(Ship enemy) =>
+        V_Core.MyShip.Telegraph_LEFT!.Holds(enemy) || V_Core.MyShip.Telegraph_RIGHT!.Holds(enemy);
+
     static async Task SkippingTheBattle(Player player)
     {
         await StartAsANewPlayer(player);

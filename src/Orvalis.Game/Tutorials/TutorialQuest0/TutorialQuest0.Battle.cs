@@ -24,8 +24,13 @@ public sealed partial class TutorialQuest0
     /// <summary>What is left of a hull, the pirate's when the aim is full and the player's when the kraken comes.</summary>
     const int HullLeft = 200;
 
+    // Set from the second call to fire until the broadside, while the state rests at None.
+    bool isWaitingForSecondBroadside;
+
     void QuestLogic()
     {
+        if (isWaitingForSecondBroadside)
+            HoldTheSeaForABroadside();
         switch (state)
         {
             case States.SpawnEnemy:
@@ -45,7 +50,11 @@ public sealed partial class TutorialQuest0
                 SendTutorialStep("_tut_legend");
                 break;
             case States.WaitForEnemyInTelegraf:
-                if (Enemy(nameof(States.WaitForEnemyInTelegraf)) is { } inSight && IsAimedAt(inSight))
+                if (
+                    Enemy(nameof(States.WaitForEnemyInTelegraf)) is { } inSight
+                    && IsAimedAt(inSight)
+                    && IsInReach(inSight)
+                )
                 {
                     ShowTheGuns(true);
                     SelectShootButton();
@@ -58,7 +67,7 @@ public sealed partial class TutorialQuest0
                 Listen(InGameEvents.OnPlayerShoot, PlayerShooted);
                 break;
             case States.WaitForPlayetShootFirstTime:
-                Q_Core.SetSlowMo(0);
+                HoldTheSeaForABroadside();
                 break;
             case States.WaitAfterShoot:
                 StopListening(InGameEvents.OnPlayerShoot, PlayerShooted);
@@ -69,11 +78,15 @@ public sealed partial class TutorialQuest0
                 SendTutorialStep("_tut_reload");
                 break;
             case States.WaitForAccuracy:
-                if (Enemy(nameof(States.WaitForAccuracy)) is { PrecisionImage.FillAmount: > 0 })
+                if (
+                    Enemy(nameof(States.WaitForAccuracy)) is { PrecisionImage.FillAmount: > 0 } aimed
+                    && IsInReach(aimed)
+                )
                 {
                     Q_Core.SetSlowMo(0);
                     SelectShootButton();
                     state = States.None;
+                    isWaitingForSecondBroadside = true;
                     Listen(InGameEvents.OnPlayerShoot, PlayerShootedSecondTime);
                 }
                 break;
@@ -245,6 +258,7 @@ public sealed partial class TutorialQuest0
 
     void PlayerShootedSecondTime(object? notice)
     {
+        isWaitingForSecondBroadside = false;
         Q_Core.SetSlowMo(1);
         state = States.WaitForPlayerShootSecondTime;
     }
@@ -331,6 +345,25 @@ public sealed partial class TutorialQuest0
     }
 
     static bool IsAimedAt(Ship enemy) => enemy.PrecisionImage is { } aim && aim.Owner.ActiveInHierarchy;
+
+    // The aim ring lingers on a pirate that has just slipped out of the firing zone, while its aim fades.
+    static bool IsInReach(Ship enemy) =>
+        V_Core.MyShip is { } me
+        && (
+            me.Telegraph_LEFT is { } port && port.Holds(enemy)
+            || me.Telegraph_RIGHT is { } starboard && starboard.Holds(enemy)
+        );
+
+    /// <summary>
+    /// The sea stands still while the player is to fire, but only with the pirate in a firing zone: the zones look for
+    /// their targets as time passes, so a pirate that had slipped out of reach as the sea stopped could never be fired
+    /// at, and the lesson would wait for ever. Out of reach, the sea runs on until she is back.
+    /// </summary>
+    void HoldTheSeaForABroadside()
+    {
+        bool isWithinReach = enemyShip != null && IsInReach(enemyShip);
+        Q_Core.SetSlowMo(isWithinReach ? 0 : 1);
+    }
 
     static UiRect? SecondRing(Ship enemy) =>
         enemy.MyMarker == null ? null : enemy.PartOfMarker(Ship.MarkerPart.SecondAimRing).Find<UiRect>();

@@ -37,6 +37,7 @@ public sealed partial class TutorialQuest0
         SendTutorialStep("_tut_skip");
         Q_Core.tutorSkiped = true;
         StopAllRoutines();
+        isWaitingForSecondBroadside = false;
         state = States.ExitTutorial;
     }
 
