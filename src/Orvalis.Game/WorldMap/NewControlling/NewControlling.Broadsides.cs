@@ -7,6 +7,9 @@ public sealed partial class NewControlling
     const float LoadedOnPuttingToSea = 0.85f;
     const int ReloadTotem = 1;
     const float Tenth = 0.1f;
+    const string NoShotNotice = "notf_no_shot",
+        LoadingNotice = "notf_guns_loading",
+        NoTargetNotice = "notf_none_in_zone";
 
     /// <summary>No broadside has been fired in this fight.</summary>
     public static bool NoShootsYet = true;
@@ -58,6 +61,24 @@ public sealed partial class NewControlling
         );
         if (port && starboard)
             Profile.achievements.UpdateAchievement(Achievement.Manuevers, 1);
+        else if (!port && !starboard)
+            TellWhyNoBroadside();
+    }
+
+    /// <summary>A fire order that fires nothing says why, rather than pass in silence.</summary>
+    static void TellWhyNoBroadside()
+    {
+        var sides =
+            (ReadOnlySpan<(Telegraph? zone, float loadedFor)>)
+                [(MyShip.Telegraph_LEFT, MyShip.AUTO_reload_left), (MyShip.Telegraph_RIGHT, MyShip.AUTO_reload_right)];
+        bool isAimedButLoading = false;
+        foreach (var (zone, loadedFor) in sides)
+            isAimedButLoading |= zone != null && zone.MyTargets[0] != null && loadedFor <= Ship.PlayerReloadTime;
+        string why =
+            SelectedAmunition == null || ShotLeft <= 0 ? NoShotNotice
+            : isAimedButLoading ? LoadingNotice
+            : NoTargetNotice;
+        Q_Notify.AddNotify(Q_Notify.singletone.No_targ, 3, ReplaceSame: true, why, ColorRed: true);
     }
 
     /// <summary>On putting to sea: the shot last used is loaded again, and both sides are nearly ready.</summary>

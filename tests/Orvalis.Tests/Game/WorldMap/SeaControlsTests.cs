@@ -164,6 +164,34 @@ public class SeaControlsTests
             Assert.Contains(Q_Localization.GetTextLang("notf_no_chart_in_fight"), ShownNotices.Texts());
         });
 
+    [Fact]
+    public Task AFireOrderThatFiresNothingSaysWhy() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            string Refusal()
+            {
+                Array.Clear(Q_Notify.HideNotify);
+                Controls.Manual_Shoot();
+                return Assert.Single(ShownNotices.Texts());
+            }
+
+            Assert.Equal(Q_Localization.GetTextLang("notf_none_in_zone"), Refusal());
+
+            int top = ++Events.init_count;
+            Events.init_param[top] = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            (Events.init_frac[top], Events.init_coord[top]) = (
+                Ship.Hostile,
+                (Me.Owner.Position + 6 * Me.Owner.Right).XZ
+            );
+            game.RunUntil(() => Me.Telegraph_RIGHT!.MyTargets[0] != null || Me.Telegraph_LEFT!.MyTargets[0] != null);
+            Me.AUTO_reload_left = Me.AUTO_reload_right = 0;
+            Assert.Equal(Q_Localization.GetTextLang("notf_guns_loading"), Refusal());
+
+            NewControlling.SelectedAmunition = null;
+            Assert.Equal(Q_Localization.GetTextLang("notf_no_shot"), Refusal());
+        });
+
     static T Press<T>(WholeGame game, Key key, Func<T> outcome)
     {
         foreach (bool isDown in (bool[])[true, false])
