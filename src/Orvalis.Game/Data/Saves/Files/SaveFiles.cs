@@ -14,6 +14,12 @@ static class SaveFiles
         hashed: true
     );
 
+    /// <summary>How many save files have been written, and how many could not be, since the game started.</summary>
+    public static (int Written, int Failed) Tally { get; private set; }
+
+    /// <summary>A write that was refused before it began, for lack of room.</summary>
+    public static void Refused() => Tally = Tally with { Failed = Tally.Failed + 1 };
+
     public static void ReportBroken(string path, Exception problem) =>
         EngineLog.Error($"Save file {path} broken\n{problem.Message}");
 
@@ -41,10 +47,12 @@ static class SaveFiles
         try
         {
             work();
+            Tally = Tally with { Written = Tally.Written + 1 };
             return true;
         }
         catch (Exception problem)
         {
+            Refused();
             EngineLog.Error($"Could not save {name}: {problem.Message}");
             SaveTrouble.CouldNotWrite(problem, path());
             return false;

@@ -50,9 +50,11 @@ public static class SaveFolders
         if (folders.Length == 0)
             SaveFiles.Attempt("make the first save folder", () => Directory.CreateDirectory(NamedNow()));
         var read = new List<SavedProgress>();
+        // Only files that are there and could not be read count: a folder that never got one is no damage.
+        var damaged = new List<string>();
         foreach (string folder in folders)
         {
-            read.Add(new(ReadFrom(folder, SaveFiles.Profile), ReadFrom(folder, SaveFiles.Events)));
+            read.Add(new(ReadFrom(folder, SaveFiles.Profile, damaged), ReadFrom(folder, SaveFiles.Events, damaged)));
             if (IsWhole(read[^1]))
                 break;
         }
@@ -60,37 +62,55 @@ public static class SaveFolders
         int whole = read.FindIndex(IsWhole);
         int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
         int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
-        TellWhatWasPassedOver(folders, profileAt, eventsAt);
-        Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)]);
+        Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)], damaged);
+        TellWhatWasPassedOver(folders, profileAt, eventsAt, damaged);
         return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
     }
 
-    // Only files that are there and could not be read count: a folder that never got one is no damage.
-    static void TellWhatWasPassedOver(string[] folders, int profileAt, int eventsAt)
+    // A folder passed over is named by what could not be read in it, or by what it lacks beside the file it holds.
+    static void TellWhatWasPassedOver(string[] folders, int profileAt, int eventsAt, List<string> damaged)
     {
+        string[] names = [SaveFiles.Profile.Name, SaveFiles.Events.Name];
         bool Holds(string folder, string name) => File.Exists(Path.Combine(folder, name));
-        bool HoldsAny(string folder) => Holds(folder, SaveFiles.Profile.Name) || Holds(folder, SaveFiles.Events.Name);
 
         int back = Math.Max(profileAt, eventsAt);
         if (profileAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Profile.Name)))
+        {
             SaveTrouble.Lost();
-        else if (back > 0 && folders[..back].Any(HoldsAny))
-            SaveTrouble.WentBack(DateOf(folders[back])!.Value);
+            return;
+        }
+        if (back <= 0)
+            return;
+        var missing = folders[..back]
+            .Where(folder => names.Any(name => Holds(folder, name)))
+            .SelectMany(folder => names.Where(name => !Holds(folder, name)).Select(name => Path.Combine(folder, name)));
+        string[] unread = [.. damaged.Concat(missing).Distinct()];
+        if (unread.Length > 0)
+            SaveTrouble.WentBack(
+                DateOf(folders[back])!.Value,
+                unread.Select(path => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path))
+            );
     }
 
     static bool IsWhole(SavedProgress progress) => progress is { Profile: not null, Events: not null };
 
-    static T? ReadFrom<T>(string folder, SaveTextFile<T> file)
+    static T? ReadFrom<T>(string folder, SaveTextFile<T> file, List<string> damaged)
         where T : SaveDataBase
     {
         string path = Path.Combine(folder, file.Name);
         if (!File.Exists(path))
+        {
             EngineLog.Warning($"Save file {path} missing");
-        return file.Read(folder);
+            return null;
+        }
+        var record = file.Read(folder);
+        if (record is null)
+            damaged.Add(path);
+        return record;
     }
 
     // Leaves in the newest folder exactly what was loaded, so that a later save of one file alone matches the other.
-    static void Restore(string[] folders, (string Name, int Source)[] files)
+    static void Restore(string[] folders, (string Name, int Source)[] files, List<string> damaged)
     {
         foreach (var (name, source) in files)
         foreach (string passedOver in source < 0 ? folders : folders[..source])
@@ -112,9 +132,31 @@ public static class SaveFolders
         )
         {
             EngineLog.Warning($"Going back to {chart} of {Path.GetFileName(folders[profile])}");
-            SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], folders[0]));
-            SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], SaveLoadUtils.SaveDirectory));
+            foreach (string place in (string[])[folders[0], SaveLoadUtils.SaveDirectory])
+            {
+                SetAsideIfDamaged(Path.Combine(place, chart), damaged);
+                SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], place));
+            }
         }
+    }
+
+    // The chart that the earlier one replaces is only kept when it cannot be read: one that can belongs to the moment
+    // that was passed over, and nothing is lost with it.
+    static void SetAsideIfDamaged(string chart, List<string> damaged)
+    {
+        if (!File.Exists(chart))
+            return;
+        try
+        {
+            MapSaveFile.Decode(File.ReadAllBytes(chart));
+            return;
+        }
+        catch (Exception problem)
+        {
+            SaveFiles.ReportBroken(chart, problem);
+        }
+        SaveFiles.SetAside(chart);
+        damaged.Add(chart);
     }
 
     // A folder dated ahead of the clock was made while the clock was set wrong. Left so, it would stay the newest, every

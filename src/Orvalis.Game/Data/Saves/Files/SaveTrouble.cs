@@ -14,6 +14,11 @@ public static class SaveTrouble
     // Texts are looked up when shown, since a load tells before the tables are read.
     static readonly List<(string Key, string Detail)> waiting = [];
 
+    // What is up in the message box now, until the player has seen it: another box that takes its place first puts it
+    // back among what waits.
+    static readonly List<(string Key, string Detail)> shown = [];
+    static string shownText = "";
+
     /// <summary>Whether some text waits to be shown.</summary>
     public static bool IsWaiting => waiting.Count > 0;
 
@@ -67,8 +72,9 @@ public static class SaveTrouble
     }
 
     /// <summary>A load passed over the newest save for one of an earlier time.</summary>
-    public static void WentBack(DateTime savedAt) =>
-        Tell($"went back {savedAt:O}", ("save_went_back", savedAt.ToString("yyyy-MM-dd HH:mm")));
+    /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
+    public static void WentBack(DateTime savedAt, IEnumerable<string> damaged) =>
+        Tell($"went back {savedAt:O}", ("save_went_back", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", damaged)}"));
 
     /// <summary>A chart's file could not be read, so the ship starts again from that sea's first place.</summary>
     public static void ChartLost(string path) => Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)));
@@ -83,10 +89,25 @@ public static class SaveTrouble
     /// <summary>Shows what waits, all in one box, when no other message is up.</summary>
     public static void ShowWaiting()
     {
-        if (waiting.Count == 0 || Q_Message.singletone == null || Q_Message.singletone.IsOpened())
+        var box = Q_Message.singletone;
+        if (box == null)
+            return;
+        if (shown.Count > 0 && !(box.IsOpened() && box.MessageText.Text == shownText))
+            TakeBackShown(seen: !box.IsOpened());
+        if (waiting.Count == 0 || box.IsOpened())
             return;
         Q_Message.ShowMessage([.. waiting.Select(text => Text(text.Key, text.Detail))], "ok");
+        shown.AddRange(waiting);
+        shownText = box.MessageText.Text;
         waiting.Clear();
+    }
+
+    // The box closed with the texts in it, or another message took their place before the player could read them.
+    static void TakeBackShown(bool seen)
+    {
+        if (!seen)
+            waiting.InsertRange(0, shown);
+        shown.Clear();
     }
 
     static void Tell(string cause, (string Key, string Detail) text)
@@ -95,7 +116,12 @@ public static class SaveTrouble
             waiting.Add(text);
     }
 
-    static string Text(string key, string detail) => string.Format(Q_Localization.GetTextLang(key), detail);
+    // A detail may carry several values, one to a line.
+    static string Text(string key, string detail)
+    {
+        object[] values = detail.Split('\n');
+        return string.Format(Q_Localization.GetTextLang(key), values);
+    }
 
     static bool IsReadOnlyFolder(string folder)
     {

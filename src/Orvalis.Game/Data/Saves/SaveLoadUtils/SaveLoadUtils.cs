@@ -32,14 +32,16 @@ public static partial class SaveLoadUtils
     {
         SavesManager.Profile.saveDate = Clock.UtcNow;
         bool tooSoon = Q_Core.save_culldown_1sec > 0 && !ignoreCooldown;
-        bool written =
-            !tooSoon
-            && !Q_Network.TournamentMode
-            && SavesManager.CheckFreeSpaceOnDisk()
-            && WriteFiles(save_settings, save_base, save_map, save_quests);
-        // Only the whole game on disk shows that what kept it off is gone: the settings alone may lie elsewhere.
-        if (written && save_base && save_quests)
+        var before = SaveFiles.Tally;
+        bool tried = !tooSoon && !Q_Network.TournamentMode && SavesManager.CheckFreeSpaceOnDisk();
+        bool written = tried && WriteFiles(save_settings, save_base, save_map, save_quests);
+        // Whatever kept the saves off the disk is gone once one writes every file it tries, be it the settings alone
+        // or a save in a lesson, which keeps the game back. A save that does not is no sign either way.
+        var after = SaveFiles.Tally;
+        if (after.Failed == before.Failed && after.Written > before.Written)
             Saves.OutageOver();
+        if (save_settings && !tried)
+            Saves.SettingsOnDisk(false);
 
         // The upload carries the map files and wins a tie in play time, so it must not be older than they are.
         UploadIfDue();
@@ -54,14 +56,17 @@ public static partial class SaveLoadUtils
         Q_Core.save_culldown_1sec = LocalCooldownSeconds;
         Q_InterfacePresetup.singletone.Loader.Active = true;
         using var together = SaveSet.Gather();
-        bool written = WriteChosen(settings, profile, map, events);
+        bool settingsWritten = !settings || Saves.SaveSettings();
+        bool written = WriteChosen(settingsWritten, profile, map, events);
         // Written beside their places is not yet saved: a list that cannot be written loses them all.
-        return together.Finish() && written;
+        bool finished = together.Finish();
+        if (settings)
+            Saves.SettingsOnDisk(settingsWritten && finished);
+        return finished && written;
     }
 
-    static bool WriteChosen(bool settings, bool profile, bool map, bool events)
+    static bool WriteChosen(bool written, bool profile, bool map, bool events)
     {
-        bool written = !settings || Saves.SaveSettings();
         if (isDisabledSave)
             return written && !profile && !events;
         if (profile)

@@ -18,6 +18,9 @@ public sealed partial class SavesManager
 
     int ignoreCounterMessageDiskFull = ignoreCounterMaxMessageDiskFull;
 
+    // The settings in play are newer than their file: a save that asked for them did not get through.
+    bool settingsAheadOfFile;
+
     static string SettingsPath => Path.Combine(SaveLoadUtils.SaveDirectory, SettingsFolder);
 
     /// <summary>When there is too little, the player is told so.</summary>
@@ -31,7 +34,7 @@ public sealed partial class SavesManager
         return false;
     }
 
-    /// <summary>A save got through, so the next one that cannot be written is told at once, as a new outage.</summary>
+    /// <summary>A save wrote all it tried, so the next one that cannot be written is told at once, as a new outage.</summary>
     public void OutageOver()
     {
         ignoreCounterMessageDiskFull = ignoreCounterMaxMessageDiskFull;
@@ -84,7 +87,19 @@ public sealed partial class SavesManager
         return written;
     }
 
-    public void LoadSettings() => SetSettings(ReadSettings());
+    /// <summary>
+    /// Installs the stored settings. What the player chose in this run and could not be written stays, so that a reload
+    /// of the stored game, as when the first battle is skipped, does not take it back.
+    /// </summary>
+    public void LoadSettings()
+    {
+        if (settingsAheadOfFile)
+            EngineLog.Info("The settings chosen in this run could not be written, so they stay in play");
+        SetSettings(settingsAheadOfFile ? Settings : ReadSettings());
+    }
+
+    /// <summary>Whether the last save that asked for the settings wrote them.</summary>
+    public void SettingsOnDisk(bool written) => settingsAheadOfFile = !written;
 
     /// <summary>Installs the profile that was read from the files, or a new one when there was none.</summary>
     public void LoadProfile(SaveDataProfile? stored)
@@ -138,7 +153,10 @@ public sealed partial class SavesManager
         where T : SaveDataBase
     {
         if (!CheckFreeSpaceOnDisk())
+        {
+            SaveFiles.Refused();
             return false;
+        }
         string place = SaveLoadUtils.SaveDirectory;
         return SaveFiles.Write(
             file.Name,

@@ -419,7 +419,9 @@ public class SaveFileTests
             game.StartPlaying();
             var obstacle = SaveLoadUtils.GetPersistentFilePath("saving.set.tmp");
             var refused = new List<bool>();
-            for (int outage = 0; outage < 2; outage++)
+            // Whatever writes all it tries ends an outage: the whole game, the settings alone, or a save in a lesson,
+            // which keeps the game back. The last outage only shows that the one before it was over.
+            foreach (string goodSave in (string[])["whole", "settings", "lesson", ""])
             {
                 Directory.CreateDirectory(obstacle);
                 for (int save = 0; save < 2; save++)
@@ -427,14 +429,39 @@ public class SaveFileTests
                     Assert.False(Q_Core.SaveNow());
                     refused.Add(SaveTrouble.IsWaiting);
                     SaveTrouble.ShowWaiting();
-                    Q_Message.singletone.Close();
+                    if (Q_Message.singletone.IsOpened())
+                        Q_Message.singletone.Close();
                 }
                 Directory.Delete(obstacle);
-                Assert.True(Q_Core.SaveNow());
+                SaveLoadUtils.isDisabledSave = goodSave == "lesson";
+                SaveLoadUtils.Save(true, goodSave == "whole", false, goodSave != "settings", ignoreCooldown: true);
+                SaveLoadUtils.isDisabledSave = false;
             }
             game.Errors.Clear();
             // Told at the first failure of each outage, and not again while it lasts.
-            Assert.Equal([true, false, true, false], refused);
+            Assert.Equal([true, false, true, false, true, false, true, false], refused);
+        });
+
+    [Fact]
+    public Task ATellingThatAnotherMessageTakesOverComesBackAfterIt() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            SaveTrouble.CouldNotWrite(new UnauthorizedAccessException("denied"), Path.Combine(App.DataFolder, "x"));
+            SaveTrouble.ShowWaiting();
+            string told = Q_Message.singletone.MessageText.Text;
+            Q_Message.ShowMessage("exit_game", "yes", "no");
+            SaveTrouble.ShowWaiting();
+            // The box was pushed twice, and shows the question again after the first close.
+            while (Q_Message.singletone.IsOpened())
+                Q_Message.singletone.Close();
+            SaveTrouble.ShowWaiting();
+            Assert.Equal(told, Q_Message.singletone.MessageText.Text);
+
+            // Once it closes with the text in it, it has been seen.
+            Q_Message.singletone.Close();
+            SaveTrouble.ShowWaiting();
+            Assert.False(Q_Message.singletone.IsOpened());
         });
 
     [Fact]
@@ -453,10 +480,36 @@ public class SaveFileTests
                 shown.Add(Q_Message.singletone.IsOpened());
                 Q_Message.singletone.Close();
                 Outside.Provide(device);
-                Assert.True(Q_Core.SaveNow());
+                // The settings alone show that there is room again.
+                Assert.True(SaveLoadUtils.Save(true, false, false, false, ignoreCooldown: true));
             }
             game.Errors.Clear();
             Assert.Equal([true, true], shown);
+        });
+
+    [Fact]
+    public Task SettingsChosenInARunThatCannotBeSavedOutliveAReload() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var obstacle = Directory.CreateDirectory(SaveLoadUtils.GetPersistentFilePath("saving.set.tmp"));
+            SavesManager.Instance.Settings.musicVolume = 0;
+            Q_Localization.SetLang(GameLanguage.German);
+            Assert.False(Q_Core.SaveNow());
+            Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+            var settings = SavesManager.Instance.Settings;
+            Assert.Equal((0f, GameLanguage.German), (settings.musicVolume, settings.language));
+
+            // Once they are written, a reload reads the file again.
+            obstacle.Delete();
+            Assert.True(Q_Core.SaveNow());
+            File.WriteAllText(
+                SaveLoadUtils.GetPersistentFilePath("settings.osf", "Settings"),
+                "OSF\n{\"musicVolume\":1}"
+            );
+            Q_Core.GLOBAL_LOAD(load_settings: true, load_base: false, load_map: false, load_quests: false);
+            game.Errors.Clear();
+            Assert.Equal(1f, SavesManager.Instance.Settings.musicVolume);
         });
 
     [Fact]
@@ -507,7 +560,7 @@ public class SaveFileTests
         });
 
     [Fact]
-    public Task GoingBackToAnEarlierSaveTakesTheShipsPlaceOfThatSave() =>
+    public Task GoingBackToAnEarlierSaveTakesTheShipsPlaceOfThatSaveAndNamesWhatWasDamaged() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
@@ -519,10 +572,17 @@ public class SaveFileTests
                 Assert.True(Q_Core.SaveNow());
                 time.Advance(3600);
             }
-            File.WriteAllText(Path.Combine(SaveFolders.All()[0], "profile.osf"), "OSF\n{}");
+            string newest = Path.GetFileName(SaveFolders.All()[0]);
+            File.WriteAllText(Path.Combine(App.DataFolder, newest, "profile.osf"), "OSF\n{}");
+            File.WriteAllText(SaveLoadUtils.GetPersistentFilePath(SaveLoadUtils.MAP_FILES[0]), "garbage");
             Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
             game.Errors.Clear();
             Assert.Equal((3, 3f), (SavesManager.Profile.piastresAmount, NewGlobalMap.singletone.ShipPointVirtual.X));
+
+            SaveTrouble.ShowWaiting();
+            Assert.Contains($"({newest}/profile.osf, nw_save10.save)", Q_Message.singletone.MessageText.Text);
+            string[] kept = Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"));
+            Assert.Contains(kept, path => File.ReadAllText(path) == "garbage");
         });
 
     [Fact]
