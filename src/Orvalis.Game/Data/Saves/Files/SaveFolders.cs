@@ -62,34 +62,42 @@ public static class SaveFolders
         int whole = read.FindIndex(IsWhole);
         int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
         int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
+        // What was passed over is told as it stood, before the files of it are set aside.
+        var tell = WhatWasPassedOver(folders, profileAt, eventsAt, damaged);
         Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)], damaged);
-        TellWhatWasPassedOver(folders, profileAt, eventsAt, damaged);
+        tell();
         return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
     }
 
-    // A folder passed over is named by what could not be read in it, or by what it lacks beside the file it holds.
-    static void TellWhatWasPassedOver(string[] folders, int profileAt, int eventsAt, List<string> damaged)
+    // A folder passed over is named by what could not be read in it, or by what it lacks beside the file it holds; the
+    // damaged list may still grow by the time the player is told.
+    static Action WhatWasPassedOver(string[] folders, int profileAt, int eventsAt, List<string> damaged)
     {
         string[] names = [SaveFiles.Profile.Name, SaveFiles.Events.Name];
         bool Holds(string folder, string name) => File.Exists(Path.Combine(folder, name));
 
         int back = Math.Max(profileAt, eventsAt);
         if (profileAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Profile.Name)))
-        {
-            SaveTrouble.Lost();
-            return;
-        }
+            return SaveTrouble.Lost;
         if (back <= 0)
-            return;
-        var missing = folders[..back]
-            .Where(folder => names.Any(name => Holds(folder, name)))
-            .SelectMany(folder => names.Where(name => !Holds(folder, name)).Select(name => Path.Combine(folder, name)));
-        string[] unread = [.. damaged.Concat(missing).Distinct()];
-        if (unread.Length > 0)
-            SaveTrouble.WentBack(
-                DateOf(folders[back])!.Value,
-                unread.Select(path => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path))
-            );
+            return () => { };
+        string[] missing =
+        [
+            .. folders[..back]
+                .Where(folder => names.Any(name => Holds(folder, name)))
+                .SelectMany(folder =>
+                    names.Where(name => !Holds(folder, name)).Select(name => Path.Combine(folder, name))
+                ),
+        ];
+        return () =>
+        {
+            string[] unread = [.. damaged.Concat(missing).Distinct()];
+            if (unread.Length > 0)
+                SaveTrouble.WentBack(
+                    DateOf(folders[back])!.Value,
+                    unread.Select(path => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path))
+                );
+        };
     }
 
     static bool IsWhole(SavedProgress progress) => progress is { Profile: not null, Events: not null };
@@ -140,23 +148,21 @@ public static class SaveFolders
         }
     }
 
-    // The chart that the earlier one replaces is only kept when it cannot be read: one that can belongs to the moment
-    // that was passed over, and nothing is lost with it.
+    // The chart that the earlier one replaces is kept when it cannot be read, or holds nothing of a chart: one that can
+    // be read belongs to the moment that was passed over, and nothing is lost with it.
     static void SetAsideIfDamaged(string chart, List<string> damaged)
     {
-        if (!File.Exists(chart))
+        if (!File.Exists(chart) || SaveFiles.Attempt($"read {chart}", () => HoldsAChart(chart)))
             return;
-        try
-        {
-            MapSaveFile.Decode(File.ReadAllBytes(chart));
-            return;
-        }
-        catch (Exception problem)
-        {
-            SaveFiles.ReportBroken(chart, problem);
-        }
         SaveFiles.SetAside(chart);
         damaged.Add(chart);
+    }
+
+    /// <exception cref="InvalidDataException">The file holds no chart.</exception>
+    static void HoldsAChart(string chart)
+    {
+        if (MapSaveFile.Decode(File.ReadAllBytes(chart)) is { Fog: null, OlderFog: null })
+            throw new InvalidDataException("It holds no chart.");
     }
 
     // A folder dated ahead of the clock was made while the clock was set wrong. Left so, it would stay the newest, every

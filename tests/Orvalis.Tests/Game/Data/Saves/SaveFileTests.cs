@@ -572,17 +572,32 @@ public class SaveFileTests
                 Assert.True(Q_Core.SaveNow());
                 time.Advance(3600);
             }
-            string newest = Path.GetFileName(SaveFolders.All()[0]);
-            File.WriteAllText(Path.Combine(App.DataFolder, newest, "profile.osf"), "OSF\n{}");
-            File.WriteAllText(SaveLoadUtils.GetPersistentFilePath(SaveLoadUtils.MAP_FILES[0]), "garbage");
-            Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
-            game.Errors.Clear();
-            Assert.Equal((3, 3f), (SavesManager.Profile.piastresAmount, NewGlobalMap.singletone.ShipPointVirtual.X));
+            // A chart that is no text of numbers, and one of a form that holds nothing of a chart.
+            foreach (
+                byte[] chart in (byte[][])
+                    [
+                        [.. "garbage"u8],
+                        [0xFF, 0xFF, 0xFF, 0xFF, 1, 2, 3],
+                    ]
+            )
+            {
+                string newest = Path.GetFileName(SaveFolders.All()[0]);
+                File.WriteAllText(Path.Combine(App.DataFolder, newest, "profile.osf"), "OSF\n{}");
+                File.WriteAllBytes(SaveLoadUtils.GetPersistentFilePath(SaveLoadUtils.MAP_FILES[0]), chart);
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+                game.Errors.Clear();
+                Assert.Equal(
+                    (3, 3f),
+                    (SavesManager.Profile.piastresAmount, NewGlobalMap.singletone.ShipPointVirtual.X)
+                );
 
-            SaveTrouble.ShowWaiting();
-            Assert.Contains($"({newest}/profile.osf, nw_save10.save)", Q_Message.singletone.MessageText.Text);
-            string[] kept = Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"));
-            Assert.Contains(kept, path => File.ReadAllText(path) == "garbage");
+                SaveTrouble.ShowWaiting();
+                Assert.Contains($"({newest}/profile.osf, nw_save10.save)", Q_Message.singletone.MessageText.Text);
+                Q_Message.singletone.Close();
+                string[] kept = Directory.GetFiles(SaveLoadUtils.GetPersistentFilePath(null, "Damaged"));
+                Assert.Contains(kept, path => File.ReadAllBytes(path).SequenceEqual(chart));
+                Assert.True(Q_Core.SaveNow());
+            }
         });
 
     [Fact]
