@@ -169,8 +169,11 @@ static class DamagedSavesScenario
         await player.Until(() => !player.Sees("cannot be saved"));
 
         Outside.Provide(device);
+        // The game goes back to what is stored; the settings chosen meanwhile, which could not be written, stay.
         LoadEverything();
-        Assert.Equal((Newer, Newer, Newer), Marks);
+        Assert.Equal((Newer, Newer, Newer + 1), Marks);
+        // Written, they are what the next load reads.
+        Assert.True(Q_Core.SaveNow());
     }
 
     // A frozen process has left on disk just what it would if it were killed there, so one start serves many moments.
