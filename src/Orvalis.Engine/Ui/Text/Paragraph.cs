@@ -6,7 +6,16 @@ namespace Orvalis.Engine.Ui.Text;
 /// <summary>A character to be shown. Lengths are shares of the text's font size.</summary>
 /// <param name="Index">Where it stands in the source text, tags included.</param>
 /// <param name="Scale">Its size against the text's, which a size tag changes.</param>
-readonly record struct Letter(Glyph Glyph, int Index, float Advance, float Scale, Colour? Tint, bool MayStartLine)
+/// <param name="StartsWord">A line may start here with a whole word, which is better than inside one.</param>
+readonly record struct Letter(
+    Glyph Glyph,
+    int Index,
+    float Advance,
+    float Scale,
+    Colour? Tint,
+    bool MayStartLine,
+    bool StartsWord
+)
 {
     public bool IsNewLine { get; init; }
     public bool IsBlank => IsNewLine || LineBreaking.IsSpace(Glyph.CodePoint);
@@ -48,8 +57,12 @@ sealed class Paragraph
             float scale = tags.Size / format.Size ?? 1;
             float advance = glyph.Advance * scale;
             bool mayStartLine = last != 0 && LineBreaking.Allows(last, spaced, codePoint);
+            bool startsWord = mayStartLine && LineBreaking.BeginsWord(last, spaced, codePoint);
             Append(
-                new Letter(glyph, index, advance, scale, tags.Tint, mayStartLine) { IsNewLine = rune.Value == '\n' }
+                new Letter(glyph, index, advance, scale, tags.Tint, mayStartLine, startsWord)
+                {
+                    IsNewLine = rune.Value == '\n',
+                }
             );
             spaced = LineBreaking.IsSpace(codePoint);
             last = spaced ? last : codePoint;
@@ -76,8 +89,12 @@ sealed class Paragraph
     /// <summary>The fewest letters that a paragraph's last line may hold alone after a line of the same paragraph.</summary>
     const int FewestOnLastLine = 3;
 
+    /// <summary>How much of a line must be filled before a break at the start of a word is taken over one inside it.</summary>
+    const float FilledBeforeWord = 0.5f;
+
     // A paragraph that would end in a line of one or two letters, a lone sign or syllable under a full line, moves
-    // the end of the line before down to it, as far as the next chance to break and the width allow.
+    // the end of the line before down to it, as far as the next chance to break and the width allow: at the start of
+    // a word where there is one, else inside one.
     void KeepLastLineFull(float width, List<Line> lines)
     {
         if (lines.Count < 2)
@@ -85,19 +102,20 @@ sealed class Paragraph
         var (before, last) = (lines[^2], lines[^1]);
         if (before.End != last.Start || Shown(last.Start, last.End) is 0 or >= FewestOnLastLine)
             return;
-        for (int chance = before.End - 1; chance > before.Start; chance--)
-        {
-            if (!letters[chance].MayStartLine)
-                continue;
-            var longer = LineOf(chance, last.End);
-            if (longer.Width > width + Tolerance)
+        foreach (bool wordsOnly in (ReadOnlySpan<bool>)[true, false])
+            for (int chance = before.End - 1; chance > before.Start; chance--)
+            {
+                if (!letters[chance].MayStartLine || wordsOnly && !letters[chance].StartsWord)
+                    continue;
+                var longer = LineOf(chance, last.End);
+                if (longer.Width > width + Tolerance)
+                    break;
+                if (Shown(chance, last.End) < FewestOnLastLine)
+                    continue;
+                lines[^2] = LineOf(before.Start, chance);
+                lines[^1] = longer;
                 return;
-            if (Shown(chance, last.End) < FewestOnLastLine)
-                continue;
-            lines[^2] = LineOf(before.Start, chance);
-            lines[^1] = longer;
-            return;
-        }
+            }
     }
 
     int Shown(int start, int end)
@@ -132,18 +150,24 @@ sealed class Paragraph
     int EndOfLine(int start, float width, ref bool wordsAreWhole)
     {
         var all = Letters;
-        int lastChance = start;
-        float x = 0;
+        int lastChance = start,
+            lastWord = start;
+        float x = 0,
+            beforeWord = 0;
         for (int i = start; i < all.Length; i++)
         {
             if (all[i].IsNewLine)
                 return i;
             if (all[i].MayStartLine)
                 lastChance = i;
+            if (all[i].StartsWord)
+                (lastWord, beforeWord) = (i, x);
             x += all[i].Advance;
             if (x <= width + Tolerance || all[i].IsBlank || i == start)
                 continue;
             wordsAreWhole &= lastChance > start;
+            if (lastWord > start && beforeWord >= width * FilledBeforeWord)
+                return lastWord;
             return lastChance > start ? lastChance : i;
         }
         return all.Length;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Game.Data;
 
 /// <summary>The game's calendar, and which of the four seas the ship is on.</summary>
@@ -29,7 +31,23 @@ public sealed class SaveDataMap : SaveDataBase
         return day = 1;
     }
 
-    public string GetDate() => $"{day} {Q_Localization.GetTextLang($"month{month}")} {year}";
+    public string GetDate() => DateText(day, month, year);
+
+    /// <summary>The texts' key of the order in which a language writes a date.</summary>
+    const string DateForm = "date_format";
+
+    /// <summary>
+    /// A date as the calendar says it: day, month's name and year, "26 October 1753", in the order and with the signs
+    /// that the language writes them in ("1753年10月26日"). The form's places are the day, the month's name and the year.
+    /// </summary>
+    public static string DateText(int day, int month, int year)
+    {
+        string name = Q_Localization.GetTextLang($"month{month}");
+        string form = Q_Localization.GetTextLang(DateForm);
+        return form == DateForm
+            ? $"{day} {name} {year}"
+            : string.Format(CultureInfo.InvariantCulture, form, day, name, year);
+    }
 
     public bool IsNightTime() => time is < 8 or > 20;
 

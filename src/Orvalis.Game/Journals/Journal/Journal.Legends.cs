@@ -119,7 +119,7 @@ public sealed partial class Journal
         int day = date % 10000 - month * 100;
         if (day == 0)
             day = 30;
-        return $"{day} {Q_Localization.GetTextLang("month" + month)} {year}";
+        return SaveDataMap.DateText(day, month, year);
     }
 
     public void LegendClick(int local)

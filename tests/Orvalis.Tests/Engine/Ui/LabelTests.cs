@@ -7,7 +7,8 @@ public class LabelTests : EngineTest
     public LabelTests() => canvas = Stage.Add(Canvas.ForScreen().Owner).Get<Canvas>();
 
     // The room is a little more than the width of its sample, so that no case depends on the installed fonts. A
-    // paragraph never ends in a line of one or two letters where the line before can give it more.
+    // paragraph never ends in a line of one or two letters where the line before can give it more, and Japanese is
+    // broken where a word begins rather than inside one.
     [Theory]
     [InlineData("a fine morning", "a fine mor", "a fine |morning")]
     [InlineData("one\n\ntwo", "one two", "one\n|\n|two")]
@@ -18,6 +19,8 @@ public class LabelTests : EngineTest
     [InlineData("船长室里。的灯", "船长室里", "船长室|里。的灯")]
     [InlineData("船長は「あれ」", "船長は「", "船長は|「あれ」")]
     [InlineData("あのキャプテン", "あのキ", "あの|キャ|プテン")]
+    [InlineData("水平線に海賊の帆", "水平線に海賊の", "水平線に|海賊の帆")]
+    [InlineData("港で船を買い、海へ出る", "港で船を買い、海", "港で船を買い、|海へ出る")]
     [InlineData("big waves 8.", "big waves", "big |waves 8.")]
     public void LinesEndWhereTheScriptAllows(string text, string sampleOfRoom, string expected)
     {

@@ -59,6 +59,20 @@ public sealed class LocalisationTests : EngineTest, IDisposable
         Assert.Equal(sent, Q_Localization.AntiBlackword(name));
     }
 
+    [Theory]
+    [InlineData(GameLanguage.English, "26 October 1753")]
+    [InlineData(GameLanguage.German, "26. Oktober 1753")]
+    [InlineData(GameLanguage.Japanese, "1753年10月26日")]
+    public void DatesAreWrittenAsEachLanguageWritesThem(GameLanguage language, string date)
+    {
+        TextTables.Register();
+        Q_Localization.LoadLanguages(forceLoading: true);
+        Q_Localization.SetLang(language);
+
+        Assert.Equal(date, new SaveDataMap().GetDate());
+        Assert.Equal(date, Journal.DateOf(17531026));
+    }
+
     // A converted older game installs its profile before its settings.
     [Fact]
     public Task TheLanguageIsKeptInTheSettingsThatAreSavedAfterAnOlderGameWasConverted() =>
