@@ -43,8 +43,19 @@ public sealed class GUIWindowsController : Component
     bool ShowsOnlySettings =>
         windows.Count == 1 && Settings_mobile.singletone != null && Settings_mobile.singletone.IsOpened();
 
-    static bool IsBackBlocked =>
-        isDisabledBackButton || Q_Message.singletone.IsOpened() && Q_Message.singletone.IsBackButtonDisabled();
+    // A lesson keeps the key from closing its pages and screens, but a question on top, such as whether to leave
+    // the game, closes on it as on its "no": that leaves the lesson where it was, and the key must not open a
+    // question that it cannot take back. A question that its caller has barred from the key stays.
+    bool IsBackBlocked
+    {
+        get
+        {
+            var message = Q_Message.singletone;
+            if (message.IsOpened() && message.IsBackButtonDisabled())
+                return true;
+            return isDisabledBackButton && !(message.IsQuestion && Top == message);
+        }
+    }
 
     /// <summary>Puts a window on the stack; opening it is up to the caller.</summary>
     public void Push(BaseWindow window, bool hidePrevious = true)

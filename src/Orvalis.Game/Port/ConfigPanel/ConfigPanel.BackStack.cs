@@ -72,9 +72,24 @@ public sealed partial class ConfigPanel
         M_Event_ResultWin.singletone.HideCloseWinText();
     }
 
+    /// <summary>
+    /// Whether a step back would only close the screens while a lesson forbids it: the step is then kept for later
+    /// rather than spent on nothing, and the windows' close buttons are locked as the back button is.
+    /// </summary>
+    public bool IsClosingLocked =>
+        !BackBtnSelf.Interactable
+        && !BackBtnMobile.Interactable
+        && backBtnMobileActions.Count == 1
+        && backBtnMobileActions.Peek() == Call_BACK;
+
     /// <summary>Runs the top action, or closes the screens when there is none; handled in the first case.</summary>
     public void Call_BACK(out bool handled)
     {
+        if (IsClosingLocked)
+        {
+            handled = true;
+            return;
+        }
         var action = PopBackActionMobile();
         handled = action is not null;
         (action ?? CloseScreens)();

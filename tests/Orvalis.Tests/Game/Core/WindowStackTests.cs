@@ -44,6 +44,10 @@ public sealed class WindowStackTests
             GUIWindowsController.isDisabledBackButton = true;
             Press(game, Key.Escape);
             Assert.Equal(Q_Localization.GetTextLang("exit_game"), Box.MessageText.Text);
+            // A lesson holds the key, yet the question closes on it as on its "no"; a notice, which has none, stays.
+            Press(game, Key.Escape);
+            Assert.Equal((1, null), (Stack.Count, App.ExitCode));
+            Q_Message.ShowMessage("Notice");
             Press(game, Key.Escape);
             Assert.Equal(2, Stack.Count);
 

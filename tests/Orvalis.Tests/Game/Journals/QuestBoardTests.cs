@@ -72,6 +72,27 @@ public sealed class QuestBoardTests
             Assert.True(Q_Message.singletone.IsOpened());
         });
 
+    // As the academy's first lesson holds the board open until its quest is taken.
+    [Fact]
+    public Task WhileTheWayBackIsLockedTheBoardsCloseButtonIsLockedTooAndTheStepBackIsKept() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            InKingsferry();
+            QWEST_window.CallWindow();
+            var close = Board.MyWindow.FindInTree<TownWindowClose>()!.Button;
+            Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = false;
+            game.RunFrames();
+            Assert.False(close.Interactable);
+            Port.Call_BACK();
+            Assert.True(Board.MyWindow.Active && Port.HasBackActions);
+
+            Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = true;
+            game.RunFrames();
+            close.Submit();
+            Assert.False(Board.MyWindow.Active || Port.HasBackActions);
+        });
+
     [Fact]
     public Task OnTheNewWorldTheBoardShowsTheOrdersPerkInPlaceOfTheTownsOwn() =>
         WholeGame.Test(game =>

@@ -29,6 +29,9 @@ public sealed partial class Q_Message : BaseWindow
 
     bool HasButtons => Btns[1].Owner.Active && Btns[1].Enabled;
 
+    /// <summary>The box now shown asks a question: it has answers to choose between.</summary>
+    public bool IsQuestion => IsOpened() && HasButtons;
+
     int closedInFrame = -1;
 
     /// <summary>
