@@ -324,13 +324,23 @@ public sealed class GamepadAddon : Component
         MoveCursor();
     }
 
+    /// <summary>Tab or the pad's select button has taken the keys to the chart's buttons, which they work until let go.</summary>
+    bool onTheChartsButtons;
+
     // On the chart the arrows move the course's target: a button of the HUD left chosen, as the menu's button is
-    // after the menu closes, is let go, so that the next arrow moves the target rather than the choice.
-    static void LetGoOfTheChartsHud()
+    // after the menu closes, is let go, so that the next arrow moves the target rather than the choice. A button that
+    // Tab or the pad's select button chose keeps the keys, the arrows walking the buttons, until the mouse moves or
+    // Tab passes the last.
+    void LetGoOfTheChartsHud()
     {
+        if (Keyboard.WasPressedOrRepeated(Key.Tab) || Gamepad.WasPressed(PadButton.Back))
+            onTheChartsButtons = Selection.IsShown;
+        else if (!Selection.IsShown || !NewGlobalMap.MapShowed)
+            onTheChartsButtons = false;
         if (
             NewGlobalMap.MapShowed
             && CurrLinkList == NoList
+            && !onTheChartsButtons
             && Selection.Current is { } chosen
             && Q_Menu.singletone.UserMainUI is { } hud
             && chosen.Owner.IsWithin(hud)

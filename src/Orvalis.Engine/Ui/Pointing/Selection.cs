@@ -109,6 +109,11 @@ public static class Selection
             || Gamepad.WasPressed(PadButton.Start)
         )
             ByKeys = true;
+        if (IsStepPressed(out bool backwards))
+        {
+            StepThrough(backwards);
+            return;
+        }
         if (Current == null || !Current.IsRunning)
         {
             TakeUpHome();
@@ -153,6 +158,51 @@ public static class Selection
     }
 
     static bool IsPressed(PadButton button) => Gamepad.WasPressed(button);
+
+    /// <summary>Controls whose centres lie this close in height count as one row of the reading order.</summary>
+    const float RowHeight = 8;
+
+    // Tab, and the pad's select button, go from control to control in the order that the screen is read in; with
+    // Shift, back. A text field keeps its Tab, and so does play that reads the key.
+    static bool IsStepPressed(out bool backwards)
+    {
+        backwards = Keyboard.IsHeld(Key.LeftShift) || Keyboard.IsHeld(Key.RightShift);
+        if (Current is { HasKeyboard: true, IsRunning: true })
+            return false;
+        return Keyboard.WasPressedOrRepeated(Key.Tab) && KeptForPlay?.Invoke(Key.Tab) != true
+            || IsPressed(PadButton.Back);
+    }
+
+    /// <summary>
+    /// The next control, or the one before, in the order that the screen is read in: row by row from the top, each
+    /// from the left. Past either end a window begins again at the other; where the keys also belong to play, such as
+    /// on a chart, the choice is let go there, and the keys go back to play.
+    /// </summary>
+    static void StepThrough(bool backwards)
+    {
+        var order = Control
+            .Shown.Where(control => control.Navigable && IsWithinReach(control) && (Scope?.Invoke(control) ?? true))
+            .OrderBy(control => -MathF.Round(control.Rect.WorldCentre.Y / RowHeight))
+            .ThenBy(control => control.Rect.WorldCentre.X)
+            .ToList();
+        if (order.Count == 0)
+            return;
+        ByKeys = true;
+        int at = Current == null ? -1 : order.IndexOf(Current);
+        int next = at < 0 ? (backwards ? order.Count - 1 : 0) : at + (backwards ? -1 : 1);
+        if (next < 0 || next >= order.Count)
+        {
+            if (Scope == null && Home?.Invoke(false) == null)
+            {
+                Select(null);
+                return;
+            }
+            next = (next + order.Count) % order.Count;
+        }
+        Select(order[next], show: true);
+        if (ListOf(order[next]) is { } list)
+            list.Reveal(order[next].Rect);
+    }
 
     // Space is also the guns' key, so it presses only on a screen that takes confirm from the keys.
     static bool IsConfirmPressed() =>

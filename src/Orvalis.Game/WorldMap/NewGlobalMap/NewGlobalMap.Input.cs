@@ -97,7 +97,9 @@ public sealed partial class NewGlobalMap
     public void GamePadMapControl()
     {
         var pad = SavesManager.Instance.Settings.gamepadMap;
-        bool Held(int slot) => !KeysOwnedByWindow && Q_input.Gamepad_Downed[pad[slot]] || IsArrowHeld(slot);
+        // While the keys work the chart's buttons, the pad's directions walk them too and leave the target alone.
+        bool Held(int slot) =>
+            !KeysOwnedByWindow && !Selection.IsShown && Q_input.Gamepad_Downed[pad[slot]] || IsArrowHeld(slot);
         if (!Held(PadUp) && !Held(PadDown) && !Held(PadLeft) && !Held(PadRight))
         {
             if (WasLStickSumm > 0)

@@ -258,6 +258,40 @@ public class ControlTests : UiTest
         Assert.Equal(["first", "anywhere"], Heard);
     }
 
+    // Tab, or the pad's select button, walks the controls row by row from the top left, and Shift+Tab back. Past
+    // the end a screen that the keys begin on begins again; where they belong to play the choice is let go, back to
+    // play. Play that reads Tab itself keeps it.
+    [Fact]
+    public void TabWalksTheControlsAsTheScreenIsRead()
+    {
+        var right = ButtonOn(Box("top right", x: 100, y: 100));
+        var left = ButtonOn(Box("top left", x: -100, y: 103));
+        var low = ButtonOn(Box("low", y: -100));
+        Control?[] seen = [.. Enumerable.Range(0, 4).Select(_ => StepOn(Key.Tab))];
+        Assert.Equal([left, right, low, null], seen);
+
+        Press(Key.LeftShift, Key.Tab);
+        Assert.Same(low, Selection.Current);
+        Assert.True(Selection.IsShown);
+        InputFeed.SetPadButton(PadButton.Back, true);
+        RunFrames();
+        Assert.Null(Selection.Current);
+
+        Selection.Home = _ => left;
+        Press(Key.LeftShift, Key.Tab);
+        Press(Key.Tab);
+        Assert.Same(left, Selection.Current);
+        Selection.KeptForPlay = key => key == Key.Tab;
+        Press(Key.Tab);
+        Assert.Same(left, Selection.Current);
+
+        Control? StepOn(Key key)
+        {
+            Press(key);
+            return Selection.Current;
+        }
+    }
+
     // A confirm key that play keeps, such as the guns' Enter at sea, goes to play and leaves the choice unpressed.
     [Fact]
     public void AConfirmKeyKeptForPlayPressesNothing()
