@@ -12,8 +12,14 @@ public sealed class ChartMarkerTip : Component
     /// <summary>How near, in map units, the pointer must be to a mark's centre.</summary>
     public const float Reach = 0.07f;
 
-    /// <summary>How far right of the mark's centre the tip begins, in map units.</summary>
-    const float Beside = 0.07f;
+    /// <summary>How far from the mark's pictures and name the tip stands, in map units.</summary>
+    const float Gap = 0.012f;
+
+    /// <summary>How many frames the tip keeps its side before the interface round it is looked at again.</summary>
+    const int Recheck = 15;
+
+    PointOnMap? placedFor;
+    int placedAt;
 
     const string KeyColour = "96281C";
 
@@ -37,13 +43,53 @@ public sealed class ChartMarkerTip : Component
         Text.Owner.Active = tip.Length > 0;
         if (mark == null || tip.Length == 0)
             return;
-        if (Text.Text != tip)
+        bool changed = Text.Text != tip;
+        if (changed)
             Text.Text = tip;
-        // Beside the mark on the side of the screen with more room, so that it is never cut at an edge.
-        var at = mark.Owner.Position;
-        bool toTheLeft = Q_math.WorldToScreenPos(at).X > 0;
-        Text.Alignment = toTheLeft ? Alignment.Right : Alignment.Left;
-        Text.Owner.Position = new(at.X + (toTheLeft ? -Beside : Beside), Text.Owner.Position.Y, at.Z);
+        if (changed || mark != placedFor || Clock.FrameCount - placedAt >= Recheck)
+            StandClear(mark);
+    }
+
+    // Beside the mark, clear of its pictures and name: first on the side of the screen with more room, then on the
+    // other, then over it and under it, at the first place that the screen's edge and the interface leave whole.
+    void StandClear(PointOnMap mark)
+    {
+        (placedFor, placedAt) = (mark, Clock.FrameCount);
+        var box = MarkBox(mark);
+        var (centre, height) = (box.Centre, Text.Owner.Position.Y);
+        bool toTheLeft = Q_math.WorldToScreenPos(centre).X > 0;
+        (Vector3 At, Alignment Alignment) left = (new(box.Min.X - Gap, height, centre.Z), Alignment.Right);
+        (Vector3 At, Alignment Alignment) right = (new(box.Max.X + Gap, height, centre.Z), Alignment.Left);
+        (Vector3, Alignment)[] places =
+        [
+            toTheLeft ? left : right,
+            toTheLeft ? right : left,
+            (new(centre.X, height, box.Max.Z + Gap), Alignment.Bottom),
+            (new(centre.X, height, box.Min.Z - Gap), Alignment.Top),
+        ];
+        foreach (var (at, alignment) in places)
+        {
+            (Text.Owner.Position, Text.Alignment) = (at, alignment);
+            if (!ChartSight.IsHidden(ChartSight.OnScreen(Text.Bounds)))
+                return;
+        }
+        (Text.Owner.Position, Text.Alignment) = places[0];
+    }
+
+    /// <summary>The chart's box round a mark's pictures, badges and name, without the glow round it.</summary>
+    static Bounds MarkBox(PointOnMap mark)
+    {
+        var boxes = mark
+            .Owner.AllInTree<Renderer>()
+            .Where(part =>
+                part.Enabled
+                && !part.IsEmpty
+                && !part.Owner.IsWithin(mark.ClickHighlight)
+                && !(mark.MapHighlight != null && part.Owner.IsWithin(mark.MapHighlight))
+            )
+            .Select(part => part.Bounds)
+            .ToList();
+        return boxes.Count == 0 ? new Bounds(mark.Owner.Position, mark.Owner.Position) : ChartSight.Union(boxes);
     }
 
     /// <summary>Where the pad's target is being moved to, or else where the pointer rests on the chart itself.</summary>

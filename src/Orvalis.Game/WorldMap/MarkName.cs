@@ -1,9 +1,21 @@
 namespace Orvalis.Game.WorldMap;
 
-/// <summary>Writes a town's name under its picture on the chart, in the language of the moment.</summary>
+/// <summary>
+/// Writes a town's name under its picture on the chart, in the language of the moment. Where the interface or the
+/// screen's edge would hide the name there, and the place over the picture is clear, it stands over the picture.
+/// </summary>
 public sealed class MarkName : Component
 {
     public required WorldText Text;
+
+    const float Under = -0.6f,
+        Over = 0.72f;
+
+    /// <summary>How many frames a place stands before it is looked at again, unless the chart has moved.</summary>
+    const int Recheck = 15;
+
+    Vector2 lastSeen = new(float.NaN);
+    int checkedAt;
 
     protected override void LateStep()
     {
@@ -12,5 +24,32 @@ public sealed class MarkName : Component
         string name = Q_Localization.GetTextLang(eve.NAME, "");
         if (Text.Text != name)
             Text.Text = name;
+        if (NewGlobalMap.MapShowed && name.Length > 0)
+            StandClear();
+    }
+
+    void StandClear()
+    {
+        var under = PlacedAt(Under, Alignment.Top);
+        bool moved = !(Vector2.Distance(under.Min, lastSeen) < 1);
+        if (!moved && Clock.FrameCount - checkedAt < Recheck)
+        {
+            PlacedAt(wasOver ? Over : Under, wasOver ? Alignment.Bottom : Alignment.Top);
+            return;
+        }
+        (lastSeen, checkedAt) = (under.Min, Clock.FrameCount);
+        wasOver = ChartSight.IsHidden(under) && !ChartSight.IsHidden(PlacedAt(Over, Alignment.Bottom));
+        if (!wasOver)
+            PlacedAt(Under, Alignment.Top);
+    }
+
+    bool wasOver;
+
+    // Puts the name there and tells where it falls on the screen.
+    Rect PlacedAt(float height, Alignment alignment)
+    {
+        Owner.LocalPosition = new(0, height, 0);
+        Text.Alignment = alignment;
+        return ChartSight.OnScreen(Text.Bounds);
     }
 }

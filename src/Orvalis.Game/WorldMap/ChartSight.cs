@@ -1,0 +1,44 @@
+namespace Orvalis.Game.WorldMap;
+
+/// <summary>Where the chart's words and pictures fall on the screen, and whether the interface hides them there.</summary>
+public static class ChartSight
+{
+    /// <summary>How many points across and down an area are looked at.</summary>
+    const int Samples = 3;
+
+    /// <summary>The screen's pixels that a box of the chart covers; empty while no camera shows the chart.</summary>
+    public static Rect OnScreen(Bounds box)
+    {
+        if (Q_camera.CurCamera is not { } rig || rig == null || rig.Owner.Find<Camera>() is not { } camera)
+            return default;
+        var (low, high) = (camera.WorldToScreen(box.Min).XY, camera.WorldToScreen(box.Max).XY);
+        var (across, along) = (
+            camera.WorldToScreen(new(box.Min.X, box.Min.Y, box.Max.Z)).XY,
+            camera.WorldToScreen(new(box.Max.X, box.Max.Y, box.Min.Z)).XY
+        );
+        var min = Vector2.Min(Vector2.Min(low, high), Vector2.Min(across, along));
+        var max = Vector2.Max(Vector2.Max(low, high), Vector2.Max(across, along));
+        return Rect.FromCorners(min, max);
+    }
+
+    /// <summary>Whether an area of the screen is cut by its edge or lies partly under the interface.</summary>
+    public static bool IsHidden(Rect area)
+    {
+        if (area.IsEmpty)
+            return false;
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        area = new Rect(area.Min + Vector2.One, area.Size - 2 * Vector2.One);
+        for (int column = 0; column < Samples; column++)
+        for (int row = 0; row < Samples; row++)
+        {
+            var point = area.Min + area.Size * new Vector2(column, row) / (Samples - 1);
+            if (!screen.Contains(point) || Pointer.HitTest(point) != null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The box that holds every box given.</summary>
+    public static Bounds Union(IEnumerable<Bounds> boxes) =>
+        boxes.Aggregate((all, one) => new Bounds(Vector3.Min(all.Min, one.Min), Vector3.Max(all.Max, one.Max)));
+}
