@@ -18,7 +18,8 @@ static class HudLayoutScenario
         await player.StartGame();
         await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
 
-        await InEveryWindow(player, "chart");
+        await InEveryWindow(player, "chart", () => Task.FromResult(HiddenNames().ToArray()));
+        await InEveryWindow(player, "name-by-the-hint", () => NameJustOverTheHint(player));
         await ReachTheCorners(player);
 
         await player.PutToSea();
@@ -111,6 +112,46 @@ static class HudLayoutScenario
             if (!shared.IsEmpty)
                 yield return $"\"{Sight.TextOf(one.Label)}\" and \"{Sight.TextOf(other.Label)}\" overlap at {shared}";
         }
+    }
+
+    // A town's name whose picture is in sight is in sight too, over the picture where the interface or the screen's
+    // edge hides the place under it.
+    static IEnumerable<string> HiddenNames()
+    {
+        foreach (var name in Stage.All<MarkName>().Where(name => name.Owner.ActiveInHierarchy && name.Text.Text != ""))
+        {
+            var picture = name.Owner.Parent!.Get<SpriteRenderer>();
+            if (!ChartSight.IsHidden(ChartSight.OnScreen(picture.Bounds)) && ChartSight.IsHidden(Seen(name.Text)))
+                yield return $"the name \"{name.Text.Text}\" is hidden at {Seen(name.Text)}";
+        }
+
+        static Rect Seen(WorldText text) => ChartSight.OnScreen(text.Bounds);
+    }
+
+    // The chart is brought to where the picture of the town nearest the ship stands just over the hint at the foot of
+    // the screen, so that its name, under the picture, would fall on the hint.
+    static async Task<string[]> NameJustOverTheHint(Player player)
+    {
+        var hint = Sight.Labels().First(label => label.Owner.Name == "Chart hint").Owner.Parent!.Parent!;
+        float top = Pointer.ScreenPointOf(hint, new(0.5f, 1))!.Value.Y;
+        var ship = NewGlobalMap.singletone.ShipPointVirtual;
+        var town = Stage
+            .All<MarkName>()
+            .Where(name => name.Owner.ActiveInHierarchy && name.Text.Text != "")
+            .Select(name => name.Owner.Parent!)
+            .MinBy(point => Vector3.Distance(point.Position, ship))!;
+        var rig = Q_camera.CurCamera;
+        NewGlobalMap.FallowShip = false;
+        void Centre(Vector3 point) =>
+            (rig.PaningX, rig.PaningZ, rig.PaningX_targ, rig.PaningZ_targ) = (point.X, point.Z, point.X, point.Z);
+        Centre(town.Position);
+        await player.Frames(2);
+        float perUnit =
+            (Player.OnScreen(town.Position + Vector3.UnitZ * 0.1f) - Player.OnScreen(town.Position)).Y / 0.1f;
+        float lift = top + 6 - ChartSight.OnScreen(town.Get<SpriteRenderer>().Bounds).Min.Y;
+        Centre(town.Position - Vector3.UnitZ * (lift / perUnit));
+        await player.Seconds(0.5);
+        return [.. HiddenNames()];
     }
 
     static Rect Inset(Rect area) =>

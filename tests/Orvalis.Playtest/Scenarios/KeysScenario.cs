@@ -6,6 +6,7 @@ namespace Orvalis.Playtest.Scenarios;
 /// A town and the pause menu by the keyboard alone: the arrows find the town's bar, Enter, the number pad's Enter and
 /// Space press what they have chosen, Escape steps back; a cask is bought in the market, a name is signed in the
 /// menu with letters that are also the ship's keys, and none of them reaches the ship; the town's bar has keys too.
+/// On the chart Tab reaches its buttons.
 /// </summary>
 static class KeysScenario
 {
@@ -117,6 +118,37 @@ static class KeysScenario
         // Out of the field the same key sails again.
         await player.Press(Key.W);
         Assert.NotEqual(sails, ship.Ship_TargetSpeed);
+    }
+
+    // On the chart the arrows move the course's mark, so Tab takes the keys to the chart's buttons, in the order that
+    // they are read, and Enter presses the one chosen; Tab past the last gives the arrows back to the mark.
+    [Scenario("chart-keys")]
+    static async Task TheChartsButtonsByKeys(Player player)
+    {
+        await player.StartGame();
+        await player.Until(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active, "the chart");
+        await player.Seconds(0.5);
+        var faster = Named("Faster");
+        var seen = new List<Control>();
+        while (Selection.Current?.Owner != faster && seen.Count < 40)
+        {
+            await player.Press(Key.Tab);
+            Assert.True(Selection.IsShown, $"Tab let go of the chart's buttons after {seen.Count} of them");
+            seen.Add(Selection.Current!);
+        }
+        Assert.Equal(faster, Selection.Current?.Owner);
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+        player.Shot("faster-by-tab");
+        await player.Press(Key.Enter);
+        await player.UntilSees("Slower");
+
+        for (int tab = 0; Selection.Current != null; tab++)
+        {
+            Assert.True(tab < 40, "Tab never let go of the chart's buttons");
+            await player.Press(Key.Tab);
+        }
+        await player.Press(Key.Up);
+        Assert.True(NewGlobalMap.singletone.MySelection.Find<Renderer>() is { Enabled: true }, "Up moved no mark");
     }
 
     static SceneObject Named(string name) => Sight.Called(name).First(item => Sight.Aim(item) != null);
