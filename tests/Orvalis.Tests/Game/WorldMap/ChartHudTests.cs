@@ -194,11 +194,11 @@ public class ChartHudTests
             Map.DayProcAdd(1, CheckEvents: false);
             game.RunFrames(1);
             Assert.True(Map.DateOutput!.Owner.ActiveInHierarchy && Map.Timer.Owner.ActiveInHierarchy);
-            Assert.Equal($"26 {Q_Localization.GetTextLang("month10")} 1753", Map.DateOutput.Text);
+            Assert.Equal("26 October 1753", Map.DateOutput.Text);
             Assert.Matches(@"^\d{1,2}:00$", Map.Timer.Text);
 
             Q_Localization.SetLang(GameLanguage.German);
-            Assert.Equal($"26 {Q_Localization.GetTextIn("month10", GameLanguage.German)} 1753", Map.DateOutput.Text);
+            Assert.Equal("26. Oktober 1753", Map.DateOutput.Text);
 
             NEW_UI_aditional.Ship_Map_TimeGoStop();
             game.RunUntil(() => !MapShowed && !Q_blackScreen.singletone.Owner.Active);
