@@ -73,8 +73,8 @@ public sealed partial class ConfigPanel
     }
 
     /// <summary>
-    /// Whether a step back would only close the screens while a lesson forbids it: the step is then kept for later
-    /// rather than spent on nothing, and the windows' close buttons are locked as the back button is.
+    /// Whether a step back would only close the screens while a lesson forbids it, so that the windows' close buttons
+    /// are locked as the back button is.
     /// </summary>
     public bool IsClosingLocked =>
         !BackBtnSelf.Interactable
@@ -85,11 +85,6 @@ public sealed partial class ConfigPanel
     /// <summary>Runs the top action, or closes the screens when there is none; handled in the first case.</summary>
     public void Call_BACK(out bool handled)
     {
-        if (IsClosingLocked)
-        {
-            handled = true;
-            return;
-        }
         var action = PopBackActionMobile();
         handled = action is not null;
         (action ?? CloseScreens)();

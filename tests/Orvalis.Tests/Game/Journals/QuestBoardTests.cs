@@ -74,7 +74,7 @@ public sealed class QuestBoardTests
 
     // As the academy's first lesson holds the board open until its quest is taken.
     [Fact]
-    public Task WhileTheWayBackIsLockedTheBoardsCloseButtonIsLockedTooAndTheStepBackIsKept() =>
+    public Task WhileTheWayBackIsLockedTheBoardsCloseButtonIsLockedToo() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
@@ -84,8 +84,6 @@ public sealed class QuestBoardTests
             Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = false;
             game.RunFrames();
             Assert.False(close.Interactable);
-            Port.Call_BACK();
-            Assert.True(Board.MyWindow.Active && Port.HasBackActions);
 
             Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = true;
             game.RunFrames();
