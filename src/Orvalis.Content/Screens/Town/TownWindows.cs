@@ -52,8 +52,7 @@ static class TownWindows
     {
         var title = Theme.Title(titleKey ?? "").Named("Title").Tall(36);
         title.Inset = new Padding(sides: 46, ends: 0);
-        var close = Theme.CloseButton().At(Alignment.TopRight, -22, -12).Doing(() => Port.Call_BACK());
-        close.Owner.Add(new TownWindowClose { Button = close });
+        var close = Theme.CloseButton().At(Alignment.TopRight, -22, -12).Doing(() => Port.CloseWindowOrAskWhy());
         var body = Theme.Frame(title, close).Named("Body").Sized(width, height);
         float inset = side switch
         {

@@ -72,15 +72,24 @@ public sealed partial class ConfigPanel
         M_Event_ResultWin.singletone.HideCloseWinText();
     }
 
-    /// <summary>
-    /// Whether a step back would only close the screens while a lesson forbids it, so that the windows' close buttons
-    /// are locked as the back button is.
-    /// </summary>
+    /// <summary>Whether a step back would only close the screens while a lesson forbids it.</summary>
     public bool IsClosingLocked =>
         !BackBtnSelf.Interactable
         && !BackBtnMobile.Interactable
         && backBtnMobileActions.Count == 1
         && backBtnMobileActions.Peek() == Call_BACK;
+
+    /// <summary>
+    /// What a window's close button does: one step back, or, while a lesson holds the window open, what Escape does
+    /// then: the menu, which says how to leave the lesson.
+    /// </summary>
+    public void CloseWindowOrAskWhy()
+    {
+        if (IsClosingLocked)
+            CallSettings();
+        else
+            Call_BACK();
+    }
 
     /// <summary>Runs the top action, or closes the screens when there is none; handled in the first case.</summary>
     public void Call_BACK(out bool handled)

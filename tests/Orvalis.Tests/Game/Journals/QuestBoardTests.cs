@@ -72,21 +72,22 @@ public sealed class QuestBoardTests
             Assert.True(Q_Message.singletone.IsOpened());
         });
 
-    // As the academy's first lesson holds the board open until its quest is taken.
+    // As the academy's first lesson holds the board open until its quest is taken: the close button then does what
+    // Escape does, and brings up the menu.
     [Fact]
-    public Task WhileTheWayBackIsLockedTheBoardsCloseButtonIsLockedToo() =>
+    public Task WhileTheWayBackIsLockedTheBoardsCloseButtonBringsUpTheMenu() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
             InKingsferry();
             QWEST_window.CallWindow();
-            var close = Board.MyWindow.FindInTree<TownWindowClose>()!.Button;
+            var close = Board.MyWindow.AllInTree<Button>().First(button => button.Owner.Name == "Close");
             Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = false;
-            game.RunFrames();
-            Assert.False(close.Interactable);
+            close.Submit();
+            Assert.True(Board.MyWindow.Active && Port.HasBackActions && Settings_mobile.singletone.IsOpened());
 
+            GUIWindowsController.Instance.CloseAndPop();
             Port.BackBtnSelf.Interactable = Port.BackBtnMobile.Interactable = true;
-            game.RunFrames();
             close.Submit();
             Assert.False(Board.MyWindow.Active || Port.HasBackActions);
         });

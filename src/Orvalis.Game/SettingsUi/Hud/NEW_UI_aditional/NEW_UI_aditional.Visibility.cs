@@ -92,9 +92,9 @@ public sealed partial class NEW_UI_aditional
             UI_conf_equip.ActiveInHierarchy
             || UI_conf_team_mobile.ActiveInHierarchy
             || UI_conf_decor_mobile.ActiveInHierarchy;
-        // A lesson that has put the town screen's back button away, or holds a window open with the back button
-        // locked, leaves the menu button in its place, so that the mouse can always reach the menu and leave the lesson.
-        bool backPutAway = !Port.BackBtnMobile.Owner.ActiveInHierarchy || Port.IsClosingLocked;
+        // A lesson that has put the town screen's back button away leaves the menu button in its place, so that the
+        // mouse can always reach the menu and leave the lesson.
+        bool backPutAway = !Port.BackBtnMobile.Owner.ActiveInHierarchy;
         PauseBt.Active = !refitting && !TownScreenOpen || AbstractQuest.CanLeave && backPutAway;
         UI_base_MENU_HELP.Active = !JournalOpen;
         UI_journBtn.Active =
