@@ -116,10 +116,18 @@ public sealed class EquipSlot_new : Component, IDragStart, IDrag, IDragEnd
         // chosen on its own shows its item with the button that takes it off.
         if (window != null && panel != null && !panel.Owner.ActiveInHierarchy)
         {
-            if (window.Picked is { } picked && window.IsMarkedFor(this, picked.ItemType))
-                picked.FitInto(this);
+            // An upgrade slot takes its upgrade through the gear's own slot beside it, which is the one lit.
+            var main = IsUpgradeSlot && Owner.Parent?.Find<EquipSlot_new>() is { } own ? own : this;
+            if (
+                window.Picked is { } picked
+                && window.IsMarkedFor(main, picked.ItemType)
+                && (main == this || picked.CurrentTovar?._PerkSlotCategory >= 1)
+            )
+                picked.FitInto(main);
             else if (Events.InTown && Equiped && ConfigPanel.Profile.ItemInSlot(Auto_InedxNumber) != null)
                 window.ShowFitted(this);
+            else
+                Owner.Find<PopupInfoMobile>()?.ShowNow();
             return;
         }
         if (panel == null || !panel.Owner.ActiveInHierarchy)

@@ -9,11 +9,17 @@ public sealed class ShipPreview
     /// <summary>The hull shown, or none while the player's own ship is.</summary>
     public Ship? Ship { get; private set; }
 
-    /// <summary>Shows the hull where the player's ship lies, and hides hers. Returns the hull shown.</summary>
+    /// <summary>
+    /// Shows the hull where the player's ship lies, and hides hers. Returns the hull shown. She flies the player's own
+    /// flag and faction flag, as she would once bought: a hull straight from the yard flies the first of the flags,
+    /// which is the pirates'.
+    /// </summary>
     public Ship Show(Tovar hull, Ship mine)
     {
         Hide();
         Ship = V_Core.MySelf.InitShipAsPreview(hull, mine.Owner.Position, mine.Owner.Rotation);
+        Ship.SetFlag(mine.FlagIndex, frac: false);
+        Ship.SetFlag(mine.FracIndex, frac: true);
         mine.Owner.Active = false;
         AimCamera();
         return Ship;

@@ -111,6 +111,9 @@ public sealed class UI_Equip : Component
 
     /// <summary>In the details, takes off the item of the fitted slot that was chosen.</summary>
     public Button? TakeOffButton;
+
+    /// <summary>Opens and closes the comparison.</summary>
+    public Button? CompareButton;
     public HelpContentData? HelpData;
 
     [NotCopied]
@@ -309,6 +312,17 @@ public sealed class UI_Equip : Component
             AddItems(entry.tovar, entry.itemWhereIndex, entry.count);
         if (NothingToFit != null)
             NothingToFit.Active = Events.InTown && !Tiles.Any();
+        OfferComparison();
+    }
+
+    /// <summary>
+    /// Gear is compared with spare gear from the list: with none there the comparison has nothing to show, so its
+    /// button rests.
+    /// </summary>
+    void OfferComparison()
+    {
+        if (CompareButton != null)
+            CompareButton.Interactable = Tiles.Any();
     }
 
     public static List<EquipSort> Sort(List<EquipSort> list) =>
@@ -351,7 +365,12 @@ public sealed class UI_Equip : Component
                 button.Interactable = active;
     }
 
-    public void ComparePanelToggle() => comparePanel.Owner.Active = !comparePanel.Owner.Active;
+    public void ComparePanelToggle()
+    {
+        bool shown = comparePanel.Owner.ActiveInHierarchy;
+        if (shown || Tiles.Any())
+            comparePanel.Owner.Active = !comparePanel.Owner.Active;
+    }
 
     public void ComparePanelInit()
     {
@@ -398,7 +417,10 @@ public sealed class UI_Equip : Component
                     equip.Equiped = Profile.allSlotsEqIndx[equip.Auto_InedxNumber] != SaveDataProfile.None;
         }
         else
+        {
             CantReconfigTXT.Active = true;
+            OfferComparison();
+        }
         // The locks follow where the ship is now, also when the slots were last drawn before the town was entered.
         ConfigPanel.Singleton.RefreshAllSlotsIcons();
         LayOut();

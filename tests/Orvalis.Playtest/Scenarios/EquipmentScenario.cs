@@ -18,6 +18,7 @@ static class EquipmentScenario
     {
         await player.StartAtSea();
         var town = await InPort.Enter(player);
+        await WithNoSpareGear(player);
         var catalogue = TowarListLoad.singletone;
         var better = catalogue.Tovars.WithId("Cannons04")!;
         var upgrade = catalogue.Tovars.WithId("Canon_prk_7")!;
@@ -44,6 +45,30 @@ static class EquipmentScenario
         town.Position += new Vector3(0, 0, 80);
         await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
         Assert.Equal(speedAtSea, ConfigPanel.__Speed);
+    }
+
+    /// <summary>
+    /// With no spare gear there is nothing to compare, and the comparison's button rests; an empty upgrade slot that is
+    /// clicked says what it is for.
+    /// </summary>
+    static async Task WithNoSpareGear(Player player)
+    {
+        await player.Click(Port.ButtonOf(TownButton.Equipment));
+        await player.Until(() => Hud.UI_conf_equip.Active, "the equipment");
+        await player.Frames(2);
+        Assert.Empty(Window.Tiles);
+        Assert.False(Window.CompareButton!.Interactable);
+        Window.ComparePanelToggle();
+        Assert.False(Window.comparePanel.Owner.ActiveInHierarchy);
+
+        await player.Click(Port.AllSlots_New[SlotNumbers.Cannons[0] + 1].Owner);
+        await player.Until(
+            () => Hud.Foreground.AllInTree<PopupInfoViewMobile>().Any(bubble => bubble.Owner.ActiveInHierarchy),
+            "the upgrade slot to say what it is for"
+        );
+        player.Shot("equipment-upgrade-slot-tip");
+        await player.Press(Key.Escape);
+        await player.Until(() => !Hud.UI_conf_equip.Active, "the equipment to close");
     }
 
     /// <summary>
@@ -114,6 +139,16 @@ static class EquipmentScenario
         await player.Click(TileOf(oldCannon));
         await player.Click(Window.Cannon[0]);
         await player.Until(() => Profile.ItemInSlot(SlotNumbers.Cannons[0]) == oldCannon, "the old cannon again");
+        await player.Frames(3);
+
+        // An upgrade picked goes into the small upgrade slot that is clicked, through the gear's lit slot.
+        var upgrade = Window.Tiles.First(tile => tile.CurrentTovar!._PerkSlotCategory >= 1).CurrentTovar!;
+        await player.Click(TileOf(upgrade));
+        await player.Click(Port.AllSlots_New[SlotNumbers.Cannons[0] + 1].Owner);
+        await player.Until(
+            () => Profile.ItemInSlot(SlotNumbers.Cannons[0] + 1) == upgrade,
+            "the upgrade in its slot by clicks"
+        );
         await player.Frames(3);
     }
 

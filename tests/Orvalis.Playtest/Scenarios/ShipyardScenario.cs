@@ -56,6 +56,8 @@ static class ShipyardScenario
     {
         await player.Click(TileOf(bigger).Owner);
         await player.Until(() => Yard.previewShip != null && !Me.Owner.Active, "the hull to be shown");
+        // The hull on show flies the player's flags, not the first flag of all.
+        Assert.Equal((Me.FlagIndex, Me.FracIndex), (Yard.previewShip!.FlagIndex, Yard.previewShip.FracIndex));
         player.Shot("shipyard-preview");
         int money = Profile.piastresAmount;
         await player.Click("Buy or sell");

@@ -58,6 +58,7 @@ static class EquipmentWindow
                 ItemsBG_hide = hint.Owner,
                 ItemsDescribtion = details,
                 comparePanel = compare,
+                CompareButton = toggle,
                 ItemsDescribtionScroll = details.FindInTree<ScrollView>(includeInactive: true)?.VerticalBar,
                 ItemsScrollRect = list,
                 SelectorTemplate = new Template(SlotMark),

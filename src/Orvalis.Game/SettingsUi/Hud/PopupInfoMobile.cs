@@ -39,6 +39,10 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
     Control? suspended;
     bool isDown;
 
+    /// <summary>The bubble was asked for by a press, and is not only the pointer resting there.</summary>
+    [NotCopied]
+    bool asked;
+
     /// <summary>The keys of the bubble's lines.</summary>
     public string[] TextLocalizationKeys { get; set; } = [];
 
@@ -75,10 +79,22 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
 
     public void HidePopup() => HidePopup(atOnce: false);
 
+    /// <summary>
+    /// Grows the bubble at once, as the answer to a press of a control that has nothing else to do, by mouse or by
+    /// keys alike. It stays until the pointer leaves, the keys move on, or the control goes.
+    /// </summary>
+    public void ShowNow()
+    {
+        pending?.Cancel();
+        asked = true;
+        ShowPopup();
+    }
+
     /// <summary>Shrinks the bubble back into its control, or takes it away at once.</summary>
     public void HidePopup(bool atOnce)
     {
         pending?.Cancel();
+        asked = false;
         if (view == null)
             return;
         var bubble = view.Owner;
@@ -153,7 +169,8 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
     // While the keys or the pad steer the interface, a pointer that merely rests on a control names nothing.
     protected override void Step()
     {
-        if (view != null && !isDown && Selection.IsShown)
+        bool keysMovedOn = !asked || Selection.Current?.Owner != Owner;
+        if (view != null && !isDown && Selection.IsShown && keysMovedOn)
             HidePopup(atOnce: true);
     }
 
@@ -162,7 +179,11 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
     /// <summary>The bubble is made unseen, laid out in the frame that follows, and then grows out of the control.</summary>
     IEnumerator<Wait> Showing()
     {
-        if (view != null || TextLocalizationKeys.Length == 0 && TextSource == null || Selection.IsShown && !isDown)
+        if (
+            view != null
+            || TextLocalizationKeys.Length == 0 && TextSource == null
+            || Selection.IsShown && !isDown && !asked
+        )
             yield break;
         var hud = NEW_UI_aditional.singletne;
         // Beside a notch the hub stands in from the screen's edge.
