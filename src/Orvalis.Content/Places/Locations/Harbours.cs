@@ -48,7 +48,8 @@ public static class Harbours
             Fill = 0.6f + (seed >> 8 & 3) * 0.08f,
             Flags = town.Faction >= 0,
         };
-        return Build(TownStyle.Of(town.Faction), SeaLook.Of(town.Map), size, seed).ToString();
+        int? clerk = size.Flags ? null : FlaglessClerk;
+        return Build(TownStyle.Of(town.Faction), SeaLook.Of(town.Map), size, seed, clerk: clerk).ToString();
     }
 
     /// <summary>Builds a harbour. The seed gives each town its own shore and streets.</summary>

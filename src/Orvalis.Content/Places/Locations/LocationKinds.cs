@@ -76,6 +76,9 @@ public static class LocationKinds
     public const int FirstClerk = 180,
         FirstOwnTownClerk = 210;
 
+    /// <summary>The clerk of a town of no faction, whose street flies no flag: one of no people would be the pirates'.</summary>
+    public const int FlaglessClerk = 214;
+
     /// <summary>The kind of the clerk of a town of a style, by the town's seed.</summary>
     public static int ClerkOf(TownStyle style, int seed) =>
         FirstClerk + IndexOf(style) * TownClerk.Streets + (seed & 0x7fffffff) % TownClerk.Streets;
@@ -142,6 +145,7 @@ public static class LocationKinds
                         )
                     )
         ),
+        (FlaglessClerk, "TownClerk_Flagless", () => TownClerk.Build(TownStyle.Crown, 0, flies: false)),
         .. Enumerable
             .Range(0, LocationFiles.OwnTownLevels.Length)
             .Select(level =>

@@ -43,7 +43,8 @@ public static class TownClerk
     /// The clerk of a town built in a people's manner, with the street of that town behind him; the own town's street
     /// shows how far it has grown.
     /// </summary>
-    public static SceneObject Build(TownStyle style, int street, int ownTownLevel = -1)
+    /// <param name="flies">Whether a flag flies in the street behind him; a town of no faction has none to fly.</param>
+    public static SceneObject Build(TownStyle style, int street, int ownTownLevel = -1, bool flies = true)
     {
         var figure = new Figure(ClerkOf(style, ownTownLevel));
         figure.RightHand.Add(Letter());
@@ -61,7 +62,7 @@ public static class TownClerk
         camera.CameraComponent.Stage = giver;
         giver.AddChild(figure.Root);
         giver.AddChild(camera.Owner);
-        giver.AddChild(Street(style, street, ownTownLevel));
+        giver.AddChild(Street(style, street, ownTownLevel, flies));
         return giver.With(
             new PirateAnimation
             {
@@ -74,7 +75,7 @@ public static class TownClerk
     }
 
     /// <summary>The street behind him, its lamps, the town's flag and a keeper at each trade's door.</summary>
-    static SceneObject Street(TownStyle style, int street, int ownTownLevel)
+    static SceneObject Street(TownStyle style, int street, int ownTownLevel, bool flies)
     {
         int seed = LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101;
         var random = new Random(seed);
@@ -99,7 +100,7 @@ public static class TownClerk
                     new LightOnlyNight()
                 );
         // The town's flag, on a staff leaning out from the wall behind him, where the window leaves it in sight.
-        if (ownTownLevel != 0)
+        if (ownTownLevel != 0 && flies)
         {
             var flag = HarbourPieces.TownFlag();
             flag.LocalPosition = new(-0.12f, 0.09f, QuayStreet.FrontLine + 0.02f);

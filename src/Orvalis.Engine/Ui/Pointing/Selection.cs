@@ -236,9 +236,25 @@ public static class Selection
         IsShown = true;
         if (IsWithinReach(from) && from.Nudge(direction) || Neighbour(from, direction) is not { } next)
             return;
+        // Into a list of choices the keys come at the entry chosen there, not at whichever lies nearest the way in.
+        if (ListOf(next) is { } into && ListOf(from) != into && ChosenIn(into) is { } chosen)
+            next = chosen;
         Select(next);
         if (ListOf(next) is { } list)
             list.Reveal(next.Rect);
+    }
+
+    static Toggle? ChosenIn(ScrollView list)
+    {
+        for (var i = 0; i < Control.Shown.Count; i++)
+            if (
+                Control.Shown[i] is Toggle { IsOn: true, Group: not null, Navigable: true } toggle
+                && toggle.Owner.IsWithin(list.Content.Owner)
+                && IsWithinReach(toggle)
+                && (Scope?.Invoke(toggle) ?? true)
+            )
+                return toggle;
+        return null;
     }
 
     static float CostOfMove(Vector2 offset, Vector2 direction)

@@ -60,6 +60,28 @@ public class ControlTests : UiTest
         Assert.Equal(0.5f, list.VerticalPosition, 0.01f);
     }
 
+    // Into a list of choices the arrows come at the one chosen, however far down the list it lies; within the list
+    // they go on to its neighbour.
+    [Fact]
+    public void ArrowsComeIntoAListAtItsChoice()
+    {
+        var above = ButtonOn(Box("above", y: 250));
+        var list = ListAt(0, -100);
+        var group = list.Owner.Add(new ToggleGroup());
+        var rows = Enumerable
+            .Range(0, 4)
+            .Select(i => Box($"row {i}", width: 200, parent: list.Content.Owner).Add(new Toggle { Group = group }))
+            .ToArray();
+        rows[2].IsOn = true;
+        RunFrames();
+
+        Selection.Select(above);
+        Press(Key.Down);
+        Assert.Same(rows[2], Selection.Current);
+        Press(Key.Down);
+        Assert.Same(rows[3], Selection.Current);
+    }
+
     // A window that scopes the arrows keeps them inside: the nearer button beside it is passed over for one further
     // off inside, and an arrow with nothing inside that way leaves the choice where it is.
     [Fact]
