@@ -39,9 +39,7 @@ public sealed record Island(int Seed, float Radius, float Peak)
     public SceneObject Build()
     {
         var (ground, growth) = Shaped;
-        var island = new SceneObject("Island").With(
-            new MeshCollider { Mesh = Shoreline.Around(Height, Area.Width / 2) }
-        );
+        var island = new SceneObject("Island").With(Shoreline.Around(Height, Area.Width / 2));
         foreach (var tile in ground)
             island.AddChild(new SceneObject("Ground").With(new MeshRenderer { Mesh = tile, IsScenery = true }));
         foreach (var (near, far) in growth)

@@ -43,7 +43,7 @@ public static class IsleSea
             }
         );
         low.AddChild(new SceneObject("Shoreline") { LocalPosition = new(land.Middle.X, 0, land.Middle.Y) })
-            .Add(new MeshCollider { Mesh = Shoreline.Around(OffMiddle(land), land.Middle.Length()) });
+            .With(Shoreline.Around(OffMiddle(land), land.Middle.Length()));
 
         var cells = (Columns: (int)(land.Size.X / IsleLand.FineCell), Rows: (int)(land.Size.Y / IsleLand.FineCell));
         var terrain = new SceneObject("Terrain") { Position = land.Corner }.With(
