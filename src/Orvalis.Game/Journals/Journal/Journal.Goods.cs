@@ -186,7 +186,14 @@ public sealed partial class Journal
             var item = FullList[localTT + CellsOnPage * Goods_Page];
             selectedTovar = item;
             Log.OutDebug($"Journal item {item._SysIndex}");
-            Port.ShowDescriptionOf(item, 0, showMainSlot: true, showFindOnMap: true, onTop: true);
+            Port.ShowDescriptionOf(
+                item,
+                0,
+                showMainSlot: true,
+                showFindOnMap: true,
+                onTop: true,
+                listFilter: item._Type
+            );
             Port.DescribeParam_1.Text = Port.DescribeParam_title.Text = "";
             Port.Describe.Text = SellersOf(localTT + CellsOnPage * Goods_Page);
             return;
@@ -201,7 +208,8 @@ public sealed partial class Journal
             profile.itemCount[inventoryCell],
             showMainSlot: true,
             showFindOnMap: true,
-            onTop: true
+            onTop: true,
+            listFilter: held._Type
         );
     }
 

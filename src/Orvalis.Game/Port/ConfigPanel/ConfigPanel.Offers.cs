@@ -125,7 +125,7 @@ public sealed partial class ConfigPanel
         SetSlotDescribeOnTop(setSlotDecribeOnTop);
         if (setSlotDecribeOnTop && !LiftedDetailsStepOnTop)
         {
-            liftedDetailsBack = HideEquipmentDialog;
+            liftedDetailsBack = PutLiftedDetailsAway;
             PushBackActionMobile(liftedDetailsBack);
         }
 
@@ -180,8 +180,18 @@ public sealed partial class ConfigPanel
             Hud.FF_Progressbar.Active = false;
     }
 
-    /// <summary>Opens the details of one item, with no slot and no list.</summary>
-    public void ShowDescriptionOf(Tovar item, int count, bool showMainSlot, bool showFindOnMap, bool onTop) =>
+    /// <summary>
+    /// Opens the details of one item, with no slot and no list. The journal's goods keep the item's kind as the filter,
+    /// which decides what the details offer.
+    /// </summary>
+    public void ShowDescriptionOf(
+        Tovar item,
+        int count,
+        bool showMainSlot,
+        bool showFindOnMap,
+        bool onTop,
+        SlotType listFilter = SlotType.NONE
+    ) =>
         Show_Refresh_Equipment_Universal(
             -1,
             -1,
@@ -212,7 +222,7 @@ public sealed partial class ConfigPanel
             ShowDescribe: true,
             ShowList: false,
             RebuildList: false,
-            ListFilter: SlotType.NONE,
+            ListFilter: listFilter,
             false,
             false,
             false,

@@ -74,6 +74,13 @@ public sealed partial class ConfigPanel
             Q_camera.ChangeCamera(Q_camera.Sea);
     }
 
+    /// <summary>The step back of details lifted over another window: they close, and the slots below are redrawn.</summary>
+    void PutLiftedDetailsAway()
+    {
+        HideEquipmentDialog();
+        RefreshAllSlotsIcons();
+    }
+
     void ClickPlace(bool selectable, int slot, Tovar? item, int cell)
     {
         if (!selectable)

@@ -50,6 +50,7 @@ public sealed class JournalWindowTests
             journal.Goods_category(0);
             journal.Goods_Show_Descr(0);
             Assert.True(Hud.UI_slot_details.Active);
+            Assert.Equal(Journal.selectedTovar!._Type, ConfigPanel.LAST_ListFilter);
 
             // The cross and the backdrop close the details directly, not through the back stack.
             Port.HideEquipmentDialog();
