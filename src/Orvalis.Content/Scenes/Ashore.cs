@@ -1,6 +1,7 @@
 using Orvalis.Content.Cameras;
 using Orvalis.Content.Catalogues;
 using Orvalis.Content.Figures;
+using Orvalis.Content.Places.Isles;
 using Orvalis.Content.Places.Treasure;
 using Orvalis.Content.Screens;
 using Orvalis.Content.Sounds;
@@ -159,6 +160,7 @@ static class Ashore
             Fol_Huge = TreasureProps.HugeTrees,
             Sounds = Sounds(),
             CrewPrefabSkel = OnFoot.Skeletons[0],
+            PirsTown = 1 << IsleDetail.PierLayer,
             ArenaEnemyList = LandingFoes.ArenaUnits(),
             arenaUI = arena.Root,
             arenaPointsText = arena.Points,

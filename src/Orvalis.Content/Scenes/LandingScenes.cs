@@ -60,7 +60,14 @@ public static class LandingScenes
         yield return level;
         yield return BoatHome();
         yield return Campfire(fire);
+        yield return Grave();
     }
+
+    /// <summary>An old grave at the back of the middle terrace, out of which a skeleton climbs once when the captain
+    /// comes near.</summary>
+    public static readonly Vector3 GraveAt = new(0.25f, Terrace, 2.8f);
+
+    static SceneObject Grave() => new SceneObject("Skeleton riser") { Position = GraveAt }.With(new SkelSpouner());
 
     /// <summary>How high a boat drawn up on the sand stands in the way of those who walk into her.</summary>
     public const float HullHeight = 0.04f;

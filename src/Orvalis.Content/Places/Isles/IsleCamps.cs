@@ -339,6 +339,7 @@ static class IsleCamps
                 }
             )
         );
+        root.AddChild(Boardwalk(onGround));
         var small = root.AddChild("Small part");
         var market = small.AddChild(WalkInCircles.Market());
         market.LocalPosition = onGround(0, 0.05f);
@@ -355,6 +356,41 @@ static class IsleCamps
             person.LocalRotation = Quaternion.FromEuler(0, random.Range(0, 360), 0);
         }
         return root.With(new CampData { bigPart = big, smallPart = small });
+    }
+
+    /// <summary>The boardwalk's length in lengths of plank, each laid level at its own height.</summary>
+    const int BoardwalkBays = 9;
+    const float BayLength = 0.04f,
+        BoardwalkWidth = 0.034f,
+        Deck = 0.003f,
+        RaisedBy = 0.005f;
+
+    /// <summary>
+    /// A walk of planks on short posts into the town through the gap in its ring of huts, up to the market. The
+    /// planks are laid on the pier layer, which the captain's feet look for near a town, so he walks on them and not
+    /// on the mud beneath; they stand in nobody's way.
+    /// </summary>
+    static SceneObject Boardwalk(Func<float, float, Vector3> onGround)
+    {
+        var walk = new SceneObject("Boardwalk");
+        var mesh = new MeshBuilder();
+        for (int bay = 0; bay < BoardwalkBays; bay++)
+        {
+            float x = 0.08f + (bay + 0.5f) * BayLength;
+            const float Z = 0.03f;
+            float top = MathF.Max(onGround(x - BayLength / 2, Z).Y, onGround(x + BayLength / 2, Z).Y) + RaisedBy + Deck;
+            var size = new Vector3(BayLength, Deck, BoardwalkWidth);
+            mesh.Box(new Vector3(x, top - Deck, Z), size, Timber);
+            foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var post = onGround(x, Z + side * (BoardwalkWidth / 2 - 0.002f));
+                mesh.Tube(post, post with { Y = top - Deck }, 0.0014f, 0.0012f, Stake);
+            }
+            var planks = walk.AddChild(new SceneObject("Planks") { Layer = IsleDetail.PierLayer });
+            planks.LocalPosition = new(x, top - Deck / 2, Z);
+            planks.Add(new BoxCollider { Size = size, IsTrigger = true });
+        }
+        return walk.With(new MeshRenderer { Mesh = mesh.ToMesh() });
     }
 
     static void Hut(MeshBuilder mesh, Vector3 foot, float yaw)

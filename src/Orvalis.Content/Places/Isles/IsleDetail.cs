@@ -33,6 +33,9 @@ public static class IsleDetail
     const int CampReach = 32,
         TownReach = 18;
 
+    /// <summary>The layer of the planks that the captain walks on above the ground of a town.</summary>
+    public const int PierLayer = 16;
+
     const string Skeleton = "IslSkeleton",
         Bones = "IslSkeletonOld",
         Cutthroat = "IslCutthroat",
@@ -206,6 +209,7 @@ public static class IsleDetail
         root.AddChild(IsleForest.Stones(land));
         var scenery = root.AddChild(IsleForest.BigRocks(land));
         root.AddChild(Nature());
+        root.AddChild(Risers(land));
         return root.With(
             new TerrianIniterDet
             {
@@ -217,6 +221,24 @@ public static class IsleDetail
                 forestRenderer = billboards,
             }
         );
+    }
+
+    /// <summary>Where the island's roaming risers start, from the south way back aboard: east and inland.</summary>
+    static readonly Vector2[] RisersFromLanding = [new(3, 5), new(-4, 12), new(6, 17)];
+
+    /// <summary>
+    /// Graves that keep round the captain wherever he walks the island, each raising a skeleton when he comes close,
+    /// but none in sight of a town.
+    /// </summary>
+    static SceneObject Risers(IsleLand land)
+    {
+        var risers = new SceneObject("Skeleton risers");
+        var start = IsleSea.Landings(land).Item2.points[0];
+        foreach (var from in RisersFromLanding)
+            risers
+                .AddChild(new SceneObject("Riser") { Position = land.Ground(start.X + from.X, start.Z + from.Y) })
+                .Add(new SkelSpouner { LoopPoint = true });
+        return risers;
     }
 
     /// <summary>The island's day and night, which the island plays as it finds the hour.</summary>

@@ -25,8 +25,12 @@ public sealed class SkelSpouner : Component
 
     protected override void Step()
     {
+        // An island's scene may stand loaded while the captain is still aboard, and a landing's is laid before he is
+        // put ashore: the dead rise only round a captain on foot, and roam only over ground they can be put on.
         var explore = Explore.Singletone;
-        if (LoopPoint && Q_camera.CurCamera != null)
+        if (!Explore.ExploreMode)
+            return;
+        if (LoopPoint && Q_camera.CurCamera != null && explore.ConnectedToTerrian != null)
             Roam(explore, Q_camera.CurCamera.Owner.Position);
         if (AlreadySpuned || explore.Personague == null)
             return;
