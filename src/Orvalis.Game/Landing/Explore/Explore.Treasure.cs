@@ -13,6 +13,9 @@ public sealed partial class Explore
     /// <summary>Every chest of the level.</summary>
     public static ChestOpening[] AllChests = [];
 
+    /// <summary>The kinds of blessing that the totems of a treasure landing give, out of all the profile keeps.</summary>
+    public const int TotemPowers = 9;
+
     /// <summary>The blessing the totems will give, chosen by each treasure landing; -1 until the first.</summary>
     public int AwaitTotEnergy = -1;
 
@@ -62,7 +65,7 @@ public sealed partial class Explore
             if (light != null)
                 light.Active = Get;
         if (AwaitTotEnergy == -1)
-            AwaitTotEnergy = Rng.Range(0, SaveDataProfile.totemBuffsCount);
+            AwaitTotEnergy = Rng.Range(0, TotemPowers);
         if (Get)
         {
             SavesManager.Profile.totemBuffs[AwaitTotEnergy] = TotemBuffHours;

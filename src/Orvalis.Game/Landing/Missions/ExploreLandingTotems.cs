@@ -210,7 +210,7 @@ public sealed partial class ExploreLandingTotems : AbstractExploreLogic
 
     void ChooseTotemPower()
     {
-        explore.AwaitTotEnergy = Rng.Range(0, 9);
+        explore.AwaitTotEnergy = Rng.Range(0, Explore.TotemPowers);
         if (Explore.ExploreAnsver is { } landing && PowerOfLanding.TryGetValue(landing.ID, out int fixedPower))
             explore.AwaitTotEnergy = fixedPower;
         if (explore.TotPower != null && explore.AwaitTotEnergy < explore.TotPowIcons.Length)

@@ -195,6 +195,23 @@ public class TreasureTests
         });
 
     [Fact]
+    public Task ABlessingGivenBeforeAnyLandingChoseOneIsStillOneOfTheTotemsOwn() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            var buffs = SavesManager.Profile.totemBuffs;
+            for (int i = 0; i < 60; i++)
+            {
+                Array.Clear(buffs);
+                explore.AwaitTotEnergy = -1;
+                explore.EnaTotPow(Get: true);
+                Assert.InRange(explore.AwaitTotEnergy, 0, Explore.TotemPowers - 1);
+                Assert.Equal(Explore.TotemBuffHours, buffs[explore.AwaitTotEnergy]);
+            }
+        });
+
+    [Fact]
     public Task TheFirstThreeChestsOfThePirateCampGiveKeysAndAnEmptiedOneNeverPays() =>
         WholeGame.Test(game =>
         {
