@@ -182,9 +182,28 @@ static class IslandScenario
             await player.Frames(2);
         }
         await WatchTheDance(player, hands, village);
+        await WalkTheBoardwalk(player, hands, village);
         // On along the shore, so that the camp falls behind.
         await hands.GoTo(village.Owner.Position + new Vector3(3, 0, 0), 0.3f, mustArrive: false, seconds: 30);
         await player.Frames(5);
+    }
+
+    /// <summary>Out along the village's boardwalk, where his feet are on its planks and not on the mud beneath.</summary>
+    static async Task WalkTheBoardwalk(Player player, Hands hands, IslLocation village)
+    {
+        var planks = village
+            .loadedLocation!.Owner.AllInTree<BoxCollider>()
+            .Where(box => box.Owner.Layer == IsleDetail.PierLayer)
+            .ToArray();
+        var middle = planks[planks.Length / 2];
+        await hands.GoTo(middle.Owner.Position, 0.015f, seconds: 20);
+        await player.Frames(3);
+        float deck = middle.Owner.Position.Y + middle.Size.Y / 2;
+        Assert.True(
+            MathF.Abs(Hero.Position.Y - deck) < 0.002f,
+            $"the captain stands at {Hero.Position.Y}, not on the planks at {deck}"
+        );
+        player.Shot("boardwalk");
     }
 
     /// <summary>The village's dancers turn round together, she on her spot before him whichever way he faces.</summary>
