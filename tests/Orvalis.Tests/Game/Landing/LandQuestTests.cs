@@ -481,7 +481,8 @@ public class LandQuestTests
             var hero = Ashore.Personague!;
             hero.Position = new Vector3(-0.645f, y, z);
             game.RunUntil(() => Pointer(eve) == 2);
-            var foe = Stage.All<Skeleton>().Single();
+            // The smuggler that the step raised, not the skeleton that the terrace's grave may raise beside him.
+            var foe = Stage.All<Skeleton>().Single(fighter => !fighter.AutoSpouned);
             var wall = new Vector2(-0.585f, 2.3f);
             const float Body = Orvalis.Content.Figures.OnFoot.CapsuleRadius;
             float westmost = float.MaxValue;
