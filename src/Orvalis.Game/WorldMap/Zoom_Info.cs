@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Game.WorldMap;
 
 /// <summary>What the spyglass tells of the ship in the middle of the view: the longer the look, the more.</summary>
@@ -34,9 +36,6 @@ public sealed class Zoom_Info : Component
     /// <summary>The card that holds all of these.</summary>
     public required SceneObject Card;
 
-    // The card is written anew only when one of these changes.
-    (Ship? Ship, int Stage, int Health) described;
-
     [Flags]
     enum Fact
     {
@@ -59,11 +58,7 @@ public sealed class Zoom_Info : Component
         Cargo,
     }
 
-    protected override void OnEnable()
-    {
-        described = default;
-        Card.Active = false;
-    }
+    protected override void OnEnable() => Card.Active = false;
 
     protected override void Step()
     {
@@ -74,11 +69,8 @@ public sealed class Zoom_Info : Component
         if (ship == null)
             return;
         ship.ZoomInfoRevelation += Clock.Delta * ScanRate;
-        var seen = (ship, StagesPassed(ship), ship.case_HP + ship.parus_HP + ship.team_HP);
-        if (seen == described)
-            return;
-        described = seen;
-        Describe(ship, described.Stage);
+        // Told afresh every frame: the figures follow the fight, and the marker stays lit while she is watched.
+        Describe(ship, StagesPassed(ship));
     }
 
     static Ship? ShipInView()
@@ -124,10 +116,14 @@ public sealed class Zoom_Info : Component
         return known;
     }
 
-    static string NameOf(Ship ship) =>
-        !ship.is_AI && ship.MultiplayerName.Length >= 2
-            ? ChatText.Plain(ship.MultiplayerName)
-            : Q_Localization.GetTextLang(ship.CaseIndex == GalleonHull ? "ShipGaleoDLC" : ship.ParamsLink.NameLang);
+    static string NameOf(Ship ship)
+    {
+        if (!ship.is_AI && ship.MultiplayerName.Length >= 2)
+            return ChatText.Plain(ship.MultiplayerName);
+        if (ship.CaseIndex == GalleonHull)
+            return Q_Localization.GetTextLang("ShipGaleoDLC");
+        return ship.ParamsLink is { } type ? Q_Localization.GetTextLang(type.NameLang) : "";
+    }
 
     static IEnumerable<string> Figures(Ship ship, Fact known)
     {
@@ -149,13 +145,19 @@ public sealed class Zoom_Info : Component
                 yield return Figure("_Def_team", ship.DefenceTeam);
             }
         }
+        // A ship of no known type is told by her own guns and aim.
+        ShipParams? type = ship.ParamsLink;
         if (known.HasFlag(Fact.Guns) && Sees(Lens.Guns))
-            yield return Figure("_CanonsShootCount", ship.ParamsLink.Base_Shoot_count);
+            yield return Figure("_CanonsShootCount", type?.Base_Shoot_count ?? ship.MyShootPointCount);
         if (known.HasFlag(Fact.Guns) && Sees(Lens.Precision))
-            yield return Figure("_Shoot_Precis", ship.ParamsLink.Base_Precission);
+            yield return type == null
+                ? Figure("_Shoot_Precis", $"{ship.ShootPrecission_z.ToString(CultureInfo.InvariantCulture)}%")
+                : Figure("_Shoot_Precis", type.Base_Precission);
     }
 
-    static string Figure(string key, int value) => $"{Q_Localization.GetTextLang(key)} <b>{value}</b>";
+    static string Figure(string key, int value) => Figure(key, value.ToString(CultureInfo.InvariantCulture));
+
+    static string Figure(string key, string value) => $"{Q_Localization.GetTextLang(key)} <b>{value}</b>";
 
     static IEnumerable<Sprite?> CargoIcons(Ship ship)
     {
@@ -197,8 +199,8 @@ public sealed class Zoom_Info : Component
 
         var known = FactsKnownAt(stage);
         var figures = Figures(ship, known).ToList();
-        // A known flag stands apart from the figures under it.
-        if (lines.Count > 1 && figures.Count > 0)
+        // Once she is made out, a blank line sets the name, and the flag if she shows one, apart from the figures.
+        if (stage >= FactionStage && figures.Count > 0)
             lines.Add("");
         InfoText.Text = string.Join('\n', lines.Concat(figures));
         var artefacts = ship.ArtefactTovar.Select(item => item == null ? null : ConfigPanel.GetIconTovar(item));

@@ -192,6 +192,70 @@ public class SeaControlsTests
             Assert.Equal(Q_Localization.GetTextLang("notf_no_shot"), Refusal());
         });
 
+    // One stage of the glass is a tenth of its scan value; every stage past the second tells one more thing, skipping
+    // what the glass cannot see, and a ship of no known type is told by her own guns.
+    [Fact]
+    public Task TheSpyglassTellsOneThingMoreEachStage() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            int top = ++Events.init_count;
+            Events.init_param[top] = ShipListLoader.SingletoneEnemy.ShipParams.WithId("pirates_1")!;
+            (Events.init_frac[top], Events.init_coord[top]) = (Ship.Hostile, Me.Owner.Position.XZ + new Vector2(0, 30));
+            game.RunUntil(() => Stage.All<Ship>().Any(ship => ship.is_AI));
+            var foe = Stage.All<Ship>().First(ship => ship.is_AI);
+            foe.Enabled = false;
+            Ship.RecalcShipList();
+            NewControlling.SetZoom(true);
+            game.RunFrames(5);
+            var glass = Stage.All<Zoom_Info>().Single();
+
+            static string L(string key) => Q_Localization.GetTextLang(key);
+            (
+                string Lens,
+                float Progress,
+                bool NoType,
+                string[] Told,
+                string[] Untold,
+                bool Artefacts,
+                bool Cargo
+            )[] cases =
+            [
+                ("111111", 0.5f, false, [], [L("_CaseHP")], false, false),
+                ("111111", 2.5f, false, ["\n\n" + L("_ParuHP"), L("_CaseHP")], [L("_Def_case")], false, false),
+                ("111111", 3.5f, false, [L("_CaseHP"), L("_Def_pars")], [L("_CanonsShootCount")], false, false),
+                ("111111", 5.5f, false, [L("_CanonsShootCount"), L("_Shoot_Precis")], [], true, false),
+                ("111111", 6.5f, false, [], [], true, true),
+                ("000001", 2.5f, false, [], [L("_CaseHP")], false, true),
+                ("001100", 2.5f, true, [$"{L("_Shoot_Precis")} <b>{foe.ShootPrecission_z}%"], [], false, false),
+            ];
+            var type = foe.ParamsLink;
+            foreach (var (lens, progress, noType, told, untold, artefacts, cargo) in cases)
+            {
+                (ConfigPanel.__ScanSpeed, ConfigPanel.__ScanPARAMS) = (10, lens);
+                var eye = Q_camera.CurCamera.Owner.Position;
+                foe.Owner.Position = Enumerable
+                    .Range(0, 360)
+                    .Select(degrees =>
+                        eye + 20 * new Vector3(Q_math.GRADsin(degrees), -eye.Y / 20, Q_math.GRADcos(degrees))
+                    )
+                    .MinBy(spot => Q_math.WorldToScreenPos(spot) is var seen && seen.Z > 0 ? MathF.Abs(seen.X) : 9);
+                (foe.ZoomInfoRevelation, foe.ParamsLink, foe.Spoted_weak_areas) = (
+                    progress,
+                    noType ? null! : type,
+                    false
+                );
+                game.RunFrames(3);
+                Assert.InRange(foe.ZoomInfoRevelation, progress + 0.01f, progress + 0.4f);
+                string text = glass.InfoText.Text;
+                Assert.All(told, line => Assert.Contains(line, text));
+                Assert.All(untold, line => Assert.DoesNotContain(line, text));
+                Assert.Equal((artefacts, cargo), (glass.InfoText_artef.Active, glass.InfoText_goods.Active));
+                Assert.Equal(progress > 4, foe.Spoted_weak_areas);
+            }
+            foe.ParamsLink = type;
+        });
+
     static T Press<T>(WholeGame game, Key key, Func<T> outcome)
     {
         foreach (bool isDown in (bool[])[true, false])
