@@ -96,7 +96,7 @@ public sealed class GamepadAddon : Component
             return DetailsList;
         if (Hud.UI_evnt_revard.ActiveInHierarchy)
             return EventWindowList;
-        if (Q_Network.singletone != null && Q_Network.singletone.MAIN_List.ActiveInHierarchy)
+        if (Q_Network.singletone != null && Q_Network.singletone.MAIN_List.ActiveInHierarchy || ChatPhrasesShown)
             return NetworkList;
         if (Hud.UI_Journal.ActiveInHierarchy)
             return JournalList;
@@ -146,7 +146,9 @@ public sealed class GamepadAddon : Component
         input.LinkMenu = Q_Menu.singletone.SettingsMobile is { } pause
             ? [Q_Menu.singletone.Menu, pause.windowBody]
             : [Q_Menu.singletone.Menu];
-        input.LinkNetwork = Q_Network.singletone is { } network ? [network.MAIN_List] : [];
+        input.LinkNetwork = Q_Network.singletone is { } network
+            ? [network.MAIN_List, .. (Hud.UI_chat_list is { } phrases ? [phrases] : Array.Empty<SceneObject>())]
+            : [];
         input.LinkJournal = [Hud.UI_Journal];
         input.LinkTowDescribe = [Hud.UI_slot_details];
         input.LinkSysMegssage = Q_Message.singletone is { } message ? [message.MsgWin] : [];
@@ -526,6 +528,11 @@ public sealed class GamepadAddon : Component
         return message != null && message.MsgWin.ActiveInHierarchy && control.Owner.IsWithin(message.MsgWin);
     }
 
+    // The chat's list of phrases, open over the chart or the sea; the shared sea's window, when both are up, wins.
+    static bool ChatPhrasesShown =>
+        Hud.UI_chat_list is { ActiveInHierarchy: true }
+        && !(Q_Network.singletone != null && Q_Network.singletone.MAIN_List.ActiveInHierarchy);
+
     static SceneObject? RootOfList() =>
         CurrLinkList switch
         {
@@ -533,7 +540,7 @@ public sealed class GamepadAddon : Component
             MenuList => MenuPanel(),
             DetailsList => Hud.UI_slot_details,
             EventWindowList => Hud.UI_evnt_revard,
-            NetworkList => Q_Network.singletone?.MAIN_List,
+            NetworkList => ChatPhrasesShown ? Hud.UI_chat_list : Q_Network.singletone?.MAIN_List,
             TownScreensList => OpenTownWindow(),
             FightBarsList => Array.Find(Q_input.singletone.LinkMapBattles, bar => bar.ActiveInHierarchy),
             NoList when Events.InTown && !ConfigPanel.Singleton.AnyBackButtonsActive => Hud.UI_conf,

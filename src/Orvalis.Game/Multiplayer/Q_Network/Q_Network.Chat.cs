@@ -200,7 +200,8 @@ public sealed partial class Q_Network
     bool IsWindowOpen =>
         (Q_Message.singletone != null && Q_Message.singletone.MsgWin.Active)
         || (M_Event_ResultWin.singletone != null && M_Event_ResultWin.singletone.MySelf.ActiveInHierarchy)
-        || MAIN_List.Active;
+        || MAIN_List.Active
+        || Hud?.UI_chat_list is { ActiveInHierarchy: true };
 
     /// <summary>The Enter key of each frame: in a room it opens the input, and sends what was typed.</summary>
     void ChatKeys()

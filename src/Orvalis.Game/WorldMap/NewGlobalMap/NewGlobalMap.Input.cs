@@ -200,11 +200,16 @@ public sealed partial class NewGlobalMap
     }
 
     /// <summary>
-    /// The shared sea's window or the chat line stands over the chart: its keys and the pad's are theirs, even while
+    /// The shared sea's window, the chat line or the chat's list of phrases stands over the chart: its keys and the pad's are theirs, even while
     /// no control of theirs is chosen, so that nothing sets or ends a course beneath them.
     /// </summary>
     public static bool KeysOwnedByWindow =>
-        Q_Network.singletone is { } network && (network.MAIN_List.Active || network.NewChatInput.Active);
+        Q_Network.singletone is { } network
+        && (
+            network.MAIN_List.Active
+            || network.NewChatInput.Active
+            || NEW_UI_aditional.singletne?.UI_chat_list is { ActiveInHierarchy: true }
+        );
 
     // The arrow keys move the target as the pad's directions do, while they steer no control of the interface.
     static bool IsArrowHeld(int slot) =>

@@ -140,6 +140,18 @@ public class ChartHudTests
             Tap(Key.Enter);
             Assert.False(network.NewChatInput.Active);
             AssertChartUntouched();
+
+            // The list of phrases takes the arrows too: Down chooses a phrase and Enter says it.
+            Selection.Select(null);
+            network.ToggleChatList();
+            game.RunFrames(2);
+            Tap(Key.Down);
+            Assert.True(
+                Selection.Current is { } phrase && phrase.Owner.IsWithin(NEW_UI_aditional.singletne.UI_chat_list!)
+            );
+            Tap(Key.Enter);
+            AssertChartUntouched();
+            Assert.False(network.NewChatInput.Active);
             Q_Network.InRoom = false;
         });
 
