@@ -21,9 +21,13 @@ public sealed class GPGSButton : Component
         image.Colour = GameServices.IsSignedIn ? userLoggedIn : userLoggedOut;
         Q_Localization.ChangeLocaHolder(Caption, GameServices.IsSignedIn ? "sign_out" : "sign_in");
         if (Status != null)
+        {
+            // The name is the player's own word: angle brackets in it are shown, never taken as markup.
+            Status.RichText = false;
             Status.Text = GameServices.IsSignedIn
                 ? string.Format(Q_Localization.GetTextLang("signed_in_as"), GameServices.UserName)
                 : Q_Localization.GetTextLang("signed_out_note");
+        }
         StateShown.Raise();
     }
 

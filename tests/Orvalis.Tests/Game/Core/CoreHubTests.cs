@@ -154,6 +154,7 @@ public class CoreHubTests
             }
             Assert.True(services.IsSignedIn);
             Assert.Equal($"Signed in as {services.UserName}", button.Status!.Text);
+            Assert.False(button.Status.RichText);
 
             button.OnClick();
             Assert.False(services.IsSignedIn);
