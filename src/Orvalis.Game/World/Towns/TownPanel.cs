@@ -43,14 +43,20 @@ public sealed class TownPanel : Component
             Hud.UI_top_title.Text = Q_Localization.GetTextLang(town.NAME);
             NameTheFaction();
             Port.CountAvailableQwests();
-            // A town without a warehouse of its own is no trading town: it gets no badge.
-            if (Events.InTown_SAVEINDEX != -1)
-                ShowOffer();
         }
+        // A place with no town event, or a town without a warehouse of its own, is no trading town and gets no panel.
+        // The panel is the whole town HUD, which the HUD puts up every frame, so it is not hidden: it takes back all it
+        // showed, as it does when it goes away.
+        if (Events.Town_Event == null || Events.InTown_SAVEINDEX == -1)
+            Withdraw();
+        else
+            ShowOffer();
         ConfigPanel.CalculateShipParametrs(true, true);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Withdraw();
+
+    void Withdraw()
     {
         Q_Localization.LanguageChanged -= OnLanguageChanged;
         if (V_Core.MyShip != null)

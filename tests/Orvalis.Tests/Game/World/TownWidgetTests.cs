@@ -90,6 +90,17 @@ public class TownWidgetTests
             Assert.Equal("", hud.UI_fraction.Text);
             Assert.False(badge.Owner.Parent!.Active);
             Assert.Equal(12, V_Core.MyShip.Owner.Layer);
+
+            // A town without a warehouse of its own keeps the town HUD but names nothing and shows no badge.
+            town.SaveIndex = -1;
+            root.Position = V_Core.MyShip.Owner.Position;
+            game.RunUntil(() => Events.InTown);
+            game.RunFrames(2);
+            Assert.True(hud.UI_town.Active);
+            Assert.Equal("", hud.UI_top_title.Text);
+            Assert.Equal("", hud.UI_fraction.Text);
+            Assert.False(badge.Owner.Parent!.Active);
+            Assert.Equal(12, V_Core.MyShip.Owner.Layer);
         });
 
     [Fact]
