@@ -100,15 +100,15 @@ static class Ashore
                 ForcesSlider = hud.Forces,
                 PistolsPanel = hud.Pistols,
                 PistolCards = hud.PistolCards,
-                PistolCard = PistolCard,
+                UI_PistolSelectPrefab = PistolCard,
                 CaptainSwitch = hud.Captains,
                 HideShow = hud.HideShow,
-                ShootReload = hud.ShootReload,
-                ShootIcon = hud.ShootIcon,
+                UI_ShootReload = hud.ShootReload,
+                UI_ShootIcon = hud.ShootIcon,
                 PistolReady = hud.PistolReady,
                 CannonReload = hud.CannonReload,
                 CannonIcon = hud.CannonIcon,
-                Man = new CaptainModel(
+                PersMen = new CaptainModel(
                     captain.Figure.Root,
                     captain.Animator,
                     captain.Sword,
@@ -116,7 +116,7 @@ static class Ashore
                     [captain.Blade],
                     null
                 ),
-                Woman = new CaptainModel(
+                PersWoman = new CaptainModel(
                     woman.Figure.Root,
                     woman.Animator,
                     woman.Sword,
@@ -124,11 +124,12 @@ static class Ashore
                     [woman.Blade],
                     null
                 ),
-                DressCaptains = undead =>
-                {
-                    captain.Figure.Redress(undead ? Crews.Undead(Crews.Captain) : Crews.Captain);
-                    woman.Figure.Redress(undead ? Crews.Undead(Crews.CaptainWoman) : Crews.CaptainWoman);
-                },
+                manCaptainMesh = Body(captain.Figure),
+                womanCaptainMesh = Body(woman.Figure),
+                manCaptainMat = new Clothes(Crews.Captain),
+                zombieManCaptainMat = new Clothes(Crews.Undead(Crews.Captain)),
+                womanCaptainMat = new Clothes(Crews.CaptainWoman),
+                zombieWomanCaptainMat = new Clothes(Crews.Undead(Crews.CaptainWoman)),
                 QuestTitle = mission.Title,
                 QuestDescribe = mission.Describe,
                 QuestCounterTitle = mission.CounterTitle,
@@ -183,6 +184,14 @@ static class Ashore
             );
         return landings;
     }
+
+    /// <summary>A captain's clothes are the dress his or her figure is drawn in.</summary>
+    sealed class Clothes(Dress dress) : CaptainMaterials
+    {
+        public Dress Dress => dress;
+    }
+
+    static CaptainMesh Body(Figure figure) => new(set => figure.Redress(((Clothes)set).Dress));
 
     /// <summary>What the captain, his crew and his foes sound like ashore.</summary>
     static LandSounds Sounds() =>

@@ -175,7 +175,7 @@ static class BoardingScenario
         player.Shot("captains");
         player.CheckLabels();
         await player.Press(Key.Digit2);
-        Assert.True(Landing.WOMAN_PERS && Landing.Hero.Woman!.Model.ActiveInHierarchy);
+        Assert.True(Landing.WOMAN_PERS && Landing.Hero.PersWoman!.Model.ActiveInHierarchy);
         Assert.True(Q_Core.Pause, "the game still waits for the pistol");
     }
 

@@ -81,12 +81,12 @@ public sealed partial class Explore
                 if (Reload >= 1)
                 {
                     (Reload, NeedReload) = (1, false);
-                    if (Hero.ShootIcon != null)
-                        Hero.ShootIcon.Colour = Colour.White;
+                    if (Hero.UI_ShootIcon != null)
+                        Hero.UI_ShootIcon.Colour = Colour.White;
                 }
             }
-            if (Hero.ShootReload != null)
-                Hero.ShootReload.FillAmount = Reload;
+            if (Hero.UI_ShootReload != null)
+                Hero.UI_ShootReload.FillAmount = Reload;
         }
     }
 

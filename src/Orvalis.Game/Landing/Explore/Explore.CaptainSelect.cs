@@ -39,6 +39,10 @@ public sealed partial class Explore
 
     public void SwithPlayerToMan() => ChooseCaptain(woman: false);
 
+    /// <summary>The animators of the two captains; each one's object is his or her figure.</summary>
+    public Animator? PersMen => Hero.PersMen?.Animator;
+    public Animator? PersWoman => Hero.PersWoman?.Animator;
+
     void ChooseCaptain(bool woman)
     {
         Wear(woman);
@@ -53,9 +57,9 @@ public sealed partial class Explore
     void Wear(bool woman)
     {
         WOMAN_PERS = woman;
-        if ((woman ? Hero.Woman : Hero.Man) is not { } model)
+        if ((woman ? Hero.PersWoman : Hero.PersMen) is not { } model)
             return;
-        var other = woman ? Hero.Man : Hero.Woman;
+        var other = woman ? Hero.PersMen : Hero.PersWoman;
         if (other != null)
             other.Model.Active = false;
         model.Model.Active = true;
@@ -76,7 +80,7 @@ public sealed partial class Explore
     public void ShowPistols()
     {
         pistolCards = 0;
-        if (canUsePistol && Hero.PistolsPanel != null && Hero.PistolCard != null)
+        if (canUsePistol && Hero.PistolsPanel != null && Hero.UI_PistolSelectPrefab != null)
         {
             var cards = Hero.PistolCards ?? Hero.PistolsPanel;
             foreach (var old in cards.Children.ToArray())
@@ -88,7 +92,7 @@ public sealed partial class Explore
                 {
                     if (SavesManager.Profile.GetTowarCountUNIVERSAL(pistol.id, SaveDataProfile.Hold) < 1)
                         continue;
-                    var card = Q_Localization.Translate(Hero.PistolCard.Copy(cards));
+                    var card = Q_Localization.Translate(Hero.UI_PistolSelectPrefab.Copy(cards));
                     var select = card.Get<PistolSelect>();
                     select.Init(pistol);
                     if (select.numberText != null)
@@ -127,16 +131,16 @@ public sealed partial class Explore
         if (AIM)
             AIM_breaked = true;
         // The load is left as the last landing left it; only the fill starts full, and shows the load from the next frame.
-        if (Hero.ShootReload != null)
-            Hero.ShootReload.FillAmount = 1;
+        if (Hero.UI_ShootReload != null)
+            Hero.UI_ShootReload.FillAmount = 1;
         if (Hero.ShootButton != null)
             Hero.ShootButton.Active = Weapon && PistolAllowed;
         if (!Weapon)
             foreach (var button in (ReadOnlySpan<SceneObject?>)[Hero.GuardButton, Hero.StrikeButton])
                 if (button != null)
                     button.Active = false;
-        if (PistolAllowed && Hero.ShootIcon != null)
-            Hero.ShootIcon.Sprite = choose!.Icon;
+        if (PistolAllowed && Hero.UI_ShootIcon != null)
+            Hero.UI_ShootIcon.Sprite = choose!.Icon;
         FootInput.HoldCursor();
         for (int i = 2; i < FoliageReactOnIt.Length; i++)
             FoliageReactOnIt[i].Active = true;
@@ -192,7 +196,18 @@ public sealed partial class Explore
     }
 
     /// <summary>Both captains wear the dress of the dead when the ship's crew is undead, and their own otherwise.</summary>
-    public void SwitchCaptainAppereance() => Hero.DressCaptains?.Invoke(V_Core.MyShip is { isZombieCrew: true });
+    public void SwitchCaptainAppereance()
+    {
+        bool undead = V_Core.MyShip is { isZombieCrew: true };
+        Dress(Hero.womanCaptainMesh, undead ? Hero.zombieWomanCaptainMat : Hero.womanCaptainMat);
+        Dress(Hero.manCaptainMesh, undead ? Hero.zombieManCaptainMat : Hero.manCaptainMat);
+    }
+
+    static void Dress(CaptainMesh? body, CaptainMaterials? set)
+    {
+        if (body != null && set != null)
+            body.Wear(set);
+    }
 
     /// <summary>Back to the man, as at a new game.</summary>
     public void ResetCharacter() => Wear(woman: false);

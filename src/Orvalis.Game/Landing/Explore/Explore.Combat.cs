@@ -233,8 +233,8 @@ public sealed partial class Explore
         {
             (NeedReload, Reload) = (true, 0);
             // The pistol's icon dims until the reload is done.
-            if (Hero.ShootIcon != null)
-                Hero.ShootIcon.Colour = new Colour(0.7f, 0.7f, 0.7f, 0.7f);
+            if (Hero.UI_ShootIcon != null)
+                Hero.UI_ShootIcon.Colour = new Colour(0.7f, 0.7f, 0.7f, 0.7f);
         }
 
         if (!PhysicsWorld.RayCast(GetShootOrigin(), camera.Forward, out var hit, 10, Camera.AllLayers))

@@ -62,23 +62,28 @@ public sealed class HeroRig
     public Label? QuestDescribe { get; init; }
     public Label? QuestCounterTitle { get; init; }
 
-    /// <summary>The two captains the player may walk as: the man, who is the one above at first, and the woman.</summary>
-    public CaptainModel? Man { get; init; }
-    public CaptainModel? Woman { get; init; }
+    /// <summary>The two captains the player may walk as: the man, who is the one ashore at first, and the woman.</summary>
+    public CaptainModel? PersMen { get; init; }
+    public CaptainModel? PersWoman { get; init; }
 
-    /// <summary>Dresses both captains as the living, or as the dead for a ship with an undead crew.</summary>
-    public Action<bool>? DressCaptains { get; init; }
+    /// <summary>The two captains' bodies, and the clothes each wears among the living and for a ship of the dead.</summary>
+    public CaptainMesh? manCaptainMesh { get; init; }
+    public CaptainMesh? womanCaptainMesh { get; init; }
+    public CaptainMaterials? manCaptainMat { get; init; }
+    public CaptainMaterials? zombieManCaptainMat { get; init; }
+    public CaptainMaterials? womanCaptainMat { get; init; }
+    public CaptainMaterials? zombieWomanCaptainMat { get; init; }
 
     /// <summary>Where the pistol cards are laid, and the card that each pistol in the hold gets.</summary>
     public SceneObject? PistolCards { get; init; }
-    public Template? PistolCard { get; init; }
+    public Template? UI_PistolSelectPrefab { get; init; }
 
     /// <summary>The parts of the land HUD hidden while the captain is being chosen.</summary>
     public SceneObject[] HideShow { get; init; } = [];
 
     /// <summary>The reload fills and the icons of the pistol and of the ship's guns.</summary>
-    public Image? ShootReload { get; init; }
-    public Image? ShootIcon { get; init; }
+    public Image? UI_ShootReload { get; init; }
+    public Image? UI_ShootIcon { get; init; }
     public Image? CannonReload { get; init; }
     public Image? CannonIcon { get; init; }
 }
@@ -92,3 +97,19 @@ public sealed record CaptainModel(
     SceneObject[] SwordDamageGroups,
     SceneObject? Lantern
 );
+
+/// <summary>A captain's body, which puts on one set of clothes at a time.</summary>
+public sealed class CaptainMesh(Action<CaptainMaterials> putOn)
+{
+    /// <summary>The set the body wears; none until it is first dressed.</summary>
+    public CaptainMaterials? materials { get; private set; }
+
+    public void Wear(CaptainMaterials set)
+    {
+        materials = set;
+        putOn(set);
+    }
+}
+
+/// <summary>One set of a captain's clothes: what it is made of is the content's own.</summary>
+public abstract class CaptainMaterials { }

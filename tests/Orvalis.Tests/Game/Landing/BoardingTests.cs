@@ -260,18 +260,36 @@ public class BoardingTests
             Assert.True(Q_Core.Pause && hero.CaptainSwitch!.Active);
             explore.SwithPlayerToWoman();
             Assert.True(explore.WOMAN_PERS);
-            Assert.Same(hero.Woman!.Animator, hero.Animator);
-            Assert.True(hero.Woman.Model.Active && !hero.Man!.Model.Active);
+            Assert.Same(hero.PersWoman!.Animator, hero.Animator);
+            Assert.True(hero.PersWoman.Model.Active && !hero.PersMen!.Model.Active);
             Assert.False(Q_Core.Pause || hero.CaptainSwitch.Active);
 
             // Without the looks the last choice stands; a new game brings the man back.
             Profile.DecTowarUNIVERSAL(Explore.AppearanceItem, 1, SaveDataProfile.Hold);
             explore.ShowCaptainSelectScreen();
             Assert.False(hero.CaptainSwitch.Active);
-            Assert.Same(hero.Woman.Animator, hero.Animator);
+            Assert.Same(hero.PersWoman.Animator, hero.Animator);
             explore.ResetCharacter();
             Assert.False(explore.WOMAN_PERS);
-            Assert.Same(hero.Man.Animator, hero.Animator);
-            Assert.True(hero.Man.Model.Active && !hero.Woman.Model.Active);
+            Assert.Same(hero.PersMen.Animator, hero.Animator);
+            Assert.True(hero.PersMen.Model.Active && !hero.PersWoman.Model.Active);
+        });
+
+    [Fact]
+    public Task AnUndeadCrewDressesBothCaptainsAsTheDeadWhicheverGoesAshore() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var explore = Explore.Singletone;
+            var hero = explore.Hero;
+            V_Core.MyShip!.isZombieCrew = true;
+            explore.SwitchCaptainAppereance();
+            Assert.Same(hero.zombieManCaptainMat, hero.manCaptainMesh!.materials);
+            Assert.Same(hero.zombieWomanCaptainMat, hero.womanCaptainMesh!.materials);
+
+            V_Core.MyShip.isZombieCrew = false;
+            explore.SwitchCaptainAppereance();
+            Assert.Same(hero.manCaptainMat, hero.manCaptainMesh.materials);
+            Assert.Same(hero.womanCaptainMat, hero.womanCaptainMesh.materials);
         });
 }
