@@ -328,7 +328,13 @@ public sealed class HudTests
                 ("at sea", () => { }, atSea),
                 (
                     "in town",
-                    () => (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (Town(), true, 4),
+                    () =>
+                        (Events.Town_Event, Events.InTown, Events.InTownFortFraction, Events.InTown_SAVEINDEX) = (
+                            Town(),
+                            true,
+                            4,
+                            Town().SaveIndex
+                        ),
                     [.. atSea, title, Hud.UI_fraction.Owner]
                 ),
                 ("over the equipment", Port.CallEquipment, [equipment, title, Hud.UI_base_down]),
