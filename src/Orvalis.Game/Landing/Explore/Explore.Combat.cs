@@ -483,7 +483,7 @@ public sealed partial class Explore
 }
 
 /// <summary>A pistol that the captain may take ashore.</summary>
-public sealed record PistolData(string id, int damage, float reload, int shoots)
+public sealed record PistolData(string id, int damage, int reload, int shoots)
 {
     /// <summary>The picture of the pistol's item in the catalogue; none when the catalogue has no such item.</summary>
     public Sprite? Icon => TowarListLoad.singletone.Tovars.FirstOrDefault(item => item._ID == id)?.spriteIcon;

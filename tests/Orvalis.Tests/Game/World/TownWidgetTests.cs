@@ -82,25 +82,26 @@ public class TownWidgetTests
             Assert.Equal("+25%", badge.Text);
             Assert.Equal(11, V_Core.MyShip.Owner.Layer);
 
+            void NamesNoTown(bool townHud)
+            {
+                Assert.Equal(townHud, hud.UI_town.Active);
+                Assert.Equal("", hud.UI_top_title.Text);
+                Assert.Equal("", hud.UI_fraction.Text);
+                Assert.False(badge.Owner.Parent!.Active);
+                Assert.Equal(12, V_Core.MyShip.Owner.Layer);
+            }
+
             root.Position += new Vector3(0, 0, 80);
             game.RunUntil(() => !Events.InTown);
             game.RunFrames(2);
-            Assert.False(hud.UI_town.Active);
-            Assert.Equal("", hud.UI_top_title.Text);
-            Assert.Equal("", hud.UI_fraction.Text);
-            Assert.False(badge.Owner.Parent!.Active);
-            Assert.Equal(12, V_Core.MyShip.Owner.Layer);
+            NamesNoTown(townHud: false);
 
             // A town without a warehouse of its own keeps the town HUD but names nothing and shows no badge.
             town.SaveIndex = -1;
             root.Position = V_Core.MyShip.Owner.Position;
             game.RunUntil(() => Events.InTown);
             game.RunFrames(2);
-            Assert.True(hud.UI_town.Active);
-            Assert.Equal("", hud.UI_top_title.Text);
-            Assert.Equal("", hud.UI_fraction.Text);
-            Assert.False(badge.Owner.Parent!.Active);
-            Assert.Equal(12, V_Core.MyShip.Owner.Layer);
+            NamesNoTown(townHud: true);
         });
 
     [Fact]
