@@ -83,10 +83,13 @@ public sealed partial class NewControlling
     /// <summary>Changing shot is free until the first broadside of a fight.</summary>
     void Reload()
     {
-        if (SelectedAmunition != null && !NoShootsYet)
+        if (SelectedAmunition != null)
         {
-            MyShip.AUTO_reload_left = MyShip.AUTO_reload_right = ReloadStart;
-            HideFiringZones();
+            if (!NoShootsYet)
+                MyShip.AUTO_reload_left = MyShip.AUTO_reload_right = ReloadStart;
+            ShapeFiringZones(SelectedAmunition);
+            if (!NoShootsYet)
+                HideFiringZones();
         }
         SetPrecission();
     }

@@ -97,7 +97,15 @@ public sealed partial class NewControlling
         if (SelectedAmunition == null)
             HideFiringZones();
         else
-            ShapeFiringZones(SelectedAmunition);
+            WidenFiringZones();
+    }
+
+    // The zones keep the reach that the shot gave them when it was loaded.
+    static void WidenFiringZones()
+    {
+        foreach (var zone in (ReadOnlySpan<Telegraph?>)[MyShip.Telegraph_LEFT, MyShip.Telegraph_RIGHT])
+            if (zone != null)
+                zone.SetParams_Line(zone.Radius, WIDE);
     }
 
     public void RotateTelegraph_INCREASE(bool increase) => PressedDEC = increase && !isDisabledCannonRotation;
