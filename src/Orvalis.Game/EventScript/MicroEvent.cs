@@ -86,7 +86,7 @@ public sealed class MicroEvent : Component
             {
                 ReqToKill = [.. ReqToKill, ship];
                 if (IsCurrent)
-                    Mark(ship);
+                    Mark(ship, takesFlag: true);
                 else
                 {
                     if (ship.MyShootPoints.ChildCount <= 1)
@@ -159,10 +159,13 @@ public sealed class MicroEvent : Component
         // A task done while the leviathan attacks is answered at the first check without it.
         if (running && !CHECK_KILL && !CHECK_VISIT && attacked)
             doneDuringAttack = true;
-        if ((running || doneDuringAttack) && !LeviathanAttacks && !CHECK_KILL && !CHECK_VISIT && IsCurrent)
+        if ((running || doneDuringAttack) && !LeviathanAttacks && !CHECK_KILL && !CHECK_VISIT)
         {
             doneDuringAttack = false;
-            Answer(eve);
+            ANY_MICRO_EVENT = false;
+            // An event that has gone on meanwhile waits on another step, which this task must not answer.
+            if (IsCurrent)
+                Answer(eve);
         }
     }
 
@@ -182,14 +185,15 @@ public sealed class MicroEvent : Component
                 ship.Owner.Active = true;
                 if (ship.ParamsLink.ID == UnicornType && ship.Owner.Parent is { } unicorn)
                     unicorn.Active = true;
-                Mark(ship);
+                // Ships that the place held back keep their own colours; a tower takes the task's.
+                Mark(ship, takesFlag: ship.IsTower);
             }
         Ship.RecalcShipList();
         if (MyShip != null)
             FindEnemies();
     }
 
-    void Mark(Ship ship)
+    void Mark(Ship ship, bool takesFlag)
     {
         CHECK_KILL = true;
         ship.IsQwest = true;
@@ -197,7 +201,7 @@ public sealed class MicroEvent : Component
             ship.MyMarker.Child(TowerTargetMark).Active = true;
         if (ship.MyMarker != null)
             ship.MyMarker.Active = true;
-        if (MyEvent?.CurrentStep?.param_int.ElementAtOrDefault(1) is { } flag)
+        if (takesFlag && MyEvent?.CurrentStep?.param_int.ElementAtOrDefault(1) is { } flag)
         {
             ship.SetFlag(flag, frac: false);
             ship.SetFlag(flag + Ship.Hostile, frac: true);
@@ -270,7 +274,6 @@ public sealed class MicroEvent : Component
 
     void Answer(NewEvent eve)
     {
-        ANY_MICRO_EVENT = false;
         eve.Answer_FORVARD = true;
         if (NEW_UI_aditional.singletne.UI_fight.Active || ColossusAttack.AttackCount != 0)
             return;

@@ -30,27 +30,7 @@ public sealed class MicroEventTests
         {
             game.StartAtSea();
             var eve = TaskAtSea("wreckers");
-            var place = new SceneObject("wreckers' place");
-            var task = place.Add(new MicroEvent { MyEvent = eve, MyCMDindex = 0 });
-            V_Core.MySelf.Owner.AddChild(place);
-            var at = V_Core.MyShip.Owner.Position;
-            var wrecker = V_Core.MySelf.InitShipAsPlayer(
-                ShipListLoader.SingletoneEnemy.ShipParams[0],
-                0,
-                1,
-                at.X + 35,
-                at.Z,
-                0,
-                isMy: false,
-                isAI: true,
-                0,
-                isqwest: true,
-                isQwestChangeTeam: true,
-                1,
-                null
-            );
-            game.RunFrames();
-            (task.ReqToKill, task.CHECK_KILL) = ([wrecker], true);
+            var (task, wrecker) = KillTask(game, eve);
 
             ColossusAttack.AttackCount = 1;
             wrecker.DEFEATED = true;
@@ -63,6 +43,51 @@ public sealed class MicroEventTests
             Assert.True(eve.EXE == 1 || eve.Answer_FORVARD, "The task is answered once the attack is over.");
             Assert.False(MicroEvent.ANY_MICRO_EVENT);
         });
+
+    [Fact]
+    public Task AKillTaskLeftBehindByItsEventLetsFightsBackWithoutAnsweringTheNextStep() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var eve = TaskAtSea("wreckers");
+            var (task, wrecker) = KillTask(game, eve);
+            eve.GoTo(1);
+            game.RunSeconds(1.5);
+            Assert.True(MicroEvent.ANY_MICRO_EVENT, "A kill task keeps script fights away while its ships swim.");
+
+            wrecker.DEFEATED = true;
+            game.RunSeconds(1.5);
+            Assert.False(task.CHECK_KILL);
+            Assert.False(MicroEvent.ANY_MICRO_EVENT);
+            Assert.Equal((1, false), (eve.EXE, eve.Answer_FORVARD));
+        });
+
+    /// <summary>A place whose task is to sink one ship, lying some way off the player's ship.</summary>
+    static (MicroEvent Task, Ship Ship) KillTask(WholeGame game, NewEvent eve)
+    {
+        var place = new SceneObject("wreckers' place");
+        var task = place.Add(new MicroEvent { MyEvent = eve, MyCMDindex = 0 });
+        V_Core.MySelf.Owner.AddChild(place);
+        var at = V_Core.MyShip.Owner.Position;
+        var wrecker = V_Core.MySelf.InitShipAsPlayer(
+            ShipListLoader.SingletoneEnemy.ShipParams[0],
+            0,
+            1,
+            at.X + 35,
+            at.Z,
+            0,
+            isMy: false,
+            isAI: true,
+            0,
+            isqwest: true,
+            isQwestChangeTeam: true,
+            1,
+            null
+        );
+        game.RunFrames();
+        (task.ReqToKill, task.CHECK_KILL) = ([wrecker], true);
+        return (task, wrecker);
+    }
 
     // The bearing of the ship seen from the place, and the star on the ship's side that points back to it.
     [Theory]
