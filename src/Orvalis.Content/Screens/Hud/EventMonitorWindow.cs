@@ -1,7 +1,7 @@
 namespace Orvalis.Content.Screens;
 
 /// <summary>The developer's list of events: a panel that is dragged by its caption, a row an event.</summary>
-static class EventMonitorWindow
+public static class EventMonitorWindow
 {
     const float Width = 560,
         Height = 480,

@@ -48,6 +48,9 @@ public sealed class HudFrame
         var toSea = HudButtons.ToSea();
         var menu = HudButtons.Menu();
         var seaName = TopTitle.MapName();
+        // Left switched on, so that it takes itself away as the interface comes up.
+        var monitor = EventMonitorWindow.Build();
+        layers.OverTown.Holding(monitor);
         return new NEW_UI_aditional
         {
             Order = StartOrder.Hubs,
@@ -137,7 +140,7 @@ public sealed class HudFrame
             highlightInterface = InFront(LessonGuides.Highlight()).Get<HighlightInterface>(),
             PopupInfoViewMobilePrefab = InfoBubble.Template,
             ghostShipsControllerPrefab = Story.MapMarks.GhostFleet,
-            cheatsEventMonitor = InFront(EventMonitorWindow.Build().Owner).Get<EventMonitor>(),
+            cheatsEventMonitor = monitor,
         };
     }
 

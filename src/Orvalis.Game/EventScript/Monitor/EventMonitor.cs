@@ -1,8 +1,9 @@
 namespace Orvalis.Game.EventScript;
 
 /// <summary>
-/// A developer's window that lists every event with the step it stands at, and switches events on and off. It is
-/// hidden until the HUD's <see cref="NEW_UI_aditional.ShowEventsMonitor"/> shows it, and lists afresh each time.
+/// A developer's window that lists every event with the step it stands at, and switches events on and off. The game
+/// takes it away as soon as it comes on stage, so it never stays on screen; what it does is kept for the developer
+/// who calls it.
 /// </summary>
 public sealed class EventMonitor : Component
 {
@@ -17,7 +18,9 @@ public sealed class EventMonitor : Component
     /// <summary>A row, with an <see cref="EventMonitorItem"/>.</summary>
     public required Template itemPrefab;
 
-    protected override void OnEnable() => UpdateItems();
+    protected override void SetUp() => Owner.Destroy();
+
+    protected override void Start() => UpdateItems();
 
     /// <summary>Lists the events anew.</summary>
     public void UpdateItems()

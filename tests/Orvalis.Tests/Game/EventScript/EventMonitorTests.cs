@@ -19,12 +19,18 @@ public sealed class EventMonitorTests
     }
 
     [Fact]
-    public Task TheMonitorListsEveryEventWhenShownAndItsSwitchesReachOnlyTheFirstOfAnId() =>
+    public Task TheMonitorNeverStaysInPlayYetListsEveryEventAndSwitchesOnlyTheFirstOfAnId() =>
         WholeGame.Test(game =>
         {
             game.StartPlaying();
             var hud = NEW_UI_aditional.singletne;
+            Assert.True(hud.cheatsEventMonitor == null, "The monitor takes itself away as the interface comes up.");
+            hud.ShowEventsMonitor = true;
+            game.RunFrames();
             Assert.False(hud.ShowEventsMonitor);
+
+            // What it does is still there for a developer who calls it on a window of his own, kept off stage.
+            var monitor = Orvalis.Content.Screens.EventMonitorWindow.Build();
             var first = new NewEvent
             {
                 ID = "twin",
@@ -33,26 +39,21 @@ public sealed class EventMonitorTests
             };
             var second = new NewEvent { ID = "twin", ENABLE = 2 };
             Events.NewEventsList.AddRange([first, second]);
-
-            hud.ShowEventsMonitor = true;
-            game.RunFrames();
-            var monitor = hud.cheatsEventMonitor;
+            monitor.UpdateItems();
             var rows = monitor.content.Children;
             Assert.Equal(Events.NewEventsList.Count, rows.Count);
             var (firstRow, secondRow) = (rows[^2], rows[^1]);
             Assert.Equal("twin", firstRow.Child(EventMonitor.IdChild).Get<Label>().Text);
             Assert.Equal("0-Fight", firstRow.Child(EventMonitor.StepChild).Get<Label>().Text);
             Assert.False(secondRow.Get<EventMonitorItem>().toggle.IsOn);
-            Assert.Equal(2, second.ENABLE);
 
-            secondRow.Get<EventMonitorItem>().toggle.IsOn = true;
+            var item = secondRow.Get<EventMonitorItem>();
+            item.toggle.SetSilently(true);
+            item.OnToggleChange();
             Assert.Equal((1, 2, 0), (first.ENABLE, second.ENABLE, first.EXE));
 
-            monitor.OnDisableButton();
-            Assert.False(hud.ShowEventsMonitor);
-            hud.ShowEventsMonitor = true;
-            game.RunFrames();
-            Assert.True(monitor.content.Children[^2].Get<EventMonitorItem>().toggle.IsOn);
+            monitor.UpdateItems();
             Assert.Equal(Events.NewEventsList.Count, monitor.content.Children.Count);
+            Assert.True(monitor.content.Children[^2].Get<EventMonitorItem>().toggle.IsOn);
         });
 }

@@ -8,13 +8,13 @@ public sealed partial class NEW_UI_aditional
 
     public Template GhostShipsControllerPrefab => ghostShipsControllerPrefab;
 
-    /// <summary>The developer's list of events, hidden in play.</summary>
+    /// <summary>The developer's list of events. It takes itself away as it comes on stage, so play never sees it.</summary>
     public required EventMonitor cheatsEventMonitor;
 
-    /// <summary>Shows the developer's list of events, or hides it.</summary>
+    /// <summary>The developer's list of events is never shown in play: this reads false and ignores what is written.</summary>
     public bool ShowEventsMonitor
     {
-        get => cheatsEventMonitor.Owner.Active;
-        set => cheatsEventMonitor.Owner.Active = value;
+        get => false;
+        set { }
     }
 }
