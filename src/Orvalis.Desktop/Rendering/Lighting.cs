@@ -35,7 +35,12 @@ sealed class Lighting(GpuResources gpu)
 
     public void Gather(in View view, Camera camera)
     {
-        Air = Sky.Atmosphere;
+        Air = camera.KeyFrom is { } from
+            ? Sky.Atmosphere with
+            {
+                KeyFrom = camera.Owner.DirectionToWorld(from),
+            }
+            : Sky.Atmosphere;
         lamps.Clear();
         foreach (var light in Light.All)
         {

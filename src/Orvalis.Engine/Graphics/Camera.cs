@@ -57,6 +57,13 @@ public sealed class Camera : Component
     public float? FocusDistance { get; set; }
     public float Far { get; set; } = 1000;
 
+    /// <summary>
+    /// Towards the light that shades solids and casts shadows, on the camera's own axes, for a camera that looks at a
+    /// set built for it: the set is lit from where it shows best, in the colours of the sky's hour. None leaves the
+    /// light where the sky puts it.
+    /// </summary>
+    public Vector3? KeyFrom { get; set; }
+
     /// <summary>One bit for each layer that it draws.</summary>
     public int LayerMask { get; set; } = AllLayers;
 

@@ -176,7 +176,7 @@ static class TownsScenario
     }
 
     /// <summary>Brings the ship's marker to a place on the chart and puts to sea there, which enters its point.</summary>
-    static async Task CallAt(Player player, Place place)
+    internal static async Task CallAt(Player player, Place place)
     {
         if (!MapShowed)
             await OpenChartAgain(player);

@@ -26,7 +26,7 @@ public static class HarbourPieces
                 mesh.Box(new(0, -0.9f, -0.4f), new(4, 1.1f, 0.8f), Quaystone);
                 mesh.Box(new(0, 0.2f, -0.02f), new(4, 0.012f, 0.05f), Quaystone.Shaded(0.85f));
                 foreach (float x in (float[])[-1.5f, 0, 1.5f])
-                    mesh.Tube(new(x, 0.2f, -0.1f), new(x, 0.27f, -0.1f), 0.025f, 0.03f, Iron);
+                    mesh.Bollard(new(x, 0.2f, -0.1f), 0.075f, Iron);
                 // Kept to the back of the quay, by the houses, clear of the street before them.
                 for (int i = 0; i < 5; i++)
                     mesh.Barrel(new(-1.8f + i * 0.9f + (i % 2) * 0.12f, 0.2f, -0.75f), 0.07f);
@@ -34,34 +34,58 @@ public static class HarbourPieces
             scenery: true
         );
 
-    /// <summary>A wooden pier running out along +z from its root, lit by lanterns.</summary>
+    /// <summary>
+    /// A wooden pier running out along +z from its root: loose deck boards, each of its own shade, laid across two
+    /// stringers on capped piles, with a kerb log along each side, bollards at its head, and lanterns on posts.
+    /// </summary>
     public static SceneObject Pier() =>
         Solid(
             "Pier",
             mesh =>
             {
-                mesh.Box(new(0, 0.16f, PierLength / 2), new(0.32f, 0.025f, PierLength), Boards);
+                const float Width = 0.32f,
+                    Deck = 0.16f,
+                    Board = 0.055f,
+                    Gap = 0.007f;
+                var random = new Random(23);
+                for (float z = 0; z + Board <= PierLength; z += Board + Gap)
+                {
+                    float length = Width - random.Range(0, 0.012f);
+                    mesh.Box(
+                        new(random.Range(-0.006f, 0.006f), Deck, z + Board / 2),
+                        new(length, 0.02f, Board),
+                        Boards.Shaded(random.Range(0.8f, 1.08f)).Repeated(1 / length, 1 / Board)
+                    );
+                }
+                var beam = new Skin(Timber.Shaded(0.7f), Finish.Planks, new(1, 30));
+                foreach (int side in Sides)
+                {
+                    mesh.Box(new(side * 0.11f, Deck - 0.03f, PierLength / 2), new(0.03f, 0.03f, PierLength), beam);
+                    mesh.Box(new(side * 0.15f, Deck + 0.02f, PierLength / 2), new(0.024f, 0.022f, PierLength), beam);
+                }
                 for (int i = 0; i <= PierLength / 0.34f; i++)
                 {
                     float z = i * 0.34f;
                     foreach (int side in Sides)
-                        mesh.Tube(
-                            new(side * 0.15f, -0.6f, z),
-                            new(side * 0.15f, 0.21f, z),
-                            0.019f,
-                            0.017f,
-                            Timber.Shaded(0.8f)
-                        );
+                    {
+                        var pile = new Vector3(side * 0.15f, 0, z);
+                        mesh.Tube(pile - Up * 0.6f, pile + Up * 0.21f, 0.019f, 0.017f, beam);
+                        mesh.Tube(pile + Up * 0.21f, pile + Up * 0.215f, 0.017f, 0, beam.Shaded(1.2f));
+                        // The weed and the wet dark of the tide line on each pile.
+                        mesh.Tube(pile - Up * 0.1f, pile + Up * 0.02f, 0.0195f, 0.0185f, Colour.Hex(0x3c4a2c));
+                    }
                     if (i % 3 == 1)
-                        mesh.Barrel(new(0.08f, 0.185f, z), 0.09f);
+                        mesh.Barrel(new(0.08f, Deck + 0.02f, z), 0.09f);
                     if (i % 4 == 2)
-                        mesh.Crate(new(-0.07f, 0.185f, z), 0.09f);
+                        mesh.Crate(new(-0.07f, Deck + 0.02f, z), 0.08f);
                     if (i % 4 != 3)
                         continue;
                     var top = new Vector3(-0.15f, 0.42f, z);
                     mesh.Tube(top - Up * 0.26f, top, 0.008f, 0.006f, Timber.Shaded(0.5f));
                     mesh.Lantern(top, 0.07f, Lamplight, new Skin(Timber.Shaded(0.4f)));
                 }
+                foreach (int side in Sides)
+                    mesh.Bollard(new(side * 0.11f, Deck + 0.02f, PierLength - 0.06f), 0.06f, Iron);
             },
             scenery: true
         );
@@ -73,26 +97,46 @@ public static class HarbourPieces
             "Lamp",
             mesh =>
             {
-                mesh.Tube(default, Up * 0.3f, 0.01f, 0.007f, Iron);
+                mesh.Lathe(default, Up * 0.05f, 8, Iron, (0, 0.02f), (0.3f, 0.016f), (1, 0.01f));
+                mesh.Tube(Up * 0.05f, Up * 0.3f, 0.009f, 0.007f, Iron);
                 mesh.Box(Up * 0.3f, new(0.06f, 0.006f, 0.006f), Iron);
+                mesh.Sweep(6, 4, t => new(t * 0.03f, 0.3f - Arch(t * 0.5f) * 0.025f, 0), _ => 0.002f, Iron);
+                mesh.Tube(new(0.03f, 0.306f, 0), new(0.03f, 0.325f, 0), 0.0015f, 0.0015f, Iron);
                 mesh.Lantern(new(0.03f, 0.26f, 0), 0.06f, Lamplight, Iron);
             },
             mirrored: false
         );
-        // After dark it throws a pool of light on the quay about it.
-        lamp.AddChild("Lamplight", new(0.03f, 0.28f, 0))
-            .With(
-                new Light
-                {
-                    Colour = Lamplight,
-                    Intensity = 1.5f,
-                    Range = LamplightReach,
-                    Enabled = false,
-                },
-                new LightOnlyNight()
-            );
+        // After dark it throws a pool of light on the quay about it, and its glass shines out.
+        var lamplight = lamp.AddChild("Lamplight", new(0.03f, 0.28f, 0));
+        lamplight.AddChild(Glare("Glow", size: 0.16f, strength: 0.7f));
+        lamplight.With(
+            new Light
+            {
+                Colour = Lamplight,
+                Intensity = 1.5f,
+                Range = LamplightReach,
+                Enabled = false,
+            },
+            new LightOnlyNight()
+        );
         return lamp;
     }
+
+    /// <summary>
+    /// The soft light that a lamp's glass throws about it, a sprite that always faces the camera. One that shines
+    /// <paramref name="byNight"/> is lit and put out with the lamp it hangs under.
+    /// </summary>
+    public static SceneObject Glare(string name, float size, float strength, bool byNight = true) =>
+        new SceneObject(name) { LocalScale = new(size) }.With(
+            new SpriteRenderer
+            {
+                Sprite = EffectArt.Glow[0],
+                Material = Material.Additive,
+                Colour = Lamplight.WithAlpha(strength),
+                FacesCamera = true,
+                Enabled = !byNight,
+            }
+        );
 
     /// <summary>Barrels and crates waiting on the quay.</summary>
     public static SceneObject Cargo() =>

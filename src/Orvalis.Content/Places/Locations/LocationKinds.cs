@@ -145,7 +145,7 @@ public static class LocationKinds
                         )
                     )
         ),
-        (FlaglessClerk, "TownClerk_Flagless", () => TownClerk.Build(TownStyle.Crown, 0, flies: false)),
+        (FlaglessClerk, "TownClerk_Flagless", TownClerk.Academy),
         .. Enumerable
             .Range(0, LocationFiles.OwnTownLevels.Length)
             .Select(level =>

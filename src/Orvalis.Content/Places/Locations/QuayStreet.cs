@@ -98,6 +98,9 @@ public sealed class QuayStreet
 
     bool IsOwnTown => ownTownLevel >= 0;
 
+    /// <summary>Whether it is the academy's quay, where a pair of guns stands for drill by a stack of shot.</summary>
+    public bool Academy { get; init; }
+
     bool Timbered => style.Timbered || ownTownLevel is 0 or 1;
 
     Skin Stone => new(Colour.Hex(style.Stone), Finish.Masonry, new(90, 160));
@@ -550,17 +553,28 @@ public sealed class QuayStreet
         WallLamp(new(face.X - opening / 2 - 0.014f, 0.085f, z));
     }
 
-    /// <summary>A coil of rope lying on the ground.</summary>
+    /// <summary>A coil of rope flaked down flat on the ground, turn within turn, its end trailing off.</summary>
     void Coil(Vector3 at, float radius)
     {
-        for (int turn = 0; turn < 3; turn++)
-            mesh.Sweep(
-                12,
-                4,
-                t => at + Ring(t) * (radius - turn * 0.003f) + Up * (0.002f + turn * 0.0035f),
-                _ => 0.002f,
-                Rope
-            );
+        const float Turns = 3.5f;
+        float thickness = radius * 0.13f;
+        mesh.Sweep(
+            48,
+            5,
+            t => at + Ring(t * Turns) * Mix(radius, radius * 0.3f, t) + Up * (thickness + 0.3f * thickness * Arch(t)),
+            _ => thickness,
+            Rope with
+            {
+                Repeats = new(1, 90),
+            }
+        );
+        mesh.Sweep(
+            6,
+            5,
+            t => at + new Vector3(radius + t * radius * 0.9f, thickness, t * radius * 0.4f),
+            _ => thickness,
+            Rope
+        );
     }
 
     // Cloth on a frame of poles, sloping out from the wall, with a scalloped valance along its edge.
@@ -700,8 +714,14 @@ public sealed class QuayStreet
             new(pile.X, pile.Z + 0.01f),
             0.055f
         );
-        // Barrels and a crate to the right of the clerk, where the window never reaches.
+        // Barrels and a crate to the right of the clerk, where the window never reaches; on the academy's quay, its
+        // drill guns run out towards the water.
         var kegs = new Vector3(random.Range(-0.2f, -0.14f), 0, random.Range(-0.22f, -0.12f));
+        if (Academy)
+        {
+            DrillGuns(kegs + new Vector3(0, 0, 0.06f));
+            kegs += new Vector3(-0.16f, 0, -0.04f);
+        }
         Stand(
             () =>
             {
@@ -737,7 +757,7 @@ public sealed class QuayStreet
         standing.Add((new(rack.X, rack.Z), 0.03f));
         // A bollard on the edge, with the boat's painter made fast to it and running down over the edge to her bow.
         var bollard = new Vector3(Bollard.X, 0, Bollard.Z);
-        mesh.Lathe(bollard, bollard + Up * 0.026f, 8, Iron, (0, 0.009f), (0.6f, 0.007f), (0.85f, 0.01f), (1, 0.006f));
+        mesh.Bollard(bollard, 0.026f, Iron);
         var painter = BoatBow - bollard;
         mesh.Sweep(
             8,
@@ -860,6 +880,63 @@ public sealed class QuayStreet
         standing.Add((new(cart.X, cart.Z), 0.04f));
     }
 
+    // Two guns on their carriages, run out side by side towards the water, and the shot for them stacked between.
+    void DrillGuns(Vector3 at)
+    {
+        var bronze = new Skin(Colour.Hex(0x8a6a3a), Finish.Metal);
+        var carriage = new Skin(Colour.Hex(0x6e3c20), Finish.Planks, new(40, 200));
+        foreach (int side in Sides)
+        {
+            var foot = at + new Vector3(side * 0.034f, 0, 0);
+            foreach (int cheek in Sides)
+                mesh.Box(foot + new Vector3(cheek * 0.007f, 0.004f, 0), new(0.003f, 0.012f, 0.032f), carriage);
+            mesh.Box(foot + new Vector3(0, 0.004f, -0.004f), new(0.014f, 0.004f, 0.03f), carriage.Shaded(0.8f));
+            foreach (float z in (float[])[-0.011f, 0.011f])
+            foreach (int wheel in Sides)
+                mesh.Lathe(
+                    foot + new Vector3(wheel * 0.0095f, 0.0065f, z),
+                    foot + new Vector3(wheel * 0.0125f, 0.0065f, z),
+                    10,
+                    carriage.Shaded(0.75f),
+                    (0, 0.0062f),
+                    (0.5f, 0.0066f),
+                    (1, 0.0062f)
+                );
+            mesh.Lathe(
+                foot + new Vector3(0, 0.018f, -0.016f),
+                foot + new Vector3(0, 0.019f, 0.036f),
+                10,
+                bronze,
+                (0, 0),
+                (0.02f, 0.0035f),
+                (0.06f, 0.006f),
+                (0.32f, 0.0058f),
+                (0.35f, 0.0064f),
+                (0.38f, 0.0052f),
+                (0.93f, 0.0041f),
+                (0.96f, 0.005f),
+                (1, 0.0046f)
+            );
+            standing.Add((new(foot.X, foot.Z), 0.022f));
+        }
+        for (int row = 0; row < 3; row++)
+        for (int i = 0; i < 3 - row; i++)
+        for (int j = 0; j < 3 - row; j++)
+            mesh.Ball(
+                at
+                    + new Vector3(
+                        (i - (2 - row) / 2f) * 0.0072f,
+                        0.0036f + row * 0.0059f,
+                        (j - (2 - row) / 2f) * 0.0072f - 0.01f
+                    ),
+                new(0.0036f),
+                Iron,
+                detail: 3,
+                underside: 0.5f
+            );
+        standing.Add((new(at.X, at.Z - 0.01f), 0.014f));
+    }
+
     // A line of pennants in the town's colours strung along the fronts above the doors, sagging between its hooks.
     void Bunting()
     {
@@ -905,6 +982,29 @@ public sealed class QuayStreet
             (u, v) =>
                 Colour.Lerp(jungle, grass, 0.5f + 0.5f * Sin(u * 61 + Sin(v * 23) * 3)).Shaded(Mix(0.8f, 1.05f, v))
         );
+        // Clumps of trees over the rise, lit on their crowns and dark beneath, so that its line against the roofs and
+        // the sky is broken rather than one green slab.
+        var trees = new Random(seed + 7);
+        for (int i = 0; i < 70; i++)
+        {
+            float u = trees.NextSingle(),
+                v = trees.Range(0.02f, 0.35f);
+            var foot = new Vector3(
+                Mix(StreetEast + 0.3f, StreetWest - 0.3f, u),
+                Mix(0.04f, 0.9f, v) + 0.05f * Sin(u * 17 + v * 5) * v,
+                Mix(back, back - 1.4f, v)
+            );
+            float size = trees.Range(0.05f, 0.1f) * (1 + v);
+            var leaves = Colour.Lerp(jungle, grass, trees.Range(0.1f, 0.8f));
+            for (int crown = 0; crown < 3; crown++)
+                mesh.Ball(
+                    foot + new Vector3(trees.Range(-0.6f, 0.6f) * size, size * (0.5f + crown * 0.3f), 0),
+                    new Vector3(size * trees.Range(0.6f, 0.85f), size * 0.55f, size * 0.6f),
+                    new Skin(leaves.Shaded(trees.Range(0.9f, 1.15f)), Finish.Leaf),
+                    detail: 3,
+                    underside: 0.45f
+                );
+        }
     }
 
     // The face of the quay from its edge down into the water, dark and green with weed where the tide washes it; a
@@ -1079,7 +1179,10 @@ public sealed class QuayStreet
             (u, v) => new(Mix(StreetEast, StreetWest, u), 0.0015f, Mix(WallFace, back, v)),
             cobbles,
             (u, v) => Modelling.Shaping.Shade(Shade(new(Mix(StreetEast, StreetWest, u), Mix(WallFace, back, v)))),
-            boards ? null : (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 150, Mix(WallFace, back, v) * 190)
+            // Boards run along the wharf, butted end to end, each some eight times as long as it is broad.
+            boards
+                ? (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 7.5f, Mix(WallFace, back, v) * 60)
+                : (u, v) => new Vector2(Mix(StreetEast, StreetWest, u) * 150, Mix(WallFace, back, v) * 190)
         );
     }
 }

@@ -137,23 +137,12 @@ public static class SeaPieces
                 mesh.Lantern(Up * 0.8f, 0.12f, Lamplight, Tarred);
             }
         );
-        var glow = beacon.AddChild(Glare("Glow", size: 0.35f, strength: 0.8f));
+        var glow = beacon.AddChild(HarbourPieces.Glare("Glow", size: 0.35f, strength: 0.8f, byNight: false));
         glow.LocalPosition = Up * 0.86f;
-        glow.AddChild(Glare("Glare", size: 1.6f, strength: 0.3f));
+        glow.AddChild(HarbourPieces.Glare("Glare", size: 1.6f, strength: 0.3f, byNight: false));
         glow.Add(new LightHouse());
         return beacon;
     }
-
-    static SceneObject Glare(string name, float size, float strength) =>
-        new SceneObject(name) { LocalScale = new(size) }.With(
-            new SpriteRenderer
-            {
-                Sprite = EffectArt.Glow[0],
-                Material = Material.Additive,
-                Colour = Lamplight.WithAlpha(strength),
-                FacesCamera = true,
-            }
-        );
 
     /// <summary>
     /// A brazier on a black rock that the Order keeps burning where the Returned sail. Its fire burns their hulls as they

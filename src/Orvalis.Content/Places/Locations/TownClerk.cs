@@ -17,14 +17,36 @@ public static class TownClerk
 
     const float LampReach = 0.22f;
 
+    // A town's clerk wears its colours; the own town's first settlers send out their foreman in his shirt and
+    // waistcoat, bareheaded, until the town has grown enough to keep a clerk in a coat.
     static Dress ClerkOf(TownStyle style, int ownTownLevel) =>
-        Dress.Captain with
-        {
-            Coat = Colour.Hex(ownTownLevel is 0 or 1 ? 0x6a5238 : style.Coat),
-            Facing = Colour.Hex(style.Facing),
-            HasEpaulettes = false,
-            HasBeard = false,
-        };
+        ownTownLevel is 0 or 1
+            ? new Dress
+            {
+                Coat = Colour.Hex(0xe8dcc0),
+                Facing = Colour.Hex(0xa83a2a),
+                Braid = Colour.Hex(0x6a5238),
+                Breeches = Colour.Hex(0x6a5238),
+                Hair = Colour.Hex(0x8a5a30),
+                Complexion = Colour.Hex(0xd8946a),
+                HasBeard = true,
+            }
+            : Dress.Captain with
+            {
+                Coat = Colour.Hex(ownTownLevel >= 2 ? 0x6a5238 : style.Coat),
+                Facing = Colour.Hex(style.Facing),
+                HasEpaulettes = false,
+                HasBeard = false,
+            };
+
+    /// <summary>The academy's master of the quay: the navy's blue and white, with his epaulettes, and grey with years.</summary>
+    static readonly Dress AcademyMaster = Dress.Captain with
+    {
+        Coat = Colour.Hex(0x1f3a64),
+        Facing = Colour.Hex(0xf2ece0),
+        Hair = Colour.Hex(0xc8c0b4),
+        HasBeard = false,
+    };
 
     /// <summary>Where the camera looks from and at, with him standing on the origin and facing +z.</summary>
     static readonly Vector3 Lens = new(0.08f, 0.075f, 0.26f),
@@ -36,23 +58,41 @@ public static class TownClerk
     /// </summary>
     static readonly Vector3 SetUpShift = new(-0.075f, -0.2f, 0);
 
+    /// <summary>Towards the light that shades the street, on the camera's axes: from high up, to its left and behind.</summary>
+    static readonly Vector3 KeyFrom = new(-0.55f, 0.75f, -0.45f);
+
     /// <summary>The clerk of a town of no people in particular, on a bare quay.</summary>
     public static SceneObject Build() => Build(TownStyle.Colonial, street: 0);
+
+    /// <summary>
+    /// The academy's master on its quay, where the academy's guns stand for drill; it flies no flag, for it belongs to
+    /// no people.
+    /// </summary>
+    public static SceneObject Academy() => Build(TownStyle.Crown, 0, flies: false, academy: true);
 
     /// <summary>
     /// The clerk of a town built in a people's manner, with the street of that town behind him; the own town's street
     /// shows how far it has grown.
     /// </summary>
     /// <param name="flies">Whether a flag flies in the street behind him; a town of no faction has none to fly.</param>
-    public static SceneObject Build(TownStyle style, int street, int ownTownLevel = -1, bool flies = true)
+    /// <param name="academy">Whether it is the academy's quay, with its master and its guns.</param>
+    public static SceneObject Build(
+        TownStyle style,
+        int street,
+        int ownTownLevel = -1,
+        bool flies = true,
+        bool academy = false
+    )
     {
-        var figure = new Figure(ClerkOf(style, ownTownLevel));
+        var figure = new Figure(academy ? AcademyMaster : ClerkOf(style, ownTownLevel));
         figure.RightHand.Add(Letter());
         figure.Root.AddChild(FeastDay());
         figure.Root.With(new Animator { Layers = Idling, Hand = figure.RightHand });
 
         var camera = Rigs.Fixed(Q_camera.Town, fieldOfView: 35).WithWeather(reach: 0.22f);
         camera.CameraComponent.FocusDistance = Lens.Length();
+        // The hour's light falls over the camera's left shoulder onto the fronts, whichever way the town faces the sun.
+        camera.CameraComponent.KeyFrom = KeyFrom;
         camera.Owner.LocalPosition = Lens;
         camera.Owner.LookAt(LookedAt);
         camera.Owner.LocalPosition = Lens - camera.Owner.DirectionToWorld(SetUpShift);
@@ -62,7 +102,7 @@ public static class TownClerk
         camera.CameraComponent.Stage = giver;
         giver.AddChild(figure.Root);
         giver.AddChild(camera.Owner);
-        giver.AddChild(Street(style, street, ownTownLevel, flies));
+        giver.AddChild(Street(style, street, ownTownLevel, flies, academy));
         return giver.With(
             new PirateAnimation
             {
@@ -75,11 +115,11 @@ public static class TownClerk
     }
 
     /// <summary>The street behind him, its lamps, the town's flag and a keeper at each trade's door.</summary>
-    static SceneObject Street(TownStyle style, int street, int ownTownLevel, bool flies)
+    static SceneObject Street(TownStyle style, int street, int ownTownLevel, bool flies, bool academy)
     {
-        int seed = LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101;
+        int seed = LocationKinds.IndexOf(style) * 31 + street * 7 + ownTownLevel * 101 + (academy ? 53 : 0);
         var random = new Random(seed);
-        var quay = new QuayStreet(style, seed, ownTownLevel);
+        var quay = new QuayStreet(style, seed, ownTownLevel) { Academy = academy };
         // Shaped when first seen, so that a town comes in from the sea without waiting for it.
         var root = new SceneObject("Street").With(
             new MeshRenderer { Mesh = new Mesh(quay.Shape), IsReflected = false }
@@ -88,17 +128,20 @@ public static class TownClerk
             .With(new MeshRenderer { Mesh = new Mesh(() => quay.Boat().LastFirst()) }, new Boyant { buoyancy = 0 });
 
         foreach (var (lamp, i) in quay.Lamps.Select((lamp, i) => (lamp, i)))
-            root.AddChild($"Lamp {i}", lamp)
-                .With(
-                    new Light
-                    {
-                        Colour = Colour.Hex(0xffb050),
-                        Intensity = 1.4f,
-                        Range = LampReach,
-                        Enabled = false,
-                    },
-                    new LightOnlyNight()
-                );
+        {
+            var lit = root.AddChild($"Lamp {i}", lamp);
+            lit.AddChild(HarbourPieces.Glare("Glow", size: 0.06f, strength: 0.85f));
+            lit.With(
+                new Light
+                {
+                    Colour = Colour.Hex(0xffb050),
+                    Intensity = 1.4f,
+                    Range = LampReach,
+                    Enabled = false,
+                },
+                new LightOnlyNight()
+            );
+        }
         // The town's flag, on a staff leaning out from the wall behind him, where the window leaves it in sight.
         if (ownTownLevel != 0 && flies)
         {

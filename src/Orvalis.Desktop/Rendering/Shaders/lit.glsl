@@ -36,12 +36,26 @@ void main() {
     gl_Position = worldToClip * vec4(world, 1.0);
 }
 #else
+float grain(vec2 p, vec2 pixel, float piece);
+
 // Staggered rows with dark joints and a tint per piece: planks, stones and tiles differ only in UV scale.
 float courses() {
     vec2 p = uv + vec2(floor(uv.y) * pattern.x, 0.0), pixel = fwidth(uv);
     vec2 line = smoothstep(0.46 - pixel, vec2(0.5), abs(fract(p) - 0.5)) * clamp(1.2 - pixel * 1.6, 0.0, 1.0) * sign(pixel);
     float variety = pattern.w * saturate(2.0 - max(pixel.x, pixel.y) * 1.5);
-    return (1.0 - max(line.x * pattern.y, line.y * pattern.z)) * (1.0 + variety * (hash(floor(p)) - 0.5));
+    float piece = hash(floor(p));
+    return (1.0 - max(line.x * pattern.y, line.y * pattern.z)) * (1.0 + variety * (piece - 0.5)) * grain(p, pixel, piece);
+}
+
+// Wood shows its grain along each board: streaks that wander a little, finer on some boards than others, fading out
+// before they are too fine for the pixels to hold.
+float grain(vec2 p, vec2 pixel, float piece) {
+    if (finish != PLANKS && finish != PAINT && finish != TRIM) return 1.0;
+    float lines = 9.0 + 7.0 * piece;
+    float across = fract(p.y) + 0.12 * sin(p.x * 2.7 + piece * 6.2832) + 0.04 * sin(p.x * 11.0);
+    float streak = 0.5 + 0.5 * sin(across * lines * 6.2832);
+    float seen = saturate(1.0 - pixel.y * lines * 1.6);
+    return 1.0 - 0.11 * seen * streak * streak;
 }
 
 vec3 surfaceColour() {

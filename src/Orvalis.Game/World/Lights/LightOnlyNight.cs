@@ -1,6 +1,9 @@
 namespace Orvalis.Game.World;
 
-/// <summary>Keeps its lamp lit at night. Each looks at the clock in its own time, so a town lights up window by window.</summary>
+/// <summary>
+/// Keeps its lamp lit at night, and the glow of its glass with it. Each looks at the clock in its own time, so a town
+/// lights up window by window.
+/// </summary>
 public sealed class LightOnlyNight : Component
 {
     const float TimerRate = 5;
@@ -14,6 +17,9 @@ public sealed class LightOnlyNight : Component
         if (Timer <= TimerEnd)
             return;
         Timer = Rng.Cosmetic.Range(0, 3);
-        Owner.Get<Light>().Enabled = SavesManager.Profile.map.IsNightTime();
+        bool night = SavesManager.Profile.map.IsNightTime();
+        Owner.Get<Light>().Enabled = night;
+        foreach (var glow in Owner.AllInTree<SpriteRenderer>(includeInactive: true))
+            glow.Enabled = night;
     }
 }

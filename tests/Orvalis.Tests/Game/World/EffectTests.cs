@@ -28,6 +28,20 @@ public class EffectTests : EngineTest
         Assert.Equal([5, 7], Light.All.ToArray().Select(lamp => lamp.Range));
     }
 
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(12, false)]
+    public void ALampsGlowIsLitAndPutOutWithItsLight(float hour, bool lit)
+    {
+        SavesManager.Instance = Stage.Add(new SceneObject("Saves")).Add(new SavesManager());
+        SavesManager.Profile.map.time = hour;
+        var lamp = Stage.Add(new SceneObject("Lamp")).Add(new Light { Enabled = !lit });
+        var glow = lamp.Owner.AddChild("Glow").Add(new SpriteRenderer { Enabled = !lit });
+        lamp.Owner.Add(new LightOnlyNight());
+        RunFrames(2);
+        Assert.Equal((lit, lit), (lamp.Enabled, glow.Enabled));
+    }
+
     [Fact]
     public void ATimedEffectOutlivesItsLastParticleAndThenGoes()
     {
