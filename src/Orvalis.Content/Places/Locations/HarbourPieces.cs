@@ -17,16 +17,28 @@ public static class HarbourPieces
     static readonly Skin Quaystone = new(Colour.Hex(0xbfae92), Finish.Masonry, new(20, 12));
     static readonly Skin Iron = new(Colour.Hex(0x2c2c32), Finish.Metal);
 
-    /// <summary>Four units of stone quay along x, its face to +z, its top 0.2 above the sea.</summary>
+    /// <summary>
+    /// Four units of stone quay along x, its top 0.2 above the sea. Its face to +z stands out in the water, a little
+    /// ahead of where it is put, so that the sea laps at its stones, dark and green with weed at the tide line.
+    /// </summary>
     public static SceneObject Quay() =>
         Solid(
             "Quay",
             mesh =>
             {
-                mesh.Box(new(0, -0.9f, -0.4f), new(4, 1.1f, 0.8f), Quaystone);
-                mesh.Box(new(0, 0.2f, -0.02f), new(4, 0.012f, 0.05f), Quaystone.Shaded(0.85f));
+                const float Face = 0.3f;
+                mesh.Box(new(0, -0.9f, Face - 0.55f), new(4, 1.1f, 1.1f), Quaystone);
+                mesh.Box(new(0, 0.2f, Face - 0.02f), new(4, 0.012f, 0.05f), Quaystone.Shaded(0.85f));
+                mesh.Quad(
+                    new(-2, 0.035f, Face + 0.001f),
+                    new(2, 0.035f, Face + 0.001f),
+                    new(-2, -0.12f, Face + 0.001f),
+                    new(2, -0.12f, Face + 0.001f),
+                    new Skin(Colour.Hex(0x3c4a2c), Finish.Masonry, new(20, 12)),
+                    1.3f
+                );
                 foreach (float x in (float[])[-1.5f, 0, 1.5f])
-                    mesh.Bollard(new(x, 0.2f, -0.1f), 0.075f, Iron);
+                    mesh.Bollard(new(x, 0.2f, Face - 0.1f), 0.075f, Iron);
                 // Kept to the back of the quay, by the houses, clear of the street before them.
                 for (int i = 0; i < 5; i++)
                     mesh.Barrel(new(-1.8f + i * 0.9f + (i % 2) * 0.12f, 0.2f, -0.75f), 0.07f);
@@ -108,7 +120,8 @@ public static class HarbourPieces
         );
         // After dark it throws a pool of light on the quay about it, and its glass shines out.
         var lamplight = lamp.AddChild("Lamplight", new(0.03f, 0.28f, 0));
-        lamplight.AddChild(Glare("Glow", size: 0.16f, strength: 0.7f));
+        lamplight.AddChild(Glare("Glow", size: 0.2f, strength: 0.8f));
+        lamplight.AddChild(Glare("Glare", size: 0.7f, strength: 0.22f));
         lamplight.With(
             new Light
             {

@@ -1094,7 +1094,8 @@ public sealed class QuayStreet
             (_, v) => Modelling.Shaping.Shade(Mix(0.6f, 1f, Abs(v - 0.5f) * 2))
         );
         // The gunwales, the thwarts, the bottom boards and a pair of oars laid along them.
-        var rail = new Skin(Oak.Shaded(0.7f), Finish.Planks, new(2, 40));
+        // Each gunwale is one long timber, its grain running the length of the boat.
+        var rail = new Skin(Oak.Shaded(0.7f), Finish.Planks, new(1, 1));
         foreach (int side in Sides)
             boat.Sweep(
                 12,

@@ -68,7 +68,7 @@ public static class TownClerk
     /// The academy's master on its quay, where the academy's guns stand for drill; it flies no flag, for it belongs to
     /// no people.
     /// </summary>
-    public static SceneObject Academy() => Build(TownStyle.Crown, 0, flies: false, academy: true);
+    public static SceneObject Academy() => Build(TownStyle.Academy, 0, flies: false, academy: true);
 
     /// <summary>
     /// The clerk of a town built in a people's manner, with the street of that town behind him; the own town's street

@@ -95,6 +95,22 @@ public sealed record TownStyle(
         Facing = 0xd4a04a,
     };
 
+    /// <summary>
+    /// The academy's own quay: honey-coloured dressed stone under blue slate, the navy's blue and cream in its cloth.
+    /// It is the Crown's manner in a warmer stone, so that the school is known from the Kingdom's ports.
+    /// </summary>
+    public static readonly TownStyle Academy = Crown with
+    {
+        Name = "Academy",
+        Walls = [0xf0dcb4, 0xe8cfa0, 0xf4e4c4, 0xe0c496],
+        Stone = 0xc8a878,
+        RoofFrom = 0x44546a,
+        RoofTo = 0x56687e,
+        Shutters = 0x1f3c6a,
+        Cloth = 0x1f4c7a,
+        ClothTrim = 0xf6ead0,
+    };
+
     /// <summary>Brick and grey slate round a keep.</summary>
     public static readonly TownStyle Garrison = new(
         "Garrison",
