@@ -722,6 +722,12 @@ public sealed class QuayStreet
             DrillGuns(kegs + new Vector3(0, 0, 0.06f));
             kegs += new Vector3(-0.16f, 0, -0.04f);
         }
+        // A young own town's wharf has the timber for its next house stacked on it.
+        else if (ownTownLevel is 0 or 1)
+        {
+            TimberStack(kegs + new Vector3(0.05f, 0, 0.04f));
+            kegs += new Vector3(-0.17f, 0, -0.04f);
+        }
         Stand(
             () =>
             {
@@ -937,6 +943,27 @@ public sealed class QuayStreet
         standing.Add((new(at.X, at.Z - 0.01f), 0.014f));
     }
 
+    // Logs laid along the wharf in courses, each course across chocks on the one below, their sawn ends pale.
+    void TimberStack(Vector3 at)
+    {
+        var bark = new Skin(Colour.Hex(0x6a4a30), Finish.Planks, new(1, 3));
+        var sawn = Colour.Hex(0xe0b87c);
+        const float Radius = 0.0065f,
+            Length = 0.12f;
+        for (int course = 0; course < 3; course++)
+        for (int i = 0; i < 4 - course; i++)
+        {
+            var middle =
+                at + new Vector3(0, Radius + course * Radius * 1.75f, (i - (3 - course) / 2f) * Radius * 2.05f);
+            float reach = Length / 2 - course * 0.006f + (i % 2) * 0.004f;
+            var (east, west) = (middle + Vector3.UnitX * reach, middle - Vector3.UnitX * reach);
+            mesh.Tube(west, east, Radius, Radius * 0.95f, bark, 7);
+            foreach (var end in (Vector3[])[east, west])
+                mesh.Tube(end, end, Radius, 0, new Skin(sawn, Finish.Tiles, new(1, 3)), 7);
+        }
+        standing.Add((new(at.X, at.Z), 0.06f));
+    }
+
     // A line of pennants in the town's colours strung along the fronts above the doors, sagging between its hooks.
     void Bunting()
     {
@@ -1116,7 +1143,7 @@ public sealed class QuayStreet
             var grip = new Vector3(-BoatLength * 0.3f, Sheer(0.5f) - 0.004f, side * BoatBeam * 0.18f);
             var blade = grip + new Vector3(BoatLength * 0.6f, 0.003f, side * 0.004f);
             boat.Box(blade + new Vector3(0.02f, -0.001f, 0), new(0.04f, 0.002f, 0.01f), Colour.Hex(0xc8a070));
-            boat.Tube(grip, blade, 0.0016f, 0.0016f, new Skin(Colour.Hex(0xc8a070), Finish.Planks, new(2, 30)));
+            boat.Tube(grip, blade, 0.0016f, 0.0016f, new Skin(Colour.Hex(0xc8a070), Finish.Planks, new(1, 1)));
         }
         // A crate of the catch in her stern sheets, and the ring at her bow that the painter runs to.
         boat.Crate(new(-BoatLength * 0.36f, -0.01f, 0.004f), 0.018f);
