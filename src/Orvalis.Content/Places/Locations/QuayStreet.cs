@@ -343,7 +343,10 @@ public sealed class QuayStreet
                 Z = sill.Z + 0.0025f,
             },
             new(width, height, 0.003f),
-            lit ? new Skin(Lamplight, Finish.Glow) : new Skin(Pane, Finish.Tiles, new(2 / width, 3 / height))
+            // A lit window shows its glazing bars against a warm light within, deeper than a lamp's flame.
+            lit
+                ? new Skin(Colour.Lerp(Lamplight, Pane, 0.3f), Finish.Glow, new(2 / width, 3 / height))
+                : new Skin(Pane, Finish.Tiles, new(2 / width, 3 / height))
         );
         mesh.Box(sill with { Y = sill.Y - 0.004f, Z = sill.Z + 0.004f }, new(width + 0.012f, 0.004f, 0.01f), Stone);
         float open = random.Range(100, 150);
