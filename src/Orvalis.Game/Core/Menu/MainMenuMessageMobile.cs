@@ -37,6 +37,10 @@ public sealed class MainMenuMessageMobile : Component
         Log.OutDebug("MainMenuMessageMobile OnDisable...");
     }
 
+    // The letters due since the hint began: slow frames, as while the game loads behind the menu, keep the pace of
+    // the typing rather than stretch it.
+    static int Typed(float began) => (int)((Clock.UnscaledTime - began) / SecondsPerLetter) + 1;
+
     static List<int> ShuffledHints()
     {
         var queue = new List<int>();
@@ -55,10 +59,14 @@ public sealed class MainMenuMessageMobile : Component
         for (int position = 0; Q_Menu.singletone.Owner.Active; position = (position + 1) % queue.Count)
         {
             string hint = Q_Localization.GetTextLang(HintKey(queue[position]));
-            for (int letters = 1; letters <= hint.Length; letters++)
+            float began = Clock.UnscaledTime;
+            for (int letters = 1; ; letters = Math.Max(letters + 1, Typed(began)))
             {
-                text.Text = hint[..letters];
+                bool whole = letters >= hint.Length;
+                text.Text = whole ? hint : hint[..letters];
                 yield return Wait.RealSeconds(SecondsPerLetter);
+                if (whole)
+                    break;
             }
             yield return Wait.RealSeconds(ReadingSeconds);
         }

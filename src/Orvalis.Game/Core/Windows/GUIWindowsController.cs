@@ -45,7 +45,8 @@ public sealed class GUIWindowsController : Component
 
     // A lesson keeps the key from closing its pages and screens, but a question on top, such as whether to leave
     // the game, closes on it as on its "no": that leaves the lesson where it was, and the key must not open a
-    // question that it cannot take back. A question that its caller has barred from the key stays.
+    // question that it cannot take back. So does a notice whose answer only closes it, such as what became of the
+    // saves. A message that its caller has barred from the key stays.
     bool IsBackBlocked
     {
         get
@@ -53,7 +54,7 @@ public sealed class GUIWindowsController : Component
             var message = Q_Message.singletone;
             if (message.IsOpened() && message.IsBackButtonDisabled())
                 return true;
-            return isDisabledBackButton && !(message.IsQuestion && Top == message);
+            return isDisabledBackButton && !((message.IsQuestion || message.IsPlainNotice) && Top == message);
         }
     }
 

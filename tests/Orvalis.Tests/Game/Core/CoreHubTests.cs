@@ -8,6 +8,44 @@ public class CoreHubTests
     static SaveDataProfile Profile => SavesManager.Profile;
 
     [Fact]
+    public Task TheMenusHintsShowWholeOnBothScreensInEveryLanguage() =>
+        WholeGame.Test(game =>
+        {
+            Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
+            game.Start();
+            game.RunUntil(() => Stage.Find<MainMenuMessageMobile>() is { text.Text.Length: 1 });
+            var ticker = Stage.Find<MainMenuMessageMobile>()!;
+            // Slow frames, as while the game loads behind the menu, keep the pace of the typing.
+            game.RunFrames(6, framesPerSecond: 4);
+            string[] hints =
+            [
+                .. Enumerable
+                    .Range(0, MainMenuMessageMobile.HintCount)
+                    .Select(hint => Q_Localization.GetTextLang(MainMenuMessageMobile.HintKey(hint))),
+            ];
+            Assert.Contains(ticker.text.Text, hints);
+
+            ticker.Enabled = false;
+            var cut = new List<string>();
+            foreach (var (width, height) in (ValueTuple<int, int>[])[(1280, 720), (1920, 1080)])
+            {
+                Screen.SetSize(width, height);
+                game.RunFrames();
+                foreach (var language in Enum.GetValues<GameLanguage>())
+                {
+                    Q_Localization.SetLang(language);
+                    for (int hint = 0; hint < MainMenuMessageMobile.HintCount; hint++)
+                    {
+                        ticker.text.Text = Q_Localization.GetTextLang(MainMenuMessageMobile.HintKey(hint));
+                        if (ticker.text.IsClipped || ticker.text.SplitsWords)
+                            cut.Add($"{width}x{height} {language} {ticker.text.Text}");
+                    }
+                }
+            }
+            Assert.Empty(cut);
+        });
+
+    [Fact]
     public Task TimeStopsAtOnceAndEasesBack() =>
         WholeGame.Test(game =>
         {

@@ -1,3 +1,4 @@
+using Orvalis.Engine.Input;
 using Orvalis.Engine.Storage;
 
 namespace Orvalis.Tests.Game.Core;
@@ -40,6 +41,26 @@ public class StartGateTests
 
             Stage.Find<Q_logos>()!.buttonOK.Owner.Parent!.Get<Button>().Submit();
             Assert.Equal(0, App.ExitCode);
+        });
+
+    [Fact]
+    public Task AFolderThatCannotBeWrittenIsToldInTheChosenLanguageAndEscapeQuits() =>
+        WholeGame.Test(game =>
+        {
+            File.WriteAllText(
+                SaveLoadUtils.GetPersistentFilePath("settings.osf", "Settings"),
+                $"OSF\n{{\"language\":{(int)GameLanguage.German}}}"
+            );
+            App.DataFolderRefused = true;
+            game.Start();
+            game.RunUntil(() => Stage.Find<Q_logos>() is { messageWindow.Active: true });
+            var logos = Stage.Find<Q_logos>()!;
+            Assert.Equal("Speichern unmöglich", logos.messageTitle.Text);
+            Assert.Contains("schließt sich das Spiel", logos.messageText.Text);
+
+            InputFeed.SetKey(Key.Escape, true);
+            game.RunFrames(2);
+            Assert.Equal(2, App.ExitCode);
         });
 
     static void StartWithoutData(WholeGame game, Phone phone)

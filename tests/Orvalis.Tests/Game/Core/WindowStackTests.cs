@@ -44,10 +44,14 @@ public sealed class WindowStackTests
             GUIWindowsController.isDisabledBackButton = true;
             Press(game, Key.Escape);
             Assert.Equal(Q_Localization.GetTextLang("exit_game"), Box.MessageText.Text);
-            // A lesson holds the key, yet the question closes on it as on its "no"; a notice, which has none, stays.
+            // A lesson holds the key, yet the question closes on it as on its "no", and so does a notice whose one
+            // answer would only close it; a notice whose answer moves the lesson on stays.
             Press(game, Key.Escape);
             Assert.Equal((1, null), (Stack.Count, App.ExitCode));
-            Q_Message.ShowMessage("Notice");
+            Q_Message.ShowMessage("Told", "ok");
+            Press(game, Key.Escape);
+            Assert.Equal(1, Stack.Count);
+            Q_Message.ShowMessage("Go on", "ok", () => { });
             Press(game, Key.Escape);
             Assert.Equal(2, Stack.Count);
 

@@ -16,11 +16,15 @@ public sealed partial class Q_logos
         App.Quit(App.DataFolderRefused ? StartRefusedExitCode : 0);
     }
 
-    /// <summary>Nothing could be saved, so the game goes no further than saying so; its one button quits.</summary>
+    /// <summary>
+    /// Nothing could be saved, so the game goes no further than saying so, in the language the player chose when the
+    /// folder still holds the settings; its one button, the cross and Escape quit.
+    /// </summary>
     void TellDataFolderRefused()
     {
         Note("The data folder cannot be written to.");
-        ShowMessage("data_folder_refused_title", "data_folder_refused", (buttonOK, "OK"));
+        var language = SavesManager.ReadStoredSettings()?.language ?? SaveDataSettings.SelectLanguage();
+        ShowMessage("data_folder_refused_title", "data_folder_refused", language, (buttonOK, "menu_exit"));
         messageText.Text = TextFormatting.FormatGameText(
             string.Format(Q_Localization.GetTextLang("data_folder_refused"), App.DataFolder)
         );
@@ -84,7 +88,7 @@ public sealed partial class Q_logos
         if (free < needFreeSpace)
         {
             EngineLog.Error($"AvailableSpace: {free}Mb, need {needFreeSpace}Mb for download OBB");
-            ShowMessage("Loading", "disk_full_obb", (buttonOK, "OK"));
+            ShowMessage("Loading", "disk_full_obb", SaveDataSettings.SelectLanguage(), (buttonOK, "OK"));
             quitOnBack.Enabled = true;
             return;
         }

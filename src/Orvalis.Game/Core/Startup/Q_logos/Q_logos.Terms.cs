@@ -72,7 +72,13 @@ public sealed partial class Q_logos
 
     void ShowTerms()
     {
-        ShowMessage("terms_of_use_title", "terms_of_use_text", (buttonRead, "read"), (ButtonAccept, "accept"));
+        ShowMessage(
+            "terms_of_use_title",
+            "terms_of_use_text",
+            SaveDataSettings.SelectLanguage(),
+            (buttonRead, "read"),
+            (ButtonAccept, "accept")
+        );
         buttonRead.Owner.Parent!.Active = HasAgreementUrl;
         (showingTerms, askingToLeave) = (true, false);
     }
@@ -80,32 +86,44 @@ public sealed partial class Q_logos
     // Turning the terms down ends the game, so the window says so before it does; accepting stays on offer.
     void AskToLeave()
     {
-        ShowMessage("exit_game", "terms_leave_text", (buttonLeave, "leave_game"), (ButtonAccept, "accept"));
+        ShowMessage(
+            "exit_game",
+            "terms_leave_text",
+            SaveDataSettings.SelectLanguage(),
+            (buttonLeave, "leave_game"),
+            (ButtonAccept, "accept")
+        );
         (showingTerms, askingToLeave) = (false, true);
     }
 
-    /// <summary>The window's cross, as Escape: over the terms it asks whether to leave, over that question it goes back.</summary>
+    /// <summary>
+    /// The window's cross, as Escape: over the terms it asks whether to leave, over that question it goes back; where
+    /// nothing can be saved it quits, as the window's one button does.
+    /// </summary>
     public void OnMessageCloseClick()
     {
         if (showingTerms)
             AskToLeave();
         else if (askingToLeave)
             ShowTerms();
+        else if (App.DataFolderRefused)
+            OnDiskFullOkClick();
         else
             ExitGame();
     }
 
     void AnswerBackKey()
     {
-        if ((showingTerms || askingToLeave) && messageWindow.ActiveInHierarchy && Keyboard.WasPressed(Key.Escape))
+        bool asks = showingTerms || askingToLeave || App.DataFolderRefused;
+        if (asks && messageWindow.ActiveInHierarchy && Keyboard.WasPressed(Key.Escape))
             OnMessageCloseClick();
     }
 
-    /// <summary>Fills the window in the system's language. The last of the buttons takes Enter.</summary>
-    void ShowMessage(string titleKey, string textKey, params (Label Label, string Key)[] buttons)
+    /// <summary>Fills the window in the given language. The last of the buttons takes Enter.</summary>
+    void ShowMessage(string titleKey, string textKey, GameLanguage language, params (Label Label, string Key)[] buttons)
     {
         Q_Localization.LoadLanguages();
-        Q_Localization.SetLang(SaveDataSettings.SelectLanguage());
+        Q_Localization.SetLang(language);
         Q_Localization.ChangeLocaHolder(messageTitle, titleKey);
         messageText.Text = TextFormatting.FormatGameText(Q_Localization.GetTextLang(textKey));
         foreach (var label in (Label[])[buttonLeave, buttonRead, ButtonAccept, buttonOK])

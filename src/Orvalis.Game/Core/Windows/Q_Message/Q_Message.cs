@@ -32,6 +32,13 @@ public sealed partial class Q_Message : BaseWindow
     /// <summary>The box now shown asks a question: it has answers to choose between.</summary>
     public bool IsQuestion => IsOpened() && HasButtons;
 
+    /// <summary>
+    /// The box now shown only tells something: its one answer does nothing but close it, so the back key closing it
+    /// skips nothing.
+    /// </summary>
+    public bool IsPlainNotice =>
+        IsOpened() && !HasButtons && _callback is null && actions.ElementAtOrDefault(0) is null;
+
     int closedInFrame = -1;
 
     /// <summary>

@@ -23,12 +23,16 @@ static class SaveFiles
     public static void ReportBroken(string path, Exception problem) =>
         EngineLog.Error($"Save file {path} broken\n{problem.Message}");
 
-    /// <summary>Moves a file that cannot be used, if it exists, to where no later save overwrites it.</summary>
-    public static void SetAside(string path)
+    /// <summary>
+    /// Moves a file that cannot be used, or a folder that stands in a file's place, if there is one, to where no later
+    /// save overwrites it.
+    /// </summary>
+    /// <returns>Whether it was moved.</returns>
+    public static bool SetAside(string path)
     {
-        if (!File.Exists(path))
-            return;
-        Attempt(
+        if (!StandsAt(path))
+            return false;
+        return Attempt(
             $"set {path} aside",
             () =>
             {
@@ -39,6 +43,9 @@ static class SaveFiles
             }
         );
     }
+
+    /// <summary>Whether a file, or a folder in its place, is there.</summary>
+    public static bool StandsAt(string path) => File.Exists(path) || Directory.Exists(path);
 
     /// <summary>Writes a save file. When it cannot be written, that is logged and the player is told why.</summary>
     /// <param name="path">The file that was meant, as far as the writing got.</param>

@@ -63,24 +63,37 @@ public static class SaveFolders
         int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
         int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
         // What was passed over is told as it stood, before the files of it are set aside.
-        var tell = WhatWasPassedOver(folders, profileAt, eventsAt, damaged);
-        Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)], damaged);
+        var kept = new List<string>();
+        var tell = WhatWasPassedOver(folders, profileAt, eventsAt, damaged, kept);
+        Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)], damaged, kept);
         tell();
         return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
     }
 
     // A folder passed over is named by what could not be read in it, or by what it lacks beside the file it holds; the
-    // damaged list may still grow by the time the player is told.
-    static Action WhatWasPassedOver(string[] folders, int profileAt, int eventsAt, List<string> damaged)
+    // damaged list may still grow by the time the player is told, and the list of what was kept aside is filled then.
+    static Action WhatWasPassedOver(
+        string[] folders,
+        int profileAt,
+        int eventsAt,
+        List<string> damaged,
+        List<string> kept
+    )
     {
         string[] names = [SaveFiles.Profile.Name, SaveFiles.Events.Name];
-        bool Holds(string folder, string name) => File.Exists(Path.Combine(folder, name));
+        bool Holds(string folder, string name) => SaveFiles.StandsAt(Path.Combine(folder, name));
+        string[] Unread(string name) => [.. damaged.Where(path => Path.GetFileName(path) == name).Select(InDataFolder)];
 
-        int back = Math.Max(profileAt, eventsAt);
         if (profileAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Profile.Name)))
-            return SaveTrouble.Lost;
+            return () => SaveTrouble.Lost(Unread(SaveFiles.Profile.Name));
+        // The game itself is there, but no save holds a record of the quests that can be read.
+        Action questsLost =
+            eventsAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Events.Name))
+                ? () => SaveTrouble.QuestsLost(Unread(SaveFiles.Events.Name))
+                : () => { };
+        int back = Math.Max(profileAt, eventsAt);
         if (back <= 0)
-            return () => { };
+            return questsLost;
         string[] missing =
         [
             .. folders[..back]
@@ -95,10 +108,14 @@ public static class SaveFolders
             if (unread.Length > 0)
                 SaveTrouble.WentBack(
                     DateOf(folders[back])!.Value,
-                    unread.Select(path => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path))
+                    unread.Select(InDataFolder),
+                    kept.Select(InDataFolder)
                 );
+            questsLost();
         };
     }
+
+    static string InDataFolder(string path) => Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path);
 
     static bool IsWhole(SavedProgress progress) => progress is { Profile: not null, Events: not null };
 
@@ -106,7 +123,7 @@ public static class SaveFolders
         where T : SaveDataBase
     {
         string path = Path.Combine(folder, file.Name);
-        if (!File.Exists(path))
+        if (!SaveFiles.StandsAt(path))
         {
             EngineLog.Warning($"Save file {path} missing");
             return null;
@@ -118,11 +135,12 @@ public static class SaveFolders
     }
 
     // Leaves in the newest folder exactly what was loaded, so that a later save of one file alone matches the other.
-    static void Restore(string[] folders, (string Name, int Source)[] files, List<string> damaged)
+    static void Restore(string[] folders, (string Name, int Source)[] files, List<string> damaged, List<string> kept)
     {
         foreach (var (name, source) in files)
         foreach (string passedOver in source < 0 ? folders : folders[..source])
-            SaveFiles.SetAside(Path.Combine(passedOver, name));
+            if (SaveFiles.SetAside(Path.Combine(passedOver, name)))
+                kept.Add(Path.Combine(passedOver, name));
 
         foreach (var (name, source) in files.Where(file => file.Source > 0))
         {
@@ -142,7 +160,7 @@ public static class SaveFolders
             EngineLog.Warning($"Going back to {chart} of {Path.GetFileName(folders[profile])}");
             foreach (string place in (string[])[folders[0], SaveLoadUtils.SaveDirectory])
             {
-                SetAsideIfDamaged(Path.Combine(place, chart), damaged);
+                SetAsideIfDamaged(Path.Combine(place, chart), damaged, kept);
                 SaveFiles.Attempt($"restore {chart}", () => Copy(chart, folders[profile], place));
             }
         }
@@ -150,17 +168,20 @@ public static class SaveFolders
 
     // The chart that the earlier one replaces is kept when it cannot be read, or holds nothing of a chart: one that can
     // be read belongs to the moment that was passed over, and nothing is lost with it.
-    static void SetAsideIfDamaged(string chart, List<string> damaged)
+    static void SetAsideIfDamaged(string chart, List<string> damaged, List<string> kept)
     {
-        if (!File.Exists(chart) || SaveFiles.Attempt($"read {chart}", () => HoldsAChart(chart)))
+        if (!SaveFiles.StandsAt(chart) || SaveFiles.Attempt($"read {chart}", () => HoldsAChart(chart)))
             return;
-        SaveFiles.SetAside(chart);
         damaged.Add(chart);
+        if (SaveFiles.SetAside(chart))
+            kept.Add(chart);
     }
 
-    /// <exception cref="InvalidDataException">The file holds no chart.</exception>
+    /// <exception cref="InvalidDataException">The file holds no chart, or a folder stands in its place.</exception>
     static void HoldsAChart(string chart)
     {
+        if (Directory.Exists(chart))
+            throw new InvalidDataException("A folder stands in its place.");
         if (MapSaveFile.Decode(File.ReadAllBytes(chart)) is { Fog: null, OlderFog: null })
             throw new InvalidDataException("It holds no chart.");
     }

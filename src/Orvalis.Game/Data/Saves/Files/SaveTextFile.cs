@@ -35,14 +35,16 @@ sealed class SaveTextFile<T>(string name, JsonSerializerSettings form, bool hash
 {
     public string Name => name;
 
-    /// <summary>None when the file is missing, or broken, which is logged.</summary>
+    /// <summary>None when the file is missing, or broken, which is logged. A folder in its place is a broken file.</summary>
     public T? Read(string folder)
     {
         string path = Path.Combine(folder, name);
-        if (!File.Exists(path))
+        if (!SaveFiles.StandsAt(path))
             return null;
         try
         {
+            if (Directory.Exists(path))
+                throw new InvalidDataException("A folder stands in its place.");
             var text = SaveText.Parse(File.ReadAllText(path));
             if (hashed)
                 text.CheckHash();

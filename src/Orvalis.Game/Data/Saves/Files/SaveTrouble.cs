@@ -73,8 +73,12 @@ public static class SaveTrouble
 
     /// <summary>A load passed over the newest save for one of an earlier time.</summary>
     /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
-    public static void WentBack(DateTime savedAt, IEnumerable<string> damaged) =>
-        Tell($"went back {savedAt:O}", ("save_went_back", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", damaged)}"));
+    /// <param name="kept">What was moved into the folder of damaged files, as paths within the data folder.</param>
+    public static void WentBack(DateTime savedAt, IEnumerable<string> damaged, IEnumerable<string> kept) =>
+        Tell(
+            $"went back {savedAt:O}",
+            ("save_went_back", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", damaged)}\n{string.Join(", ", kept)}")
+        );
 
     /// <summary>A chart's file could not be read, so the ship starts again from that sea's first place.</summary>
     public static void ChartLost(string path) => Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)));
@@ -84,7 +88,17 @@ public static class SaveTrouble
         Tell($"chart {path}", ("save_chart_restored", Path.GetFileName(path)));
 
     /// <summary>A load found the game damaged and no earlier save that could be read.</summary>
-    public static void Lost() => Tell("lost", ("save_lost", ""));
+    /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
+    public static void Lost(IEnumerable<string> damaged) => Tell("lost", ("save_lost", string.Join(", ", damaged)));
+
+    /// <summary>The game was read, but no save holds a record of the quests that could be read.</summary>
+    /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
+    public static void QuestsLost(IEnumerable<string> damaged) =>
+        Tell("quests lost", ("save_quests_lost", string.Join(", ", damaged)));
+
+    /// <summary>The settings file could not be read, so the settings are those of a first start.</summary>
+    /// <param name="path">The file, as a path within the data folder.</param>
+    public static void SettingsLost(string path) => Tell("settings lost", ("save_settings_lost", path));
 
     /// <summary>Shows what waits, all in one box, when no other message is up.</summary>
     public static void ShowWaiting()

@@ -46,14 +46,19 @@ public static partial class SaveLoadUtils
     public static void ReadMap(ref Vector2 marker)
     {
         string path = MapPath(CurrentMap);
-        if (!File.Exists(path))
+        if (!SaveFiles.StandsAt(path))
         {
             marker = Q_Core.GetDefaultShipPosition(CurrentMap);
             return;
         }
-        byte[] bytes = File.ReadAllBytes(path);
+        // A folder in the chart's place is a chart that cannot be read: it is put aside like a damaged one, so that
+        // the last save's copy can take the place and later saves can write there.
+        bool folder = Directory.Exists(path);
+        byte[] bytes = folder ? [] : File.ReadAllBytes(path);
         try
         {
+            if (folder)
+                throw new InvalidDataException("A folder stands in its place.");
             marker = ReadInto(bytes);
         }
         catch (Exception problem)

@@ -601,6 +601,86 @@ public class SaveFileTests
         });
 
     [Fact]
+    public Task AFolderInASaveFilesPlaceIsSetAsideAndTheSaveBeforeItTakesOver() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var time = (ManualTime)Clock.Source;
+            foreach (int place in (int[])[3, 7])
+            {
+                time.Advance(3600);
+                NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place, 0, place);
+                SavesManager.Profile.piastresAmount = place;
+                Assert.True(Q_Core.SaveNow());
+            }
+            string newest = Path.GetFileName(SaveFolders.All()[0]);
+            string chart = SaveLoadUtils.MAP_FILES[0];
+            string damaged = SaveLoadUtils.GetPersistentFilePath(null, "Damaged");
+            foreach (
+                var (folder, expected) in (ValueTuple<string, string[]>[])
+                    [
+                        // The chart's copy kept with the newest save takes its place.
+                        (chart, [$"{chart} was damaged"]),
+                        // The earlier save is loaded whole, and the newest one's good events are kept beside the folder.
+                        (
+                            $"{newest}/profile.osf",
+                            [$"({newest}/profile.osf)", $"Damaged: {newest}/profile.osf, {newest}/events.osf."]
+                        ),
+                    ]
+            )
+            {
+                File.Delete(Path.Combine(App.DataFolder, folder));
+                Directory.CreateDirectory(Path.Combine(App.DataFolder, folder, "inside"));
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+                game.Errors.Clear();
+
+                SaveTrouble.ShowWaiting();
+                string told = Q_Message.singletone.MessageText.Text;
+                Assert.All(expected, words => Assert.Contains(words, told));
+                Q_Message.singletone.Close();
+                Assert.True(File.Exists(Path.Combine(App.DataFolder, folder)));
+                Assert.Single(
+                    Directory.GetDirectories(damaged),
+                    kept => Directory.Exists(Path.Combine(kept, "inside"))
+                );
+                Directory.Delete(Assert.Single(Directory.GetDirectories(damaged)), recursive: true);
+                Assert.True(Q_Core.SaveNow());
+            }
+            Assert.Equal((3, 3f), (SavesManager.Profile.piastresAmount, NewGlobalMap.singletone.ShipPointVirtual.X));
+        });
+
+    [Fact]
+    public Task AnUnreadableFileIsNamedToThePlayerAndNotPassedOverInSilence() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Assert.True(Q_Core.SaveNow());
+            string newest = Path.GetFileName(SaveFolders.All()[0]);
+            foreach (
+                var (file, expected) in (ValueTuple<string, string>[])
+                    [
+                        ("Settings/settings.osf", "settings file Settings/settings.osf could not be read"),
+                        ($"{newest}/events.osf", $"quests could not be read ({newest}/events.osf)"),
+                        ($"{newest}/profile.osf", $"could not be read ({newest}/profile.osf), nor"),
+                    ]
+            )
+            {
+                Assert.True(Q_Core.SaveNow());
+                File.WriteAllBytes(Path.Combine(App.DataFolder, file), [0x4F, 0x53, 0x46, 0xFF, 0x0A, 0x01]);
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+                // Told once: a reload finds the file set aside, as at a first start.
+                Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
+                game.Errors.Clear();
+                SaveTrouble.ShowWaiting();
+                Assert.Contains(expected, Assert.Single(Told()));
+                Q_Message.singletone.Close();
+            }
+
+            IEnumerable<string> Told() =>
+                Q_Message.singletone.IsOpened() ? Q_Message.singletone.MessageText.Text.Split('\n') : [];
+        });
+
+    [Fact]
     public Task ANameGivenInALessonOutlivesItsLoadsAndTheQuit() =>
         WholeGame.Test(game =>
         {
