@@ -564,14 +564,7 @@ public class SaveFileTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            var time = (ManualTime)Clock.Source;
-            foreach (int place in (int[])[3, 7])
-            {
-                NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place, 0, place);
-                SavesManager.Profile.piastresAmount = place;
-                Assert.True(Q_Core.SaveNow());
-                time.Advance(3600);
-            }
+            SaveAnHourApart(3, 7);
             // A chart that is no text of numbers, and one of a form that holds nothing of a chart.
             foreach (
                 byte[] chart in (byte[][])
@@ -605,14 +598,7 @@ public class SaveFileTests
         WholeGame.Test(game =>
         {
             game.StartPlaying();
-            var time = (ManualTime)Clock.Source;
-            foreach (int place in (int[])[3, 7])
-            {
-                time.Advance(3600);
-                NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place, 0, place);
-                SavesManager.Profile.piastresAmount = place;
-                Assert.True(Q_Core.SaveNow());
-            }
+            SaveAnHourApart(3, 7);
             string newest = Path.GetFileName(SaveFolders.All()[0]);
             string chart = SaveLoadUtils.MAP_FILES[0];
             string damaged = SaveLoadUtils.GetPersistentFilePath(null, "Damaged");
@@ -762,6 +748,18 @@ public class SaveFileTests
                 Assert.Equal(TimeSpan.FromHours(5), SavesManager.Instance.Settings.timeInGame);
             }
         });
+
+    // Each save in a folder of its own, with the ship and the purse at the given number.
+    static void SaveAnHourApart(params int[] places)
+    {
+        foreach (int place in places)
+        {
+            ((ManualTime)Clock.Source).Advance(3600);
+            NewGlobalMap.singletone.ShipPointVirtual = new Vector3(place, 0, place);
+            SavesManager.Profile.piastresAmount = place;
+            Assert.True(Q_Core.SaveNow());
+        }
+    }
 
     static void CopyDirectory(string from, string to)
     {
