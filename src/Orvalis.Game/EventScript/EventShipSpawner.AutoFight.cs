@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Orvalis.Game.EventScript;
 
 // A fight settled without a battle. Each hostile ship of the fleet is an account: with shot enough in the hold to sink
@@ -19,6 +21,7 @@ public sealed partial class EventShipSpawner
         HitVolumeHigh = 0.5f,
         HitNear = 20.2f;
     const string AutoFightSource = "AutoFight";
+    const float OutcomeSeconds = 6;
 
     /// <summary>Shares of the player's hull and sails that a ship costs, won and not.</summary>
     readonly record struct Cost(float Hull, float Sails);
@@ -36,7 +39,14 @@ public sealed partial class EventShipSpawner
     readonly record struct Maxima(int Hull, int Sails);
 
     /// <summary>What every account of one fight shares: the event, the step of its fight and the player's maxima.</summary>
-    readonly record struct Account(NewEvent Event, int FightStep, Maxima Maxima);
+    readonly record struct Account(NewEvent Event, int FightStep, Maxima Maxima, Outcome Outcome);
+
+    /// <summary>The hostile ships that a settled fight met, and how many of them were sunk.</summary>
+    sealed class Outcome
+    {
+        public int Met,
+            Sunk;
+    }
 
     /// <summary>Settles the fight of a step at once, then tells its event to move on and saves.</summary>
     public static void AutoFight(NewEvent localEVE, int localEx)
@@ -45,7 +55,8 @@ public sealed partial class EventShipSpawner
         var step = localEVE.SCR[localEx];
         float hull = me.case_HP,
             maxHull = me.Max_HP_case;
-        var account = new Account(localEVE, localEx, new Maxima(me.Max_HP_case, me.Max_HP_parus));
+        var outcome = new Outcome();
+        var account = new Account(localEVE, localEx, new Maxima(me.Max_HP_case, me.Max_HP_parus), outcome);
         var (side1, side2) = AutoSides(me.FracIndex, step.param_int[3], step.param_int[4]);
         float strength =
             Rng.Range(0.3f, 0.4f)
@@ -67,10 +78,44 @@ public sealed partial class EventShipSpawner
 
         ConfigPanel.DamageAccumC = 0;
         ConfigPanel.DamageAccumP = 0;
+        TellOutcome(outcome, hull, maxHull, side1);
         if (experience >= 1 && Rng.Range(0, 100) >= ExperienceChance)
             SavesManager.Profile.ChangeXpPoints(experience >= 2 ? experience / 2 : 1, showNotify: true);
         localEVE.Answer_FORVARD = true;
         Q_Core.GLOBAL_SAVE(true, true, true, true);
+    }
+
+    /// <summary>
+    /// The fight in a line, with the gains and losses that came before it: how many of the hostile ships were sunk,
+    /// and what it cost the hull. The sides' flag stands beside it, as on the card that offered the fight.
+    /// </summary>
+    static void TellOutcome(Outcome outcome, float hullBefore, float maxHull, int side1)
+    {
+        int hullLost = maxHull > 0 ? (int)MathF.Round(100 * (hullBefore - V_Core.MyShip.case_HP) / maxHull) : 0;
+        string text =
+            outcome.Met == 0
+                ? Q_Localization.GetTextLang("fight_settled_none")
+                : string.Format(
+                    CultureInfo.InvariantCulture,
+                    Q_Localization.GetTextLang("fight_settled"),
+                    outcome.Sunk,
+                    outcome.Met,
+                    hullLost
+                );
+        var flags = NewGlobalMap.singletone?.FractionFlags;
+        int faction = side1 % Ship.Hostile;
+        var icon =
+            flags != null && faction >= 0 && faction < flags.Length ? flags[faction] : Q_Notify.singletone.No_targ;
+        // With every slot taken by the gains and losses, the line takes the place of the first of them.
+        Q_Notify.AddNotify(
+            icon,
+            OutcomeSeconds,
+            ReplaceSame: false,
+            text,
+            ColorRed: outcome.Sunk == 0,
+            ColorGreen: outcome.Met > 0 && outcome.Sunk == outcome.Met,
+            overrideSlot: Q_Notify.HasFreeSlot ? Q_Notify.AnySlot : 0
+        );
     }
 
     /// <summary>The sides of a settled fight: met from the chart, a fleet of one side is always hostile.</summary>
@@ -141,6 +186,9 @@ public sealed partial class EventShipSpawner
     {
         int needed = type.Base_MaxHP_Case / HullPerBall;
         bool won = AmmunitionAboard() >= needed;
+        account.Outcome.Met++;
+        if (won)
+            account.Outcome.Sunk++;
         int experience = 0;
         if (won)
         {

@@ -65,7 +65,7 @@ public sealed partial class EventShipSpawner : Component
         }
         if (Q_Network.TournamentMode)
             return;
-        (Events.RequestEscape, Events.EnemyLeftBehind) = (1, false);
+        (Events.RequestEscape, Events.EnemyLeftBehind, Events.ToldToClose) = (1, false, false);
 
         bool quest = localEVE.HAVE_QWEST || localEVE.IS_LEGEND;
         if (step.param_int_extra1.Count > 0)

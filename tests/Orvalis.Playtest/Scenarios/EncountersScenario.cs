@@ -38,6 +38,7 @@ static class EncountersScenario
         await SettleIt(player, meeting);
         await FightIt(player, meeting);
         await ToTheChart(player);
+        await LeaveItByTheChart(player, meeting);
         await FleeIt(player, meeting);
         await ToTheChart(player);
         Assert.Equal(0, Events.FightBAR_cnt);
@@ -179,8 +180,10 @@ static class EncountersScenario
         await player.Click($"Auto {bar + 1}");
         Assert.Equal(settled + 1, Profile.analitics.battlesAutoCount);
         Assert.False(Script.FightBAR[bar].Active);
-        await SailUntil(player, () => !meeting.Answer_FORVARD && meeting.EXE == 0, "the settled fight to pass");
+        // The fight is told in a line, beside the gains and losses that it brought.
+        await player.UntilSees(Q_Localization.GetTextLang("fight_settled").Split('{', '}')[4], 5);
         player.Shot("settled");
+        await SailUntil(player, () => !meeting.Answer_FORVARD && meeting.EXE == 0, "the settled fight to pass");
     }
 
     static async Task FightIt(Player player, NewEvent meeting)
@@ -193,6 +196,15 @@ static class EncountersScenario
         await player.Press(BarKeys[bar].BoundKey);
         var foes = await Fleet(player, meeting);
         player.Shot("fleet");
+        // The fleet comes up slower than the ship sails: the captain is told to close, and closing brings it within reach.
+        await player.UntilSees(Q_Localization.GetTextLang("notf_steer_for_them"), 20);
+        var first = foes[0];
+        for (double end = Clock.ExactTime + 60; NewControlling.EnemyInAGR == null; )
+        {
+            Assert.True(Clock.ExactTime < end, "Steering for the fleet did not bring it within reach");
+            await TurnHeadingTowards(player, Me.Owner.Position - first.Owner.Position);
+        }
+        Assert.Equal(2, Events.RequestEscape);
         foreach (var foe in foes)
         {
             foe.AI_surrender_value = foe.AI_surrender_value_team = 0;
@@ -218,6 +230,22 @@ static class EncountersScenario
         await player.Until(() => Events.RequestEscape == 0 && meeting.EXE == 0, "the escape to pass the fight", 30);
         Assert.Equal(escapes + 1, SavesManager.Statictics.timesEscaped);
         Assert.Equal(kills, SavesManager.Statictics.kills);
+    }
+
+    /// <summary>Out of the fleet's reach the chart may be opened, which leaves the fight, and says so.</summary>
+    static async Task LeaveItByTheChart(Player player, NewEvent meeting)
+    {
+        int escapes = SavesManager.Statictics.timesEscaped;
+        int bar = await Offered(player, meeting);
+        BackToOpenWater();
+        await player.Press(BarKeys[bar].BoundKey);
+        await Fleet(player, meeting);
+        await ToTheChart(player);
+        await player.UntilSees(Q_Localization.GetTextLang("notf_left_fight"), 5);
+        player.Shot("left");
+        // The fight is dropped, neither won nor fled: the meeting waits to be offered again.
+        Assert.Equal((0, escapes), (Events.RequestEscape, SavesManager.Statictics.timesEscaped));
+        Assert.Null(Events.FightBarEventCurrent);
     }
 
     /// <summary>Under all sail, keeps the stern to the hunters, by the helm keys, until the sea is theirs no more.</summary>

@@ -92,6 +92,9 @@ public sealed class Q_Notify : Component
 
     public Sprite XP_Icon => xp_icon_mobile;
 
+    /// <summary>Some slot is free for a new notice.</summary>
+    public static bool HasFreeSlot => singletone.FreeSlot() != null;
+
     /// <summary>Shows a notice for <paramref name="HideTime"/> seconds, unless every slot is busy.</summary>
     /// <param name="ReplaceSame">A shown notice with the same icon takes the new text.</param>
     /// <param name="text">A key or a plain text.</param>

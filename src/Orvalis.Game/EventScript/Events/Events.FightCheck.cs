@@ -7,6 +7,8 @@ namespace Orvalis.Game.EventScript;
 public sealed partial class Events
 {
     const float HalfSecond = 0.5f;
+    const float LeftFightSeconds = 5;
+    const float CloseHintSeconds = 6;
     const int Requested = 1,
         Engaged = 2;
     const string ReaperFight = "Grim",
@@ -18,11 +20,32 @@ public sealed partial class Events
     /// <summary>An unbeaten hostile ship was taken off the sea, far astern, while a fight was watched.</summary>
     public static bool EnemyLeftBehind;
 
+    /// <summary>The captain has been told to close with the fleet of the watched fight.</summary>
+    public static bool ToldToClose;
+
     /// <summary>Called as the sea lets a far ship go: a hunter of the watched fight that goes so is one escaped.</summary>
     public static void LetGoFarShip(Ship ship)
     {
         if (RequestEscape != 0 && V_Core.MyShip is { } me && IsStillHunting(ship, me))
             EnemyLeftBehind = true;
+    }
+
+    /// <summary>
+    /// The chart is opening while hunters of the watched fight are still afloat: the captain has sailed away from them,
+    /// and is told so. The chart's opening drops the fight, which its event offers again another time.
+    /// </summary>
+    public static void TellFightLeft()
+    {
+        if (RequestEscape == 0 || V_Core.MyShip is not { DEFEATED: false } me)
+            return;
+        if (Array.Exists(Ship.ShipsArray, ship => IsStillHunting(ship, me)))
+            Q_Notify.AddNotify(
+                Q_Notify.singletone.Escape,
+                LeftFightSeconds,
+                ReplaceSame: true,
+                "notf_left_fight",
+                ColorRed: true
+            );
     }
 
     protected override void Step()
@@ -79,6 +102,8 @@ public sealed partial class Events
             SearchEscaped: true
         );
         var enemy = NewControlling.EnemyInAGR = me.NearestEnemyShip;
+        if (RequestEscape == Requested && enemy == null)
+            TellToClose();
         if (RequestEscape == Requested && enemy != null)
             RequestEscape = Engaged;
         else if (
@@ -94,6 +119,20 @@ public sealed partial class Events
             && Q_Core.UserSlowMo > 1
         )
             Q_Core.SetSlowMo(1);
+    }
+
+    // A fleet comes up from beyond the guns' reach under easy sail, slower than the player's ship under all sail: the
+    // fight is joined only when the captain steers for it, which a new captain is told once it is in sight.
+    static void TellToClose()
+    {
+        if (
+            ToldToClose
+            || NewControlling.EnemyInVISION is not { } sighted
+            || sighted.InitedFromHere != FightBarEventCurrent
+        )
+            return;
+        ToldToClose = true;
+        Q_Notify.AddNotify(Q_Notify.singletone.No_targ, CloseHintSeconds, ReplaceSame: true, "notf_steer_for_them");
     }
 
     static void EndFight(Ship me)

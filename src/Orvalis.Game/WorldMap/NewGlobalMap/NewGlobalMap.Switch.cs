@@ -144,6 +144,7 @@ public sealed partial class NewGlobalMap
             RaiseWreck(ship);
             ship.WasDestroyed = false;
         }
+        Events.TellFightLeft();
         Ship.ClearShips();
         Events.DropEncounter();
         if (hud != null)

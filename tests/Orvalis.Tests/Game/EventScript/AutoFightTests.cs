@@ -73,8 +73,12 @@ public sealed class AutoFightTests
             Me.case_HP = Me.Max_HP_case;
             Me.parus_HP = Me.Max_HP_parus;
             int kills = SavesManager.Statictics.kills;
+            Array.Clear(Q_Notify.HideNotify);
 
             EventShipSpawner.AutoFight(fought, 0);
+
+            // The player is told the fight in a line: the two hostile ships met, one sunk, seven tenths of the hull lost.
+            Assert.Contains("1 of 2 sunk, hull -70 %", ShownNotices.Texts());
 
             Assert.Equal(kills + 1, SavesManager.Statictics.kills);
             Assert.Equal(needed - 1, Profile.GetTowarCountUNIVERSAL(Shot._SysIndex));
@@ -92,8 +96,10 @@ public sealed class AutoFightTests
             // A battered ship is never taken below an eighth of her hull.
             Me.case_HP = (int)(0.1f * Me.Max_HP_case);
             int battered = Me.case_HP;
+            Array.Clear(Q_Notify.HideNotify);
             EventShipSpawner.AutoFight(fought, 0);
             Assert.Equal(battered, Me.case_HP);
+            Assert.Contains("0 of 2 sunk, hull -0 %", ShownNotices.Texts());
 
             // A written fleet counts in the first sinking condition after its fight, past a boarding one.
             var branching = Running(
