@@ -37,6 +37,7 @@ public sealed partial class Events
     const int FriendlyReputation = -250;
     const float Dawn = 6;
     const int TradersFaction = 4;
+    const float HarbourNoticeSeconds = 4;
 
     // The odds of a second and a third bar, out of 100.
     const int SecondBarDraw = 91,
@@ -261,9 +262,24 @@ public sealed partial class Events
             }
     }
 
-    /// <summary>Sails out to the bar's fight.</summary>
+    /// <summary>
+    /// Sails out to the bar's fight. Not from within a town's waters: the sea put up there is the town's harbour, where
+    /// every ship keeps the peace, so the fleet would never come on and the fight would be lost without a word. The
+    /// captain is told to sail clear first, and the bars stay on offer.
+    /// </summary>
     public void FightBarAct(int index)
     {
+        if (V_Core.MyShip is { InMapTown: true })
+        {
+            Q_Notify.AddNotify(
+                Q_Notify.singletone.No_targ,
+                HarbourNoticeSeconds,
+                ReplaceSame: true,
+                "notf_no_fight_in_harbour",
+                ColorRed: true
+            );
+            return;
+        }
         var panel = ConfigPanel.Singleton;
         if (panel.BackBtn.Active)
             panel.Call_BACK();

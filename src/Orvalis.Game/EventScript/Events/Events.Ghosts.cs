@@ -147,7 +147,7 @@ public sealed partial class Events
         FightBarEventCurrent = eve;
         InitEventThis = eve;
         NewGlobalMap.MapTargetShowed = false;
-        (RequestEscape, EnemyLeftBehind) = (Requested, false);
+        (RequestEscape, EnemyLeftBehind, ToldToClose) = (Requested, false, false);
     }
 
     /// <summary>The first bearing from the start, in steps, at which the water is free; after the last try, the bearing reached, untested.</summary>

@@ -92,6 +92,16 @@ public sealed class FightBarTests
             var caption = Script.FightBAR_icon[BarOf(fought)]!.Owner.FindInTree<KeyCaption>()!;
             Assert.Equal(KeyAction.Artefact1, caption.Action);
             NewControlling.isDisabledEnemyShipSpawning = true;
+
+            // Within a town's waters the fight cannot be sailed out to: the sea there is the town's peaceful harbour.
+            Me.InMapTown = true;
+            Array.Clear(Q_Notify.HideNotify);
+            Script.FightBarAct(BarOf(fought));
+            Assert.True(Script.FightBAR[BarOf(fought)].Active);
+            Assert.True(NewGlobalMap.MapTargetShowed);
+            Assert.Contains(Q_Localization.GetTextLang("notf_no_fight_in_harbour"), ShownNotices.Texts());
+            Me.InMapTown = false;
+
             Script.FightBarAct(BarOf(fought));
             Assert.Equal(0, Events.FightBAR_cnt);
             Assert.DoesNotContain(Script.FightBAR, bar => bar.Active);
