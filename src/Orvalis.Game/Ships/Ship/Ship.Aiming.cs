@@ -83,12 +83,14 @@ public sealed partial class Ship
             LockOnTarget();
         Aim(Port);
         Aim(Starboard);
+        // The enemy buttons, and the camera kept on the first of them, are the fight's: a ship merely in sight, or one
+        // left astern after the fight, does not take the view.
         if (IsPlayerReadyToFight)
         {
             ShowAim(Port);
             ShowAim(Starboard);
+            NewControlling.singletone.RefreshCamPanel();
         }
-        NewControlling.singletone.RefreshCamPanel();
     }
 
     void LockOnTarget()

@@ -1,3 +1,5 @@
+using Orvalis.Tests.Game.Ships;
+
 namespace Orvalis.Tests.Game.InputCamera;
 
 public class SeaCameraTests
@@ -35,5 +37,26 @@ public class SeaCameraTests
             Assert.Equal(rig.Zoom_min, rig.Zoom_targ, 1e-3f);
             Assert.Equal(0, Maths.AngleBetween(rig.Rot_Z, rig.Targ_Rot_Z), 1f);
             Assert.Equal(rig.Pivot, rig.SmoothedPivot);
+        });
+
+    // The view is kept on an enemy only in a fight: a pirate in sight but out of reach, as a fleet met from the chart
+    // comes up, left the camera swung round to her and the ship sailing on unseen under the view's edge.
+    [Fact]
+    public Task TheCameraIsKeptOnAnEnemyOnlyOnceTheFightIsJoined() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var me = V_Core.MyShip;
+            var pirate = game.Launch(faction: 0);
+            pirate.Owner.Position = me.Owner.Position + new Vector3(0, 0, 23);
+            game.RunFrames(60);
+            Assert.Null(NewControlling.EnemyInAGR);
+            Assert.Equal(NewControlling.NoFocus, NewControlling.LinkIt);
+
+            pirate.Owner.Position = me.Owner.Position + new Vector3(0, 0, 8);
+            game.RunUntil(() => NEW_UI_aditional.singletne.UI_fight.Active);
+            game.RunFrames(2);
+            Assert.Equal(0, NewControlling.LinkIt);
+            Assert.Same(pirate, NewControlling.singletone.CamShipLink[0]);
         });
 }
