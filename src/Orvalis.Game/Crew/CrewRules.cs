@@ -21,7 +21,8 @@ public static class CrewRules
 
     const int Aboard = SaveDataProfile.Hold;
     const int FewBoarders = 4;
-    const float MedicineNoticeSeconds = 3.7f;
+    const float MedicineNoticeSeconds = 3.7f,
+        FreeHireNoticeSeconds = 3.7f;
 
     public static int Total =>
         Count(CrewRole.Sail) + Count(CrewRole.Boarding) + Count(CrewRole.Cannon) + Count(CrewRole.Wounded);
@@ -84,13 +85,17 @@ public static class CrewRules
     public static bool Hire(int rank, int price)
     {
         var deck = ConfigPanel.Singleton.needHireToAbordDeck ? CrewRole.Boarding : NeediestDeck;
+        var man = Item(deck, rank);
         if (
             !HasRoom()
             || !Profile.IsEnoughPiastres(price, showMessage: true)
-            || !Profile.AddTovarUNIVERSAL(Item(deck, rank)._SysIndex, 1)
+            || !Profile.AddTovarUNIVERSAL(man._SysIndex, 1)
         )
             return false;
         Profile.ChangePiastres(-price, ShowNotify: true);
+        // A man who costs nothing moves no money, so nothing would say that he came aboard.
+        if (price == 0 && ConfigPanel.GetIconTovar(man) is { } face)
+            Q_Notify.AddChange(face, FreeHireNoticeSeconds, 1, suffix: "");
         return true;
     }
 

@@ -7,7 +7,7 @@ public sealed class Button : Control, IPointerClick
     /// <summary>Escape or the pad's back button presses this button while it is shown, as for the close button of a card.</summary>
     public bool AnswersBack { get; set; }
 
-    public void OnPointerClick(PointerEvent pointer) => Submit();
+    public void OnPointerClick(PointerEvent pointer) => Click();
 
     public override void Submit()
     {

@@ -28,7 +28,19 @@ public abstract class Control : Widget, IPointerDown
     /// <summary>Every control that is switched on and active.</summary>
     public static IReadOnlyList<Control> Shown => shown;
 
+    /// <summary>A click on a control that is shown but locked, for whoever locked it to say why.</summary>
+    public static event Action<Control>? Refused;
+
     public virtual void OnPointerDown(PointerEvent pointer) { }
+
+    /// <summary>A click of the pointer: the control's own action, or, while it is locked, a word to the lock's owner.</summary>
+    protected void Click()
+    {
+        if (IsOperable)
+            Submit();
+        else if (IsRunning)
+            Refused?.Invoke(this);
+    }
 
     /// <summary>Enter or the pad's confirm button, while the control is selected.</summary>
     public virtual void Submit() { }
@@ -62,7 +74,11 @@ public abstract class Control : Widget, IPointerDown
             UiSystem.ClickSound?.Invoke(this);
     }
 
-    internal static void Reset() => shown.Clear();
+    internal static void Reset()
+    {
+        shown.Clear();
+        Refused = null;
+    }
 
     internal Look LookOf(Graphic graphic, bool groupsAllow)
     {

@@ -52,7 +52,7 @@ public sealed class Toggle : Control, IPointerClick
         ClaimGroup();
     }
 
-    public void OnPointerClick(PointerEvent pointer) => Submit();
+    public void OnPointerClick(PointerEvent pointer) => Click();
 
     public override void Submit()
     {

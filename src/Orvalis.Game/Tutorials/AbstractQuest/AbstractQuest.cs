@@ -215,6 +215,13 @@ public abstract partial class AbstractQuest : Component
             Lock(button, () => button.Enabled = active, active);
     }
 
+    /// <summary>Lets a control of any kind, such as a tab, take the pointer, or not.</summary>
+    public void SetEnabledControl(Control? control, bool active)
+    {
+        if (control != null)
+            Lock(control, () => control.Enabled = active, active);
+    }
+
     /// <summary>Lets a drag start on the object, or not.</summary>
     public void SetEnabledDrag(SceneObject? go, bool active)
     {
@@ -246,6 +253,8 @@ public abstract partial class AbstractQuest : Component
 
     protected override void OnDestroy()
     {
+        Control.Refused -= SayWhyLocked;
+        hearsRefusals = false;
         foreach (var (moment, handler) in listening)
             InGameEventManager.Unsubsribe(moment, handler);
         listening.Clear();
@@ -276,7 +285,37 @@ public abstract partial class AbstractQuest : Component
         if (active)
             lockedControls.Remove(control);
         else if (!lockedControls.Contains(control))
+        {
             lockedControls.Add(control);
+            if (!hearsRefusals)
+                Control.Refused += SayWhyLocked;
+            hearsRefusals = true;
+        }
+    }
+
+    public const string LockedByLessonKey = "t_lesson_locked";
+    const float RefusalPause = 2;
+
+    // Half the words' width, as a share of the screen's.
+    const float RefusalHalfWidth = 0.25f;
+    static readonly Colour RefusalColour = new(1, 0.85f, 0.4f);
+    bool hearsRefusals;
+    float lastRefusal = float.NegativeInfinity;
+
+    /// <summary>A click on a control the lesson has locked says, where it was made, that the lesson leads for now.</summary>
+    void SayWhyLocked(Control control)
+    {
+        if (!lockedControls.Contains(control) || Clock.UnscaledTime - lastRefusal < RefusalPause)
+            return;
+        lastRefusal = Clock.UnscaledTime;
+        var screen = NEW_UI_aditional.singletne.Foreground;
+        // Over the control, but never so near the screen's side that the words run off it.
+        var area = screen.GetWorldRect();
+        var centre = control.Owner.Rect.WorldCentre;
+        float margin = area.Size.X * RefusalHalfWidth;
+        centre.X = Math.Clamp(centre.X, area.Min.X + margin, area.Max.X - margin);
+        var place = screen.PointToLocal(centre);
+        Q_Message.ShowPopupMessage(Q_Localization.GetTextLang(LockedByLessonKey), RefusalColour, screen, place);
     }
 
     NewEvent Bound => currentEvent ?? throw new InvalidOperationException($"{GetType().Name} has no event.");

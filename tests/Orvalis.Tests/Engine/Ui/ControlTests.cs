@@ -33,6 +33,30 @@ public class ControlTests : UiTest
         Assert.Equal(4, slider.Value);
     }
 
+    // A locked control does nothing, yet the one who locked it hears of the click, to say why; a switched-off one
+    // takes no click at all, and one that answers is not refused.
+    [Fact]
+    public void AClickOnALockedControlIsHeardAsRefused()
+    {
+        var locked = ButtonOn(Box("locked", y: 200));
+        locked.Interactable = false;
+        var off = ButtonOn(Box("off", y: 0));
+        off.Enabled = false;
+        ButtonOn(Box("live", y: -200));
+        var toggle = Box("toggle", x: 200, y: 200).Add(new Toggle { Interactable = false });
+        List<string> refused = [];
+        Control.Refused += control => refused.Add(control.Owner.Name);
+
+        Click(0, 200);
+        Click(0, 0);
+        Click(0, -200);
+        Click(200, 200);
+
+        Assert.Equal(["live"], Heard);
+        Assert.Equal(["locked", "toggle"], refused);
+        Assert.False(toggle.IsOn);
+    }
+
     [Fact]
     public void KeysAndPadWalkOnlyOverWhatCouldBeClicked()
     {

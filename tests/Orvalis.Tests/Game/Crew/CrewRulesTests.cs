@@ -34,6 +34,27 @@ public class CrewRulesTests
             Assert.Equal(before, Holdings());
         });
 
+    // A paid hire is told by the money it costs; a free one by the man himself, or it would pass unseen.
+    [Fact]
+    public Task AHireIsAlwaysTold() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Profile.ChangePiastres(1000, ShowNotify: false);
+            foreach (var (price, told) in new[] { (0, "+1"), (40, "-40") })
+            {
+                while (CrewRules.FreePlaces < 1)
+                    Profile.DecTowarUNIVERSAL(CrewRules.Item(CrewRole.Boarding, 1)._SysIndex, 1);
+                ShownNotices.ClearOf();
+                int men = CrewRules.Total;
+
+                Assert.True(CrewRules.Hire(rank: 1, price));
+
+                Assert.Equal(men + 1, CrewRules.Total);
+                Assert.Equal([told], ShownNotices.Texts().Select(text => text.Trim()));
+            }
+        });
+
     static (int, int, int, int, int, int, int) Holdings() =>
         (
             CrewRules.Total,
