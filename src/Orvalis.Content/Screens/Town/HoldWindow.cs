@@ -69,11 +69,15 @@ static class HoldWindow
     {
         var tabs = TabKeys.Select(key => Theme.Tab(key)).ToArray();
         foreach (var (tab, category) in tabs.Select((tab, index) => (tab, index + 1)))
+        {
             tab.Changed.Bind(on =>
             {
                 if (on)
                     Hold.SelectCategory(category);
             });
+            // A greyed tab says, under the pointer, why it takes no click.
+            tab.Owner.Add(new PopupInfoMobile { TextSource = UI_Hold.EmptyCategoryReason, Enabled = false });
+        }
         return tabs;
     }
 
@@ -255,6 +259,7 @@ static class HoldWindow
             WeightICN = Icons.Get("scales"),
             CoinsICN = Icons.Get("coin"),
             ItemAmountParam = chosen.Held.Value,
+            ItemAmountTitle = chosen.Held.Name,
             ItemPriceParam = chosen.Worth.Value,
             ItemWeightParam = chosen.Weight.Value,
             AmountLeftBTN = chosen.One.Owner,

@@ -47,6 +47,7 @@ public sealed partial class UI_Hold
             tab.Interactable = true;
             tab.Owner.Get<Image>().Colour = colorCategotyEnable;
             label.Colour = colorCategotyText;
+            ShowWhyEmpty(tab, false);
         }
     }
 
@@ -57,7 +58,25 @@ public sealed partial class UI_Hold
         tab.Owner.Get<Image>().Colour = colorCategotyDisable;
         // The label stays, dimmed, so that the tab still says what it is for.
         CategoryLabels[category].Colour = colorCategotyDisable;
+        ShowWhyEmpty(tab, true);
     }
+
+    static void ShowWhyEmpty(Control tab, bool shown)
+    {
+        if (tab.Owner.Find<PopupInfoMobile>() is { } why)
+            why.Enabled = shown;
+    }
+
+    /// <summary>Why a greyed tab lists nothing: the place the window shows has none of its kind.</summary>
+    public static string EmptyCategoryReason() =>
+        Q_Localization.GetTextLang(
+            WindowType switch
+            {
+                MarketWindow => "trade_none_market",
+                StorageWindow => "trade_none_storage",
+                _ => "trade_none_hold",
+            }
+        );
 
     /// <summary>Disables the tabs of kinds that the place has none of. The first tab takes everything.</summary>
     public void CheckCategorys()

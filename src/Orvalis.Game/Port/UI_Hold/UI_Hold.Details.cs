@@ -114,7 +114,24 @@ public sealed partial class UI_Hold
         ItemAmountParam.Text = held.ToString();
         ItemPriceParam.Text = (unit * held).ToString();
         ItemWeightParam.Text = ((int)MathF.Ceiling(held * item._Mass / 100f)).ToString();
+        // Gear fitted to the ship lies in the hold too, where the equipment window calls none of it spare.
+        if (ItemAmountTitle != null)
+            ItemAmountTitle.Text = Fitted(item) is var fitted and > 0
+                ? Q_Localization.GetTextLang(HeldFittedKey).Replace("{0}", fitted.ToString())
+                : Q_Localization.GetTextLang(HeldKey);
     }
+
+    public const string HeldKey = "trade_held",
+        HeldFittedKey = "trade_held_fitted";
+
+    /// <summary>How many units of the item the ship's slots carry.</summary>
+    static int Fitted(Tovar item) =>
+        Profile.allSlotsEqIndx.Count(cell =>
+            cell >= 0
+            && cell < Profile.itemProduct.Length
+            && Profile.itemProduct[cell] == item._SysIndex
+            && Profile.itemWhere[cell] == SaveDataProfile.Hold
+        );
 
     void CraftComponents(Tovar item)
     {

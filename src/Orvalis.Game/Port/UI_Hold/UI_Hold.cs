@@ -78,6 +78,9 @@ public sealed partial class UI_Hold : Component
         ItemPriceParam,
         ItemWeightParam;
 
+    /// <summary>The name of the held amount's row, which says how many of them are fitted to the ship.</summary>
+    public Label? ItemAmountTitle;
+
     /// <summary>The amount buttons 1, 10 and 50.</summary>
     public required SceneObject AmountLeftBTN,
         AmountCenterBTN,

@@ -158,6 +158,35 @@ public class TradeTests
             Assert.Equal(Held(crafted).ToString(), hold.ItemAmountParam.Text);
         });
 
+    // The market counts the ship's own fitted cannon as held, where the equipment window calls none of it spare: the
+    // row says how many are fitted. A tab greyed for want of anything of its kind says so under the pointer.
+    [Fact]
+    public Task TheMarketTellsFittedGearAndEmptyTabsApart() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var fitted = Profile.ItemInSlot(SlotNumbers.Cannons[0])!;
+            InTown(warehouse: 700, sale: [fitted]);
+            Profile.DecTowarUNIVERSAL(fitted._SysIndex, Held(fitted) - 1);
+            Port.Call_Trum_Store_Storage();
+            Hud.onHoldPointUP(UI_Hold.MarketWindow);
+            game.RunFrames(3);
+            var hold = UI_Hold.singletne;
+            Assert.Equal(fitted._SysIndex, hold.seletdedItem!.t_curr!._SysIndex);
+            Assert.Equal(
+                Q_Localization.GetTextLang(UI_Hold.HeldFittedKey).Replace("{0}", "1"),
+                hold.ItemAmountTitle!.Text
+            );
+
+            bool Explains(int tab) => hold.Trum_Categories[tab].Owner.Find<PopupInfoMobile>()!.Enabled;
+            const int Guns = 1,
+                Relics = 3;
+            Assert.False(hold.Trum_Categories[Relics].Interactable);
+            Assert.True(Explains(Relics));
+            Assert.False(Explains(Guns));
+            Assert.Equal(Q_Localization.GetTextLang("trade_none_market"), UI_Hold.EmptyCategoryReason());
+        });
+
     [Fact]
     public Task ACategoryOfTwoKindsLeavesItsFirstTileChosen() =>
         WholeGame.Test(game =>
