@@ -87,6 +87,13 @@ public abstract class TownLesson : AbstractQuest
             ConfigPanel.Singleton.Call_BACK_All();
     }
 
+    /// <summary>Puts the way back out of sight while the lesson points at a tab; the next screen opened shows it again.</summary>
+    protected void HideBack()
+    {
+        if (btnBackMobile is { } back)
+            back.Owner.Active = false;
+    }
+
     /// <summary>Records the state left, where the lesson's rule allows it.</summary>
     protected virtual void Record(int left, int entered) { }
 

@@ -86,7 +86,7 @@ public sealed class TutorialQuest10() : TownLesson<TutorialQuest10.State>(State.
                 state = State.PrepareClickSkills;
                 break;
             case State.PrepareClickSkills:
-                SetEnabledButton(btnBackMobile?.Owner, false);
+                HideBack();
                 SetActiveAllQuestButtons(true);
                 SetActiveAllButtons(false);
                 SetInteractibleButton(btnXP_captain?.Owner, true);

@@ -114,7 +114,7 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
                 state = State.PrepareClickTrum;
                 break;
             case State.PrepareClickTrum:
-                SetEnabledButton(btnBackMobile?.Owner, false);
+                HideBack();
                 SetActiveAllQuestButtons(true);
                 SetActiveAllButtons(false);
                 SetInteractibleButton(btnTrum?.Owner, true);
@@ -291,8 +291,9 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
     {
         if (hold == null)
             return;
+        // The tabs are toggles, not buttons: they are switched off whole, so that they take no click.
         foreach (var category in hold.Trum_Categories)
-            SetEnabledButton(category.Owner, active);
+            SetEnabledControl(category, active);
         foreach (
             var button in new[]
             {

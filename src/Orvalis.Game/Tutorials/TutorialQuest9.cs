@@ -26,8 +26,7 @@ public sealed class TutorialQuest9 : AbstractQuest
         BuyTask = "t_quest_9_task_buy",
         HighOffer = "t_quest_9_high_offer",
         SellTask = "t_quest_9_task_sell";
-    const float HighlightGrowth = 1.6f,
-        CellFrame = 0.5f;
+    const float HighlightGrowth = 1.6f;
 
     public QuestPhase questPhase;
 
@@ -227,8 +226,9 @@ public sealed class TutorialQuest9 : AbstractQuest
             return;
         highLightObjectCopy = highlight.Owner.Copy(itemToHighlight);
         var frame = highLightObjectCopy.Get<HighlightInterface>();
-        // Round the cell itself, a little larger than the cell once grown.
-        frame.Set(true, itemToHighlight, false, CellFrame);
+        // Round the good's picture, the cell's second child, grown a little past it.
+        var picture = itemToHighlight.ChildCount > 1 ? itemToHighlight.Child(1) : itemToHighlight;
+        frame.Set(true, picture, false, 1);
         highLightObjectCopy.LocalScale *= HighlightGrowth;
         if (highLightObjectCopy.ChildCount > 1 && highLightObjectCopy.Child(1).Find<Image>() is { } image)
             image.Colour = shopHighlightColour;

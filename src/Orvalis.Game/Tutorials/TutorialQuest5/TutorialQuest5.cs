@@ -6,7 +6,8 @@ namespace Orvalis.Game.Tutorials;
 /// </summary>
 public sealed class TutorialQuest5() : TownLesson<TutorialQuest5.State>(State.Start, State.Final)
 {
-    /// <summary>The steps of the lesson; the numbers between the click states and the drag path are kept unused.</summary>
+    /// <summary>The steps of the lesson. It never enters the older click-through path, 4 to 21: from the equipment tab it
+    /// goes straight to the drags.</summary>
     public enum State
     {
         Start = -1,
@@ -14,6 +15,24 @@ public sealed class TutorialQuest5() : TownLesson<TutorialQuest5.State>(State.St
         PrepareClickEquip = 1,
         WaitForClickEquip = 2,
         GoToMobile = 3,
+        PrepareSelectCannonSlot = 4,
+        WaitForSelectCannonSlot = 5,
+        PrepareSelectCannon = 6,
+        WaitForSelectCannon = 7,
+        PrepareSelectCannonUse = 8,
+        WaitForSelectCannonUse = 9,
+        PrepareExitContentWindow = 10,
+        WaitForExitContentWindow = 11,
+        WaitFor__added = 12,
+        PrepareMessageUpgradeNote = 13,
+        WaitForMessageUpgradeNote = 14,
+        PrepareSelectUpgradeSlot = 15,
+        WaitForSelectUpgradeSlot = 16,
+        PrepareSelectUpgrade = 17,
+        WaitForSelectUpgrade = 18,
+        PrepareSelectUpgradeUse = 19,
+        WaitForSelectUpgradeUse = 20,
+        GoToFinal = 21,
         PrepareCannonDrag = 22,
         WaitForCannonDrop = 23,
         PrepareUpgradeDrag = 24,
@@ -111,7 +130,7 @@ public sealed class TutorialQuest5() : TownLesson<TutorialQuest5.State>(State.St
                 state = State.PrepareClickEquip;
                 break;
             case State.PrepareClickEquip:
-                SetEnabledButton(btnBackMobile?.Owner, false);
+                HideBack();
                 SetActiveAllQuestButtons(true);
                 SetActiveAllButtons(false);
                 SetInteractibleButton(btnEquip?.Owner, true);
@@ -175,6 +194,7 @@ public sealed class TutorialQuest5() : TownLesson<TutorialQuest5.State>(State.St
                 SetActiveAllButtonsInEquipWindow(false);
                 if (btnBackMobile is { } back)
                 {
+                    back.Owner.Active = true;
                     SetEnabledButton(back.Owner, true);
                     SetInteractibleButton(back.Owner, true);
                     AddListenerOneTime(back);
