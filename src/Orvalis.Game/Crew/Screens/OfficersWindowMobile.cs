@@ -20,6 +20,9 @@ public sealed class OfficersWindowMobile : SingletonBehaviour<OfficersWindowMobi
         public OfficerData? OfficerData;
         public bool IsOn;
 
+        /// <summary>Says, under the pointer, why a padlocked cell has no officer.</summary>
+        public PopupInfoMobile? popupInfo;
+
         public bool Equipped
         {
             get => equippedMark.Active;
@@ -85,6 +88,8 @@ public sealed class OfficersWindowMobile : SingletonBehaviour<OfficersWindowMobi
             cell.icon.Sprite = each?.Tovar.spriteIcon ?? ConfigTeamMobile.Instance.NoOfficerSprite;
             cell.Equipped = position < serving.Count;
             cell.toggle.Interactable = each != null;
+            if (cell.popupInfo != null)
+                cell.popupInfo.Enabled = each == null;
         }
 
         var chosen =

@@ -350,6 +350,12 @@ public class CrewScreenTests
 
             deck.OfficerSlotOnClick(1);
             Assert.True(window.IsAssignMode);
+            // The window's padlocked cells, like the deck's, say under the pointer why they hold no officer.
+            Assert.Equal(
+                window.officerSlots.Select(cell => cell.OfficerData == null),
+                window.officerSlots.Select(cell => cell.popupInfo!.Enabled)
+            );
+            Assert.Contains(window.officerSlots, cell => cell.popupInfo!.Enabled);
             window.ActionButtonOnClick();
             int slot = deck.officerSlots[1].equipSlot.Auto_InedxNumber;
             Assert.Same(officers[0], Profile.ItemInSlot(slot));

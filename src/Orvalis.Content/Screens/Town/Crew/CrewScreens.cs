@@ -375,6 +375,7 @@ static class CrewScreens
         var tile = Theme.Tile(size: 72).Named("Officer");
         var mark = Theme.Icon("check", 22).At(Alignment.TopRight, -2, -2).Named("Serving").Hidden();
         tile.Button.Holding(mark);
+        var why = tile.Owner.Add(new PopupInfoMobile { TextLocalizationKeys = ["crew_officer_slot"], Enabled = false });
         return (
             tile,
             new OfficersWindowMobile.OfficerSlot
@@ -383,6 +384,7 @@ static class CrewScreens
                 icon = tile.Icon,
                 checkmarkPlace = tile.Highlight,
                 equippedMark = mark.Owner,
+                popupInfo = why,
             }
         );
     }
