@@ -21,17 +21,19 @@ static class Charts
     public static Sprite Target { get; } = Aim(0.09f);
 
     /// <summary>
-    /// The ship on the chart, bow along +x, 0.11 long. A pale wash round her keeps her plain over the ink of a rose or a
-    /// coast.
+    /// The ship on the chart, bow along +x, 0.11 long. She lies in a pool of pale wash that hides the ink beneath her,
+    /// so that she stays plain over a rose's points, a town's ring or a coast.
     /// </summary>
     public static Sprite Marker { get; } =
         new(
             Painter.Paint(
-                48,
-                48,
+                64,
+                64,
                 1,
                 painter =>
                 {
+                    painter.Fill(painter.Disc(32, 32, 24), Palette.Parchment.WithAlpha(0.8f), blur: 3);
+                    painter.Canvas.Translate(8, 8);
                     var hull = painter.Path("M4 24Q12 14 30 15L44 24L30 33Q12 34 4 24Z");
                     var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
                     painter.Stroke(hull, Palette.Parchment, 6, blur: 1.5f);

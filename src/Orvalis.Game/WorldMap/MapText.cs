@@ -1,6 +1,11 @@
 namespace Orvalis.Game.WorldMap;
 
-/// <summary>A caption on the chart whose letters stand on an arc round its centre, in the player's language.</summary>
+/// <summary>
+/// A caption on the chart whose letters stand on an arc round its centre, in the player's language. Where the screen's
+/// edge or the interface would cut the caption, it slides a little east or west along the chart to where it reads
+/// whole, and goes home again once home is clear; where no such place is near, it is not written at all rather than
+/// in pieces.
+/// </summary>
 public sealed class MapText : Component
 {
     /// <summary>The caption's text key.</summary>
@@ -15,6 +20,17 @@ public sealed class MapText : Component
         wholeWordRot;
 
     public float CharSize = 0.016f;
+
+    /// <summary>How far the caption may slide from its place, in map units, and in what steps.</summary>
+    const float Slide = 0.5f,
+        SlideStep = 0.05f;
+
+    /// <summary>How many frames a place stands before it is looked at again, unless the chart has moved.</summary>
+    const int Recheck = 15;
+
+    float slid;
+    Vector2 lastSeen = new(float.NaN);
+    int checkedAt;
 
     /// <summary>How far the second copy of each letter lies to the side, which makes the letters bold.</summary>
     public float BoldOffset;
@@ -47,6 +63,50 @@ public sealed class MapText : Component
                 foreach (var face in Faces(letter))
                     face.Text = text[index].ToString();
         }
+    }
+
+    protected override void LateStep()
+    {
+        if (!NewGlobalMap.MapShowed)
+            return;
+        var home = SeenAt(0);
+        bool moved = !(Vector2.Distance(home.Min, lastSeen) < 1);
+        if (!moved && Clock.FrameCount - checkedAt < Recheck)
+        {
+            SeenAt(slid);
+            return;
+        }
+        (lastSeen, checkedAt) = (home.Min, Clock.FrameCount);
+        var place = ClearPlace(home);
+        slid = place ?? 0;
+        SeenAt(slid);
+        foreach (var face in Letters.Where(letter => letter.Active).SelectMany(Faces))
+            face.Enabled = place is not null;
+    }
+
+    /// <summary>
+    /// Home when it reads whole there; else where it stands, if it reads whole; else the nearest such place; none when
+    /// it cannot be read whole within reach.
+    /// </summary>
+    float? ClearPlace(Rect home)
+    {
+        if (home.IsEmpty || !ChartSight.IsHidden(home))
+            return 0;
+        if (slid != 0 && !ChartSight.IsHidden(SeenAt(slid)))
+            return slid;
+        for (float distance = SlideStep; distance <= Slide + SlideStep / 2; distance += SlideStep)
+            foreach (float offset in (float[])[distance, -distance])
+                if (!ChartSight.IsHidden(SeenAt(offset)))
+                    return offset;
+        return null;
+    }
+
+    /// <summary>Slides the caption along the chart by so much and tells where its letters fall on the screen.</summary>
+    Rect SeenAt(float offset)
+    {
+        Owner.LocalPosition = new(offset, 0, 0);
+        var faces = Letters.Where(letter => letter.Active).SelectMany(Faces).Select(face => face.Bounds).ToList();
+        return faces.Count == 0 ? default : ChartSight.OnScreen(ChartSight.Union(faces));
     }
 
     static IEnumerable<WorldText> Faces(SceneObject letter) =>

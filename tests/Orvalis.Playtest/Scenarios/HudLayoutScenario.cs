@@ -125,6 +125,23 @@ static class HudLayoutScenario
                 yield return $"the name \"{name.Text.Text}\" is hidden at {Seen(name.Text)}";
         }
 
+        // A sea's name that is written at all is read whole, clear of the edge and of every button.
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var caption in Stage.All<MapText>().Where(caption => caption.Owner.ActiveInHierarchy))
+        {
+            var letters = caption
+                .Letters.Where(letter => letter.Active)
+                .Select(letter => letter.Child(0).Get<WorldText>())
+                .Where(face => face.Enabled)
+                .Select(face => face.Bounds)
+                .ToList();
+            if (letters.Count == 0)
+                continue;
+            var seen = ChartSight.OnScreen(ChartSight.Union(letters));
+            if (!screen.Intersection(seen).IsEmpty && ChartSight.IsHidden(seen))
+                yield return $"the sea's name \"{Q_Localization.GetTextLang(caption.LocaCode)}\" is cut at {seen}";
+        }
+
         static Rect Seen(WorldText text) => ChartSight.OnScreen(text.Bounds);
     }
 

@@ -1,4 +1,5 @@
 using Orvalis.Content.Scenes;
+using Orvalis.Engine.Input;
 
 namespace Orvalis.Content.Screens;
 
@@ -60,6 +61,8 @@ public static class ChatBox
             .WithTip(PopupInfoMobile.PopupPositions.Left, "chat_hint")
             .At(Alignment.BottomRight, RulesSeaPlace.X, RulesSeaPlace.Y)
             .Hidden();
+        // The button opens the ready phrases; from the keys, Enter opens the line to type in.
+        button.Label.Owner.Add(new KeyCaption { Fixed = Key.Enter });
         button.Clicked.Bind(network.ToggleChatList);
         // The rules move the button between its places on the chart and at sea, measured from the corner of its
         // holder; the holder's corner is set so that at sea the button lands above the fire button.

@@ -25,7 +25,11 @@ static class SeaButtons
 
     public static Button SpeedUp()
     {
-        var button = Theme.RoundButton("forward", size: HudButtons.Size).Named("Faster").At(Alignment.Centre);
+        var button = Theme
+            .RoundButton("forward", size: HudButtons.Size)
+            .Named("Faster")
+            .At(Alignment.Centre)
+            .WithTip(PopupPositions.Left, "hud_faster_tip");
         // The sprigs sit at the button's corners, each with the button's centre on its inner corner.
         const float sprigOut = Laurels.Size - HudButtons.Size / 2;
         Image Sprig(Sprite art, Alignment corner, float x, float y) =>
@@ -62,6 +66,9 @@ static class SeaButtons
                 laurelDownLeft = downLeft,
             }
         );
+        // On the chart it tells the clock's pace too, which is what it hurries there.
+        button.Owner.Get<PopupInfoMobile>().TextSource = () =>
+            Q_Localization.GetTextLang("hud_faster_tip") + (NewGlobalMap.MapShowed ? "\n" + ChartDate.Pace() : "");
         return button
             .Holding(upLeft, upRight, downLeft, downRight, glow, caption)
             .Doing(() => speed.SetSlowMo_nonstatc(FastTime));

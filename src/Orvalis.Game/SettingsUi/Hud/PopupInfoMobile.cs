@@ -59,6 +59,12 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
 
     public void OnPointerDown(PointerEvent pointer)
     {
+        // A press of a button that a lesson holds back answers at once with why, rather than with nothing.
+        if (HeldBack)
+        {
+            ShowNow();
+            return;
+        }
         if (OnlyOnHover)
         {
             HidePopup();
@@ -176,6 +182,8 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
 
     void ShowPopup() => StartRoutine(Showing());
 
+    bool HeldBack => Owner.Find<Control>() is { Interactable: false } control && AbstractQuest.HoldsBack(control);
+
     /// <summary>The bubble is made unseen, laid out in the frame that follows, and then grows out of the control.</summary>
     IEnumerator<Wait> Showing()
     {
@@ -191,8 +199,10 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
         var bubble = hud.PopupInfoViewMobilePrefab.Copy(hud.Foreground);
         var shown = view = bubble.Get<PopupInfoViewMobile>();
         view.Text =
-            TextSource?.Invoke()
-            ?? string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)));
+            (
+                TextSource?.Invoke()
+                ?? string.Join('\n', TextLocalizationKeys.Select(key => Q_Localization.GetTextLang(key)))
+            ) + (HeldBack ? "\n" + Q_Localization.GetTextLang("lesson_holds_button") : "");
         view.Visible = false;
         yield return Wait.Frame;
         if (view != shown)

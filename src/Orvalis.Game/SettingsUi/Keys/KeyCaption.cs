@@ -10,7 +10,12 @@ public sealed class KeyCaption : Component
     bool wasShowing;
 
     /// <summary>The action whose key is shown; it may change while the caption is up.</summary>
-    public required KeyAction Action { get; set; }
+    public KeyAction Action { get; set; }
+
+    /// <summary>A key that no setting moves, shown in the place of the action's.</summary>
+    public Key? Fixed { get; init; }
+
+    Key ShownKey => Fixed ?? Action.BoundKey;
 
     /// <summary>A key held with the action's own, named before it.</summary>
     public Key? HeldWith { get; init; }
@@ -23,10 +28,10 @@ public sealed class KeyCaption : Component
     protected override void LateStep()
     {
         bool showing = KeyActs();
-        if (shown == Action.BoundKey && shownIn == Q_Localization.Language && showing == wasShowing)
+        if (shown == ShownKey && shownIn == Q_Localization.Language && showing == wasShowing)
             return;
-        (shown, shownIn, wasShowing) = (Action.BoundKey, Q_Localization.Language, showing);
+        (shown, shownIn, wasShowing) = (ShownKey, Q_Localization.Language, showing);
         string held = HeldWith is { } modifier ? KeyBindings.NameOf(modifier) + "+" : "";
-        Owner.Get<Label>().Text = showing ? held + Action.KeyName : "";
+        Owner.Get<Label>().Text = showing ? held + KeyBindings.NameOf(ShownKey) : "";
     }
 }

@@ -279,6 +279,10 @@ public abstract partial class AbstractQuest : Component
         lockedControls.Clear();
     }
 
+    /// <summary>Whether a lesson under way keeps this control from the player for now.</summary>
+    public static bool HoldsBack(Component control) =>
+        Stage.All<AbstractQuest>().Any(lesson => lesson.lockedControls.Contains(control));
+
     void Lock(Component control, Action change, bool active)
     {
         change();

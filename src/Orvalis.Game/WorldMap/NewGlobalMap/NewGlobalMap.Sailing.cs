@@ -78,7 +78,8 @@ public sealed partial class NewGlobalMap
         ShipPoint.LocalEuler = ShipPoint.LocalEuler with { Z = angle };
     }
 
-    static float SailingHoursPerSecond() =>
+    /// <summary>How many hours the clock runs in a second of game time while the ship sails the chart.</summary>
+    public static float SailingHoursPerSecond() =>
         AdvCnfg.Time_Speed
         * AdvCnfg.MapSpeed_K
         * (SavesManager.Instance.Settings.mapTimeSpeed + 0.5f)
