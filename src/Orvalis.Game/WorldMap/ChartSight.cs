@@ -3,8 +3,11 @@ namespace Orvalis.Game.WorldMap;
 /// <summary>Where the chart's words and pictures fall on the screen, and whether the interface hides them there.</summary>
 public static class ChartSight
 {
-    /// <summary>How many points across and down an area are looked at.</summary>
+    /// <summary>How many points across and down an area are looked at, at the least.</summary>
     const int Samples = 3;
+
+    /// <summary>The most pixels between two points looked at, so that a button is not missed inside a long caption.</summary>
+    const float Spacing = 16;
 
     /// <summary>The screen's pixels that a box of the chart covers; empty while no camera shows the chart.</summary>
     public static Rect OnScreen(Bounds box)
@@ -28,10 +31,12 @@ public static class ChartSight
             return false;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         area = new Rect(area.Min + Vector2.One, area.Size - 2 * Vector2.One);
-        for (int column = 0; column < Samples; column++)
-        for (int row = 0; row < Samples; row++)
+        int columns = Math.Max(Samples, (int)MathF.Ceiling(area.Width / Spacing) + 1);
+        int rows = Math.Max(Samples, (int)MathF.Ceiling(area.Height / Spacing) + 1);
+        for (int column = 0; column < columns; column++)
+        for (int row = 0; row < rows; row++)
         {
-            var point = area.Min + area.Size * new Vector2(column, row) / (Samples - 1);
+            var point = area.Min + area.Size * new Vector2(column / (columns - 1f), row / (rows - 1f));
             if (!screen.Contains(point) || Pointer.HitTest(point) != null)
                 return true;
         }

@@ -26,7 +26,8 @@ public sealed class MapText : Component
         SlideStep = 0.05f;
 
     /// <summary>How many frames a place stands before it is looked at again, unless the chart has moved.</summary>
-    const int Recheck = 15;
+    const int Recheck = 15,
+        MovingRecheck = 3;
 
     float slid;
     Vector2 lastSeen = new(float.NaN);
@@ -71,7 +72,9 @@ public sealed class MapText : Component
             return;
         var home = SeenAt(0);
         bool moved = !(Vector2.Distance(home.Min, lastSeen) < 1);
-        if (!moved && Clock.FrameCount - checkedAt < Recheck)
+        // While the chart is dragged the caption is looked at every few frames, not in each.
+        int since = Clock.FrameCount - checkedAt;
+        if (since < (moved ? MovingRecheck : Recheck))
         {
             SeenAt(slid);
             return;

@@ -2,7 +2,8 @@ namespace Orvalis.Game.WorldMap;
 
 /// <summary>
 /// Writes a town's name under its picture on the chart, in the language of the moment. Where the interface or the
-/// screen's edge would hide the name there, and the place over the picture is clear, it stands over the picture.
+/// screen's edge would hide the name there, and the place over the picture is clear, it stands over the picture;
+/// where both are hidden, it slides along under the picture, by up to its own width, to the nearer side that is clear.
 /// </summary>
 public sealed class MarkName : Component
 {
@@ -30,7 +31,7 @@ public sealed class MarkName : Component
 
     void StandClear()
     {
-        var under = PlacedAt(Under, Alignment.Top);
+        var under = PlacedAt(Under, Alignment.Top, 0);
         bool moved = !(Vector2.Distance(under.Min, lastSeen) < 1);
         if (!moved && Clock.FrameCount - checkedAt < Recheck)
         {
@@ -38,17 +39,37 @@ public sealed class MarkName : Component
             return;
         }
         (lastSeen, checkedAt) = (under.Min, Clock.FrameCount);
-        wasOver = ChartSight.IsHidden(under) && !ChartSight.IsHidden(PlacedAt(Over, Alignment.Bottom));
-        if (!wasOver)
-            PlacedAt(Under, Alignment.Top);
+        (wasOver, aside) = (false, 0);
+        if (!ChartSight.IsHidden(under))
+            return;
+        if (!ChartSight.IsHidden(PlacedAt(Over, Alignment.Bottom)))
+        {
+            wasOver = true;
+            return;
+        }
+        aside = Aside();
+        PlacedAt(Under, Alignment.Top);
     }
 
     bool wasOver;
+    float aside;
+
+    // The nearest slide under the picture, in steps of a quarter of the name's width, that shows the name whole.
+    float Aside()
+    {
+        float scale = Owner.Parent!.WorldScale.X;
+        float local = scale > 0 ? Text.Bounds.Size.X / scale : 0;
+        for (int step = 1; step <= 4 && local > 0; step++)
+            foreach (float offset in (float[])[step * local / 4, -step * local / 4])
+                if (!ChartSight.IsHidden(PlacedAt(Under, Alignment.Top, offset)))
+                    return offset;
+        return 0;
+    }
 
     // Puts the name there and tells where it falls on the screen.
-    Rect PlacedAt(float height, Alignment alignment)
+    Rect PlacedAt(float height, Alignment alignment, float? across = null)
     {
-        Owner.LocalPosition = new(0, height, 0);
+        Owner.LocalPosition = new(across ?? (height == Under ? aside : 0), height, 0);
         Text.Alignment = alignment;
         return ChartSight.OnScreen(Text.Bounds);
     }

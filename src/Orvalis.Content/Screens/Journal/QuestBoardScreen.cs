@@ -109,7 +109,9 @@ public static class QuestBoardScreen
         var slots = new SceneObject[QWEST_window.Slots];
         for (int slot = 0; slot < QWEST_window.Slots; slot++)
             slots[slot] = Slot(slot, out titles[slot], out states[slot], out takes[slot]);
-        var list = Theme.Well().Holding(Theme.Scroll(Layout.Column(slots).Spaced(4)).Stretched(6)).Fill();
+        const float gap = 4;
+        var scroll = Theme.Scroll(Layout.Column(slots).Spaced(gap)).InWholeRows(slots[0], gap);
+        var list = Theme.Well().Holding(scroll.Stretched(6)).Fill();
         return (list, titles, takes, states);
     }
 

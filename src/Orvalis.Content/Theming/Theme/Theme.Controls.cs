@@ -80,6 +80,20 @@ public static partial class Theme
         return scroll;
     }
 
+    /// <summary>Shows a scrolled column of rows of one height in whole rows, the last one in view never cut in half.</summary>
+    public static ScrollView InWholeRows(this ScrollView scroll, SceneObject row, float gap)
+    {
+        scroll.Owner.Add(
+            new WholeLines
+            {
+                Viewport = scroll.Viewport,
+                Row = row.Rect,
+                Gap = gap,
+            }
+        );
+        return scroll;
+    }
+
     /// <summary>Scrolls a row sideways. It takes all the room that it is given.</summary>
     public static ScrollView SideScroll(SceneObject content)
     {

@@ -86,4 +86,15 @@ public sealed class WholeLinesTests
     [InlineData(100, 0, 0)]
     public void TrimsToWholeLines(float height, float lineHeight, float trim) =>
         Assert.Equal(trim, WholeLines.Trim(height, lineHeight), 2);
+
+    // Rows with a gap between them: five rows of 54 and four gaps of 4 fill 286, so 300 leaves 14 and 286 nothing; a
+    // gap after the last row in view is not asked for.
+    [Theory]
+    [InlineData(300, 54, 4, 14)]
+    [InlineData(286, 54, 4, 0)]
+    [InlineData(289, 54, 4, 3)]
+    [InlineData(343, 54, 4, 57)]
+    [InlineData(344, 54, 4, 0)]
+    public void TrimsToWholeRows(float height, float rowHeight, float gap, float trim) =>
+        Assert.Equal(trim, WholeLines.Trim(height, rowHeight, gap), 2);
 }
