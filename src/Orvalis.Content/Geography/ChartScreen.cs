@@ -19,8 +19,6 @@ static class ChartScreen
     // Over every mark and badge of the chart.
     const int MarkTipOrder = 90;
 
-    // Over the towns' pictures, rings and flags, under their badges: the ship is never lost beneath a place.
-    const int ShipOrder = 50;
     const float MarkTipSize = 0.026f;
 
     const float PictureHeight = -0.006f,
@@ -37,7 +35,7 @@ static class ChartScreen
             .AddChild("Ship marker")
             .With(
                 new FogOfWarInfluence { ViewDistance = Charts.ShipSight },
-                new SpriteRenderer { Sprite = Charts.Marker, SortOrder = ShipOrder }
+                new SpriteRenderer { Sprite = Charts.Marker, SortOrder = Charts.ShipOrder }
             );
         var selection = Flatten(map.AddChild("Selection"), 0)
             .With(new SpriteRenderer { Sprite = Charts.Target, Enabled = false });

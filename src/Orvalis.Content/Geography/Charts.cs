@@ -12,6 +12,12 @@ static class Charts
     /// <summary>The side of the patch that the ship clears, in pixels of a fog 256 wide: about seven cells.</summary>
     public const float ShipSight = 24;
 
+    /// <summary>
+    /// Ships lie over the towns' pictures, rings and flags and under their badges, so that none is lost beneath a place;
+    /// other captains lie over the player's own ship, their flags and names over them.
+    /// </summary>
+    public const int ShipOrder = 50;
+
     /// <summary>As many route dots as the longest route across a map needs.</summary>
     public const int RouteDots = 400;
 

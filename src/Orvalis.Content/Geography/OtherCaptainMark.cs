@@ -10,7 +10,9 @@ public static class OtherCaptainMark
     // The faction's flag flies over the stern, above the hull on the chart.
     const float FlagSize = 0.045f;
     static readonly Vector3 FlagPlace = new(-0.03f, 0.03f, 0);
-    const int FlagOrder = 1;
+    const int MarkOrder = Charts.ShipOrder + 1,
+        FlagOrder = MarkOrder + 1,
+        NameOrder = FlagOrder + 1;
 
     public static Template Template { get; } = new(Build);
 
@@ -27,6 +29,7 @@ public static class OtherCaptainMark
                 Alignment = Alignment.Centre,
                 // The mark turns with the ship's heading; the name must read upright whichever way she sails.
                 FacesCamera = true,
+                SortOrder = NameOrder,
             }
         );
         var flag = mark.AddChild("Flag");
@@ -34,7 +37,7 @@ public static class OtherCaptainMark
         var flagImage = flag.Add(new SpriteRenderer { SortOrder = FlagOrder, Enabled = false });
         mark.SetLayerOfTree(GameCameras.ChartLayer);
         return mark.With(
-            new SpriteRenderer { Sprite = Charts.Marker },
+            new SpriteRenderer { Sprite = Charts.Marker, SortOrder = MarkOrder },
             new MapShip { PlayerName = label, FlagImages = [flagImage] }
         );
     }
