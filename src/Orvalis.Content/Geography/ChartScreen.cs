@@ -36,7 +36,8 @@ static class ChartScreen
             .With(
                 new FogOfWarInfluence { ViewDistance = Charts.ShipSight },
                 new SpriteRenderer { Sprite = Charts.Marker, SortOrder = Charts.ShipOrder }
-            );
+            )
+            .WithPool(Charts.ShipOrder);
         var selection = Flatten(map.AddChild("Selection"), 0)
             .With(new SpriteRenderer { Sprite = Charts.Target, Enabled = false });
         var dots = Enumerable
@@ -105,7 +106,10 @@ static class ChartScreen
         fog.Add(new FogOfWarBlur());
     }
 
-    // The list of the quests at the place under the pointer, on its shadow; both fade a while after they show.
+    // The list of the quests at the place under the pointer, on its shadow; both fade a while after they show. They lie
+    // over the marks and their badges, as the mark's own tip does, so that no badge stands over a quest's name.
+    const int QuestsHereOrder = MarkTipOrder - 1;
+
     static (SceneObject List, WorldText Text, SceneObject Shadow) QuestsHere(SceneObject map)
     {
         var list = Flatten(map.AddChild("Quests here"), 0).Inactive();
@@ -116,11 +120,12 @@ static class ChartScreen
                 Colour = Palette.Ink,
                 Halo = Palette.Parchment,
                 Alignment = Alignment.Bottom,
+                SortOrder = QuestsHereOrder,
             }
         );
         var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
             .Inactive()
-            .With(new SpriteRenderer { Sprite = Charts.CursorShadow });
+            .With(new SpriteRenderer { Sprite = Charts.CursorShadow, SortOrder = QuestsHereOrder - 1 });
         list.Add(new AutoHideQwestList { Texter = text, Shadowr = shadow.Get<SpriteRenderer>() });
         return (list, text, shadow);
     }

@@ -26,34 +26,36 @@ static class Charts
     public static Sprite PassedDot { get; } = Dot(Palette.FadedInk.WithAlpha(0.6f), 0.012f);
     public static Sprite Target { get; } = Aim(0.09f);
 
-    /// <summary>
-    /// The ship on the chart, bow along +x, 0.11 long. She lies in a pool of pale wash that hides the ink beneath her,
-    /// so that she stays plain over a rose's points, a town's ring or a coast.
-    /// </summary>
+    /// <summary>The ship on the chart, bow along +x, 0.11 long, in the middle of a picture as big as her pool.</summary>
     public static Sprite Marker { get; } =
-        new(
-            Painter.Paint(
-                64,
-                64,
-                1,
-                painter =>
-                {
-                    painter.Fill(painter.Disc(32, 32, 24), Palette.Parchment.WithAlpha(0.8f), blur: 3);
-                    painter.Canvas.Translate(8, 8);
-                    var hull = painter.Path("M4 24Q12 14 30 15L44 24L30 33Q12 34 4 24Z");
-                    var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
-                    painter.Stroke(hull, Palette.Parchment, 6, blur: 1.5f);
-                    painter.Stroke(sail, Palette.Parchment, 6, blur: 1.5f);
-                    painter.Fill(hull, Colour.Hex(0x6a3a1c));
-                    painter.Stroke(hull, Palette.Ink, 2);
-                    painter.Fill(sail, Colour.Hex(0xf6ead0));
-                    painter.Stroke(sail, Palette.Ink, 1.5f);
-                }
-            )
-        )
+        Marked(painter =>
         {
-            PixelsPerUnit = 48 / 0.11f,
-        };
+            painter.Canvas.Translate(8, 8);
+            var hull = painter.Path("M4 24Q12 14 30 15L44 24L30 33Q12 34 4 24Z");
+            var sail = painter.Path("M20 6Q30 24 20 42L24 42Q34 24 24 6Z");
+            painter.Stroke(hull, Palette.Parchment, 6, blur: 1.5f);
+            painter.Stroke(sail, Palette.Parchment, 6, blur: 1.5f);
+            painter.Fill(hull, Colour.Hex(0x6a3a1c));
+            painter.Stroke(hull, Palette.Ink, 2);
+            painter.Fill(sail, Colour.Hex(0xf6ead0));
+            painter.Stroke(sail, Palette.Ink, 1.5f);
+        });
+
+    /// <summary>
+    /// The pool of pale wash that a ship lies in, under her own picture so that a captain's tint leaves it pale: it hides
+    /// the ink beneath her, so that she stays plain over a rose's points, a town's ring or a coast.
+    /// </summary>
+    public static Sprite MarkerPool { get; } =
+        Marked(painter => painter.Fill(painter.Disc(32, 32, 24), Palette.Parchment.WithAlpha(0.8f), blur: 3));
+
+    /// <summary>Lays a ship's pool under her, one below her own order, as a child that turns with her.</summary>
+    public static SceneObject WithPool(this SceneObject ship, int order)
+    {
+        ship.AddChild("Pool").Add(new SpriteRenderer { Sprite = MarkerPool, SortOrder = order - 1 });
+        return ship;
+    }
+
+    static Sprite Marked(Action<Painter> paint) => new(Painter.Paint(64, 64, 1, paint)) { PixelsPerUnit = 48 / 0.11f };
 
     /// <summary>The names under the cursor, and the soft shadow that they cast on the chart.</summary>
     public const float CursorTextSize = 0.035f;

@@ -10,7 +10,7 @@ public static class OtherCaptainMark
     // The faction's flag flies over the stern, above the hull on the chart.
     const float FlagSize = 0.045f;
     static readonly Vector3 FlagPlace = new(-0.03f, 0.03f, 0);
-    const int MarkOrder = Charts.ShipOrder + 1,
+    const int MarkOrder = Charts.ShipOrder + 2,
         FlagOrder = MarkOrder + 1,
         NameOrder = FlagOrder + 1;
 
@@ -32,6 +32,7 @@ public static class OtherCaptainMark
                 SortOrder = NameOrder,
             }
         );
+        mark.WithPool(MarkOrder);
         var flag = mark.AddChild("Flag");
         (flag.LocalPosition, flag.LocalScale) = (FlagPlace, new(FlagSize));
         var flagImage = flag.Add(new SpriteRenderer { SortOrder = FlagOrder, Enabled = false });

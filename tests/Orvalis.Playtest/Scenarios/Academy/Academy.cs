@@ -89,11 +89,17 @@ static class Academy
         await OpenBoard(player);
         await player.Frames(2);
         Assert.True(Board.qwests_buttons[lesson.Slot - 1].Interactable, $"The board keeps {lesson.Name} shut.");
-        // The later lessons lie below the board's fold.
-        for (int notch = 0; notch < 20 && !player.CanClick($"Take {lesson.Slot}"); notch++)
+        // The later lessons lie below the board's fold, and an earlier one above it when the board opens scrolled
+        // down: the wheel turns down until the list stops, then up.
+        var take = Board.qwests_buttons[lesson.Slot - 1].Owner;
+        int direction = -1;
+        for (int notch = 0; notch < 40 && !player.CanClick($"Take {lesson.Slot}"); notch++)
         {
-            await player.Scroll(player.At(0.5f, 0.55f), -1);
+            var before = Pointer.ScreenPointOf(take, new(0.5f));
+            await player.Scroll(player.At(0.5f, 0.55f), direction);
             await player.Seconds(0.2);
+            if (Pointer.ScreenPointOf(take, new(0.5f)) == before)
+                direction = 1;
         }
         await player.Click($"Take {lesson.Slot}");
         await ReadPage(player, $"{lesson.Id}_offer", $"{lesson.Slot}-offer");
