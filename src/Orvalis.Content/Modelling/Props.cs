@@ -19,7 +19,7 @@ public static class Props
     /// A cask of bent staves, widest at its belly, bound by two pairs of iron hoops, its head sunk a little inside the
     /// rim of the staves.
     /// </summary>
-    public static void Barrel(this MeshBuilder mesh, Vector3 foot, float height, int sides = 12)
+    public static void Barrel(this MeshBuilder mesh, Vector3 foot, float height, int sides = 10)
     {
         Vector3 Axis(float t) => foot + Up * t * height;
         float Girth(float t) => height * (BarrelBelly - 0.08f * (1 - Arch(t)));
@@ -29,15 +29,7 @@ public static class Props
         mesh.Tube(Axis(1), Axis(0.95f), Girth(1), Girth(1) * 0.86f, Staves.Shaded(0.8f).Repeated(sides, 1), sides);
         mesh.Tube(Axis(0.95f), Axis(0.95f), Girth(1) * 0.86f, 0, new Skin(Lid, Finish.Planks, new(1, 4)), sides);
         foreach (float t in (float[])[0.08f, 0.17f, 0.77f, 0.86f])
-            mesh.Lathe(
-                Axis(t),
-                Axis(t + 0.05f),
-                sides,
-                Hoop,
-                (0, Girth(t) * 1.02f),
-                (0.5f, Girth(t + 0.025f) * 1.05f),
-                (1, Girth(t + 0.05f) * 1.02f)
-            );
+            mesh.Tube(Axis(t), Axis(t + 0.05f), Girth(t) * 1.04f, Girth(t + 0.05f) * 1.04f, Hoop, sides);
     }
 
     /// <summary>

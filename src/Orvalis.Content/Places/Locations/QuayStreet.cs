@@ -1015,7 +1015,7 @@ public sealed class QuayStreet
         // Clumps of trees over the rise, lit on their crowns and dark beneath, so that its line against the roofs and
         // the sky is broken rather than one green slab.
         var trees = new Random(seed + 7);
-        for (int i = 0; i < 70; i++)
+        for (int i = 0; i < 40; i++)
         {
             float u = trees.NextSingle(),
                 v = trees.Range(0.02f, 0.35f);
@@ -1026,9 +1026,9 @@ public sealed class QuayStreet
             );
             float size = trees.Range(0.05f, 0.1f) * (1 + v);
             var leaves = Colour.Lerp(jungle, grass, trees.Range(0.1f, 0.8f));
-            for (int crown = 0; crown < 3; crown++)
+            for (int crown = 0; crown < 2; crown++)
                 mesh.Ball(
-                    foot + new Vector3(trees.Range(-0.6f, 0.6f) * size, size * (0.5f + crown * 0.3f), 0),
+                    foot + new Vector3(trees.Range(-0.6f, 0.6f) * size, size * (0.5f + crown * 0.35f), 0),
                     new Vector3(size * trees.Range(0.6f, 0.85f), size * 0.55f, size * 0.6f),
                     new Skin(leaves.Shaded(trees.Range(0.9f, 1.15f)), Finish.Leaf),
                     detail: 3,
