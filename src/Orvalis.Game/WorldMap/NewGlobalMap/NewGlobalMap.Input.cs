@@ -148,8 +148,33 @@ public sealed partial class NewGlobalMap
         ShowedQwestListNow = false;
     }
 
-    /// <summary>A press starts the route from where the marker is.</summary>
-    public void GetPointInSea() => Drag_curr = ShipPointVirtual.XZ;
+    /// <summary>
+    /// A press starts the route from where the marker is. A marker that has come to stand on land is then moved to the
+    /// nearest corner of a sea cell beside it, so that it can sail again.
+    /// </summary>
+    public void GetPointInSea()
+    {
+        Drag_curr = ShipPointVirtual.XZ;
+        int column = RealWrldToGridX(ShipPointVirtual.X),
+            row = RealWrldToGridY(ShipPointVirtual.Z);
+        if (grid[column, row] is not (CoastCell or BareLandCell))
+            return;
+        Vector3? nearest = null;
+        for (int across = -1; across <= 1; across++)
+        for (int up = -1; up <= 1; up++)
+        {
+            if (!IsOnGrid(column + across, row + up) || grid[column + across, row + up] != SeaCell)
+                continue;
+            var corner = new Vector3(GridToWrldX(column + across), 0, GridToWrldY(row + up));
+            if (
+                nearest is not { } best
+                || Vector3.DistanceSquared(corner, ShipPointVirtual) < Vector3.DistanceSquared(best, ShipPointVirtual)
+            )
+                nearest = corner;
+        }
+        if (nearest is { } sea)
+            ShipPointVirtual = sea;
+    }
 
     /// <summary>A release sets the route's target, and shows what lies there unless it was just shown.</summary>
     public void GetCurrentPos()

@@ -52,6 +52,37 @@ public class RouteTests
             Assert.Equal(CellCentre(66, 22), Map.ShipPointVirtual);
         });
 
+    [Fact]
+    public Task APressOnLandStartsTheRouteThereAndMovesTheMarkerToTheNearestSeaCorner() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            MapLoader.singletone.LOAD_MAP(0);
+            const int column = 60,
+                row = 30;
+            for (int across = -1; across <= 1; across++)
+            for (int up = -1; up <= 1; up++)
+                grid[column + across, row + up] = BareLandCell;
+            var onLand = GridToWorld(new(column + 0.8f, 0, row + 0.7f));
+
+            // Land all round: the marker stays where it is.
+            Map.ShipPointVirtual = onLand;
+            Map.GetPointInSea();
+            Assert.Equal(onLand, Map.ShipPointVirtual);
+
+            // Two sea cells beside it: the corner of the nearer one is taken, and the route still starts on land.
+            grid[column - 1, row - 1] = SeaCell;
+            grid[column + 1, row] = SeaCell;
+            Map.GetPointInSea();
+            Assert.Equal(onLand.XZ, Map.Drag_curr);
+            Assert.Equal(new(GridToWrldX(column + 1), 0, GridToWrldY(row)), Map.ShipPointVirtual);
+
+            // At sea nothing moves.
+            var atSea = Map.ShipPointVirtual = CellCentre(column + 1, row);
+            Map.GetPointInSea();
+            Assert.Equal(atSea, Map.ShipPointVirtual);
+        });
+
     static void Sail(WholeGame game, Func<bool> until, int frames = 3600)
     {
         for (int frame = 0; frame < frames && !until(); frame++)
