@@ -17,6 +17,7 @@ public static class CheatPanel
     {
         var buttons = Enum.GetValues<Cheat>()
             .Select(cheat => (Entity)Theme.Button(cheat.ToString()).Doing(() => weather.RunCheat(cheat)).Owner)
+            .Append(Theme.Button("Sea monster").Doing(() => Events.Singletone.CallMonsterDebug()).Owner)
             .ToArray();
         var fps = Theme.Toggle("Frames a second");
         fps.Changed.Bind(weather.CheatShowFPSValueChanged);

@@ -364,7 +364,7 @@ public sealed partial class Events
     void CloseFightBar(int bar)
     {
         FightBAR[bar].Active = false;
-        CountShownFightBars();
+        FightBAR_cnt = Math.Max(0, FightBAR_cnt - 1);
         bool left = false,
             right = false;
         for (int other = 0; other < FightBarCount; other++)

@@ -271,8 +271,8 @@ public sealed partial class Events
             return;
         var onWater = EventShipSpawner.PointAt(origin.XZ, bearing, MonsterDistance);
         var point = new Vector3(onWater.X, origin.Y, onWater.Y);
-        var raised = template.Copy();
-        (raised.Position, raised.LocalScale) = (point, new Vector3(monster.Scale));
+        var raised = template.Copy(point, Quaternion.Identity);
+        raised.LocalScale = new Vector3(monster.Scale);
         if (raised.Find<Ship>() is { } hull)
             (hull.Sys_config, hull.InitedFromHere) = (id, initEventThis);
     }

@@ -123,6 +123,55 @@ public sealed class MultiPhaseFightTests
         });
 
     [Fact]
+    public Task APhaseRaisesEachOfItsMonstersUprightAtTheSameDistanceFromThePlayer() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            NewControlling.isDisabledEnemyShipSpawning = true;
+            var raise = new CMD
+            {
+                type = CommandTypes.MultiPhaseSeaBattle,
+                WAIT = true,
+                waterMultiPhase = new()
+                {
+                    tasks =
+                    [
+                        new()
+                        {
+                            type = SpounEnemy,
+                            shipParams = new ShipParams { ID = "SYS_kraken_qween" },
+                            paramInt = [3],
+                            nextStep = 1,
+                        },
+                        new() { type = WaitTime, paramFloat = [1000] },
+                    ],
+                },
+            };
+            var eve = Running("phases_monsters", 1, raise, new CMD { type = CommandTypes.Town, WAIT = true });
+            (Script.initEventThis, Script.mtsfStarted) = (eve, true);
+            var before = Stage.AllTagged("Ship").ToHashSet();
+            Script.mtsfChecker();
+
+            Assert.Equal(1, raise.waterMultiPhase.stepNumber);
+            var me = V_Core.MyShip.Owner.Position;
+            var raised = Stage.AllTagged("Ship").Where(ship => !before.Contains(ship)).ToList();
+            Assert.Equal(3, raised.Count);
+            foreach (var monster in raised)
+            {
+                Assert.Equal(8, Vector2.Distance(monster.Position.XZ, me.XZ), 2);
+                Assert.Equal(me.Y, monster.Position.Y, 3);
+                Assert.Equal(Quaternion.Identity, monster.Rotation);
+                Assert.Equal(new Vector3(1.16f), monster.LocalScale);
+                Assert.Equal(
+                    ("SYS_kraken_qween", eve),
+                    (monster.Find<Ship>()!.Sys_config, monster.Find<Ship>()!.InitedFromHere)
+                );
+            }
+            Script.clearMTSF();
+            Script.mtsfStarted = false;
+        });
+
+    [Fact]
     public Task OpeningTheChartBreaksTheFightOffAndAFightWithoutItsEventStops() =>
         WholeGame.Test(game =>
         {
