@@ -321,8 +321,12 @@ public sealed class UI_Equip : Component
     /// </summary>
     void OfferComparison()
     {
-        if (CompareButton != null)
-            CompareButton.Interactable = Tiles.Any();
+        if (CompareButton == null)
+            return;
+        CompareButton.Interactable = Tiles.Any();
+        // The resting button says, under the pointer, that there is no spare gear to compare.
+        if (CompareButton.Owner.Find<PopupInfoMobile>() is { } why)
+            why.Enabled = !CompareButton.Interactable;
     }
 
     public static List<EquipSort> Sort(List<EquipSort> list) =>

@@ -43,6 +43,14 @@ static class EquipmentWindow
         var (listPlace, cantRefit, nothing) = GearPlace(list);
         var hint = Theme.Caption("equip_hint").Named("Hint");
         var toggle = Theme.Button("equip_compare", "scales").Named("Compare button");
+        toggle.Owner.Add(
+            new PopupInfoMobile
+            {
+                TextLocalizationKeys = ["equip_compare_rests"],
+                Enabled = false,
+                position = PopupInfoMobile.PopupPositions.Top,
+            }
+        );
         toggle.Owner.Sized(170, 40).At(Alignment.BottomLeft, 0, 0);
         hint.Owner.Sized(Width - 420, 40).At(Alignment.Bottom, 0, 2);
 

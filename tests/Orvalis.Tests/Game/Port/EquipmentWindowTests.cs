@@ -190,6 +190,26 @@ public class EquipmentWindowTests
             Assert.Equal(cell, Profile.allSlotsEqIndx[main + 2]);
         });
 
+    // With no spare gear the compare button rests, and says why under the pointer; with some it simply answers.
+    [Fact]
+    public Task ARestingCompareButtonSaysThereIsNothingToCompare() =>
+        WholeGame.Test(game =>
+        {
+            InTown(game);
+            bool Explains() => Window.CompareButton!.Owner.Find<PopupInfoMobile>()!.Enabled;
+            Port.CallEquipment();
+            game.RunFrames();
+            Assert.False(Window.CompareButton!.Interactable);
+            Assert.True(Explains());
+            Port.Call_BACK();
+
+            Profile.AddTovarUNIVERSAL(Item("Cannons02")._SysIndex, 1);
+            Port.CallEquipment();
+            game.RunFrames();
+            Assert.True(Window.CompareButton!.Interactable);
+            Assert.False(Explains());
+        });
+
     [Fact]
     public Task GearIsFittedAndTakenOffByThePadAlone() =>
         WholeGame.Test(game =>
