@@ -230,15 +230,20 @@ public sealed class GamepadAddon : Component
     Func<bool, Control?>? homeOfKeys;
     Func<Key, bool>? keptAtSea;
 
-    /// <summary>The ship's own keys, which at sea in play work the ship even while a button is chosen.</summary>
+    /// <summary>
+    /// The ship's own keys, which at sea in play work the ship even while a button is chosen; the arrows among them
+    /// turn the view there, so only Tab and the pad walk the controls in play.
+    /// </summary>
     static readonly KeyAction[] ShipActions =
     [
         .. Enumerable
-            .Range((int)KeyAction.SailsUp, KeyAction.SpyglassAlt - KeyAction.SailsUp + 1)
+            .Range((int)KeyAction.SailsUp, KeyAction.ArrowRightAlt - KeyAction.SailsUp + 1)
             .Select(a => (KeyAction)a),
         .. Enumerable
             .Range((int)KeyAction.Artefact1, KeyAction.FreeCameraAlt - KeyAction.Artefact1 + 1)
             .Select(a => (KeyAction)a),
+        KeyAction.LookAstern,
+        KeyAction.LookAsternAlt,
     ];
 
     // At sea, with no window in front, a key bound to the ship fires, steers or sails: Enter, the guns' second key
@@ -262,7 +267,7 @@ public sealed class GamepadAddon : Component
         bool atPlay = IsAtPlay;
         if (confirm && atPlay)
             return null;
-        // At sea the arrows steer nothing, so they walk the controls in play; on the chart they move its target.
+        // On the chart the arrows move its target.
         bool atSea = atPlay && !NewGlobalMap.MapShowed && Q_Menu.singletone != null;
         var root = keysRoot ?? (atSea ? Q_Menu.singletone!.UserMainUI : null);
         if (root == null || !root.ActiveInHierarchy)

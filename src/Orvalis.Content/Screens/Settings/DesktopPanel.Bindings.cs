@@ -26,6 +26,7 @@ sealed partial class DesktopPanel
         (2, "key_Artefact3"),
         (4, "key_Artefact4"),
         (11, "pad_rum"),
+        (0, "key_LookAstern"),
     ];
 
     static Label BindingLabel(string name) =>
@@ -47,7 +48,7 @@ sealed partial class DesktopPanel
     SceneObject KeysPage()
     {
         var rows = Enum.GetValues<KeyAction>()
-            .Where(action => $"{action}" is var name && !name.EndsWith("Alt") && !name.StartsWith("Arrow"))
+            .Where(action => !$"{action}".EndsWith("Alt"))
             .Select(action => BindingRow($"key_{action}", KeyButton(action), KeyButton(action.Second)));
         // More keys than the sheet has room for: the list scrolls.
         var list = Layout.Column(InColumns([.. rows], columns: 2), Theme.Aside("keys_hint"));

@@ -52,7 +52,7 @@ public static class Selection
 
     /// <summary>
     /// Keys that play reads at the moment, such as the guns' key at sea: a confirm press with one of them goes to
-    /// play and presses no chosen control.
+    /// play and presses no chosen control, and an arrow key among them moves no choice.
     /// </summary>
     public static Func<Key, bool>? KeptForPlay { get; set; }
 
@@ -142,7 +142,7 @@ public static class Selection
             Confirm(Current);
         else
             foreach (var (direction, key, cross, stick) in Arrows)
-                if (Current != null && (Keyboard.WasPressedOrRepeated(key) || IsPressed(cross) || IsPressed(stick)))
+                if (Current != null && (IsArrowKeyPressed(key, repeat: true) || IsPressed(cross) || IsPressed(stick)))
                     Move(Current, direction);
     }
 
@@ -157,7 +157,7 @@ public static class Selection
         bool confirm = IsConfirmPressed();
         bool arrow = Array.Exists(
             Arrows,
-            arrow => Keyboard.WasPressed(arrow.Key) || IsPressed(arrow.Cross) || IsPressed(arrow.Stick)
+            arrow => IsArrowKeyPressed(arrow.Key, repeat: false) || IsPressed(arrow.Cross) || IsPressed(arrow.Stick)
         );
         if (!(confirm || arrow) || Home(confirm) is not { } home || !home.IsOperable)
             return;
@@ -175,6 +175,9 @@ public static class Selection
     }
 
     static bool IsPressed(PadButton button) => Gamepad.WasPressed(button);
+
+    static bool IsArrowKeyPressed(Key key, bool repeat) =>
+        (repeat ? Keyboard.WasPressedOrRepeated(key) : Keyboard.WasPressed(key)) && KeptForPlay?.Invoke(key) != true;
 
     /// <summary>Controls whose centres lie this close in height count as one row of the reading order.</summary>
     const float RowHeight = 8;

@@ -84,6 +84,9 @@ public sealed partial class Q_camera
         CurCamera.Rot_X = Auto_camera.FirstPerson ? AimPitchAtHelm : AimPitch;
     }
 
+    /// <summary>The yaw of a view from behind a ship with this heading, looking along her bow.</summary>
+    public static float AsternYaw(float heading) => heading + FullTurn / 2;
+
     /// <summary>Turns the current rig, the spyglass, so that its lens looks straight at a point from the helm.</summary>
     public static void TurnSpyglassTo(Vector3 target)
     {

@@ -26,7 +26,7 @@ public enum KeyAction
     Spyglass,
     SpyglassAlt,
 
-    // The arrows look round on foot; at sea and on the chart nothing reads them.
+    // The arrows look round on foot and at sea; on the chart they move the cursor.
     ArrowUp,
     ArrowUpAlt,
     ArrowDown,
@@ -67,4 +67,8 @@ public enum KeyAction
     TownEquipmentAlt,
     TownHold,
     TownHoldAlt,
+
+    /// <summary>Brings the sea view back behind the ship, letting go of the enemy it was kept on.</summary>
+    LookAstern,
+    LookAsternAlt,
 }

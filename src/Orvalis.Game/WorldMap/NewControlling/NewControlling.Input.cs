@@ -27,6 +27,7 @@ public sealed partial class NewControlling
         Artefact2 = 5,
         SwingLeft = 8,
         SwingRight = 9,
+        LookAstern = 0,
         NextAmmunition = 12,
         FireOrMap = 13,
         Spyglass = 14,
@@ -84,6 +85,8 @@ public sealed partial class NewControlling
         if (IsTyping || InputField.IsAnyEditing)
             return;
         ReadViewKeys();
+        if (MyShip != null && !NewGlobalMap.MapShowed && !IsWindowOpen)
+            LookRound();
         if (KeyAction.Journal.WasPressed() && Hud.UI_journBtn.Active && !isDisabledJournalCall)
             Hud.Call_Journal();
         if (KeyAction.Map.WasPressed() || WasPressed(Pad.FireOrMap))

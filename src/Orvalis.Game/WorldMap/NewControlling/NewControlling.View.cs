@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.WorldMap;
 
 public sealed partial class NewControlling
@@ -11,6 +13,10 @@ public sealed partial class NewControlling
     const float ChartRaised = -0.0088f,
         ChartLowered = -0.0166f;
     const float ChartScale = 0.0000115f;
+
+    /// <summary>The screen widths of drag in a second that the arrows, or the stick pushed all the way, stand for.</summary>
+    const float LookRate = 0.35f;
+    const float StickDeadZone = 0.2f;
 
     /// <summary>Seconds left of the cinematic angle, and until another may start.</summary>
     public static float cinematic,
@@ -76,5 +82,43 @@ public sealed partial class NewControlling
         WasShip_Rot = MyShip.Ship_RotationCurr360;
         if (!IsScreenBlack)
             Q_camera.CurCamera.Rot_Z += turned;
+    }
+
+    /// <summary>
+    /// The arrows and the pad's right stick turn the sea view as a drag does, and a turn to either side lets go of the
+    /// enemy the view was kept on; one key brings the view back behind the ship.
+    /// </summary>
+    void LookRound()
+    {
+        var rig = Q_camera.CurCamera;
+        if (rig != Auto_camera.singletone.MainCamera || rig.LockCameraControl || Auto_camera.Rakurs)
+            return;
+        if (KeyAction.LookAstern.WasPressed() || WasPressed(Pad.LookAstern))
+        {
+            LinkToIt(NoFocus);
+            rig.Rot_Z = Q_camera.AsternYaw(MyShip.Ship_RotationCurr360);
+            return;
+        }
+        var tilt = LookTilt();
+        if (tilt == Vector2.Zero)
+            return;
+        if (tilt.X != 0)
+            LinkToIt(NoFocus);
+        var turn = rig.TurnOf(tilt * (LookRate * Clock.UnscaledDelta));
+        rig.Rot_X += turn.X;
+        rig.Rot_Z += turn.Y;
+    }
+
+    /// <summary>Right and up are positive; the stick counts once it is pushed past its slack.</summary>
+    static Vector2 LookTilt()
+    {
+        var stick = new Vector2(Gamepad.Axis(PadAxis.RightX), -Gamepad.Axis(PadAxis.RightY));
+        if (stick.Length() <= StickDeadZone)
+            stick = Vector2.Zero;
+        var keys = new Vector2(
+            (KeyAction.ArrowRight.IsHeld() ? 1 : 0) - (KeyAction.ArrowLeft.IsHeld() ? 1 : 0),
+            (KeyAction.ArrowUp.IsHeld() ? 1 : 0) - (KeyAction.ArrowDown.IsHeld() ? 1 : 0)
+        );
+        return Vector2.Clamp(stick + keys, -Vector2.One, Vector2.One);
     }
 }

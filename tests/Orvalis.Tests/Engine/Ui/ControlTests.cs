@@ -379,6 +379,29 @@ public class ControlTests : UiTest
         Assert.Equal(["first"], Heard);
     }
 
+    // Arrow keys that play keeps, such as the view's at sea, neither take up the screen nor move the choice; the
+    // pad's cross still walks the controls.
+    [Fact]
+    public void ArrowKeysKeptForPlayMoveNoChoice()
+    {
+        var top = ButtonOn(Box("top", y: 100));
+        var low = ButtonOn(Box("low", y: -100));
+        Selection.Home = _ => top;
+        Selection.KeptForPlay = key => key is Key.Up or Key.Down;
+
+        Press(Key.Down);
+        Assert.Null(Selection.Current);
+        InputFeed.SetPadButton(PadButton.CrossDown, true);
+        RunFrames();
+        InputFeed.SetPadButton(PadButton.CrossDown, false);
+        Assert.Same(top, Selection.Current);
+        Press(Key.Down);
+        Assert.Same(top, Selection.Current);
+        Selection.KeptForPlay = null;
+        Press(Key.Down);
+        Assert.Same(low, Selection.Current);
+    }
+
     [Theory]
     [InlineData(InputKind.WholeNumber, "-125")]
     [InlineData(InputKind.Number, "-1.25")]
