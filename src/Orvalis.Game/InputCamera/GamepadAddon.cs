@@ -254,7 +254,8 @@ public sealed class GamepadAddon : Component
         && SavesManager.Instance is { } saves
         && Array.Exists(ShipActions, action => (Key)saves.Settings.keys[(int)action] == key);
 
-    static bool IsAtPlay => CurrLinkList is NoList or FightBarsList && !Events.InTown;
+    /// <summary>No window or town of the sea has the keys: they work the ship.</summary>
+    public static bool IsAtPlay => CurrLinkList is NoList or FightBarsList && !Events.InTown;
 
     /// <summary>The part of the screen that the keys and the pad worked on in the last frame.</summary>
     SceneObject? keysRoot;

@@ -13,6 +13,7 @@ static class CamerasScenario
         player.Shot("start");
 
         await OrbitByDrag(player);
+        await LookRoundByKeys(player);
         await ZoomToTheHelmAndBack(player);
         await FlyFreely(player);
         await CutToCinematicAngles(player);
@@ -26,6 +27,19 @@ static class CamerasScenario
         Assert.InRange(Maths.AngleBetween(yaw, Rig.Rot_Z), 45, 70);
         await player.Seconds(1);
         player.Shot("turned");
+    }
+
+    // With no mouse the arrows turn the view and one key brings it back behind the ship, however she has turned.
+    static async Task LookRoundByKeys(Player player)
+    {
+        float yaw = Rig.Rot_Z;
+        await player.Hold(Key.Right, seconds: 1);
+        Assert.InRange(Maths.AngleBetween(yaw, Rig.Rot_Z), 50, 130);
+        await player.Press(Key.R);
+        await player.Seconds(1.5f);
+        float astern = V_Core.MyShip.Ship_RotationCurr360 + 180;
+        Assert.InRange(Maths.AngleBetween(astern, Rig.Targ_Rot_Z), -5, 5);
+        player.Shot("astern");
     }
 
     static async Task ZoomToTheHelmAndBack(Player player)

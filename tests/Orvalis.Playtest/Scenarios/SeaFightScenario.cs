@@ -153,11 +153,14 @@ static class SeaFightScenario
         }
     }
 
-    // Enter is the guns' second key: an arrow may have chosen a button of the interface, and Enter still fires.
+    // Enter is the guns' second key: the pad's cross may have chosen a button of the interface, and Enter still
+    // fires. The arrow keys turn the view at sea and choose nothing.
     static async Task FireByEnterOverAChosenButton(Player player)
     {
         await player.Press(Key.Down);
-        Assert.True(Selection.IsShown, "An arrow chose nothing at sea");
+        Assert.False(Selection.IsShown, "An arrow key chose a button at sea");
+        await player.Press(PadButton.CrossDown);
+        Assert.True(Selection.IsShown, "The pad's cross chose nothing at sea");
         var chosen = Selection.Current;
         await player.Press(Key.Enter);
         await player.Frames(2);

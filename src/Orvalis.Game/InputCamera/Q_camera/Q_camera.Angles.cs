@@ -149,7 +149,11 @@ public sealed partial class Q_camera
         var turn = TurnOf(Q_input.Frame_delta[slot]);
         Rot_X += turn.X;
         Rot_Z += turn.Y;
-        if (MathF.Abs(Q_input.delta[slot].X) > FocusBreakingDrag && !NewControlling.zoom)
+        // A second finger lets go also when the first has been drawn aside.
+        bool drawnAside =
+            MathF.Abs(Q_input.delta[slot].X) > FocusBreakingDrag
+            || slot == 1 && MathF.Abs(Q_input.delta[0].X) > FocusBreakingDrag;
+        if (drawnAside && !NewControlling.zoom)
             NewControlling.singletone.LinkToIt(-1);
     }
 

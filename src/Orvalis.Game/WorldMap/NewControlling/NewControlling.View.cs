@@ -115,6 +115,9 @@ public sealed partial class NewControlling
         var stick = new Vector2(Gamepad.Axis(PadAxis.RightX), -Gamepad.Axis(PadAxis.RightY));
         if (stick.Length() <= StickDeadZone)
             stick = Vector2.Zero;
+        // In a town, or with a window up, the arrows walk its buttons.
+        if (!GamepadAddon.IsAtPlay)
+            return stick;
         var keys = new Vector2(
             (KeyAction.ArrowRight.IsHeld() ? 1 : 0) - (KeyAction.ArrowLeft.IsHeld() ? 1 : 0),
             (KeyAction.ArrowUp.IsHeld() ? 1 : 0) - (KeyAction.ArrowDown.IsHeld() ? 1 : 0)
