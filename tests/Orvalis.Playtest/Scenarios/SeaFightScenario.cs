@@ -157,8 +157,9 @@ static class SeaFightScenario
     // fires. The arrow keys turn the view at sea and choose nothing.
     static async Task FireByEnterOverAChosenButton(Player player)
     {
+        var before = Selection.Current;
         await player.Press(Key.Down);
-        Assert.False(Selection.IsShown, "An arrow key chose a button at sea");
+        Assert.True(Selection.Current == before, "An arrow key moved the choice at sea");
         await player.Press(PadButton.CrossDown);
         Assert.True(Selection.IsShown, "The pad's cross chose nothing at sea");
         var chosen = Selection.Current;
