@@ -129,9 +129,6 @@ public sealed partial class QWEST_window : Component
     public static Colour ColorFromRating(int value) => Journal.singletone.ColourOf(value);
 
     /// <summary>A lesson quest that has paid its reward, which opens the next one.</summary>
-    /// <summary>What the academy's board says of a lesson whose reward has been paid.</summary>
-    public const string PassedKey = "t_quest_passed";
-
     public static bool IsTutorialQuestIsAvailable(NewEvent event_prev) =>
         GetQuestCMD(event_prev) is { param_int_save: >= 0 };
 
@@ -283,8 +280,6 @@ public sealed partial class QWEST_window : Component
                 ShowShut(slot, shut);
             else if (isOurTown)
                 ShowOpen(slot, level >= LevelFloor(slot), $"RequiredLevel{LevelFloor(slot)}");
-            else if (FindEvent(id) is { } lesson && IsTutorialQuestIsAvailable(lesson))
-                ShowPassed(slot);
             else
                 ShowOpen(slot, true, "");
         }
@@ -430,13 +425,6 @@ public sealed partial class QWEST_window : Component
     {
         qwests_buttons[slot - 1].Interactable = open;
         qwests_available[slot - 1].Text = Q_Localization.GetTextLang(open ? "Available" : lockKey);
-    }
-
-    // A lesson already passed may be taken again, for the small fee: the slot says so rather than look untouched.
-    void ShowPassed(int slot)
-    {
-        qwests_buttons[slot - 1].Interactable = true;
-        qwests_available[slot - 1].Text = Q_Localization.GetTextLang(PassedKey);
     }
 
     void Show(HelpContentData? help)

@@ -186,23 +186,6 @@ public sealed class QuestBoardTests
             Assert.Equal("Available", Board.qwests_available[0].Text);
         });
 
-    // A lesson whose reward was paid stays open for a replay, but its slot no longer reads as one never taken.
-    [Fact]
-    public Task TheAcademysBoardTellsALessonPassedFromOneNotYetTaken() =>
-        WholeGame.Test(game =>
-        {
-            game.StartPlaying();
-            var academy = Event("Town_Academy");
-            (Events.Town_Event, Events.InTown, Events.InTownFortFraction) = (academy, true, QWEST_window.Academy);
-            Hud.UI_town.Active = true;
-            QWEST_window.GetQuestCMD(Event("t_quest_1"))!.param_int_save = 0;
-            QWEST_window.CallWindow();
-            Assert.Equal(Q_Localization.GetTextLang(QWEST_window.PassedKey), Board.qwests_available[0].Text);
-            Assert.True(Board.qwests_buttons[0].Interactable);
-            Assert.Equal(Q_Localization.GetTextLang("Available"), Board.qwests_available[1].Text);
-            Assert.True(Board.qwests_buttons[1].Interactable);
-        });
-
     static SceneObject StandingMark(Button button) => button.Owner.Child(1);
 
     static Tovar Crew(SlotType role, int rank) => TowarListLoad.Crew(role, rank);
