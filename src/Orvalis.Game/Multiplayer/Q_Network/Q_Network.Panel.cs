@@ -95,9 +95,10 @@ public sealed partial class Q_Network
     public void OnChangeRoomName()
     {
         string name = RoomName?.Text ?? "";
+        // Too short a name greys the button; so does the prompt, which stands in the field as its text but names no
+        // sea, so that the button never looks ready while a press would do nothing. The line beside it says why.
         if (joinOrCreate != null)
-            joinOrCreate.Interactable = name.Length > 3;
-        // A button that is greyed, or that would do nothing for the prompt, says why beside it.
+            joinOrCreate.Interactable = IsUsableRoomName(name);
         SetShown(RoomNameNeeded, !IsUsableRoomName(name));
     }
 

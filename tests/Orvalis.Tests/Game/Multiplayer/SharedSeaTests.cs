@@ -365,8 +365,8 @@ public class SharedSeaTests
             Assert.Single(Ship.MapShipsArray, marker => marker != null);
         });
 
-    // The greyed join button, and the one that the prompt leaves doing nothing, say why; the back key closes the
-    // window from its field at once, and opens no menu beneath it.
+    // The join button is greyed for a short name and for the prompt alike, and the line beside it says why; the back
+    // key closes the window from its field at once, and opens no menu beneath it.
     [Fact]
     public Task TheSeasNameSaysWhatItLacksAndTheBackKeyClosesTheWindow() =>
         WholeGame.Test(game =>
@@ -382,6 +382,7 @@ public class SharedSeaTests
                 input.Text = name;
                 game.RunFrames(1);
                 Assert.Equal(!usable, Network.RoomNameNeeded!.ActiveInHierarchy);
+                Assert.Equal(usable, Network.joinOrCreate!.Interactable);
             }
             Assert.True(input.IsEditing);
 
