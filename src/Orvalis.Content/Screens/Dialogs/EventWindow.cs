@@ -92,7 +92,7 @@ public static class EventWindow
             windowFrame = frame,
             backdrop = shade.Owner,
         };
-        background.Clicked.Bind(rules.OnBackgroundClick);
+        background.Clicked.Bind(rules.BgOnPointerClick);
         return rules;
     }
 
