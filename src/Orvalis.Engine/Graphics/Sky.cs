@@ -17,8 +17,8 @@ public static class Sky
     /// </summary>
     const float AmbientShare = 0.55f;
 
-    /// <summary>How strongly the stars shine before their tint is added.</summary>
-    const float StarsOwnLight = 0.5f;
+    /// <summary>How much a unit of the stars' tint brightens them.</summary>
+    const float StarsTintGain = 2;
 
     static readonly Colour DefaultMoonColour = new(0.6f, 0.6f, 0.6f);
 
@@ -45,7 +45,7 @@ public static class Sky
     /// <summary>The colour of the moon; its alpha is how strongly it shows.</summary>
     public static Colour MoonColour { get; set; } = DefaultMoonColour;
 
-    /// <summary>Added to how strongly the stars shine: 0.5 shows them whole, -0.5 or less hides them; without it, the hour's own.</summary>
+    /// <summary>How strongly the stars shine: 0.5 or more shows them whole, 0 or less hides them; without it, the hour's own.</summary>
     public static float? StarsTint { get; set; }
 
     /// <summary>A colour drawn over the whole sky; its alpha is how much of the sky it hides.</summary>
@@ -81,7 +81,7 @@ public static class Sky
             if (SunColour is { } glow)
                 air = air with { SunGlow = glow.WithAlpha(1) };
             if (StarsTint is { } tint)
-                air = air with { Starlight = Maths.Clamp01(StarsOwnLight + tint) };
+                air = air with { Starlight = Maths.Clamp01(StarsTintGain * tint) };
             if (Ambient is { } ambient)
             {
                 var fill = ambient.Shaded(AmbientShare).WithAlpha(1);

@@ -114,6 +114,22 @@ public class HourLightTests
         });
 
     [Fact]
+    public Task TheStarsShineOnlyOnceTheSunIsDown() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            // By day not one star may show, even low in the morning or the evening.
+            foreach (
+                var (hour, starry) in new[] { (7.5f, false), (13.5f, false), (20f, false), (22f, true), (23.5f, true) }
+            )
+            {
+                AtHour(hour);
+                float starlight = Sky.Atmosphere.Starlight;
+                Assert.True(starry ? starlight > 0.5f : starlight == 0, $"stars {starlight} at {hour}");
+            }
+        });
+
+    [Fact]
     public Task TheMoonLightsTheNightFromFourUntilElevenAndIsFullInTheMiddleOfTheMonth() =>
         WholeGame.Test(game =>
         {
