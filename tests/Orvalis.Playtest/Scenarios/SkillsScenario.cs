@@ -16,10 +16,11 @@ static class SkillsScenario
         await player.Click(ConfigPanel.Singleton.ButtonOf(TownButton.Captain));
         await player.Until(() => NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills");
         Assert.True(Window.NothingChosen!.Active);
-        // The ship herself, seen from the sea, lies in the gap between the skills and her parameters.
-        Assert.Equal(Q_camera.Sea, Q_camera.CurCamera.Owner.Name);
-        float ship = Player.OnScreen(V_Core.MyShip.Owner.Position).X;
-        Assert.InRange(ship, Screen.Width * 0.5f, Screen.Width * 0.75f);
+        // The captain stands at his wheel behind the skills, in the gap between them and the ship's parameters.
+        var captain = V_Core.MyShip.PirateOnShip!;
+        Assert.Equal(Q_camera.TownShip, Q_camera.CurCamera.Owner.Name);
+        Assert.True(captain.ActiveInHierarchy);
+        Assert.InRange(Player.OnScreen(captain.Position).X, Screen.Width * 0.5f, Screen.Width * 0.75f);
         player.CheckLabels();
         player.Shot("none-chosen");
 
@@ -57,6 +58,10 @@ static class SkillsScenario
         await player.Until(() => Window.LearnBtn.Owner.ActiveInHierarchy, "the navigator to be open");
         await player.Press(Key.Escape);
         await player.Until(() => !NEW_UI_aditional.singletne.UI_conf_skill.Active, "the skills to close");
+        // He leaves the wheel to the helmsman, and the ship is seen from the sea again.
+        Assert.False(captain.Active);
+        Assert.True(V_Core.MyShip.CaseLOD!.Active);
+        Assert.Equal(Q_camera.Sea, Q_camera.CurCamera.Owner.Name);
 
         // In the language whose skill texts run longest, every line still fits.
         var longest = Enum.GetValues<GameLanguage>()

@@ -152,8 +152,7 @@ public sealed partial class ConfigPanel
             Deliver(message);
     }
 
-    static readonly ShipPreview SkillsShipView = new();
-
+    /// <summary>Behind the skills stands the captain himself at the wheel of his ship.</summary>
     static void FaceTheCaptain()
     {
         if (Explore.Singletone.FREE_EXPLORE)
@@ -162,14 +161,8 @@ public sealed partial class ConfigPanel
             Cursor.Lock = CursorLock.Free;
             return;
         }
-        // The ship herself lies behind the skills, as in the shipyard, so that what a skill changes is hers.
-        SkillsShipView.AimCamera();
-        // The shipyard frames her left of the middle; here the middle is between the skills and the parameters.
-        if (Q_camera.CurCamera is { } camera)
-        {
-            var place = camera.Owner.LocalPosition;
-            camera.Owner.LocalPosition = place with { X = -place.X };
-        }
+        V_Core.MyShip.SetShipView(Ship.ViewType.CaptainSkills);
+        Q_camera.ChangeCamera(Q_camera.TownShip);
     }
 
     /// <summary>False when the window was open, and has been closed instead.</summary>
