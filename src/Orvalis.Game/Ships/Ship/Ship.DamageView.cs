@@ -27,14 +27,24 @@ public sealed partial class Ship
         CurTexTeam = NoStepShown,
         CurTexPrs1 = NoStepShown;
 
+    /// <summary>The steps that the hit points call for.</summary>
+    int NewTexCase,
+        NewTexTeam = CrewSteps,
+        NewTexPrs1;
+
     /// <summary>Brings holes, wreckage, canvas and smoke in line with the hit points.</summary>
     public void RefreshShipDamageView()
     {
         if (!IsTower)
         {
-            ShowHullDamage(StepOf(HullShare, HullSteps));
-            ShowCrewDamage(StepOf(CrewShare, CrewSteps));
-            ShowSailDamage(StepOf(SailShare, SailSteps));
+            (NewTexCase, NewTexTeam, NewTexPrs1) = (
+                StepOf(HullShare, HullSteps),
+                StepOf(CrewShare, CrewSteps),
+                StepOf(SailShare, SailSteps)
+            );
+            ShowHullDamage(NewTexCase);
+            ShowCrewDamage(NewTexTeam);
+            ShowSailDamage(NewTexPrs1);
         }
         SetEmitting(MySmokePFX, case_HP < SmokingBelow * Max_HP_case);
     }
@@ -43,7 +53,8 @@ public sealed partial class Ship
 
     void ShowHullDamage(int step)
     {
-        if (step == CurTexCase)
+        // A hull without marks of damage has none to show yet.
+        if (step == CurTexCase || Damages.Length == 0)
             return;
         CurTexCase = step;
         for (int mark = 0; mark < Damages.Length; mark++)

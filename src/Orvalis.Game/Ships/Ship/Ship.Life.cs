@@ -62,14 +62,20 @@ public sealed partial class Ship
 
     protected override void OnDisable() => Q_Localization.LanguageChanged -= OnLanguageChanged;
 
-    /// <summary>Takes along what belongs to the ship without hanging under her.</summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => DesroyObj();
+
+    /// <summary>
+    /// Takes along what belongs to the ship without hanging under her, then asks for the memory of her many parts
+    /// back at once, in the background, so that no later frame pays for it.
+    /// </summary>
+    void DesroyObj()
     {
         DiscardZones();
         Discard(CaseDET);
         foreach (var ball in canonBallsLeft.Concat(canonBallsRight))
             Discard(ball);
         RecalcShipList();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Mere places must be active to be of use, but whatever marks them is not drawn.</summary>
@@ -92,7 +98,7 @@ public sealed partial class Ship
             return;
 
         (DetailCaseCoord, DetailCaseRot) = (CaseDET.LocalPosition, CaseDET.LocalRotation);
-        if (PaintParts.Length == 0 && CaseIndex > 0 && CaseLOD != null)
+        if (PaintParts.Length == 0 && CaseIndex > 0)
             PaintParts = FindPaintParts(CaseLOD, CaseDET);
         if (WithCollisionsOrRigid.Length == 0 && CaseIndex > 0)
             WithCollisionsOrRigid = [.. CaseDET.AllInTree<Collider>(includeInactive: true).Select(part => part.Owner)];

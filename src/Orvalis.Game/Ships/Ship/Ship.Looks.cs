@@ -142,12 +142,33 @@ public sealed partial class Ship
     void HideDecorations() =>
         ShowAll([.. Decor_AURA, .. Decor_BORT, .. Decor_NOSE, .. Decor_PTCH, .. Decor_WATR], shown: false);
 
-    /// <summary>The two hulls, and whatever on the detailed one has been given no material.</summary>
-    static MeshRenderer[] FindPaintParts(SceneObject plainHull, SceneObject detailedHull) =>
-        [
-            plainHull.Get<MeshRenderer>(),
-            .. detailedHull
-                .AllInTree<MeshRenderer>(includeInactive: true)
-                .Where(part => part.Owner == detailedHull || part.Material == Material.Lit),
-        ];
+    /// <summary>
+    /// The two hulls, then whatever within three levels of the detailed one has been given no material of its own,
+    /// the deepest first.
+    /// </summary>
+    static MeshRenderer[] FindPaintParts(SceneObject? plainHull, SceneObject detailedHull)
+    {
+        const int Levels = 3;
+        var parts = new List<MeshRenderer>();
+        AddRenderer(plainHull);
+        AddRenderer(detailedHull);
+        foreach (var child in detailedHull.Children)
+            AddUnpainted(child, Levels - 1);
+        return [.. parts];
+
+        void AddRenderer(SceneObject? hull)
+        {
+            if (hull != null && hull.Find<MeshRenderer>() is { } renderer)
+                parts.Add(renderer);
+        }
+
+        void AddUnpainted(SceneObject part, int levelsBelow)
+        {
+            if (levelsBelow > 0)
+                foreach (var child in part.Children)
+                    AddUnpainted(child, levelsBelow - 1);
+            if (part.Find<MeshRenderer>() is { } renderer && renderer.Material == Material.Lit)
+                parts.Add(renderer);
+        }
+    }
 }

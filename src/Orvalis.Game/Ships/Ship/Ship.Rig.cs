@@ -15,6 +15,7 @@ public sealed partial class Ship
     /// <summary>The sails, and what makes them belly where the rig has that.</summary>
     public MeshRenderer? ParusesModel;
     public SailCloth? ParusesModelCloth;
+    public MeshRenderer? ParusesRenderer => ParusesModel;
 
     /// <summary>The lamp that only the player's ship has, and every ship's lanterns.</summary>
     public Light? MyNightLight;
