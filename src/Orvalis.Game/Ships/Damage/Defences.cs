@@ -31,7 +31,11 @@ public readonly record struct Defences(int Hull, int Sails, int Crew)
     {
         int strength = Strength(player.case_HP - type.Base_MaxHP_Case, Math.Min(type.CaseIndex - 1, StrongestHull));
         var shares = Rng.Pick(Patterns);
-        return new(Capped(shares.Hull * strength), Capped(shares.Sails * strength), Capped(shares.Crew * strength / 2));
+        return new(
+            Capped(shares.Hull * strength),
+            Capped(shares.Sails * strength),
+            Capped(strength * 0.5f * shares.Crew)
+        );
     }
 
     static int Strength(int playersLead, int size)
