@@ -46,6 +46,23 @@ public static class CrewRules
     /// <summary>Binds the crew screens to a prepared profile, or with none to the player's again.</summary>
     public static void Bind(SaveDataProfile? profile) => bound = profile;
 
+    /// <summary>
+    /// Lets the rules work on another captain's crew until the scope ends, when the binding is as it was: the older
+    /// crew panel keeps the player's crew while a lesson shows the crew screens one of its own.
+    /// </summary>
+    public static Binding On(SaveDataProfile profile)
+    {
+        var before = bound;
+        bound = profile;
+        return new Binding(before);
+    }
+
+    /// <summary>Puts the binding back as it was before <see cref="On"/>.</summary>
+    public readonly struct Binding(SaveDataProfile? before) : IDisposable
+    {
+        public void Dispose() => bound = before;
+    }
+
     public static Tovar Item(CrewRole role, int rank) => TowarListLoad.Crew((SlotType)role, rank);
 
     public static bool IsFitCrew(Tovar item) => item._Type is >= SlotType.Team_Canon and <= SlotType.Team_Abordage;

@@ -85,29 +85,38 @@ public sealed partial class Team_managment_new : Component
     public static int cnt_summ,
         cnt_wun;
 
+    /// <summary>The topmen, boarders and gunners aboard, as of the panel's last refresh.</summary>
+    [NotCopied]
+    public int cnt_prs,
+        cnt_abr,
+        cnt_can;
+
+    // The captain whose crew the panel shows; none stands for the player's.
+    [NotCopied]
+    SaveDataProfile? profile;
+
     /// <summary>The boarders who fight on deck, and those who wait below.</summary>
     public static int strelok,
         reserve;
 
+    /// <summary>Counts the crew of the panel's captain, also before the panel is made.</summary>
     public static void Recount()
     {
-        var spawnPoints = V_Core.MyShip == null ? null : V_Core.MyShip.CrewSpounPoints;
-        int boarders = CrewRules.Count(CrewRole.Boarding);
-        strelok = Math.Min(boarders, spawnPoints == null ? DeckPlacesWithoutSpawnPoints : spawnPoints.ChildCount);
-        reserve = boarders - strelok;
-        cnt_wun = CrewRules.Count(CrewRole.Wounded);
-        cnt_summ = CrewRules.Total;
+        using var binding = CrewRules.On(singletone?.Profile ?? SavesManager.Profile);
+        CountAboard();
     }
 
     public void Refresh()
     {
-        Recount();
+        using var binding = CrewRules.On(Profile);
+        (cnt_prs, cnt_abr, cnt_can) = CountAboard();
         Redraw();
     }
 
     /// <summary>The panel's crew buttons: 1 to 20 move a man, 21 to 23 leave one in town, 24 to 27 take one back.</summary>
     public void Click_MOVE_TEAM(int f)
     {
+        using var binding = CrewRules.On(Profile);
         if (f is >= 1 and <= MoveCodes)
             MoveBetweenDecks(Moves[(f - 1) / CrewRules.TopRank], rank: (f - 1) % CrewRules.TopRank + 1);
         else if (f is > MoveCodes and <= MoveCodes + LeaveCodes)
@@ -123,6 +132,7 @@ public sealed partial class Team_managment_new : Component
     /// <summary>Upgrades a man: four indexes to each of the sail, boarding and cannon decks, from rank 1.</summary>
     public void GradeIt(int index)
     {
+        using var binding = CrewRules.On(Profile);
         var (deck, step) = Math.DivRem(index, CrewRules.TopRank - 1);
         if (index >= 0 && deck < Decks.Length && CrewRules.Upgrade(Decks[deck], rank: step + 1, experience: step + 1))
             Refresh();
@@ -131,6 +141,7 @@ public sealed partial class Team_managment_new : Component
     /// <summary>Heals the wounded man of the highest rank.</summary>
     public void HealIt()
     {
+        using var binding = CrewRules.On(Profile);
         if (!CrewRules.Heal(CrewRules.Ranks.Where(rank => CrewRules.Count(CrewRole.Wounded, rank) > 0).TakeLast(1)))
             return;
         Refresh();
@@ -140,6 +151,7 @@ public sealed partial class Team_managment_new : Component
     /// <summary>Who this town hires out, and who of the player's waits in it.</summary>
     public void RefreshTabern()
     {
+        using var binding = CrewRules.On(Profile);
         bool tavern = Events.Singletone != null && Events.InTown_serv_tabern;
         var sold = Events.InTown_sale_list ?? [];
         for (int rank = 2; rank <= 4; rank++)
@@ -155,21 +167,22 @@ public sealed partial class Team_managment_new : Component
         }
     }
 
-    public static SaveDataProfile Profile => CrewRules.Profile;
+    /// <summary>The panel's own captain: the player, unless the panel was bound to a prepared one.</summary>
+    public SaveDataProfile Profile => profile ?? SavesManager.Profile;
 
     public void OnProfileLoaded(object? notice)
     {
-        CrewRules.Bind(null);
+        profile = null;
         Log.OutDebug("Team_managment_new::OnProfileLoaded(...);");
     }
 
     /// <summary>Binds the panel to a prepared profile, or with none to the player's again.</summary>
-    public void SetSpecialProfile(SaveDataProfile? profile)
+    public void SetSpecialProfile(SaveDataProfile? special)
     {
-        if (profile == null)
+        if (special == null)
             OnProfileLoaded(null);
         else
-            CrewRules.Bind(profile);
+            profile = special;
     }
 
     /// <summary>Each deck's officers' block shows while officers of its kind are aboard.</summary>
@@ -190,6 +203,7 @@ public sealed partial class Team_managment_new : Component
     /// <summary>The experience and the medicine aboard, in the language now chosen.</summary>
     public void OnLanguageChanged()
     {
+        using var binding = CrewRules.On(Profile);
         int medicine = Profile.GetTowarCountUNIVERSAL(CrewRules.Medicine._SysIndex);
         string experience = $"{Q_Localization.GetTextLang("XP_point")}\n{ConfigTeamMobile.XpPoints}";
         string cure = $"{Q_Localization.GetTextLang(CrewRules.Medicine._ID)}\n{medicine}";
@@ -281,6 +295,19 @@ public sealed partial class Team_managment_new : Component
     }
 
     static int RoleIndex(CrewRole role) => Array.IndexOf(Roles, role);
+
+    // Rank by rank, aboard: the wounded and the whole crew, the boarders on deck and below, and the three decks.
+    static (int Sail, int Boarding, int Cannon) CountAboard()
+    {
+        static int Aboard(CrewRole role) => CrewRules.Ranks.Sum(rank => CrewRules.Count(role, rank));
+        var (sail, boarding, cannon) = (Aboard(CrewRole.Sail), Aboard(CrewRole.Boarding), Aboard(CrewRole.Cannon));
+        cnt_wun = Aboard(CrewRole.Wounded);
+        cnt_summ = sail + cannon + boarding + cnt_wun;
+        var spawnPoints = V_Core.MyShip == null ? null : V_Core.MyShip.CrewSpounPoints;
+        strelok = Math.Min(boarding, spawnPoints == null ? DeckPlacesWithoutSpawnPoints : spawnPoints.ChildCount);
+        reserve = boarding - strelok;
+        return (sail, boarding, cannon);
+    }
 
     // The moved man's picture fades out on its way to his new place, where his new picture fades in.
     void FlyIcons(CrewRole from, CrewRole to, int rank)

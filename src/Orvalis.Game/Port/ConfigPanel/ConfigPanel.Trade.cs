@@ -249,8 +249,10 @@ public sealed partial class ConfigPanel
             return;
         }
         int price = CrewRules.HirePrice(Hire_chelowek);
-        if (!CrewRules.Hire(Hire_chelowek, price))
-            return;
+        // The crew panel's offers hire onto the panel's own captain.
+        using (CrewRules.On(Team_managment_new.singletone.Profile))
+            if (!CrewRules.Hire(Hire_chelowek, price))
+                return;
         Analytics.singletone.EventPiastrOut("Buy_" + nameof(SlotType.Team_Canon), price);
         Team_managment_new.singletone.Refresh();
         PlayBuySound();

@@ -65,6 +65,39 @@ public class CrewPanelTests
         });
 
     [Fact]
+    public Task WhileALessonShowsItsOwnCrewThePanelStillCountsThePlayers() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            OnlyBoarders(landsmen: 7);
+            int players = CrewRules.Total;
+            ConfigPanel.Singleton.Call_TeamWindow();
+            game.RunFrames(2);
+            var model = ConfigTeamMobile.Instance;
+            var academy = TutorialQuest2.CreateFakeProfile();
+            model.SetSpecialProfile(academy);
+            try
+            {
+                model.Refresh();
+                Assert.NotEqual(players, model.TotalCount);
+                Assert.Equal((players, 7), (Team_managment_new.cnt_summ, Panel.cnt_abr));
+
+                // The panel's own moves are made among the player's men, not the academy's.
+                var (sails, academyLandsmen) = (Panel.cnt_prs, academy.GetTowarCountUNIVERSAL(Landsman));
+                Panel.Click_MOVE_TEAM(1);
+                Assert.Equal((6, sails + 1), (Profile.GetTowarCountUNIVERSAL(Landsman), Panel.cnt_prs));
+                Assert.Equal(academyLandsmen, academy.GetTowarCountUNIVERSAL(Landsman));
+                Assert.Same(academy, CrewRules.Profile);
+            }
+            finally
+            {
+                model.SetSpecialProfile(null);
+            }
+        });
+
+    static int Landsman => CrewRules.Item(CrewRole.Boarding, 1)._SysIndex;
+
+    [Fact]
     public Task TheDragBoxCountsTheMenAndThePanelSlidesWhereItIsAsked() =>
         WholeGame.Test(game =>
         {

@@ -53,6 +53,17 @@ public class EquipmentWindowTests
             Assert.Equal((1, 1), (started, ended));
             Assert.Same(element, dropped);
             Assert.DoesNotContain(layer.Children, child => child.Name == Drag.CopyName && !child.IsDestroyed);
+
+            // A press let go and made again within the delay lifts the element once, though both waits run out while
+            // it is held, and leaves no copy behind.
+            Press(game, element.Owner);
+            Release(game);
+            Press(game, element.Owner);
+            game.RunSeconds(2 * element.dragDelay);
+            Release(game);
+            game.RunFrames(2);
+            Assert.Equal((2, 2), (started, ended));
+            Assert.DoesNotContain(layer.Children, child => child.Name == Drag.CopyName && !child.IsDestroyed);
         });
 
     [Fact]
