@@ -4,7 +4,7 @@ namespace Orvalis.Game.WorldMap;
 
 /// <summary>
 /// The line under the chart that says what the player can do now: set a course, go in to the place beside the ship,
-/// or heave to while under way. Keys are named as they are bound.
+/// sail out to a hostile fleet on offer, or heave to while under way. Keys are named as they are bound.
 /// </summary>
 public sealed class ChartHints : Component
 {
@@ -22,6 +22,7 @@ public sealed class ChartHints : Component
         var atHand = underWay ? null : PointOnMap.AtHand();
         string line =
             underWay ? WithKey("chart_hint_stop", KeyAction.Fire)
+            : atHand == null && NEW_UI_aditional.WouldMeetFleet() ? WithKey("chart_hint_meet", KeyAction.Map)
             : atHand == null ? Q_Localization.GetTextLang("chart_hint_course")
             : ChartMarkerTip.IsLanding(atHand) ? WithKey("chart_hint_ashore", KeyAction.Map)
             : WithKey("chart_hint_enter", KeyAction.Map);

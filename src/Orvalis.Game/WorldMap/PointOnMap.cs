@@ -157,12 +157,11 @@ public sealed class PointOnMap : Component
     // replace.
     static void LaunchBarOrSail(Events script)
     {
-        for (int bar = 0; bar < Events.FightBarCount; bar++)
-            if (script.FightBAR[bar].Active && script.FightBAR_skip1[bar].Colour != script.skipAllay1)
-            {
-                script.FightBarAct(bar);
-                return;
-            }
+        if (NEW_UI_aditional.HostileBar() is int bar and >= 0)
+        {
+            script.FightBarAct(bar);
+            return;
+        }
         script.DisableAllFightBars();
         NEW_UI_aditional.Ship_Map_TimeGoStop();
     }

@@ -144,6 +144,7 @@ public sealed partial class Events
         {
             SavesManager.Statictics.timesEscaped++;
             Log.Out(Log.Lvl.GamePlayEvent, "------------++++ ESCAPE");
+            TellFightBrokenOff();
         }
         else if (!me.DEFEATED && RateMeDialog.isReadyToShow())
             RateMeDialog.Show("battle");
@@ -154,6 +155,17 @@ public sealed partial class Events
         Journal.Recalc_Reputation();
         RequestEscape = 0;
     }
+
+    // The fight HUD goes as the last hunter drops out of reach, or out of sight, and the fight is over with her still
+    // afloat: without a word the captain would not know whether it was won, lost or is still to come.
+    static void TellFightBrokenOff() =>
+        Q_Notify.AddNotify(
+            Q_Notify.singletone.Escape,
+            LeftFightSeconds,
+            ReplaceSame: true,
+            "notf_fight_broken_off",
+            ColorRed: true
+        );
 
     /// <summary>
     /// Every ship that the watched fight sent is down although none came into reach: wrecked on a coast, or sunk by

@@ -183,6 +183,7 @@ public class FightCheckTests
             foreach (bool engagedFirst in (bool[])[false, true])
             {
                 int escapes = SavesManager.Statictics.timesEscaped;
+                ShownNotices.ClearOf();
                 EventShipSpawner.SpawnEnemyShip(eve, 0, MapOpenedPass: true);
                 if (engagedFirst)
                 {
@@ -199,6 +200,8 @@ public class FightCheckTests
                     hunter.Owner.Position = Me.Owner.Position + new Vector3(0, 0, 60);
                 game.RunUntil(() => Events.RequestEscape == 0);
                 Assert.Equal(escapes + 1, SavesManager.Statictics.timesEscaped);
+                // The fight HUD goes with them, and the captain is told why.
+                Assert.Contains(Q_Localization.GetTextLang("notf_fight_broken_off"), ShownNotices.Texts());
                 Assert.Null(Events.FightBarEventCurrent);
                 Assert.False(Events.EnemyLeftBehind);
                 Ship.ClearShips();

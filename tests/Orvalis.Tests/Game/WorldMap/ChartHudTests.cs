@@ -45,6 +45,26 @@ public class ChartHudTests
             }
         });
 
+    // With a hostile fleet's card up and no place at hand, the helm and the map key sail out to that fleet; the helm's
+    // name and the hint say so, where they would otherwise promise a plain putting to sea.
+    [Fact]
+    public Task WithAHostileCardUpTheHelmAndTheHintSaySailingOutMeetsTheFleet() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            var script = Events.Singletone;
+            var helm = Hud.UI_SwitchToWorld.FindInTree<PopupInfoMobile>()!;
+            string meet = Q_Localization.GetTextLang("chart_hint_meet").Split('{')[^1].Split('}')[1];
+            foreach (var (strip, meets) in new[] { (script.skipEnem1, true), (script.skipAllay1, false) })
+            {
+                (script.FightBAR[0].Active, Events.FightBAR_cnt, script.FightBAR_skip1[0].Colour) = (true, 1, strip);
+                game.RunFrames(2);
+                Assert.Equal([meets ? "fight_bar_fight" : "hud_to_sea"], helm.TextLocalizationKeys);
+                Assert.Equal(meets, Hint.Contains(meet, StringComparison.Ordinal));
+            }
+        });
+
     [Fact]
     public Task ATownOnTheChartIsNamedAndItsTipSaysWhatItsBadgesMeanAndWhatAClickOrTheMapKeyDoes() =>
         WholeGame.Test(game =>

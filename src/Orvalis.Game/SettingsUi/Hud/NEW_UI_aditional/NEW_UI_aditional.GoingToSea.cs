@@ -30,24 +30,35 @@ public sealed partial class NEW_UI_aditional
         }
         if (Events.FightBAR_cnt != 0 && !V_Core.MyShip.InMapTown)
         {
-            if (MeetHostileFleet())
+            if (HostileBar() is int bar and >= 0)
+            {
+                Events.Singletone.FightBarAct(bar);
                 return;
+            }
             Events.Singletone.DisableAllFightBars();
         }
         Ship_Map_TimeGoStop();
     }
 
-    static bool MeetHostileFleet()
+    /// <summary>
+    /// The go-to-sea button would sail out to a hostile fleet that the chart offers, rather than go in anywhere or
+    /// simply put to sea; the helm and the chart's hint say so.
+    /// </summary>
+    public static bool WouldMeetFleet() =>
+        NewGlobalMap.MapShowed
+        && Events.FightBAR_cnt != 0
+        && V_Core.MyShip is { InMapTown: false }
+        && PointOnMap.AtHand() == null
+        && HostileBar() >= 0;
+
+    /// <summary>The first bar on show that offers a hostile fleet, or -1.</summary>
+    public static int HostileBar()
     {
         var script = Events.Singletone;
         for (int bar = 0; bar < Events.FightBarCount; bar++)
-        {
-            if (!script.FightBAR[bar].Active || script.FightBAR_skip1[bar].Colour == script.skipAllay1)
-                continue;
-            script.FightBarAct(bar);
-            return true;
-        }
-        return false;
+            if (script.FightBAR[bar].Active && script.FightBAR_skip1[bar].Colour != script.skipAllay1)
+                return bar;
+        return -1;
     }
 
     static bool IsAnotherPlayerAt(Vector3 point)
