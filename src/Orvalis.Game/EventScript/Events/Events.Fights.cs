@@ -263,13 +263,14 @@ public sealed partial class Events
     }
 
     /// <summary>
-    /// Sails out to the bar's fight. Not from within a town's waters: the sea put up there is the town's harbour, where
-    /// every ship keeps the peace, so the fleet would never come on and the fight would be lost without a word. The
-    /// captain is told to sail clear first, and the bars stay on offer.
+    /// Sails out to the bar's fight. From within a town's waters the marker first stands off onto the sea beyond them:
+    /// the sea put up there would be the town's harbour, where every ship keeps the peace, so the fleet would never
+    /// come on and the fight would be lost without a word. Only where no open sea lies beyond is the captain told to
+    /// sail clear himself, and the bars stay on offer.
     /// </summary>
     public void FightBarAct(int index)
     {
-        if (V_Core.MyShip is { InMapTown: true })
+        if (V_Core.MyShip is { InMapTown: true } && !NewGlobalMap.singletone.StandOffTheTowns())
         {
             Q_Notify.AddNotify(
                 Q_Notify.singletone.No_targ,

@@ -63,6 +63,23 @@ public class EncounterFleetTests
     }
 
     [Fact]
+    public Task EveryShipOfAFleetMetFromTheChartFliesItsFactionsFlag() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            game.RunUntil(() => V_Core.MyShip != null);
+            const int traders = 4;
+            var eve = FightEvent(GeneratedFight(traders));
+            EventShipSpawner.SpawnEnemyShip(eve, 0, MapOpenedPass: true);
+            game.RunFrames(3);
+            var fleet = Stage.All<Ship>().Where(ship => ship.InitedFromHere == eve).ToList();
+            Assert.NotEmpty(fleet);
+            foreach (var ship in fleet)
+                Assert.All(ship.FlagsArray, flag => Assert.Equal(traders, flag.FlagIndex));
+            game.Errors.Clear();
+        });
+
+    [Fact]
     public Task AFleetMetAtSeaWaitsInTheQueueAndOpeningTheChartSendsItAway() =>
         WholeGame.Test(game =>
         {

@@ -93,16 +93,19 @@ public sealed class FightBarTests
             Assert.Equal(KeyAction.Artefact1, caption.Action);
             NewControlling.isDisabledEnemyShipSpawning = true;
 
-            // Within a town's waters the fight cannot be sailed out to: the sea there is the town's peaceful harbour.
-            Me.InMapTown = true;
-            Array.Clear(Q_Notify.HideNotify);
+            // From within a town's waters the marker first stands off onto the sea beyond them, for the sea there is the
+            // town's peaceful harbour, where the fleet would never come on.
+            var map = NewGlobalMap.singletone;
+            var town = Stage.All<PointOnMap>().First(mark => mark.IsTown && mark.Owner.ActiveInHierarchy);
+            map.ShipPoint.Position = map.ShipPointVirtual = new(town.mypos.X, 0, town.mypos.Y);
+            game.RunFrames(2);
+            Assert.True(Me.InMapTown);
             Script.FightBarAct(BarOf(fought));
-            Assert.True(Script.FightBAR[BarOf(fought)].Active);
-            Assert.True(NewGlobalMap.MapTargetShowed);
-            Assert.Contains(Q_Localization.GetTextLang("notf_no_fight_in_harbour"), ShownNotices.Texts());
-            Me.InMapTown = false;
-
-            Script.FightBarAct(BarOf(fought));
+            Assert.False(Me.InMapTown);
+            Assert.DoesNotContain(
+                Stage.All<PointOnMap>(),
+                mark => mark.IsTown && PointOnMap.IsNear(map.ShipPoint.Position.XZ, mark.mypos)
+            );
             Assert.Equal(0, Events.FightBAR_cnt);
             Assert.DoesNotContain(Script.FightBAR, bar => bar.Active);
             game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
@@ -110,6 +113,8 @@ public sealed class FightBarTests
             Assert.Contains(Ship.ShipsArray, ship => ship.InitedFromHere == fought && ship.IsEnemy);
             var enemy = Ship.ShipsArray.First(ship => ship.InitedFromHere == fought);
             Assert.InRange(Vector2.Distance(enemy.Owner.Position.XZ, Me.Owner.Position.XZ), 22, 24);
+            game.RunSeconds(2);
+            Assert.False(Events.InTown);
 
             // While her fight is on, the step that waits for it sends no second fleet.
             Events.LockFightInOpenWorld = 0;
