@@ -196,6 +196,31 @@ public class ChartHudTests
             Assert.InRange(moved.Y, 0.05f, 0.06f);
         });
 
+    // The map key goes in as soon as the ship, still under way, comes within a town's ring.
+    [Fact]
+    public Task TheFirstMapKeyInATownsRingGoesInWhileStillUnderWay() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.RunFrames(2);
+            var town = Stage.All<PointOnMap>().First(mark => mark.IsTown && mark.Owner.ActiveInHierarchy);
+            var start = Enumerable
+                .Range(0, 8)
+                .Select(k => town.mypos + 0.12f * new Vector2(MathF.Sin(k * MathF.PI / 4), MathF.Cos(k * MathF.PI / 4)))
+                .First(point => CellOf(new(point.X, 0, point.Y)) is var (column, row) && grid[column, row] == SeaCell);
+            Map.ShipPoint.Position = Map.ShipPointVirtual = new(start.X, 0, start.Y);
+            game.RunFrames(2);
+            Map.ShipGotoCoords(town.mypos.X, town.mypos.Y);
+            game.RunUntil(() => town.ClickHighlight.ActiveInHierarchy);
+            Assert.True(IsUnderWay);
+            foreach (bool isDown in (bool[])[true, false])
+            {
+                InputFeed.SetKey(Key.M, isDown);
+                game.RunFrames(1);
+            }
+            Assert.False(MapTargetShowed);
+        });
+
     // Two points that overlap, as a ghost over a fort: the helm goes into the one the ship lies at.
     [Fact]
     public Task OfTwoOverlappingPointsTheHelmEntersTheOneTheShipLiesAt() =>
