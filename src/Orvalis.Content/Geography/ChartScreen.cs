@@ -118,9 +118,10 @@ static class ChartScreen
             {
                 FontSize = Charts.CursorTextSize,
                 Colour = Palette.Ink,
-                Halo = Palette.Parchment,
                 Alignment = Alignment.Bottom,
                 SortOrder = QuestsHereOrder,
+                Backing = Charts.TipPlate,
+                BackingMargin = Charts.CursorTextSize * Charts.TipMargin,
             }
         );
         var shadow = Flatten(map.AddChild("Quests here, shadow"), 0)
@@ -139,9 +140,10 @@ static class ChartScreen
             {
                 FontSize = MarkTipSize,
                 Colour = Palette.Ink,
-                Halo = Palette.Parchment,
                 Alignment = Alignment.Left,
                 SortOrder = MarkTipOrder,
+                Backing = Charts.TipPlate,
+                BackingMargin = MarkTipSize * Charts.TipMargin,
             }
         );
         map.Add(new ChartMarkerTip { Text = text });

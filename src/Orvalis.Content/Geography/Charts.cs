@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvalis.Content.Geography;
 
 /// <summary>The measures of the chart screen.</summary>
@@ -59,7 +61,48 @@ static class Charts
 
     /// <summary>The names under the cursor, and the soft shadow that they cast on the chart.</summary>
     public const float CursorTextSize = 0.035f;
-    public static Sprite CursorShadow { get; } = Dot(Colour.Hex(0x1a0f08, 0.25f), 0.3f);
+    public static Sprite CursorShadow { get; } = SoftShadow(0.3f);
+
+    /// <summary>
+    /// The slip of parchment, ruled in ink, that the chart's tips are written on, so that they read over mountains,
+    /// coasts and the rose alike; sliced, so that it fits any text. A fifth of a letter's height reaches round the words.
+    /// </summary>
+    public static Sprite TipPlate { get; } = Plate();
+
+    public const float TipMargin = 0.2f;
+
+    // Drawn at 2000 pixels a map unit, so that its rim of 6 pixels stays a fine line on the chart.
+    static Sprite Plate()
+    {
+        const int Pixels = 32,
+            Rim = 10;
+        var texture = Painter.Paint(
+            Pixels,
+            Pixels,
+            1,
+            painter =>
+            {
+                var slip = painter.Box(new SKRect(2, 2, Pixels - 2, Pixels - 2), 5);
+                painter.Fill(slip, Palette.Parchment.WithAlpha(0.96f));
+                painter.Stroke(slip, Palette.Ink, 3);
+            }
+        );
+        return new Sprite(texture) { PixelsPerUnit = 2000, Border = new Vector4(Rim) };
+    }
+
+    // A soft dark patch with no rim, fading from its heart.
+    static Sprite SoftShadow(float size)
+    {
+        const int Pixels = 32;
+        var texture = Painter.Paint(
+            Pixels,
+            Pixels,
+            1,
+            painter =>
+                painter.Fill(painter.Disc(Pixels / 2f, Pixels / 2f, Pixels / 4f), Colour.Hex(0x1a0f08, 0.3f), blur: 5)
+        );
+        return new Sprite(texture) { PixelsPerUnit = Pixels / size };
+    }
 
     /// <summary>The colour of unexplored sea and land.</summary>
     public static readonly Colour FogColour = Colour.Hex(0xb89c6c);

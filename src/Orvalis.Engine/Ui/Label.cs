@@ -77,6 +77,12 @@ public sealed class Label : Graphic
     /// <summary>The colour of a soft outline that keeps the text readable on any ground; clear for none.</summary>
     public Colour Halo { get; set; }
 
+    /// <summary>
+    /// Halos of their own for words in the colours that the text's colour tags ask for, so that a tag too dark or too
+    /// light for the ground keeps its colour and still reads; other words keep <see cref="Halo"/>.
+    /// </summary>
+    public IReadOnlyDictionary<Colour, Colour>? TagHalos { get; set; }
+
     /// <summary>Room kept free of text inside the rectangle.</summary>
     public Padding Inset
     {
@@ -150,12 +156,14 @@ public sealed class Label : Graphic
         if (Backing != null)
             new SpriteDrawing(Backing, Colour.White.WithAlpha(Colour.A)).Draw(list, Rect.Area);
         var origin = list.SnapToPixel(TopLeft);
-        foreach (ref readonly var quad in quads.Of(Arranged, list.PixelsPerUnit, withHalo: Halo.A > 0))
-            list.Add(
-                quad.Page,
-                new Rect(origin + quad.Area.Min, quad.Area.Size),
-                quad.Uv,
-                quad.ColourIn(Colour, Halo, TagColours)
-            );
+        foreach (
+            ref readonly var quad in quads.Of(Arranged, list.PixelsPerUnit, withHalo: Halo.A > 0 || TagHalos != null)
+        )
+        {
+            var colour = quad.ColourIn(Colour, Halo, TagColours, TagHalos);
+            if (quad.IsHalo && colour.A <= 0)
+                continue;
+            list.Add(quad.Page, new Rect(origin + quad.Area.Min, quad.Area.Size), quad.Uv, colour);
+        }
     }
 }

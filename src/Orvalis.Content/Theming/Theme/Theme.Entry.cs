@@ -5,7 +5,10 @@ public static partial class Theme
     const float EntryHeight = 30;
     const float EntryMargin = 10;
     const float ListMargin = 6;
-    const float MostEntriesShown = 8.5f;
+
+    // Every size of the screen has room for a list of ten whole entries; a longer one shows half of the next, to say
+    // that it scrolls.
+    const float MostEntriesShown = 10.5f;
 
     static readonly ControlLooks OptionLooks = new()
     {

@@ -5,9 +5,22 @@ namespace Orvalis.Engine.Ui.Text;
 /// <summary>The picture of a glyph or of its halo. <paramref name="Uv"/> starts at the area's bottom left corner.</summary>
 readonly record struct GlyphQuad(Texture Page, Rect Area, Rect Uv, Colour? Tint, bool IsHalo)
 {
-    /// <summary>Halos and tagged colours fade with the text. A tagged colour may be drawn as another of <paramref name="tags"/>.</summary>
-    public Colour ColourIn(Colour text, Colour halo, IReadOnlyDictionary<Colour, Colour>? tags = null) =>
-        (IsHalo ? halo : Recoloured(Tint, tags)) is { } own ? own.WithAlpha(own.A * text.A) : text;
+    /// <summary>
+    /// Halos and tagged colours fade with the text. A tagged colour may be drawn as another of <paramref name="tags"/>,
+    /// and its halo in a colour of its own of <paramref name="tagHalos"/>.
+    /// </summary>
+    public Colour ColourIn(
+        Colour text,
+        Colour halo,
+        IReadOnlyDictionary<Colour, Colour>? tags = null,
+        IReadOnlyDictionary<Colour, Colour>? tagHalos = null
+    ) =>
+        (IsHalo ? HaloOf(Tint, tagHalos) ?? halo : Recoloured(Tint, tags)) is { } own
+            ? own.WithAlpha(own.A * text.A)
+            : text;
+
+    static Colour? HaloOf(Colour? tint, IReadOnlyDictionary<Colour, Colour>? halos) =>
+        tint is { } tagged && halos != null && halos.TryGetValue(tagged, out var halo) ? halo : null;
 
     static Colour? Recoloured(Colour? tint, IReadOnlyDictionary<Colour, Colour>? tags) =>
         tint is { } tagged && tags != null && tags.TryGetValue(tagged, out var shown) ? shown : tint;

@@ -46,6 +46,12 @@ public sealed class TeamManageShipMobile : Component
     public SceneObject? noWoundedNote,
         noCrewNote;
 
+    /// <summary>Says what the crew's mark on the title is for: berths to fill, men to heal, a deck too short-handed.</summary>
+    public Label? needsNote;
+
+    /// <summary>Below this skill a deck is too short-handed to work well, and the crew screen says so.</summary>
+    public const int ShortHandedBelow = 50;
+
     readonly List<CrewmanShipMobile> tempActiveHighlightTeam = [];
     int medicineCount;
     bool isScrolledDown;
@@ -66,6 +72,34 @@ public sealed class TeamManageShipMobile : Component
     /// <summary>The crew deck's effectiveness as shown: 0 while the deck needs no experience at all.</summary>
     public static int ShownEfficiency(int required, float effectiveness) =>
         required < 1 ? 0 : Maths.RoundToInt(effectiveness * 100);
+
+    /// <summary>
+    /// What the crew lacks, a line to each want: empty berths, wounded men, and a deck whose skill is so low that it works
+    /// badly. A deck that needs no skill is never short-handed.
+    /// </summary>
+    public static string Needs(
+        int berthsFree,
+        int wounded,
+        int sails,
+        int guns,
+        bool sailsNeedHands,
+        bool gunsNeedHands
+    )
+    {
+        var lines = new List<string>();
+        if (gunsNeedHands && guns < ShortHandedBelow)
+            lines.Add(Formatted("crew_short_guns", guns + "%"));
+        if (sailsNeedHands && sails < ShortHandedBelow)
+            lines.Add(Formatted("crew_short_sails", sails + "%"));
+        if (berthsFree > 0)
+            lines.Add(Formatted("crew_need_berths", Whole(berthsFree)));
+        if (wounded > 0)
+            lines.Add(Formatted("crew_need_wounded", Whole(wounded)));
+        return string.Join("\n", lines);
+    }
+
+    static string Formatted(string key, string value) =>
+        string.Format(CultureInfo.InvariantCulture, Q_Localization.GetTextLang(key), value);
 
     /// <summary>Lays out every deck and the sick bay afresh from the profile.</summary>
     public void RefreshTeam()
@@ -112,6 +146,19 @@ public sealed class TeamManageShipMobile : Component
         guns.SetExtraStat(1, Whole(ConfigPanel.__ReloadSpeed) + seconds);
         guns.SetExtraStatVisible(2, false);
         guns.SetOfficers(SlotType.Officer_Canon);
+
+        if (needsNote != null)
+        {
+            needsNote.Text = Needs(
+                ConfigPanel.__TeamMAX - Model.TotalCount,
+                Model.WoundedCount,
+                ShownEfficiency(ConfigPanel.__ReqEffect_pars, ConfigPanel.Efective_Parus),
+                ShownEfficiency(ConfigPanel.__ReqEffect_case, ConfigPanel.Efective_Case),
+                ConfigPanel.__ReqEffect_pars >= 1,
+                ConfigPanel.__ReqEffect_case >= 1
+            );
+            needsNote.Owner.Active = needsNote.Text.Length > 0;
+        }
 
         medicineCountText.Text = Whole(medicineCount);
         healAllButton.Owner.Active = medicineCount >= Model.WoundedCount && Model.WoundedCount > 0;

@@ -124,7 +124,9 @@ public sealed class TeamManageTavernMobile : Component
 
     protected override void OnEnable()
     {
+        // A press on the man himself does what his button does: hire him, or take him back aboard.
         CrewmanShipMobile.ActionButtonClicked += CrewmanOnActionButtonClicked;
+        CrewmanShipMobile.BodyButtonClicked += CrewmanOnActionButtonClicked;
         if (windowTitle != null)
             Q_Localization.ChangeLocaHolder(windowTitle, TitleKey);
         ConfigPanel.Singleton.CurrentHelpDataMobile = helpData;
@@ -140,6 +142,7 @@ public sealed class TeamManageTavernMobile : Component
     protected override void OnDisable()
     {
         CrewmanShipMobile.ActionButtonClicked -= CrewmanOnActionButtonClicked;
+        CrewmanShipMobile.BodyButtonClicked -= CrewmanOnActionButtonClicked;
         if (windowTitle != null)
             Q_Localization.ChangeLocaHolder(windowTitle, CrewTitleKey);
     }

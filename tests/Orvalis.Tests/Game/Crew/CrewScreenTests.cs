@@ -129,6 +129,59 @@ public class CrewScreenTests
         });
 
     [Fact]
+    public Task TheCrewScreenSaysInWordsThatTheGunsAreShortHanded() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            var note = Ship.needsNote!;
+            foreach (int rank in CrewRules.Ranks)
+            {
+                var gunner = CrewRules.Item(CrewRole.Cannon, rank);
+                Profile.DecTowarUNIVERSAL(gunner._SysIndex, CrewRules.Count(CrewRole.Cannon, rank));
+            }
+            Ship.RefreshTeam();
+            Assert.True(note.Owner.ActiveInHierarchy);
+            Assert.Contains("The guns are short-handed (1% skill)", note.Text);
+            Assert.Contains($"{ConfigPanel.__TeamMAX - Model.TotalCount} berths are empty", note.Text);
+
+            Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Cannon, CrewRules.TopRank)._SysIndex, 40);
+            Ship.RefreshTeam();
+            Assert.DoesNotContain("guns", note.Text);
+        });
+
+    [Fact]
+    public Task AClickOnATavernCardItselfHiresOrTakesBackAsItsButtonDoes() =>
+        WholeGame.Test(game =>
+        {
+            OpenCrew(game);
+            (Events.InTown, Events.InTown_serv_tabern, Events.InTown_SAVEINDEX) = (true, true, 640);
+            var sailor = CrewRules.Item(CrewRole.Sail, 1);
+            Profile.DecTowarUNIVERSAL(sailor._SysIndex, CrewRules.Count(CrewRole.Sail, 1));
+            Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Boarding, 3)._SysIndex, 1, 640);
+            Ship.RefreshTeam();
+            Ship.TavernButtonClick();
+            game.RunFrames(2);
+            var tavern = Model.teamManageTavern;
+            int aboard = Model.TotalCount;
+
+            void ClickOn(CrewmanShipMobile card)
+            {
+                PointAt(game, card.bodyButton.Owner);
+                InputFeed.SetButton(MouseButton.Left, true);
+                game.RunFrames();
+                InputFeed.SetButton(MouseButton.Left, false);
+                game.RunFrames(2);
+            }
+
+            ClickOn(tavern.teamHirable[0]);
+            Assert.Equal(aboard + 1, Model.TotalCount);
+            ClickOn(tavern.teamInTavern[1]);
+            Assert.Equal(aboard + 2, Model.TotalCount);
+            Assert.Equal(0, CrewRules.Count(CrewRole.Boarding, 3, 640));
+            Assert.False(Ship.cremanInfoWindow.Owner.ActiveInHierarchy);
+        });
+
+    [Fact]
     public Task HealingTheLastWoundedAfterAVisitToTheTavernKeepsTheCrewOpen() =>
         WholeGame.Test(game =>
         {

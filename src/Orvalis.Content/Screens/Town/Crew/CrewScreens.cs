@@ -79,6 +79,7 @@ static class CrewScreens
                 helpData = Help(root),
                 noWoundedNote = sickBay.NoWounded.Owner,
                 noCrewNote = noCrew.Owner,
+                needsNote = side.Needs,
             }
         );
         var tavernScreen = tavern.Add(
@@ -137,7 +138,8 @@ static class CrewScreens
         Label Wounded,
         Label Medicine,
         Button HealAll,
-        Label HealAllCount
+        Label HealAllCount,
+        Label Needs
     );
 
     // The way to the tavern, the medicine aboard, the sick bay and healing everyone, and how to move men about.
@@ -151,13 +153,24 @@ static class CrewScreens
         var healAll = Theme.PrimaryButton("crew_heal_all", "heart").Named("Heal all").FillWidth();
         var healAllCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
         healAll.Holding(healAllCount);
+        // What the mark on the crew's title stands for, in words.
+        var needs = Theme.Body().Coloured(Palette.Worse).Named("Crew needs").Hidden();
         var hint = Theme.Aside("crew_drag_hint").Named("Drag hint");
         var column = Layout
-            .Column(tavernButton, Theme.Divider(), medicineRow, medbayButton, healAll, Layout.VerticalSpring(), hint)
+            .Column(
+                tavernButton,
+                Theme.Divider(),
+                medicineRow,
+                medbayButton,
+                healAll,
+                needs,
+                Layout.VerticalSpring(),
+                hint
+            )
             .Spaced(10)
             .Wide(SideWidth)
             .FillHeight();
-        return new(column, tavernButton, medbayButton, woundedCount, medicineRow.Value, healAll, healAllCount);
+        return new(column, tavernButton, medbayButton, woundedCount, medicineRow.Value, healAll, healAllCount, needs);
     }
 
     // Each deck and the side's buttons answer to the ship's crew screen: drops, clicks and the officers' window.
