@@ -65,11 +65,11 @@ static class Charts
 
     /// <summary>
     /// The slip of parchment, ruled in ink, that the chart's tips are written on, so that they read over mountains,
-    /// coasts and the rose alike; sliced, so that it fits any text. A fifth of a letter's height reaches round the words.
+    /// coasts and the rose alike; sliced, so that it fits any text. A third of a letter's height reaches round the words.
     /// </summary>
     public static Sprite TipPlate { get; } = Plate();
 
-    public const float TipMargin = 0.2f;
+    public const float TipMargin = 0.35f;
 
     // Drawn at 2000 pixels a map unit, so that its rim of 6 pixels stays a fine line on the chart.
     static Sprite Plate()
@@ -99,7 +99,7 @@ static class Charts
             Pixels,
             1,
             painter =>
-                painter.Fill(painter.Disc(Pixels / 2f, Pixels / 2f, Pixels / 4f), Colour.Hex(0x1a0f08, 0.3f), blur: 5)
+                painter.Fill(painter.Disc(Pixels / 2f, Pixels / 2f, Pixels / 4f), Colour.Hex(0x1a0f08, 0.15f), blur: 5)
         );
         return new Sprite(texture) { PixelsPerUnit = Pixels / size };
     }

@@ -142,6 +142,19 @@ static class HudLayoutScenario
                 yield return $"the sea's name \"{Q_Localization.GetTextLang(caption.LocaCode)}\" is cut at {seen}";
         }
 
+        // Nor do two names of the chart, or a mark's tip, stand over one another.
+        var words = Stage
+            .All<WorldText>()
+            .Where(text => text.Owner.ActiveInHierarchy && text.Enabled && !text.IsEmpty && text.Text.Length > 1)
+            .Where(text => text.Owner.Find<MarkName>() != null || text.Backing != null)
+            .Select(text => (Text: text.Text, Seen: Seen(text)))
+            .Where(word => !screen.Intersection(word.Seen).IsEmpty)
+            .ToList();
+        for (int i = 0; i < words.Count; i++)
+        for (int j = i + 1; j < words.Count; j++)
+            if (!Inset(words[i].Seen).Intersection(Inset(words[j].Seen)).IsEmpty)
+                yield return $"\"{words[i].Text}\" and \"{words[j].Text}\" stand over one another on the chart";
+
         static Rect Seen(WorldText text) => ChartSight.OnScreen(text.Bounds);
     }
 

@@ -328,7 +328,7 @@ static class EquipmentWindow
     static (SceneObject Panel, Label Name, Label Titles, Label Values, Button TakeOff) Details()
     {
         var name = Theme.Heading().Named("Item name");
-        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var titles = Theme.StatNames("Stat names").FillWidth();
         var values = Theme.Body().Named("Stat values");
         var table = Layout.Row(titles, values).Spaced(8).Named("Stats");
         var scroll = Theme.Scroll(Layout.Column(table)).InWholeLines(titles).Named("Stats scroll");
@@ -348,7 +348,7 @@ static class EquipmentWindow
         var (desc1, desc2) = (Theme.Caption().Named("Item 1 story"), Theme.Caption().Named("Item 2 story"));
         var leftHead = Theme.Plate(name1, hold1).Named("Item 1").FillWidth();
         var rightHead = Theme.Plate(name2, hold2).Named("Item 2").FillWidth();
-        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var titles = Theme.StatNames("Stat names").FillWidth();
         var values1 = Theme.Body().Named("Item 1 values").Aligned(Alignment.TopRight);
         var values2 = Theme.Body().Named("Item 2 values").Aligned(Alignment.TopRight);
         values1.Wrap = values2.Wrap = false;

@@ -144,9 +144,9 @@ static class HoldWindow
         var name = Theme.Heading().Named("Item name").Tall(30);
         // Room for three lines, so that the longer languages keep the size of type that the others have.
         var story = Theme.Body().Named("Item story").Shrinking().Tall(StoryHeight);
-        var titles = Theme.Body().Named("Titles");
+        var titles = Theme.StatNames("Titles");
         var values = Theme.Body().Named("Values").Aligned(Alignment.TopRight);
-        var titles2 = Theme.Body().Named("Titles 2");
+        var titles2 = Theme.StatNames("Titles 2");
         var values2 = Theme.Body().Named("Values 2").Aligned(Alignment.TopRight);
         // The first five figures, then the rest under them.
         var columns = Layout
@@ -286,7 +286,7 @@ static class HoldWindow
         var (desc1, desc2) = (Theme.Caption().Named("Item 1 story"), Theme.Caption().Named("Item 2 story"));
         var leftHead = Theme.Plate(name1, hold1).Named("Item 1").FillWidth();
         var rightHead = Theme.Plate(name2, hold2).Named("Item 2").FillWidth();
-        var titles = Theme.Body().Named("Stat names").FillWidth();
+        var titles = Theme.StatNames("Stat names").FillWidth();
         var values1 = Theme.Body().Named("Item 1 values").Aligned(Alignment.TopRight);
         var values2 = Theme.Body().Named("Item 2 values").Aligned(Alignment.TopRight);
         var table = Layout.Row(titles, values1, values2).Spaced(10).Named("Stats");

@@ -183,13 +183,7 @@ public sealed class ItemDetails
     {
         var name = Theme.Heading().Named("Name");
         var story = Theme.Body().Named("Story").Shrinking();
-        var statNames = Theme.Body().Named("Stat names");
-        // The blue of sail damage and the red of crew damage keep their colours, lit by a pale rim on the dark wood.
-        statNames.TagHalos = new Dictionary<Colour, Colour>
-        {
-            [Colour.Hex(0x0000ff)] = Palette.Cream,
-            [Colour.Hex(0xba0000)] = Palette.Cream,
-        };
+        var statNames = Theme.StatNames("Stat names");
         var statValues = Theme.Body().Named("Stat values").Aligned(Alignment.TopRight);
         var stats = Layout.Row(statNames.FillWidth(), statValues.Wide(90)).Named("Stats");
         var text = Theme

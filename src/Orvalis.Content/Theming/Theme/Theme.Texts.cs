@@ -32,6 +32,23 @@ public static partial class Theme
         [Colour.Hex(0x909090)] = Palette.FadedInk,
     };
 
+    /// <summary>
+    /// The names of an item's figures. The blue of sail damage and the red of crew damage that their tags ask for keep
+    /// their colours, lit by a pale rim on the dark wood.
+    /// </summary>
+    public static Label StatNames(string name)
+    {
+        var label = Body().Named(name);
+        label.TagHalos = DamageHalos;
+        return label;
+    }
+
+    static readonly Dictionary<Colour, Colour> DamageHalos = new()
+    {
+        [Colour.Hex(0x0000ff)] = Palette.Cream,
+        [Colour.Hex(0xba0000)] = Palette.Cream,
+    };
+
     /// <summary>The name of a window or screen: one centred line of gold.</summary>
     public static Label Title(string key = "") =>
         Text(key, TitleSize, Palette.Gold, Alignment.Centre).OneLine().Haloed();

@@ -142,7 +142,7 @@ public class CrewScreenTests
             Ship.RefreshTeam();
             Assert.True(note.Owner.ActiveInHierarchy);
             Assert.Contains("The guns are short-handed (1% skill)", note.Text);
-            Assert.Contains($"{ConfigPanel.__TeamMAX - Model.TotalCount} berths are empty", note.Text);
+            Assert.Contains($"{ConfigPanel.__TeamMAX - Model.TotalCount} berths empty", note.Text);
 
             Profile.AddTovarUNIVERSAL(CrewRules.Item(CrewRole.Cannon, CrewRules.TopRank)._SysIndex, 40);
             Ship.RefreshTeam();

@@ -154,7 +154,8 @@ static class CrewScreens
         var healAllCount = Theme.Badge("0").At(Alignment.TopRight, 4, 6);
         healAll.Holding(healAllCount);
         // What the mark on the crew's title stands for, in words.
-        var needs = Theme.Body().Coloured(Palette.Worse).Named("Crew needs").Hidden();
+        // It takes the room left over, and its letters shrink rather than push the hint off the foot.
+        var needs = Theme.Caption().Aligned(Alignment.TopLeft).Coloured(Palette.Worse).Named("Crew needs").Hidden();
         var hint = Theme.Aside("crew_drag_hint").Named("Drag hint");
         var column = Layout
             .Column(
@@ -163,7 +164,7 @@ static class CrewScreens
                 medicineRow,
                 medbayButton,
                 healAll,
-                needs,
+                needs.FillHeight(),
                 Layout.VerticalSpring(),
                 hint
             )
