@@ -3,8 +3,7 @@ namespace Orvalis.Game.WorldMap;
 /// <summary>
 /// Writes a town's name under its picture on the chart, in the language of the moment. Where the interface or the
 /// screen's edge would hide the name there, and the place over the picture is clear, it stands over the picture;
-/// where both are hidden, it slides along under the picture, by up to its own width, to the nearer side that is clear,
-/// and where no place is clear it is not written until one is.
+/// where both are hidden, it slides along under the picture, by up to its own width, to the nearer side that is clear.
 /// </summary>
 public sealed class MarkName : Component
 {
@@ -41,7 +40,6 @@ public sealed class MarkName : Component
         }
         (lastSeen, checkedAt) = (under.Min, Clock.FrameCount);
         (wasOver, aside) = (false, 0);
-        Text.Enabled = true;
         if (!ChartSight.IsHidden(under))
             return;
         if (!ChartSight.IsHidden(PlacedAt(Over, Alignment.Bottom)))
@@ -50,8 +48,7 @@ public sealed class MarkName : Component
             return;
         }
         aside = Aside();
-        // Nowhere near the picture reads whole: the name waits rather than lie in pieces under a button or the edge.
-        Text.Enabled = !ChartSight.IsHidden(PlacedAt(Under, Alignment.Top));
+        PlacedAt(Under, Alignment.Top);
     }
 
     bool wasOver;

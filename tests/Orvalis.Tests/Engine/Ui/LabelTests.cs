@@ -66,6 +66,16 @@ public class LabelTests : EngineTest
     }
 
     [Fact]
+    public void OnlyTheTaggedColoursThatAskForOneGetAHaloOfTheirOwn()
+    {
+        var label = Show("a<color=#0000ff>b</color><color=#ff0000>c</color>");
+        label.TagHalos = new Dictionary<Colour, Colour> { [Colour.Blue] = Colour.White };
+
+        // The halo goes under the letters, and the others have none, since the label itself asks for none.
+        Assert.Equal([Colour.White, label.Colour, Colour.Blue, Colour.Red], Drawn().Select(quad => quad.Colour));
+    }
+
+    [Fact]
     public void ASizeTagMakesItsLineTaller() =>
         Assert.Equal(Show("a\nb").PreferredHeight * 1.5, Show("<size=40>a</size>\nb").PreferredHeight, 1f);
 
