@@ -179,7 +179,20 @@ public sealed class TaskWindow : Component
             if (cover <= 0)
                 break;
         }
-        return place = best ?? (targetAnchor, false, Vector2.Zero);
+        return place = best ?? (targetAnchor, false, OntoCanvas(AreaAt((targetAnchor, false), Vector2.Zero)));
+    }
+
+    // Where no place beside the control lies whole on the canvas, as beside a control at its edge with a long text,
+    // the asked place is slid back onto it: a task cut off at the edge of the screen cannot be read.
+    Vector2 OntoCanvas(Rect area)
+    {
+        var canvas = canvasRectTransform.Size;
+        float Into(float low, float size, float room) =>
+            size >= room ? -low
+            : low < 0 ? -low
+            : low + size > room ? room - low - size
+            : 0;
+        return new Vector2(Into(area.X, area.Width, canvas.X), Into(area.Y, area.Height, canvas.Y));
     }
 
     // How far a place may be slid, a step at a time, when none of the places beside the control is clear.
@@ -234,14 +247,19 @@ public sealed class TaskWindow : Component
     // The panel's rectangle on the canvas, from its bottom left, at a place; none where it would run off the canvas.
     Rect? PanelArea((PositionAnchor Corner, bool Level) at, Vector2 shift)
     {
+        var area = AreaAt(at, shift);
+        return new Rect(Vector2.Zero, canvasRectTransform.Size).Contains(area) ? area : null;
+    }
+
+    Rect AreaAt((PositionAnchor Corner, bool Level) at, Vector2 shift)
+    {
         var canvas = canvasRectTransform.Size;
         var size = localRT.Size;
         var (pivot, offset) = Placement(at.Corner, at.Level);
-        var area = new Rect(
+        return new Rect(
             GetAnchorPositionOnCanvas(targetCorners[(int)at.Corner]) * canvas + offset + shift - pivot * size,
             size
         );
-        return new Rect(Vector2.Zero, canvas).Contains(area) ? area : null;
     }
 
     // What the panel should leave in sight: every text, control and small picture that takes the pointer, such as a

@@ -73,6 +73,65 @@ static class NewGameScenario
         await Answer(player, "t_mobile_1_1", "reload-lesson");
     }
 
+    /// <summary>
+    /// The battle's pages and the menu by keys. Escape opens the menu over a page, which stays to be read; a press
+    /// made as a page comes up, meant for what stood there before, leaves it open; the fire frame has its words, in a
+    /// language chosen meanwhile too, and the guns stay; Escape pressed behind the black on the way to the chart
+    /// brings up the menu once the chart is there, with the world held, and leaves its page unanswered.
+    /// </summary>
+    [Scenario("new-game-keys")]
+    static async Task ThePagesAndTheMenuByKeys(Player player)
+    {
+        await StartAsANewPlayer(player);
+        await player.Until(() => Window.MySelf.Active, "the first page");
+        await player.Frames(2);
+        Assert.False(ConfigPanel.Singleton.BackBtnMobile.Owner.Active, "A back button that Escape does not press");
+        await player.Press(Key.Escape);
+        await player.Until(Settings_mobile.singletone.IsOpened, "the menu over the page");
+        player.Shot("menu-over-page");
+        await player.Press(Key.Enter);
+        await player.Until(() => !Q_Menu.UnderMainMenu, "the menu to close on its chosen Resume");
+        Assert.True(Window.MySelf.Active, "The menu took the page with it.");
+        await Answer(player, "t_mobile_start", "legend", byKey: true);
+
+        await player.Until(() => Window.MySelf.Active, "the fire page");
+        await player.Press(Key.Space);
+        Assert.True(Window.MySelf.Active, "A press made as the page came up closed it unread.");
+        await player.Seconds(1);
+        await player.Press(Key.Space);
+        Assert.False(Window.MySelf.Active);
+        var task = NEW_UI_aditional.singletne.taskWindow;
+        await player.Until(() => task.Owner.ActiveInHierarchy, "the fire frame's words");
+        Assert.Contains(KeyAction.Fire.KeyName, task.task_text.Text);
+        player.CheckLabels();
+        player.Shot("fire-words");
+
+        await player.Pause();
+        await player.Click("English");
+        await player.Click("Deutsch");
+        await player.Until(() => Q_Localization.Language == GameLanguage.German, "the German texts");
+        await player.Click(Q_Localization.GetTextLang("resume_game"));
+        await player.Until(() => !Q_Menu.UnderMainMenu, "play to go on");
+        Assert.True(task.Owner.ActiveInHierarchy && task.task_text.Text.Contains(KeyAction.Fire.KeyName));
+        var me = V_Core.MyShip;
+        Assert.True(
+            NEW_UI_aditional.singletne.UI_fight.ActiveInHierarchy
+                && (me.Telegraph_LEFT!.GetVisiblity || me.Telegraph_RIGHT!.GetVisiblity)
+        );
+        player.Shot("fire-words-de");
+        await player.Press(Key.Space);
+        await player.Until(() => !IsPointing && !task.Owner.ActiveInHierarchy, "the broadside", seconds: 30);
+
+        await player.Click("Skip the lesson");
+        await player.Click(Q_Localization.GetTextLang("yes"));
+        await player.Until(() => Q_blackScreen.WasShown, "the black");
+        await player.Press(Key.Escape);
+        Assert.False(Q_Menu.UnderMainMenu, "The menu opened behind the black.");
+        await player.Until(Settings_mobile.singletone.IsOpened, "the menu once the chart is up", seconds: 30);
+        Assert.True(NewGlobalMap.MapShowed && Q_Core.Pause && Window.MySelf.Active);
+        player.Shot("menu-on-the-chart");
+    }
+
     static bool IsHeld(Ship enemy) =>
         V_Core.MyShip.Telegraph_LEFT!.Holds(enemy) || V_Core.MyShip.Telegraph_RIGHT!.Holds(enemy);
 

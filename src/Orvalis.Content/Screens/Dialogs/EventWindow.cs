@@ -92,7 +92,7 @@ public static class EventWindow
             windowFrame = frame,
             backdrop = shade.Owner,
         };
-        background.Clicked.Bind(rules.BgOnPointerClick);
+        background.Clicked.Bind(rules.OnBackgroundClick);
         return rules;
     }
 

@@ -67,24 +67,41 @@ public static class Selection
             IsShown = true;
     }
 
-    /// <summary>The nearest control in a direction that the player could operate.</summary>
+    /// <summary>
+    /// The nearest control in a direction that the player could operate. One that lies more that way than aside comes
+    /// first: from a column's foot, Left must reach the column beside it, not the row below that sits a little to the
+    /// left. Only where there is none does the nearest aside count.
+    /// </summary>
     public static Control? Neighbour(Control from, Vector2 direction)
     {
-        Control? best = null;
-        var bestCost = float.MaxValue;
+        (Control? Control, float Cost) ahead = (null, float.MaxValue),
+            aside = (null, float.MaxValue);
         for (var i = 0; i < Control.Shown.Count; i++)
         {
             var candidate = Control.Shown[i];
-            var cost = CostOfMove((candidate.Rect.WorldCentre - from.Rect.WorldCentre).XY, direction);
+            var offset = (candidate.Rect.WorldCentre - from.Rect.WorldCentre).XY;
+            var cost = CostOfMove(offset, direction);
+            bool isAhead = IsMostlyAhead(offset, direction);
             if (
-                cost < bestCost
+                cost < (isAhead ? ahead : aside).Cost
                 && candidate.Navigable
                 && IsWithinReach(candidate)
                 && (Scope?.Invoke(candidate) ?? true)
             )
-                (best, bestCost) = (candidate, cost);
+            {
+                if (isAhead)
+                    ahead = (candidate, cost);
+                else
+                    aside = (candidate, cost);
+            }
         }
-        return best;
+        return ahead.Control ?? aside.Control;
+    }
+
+    static bool IsMostlyAhead(Vector2 offset, Vector2 direction)
+    {
+        var along = Vector2.Dot(offset, direction);
+        return along >= (offset - along * direction).Length();
     }
 
     /// <summary>A press takes along a selection that there is, but only a text field starts one.</summary>

@@ -104,9 +104,30 @@ public sealed class GUIWindowsController : Component
 
     protected override void Start() => instance = this;
 
+    /// <summary>The back key went down while the screen was black, and waits for what comes up.</summary>
+    bool backWhileBlack;
+
     protected override void Step()
     {
-        if (!IsBackPressed)
+        // Behind the black the screen is changing, and what the key would close cannot be seen. The press waits for
+        // the screen that comes up, and there brings up the menu: it must not close a page that no one has read.
+        bool pressed = IsBackPressed;
+        if (Q_blackScreen.WasShown)
+        {
+            backWhileBlack |= pressed;
+            return;
+        }
+        if (backWhileBlack)
+        {
+            backWhileBlack = false;
+            if (windows.Count == 0)
+            {
+                onBackKeyPressed.Raise();
+                return;
+            }
+            pressed = true;
+        }
+        if (!pressed)
             return;
         if (ShowsOnlySettings)
             AskToExit();

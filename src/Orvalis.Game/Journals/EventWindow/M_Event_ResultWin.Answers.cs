@@ -101,6 +101,13 @@ public sealed partial class M_Event_ResultWin : Component
     /// </summary>
     public static int AnsweredInFrame { get; private set; } = -1;
 
+    /// <summary>A click on the window's background, which answers it once the window has been seen.</summary>
+    public void OnBackgroundClick()
+    {
+        if (!IsAtFirstGlance)
+            BgOnPointerClick();
+    }
+
     public void BgOnPointerClick()
     {
         HideCloseWinText();

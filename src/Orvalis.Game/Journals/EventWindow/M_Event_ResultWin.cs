@@ -12,6 +12,12 @@ public sealed partial class M_Event_ResultWin : Component
 
     public const float VisibleAreaMaxHeight = 547;
     const float CloseHintSeconds = 1.5f;
+
+    /// <summary>
+    /// Real seconds in which a window that any press answers takes no press: one made as it came up was meant for
+    /// what stood there before, and would close it unread.
+    /// </summary>
+    public const float FirstGlanceSeconds = 0.5f;
     const int ShortestOverride = 3;
     const int NoteSearchSteps = 7;
     const string Highlight = "<color=#FF4400FF>",
@@ -150,11 +156,15 @@ public sealed partial class M_Event_ResultWin : Component
 
     // The frame in which the window last opened: the key that brought it up must not also answer it.
     int openedInFrame = -1;
+    float openedAt = float.NegativeInfinity;
+
+    /// <summary>The window has only just come up, and a press anywhere is not yet its answer.</summary>
+    bool IsAtFirstGlance => AnsweredByAnyClick && Clock.UnscaledTime - openedAt < FirstGlanceSeconds;
 
     /// <summary>Space, Enter or the pad's confirm answer a window that shows no button, as a click does.</summary>
     protected override void Step()
     {
-        if (!MySelf.ActiveInHierarchy || Clock.FrameCount == openedInFrame || !AnsweredByAnyClick)
+        if (!MySelf.ActiveInHierarchy || Clock.FrameCount == openedInFrame || !AnsweredByAnyClick || IsAtFirstGlance)
             return;
         // A message box or the menu over the window takes the keys.
         if (GUIWindowsController.Instance.Count > 0)
@@ -177,6 +187,9 @@ public sealed partial class M_Event_ResultWin : Component
 
     /// <summary>Whether a click anywhere answers the window: it shows no answer button of its own.</summary>
     public bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active;
+
+    /// <summary>The window is open, any press answers it, and its answer is on the back stack.</summary>
+    public bool IsPageAnsweredByAnyPress => MySelf.Active && AnsweredByAnyClick && backActionInStack;
 
     protected override void LateStep()
     {
@@ -224,6 +237,7 @@ public sealed partial class M_Event_ResultWin : Component
         scroll.VerticalPosition = 1;
         NEW_UI_aditional.singletne.UI_evnt_revard.Active = true;
         openedInFrame = Clock.FrameCount;
+        openedAt = Clock.UnscaledTime;
         MySelf.Active = false;
         MySelf.Active = true;
     }

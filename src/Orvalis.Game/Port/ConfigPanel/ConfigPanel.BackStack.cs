@@ -48,16 +48,28 @@ public sealed partial class ConfigPanel
     public void PushBackActionMobile(Action action)
     {
         backBtnMobileActions.Push(action);
-        BackBtnMobile.Owner.Active = true;
+        ShowBackButton();
     }
 
     /// <summary>Takes the top action off without running it.</summary>
     public Action? PopBackActionMobile()
     {
         if (backBtnMobileActions.TryPop(out var action))
-            BackBtnMobile.Owner.Active = backBtnMobileActions.Count > 0;
+            ShowBackButton();
         return action;
     }
+
+    /// <summary>
+    /// The back button stands in the menu's corner while there is a step back. While a lesson holds the back key, a
+    /// lesson page that any press answers is no step back of the player's: the corner keeps the menu button, which
+    /// Escape opens over the page, rather than a back button whose key would do nothing.
+    /// </summary>
+    void ShowBackButton() => BackBtnMobile.Owner.Active = backBtnMobileActions.Count > 0 && !IsOnlyALessonPageOpen;
+
+    bool IsOnlyALessonPageOpen =>
+        GUIWindowsController.isDisabledBackButton
+        && backBtnMobileActions.Count == 1
+        && M_Event_ResultWin.singletone is { IsPageAnsweredByAnyPress: true };
 
     /// <summary>One step back. In a town the game is saved when the last window has closed.</summary>
     public void Call_BACK()

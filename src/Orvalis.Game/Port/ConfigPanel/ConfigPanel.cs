@@ -73,6 +73,7 @@ public sealed partial class ConfigPanel : Component
 
     protected override void Step()
     {
+        ShowBackButton();
         if (Q_camera.CurCamera != null && Q_camera.CurCamera.Owner.Name == "Q_Camera_Chest")
             Q_input.Hide_Cursor();
         RunScriptOnceInTown();

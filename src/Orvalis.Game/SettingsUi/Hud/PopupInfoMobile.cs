@@ -218,6 +218,23 @@ public sealed class PopupInfoMobile : Component, IPointerDown, IPointerUp, IPoin
 
     Vector2 PlaceBeside(Rect control, Vector2 half, float margin, Rect screen)
     {
+        var place = PlaceOn(position, control, half, margin, screen);
+        // The way out of a lesson stays in sight: a name that would lie over it goes to the control's left instead.
+        if (position is not PopupPositions.Left && Covers(place, half, SkipButton()))
+            place = PlaceOn(PopupPositions.Left, control, half, margin, screen);
+        return place;
+    }
+
+    static Rect? SkipButton() =>
+        NEW_UI_aditional.singletne.skipTutBtn is { } skip && skip.Owner.ActiveInHierarchy
+            ? skip.Owner.GetWorldRect()
+            : null;
+
+    static bool Covers(Vector2 place, Vector2 half, Rect? other) =>
+        other is { } shown && Rect.FromCorners(place - half, place + half).Overlaps(shown);
+
+    static Vector2 PlaceOn(PopupPositions position, Rect control, Vector2 half, float margin, Rect screen)
+    {
         float x = KeptWithin(control.Centre.X, half.X + margin, screen.Min.X, screen.Max.X);
         float y = KeptWithin(control.Centre.Y, half.Y, screen.Min.Y, screen.Max.Y);
         return position switch

@@ -328,15 +328,51 @@ public sealed partial class TutorialQuest0
         isHelmHidden = shown;
     }
 
-    /// <summary>Points the player at the fire button, with the view free to turn.</summary>
+    /// <summary>
+    /// Points the player at the fire button, with the view free to turn. The frame has its words beside it: the page
+    /// that explained it may have been clicked away unread, and the sea stands still until the guns speak.
+    /// </summary>
     void SelectShootButton()
     {
         SetCameraRotation(on: true);
         SetInteractibleButton(btnShoot?.Owner, true);
-        highlight.Set(true, NewControlling.singletone.CANON_SHOOT_BUTTON_ICON.Owner, need_resize_effect: true, 1);
+        var icon = NewControlling.singletone.CANON_SHOOT_BUTTON_ICON.Owner;
+        highlight.Set(true, icon, need_resize_effect: true, 1);
+        var task = NEW_UI_aditional.singletne.taskWindow;
+        task.SetSizeInTheSea();
+        SayHowToFire(task);
+        // Beside the whole gauge round the button, clear of the sides' readouts above it.
+        task.SetNewPosition(btnShoot?.Owner.Parent ?? icon, PositionAnchor.LeftTopCorner);
     }
 
-    void HighlightOff() => highlight.Set(false, null, need_resize_effect: false, 1);
+    public const string FireTask = "t_mobile_fire_task";
+
+    // The words name the key as its cap does, in the language of the moment.
+    GameLanguage? fireTaskIn;
+
+    void SayHowToFire(TaskWindow task)
+    {
+        task.SetCurrentTask(FireTask, [KeyAction.Fire.KeyName]);
+        fireTaskIn = Q_Localization.Language;
+    }
+
+    void KeepTheFireWordsInTheLanguage()
+    {
+        var task = NEW_UI_aditional.singletne.taskWindow;
+        if (task.last_task_string == FireTask && fireTaskIn != Q_Localization.Language)
+            SayHowToFire(task);
+    }
+
+    void HighlightOff()
+    {
+        highlight.Set(false, null, need_resize_effect: false, 1);
+        var task = NEW_UI_aditional.singletne.taskWindow;
+        if (task.last_task_string == FireTask)
+        {
+            task.SetCurrentTask(null);
+            task.SetSizeInTown();
+        }
+    }
 
     static void SetCameraRotation(bool on)
     {

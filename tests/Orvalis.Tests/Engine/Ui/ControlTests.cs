@@ -106,6 +106,32 @@ public class ControlTests : UiTest
         Assert.Same(rows[3], Selection.Current);
     }
 
+    // Two columns, as in the pause menu: from the right one, Left reaches the column beside it, not the control just
+    // below and a little to the left; a control that lies only aside is still reached where nothing lies ahead.
+    [Fact]
+    public void AnArrowGoesTheWayItPointsBeforeAside()
+    {
+        var top = ButtonOn(Box("top", x: -300, y: 100));
+        ButtonOn(Box("lower", x: -300, y: -100));
+        var list = ButtonOn(Box("list", x: 300, y: 100));
+        var wide = ButtonOn(Box("wide", x: 150, y: -60, width: 300, height: 40));
+
+        Selection.Select(list);
+        Press(Key.Left);
+        Assert.Same(top, Selection.Current);
+        Press(Key.Right);
+        Assert.Same(list, Selection.Current);
+
+        Selection.Select(wide);
+        Press(Key.Up);
+        Assert.Same(list, Selection.Current);
+        Selection.Select(top);
+        Press(Key.Down);
+        Assert.Equal("lower", Selection.Current?.Owner.Name);
+        Press(Key.Right);
+        Assert.Same(wide, Selection.Current);
+    }
+
     // A window that scopes the arrows keeps them inside: the nearer button beside it is passed over for one further
     // off inside, and an arrow with nothing inside that way leaves the choice where it is.
     [Fact]

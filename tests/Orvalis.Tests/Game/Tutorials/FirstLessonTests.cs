@@ -59,7 +59,11 @@ public sealed class FirstLessonTests
             StartTheBattle(game);
             var enemy = Lesson.enemyShip!;
             Assert.True(Ship.isEnableFixedUpdate && V_Core.MyShip.lockOnTarget);
-            Assert.True(ConfigPanel.Singleton.BackBtnMobile.Owner.Active, "The open window answers the back key.");
+            // The open page's answer is on the back stack, but the lesson holds the back key: the corner keeps the menu.
+            game.RunFrames();
+            Assert.True(ConfigPanel.Singleton.HasBackActions && Window.IsPageAnsweredByAnyPress);
+            Assert.False(ConfigPanel.Singleton.BackBtnMobile.Owner.Active);
+            Assert.True(NEW_UI_aditional.singletne.PauseBt.ActiveInHierarchy);
 
             Lesson.SkipTutorial();
             UntilTheRealGame(game);
@@ -315,6 +319,16 @@ public sealed class LessonGuideTests : EngineTest
         RunFrames();
         Assert.True(Vector2.Distance(new(0.45f, 0.55f), panel.Rect.AnchorMin) < 1e-4f, $"{panel.Rect.AnchorMin}");
         Assert.Equal((new Vector2(1, 1), new Vector2(-26, 16)), (panel.Rect.Pivot, panel.Rect.AnchoredPosition));
+
+        // A panel with no room beside a control in the canvas's corner is slid back onto the canvas, whole.
+        panel.Rect.Size = new Vector2(700, 490);
+        target.Position = new Vector3(400, 200, 0);
+        task.SetNewPosition(target, PositionAnchor.RightTopCorner);
+        RunFrames();
+        var low =
+            panel.Rect.AnchorMin * canvas.Rect.Size + panel.Rect.AnchoredPosition - panel.Rect.Pivot * panel.Rect.Size;
+        Assert.True(low.X >= 0 && low.Y >= 0, $"{low}");
+        Assert.True(low.X + 700 <= 1000 && low.Y + 490 <= 500, $"{low}");
     }
 
     [Fact]
