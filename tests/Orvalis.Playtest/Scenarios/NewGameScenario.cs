@@ -75,8 +75,8 @@ static class NewGameScenario
 
     /// <summary>
     /// The battle's pages and the menu by keys. Escape opens the menu over a page, which stays to be read; a press
-    /// made as a page comes up, meant for what stood there before, leaves it open; the fire frame has its words, in a
-    /// language chosen meanwhile too, and the guns stay; Escape pressed behind the black on the way to the chart
+    /// made as a page comes up, meant for what stood there before, leaves it open; a pirate that has sailed off is
+    /// brought back; the fire frame has its words, in a language chosen meanwhile too, and the guns stay; Escape pressed behind the black on the way to the chart
     /// brings up the menu once the chart is there, with the world held, and leaves its page unanswered.
     /// </summary>
     [Scenario("new-game-keys")]
@@ -89,12 +89,18 @@ static class NewGameScenario
         await player.Press(Key.Escape);
         await player.Until(Settings_mobile.singletone.IsOpened, "the menu over the page");
         player.Shot("menu-over-page");
-        await player.Press(Key.Enter);
-        await player.Until(() => !Q_Menu.UnderMainMenu, "the menu to close on its chosen Resume");
+        await player.Click("English");
+        await player.Click("Deutsch");
+        await player.Until(() => Q_Localization.Language == GameLanguage.German, "the German texts");
+        await player.Click(Q_Localization.GetTextLang("resume_game"));
+        await player.Until(() => !Q_Menu.UnderMainMenu, "the menu to close");
         Assert.True(Window.MySelf.Active, "The menu took the page with it.");
+        Assert.Equal(Q_Localization.GetTextLang("t_mobile_0"), Window.EventTitle.Text);
         await Answer(player, "t_mobile_start", "legend", byKey: true);
 
-        await player.Until(() => Window.MySelf.Active, "the fire page");
+        // She sails off, as she did once while a language was chosen over the page: the lesson brings her back.
+        Lesson!.enemyShip!.Owner.Position += new Vector3(24, 0, 24);
+        await player.Until(() => Window.MySelf.Active, "the pirate back and the fire page", seconds: 40);
         await player.Press(Key.Space);
         Assert.True(Window.MySelf.Active, "A press made as the page came up closed it unread.");
         await player.Seconds(1);
@@ -107,9 +113,12 @@ static class NewGameScenario
         player.Shot("fire-words");
 
         await player.Pause();
-        await player.Click("English");
+        await player.Press(Key.Right);
+        await player.Press(Key.Left);
+        Assert.Equal("resume_game", Selection.Current?.Owner.Name);
         await player.Click("Deutsch");
-        await player.Until(() => Q_Localization.Language == GameLanguage.German, "the German texts");
+        await player.Click("English");
+        await player.Until(() => Q_Localization.Language == GameLanguage.English, "the English texts");
         await player.Click(Q_Localization.GetTextLang("resume_game"));
         await player.Until(() => !Q_Menu.UnderMainMenu, "play to go on");
         Assert.True(task.Owner.ActiveInHierarchy && task.task_text.Text.Contains(KeyAction.Fire.KeyName));
@@ -118,7 +127,7 @@ static class NewGameScenario
             NEW_UI_aditional.singletne.UI_fight.ActiveInHierarchy
                 && (me.Telegraph_LEFT!.GetVisiblity || me.Telegraph_RIGHT!.GetVisiblity)
         );
-        player.Shot("fire-words-de");
+        player.Shot("fire-words-again");
         await player.Press(Key.Space);
         await player.Until(() => !IsPointing && !task.Owner.ActiveInHierarchy, "the broadside", seconds: 30);
 

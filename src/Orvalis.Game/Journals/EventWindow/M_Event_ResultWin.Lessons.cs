@@ -30,11 +30,11 @@ public sealed partial class M_Event_ResultWin : Component
         Decline.Owner.Active = false;
         SetWindowOffset(0);
         ValidateAcceptBtnListeners(true, callback);
-        EventTitle.Text = Localised(title);
         ClearAdditionalTextFields();
         for (int row = 0; row < extraTexts.Length; row++)
             AddRow(extraTexts[row], extraImages.ElementAtOrDefault(row), tutorType);
-        MainTextValue = Highlighted(text.Length == 0 ? "" : Localised(text), Highlight);
+        var page = (title, text, extraTexts);
+        TellLessonPage(page);
 
         TrophyToChoose.Owner.Active = false;
         ClearAllRewards();
@@ -60,6 +60,7 @@ public sealed partial class M_Event_ResultWin : Component
             AcceptBtnAct();
         });
         Open(centred: true);
+        lessonPage = page;
     }
 
     /// <summary>Closes a lesson window unanswered, and takes its answer off the back stack.</summary>
@@ -79,6 +80,26 @@ public sealed partial class M_Event_ResultWin : Component
         tutorialTextFields.Clear();
     }
 
+    /// <summary>The keys of the lesson page now open, which a change of language tells again.</summary>
+    (string Title, string Text, string[] Rows)? lessonPage;
+
+    void TellLessonPage((string Title, string Text, string[] Rows) page)
+    {
+        var (title, text, rows) = page;
+        EventTitle.Text = Localised(title);
+        MainTextValue = Highlighted(text.Length == 0 ? "" : Localised(text), Highlight);
+        for (int row = 0; row < Math.Min(rows.Length, tutorialTextFields.Count); row++)
+            tutorialTextFields[row].Child(1).Get<Label>().Text = RowText(rows[row]);
+    }
+
+    void RetellLessonPage()
+    {
+        if (MySelf.Active && lessonPage is { } page)
+            TellLessonPage(page);
+    }
+
+    static string RowText(string key) => Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
+
     void AddRow(string key, Sprite? picture, string tutorType)
     {
         var row = imageAndTextPrefab.Copy(contentTransform);
@@ -91,7 +112,7 @@ public sealed partial class M_Event_ResultWin : Component
             SizeRow(row, image, tutorType);
         }
         var text = row.Child(1).Get<Label>();
-        text.Text = Highlighted(Localised(key).Replace('#', '\n'), RowHighlight);
+        text.Text = RowText(key);
         // Without its picture, the text has the row to itself.
         if (picture == null)
             text.Alignment = Alignment.Centre;

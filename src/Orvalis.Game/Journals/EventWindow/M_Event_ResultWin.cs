@@ -152,7 +152,13 @@ public sealed partial class M_Event_ResultWin : Component
         closeWinText.Active = false;
     }
 
-    protected override void SetUp() => singletone = this;
+    protected override void SetUp()
+    {
+        singletone = this;
+        Q_Localization.LanguageChanged += RetellLessonPage;
+    }
+
+    protected override void OnDestroy() => Q_Localization.LanguageChanged -= RetellLessonPage;
 
     // The frame in which the window last opened: the key that brought it up must not also answer it.
     int openedInFrame = -1;
@@ -223,6 +229,7 @@ public sealed partial class M_Event_ResultWin : Component
 
     void Open(bool centred)
     {
+        lessonPage = null;
         BackWasVisible = Port.BackBtn.Active;
         Port.BackBtn.Active = false;
         // A window with one answer shows no button: a tap anywhere answers it.

@@ -31,6 +31,12 @@ public sealed partial class TutorialQuest0
     {
         if (isWaitingForSecondBroadside)
             HoldTheSeaForABroadside();
+        if (
+            isWaitingForSecondBroadside || state is (>= States.WaitForEnemyInTelegraf and <= States.WaitForFullAccuracy)
+        )
+            BringHerBackWhenLost();
+        else
+            outOfReachFor = 0;
         switch (state)
         {
             case States.SpawnEnemy:
@@ -209,6 +215,45 @@ public sealed partial class TutorialQuest0
         var me = V_Core.MyShip.Owner.Position;
         var enemy = enemyShip.Owner;
         enemy.Position = new Vector3(me.X + EnemyOffset.X, enemy.Position.Y, me.Z + EnemyOffset.Y);
+    }
+
+    /// <summary>Game seconds for which the pirate has been out of every firing zone while the lesson waits for her.</summary>
+    float outOfReachFor;
+
+    const float ReachPatience = 12;
+
+    /// <summary>How far off she may stray: well short of the distance at which the sea lets a ship go.</summary>
+    const float StrayDistance = 25;
+
+    /// <summary>
+    /// The lesson waits for the pirate to come within reach, and she may sail off instead, far enough for the sea to
+    /// let her go: then nothing could ever be fired and only the skip button would be left. A while out of reach, or
+    /// too far off, she is set back where the battle began, off the player's bow as he now lies, and comes on again
+    /// as she did then.
+    /// </summary>
+    void BringHerBackWhenLost()
+    {
+        if (enemyShip == null || V_Core.MyShip is not { } me || IsInReach(enemyShip))
+        {
+            outOfReachFor = 0;
+            return;
+        }
+        outOfReachFor += Clock.Delta;
+        bool faraway = Vector3.Distance(me.Owner.Position, enemyShip.Owner.Position) > StrayDistance;
+        if (outOfReachFor < ReachPatience && !faraway)
+            return;
+        outOfReachFor = 0;
+        float turned = me.Ship_RotationCurr360 - PlayerHeading;
+        var offset = Vector3.Transform(
+            new Vector3(EnemyOffset.X, 0, EnemyOffset.Y),
+            Quaternion.FromEuler(0, turned, 0)
+        );
+        var enemy = enemyShip.Owner;
+        var at = me.Owner.Position + offset;
+        enemy.Position = new Vector3(at.X, enemy.Position.Y, at.Z);
+        enemy.Euler = new Vector3(0, EnemyHeading + turned, 0);
+        enemyShip.Ship_TargetSpeed = enemyShip.Ship_CurrentSpeed = EnemySail;
+        Log.Out("TutorialQuest0: the pirate had sailed out of reach and comes on again");
     }
 
     void PrepareBattle()
