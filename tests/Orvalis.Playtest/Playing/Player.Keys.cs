@@ -8,6 +8,7 @@ public sealed partial class Player
     /// <summary>Presses the keys in order and lets go in reverse: one key, or a shortcut.</summary>
     public async Task Press(params Key[] keys)
     {
+        await ReadANewPage();
         Note($"press {string.Join("+", keys)}");
         foreach (var key in keys)
             InputFeed.SetKey(key, true);

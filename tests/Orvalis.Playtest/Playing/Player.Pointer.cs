@@ -11,6 +11,13 @@ public sealed partial class Player
     /// <summary>A point by its share of the window's width and height.</summary>
     public Vector2 At(float x, float y) => Screen.Size * new Vector2(x, y);
 
+    /// <summary>A page that has only just come up takes no press; the player, as a person would, reads it first.</summary>
+    async Task ReadANewPage()
+    {
+        while (M_Event_ResultWin.singletone is { IsAtFirstGlance: true })
+            await NextFrame();
+    }
+
     public async Task MoveTo(Vector2 point)
     {
         InputFeed.MovePointer(point);
@@ -25,6 +32,7 @@ public sealed partial class Player
     /// <summary>Keeps a button down over a point while the player does something else.</summary>
     public async Task Hold(Vector2 point, Func<Task> meanwhile, MouseButton button = MouseButton.Left)
     {
+        await ReadANewPage();
         await MoveTo(point);
         await Holding($"{button} button at {point:F0}", down => InputFeed.SetButton(button, down), meanwhile);
     }

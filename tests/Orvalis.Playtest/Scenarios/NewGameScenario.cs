@@ -101,8 +101,13 @@ static class NewGameScenario
         // She sails off, as she did once while a language was chosen over the page: the lesson brings her back.
         Lesson!.enemyShip!.Owner.Position += new Vector3(24, 0, 24);
         await player.Until(() => Window.MySelf.Active, "the pirate back and the fire page", seconds: 40);
-        await player.Press(Key.Space);
+        // Space goes down as the page comes up, quicker than anyone reads.
+        InputFeed.SetKey(Key.Space, true);
+        await player.Frames(2);
+        InputFeed.SetKey(Key.Space, false);
+        await player.Frames(2);
         Assert.True(Window.MySelf.Active, "A press made as the page came up closed it unread.");
+        Assert.False(NEW_UI_aditional.singletne.taskWindow.Owner.ActiveInHierarchy, "The frame's words over the page");
         await player.Seconds(1);
         await player.Press(Key.Space);
         Assert.False(Window.MySelf.Active);

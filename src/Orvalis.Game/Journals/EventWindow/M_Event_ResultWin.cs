@@ -163,9 +163,11 @@ public sealed partial class M_Event_ResultWin : Component
     // The frame in which the window last opened: the key that brought it up must not also answer it.
     int openedInFrame = -1;
     float openedAt = float.NegativeInfinity;
+    string? glancedAt;
 
     /// <summary>The window has only just come up, and a press anywhere is not yet its answer.</summary>
-    bool IsAtFirstGlance => AnsweredByAnyClick && Clock.UnscaledTime - openedAt < FirstGlanceSeconds;
+    public bool IsAtFirstGlance =>
+        MySelf.ActiveInHierarchy && AnsweredByAnyClick && Clock.UnscaledTime - openedAt < FirstGlanceSeconds;
 
     /// <summary>Space, Enter or the pad's confirm answer a window that shows no button, as a click does.</summary>
     protected override void Step()
@@ -244,7 +246,10 @@ public sealed partial class M_Event_ResultWin : Component
         scroll.VerticalPosition = 1;
         NEW_UI_aditional.singletne.UI_evnt_revard.Active = true;
         openedInFrame = Clock.FrameCount;
-        openedAt = Clock.UnscaledTime;
+        // The script shows a waiting page again at each of its passes: only a page that is new to the eye is at its
+        // first glance.
+        if (!MySelf.Active || mainText.Text != glancedAt)
+            (openedAt, glancedAt) = (Clock.UnscaledTime, mainText.Text);
         MySelf.Active = false;
         MySelf.Active = true;
     }

@@ -374,8 +374,9 @@ public sealed partial class TutorialQuest0
     }
 
     /// <summary>
-    /// Points the player at the fire button, with the view free to turn. The frame has its words beside it: the page
-    /// that explained it may have been clicked away unread, and the sea stands still until the guns speak.
+    /// Points the player at the fire button, with the view free to turn. The frame has its words beside it once no
+    /// page stands over it: the page that explained it may have been clicked away unread, and the sea stands still
+    /// until the guns speak.
     /// </summary>
     void SelectShootButton()
     {
@@ -383,40 +384,42 @@ public sealed partial class TutorialQuest0
         SetInteractibleButton(btnShoot?.Owner, true);
         var icon = NewControlling.singletone.CANON_SHOOT_BUTTON_ICON.Owner;
         highlight.Set(true, icon, need_resize_effect: true, 1);
-        var task = NEW_UI_aditional.singletne.taskWindow;
-        task.SetSizeInTheSea();
-        SayHowToFire(task);
-        // Beside the whole gauge round the button, clear of the sides' readouts above it.
-        task.SetNewPosition(btnShoot?.Owner.Parent ?? icon, PositionAnchor.LeftTopCorner);
+        isFireFramed = true;
     }
 
     public const string FireTask = "t_mobile_fire_task";
 
-    // The words name the key as its cap does, in the language of the moment.
+    bool isFireFramed;
+
+    // The language that the words were last given in: they name the key as its cap does.
     GameLanguage? fireTaskIn;
 
-    void SayHowToFire(TaskWindow task)
-    {
-        task.SetCurrentTask(FireTask, [KeyAction.Fire.KeyName]);
-        fireTaskIn = Q_Localization.Language;
-    }
-
-    void KeepTheFireWordsInTheLanguage()
+    void KeepTheFireWords()
     {
         var task = NEW_UI_aditional.singletne.taskWindow;
-        if (task.last_task_string == FireTask && fireTaskIn != Q_Localization.Language)
-            SayHowToFire(task);
+        bool wanted = isFireFramed && !M_Event_ResultWin.singletone.MySelf.Active;
+        bool shown = task.last_task_string == FireTask;
+        if (wanted && (!shown || fireTaskIn != Q_Localization.Language))
+        {
+            task.SetSizeInTheSea();
+            task.SetCurrentTask(FireTask, [KeyAction.Fire.KeyName]);
+            // Beside the whole gauge round the button, clear of the sides' readouts above it.
+            var icon = NewControlling.singletone.CANON_SHOOT_BUTTON_ICON.Owner;
+            task.SetNewPosition(btnShoot?.Owner.Parent ?? icon, PositionAnchor.LeftTopCorner);
+            fireTaskIn = Q_Localization.Language;
+        }
+        else if (!wanted && shown)
+        {
+            task.SetCurrentTask(null);
+            task.SetSizeInTown();
+        }
     }
 
     void HighlightOff()
     {
         highlight.Set(false, null, need_resize_effect: false, 1);
-        var task = NEW_UI_aditional.singletne.taskWindow;
-        if (task.last_task_string == FireTask)
-        {
-            task.SetCurrentTask(null);
-            task.SetSizeInTown();
-        }
+        isFireFramed = false;
+        KeepTheFireWords();
     }
 
     static void SetCameraRotation(bool on)

@@ -122,7 +122,7 @@ public sealed partial class TutorialQuest0 : AbstractQuest
     {
         FasterReload();
         Array.Fill(Q_Notify.HideNotify, 0);
-        KeepTheFireWordsInTheLanguage();
+        KeepTheFireWords();
         QuestLogic();
     }
 
