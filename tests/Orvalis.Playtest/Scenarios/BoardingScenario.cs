@@ -205,7 +205,11 @@ static class BoardingScenario
         Assert.True(FootInput.IsCursorHeld, "the mouse looks round again");
     }
 
-    /// <summary>Fights on the decks beside the crew: turns to the nearest foe, closes and strikes, and fires the pistol once.</summary>
+    /// <summary>
+    /// Fights on the decks beside the crew as a player does who has boarded before: he guards while a blow is about to
+    /// fall on him, begins no stroke that such a blow would cut short, and closes with the weakest foe about him, so that
+    /// the enemy's crew thins as fast as it can; he fires the pistol once.
+    /// </summary>
     internal static async Task FightItOut(Player player, bool firePistol = true)
     {
         pointer = player.At(0.6f, 0.6f);
@@ -218,7 +222,15 @@ static class BoardingScenario
         for (double end = Clock.ExactTime + 180; Clock.ExactTime < end && !Controls.BoardingResult.Active; )
         {
             Assert.True(Explore.ExploreMode, "the fight goes on until it is decided");
-            if (NearestFoe() is not { } foe)
+            if (Landing.Weapon && !Landing.PlayerDied && BlowFalling(within: 0.25f))
+            {
+                await player.Hold(
+                    Scenarios.Hands.GuardKey,
+                    () => player.Within(1.5, () => !BlowFalling(within: 0.35f))
+                );
+                continue;
+            }
+            if (Mark() is not { } foe)
             {
                 await player.Frames(5);
                 continue;
@@ -232,17 +244,47 @@ static class BoardingScenario
                 fired = Landing.Reload < 1;
                 continue;
             }
-            if (way.Length() > Skeleton.Reach)
-                await player.Hold(Key.W, 0.15);
-            else
-            {
+            if (Flat(way) > CloseIn)
+                await player.Hold(
+                    Key.W,
+                    () =>
+                        player.Within(
+                            0.15,
+                            () =>
+                                Flat(foe.Owner.Position - Landing.Personague!.Position) <= CloseIn
+                                || BlowFalling(within: 0.25f)
+                        )
+                );
+            // A stroke takes a moment to come round: none is begun that a blow about to fall would cut short.
+            else if (!Scenarios.Hands.Busy && Landing.showRapire == 0 && !BlowFalling(within: 0.4f))
                 await player.Click(pointer);
-                await player.Seconds(0.5);
-            }
+            else
+                await player.Frames(2);
         }
         Assert.True(Controls.BoardingResult.Active, "the decks are won");
         Assert.True(fired || !firePistol, "the pistol was fired in the fight");
     }
+
+    /// <summary>How near the captain comes to a foe before he strikes: inside the reach of his sword.</summary>
+    const float CloseIn = 0.06f;
+
+    /// <summary>A foe's blow at the captain falls within so many seconds, and would reach him where he stands.</summary>
+    static bool BlowFalling(float within) => Scenarios.Hands.BlowsFallingElsewhere(within).Count > 0;
+
+    static float Flat(Vector3 way) => new Vector2(way.X, way.Z).Length();
+
+    /// <summary>
+    /// Whom to close with: of the foes near him the one with the least life left, for each man who falls is a sword
+    /// the fewer against the crew; with none near, the nearest.
+    /// </summary>
+    static Skeleton? Mark()
+    {
+        var hero = Landing.Personague!.Position;
+        var near = Foes().Where(man => Flat(man.Owner.Position - hero) < 0.25f).ToList();
+        return near.Count > 0 ? near.MinBy(man => man.HP) : NearestFoe();
+    }
+
+    static IEnumerable<Skeleton> Foes() => Explore.AllEnemOrAllay.Where(man => man != null && !man.Allay && man.HP > 0);
 
     /// <summary>
     /// The captain comes aboard by the stern, where the lanterns hang: the camera behind him has pulled in before
@@ -306,19 +348,53 @@ static class BoardingScenario
             );
     }
 
-    /// <summary>Walks to the way back aboard, unless the captain already stands on it, and waits for the sea.</summary>
+    /// <summary>
+    /// Walks to the way back aboard, unless the captain already stands on it, and waits for the sea. From the other
+    /// deck he comes back over the crossing the boarders took, for the rails between the hulls stand elsewhere.
+    /// </summary>
     internal static async Task LeaveByTheExit(Player player)
     {
         if (Landing.ExitAreaInited is { } exit)
         {
+            if (OnTheirDeck() && Crossing() is { } crossing)
+                await StepTo(player, crossing);
             // Amidships first, clear of the rails, then to the way back.
-            await OnFootScenario.WalkTo(player, Me.Owner.Position);
-            await OnFootScenario.WalkTo(player, exit.Position);
+            await StepTo(player, Me.Owner.Position);
+            await StepTo(player, exit.Position, reach: 0);
         }
         await player.Until(() => !Explore.ExploreMode && !Q_blackScreen.singletone.Owner.Active, "back at sea", 20);
         Assert.Null(Me.UnderAbordage);
         Assert.Empty(Stage.All<Skeleton>());
         Assert.True(Cursor.Visible && !FootInput.IsCursorHeld, "the cursor is free at sea");
+    }
+
+    /// <summary>Whether the captain stands on the boarded ship, past the line where the two decks meet.</summary>
+    static bool OnTheirDeck() =>
+        Me.BoardingSizer is { } line && Landing.Personague!.Position.X - Me.Owner.Position.X < line.LocalPosition.X;
+
+    /// <summary>The middle of the crossing between the two decks, as the boarding laid it, if the ships are still joined.</summary>
+    static Vector3? Crossing()
+    {
+        if (Me.boardingCollider is not { } ours || Me.UnderAbordage?.boardingCollider is not { } theirs)
+            return null;
+        var corners =
+            Me.CaseIndex == Me.UnderAbordage.CaseIndex
+                ? ours.GetBoardingAreaAsPolygon()
+                : ours.GetSmallestBoardingAreaAsPolygon(theirs);
+        return ours.Owner.PointToWorld(corners.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / corners.Length);
+    }
+
+    /// <summary>Walks across the deck straight to a point, turning with the mouse, until he stands within reach of it.</summary>
+    static async Task StepTo(Player player, Vector3 point, float reach = 0.03f)
+    {
+        for (int step = 0; step < 120 && Explore.ExploreMode; step++)
+        {
+            var way = point - Landing.Personague!.Position;
+            if (Flat(way) <= reach)
+                return;
+            if (!await TurnedToward(player, way))
+                await player.Hold(Key.W, Math.Clamp(Flat(way) / 0.3, 0.05, 0.15));
+        }
     }
 
     /// <summary>A ship lies crippled alongside, her open side against ours; the grapples bite and the crew wins.</summary>
@@ -378,9 +454,7 @@ static class BoardingScenario
     static Skeleton? NearestFoe()
     {
         var hero = Landing.Personague!.Position;
-        return Explore
-            .AllEnemOrAllay.Where(man => man != null && !man.Allay && man.HP > 0)
-            .MinBy(man => Vector3.DistanceSquared(man.Owner.Position, hero));
+        return Foes().MinBy(man => Vector3.DistanceSquared(man.Owner.Position, hero));
     }
 
     /// <summary>Turns the view a step with the mouse toward a way along the deck, if it looks far off it; says whether it did.</summary>

@@ -5,7 +5,7 @@ namespace Orvalis.Playtest.Scenarios;
 sealed partial class Hands
 {
     /// <summary>A foe's blow that falls within so many seconds and would reach the captain where he stands.</summary>
-    static List<Skeleton> BlowsFallingElsewhere(float within) =>
+    internal static List<Skeleton> BlowsFallingElsewhere(float within) =>
         [
             .. Foes()
                 .Where(fighter =>

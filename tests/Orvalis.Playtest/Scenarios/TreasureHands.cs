@@ -351,7 +351,7 @@ sealed partial class Hands(Player player)
         && fighter.Owner.ActiveInHierarchy
         && (!crabsOnly || fighter.IsCrabe);
 
-    static Key GuardKey => (Key)SavesManager.Instance.Settings.keys[FootInput.GuardBinding];
+    internal static Key GuardKey => (Key)SavesManager.Instance.Settings.keys[FootInput.GuardBinding];
 
     static IEnumerable<Skeleton> Foes(bool crabsOnly = false) =>
         Explore.AllEnemOrAllay.Where(fighter => IsFoe(fighter, crabsOnly));
@@ -483,7 +483,7 @@ sealed partial class Hands(Player player)
     /// <summary>The treasure shore, whose dead are fought by its own rules: they come slow and strike slow.</summary>
     static bool OnShore => Landing.exploreLogic is ExploreLandingTotems;
 
-    static bool Busy => Explore.Attack > 0 || Landing.DamageAction > 0 || Landing.BlockAction > 0;
+    internal static bool Busy => Explore.Attack > 0 || Landing.DamageAction > 0 || Landing.BlockAction > 0;
 
     static float ReachOf(Skeleton fighter) => fighter.IsCrabe ? Skeleton.CrabReach : Skeleton.Reach;
 
