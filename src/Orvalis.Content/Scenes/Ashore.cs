@@ -421,7 +421,7 @@ static class Ashore
     {
         var button = Theme.Button("land_back_to_ship", "ship").Doing(() => Explore.Singletone.ExitLandDLC());
         // Its key at the right end, clear of the emblem at the left.
-        button.Holding(Theme.KeyHint().Showing(KeyAction.LeaveIsland).At(Alignment.Right, -10));
+        button.Holding(Theme.KeyHint().Showing(KeyAction.Map).At(Alignment.Right, -10));
         return button
             .Owner.Named("Back to the ship")
             .Sized(260, 46)
@@ -432,7 +432,8 @@ static class Ashore
     /// <summary>
     /// The keys of what a captain on foot can do, in a column above the health bar. The pistol's and the ship's guns'
     /// keys are listed only while the captain has a pistol and the ship's guns may be called: on a deck they never may.
-    /// The island map's key is listed only on an island.
+    /// The island map's key is listed only on an island, and not while the way back aboard is offered, when that key
+    /// takes the captain back to the ship.
     /// </summary>
     static SceneObject KeyHints(SceneObject cannons)
     {
@@ -457,7 +458,14 @@ static class Ashore
             .At(Alignment.BottomLeft, HudFrame.Margin + 8, HudFrame.Margin + 52)
             .With(new ShownWhile { Part = aim, Condition = () => Explore.PistolSelected != null })
             .With(new ShownWhile { Part = guns, Condition = () => cannons.Active })
-            .With(new ShownWhile { Part = map, Condition = () => Explore.Singletone.FREE_EXPLORE });
+            .With(
+                new ShownWhile
+                {
+                    Part = map,
+                    Condition = () =>
+                        Explore.Singletone is { FREE_EXPLORE: true, ExitToShipFromFreeLanding.Active: false },
+                }
+            );
     }
 
     static SceneObject Hint(Label key, string what) =>

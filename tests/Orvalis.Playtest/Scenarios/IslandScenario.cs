@@ -38,10 +38,11 @@ static class IslandScenario
         player.Shot("ashore");
         Assert.True(player.Log.Mentions("ZERO DLC MAP = 1"), "a first landing starts the isle afresh");
         Assert.True(Landing.MiniMapDLC is { Active: true }, "the isle's map in the corner");
-        // The chart's key brings the isle's map to the middle and sends it back to its corner.
+        // Away from the boat the chart's key brings the isle's map to the middle and sends it back to its corner.
         var corner = Landing.MiniMapDLC!.LocalPosition;
         await player.Press(KeyAction.Map.BoundKey);
         Assert.True(Landing.dlcMapZoomed);
+        Assert.True(Explore.ExploreMode, "the chart's key keeps the captain ashore away from the boat");
         player.Shot("the-isle-map");
         await player.Press(KeyAction.Map.BoundKey);
         Assert.Equal(corner, Landing.MiniMapDLC.LocalPosition);
@@ -241,7 +242,7 @@ static class IslandScenario
             await player.Until(() => offer.Active, "the way back offered", 20);
             await player.Frames(10);
             player.Shot("the-way-back");
-            await player.Press(KeyAction.LeaveIsland.BoundKey);
+            await player.Press(KeyAction.Map.BoundKey);
         }
         else
             await hands.GoTo(

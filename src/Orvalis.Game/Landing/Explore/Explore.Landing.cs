@@ -226,6 +226,8 @@ public sealed partial class Explore
             ExploreSignal = false;
             ClearSea();
             SpounFX = false;
+            // The mission panel waits for the treasure mission's own set-up, which fills it: shown now it would bring
+            // the last mission's words over the sea while the screen darkens.
             Q_blackScreen.ShowBlackScreen(LandingTotemsLoad);
             // The ship's plate has no place on a treasure shore.
             NEW_UI_aditional.singletne.ui_InfoBar_Mobile.Active = false;
@@ -251,6 +253,8 @@ public sealed partial class Explore
             return;
         if (MapController.singletone is not { } islands || currentIsland != null)
             return;
+        // Of two islands within reach in the same moment, the later in the list is the one gone ashore on.
+        TerrianIniter? reached = null;
         for (int i = 0; i < islands.GetIslandsCount(); i++)
         {
             var island = islands.GetIsland(i);
@@ -258,15 +262,16 @@ public sealed partial class Explore
                 continue;
             if (
                 Vector3.DistanceSquared(V_Core.MyShip.Owner.Position, island.NearestLanding.Owner.Position)
-                >= IslandApproach
+                < IslandApproach
             )
-                continue;
-            currentIsland = island;
-            ClearSea();
-            ConnectedToTerrian = island.terrain;
-            RequestLanding(LoadIslandScene);
-            return;
+                reached = island;
         }
+        if (reached == null)
+            return;
+        currentIsland = reached;
+        ClearSea();
+        ConnectedToTerrian = reached.terrain;
+        RequestLanding(LoadIslandScene);
     }
 
     static void ClearSea()

@@ -87,7 +87,7 @@ public sealed partial class Explore : Component
 
     /// <summary>The mission lets the captain use the pistol, and call on the ship's guns.</summary>
     public bool canUsePistol = true,
-        canUseCannons;
+        canUseCannons = true;
 
     /// <summary>The player's settings, renewed at every profile load.</summary>
     public SaveDataSettings settings = new();
@@ -203,17 +203,20 @@ public sealed partial class Explore : Component
     /// <summary>Leaves an island by the offered way back, or once the captain reaches its exit place, or falls there.</summary>
     void WatchFreeLandingExit()
     {
-        // The chart's key shows the island's map large, and puts it back in its corner.
-        if (KeyAction.Map.WasPressed() && MiniMapDLC is { Active: true })
-            ZoomDlcMap();
-        if (
-            ExitToShipFromFreeLanding.Active
-            && (
-                KeyAction.LeaveIsland.WasPressed()
+        // While the way back is offered the chart's key (M, or L) puts to sea from the island as it does from the
+        // chart, and so does the player's own key for going back aboard. Elsewhere on the island the chart's key shows
+        // the island's map large and puts it back in its corner, as a click on the map does.
+        if (ExitToShipFromFreeLanding.Active)
+        {
+            if (
+                KeyAction.Map.WasPressed()
+                || KeyAction.LeaveIsland.WasPressed()
                 || Q_input.Gamepad_Down[settings.gamepadMap[FootInput.PadLeaveIsland]]
             )
-        )
-            ExitLandDLC();
+                ExitLandDLC();
+        }
+        else if (KeyAction.Map.WasPressed() && MiniMapDLC is { Active: true })
+            ZoomDlcMap();
         if (TerrianIniter.NearestExitLanding is not { } exit)
             return;
         ExitTimer += Clock.Delta;
