@@ -443,8 +443,11 @@ public sealed partial class Explore
                 fire.BurnIt();
     }
 
-    /// <summary>A powder barrel goes up.</summary>
-    public void ExplodeBarrel(SceneObject barrel)
+    /// <summary>
+    /// A powder barrel goes up. Set off by the captain's shot or by another blast it also lights the fires about it;
+    /// a fighter's ball does not, and is heard a little further.
+    /// </summary>
+    public void ExplodeBarrel(SceneObject barrel, bool burn = true, float soundNear = 0.3f, float soundFar = 1.8f)
     {
         var at = barrel.Position;
         ExplosionPrefab?.Copy(at, Q_math.ZeroAngle);
@@ -452,12 +455,12 @@ public sealed partial class Explore
         Q_light.PutLight(at + Vector3.UnitY * 0.01f, 0.595f, 5, Q_light.colorBarrelExplosion);
         if (ExitAreaInited == null && !BoardingFinished)
         {
-            SplashDamage(at, 0.15f, 70, Burn: true);
+            SplashDamage(at, 0.15f, 70, Burn: burn);
             if (!AbordageMode && FoliageReactOnIt is [_, var plants, ..])
                 plants.Position = at;
         }
         Q_camera.ShakeOnce(20);
-        Play(Sounds.Explosions, at, 1, 0.3f, 1.8f);
+        Play(Sounds.Explosions, at, 1, soundNear, soundFar);
     }
 
     void EaseFieldOfView(float wanted)
@@ -465,13 +468,17 @@ public sealed partial class Explore
         if (Q_camera.CurCamera == null)
             return;
         var camera = Q_camera.CurCamera.CameraComponent;
-        camera.FieldOfView = Maths.MoveTowards(camera.FieldOfView, wanted, 70 * Clock.Delta);
+        SetFieldOfView(Maths.MoveTowards(camera.FieldOfView, wanted, 70 * Clock.Delta));
     }
 
+    /// <summary>Sets the view's angle, for both eyes as well when the picture is drawn for a 3D screen.</summary>
     static void SetFieldOfView(float degrees)
     {
-        if (Q_camera.CurCamera != null)
-            Q_camera.CurCamera.CameraComponent.FieldOfView = degrees;
+        if (Q_camera.CurCamera is not { } rig)
+            return;
+        rig.CameraComponent.FieldOfView = degrees;
+        if (Q_camera.Stereo3D)
+            rig.Set3Dsettings();
     }
 
     /// <summary>Plays a clip drawn at random from a set, at a point.</summary>

@@ -324,7 +324,7 @@ public sealed partial class Skeleton
             Shoot = 0;
         var muzzle = ShootPFX != null ? ShootPFX.Owner.Position : Owner.Position + Vector3.UnitY * 0.04f;
         ShootPFX?.Play();
-        Play(Sounds.Shots, Rng.Range(0.6f, 0.8f), 0.2f, 0.65f);
+        Explore.Play(Sounds.Shots, muzzle, Rng.Range(0.6f, 0.8f), 0.2f, 0.65f);
         Q_light.PutLight(muzzle, 0.595f, 5, Q_light.colorGunFire);
 
         var aim =
@@ -333,8 +333,12 @@ public sealed partial class Skeleton
                     + Scaler * new Vector3(Rng.Range(-0.1f, 0.1f), Rng.Range(0.03f, 0.17f), Rng.Range(-0.1f, 0.1f))
                 : muzzle + Owner.Forward;
         var way = (aim - muzzle).Normalised;
+        // The ball's streak, from a little ahead of the muzzle towards the mark, as the captain's own shot draws it.
+        if (NearestTargArg != null)
+            Hero.BulletTrail?.Copy(muzzle + way * (0.6f * Scaler), Quaternion.Looking(way));
         if (!PhysicsWorld.LineCast(muzzle, muzzle + way * (10.5f * Scaler), out var hit))
             return;
+        Hero.BulletHit?.Copy(hit.Point + hit.Normal * (0.01f * Scaler), Q_math.ZeroAngle);
         Explore.Play(Sounds.BulletHits, hit.Point, 1, 0.3f, 0.8f);
         var struck = hit.Collider.Owner;
         if (struck.Find<Skeleton>() is { } foe && foe.Allay != Allay)
@@ -346,7 +350,7 @@ public sealed partial class Skeleton
         else if (struck == Hero.Personague)
             Hero.DamagePlayer(Allay ? 7 : dmgBuff * 20, IsShoot: true, Ouch: true);
         else if (struck.Name.StartsWith("BOC", StringComparison.Ordinal))
-            Hero.ExplodeBarrel(struck);
+            Hero.ExplodeBarrel(struck, burn: false, soundNear: 0.4f, soundFar: 2);
     }
 
     /// <summary>The one way a fighter is hurt.</summary>

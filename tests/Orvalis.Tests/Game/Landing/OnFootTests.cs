@@ -337,4 +337,45 @@ public class OnFootTests
             Assert.Equal(1, Lit());
             Assert.Contains("-60", Stage.All<DamageFadeText>().Select(number => number.MyText.Text));
         });
+
+    [Fact]
+    public Task AFoesShotStreaksToItsMarkAndStrikesSparksWhereItLands() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var at = explore.Personague!.Position + new Vector3(0, 0, -0.3f);
+            var man = OnFoot.Foes[0].Copy(at, Quaternion.Identity).Get<Skeleton>();
+            var wall = Stage.Add(new SceneObject("Wall") { Position = at + new Vector3(0.15f, 0, 0) });
+            wall.Add(new BoxCollider { Size = new Vector3(0.02f, 0.3f, 0.3f) });
+            Explore.AllEnemOrAllay = [man];
+            game.RunFrames(2);
+            int Copies(Template effect) => Stage.Objects().Count(thing => thing.Name.StartsWith(effect.Root.Name));
+            var (trail, hit) = (explore.BulletTrail!, explore.BulletHit!);
+            int trails = Copies(trail),
+                hits = Copies(hit);
+
+            (man.NearestTargArg, man.ShootAIM, man.Agranimation, man.Shoots) = (wall, 0.001f, -1, 2);
+            man.Owner.Rotation = Quaternion.Looking(wall.Position - man.Owner.Position);
+            game.RunFrames(1);
+            Assert.Equal(0, man.ShootAIM);
+            Assert.Equal(trails + 1, Copies(trail));
+            Assert.Equal(hits + 1, Copies(hit));
+        });
+
+    [Fact]
+    public Task TheCaptainsFallWidensBothEyesOfA3DPicture() =>
+        WholeGame.Test(game =>
+        {
+            var explore = Ashore(game);
+            var rig = Q_camera.CurCamera!;
+            Q_camera.Stereo3D = true;
+            rig.ResetStereo3D();
+            rig.CameraComponent.FieldOfView = 32;
+            rig.Set3Dsettings();
+            explore.DamagePlayer(1000, IsShoot: true, Ouch: true);
+            foreach (var eye in (SceneObject?[])[rig.FirstEyeCamera, rig.SecondEyeCamera])
+                Assert.Equal(57, eye!.Get<Camera>().FieldOfView);
+            Q_camera.Stereo3D = false;
+            rig.ResetStereo3D();
+        });
 }
