@@ -82,11 +82,12 @@ public sealed partial class Explore
             SavesManager.Profile.achievements.UpdateLandGameplayAchivement(Level_Type);
         ExitAreaInited.Destroy();
         ExitAreaInited = null;
-        bool alive = !PlayerDied;
+        // Whether the captain still stands is asked once the screen is black: one who falls while it darkens has
+        // not won.
         Q_blackScreen.CallBlackScreen(() =>
         {
             Q_camera.ChangeCamera(Q_camera.Sea);
-            ExitBoarding(ChangeCamera: true, Victory: alive);
+            ExitBoarding(ChangeCamera: true, Victory: !PlayerDied);
         });
     }
 

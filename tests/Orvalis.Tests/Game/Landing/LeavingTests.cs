@@ -56,6 +56,22 @@ public class LeavingTests
         });
 
     [Fact]
+    public Task ACaptainWhoFallsAsTheScreenDarkensOverTheWayOutHasNotWonTheTreasure() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var treasure = new NewEvent { ID = "Treasure", SCR = [new CMD()] };
+            Explore.ExploreAnsver = treasure;
+            var explore = OnFootTests.Ashore(game, startAtSea: false);
+            explore.ExitAreaInited = Stage.Add(new SceneObject("Way out") { Position = explore.Personague!.Position });
+            game.RunUntil(() => explore.ExitAreaInited == null);
+            explore.DamagePlayer(1000, IsShoot: true, Ouch: true);
+            game.RunUntil(() => !Explore.ExploreMode);
+            Assert.False(treasure.Answer_FORVARD);
+            Assert.Null(Explore.ExploreAnsver);
+        });
+
+    [Fact]
     public Task ShadowsOnLandAreDrawnAshoreOnlyWhileTheSettingIsOnAndAlwaysAtSea() =>
         WholeGame.Test(game =>
         {
