@@ -484,9 +484,11 @@ public sealed class GamepadAddon : Component
         bool lost = current == null || !current.IsOperable || (root != null && confining && !BelongsTo(current, root));
         // A window that opens inside the screen over the chosen control takes the pad in, and a control that goes
         // from under it, as a screen gives way to another in the same window, hands it to the first one there.
+        // Only a control of that screen counts: the chat's line that closes beside the chart's fight bars hands them
+        // nothing, or the next Enter would sail out to the fight.
         bool inReach = current != null && Selection.IsWithinReach(current);
         bool gone = choiceWasInReach && !inReach && root != null && root == lastRoot;
-        choiceWasInReach = inReach;
+        choiceWasInReach = inReach && root != null && current!.Owner.IsWithin(root);
         if (root != lastRoot || crossPressed)
             (choosingAnew, resumingAnew) = (false, false);
         // What has just come up is laid out by the next frame, and only then is it known which control comes first.

@@ -22,10 +22,12 @@ public static class ChatBox
         "chat_farewell",
     ];
 
+    // The box and its line stand above the chart's fight bars, whose titles they would otherwise cover.
     const float BoxWidth = 440,
         BoxHeight = 64,
         BoxLeft = 96,
-        BoxBottom = 178,
+        BoxBottom = 350,
+        WidestBox = 700,
         PhraseWidth = 230;
 
     // The chat button stands over the fire button's ring, clear of the seconds that each broadside shows above it.
@@ -38,7 +40,8 @@ public static class ChatBox
     public static void Attach(InterfaceLayers layers, NEW_UI_aditional hud, Q_Network network)
     {
         var text = Theme.Body().Named("Chat text").Stretched(new Padding(sides: 10, ends: 6)).Hidden();
-        text.Wrap = false;
+        // A line wider than the widest box ends in an ellipsis rather than run out over the chart.
+        (text.Wrap, text.Overflow) = (false, TextOverflow.Ellipsis);
         var background = Theme
             .Plate()
             .Named("Chat box")
@@ -47,6 +50,7 @@ public static class ChatBox
             .Untouchable()
             .Hidden();
         background.AddChild(text.Owner);
+        background.Add(new FitToLines { Text = text });
         layers.Hud.AddChild(background);
 
         var input = Theme.Input("network_enter_message", ChatText.LongestLine).Named("Chat line");
@@ -77,5 +81,18 @@ public static class ChatBox
         var phrase = Theme.Button(key).Named(key).FillWidth();
         phrase.Clicked.Bind(() => network.Say(number));
         return phrase;
+    }
+
+    /// <summary>Widens the box to its longer line, from its own width up to the widest box.</summary>
+    sealed class FitToLines : Component
+    {
+        public required Label Text { get; init; }
+
+        protected override void LateStep()
+        {
+            float width = Math.Clamp(Text.PreferredWidth + 20, BoxWidth, WidestBox);
+            if (Math.Abs(Owner.Rect.Size.X - width) > 0.5f)
+                Owner.Rect.Size = new(width, BoxHeight);
+        }
     }
 }

@@ -63,6 +63,9 @@ public sealed class SharedSeaPanel
             .Hidden();
         // On a plate of its own, so that the names written on the chart beneath it do not run through it.
         (Status.Backing, Status.Inset) = (ThemeArt.Badge, new Padding(sides: 6, ends: 0));
+        // It takes the pointer, so that the chart's words that it would cover move clear of it, and a click on it
+        // sets no course.
+        Status.HitTestable = true;
         Button = Theme
             .RoundButton("globe", size: ButtonSize)
             .Named("network_title")

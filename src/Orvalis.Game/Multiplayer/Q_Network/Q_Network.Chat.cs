@@ -67,6 +67,8 @@ public sealed partial class Q_Network
     /// </summary>
     void HearLine(int sender, string line)
     {
+        if (line.Contains(ChatText.Phrase(LeftKey), StringComparison.Ordinal))
+            saidFarewell.Add(sender);
         if (senderNames.ContainsKey(sender) || unnamedLines.Count >= MostWaitingLines)
             ShowHeard(sender, line);
         else
@@ -101,6 +103,21 @@ public sealed partial class Q_Network
         for (int i = 0; i < unnamedLines.Count; i++)
             unnamedLines[i] = unnamedLines[i] with { Left = unnamedLines[i].Left - NetworkTick };
         ShowWaitingLines(waiting => waiting.Left <= 0);
+    }
+
+    const string LeftKey = "network_player_left_game";
+
+    /// <summary>The players who have said that they leave, so that their going is not told twice.</summary>
+    readonly HashSet<int> saidFarewell = [];
+
+    /// <summary>
+    /// A player whose game stopped says nothing as it goes: the others are told all the same, in the words of one who
+    /// leaves, so that the mark that fades from the chart is not a mystery.
+    /// </summary>
+    void TellOfGoing(int player)
+    {
+        if (!saidFarewell.Remove(player))
+            NewChat(SpeakerTag(SpeakerName(player)) + Q_Localization.GetTextLang(LeftKey));
     }
 
     static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];

@@ -90,6 +90,13 @@ public sealed partial class Q_Network : IMultiplayerEvents
         ChatKeys();
     }
 
+    // What took the Enter may come later in the frame than the chat's look at it, such as the chart's course.
+    protected override void LateStep()
+    {
+        if (IsEnterTaken)
+            WindowQuestWhenStartEnter = true;
+    }
+
     /// <summary>The network tick: chat, automatic joining, the connection, and the room's senders.</summary>
     public void MyFixedUpdate()
     {
@@ -243,6 +250,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
     public void OnPlayerDisconnected(int player)
     {
         ShowWaitingLinesOf(player);
+        TellOfGoing(player);
         senderNames.Remove(player);
         PlayersChanged();
     }
@@ -254,6 +262,7 @@ public sealed partial class Q_Network : IMultiplayerEvents
     {
         ShowWaitingLines(_ => true);
         senderNames.Clear();
+        saidFarewell.Clear();
         Array.Fill(PlayersNameList, null, 1, PlayersNameList.Length - 1);
         RefreshPlayerList();
         ClearChartMarkers();

@@ -123,7 +123,7 @@ public sealed partial class Q_Network
         isConnectionRequired = false;
         isConnectedToService = false;
         idleDisconnectTimer = 0;
-        NewSay("network_player_left_game", addLocalUserName: false, needLocalization: true);
+        NewSay(LeftKey, addLocalUserName: false, needLocalization: true);
         Log.OutDebug(Log.Lvl.GamePlayEvent, "Invoke Disconnect!");
         if (Service.InRoom)
         {

@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Game.WorldMap;
 
 // A tap on the chart becomes a route round the land, planned from cell to cell and drawn one dot a frame.
@@ -142,11 +144,17 @@ public sealed partial class NewGlobalMap
     public void MapFindWay()
     {
         bool tapped = Q_input.Click[0] && !Q_input.OnGui;
+        bool byEnter = IsCourseKeyPressed;
         bool confirmed =
-            !KeysOwnedByWindow && Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[4]]
-            || IsCourseKeyPressed;
+            !KeysOwnedByWindow && Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[4]] || byEnter;
         if (!tapped && !confirmed)
             return;
+        // The course has this Enter: its release must not open the chat line as well.
+        if (byEnter)
+        {
+            Keyboard.ConsumePress(Key.Enter);
+            Keyboard.ConsumePress(Key.KeypadEnter);
+        }
         isShipSelected = true;
         Q_camera.CurCamera.Pan_By_LMB_or_Finger = false;
         ClearMapTrack();

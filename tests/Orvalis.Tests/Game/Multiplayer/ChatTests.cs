@@ -52,6 +52,54 @@ public class ChatTests
             Q_Network.InRoom = false;
         });
 
+    // A captain whose game stops says no farewell; the others are told of the going all the same, and once only of
+    // one who did say it. A long line widens the box as far as it may and ends in an ellipsis there.
+    [Fact]
+    public Task EveryCaptainWhoGoesIsToldOfOnceAndNoLineRunsOutOfTheBox() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            RoomStandIn.Join();
+            var far = V_Core.MyShip.Owner.Position + new Vector3(900, 0, 900);
+            string left = Q_Localization.GetTextLang("network_player_left_game");
+            Network.TakeCall(3, "Shp", SharedSeaTests.Described(-3, far, name: "Bo"));
+            Network.TakeCall(4, "Shp", SharedSeaTests.Described(-4, far, name: "Cy"));
+
+            Network.TakeCall(
+                3,
+                "NewChat",
+                ["<color=#00BFFFFF>[Bo]</color> <localization>network_player_left_game</localization>"]
+            );
+            Network.OnPlayerDisconnected(3);
+            Network.OnPlayerDisconnected(4);
+            Assert.Equal(
+                [
+                    $"<color=#00BFFFFF>[<noparse>Bo</noparse>]</color> {left}",
+                    $"<color=#00BFFFFF>[<noparse>Cy</noparse>]</color> {left}",
+                ],
+                Network.ChatBoxText.Split('\n')
+            );
+
+            var box = Network.NewChatBG!;
+            float narrow = box.Rect.Size.X;
+            Network.NewSay(
+                "joined the sea 'The Long Southern Reach' (127.0.0.1)",
+                addLocalUserName: true,
+                needLocalization: false
+            );
+            game.RunFrames(2);
+            var text = Network.NewChatText!;
+            Assert.True(
+                box.Rect.Size.X > narrow && !text.IsClipped,
+                $"The box is {box.Rect.Size.X} wide for {text.PreferredWidth}, clipped {text.IsClipped}"
+            );
+            Network.NewSay(new string('w', 120), addLocalUserName: true, needLocalization: false);
+            game.RunFrames(2);
+            Assert.True(text.IsClipped);
+            Assert.InRange(box.Rect.Size.X, narrow, Screen.Width * 0.6f);
+            Q_Network.InRoom = false;
+        });
+
     [Fact]
     public Task APhraseOfTheListTravelsAsItsKey() =>
         WholeGame.Test(game =>

@@ -175,6 +175,88 @@ public class ChartHudTests
             Q_Network.InRoom = false;
         });
 
+    // One press does one thing: the Enter that sets the arrows' course opens no chat line as it comes up, and the Enter
+    // that sends a line leaves the keys to the chat, so the next one neither sails out to the fight on the chart nor
+    // chooses its button; the box of lines keeps clear of the fight's card.
+    [Fact]
+    public Task AnEnterThatSetsACourseOrSendsALineDoesNothingElse() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+            Orvalis.Tests.Game.Multiplayer.RoomStandIn.Join();
+            var network = Q_Network.singletone;
+            game.RunFrames(2);
+            void Tap(Key key)
+            {
+                foreach (bool isDown in (bool[])[true, false])
+                {
+                    InputFeed.SetKey(key, isDown);
+                    game.RunFrames(1);
+                }
+            }
+
+            InputFeed.SetKey(Key.Right, true);
+            game.RunSeconds(0.5f);
+            InputFeed.SetKey(Key.Right, false);
+            game.RunFrames(1);
+            Tap(Key.Enter);
+            game.RunFrames(2);
+            Assert.True(IsUnderWay);
+            Assert.False(network.NewChatInput.Active);
+            Tap(Key.Space);
+
+            var fight = new NewEvent
+            {
+                ID = "chat_fight",
+                NAME = "chat_fight",
+                ENABLE = 1,
+                SCR =
+                [
+                    new CMD
+                    {
+                        type = CommandTypes.Fight,
+                        WAIT = true,
+                        param_int = [(int)CurrentMap, 4, 100, V_Core.MyShip.FracIndex == 0 ? 1 : 0, -1],
+                    },
+                ],
+            };
+            Events.NewEventsList.Insert(0, fight);
+            for (int pass = 0; pass < 5000 && Events.FightBAR_cnt < 1; pass++)
+                Events.NEW_DisablingEnablingEventsPoint(fight, CanExecuteFight: true);
+            game.RunSeconds(2);
+            var card = Array.Find(Events.Singletone.FightBAR, bar => bar.ActiveInHierarchy)!;
+
+            // Escape leaves a line unsent, and puts the keys to the interface.
+            Tap(Key.Enter);
+            Assert.True(network.NewChatInput.Active);
+            Tap(Key.Escape);
+            Assert.False(network.NewChatInput.Active);
+            Tap(Key.Enter);
+            Assert.True(network.NewChatInput.Active, "Enter after Escape opens no chat line");
+            InputFeed.Type("ahoy");
+            game.RunFrames(1);
+            Assert.True(network.NewChatInput.Active, "typing closed the chat line " + Selection.Current);
+            // As after the keys have walked the interface.
+            Selection.Select(Selection.Current, show: true);
+            game.RunFrames(1);
+            Tap(Key.Enter);
+            game.RunFrames(3);
+            Assert.EndsWith("ahoy</noparse>", network.ChatBoxText);
+            Assert.False(Selection.Current is { } chosen && chosen.Owner.IsWithin(card));
+            foreach (var box in (SceneObject[])[network.NewChatBG!, network.NewChatInput.Child(0)])
+                Assert.False(
+                    box.GetWorldRect().Overlaps(card.GetWorldRect()),
+                    $"{box.Name} lies over the fight's card"
+                );
+
+            Tap(Key.Enter);
+            Assert.True(network.NewChatInput.Active);
+            Assert.True(MapShowed);
+            Assert.Equal(1, Events.FightBAR_cnt);
+            Q_Network.InRoom = false;
+        });
+
     // Quick taps each count and add up, from where the target stands, even with the menu's button left chosen.
     [Fact]
     public Task QuickTapsOfTheArrowsAddUpEvenAfterTheMenu() =>
