@@ -27,21 +27,24 @@ static class SaveFiles
     /// Moves a file that cannot be used, or a folder that stands in a file's place, if there is one, to where no later
     /// save overwrites it.
     /// </summary>
-    /// <returns>Whether it was moved.</returns>
-    public static bool SetAside(string path)
+    /// <returns>The name it is kept under in the folder of damaged files; none when nothing was moved.</returns>
+    public static string? SetAside(string path)
     {
         if (!StandsAt(path))
-            return false;
-        return Attempt(
+            return null;
+        string? kept = null;
+        Attempt(
             $"set {path} aside",
             () =>
             {
                 string name = Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path)
                     .Replace(Path.DirectorySeparatorChar, '-');
-                string kept = AtomicFile.SetAside(path, SaveLoadUtils.GetPersistentFilePath(name, DamagedFolder));
-                EngineLog.Warning($"{path} is kept as {kept}");
+                string aside = AtomicFile.SetAside(path, SaveLoadUtils.GetPersistentFilePath(name, DamagedFolder));
+                EngineLog.Warning($"{path} is kept as {aside}");
+                kept = Path.GetFileName(aside);
             }
         );
+        return kept;
     }
 
     /// <summary>Whether a file, or a folder in its place, is there.</summary>

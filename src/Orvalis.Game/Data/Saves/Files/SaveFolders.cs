@@ -85,11 +85,11 @@ public static class SaveFolders
         string[] Unread(string name) => [.. damaged.Where(path => Path.GetFileName(path) == name).Select(InDataFolder)];
 
         if (profileAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Profile.Name)))
-            return () => SaveTrouble.Lost(Unread(SaveFiles.Profile.Name));
+            return () => SaveTrouble.Lost(Unread(SaveFiles.Profile.Name), kept);
         // The game itself is there, but no save holds a record of the quests that can be read.
         Action questsLost =
             eventsAt < 0 && folders.Any(folder => Holds(folder, SaveFiles.Events.Name))
-                ? () => SaveTrouble.QuestsLost(Unread(SaveFiles.Events.Name))
+                ? () => SaveTrouble.QuestsLost(Unread(SaveFiles.Events.Name), kept)
                 : () => { };
         int back = Math.Max(profileAt, eventsAt);
         if (back <= 0)
@@ -106,11 +106,7 @@ public static class SaveFolders
         {
             string[] unread = [.. damaged.Concat(missing).Distinct()];
             if (unread.Length > 0)
-                SaveTrouble.WentBack(
-                    DateOf(folders[back])!.Value,
-                    unread.Select(InDataFolder),
-                    kept.Select(InDataFolder)
-                );
+                SaveTrouble.WentBack(DateOf(folders[back])!.Value, unread.Select(InDataFolder), kept);
             questsLost();
         };
     }
@@ -139,8 +135,8 @@ public static class SaveFolders
     {
         foreach (var (name, source) in files)
         foreach (string passedOver in source < 0 ? folders : folders[..source])
-            if (SaveFiles.SetAside(Path.Combine(passedOver, name)))
-                kept.Add(Path.Combine(passedOver, name));
+            if (SaveFiles.SetAside(Path.Combine(passedOver, name)) is { } aside)
+                kept.Add(aside);
 
         foreach (var (name, source) in files.Where(file => file.Source > 0))
         {
@@ -173,8 +169,8 @@ public static class SaveFolders
         if (!SaveFiles.StandsAt(chart) || SaveFiles.Attempt($"read {chart}", () => HoldsAChart(chart)))
             return;
         damaged.Add(chart);
-        if (SaveFiles.SetAside(chart))
-            kept.Add(chart);
+        if (SaveFiles.SetAside(chart) is { } aside)
+            kept.Add(aside);
     }
 
     /// <exception cref="InvalidDataException">The file holds no chart, or a folder stands in its place.</exception>

@@ -73,32 +73,43 @@ public static class SaveTrouble
 
     /// <summary>A load passed over the newest save for one of an earlier time.</summary>
     /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
-    /// <param name="kept">What was moved into the folder of damaged files, as paths within the data folder.</param>
+    /// <param name="kept">What was moved into the folder of damaged files, by the names it has there.</param>
     public static void WentBack(DateTime savedAt, IEnumerable<string> damaged, IEnumerable<string> kept) =>
         Tell(
             $"went back {savedAt:O}",
             ("save_went_back", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", damaged)}\n{string.Join(", ", kept)}")
         );
 
+    // Each text that tells of something set aside says under which name it lies in the folder of damaged files, as
+    // it is there, whether a file or a folder; none when nothing could be moved.
+
     /// <summary>A chart's file could not be read, so the ship starts again from that sea's first place.</summary>
-    public static void ChartLost(string path) => Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)));
+    public static void ChartLost(string path, string? kept) =>
+        Tell($"chart {path}", ("save_chart_lost", Path.GetFileName(path)), Kept(kept));
 
     /// <summary>A chart's file was damaged, and the copy kept with the last save took its place.</summary>
-    public static void ChartFromLastSave(string path) =>
-        Tell($"chart {path}", ("save_chart_restored", Path.GetFileName(path)));
+    public static void ChartFromLastSave(string path, string? kept) =>
+        Tell($"chart {path}", ("save_chart_restored", Path.GetFileName(path)), Kept(kept));
 
     /// <summary>A load found the game damaged and no earlier save that could be read.</summary>
     /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
-    public static void Lost(IEnumerable<string> damaged) => Tell("lost", ("save_lost", string.Join(", ", damaged)));
+    public static void Lost(IEnumerable<string> damaged, IEnumerable<string> kept) =>
+        Tell("lost", ("save_lost", string.Join(", ", damaged)), Kept(kept));
 
     /// <summary>The game was read, but no save holds a record of the quests that could be read.</summary>
     /// <param name="damaged">The files that could not be read, as paths within the data folder.</param>
-    public static void QuestsLost(IEnumerable<string> damaged) =>
-        Tell("quests lost", ("save_quests_lost", string.Join(", ", damaged)));
+    public static void QuestsLost(IEnumerable<string> damaged, IEnumerable<string> kept) =>
+        Tell("quests lost", ("save_quests_lost", string.Join(", ", damaged)), Kept(kept));
 
     /// <summary>The settings file could not be read, so the settings are those of a first start.</summary>
     /// <param name="path">The file, as a path within the data folder.</param>
-    public static void SettingsLost(string path) => Tell("settings lost", ("save_settings_lost", path));
+    public static void SettingsLost(string path, string? kept) =>
+        Tell("settings lost", ("save_settings_lost", path), Kept(kept));
+
+    static (string Key, string Detail)? Kept(string? name) => name is null ? null : ("save_kept_as", name);
+
+    static (string Key, string Detail)? Kept(IEnumerable<string> names) =>
+        names.Any() ? ("save_kept_as", string.Join(", ", names)) : null;
 
     /// <summary>Shows what waits, all in one box, when no other message is up.</summary>
     public static void ShowWaiting()
@@ -124,10 +135,13 @@ public static class SaveTrouble
         shown.Clear();
     }
 
-    static void Tell(string cause, (string Key, string Detail) text)
+    static void Tell(string cause, (string Key, string Detail) text, (string Key, string Detail)? kept = null)
     {
-        if (told.Add(cause))
-            waiting.Add(text);
+        if (!told.Add(cause))
+            return;
+        waiting.Add(text);
+        if (kept is { } aside)
+            waiting.Add(aside);
     }
 
     // A detail may carry several values, one to a line.

@@ -33,7 +33,7 @@ public static partial class SaveLoadUtils
         catch (Exception problem) when (AtomicFile.IsRefusal(problem))
         {
             SaveFiles.ReportBroken(MapPath(CurrentMap), problem);
-            SaveTrouble.ChartLost(MapPath(CurrentMap));
+            SaveTrouble.ChartLost(MapPath(CurrentMap), kept: null);
             marker = Q_Core.GetDefaultShipPosition(CurrentMap);
         }
     }
@@ -64,8 +64,8 @@ public static partial class SaveLoadUtils
         catch (Exception problem)
         {
             SaveFiles.ReportBroken(path, problem);
-            SaveFiles.SetAside(path);
-            marker = FromLastSave(path, bytes) ?? Q_Core.GetDefaultShipPosition(CurrentMap);
+            string? kept = SaveFiles.SetAside(path);
+            marker = FromLastSave(path, bytes, kept) ?? Q_Core.GetDefaultShipPosition(CurrentMap);
         }
     }
 
@@ -78,7 +78,7 @@ public static partial class SaveLoadUtils
 
     // The copy kept with the newest save, put back in the damaged file's place; none when it is missing, or damaged
     // too (a copy of the same bytes was written with them, and is no second chart).
-    static Vector2? FromLastSave(string path, byte[] damaged)
+    static Vector2? FromLastSave(string path, byte[] damaged, string? kept)
     {
         string? copy = SaveFolders.All().Select(folder => Path.Combine(folder, MAP_FILES[CurrentMap])).FirstOrDefault();
         byte[] bytes = copy is not null && File.Exists(copy) ? File.ReadAllBytes(copy) : damaged;
@@ -89,14 +89,14 @@ public static partial class SaveLoadUtils
             var marker = ReadInto(bytes);
             AtomicFile.WriteBytes(path, bytes);
             EngineLog.Warning($"{path} is replaced by the copy in {copy}");
-            SaveTrouble.ChartFromLastSave(path);
+            SaveTrouble.ChartFromLastSave(path, kept);
             return marker;
         }
         catch (Exception problem)
         {
             if (problem is not FileNotFoundException)
                 SaveFiles.ReportBroken(copy!, problem);
-            SaveTrouble.ChartLost(path);
+            SaveTrouble.ChartLost(path, kept);
             return null;
         }
     }

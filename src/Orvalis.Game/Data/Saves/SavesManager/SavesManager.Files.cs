@@ -142,8 +142,7 @@ public sealed partial class SavesManager
         EngineLog.Info($"No settings in {path}: using the defaults");
         // Only a first start has no file; one that is there and cannot be read took the player's choices with it.
         if (SaveFiles.StandsAt(path))
-            SaveTrouble.SettingsLost(Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path));
-        SaveFiles.SetAside(path);
+            SaveTrouble.SettingsLost(Path.GetRelativePath(SaveLoadUtils.SaveDirectory, path), SaveFiles.SetAside(path));
         var first = new SaveDataSettings { language = SaveDataSettings.SelectLanguage() };
         first.CheckValues();
         return first;

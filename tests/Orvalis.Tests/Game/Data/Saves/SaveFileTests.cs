@@ -606,11 +606,14 @@ public class SaveFileTests
                 var (folder, expected) in (ValueTuple<string, string[]>[])
                     [
                         // The chart's copy kept with the newest save takes its place.
-                        (chart, [$"{chart} was damaged"]),
+                        (chart, [$"{chart} was damaged", $"Damaged as {chart}.damaged."]),
                         // The earlier save is loaded whole, and the newest one's good events are kept beside the folder.
                         (
                             $"{newest}/profile.osf",
-                            [$"({newest}/profile.osf)", $"Damaged: {newest}/profile.osf, {newest}/events.osf."]
+                            [
+                                $"({newest}/profile.osf)",
+                                $"Damaged: {newest}-profile.osf.damaged, {newest}-events.osf.damaged.",
+                            ]
                         ),
                     ]
             )
@@ -623,6 +626,11 @@ public class SaveFileTests
                 SaveTrouble.ShowWaiting();
                 string told = Q_Message.singletone.MessageText.Text;
                 Assert.All(expected, words => Assert.Contains(words, told));
+                // What the message names is what lies in the folder.
+                Assert.All(
+                    Directory.GetFileSystemEntries(damaged),
+                    kept => Assert.Contains(Path.GetFileName(kept), told)
+                );
                 Q_Message.singletone.Close();
                 Assert.True(File.Exists(Path.Combine(App.DataFolder, folder)));
                 Assert.Single(
@@ -658,7 +666,12 @@ public class SaveFileTests
                 Q_Core.GLOBAL_LOAD(load_settings: true, load_base: true, load_map: true, load_quests: true);
                 game.Errors.Clear();
                 SaveTrouble.ShowWaiting();
-                Assert.Contains(expected, Assert.Single(Told()));
+                string[] told = [.. Told()];
+                Assert.Equal(2, told.Length);
+                Assert.Contains(expected, told[0]);
+                // The second line names what was set aside, as it lies in the folder of damaged files.
+                string kept = Assert.Single(told[1].Split("Damaged as ")[1..]).TrimEnd('.');
+                Assert.True(File.Exists(SaveLoadUtils.GetPersistentFilePath(kept, "Damaged")), told[1]);
                 Q_Message.singletone.Close();
             }
 
