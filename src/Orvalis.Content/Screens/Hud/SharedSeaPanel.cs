@@ -55,11 +55,12 @@ public sealed class SharedSeaPanel
         List = layers.Windows.AddChild(parts.Owner.Named("Shared sea").Hidden());
         // Below the faction's button, at the left edge of the sea and the chart.
         float top = -ShipPlate.Foot - ButtonSize - 2 * Layout.Spacing;
+        // Level with the globe's upper half, so that the sea's name written beneath it on the chart has room.
         Status = Theme
             .Caption("network_in_room")
             .Named("Shared sea status")
             .Sized(120, 24)
-            .At(Alignment.TopLeft, HudFrame.Margin + 14 + ButtonSize + Layout.Spacing, top - 10)
+            .At(Alignment.TopLeft, HudFrame.Margin + 14 + ButtonSize + Layout.Spacing, top - 2)
             .Hidden();
         // On a plate of its own, so that the names written on the chart beneath it do not run through it.
         (Status.Backing, Status.Inset) = (ThemeArt.Badge, new Padding(sides: 6, ends: 0));

@@ -114,6 +114,23 @@ public class ChartHudTests
             game.RunUntil(() => IsUnderWay);
         });
 
+    static Q_Network OnTheChartInASharedSea(WholeGame game)
+    {
+        game.StartPlaying();
+        Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
+        Orvalis.Tests.Game.Multiplayer.RoomStandIn.Join();
+        return Q_Network.singletone;
+    }
+
+    static void TapKey(WholeGame game, Key key)
+    {
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            InputFeed.SetKey(key, isDown);
+            game.RunFrames(1);
+        }
+    }
+
     // Over the chart, in a shared sea, the sea's window and the chat line own the arrows and Enter: nothing moves the
     // course's mark or sets sail beneath them, Enter pressing the window's button opens no chat line on its release,
     // and the chat's Enter leaves the chart in view.
@@ -121,20 +138,10 @@ public class ChartHudTests
     public Task TheSharedSeasWindowAndTheChatLineKeepTheChartsKeys() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
-            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
-            Orvalis.Tests.Game.Multiplayer.RoomStandIn.Join();
-            var network = Q_Network.singletone;
+            var network = OnTheChartInASharedSea(game);
             var chart = Q_camera.CurCamera;
             game.RunFrames(2);
-            void Tap(Key key)
-            {
-                foreach (bool isDown in (bool[])[true, false])
-                {
-                    InputFeed.SetKey(key, isDown);
-                    game.RunFrames(1);
-                }
-            }
+            void Tap(Key key) => TapKey(game, key);
             void AssertChartUntouched()
             {
                 Assert.False(IsUnderWay);
@@ -182,19 +189,9 @@ public class ChartHudTests
     public Task AnEnterThatSetsACourseOrSendsALineDoesNothingElse() =>
         WholeGame.Test(game =>
         {
-            game.StartPlaying();
-            Map.ShipPoint.Position = Map.ShipPointVirtual = CellCentre(66, 22);
-            Orvalis.Tests.Game.Multiplayer.RoomStandIn.Join();
-            var network = Q_Network.singletone;
+            var network = OnTheChartInASharedSea(game);
             game.RunFrames(2);
-            void Tap(Key key)
-            {
-                foreach (bool isDown in (bool[])[true, false])
-                {
-                    InputFeed.SetKey(key, isDown);
-                    game.RunFrames(1);
-                }
-            }
+            void Tap(Key key) => TapKey(game, key);
 
             InputFeed.SetKey(Key.Right, true);
             game.RunSeconds(0.5f);
