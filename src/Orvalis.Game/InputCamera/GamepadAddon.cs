@@ -273,6 +273,9 @@ public sealed class GamepadAddon : Component
         var root = keysRoot ?? (atSea ? Q_Menu.singletone!.UserMainUI : null);
         if (root == null || !root.ActiveInHierarchy)
             return null;
+        // Space reads on past a lesson page even while its way out is chosen: only Enter presses that.
+        if (confirm && AnsweredByAnyPress(root) && M_Event_ResultWin.IsWayOutChosen)
+            return null;
         return ChoiceIn(root) ?? AnsweredAnywhere(root);
     }
 
@@ -523,11 +526,14 @@ public sealed class GamepadAddon : Component
 
     /// <summary>
     /// Whether a control is part of the screen that the pad works in: inside its window, one of the help and back
-    /// buttons that the town screens show at the top of the screen, or in a message box open over it.
+    /// buttons that the town screens show at the top of the screen, in a message box open over it, or, beside a
+    /// lesson page that any press answers, the lesson's way out.
     /// </summary>
     public static bool BelongsTo(Control control, SceneObject root)
     {
         if (control.Owner.IsWithin(root))
+            return true;
+        if (AnsweredByAnyPress(root) && Hud.skipTutBtn is { } skip && control == skip)
             return true;
         var port = ConfigPanel.Singleton;
         if (port != null && (control == port.helpButtonMobile || control == port.BackBtnMobile))

@@ -54,8 +54,8 @@ public sealed class TaskWindow : Component
     /// <summary>The localised task, with its line breaks and highlights, and the arguments put in when given.</summary>
     public static string GetFormattedString(string task, string[]? args)
     {
-        string text = Q_Localization
-            .GetTextLang(task, "")
+        string text = KeyBindings
+            .WithBoundKeys(Q_Localization.GetTextLang(task, ""))
             .Replace('#', '\n')
             .Replace("@{", HighlightStart)
             .Replace("}@", HighlightEnd);

@@ -177,13 +177,21 @@ public sealed partial class M_Event_ResultWin : Component
         // A message box or the menu over the window takes the keys.
         if (GUIWindowsController.Instance.Count > 0)
             return;
+        // Once Tab has chosen the lesson's way out beside the window, Enter and the pad's confirm press it; Space
+        // still reads on, as the window's hint says.
+        bool wayOut = IsWayOutChosen;
         bool pressed =
             Keyboard.WasPressed(Key.Space)
-            || Keyboard.WasPressed(Key.Enter)
-            || Keyboard.WasPressed(Key.KeypadEnter)
-            || Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[ConfirmPadEntry]];
+            || !wayOut
+                && (
+                    Keyboard.WasPressed(Key.Enter)
+                    || Keyboard.WasPressed(Key.KeypadEnter)
+                    || Q_input.Gamepad_Down[SavesManager.Instance.Settings.gamepadMap[ConfirmPadEntry]]
+                );
         if (!pressed)
             return;
+        if (wayOut)
+            Selection.Select(null);
         // The key is the window's: the guns that read Space later in this frame must not fire on it too.
         Keyboard.ConsumePress(Key.Space);
         Keyboard.ConsumePress(Key.Enter);
@@ -192,6 +200,9 @@ public sealed partial class M_Event_ResultWin : Component
     }
 
     const int ConfirmPadEntry = 1;
+
+    public static bool IsWayOutChosen =>
+        NEW_UI_aditional.singletne.skipTutBtn is { } skip && Selection.Current == skip && skip.IsOperable;
 
     /// <summary>Whether a click anywhere answers the window: it shows no answer button of its own.</summary>
     public bool AnsweredByAnyClick => !Accept.Owner.Active && !Decline.Owner.Active;
@@ -277,7 +288,7 @@ public sealed partial class M_Event_ResultWin : Component
         closeWin = true;
     }
 
-    static string Localised(string key) => Q_Localization.GetTextLang(key);
+    static string Localised(string key) => KeyBindings.WithBoundKeys(Q_Localization.GetTextLang(key));
 
     static string Highlighted(string text, string colour) => text.Replace("{", colour).Replace("}", "</color>");
 }

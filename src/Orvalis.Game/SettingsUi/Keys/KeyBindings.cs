@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Orvalis.Engine.Input;
 
 namespace Orvalis.Game.SettingsUi;
 
 /// <summary>Reads the player's key bindings.</summary>
-public static class KeyBindings
+public static partial class KeyBindings
 {
     extension(KeyAction action)
     {
@@ -25,6 +26,22 @@ public static class KeyBindings
         public bool WasReleased() =>
             Keyboard.WasReleased(action.BoundKey) || Keyboard.WasReleased(action.Second.BoundKey);
     }
+
+    /// <summary>
+    /// A text with each mark such as [key:Fire] put in as the name of the key that the action is bound to now, so that
+    /// a text that names a key names the one the player has chosen. A mark of no action is left as it stands.
+    /// </summary>
+    public static string WithBoundKeys(string text) =>
+        text.Contains("[key:", StringComparison.Ordinal)
+            ? KeyMark()
+                .Replace(
+                    text,
+                    mark => Enum.TryParse<KeyAction>(mark.Groups[1].Value, out var action) ? action.KeyName : mark.Value
+                )
+            : text;
+
+    [GeneratedRegex(@"\[key:(\w+)\]")]
+    private static partial Regex KeyMark();
 
     /// <summary>Keys whose caps carry a word rather than a sign, named in the player's language.</summary>
     static readonly Key[] WordKeys =

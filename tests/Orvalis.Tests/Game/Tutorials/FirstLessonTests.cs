@@ -1,3 +1,4 @@
+using Orvalis.Engine.Input;
 using Orvalis.Engine.Storage;
 using Orvalis.Tests.Engine;
 
@@ -49,6 +50,44 @@ public sealed class FirstLessonTests
 
         public void SetUserProperty(string name, object value) { }
     }
+
+    static void Press(WholeGame game, Key key)
+    {
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            InputFeed.SetKey(key, isDown);
+            game.RunFrames(2);
+        }
+    }
+
+    [Fact]
+    public Task TheOpeningPageNamesTheKeysAsBoundAndTabReachesTheWayOutBesideIt() =>
+        WholeGame.Test(game =>
+        {
+            Preferences.SetBool(Q_logos.IsTermsOfUseAcceptedKey, true);
+            game.Start();
+            game.RunUntil(() => TutorialQuest0.Running != null);
+            SavesManager.Instance.Settings.keys[(int)KeyAction.LookAstern] = (int)Key.End;
+            game.RunUntil(() => Window.MySelf.Active);
+            Assert.Contains(KeyBindings.NameOf(Key.End), Window.MainTextValue);
+            Assert.DoesNotContain("; R ", Window.MainTextValue);
+            Assert.DoesNotContain("[key:", Window.MainTextValue);
+
+            game.RunSeconds(1);
+            var skip = NEW_UI_aditional.singletne.skipTutBtn!;
+            Press(game, Key.Tab);
+            Assert.Same(skip, Selection.Current);
+            // Chosen, the way out takes Enter: the skip question comes up, and the page stays unanswered beneath it.
+            Press(game, Key.Enter);
+            Assert.True(Q_Message.singletone.IsOpened() && Window.MySelf.Active);
+            Q_Message.singletone.Act_Btn_2();
+            game.RunFrames(2);
+            Assert.True(Window.MySelf.Active && !Q_Message.singletone.IsOpened());
+            // Space still reads on past the page, and asks nothing.
+            Press(game, Key.Space);
+            Assert.False(Window.MySelf.Active);
+            Assert.False(Q_Message.singletone.IsOpened());
+        });
 
     [Fact]
     public Task SkippingMidBattleLeavesNothingOfTheBattleBehind() =>
