@@ -52,8 +52,13 @@ static class Academy
     /// <summary>Waits for a lesson or event page whose text starts like this key's, looks at it and clicks it away.</summary>
     public static async Task ReadPage(Player player, string key, string shot, double seconds = 30)
     {
-        // The words before the first number, without the marks that ask for a highlight.
-        string text = Q_Localization.GetTextLang(key).Split('@')[0].Replace("{", "").Replace("}", "");
+        // The words before the first number, with the keys named as they are bound, without the marks that ask for a
+        // highlight.
+        string text = KeyBindings
+            .WithBoundKeys(Q_Localization.GetTextLang(key))
+            .Split('@')[0]
+            .Replace("{", "")
+            .Replace("}", "");
         string start = text[..Math.Min(12, text.Length)].ReplaceLineEndings(" ").Trim();
         await player.Until(() => Window.MySelf.Active && player.Sees(start), $"the page {key}", seconds);
         await player.Seconds(1);
