@@ -25,6 +25,19 @@ public sealed partial class SceneObject
         return component;
     }
 
+    /// <summary>
+    /// Starts at once every running component of this object and of those under it that still waits for its first
+    /// frame, for a caller that needs what they put in place before the frame goes on.
+    /// </summary>
+    public void StartNow()
+    {
+        foreach (var component in components.ToList())
+            if (component.IsRunning)
+                component.RunStart();
+        foreach (var child in Children.ToList())
+            child.StartNow();
+    }
+
     /// <summary>Attaches components and returns the object, for building trees.</summary>
     public SceneObject With(params ReadOnlySpan<Component> added)
     {

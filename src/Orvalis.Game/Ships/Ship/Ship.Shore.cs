@@ -18,6 +18,12 @@ public sealed partial class Ship
     /// <summary>How far round a ship's middle the water must be open before she is put there.</summary>
     const float LeastClearance = 0.6f;
 
+    /// <summary>How far over the helm must be for a ship against the shore to be shoved off it.</summary>
+    const float ShovingRudder = 0.5f;
+
+    /// <summary>How fast each watch shoves her off the shore, in units a second.</summary>
+    const float ShoveOffSpeed = 0.6f;
+
     float shoreWatch;
 
     void WatchTheShore(RigidBody body)
@@ -32,7 +38,32 @@ public sealed partial class Ship
             Owner.Position = water;
             body.Velocity = body.AngularVelocity = Vector3.Zero;
         }
+        else if (MathF.Abs(Ship_RotationChange) >= ShovingRudder && AwayFromTheLand(Owner.Position) is { } away)
+            body.Velocity += away * ShoveOffSpeed;
     }
+
+    /// <summary>
+    /// A ship run up against the shore turns about her middle, so her stern would swing into the land and the land
+    /// holds her fast whatever her helm says. With the helm over she is shoved off, a little each watch, until she
+    /// has room to come round.
+    /// </summary>
+    Vector3? AwayFromTheLand(Vector3 point)
+    {
+        var towards = Vector3.Zero;
+        float reach = Math.Max(Clearance, HalfLength);
+        for (int i = 0; i < SearchBearings; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / SearchBearings);
+            var bearing = new Vector3(sin, 0, cos);
+            if (IsInTheLand(point + bearing * reach, radius: 0))
+                towards += bearing;
+        }
+        return towards.LengthSquared() > 0.01f ? -Vector3.Normalize(towards) : null;
+    }
+
+    /// <summary>Half the hull's length: how far from the land her middle must lie for her to turn.</summary>
+    float HalfLength =>
+        Owner.Find<CapsuleCollider>() is { } hull ? hull.Height * 0.5f * Owner.LocalScale.Z : LeastClearance;
 
     float Clearance => Math.Max(LeastClearance, Owner.Find<CapsuleCollider>() is { } hull ? hull.Radius * 2 : 0);
 

@@ -213,6 +213,8 @@ public sealed partial class NewGlobalMap
             )
                 collider.Destroy();
         piece.LocalScale *= prefScale[column, row];
+        // The ship may be put on free water in this same call, so the land must already stand where it belongs.
+        piece.StartNow();
         return piece;
     }
 
