@@ -49,8 +49,10 @@ public sealed partial class Ship
     /// </summary>
     Vector3? AwayFromTheLand(Vector3 point)
     {
-        var towards = Vector3.Zero;
         float reach = Math.Max(Clearance, HalfLength);
+        if (!IsInTheLand(point, reach))
+            return null;
+        var towards = Vector3.Zero;
         for (int i = 0; i < SearchBearings; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / SearchBearings);
