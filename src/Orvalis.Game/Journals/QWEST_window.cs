@@ -177,7 +177,10 @@ public sealed partial class QWEST_window : Component
         if (OrdenDLC != null)
             OrdenDLC.Active = OnNewWorld;
         if (PerksHeading != null)
-            PerksHeading.Active = Fraction_spec_button.Any(perks => perks.Active) || OrdenDLC is { Active: true };
+            // A nation that grants nothing has an empty group, and no heading over it.
+            PerksHeading.Active =
+                Fraction_spec_button.Any(perks => perks.Active && perks.Children.Count > 0)
+                || OrdenDLC is { Active: true };
         Journal.singletone.Status_Refresh();
         fracSpecializationPos = Frac_specialization.Owner.LocalPosition;
 

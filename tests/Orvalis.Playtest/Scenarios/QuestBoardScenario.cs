@@ -293,7 +293,7 @@ static class QuestBoardScenario
             {
                 Q_Localization.SetLang(language);
                 int perCharacter = language is GameLanguage.Chinese or GameLanguage.Japanese ? 2 : 1;
-                return Enumerable.Range(0, 9).Sum(f => Q_Localization.GetTextLang($"perk_desc_{f}").Length)
+                return Enumerable.Range(0, 9).Sum(f => Q_Localization.GetTextLang($"frac_spec{f}").Length)
                     * perCharacter;
             });
         Q_Localization.SetLang(longest);

@@ -161,8 +161,11 @@ public static class QuestBoardScreen
         var describe = Theme.Body().Named("Nation");
         var power = Theme.Bar(Palette.Energy).Named("Artefact power").FillWidth();
         var bank = Theme.Money().Named("Deposit");
+        // A nation's foot line already says what its perks do; the New World's foot speaks of the New World, so its
+        // group carries the Order's line itself.
         var perks = Perks.Select((numbers, faction) => PerkGroup(faction, numbers, power, bank)).ToArray();
-        var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank).Named("New World perks");
+        var newWorldPerks = PerkGroup(NewWorldPerks, Perks[NewWorldPerks], power, bank, $"frac_spec{NewWorldPerks}")
+            .Named("New World perks");
         var perkArea = Layout.Column([.. perks, newWorldPerks]).Named("Perks");
         var words = Theme.Scroll(Layout.Column(describe).Spaced(8)).FillHeight();
         var perksHeading = Theme.Divider("board_perks").Named("Perks heading");
@@ -192,11 +195,13 @@ public static class QuestBoardScreen
         return Theme.Card(Layout.Row(number, words, take).Spaced(10)).Named($"Slot {slot + 1}").Tall(SlotHeight + 14);
     }
 
-    static SceneObject PerkGroup(int faction, int[] numbers, Slider power, Label bank)
+    static SceneObject PerkGroup(int faction, int[] numbers, Slider power, Label bank, string? about = null)
     {
         var buttons = numbers.Select(number => Theme.Button($"perk_{number}").Named($"Perk {number}")).ToArray();
-        var about = Theme.Body(numbers.Length == 0 ? "perk_none" : $"perk_desc_{faction}").Named("About the perk");
-        var group = Layout.Column(about, Layout.CentredRow(buttons).Spaced(10)).Spaced(6).Named($"Perks of {faction}");
+        Entity[] parts = buttons.Length == 0 ? [] : [Layout.CentredRow(buttons).Spaced(10)];
+        if (about is not null)
+            parts = [Theme.Body(about).Named("About the perk"), .. parts];
+        var group = Layout.Column(parts).Spaced(6).Named($"Perks of {faction}");
         if (faction == BankPerks)
             group.Holding(Layout.CentredRow(Theme.Line("board_deposit"), bank).Spaced(8));
         if (faction == ArtefactPerks)
