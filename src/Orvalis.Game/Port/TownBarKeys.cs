@@ -2,7 +2,10 @@ using Orvalis.Engine.Input;
 
 namespace Orvalis.Game.Port;
 
-/// <summary>The keys of the town's bar: each presses its button while the button is in view and nothing covers it.</summary>
+/// <summary>
+/// The keys of the town's bar: each presses its button while the button is in view and nothing covers it; a button
+/// that a lesson holds back says why, as a click on it would.
+/// </summary>
 public sealed class TownBarKeys : Component
 {
     /// <summary>Each button of the bar with the action whose keys press it.</summary>
@@ -21,14 +24,9 @@ public sealed class TownBarKeys : Component
         if (InputField.IsAnyEditing || Keyboard.Control)
             return;
         foreach (var (action, button) in Keys)
-            if (
-                action.WasPressed()
-                && Acts(action)
-                && button.Owner.ActiveInHierarchy
-                && Selection.IsWithinReach(button)
-            )
+            if (action.WasPressed() && Acts(action) && button.Owner.ActiveInHierarchy && Pointer.Reaches(button.Owner))
             {
-                button.Submit();
+                button.Press();
                 return;
             }
     }

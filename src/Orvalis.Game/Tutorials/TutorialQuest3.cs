@@ -285,6 +285,9 @@ public sealed class TutorialQuest3() : TownLesson<TutorialQuest3.State>(State.St
         SetInteractibleButton(btnBackMobile?.Owner, active);
         foreach (var tab in new[] { ShipTab, StorageTab, MarketTab })
             SetEnabledButton(tab?.Owner, active);
+        // Moving everything at once would take the bought shot out of the hold before the lesson has it stored.
+        SetEnabledButton(trum?.buttonAllToStorage, active);
+        SetEnabledButton(trum?.buttonAllToShip, active);
     }
 
     public void SetActiveAllButtonsInHoldWindow(bool active)

@@ -141,6 +141,9 @@ static class KeysScenario
         player.Shot("faster-by-tab");
         await player.Press(Key.Enter);
         await player.UntilSees("Slower");
+        // Its own key, shown on its rim, presses it as well.
+        await player.Press(Key.T);
+        await player.UntilSees("Faster");
 
         for (int tab = 0; Selection.Current != null; tab++)
         {

@@ -163,7 +163,8 @@ static class NewGameScenario
         Assert.False(Q_Core.Pause);
         Assert.NotNull(Lesson);
 
-        await player.Click("Skip the lesson");
+        // The key on the button's rim asks the same, for a player at the keyboard.
+        await player.Press(Key.K);
         await player.Click(Q_Localization.GetTextLang("yes"));
         await UntilTheRealGame(player);
         await Answer(player, "t_mobile_end_skip", "skipped-page");

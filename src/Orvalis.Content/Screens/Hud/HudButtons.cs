@@ -31,6 +31,14 @@ public static class HudButtons
         return button;
     }
 
+    /// <summary>Shows the action's key on the button's rim, and the key presses the button.</summary>
+    public static Button PressedBy(this Button button, KeyAction action)
+    {
+        button.Label.Owner.Add(new KeyCaption { Action = action });
+        button.Owner.Add(new KeyPress { Action = action });
+        return button;
+    }
+
     public static SceneObject Journal()
     {
         var button = Keyed("journal", "hud_journal", KeyAction.Journal, PopupPositions.Right)
@@ -69,6 +77,7 @@ public static class HudButtons
 
     public static Button Help() =>
         InCorner("question", "hud_help", column: 1)
+            .PressedBy(KeyAction.Help)
             .Hidden()
             .Doing(() => ConfigPanel.Singleton.HelpButtonMobileOnClick());
 
@@ -78,6 +87,8 @@ public static class HudButtons
         var flag = slot.Owner.Child(0).Get<Image>();
         (flag.Colour, flag.Greyness) = (Colour.White, 0);
         slot.Owner.Get<Button>().Doing(() => ConfigPanel.Singleton.CallFactionChange());
+        slot.Owner.Holding(Theme.KeyHint().Showing(KeyAction.ChangeFlag).At(Alignment.Bottom, 0, -8));
+        slot.Owner.Add(new KeyPress { Action = KeyAction.ChangeFlag });
         return slot.Sized(CornerSize)
             .At(Alignment.TopLeft, Margin + 14, -ShipPlate.Foot)
             .WithTip(PopupPositions.Right, "hud_faction");

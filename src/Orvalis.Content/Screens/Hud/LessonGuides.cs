@@ -59,10 +59,15 @@ public static class LessonGuides
     }
 
     /// <summary>Below the corner buttons, clear of the title.</summary>
-    public static Button SkipButton() =>
-        Theme
+    public static Button SkipButton()
+    {
+        var skip = Theme
             .Button("t_mobile_skip", "forward")
             .Named("Skip the lesson")
             .At(Alignment.TopRight, -HudFrame.Margin, -HudFrame.HeaderHeight - HudFrame.Margin)
+            .Holding(Theme.KeyHint().Showing(KeyAction.SkipLesson).At(Alignment.Bottom, 0, -15))
             .Hidden();
+        skip.Owner.Add(new KeyPress { Action = KeyAction.SkipLesson });
+        return skip;
+    }
 }

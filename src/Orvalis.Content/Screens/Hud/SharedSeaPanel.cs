@@ -70,6 +70,7 @@ public sealed class SharedSeaPanel
         Button = Theme
             .RoundButton("globe", size: ButtonSize)
             .Named("network_title")
+            .PressedBy(KeyAction.SharedSea)
             .At(Alignment.TopLeft, HudFrame.Margin + 14, top)
             .WithTip(PopupInfoMobile.PopupPositions.Right, "network_title");
         // A lesson may hold the button back; its tip then says so, rather than leave a dead button unexplained.

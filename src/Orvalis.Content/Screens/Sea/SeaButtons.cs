@@ -9,10 +9,13 @@ static class SeaButtons
     const float FastTime = 2;
 
     /// <summary>It takes the place of the speed-up button.</summary>
-    public static Button Rum() => OnRightEdge("tankard", "hud_rum", row: 0).Doing(() => Controls.DringRum());
+    public static Button Rum() =>
+        OnRightEdge("tankard", "hud_rum", row: 0).PressedBy(KeyAction.RumOrFaster).Doing(() => Controls.DringRum());
 
     public static Button Violin() =>
-        OnRightEdge("items/violin", "hud_violin", row: 1).Doing(() => Controls.PlayViolin());
+        OnRightEdge("items/violin", "hud_violin", row: 1)
+            .PressedBy(KeyAction.Violin)
+            .Doing(() => Controls.PlayViolin());
 
     public static Button PickUp() =>
         Theme
@@ -28,6 +31,7 @@ static class SeaButtons
         var button = Theme
             .RoundButton("forward", size: HudButtons.Size)
             .Named("Faster")
+            .PressedBy(KeyAction.RumOrFaster)
             .At(Alignment.Centre)
             .WithTip(PopupPositions.Left, "hud_faster_tip");
         // The sprigs sit at the button's corners, each with the button's centre on its inner corner.

@@ -1,8 +1,8 @@
 namespace Orvalis.Engine.Ui;
 
 /// <summary>
-/// Something the player operates. Switched off, it takes no events at all; when it is not interactable it still
-/// swallows them, and looks disabled.
+/// Something the player operates. Switched off, it takes no events, looks disabled, and a click on it is only told
+/// through <see cref="Refused"/>; when it is not interactable it still swallows them, and looks disabled too.
 /// </summary>
 public abstract class Control : Widget, IPointerDown
 {
@@ -34,11 +34,17 @@ public abstract class Control : Widget, IPointerDown
     public virtual void OnPointerDown(PointerEvent pointer) { }
 
     /// <summary>A click of the pointer: the control's own action, or, while it is locked, a word to the lock's owner.</summary>
-    protected void Click()
+    protected void Click() => Press();
+
+    /// <summary>
+    /// The player asked for the control, by a click or by a key of its own: its action, or, while it is locked or
+    /// switched off on a shown object, a word to whoever locked it.
+    /// </summary>
+    public void Press()
     {
         if (IsOperable)
             Submit();
-        else if (IsRunning)
+        else if (Owner.ActiveInHierarchy)
             Refused?.Invoke(this);
     }
 
@@ -85,7 +91,8 @@ public abstract class Control : Widget, IPointerDown
         if (Looks is null)
             return Look.Plain;
         var isFace = Face == null ? graphic.Owner == Owner : graphic == Face;
-        if (!Interactable || !groupsAllow)
+        // Switched off, it takes nothing, and so looks like a control that cannot be used.
+        if (!Interactable || !groupsAllow || !Enabled)
             return isFace ? Looks.Disabled : Looks.DisabledContent;
         if (!isFace)
             return Look.Plain;

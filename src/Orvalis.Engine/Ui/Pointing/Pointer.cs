@@ -10,6 +10,7 @@ public static partial class Pointer
     static readonly List<SceneObject> hovered = [];
     static PointerEvent state = new();
     static SceneObject? clickCandidate;
+    static Control? refusedCandidate;
 
     /// <summary>How many pixels a press must travel to become a drag.</summary>
     public static int DragThreshold { get; set; } = DefaultDragThreshold;
@@ -49,6 +50,7 @@ public static partial class Pointer
         hovered.Clear();
         state = new PointerEvent();
         clickCandidate = null;
+        refusedCandidate = null;
         IsOverInterface = false;
         DragThreshold = DefaultDragThreshold;
     }
@@ -78,6 +80,10 @@ public static partial class Pointer
     static void Press(SceneObject? target)
     {
         clickCandidate = Delivery.Find<IPointerClick>(target);
+        refusedCandidate = SwitchedOffAt(target);
+        // A switched-off control over what would take the click keeps the click from it.
+        if (refusedCandidate != null && clickCandidate != null && refusedCandidate.Owner.IsWithin(clickCandidate))
+            clickCandidate = null;
         state.PressPosition = state.Position;
         state.Pressed = Delivery.Find<IPointerDown>(target) ?? clickCandidate;
         state.Dragged = Delivery.Find<IDrag>(target);
@@ -114,13 +120,38 @@ public static partial class Pointer
         LetGo();
         if (clickCandidate != null && Delivery.Find<IPointerClick>(target) == clickCandidate)
             Send<IPointerClick>(clickCandidate, static (to, e) => to.OnPointerClick(e));
+        else if (refusedCandidate != null && !state.IsDragging && SwitchedOffAt(target) == refusedCandidate)
+            refusedCandidate.Press();
         else if (state.IsDragging && state.Dragged != null)
             Send<IDrop>(Delivery.Find<IDrop>(target), static (to, e) => to.OnDrop(e));
         if (state.IsDragging)
             Send<IDragEnd>(state.Dragged, static (to, e) => to.OnDragEnd(e));
         clickCandidate = null;
+        refusedCandidate = null;
         state.Dragged = null;
         state.IsDragging = false;
+    }
+
+    /// <summary>
+    /// The control under the pointer, when the nearest one there is switched off: it takes nothing, but a click on it
+    /// is still the player's, and whoever switched it off may say why.
+    /// </summary>
+    static Control? SwitchedOffAt(SceneObject? target)
+    {
+        for (var item = target; item != null; item = item.Parent)
+        {
+            Control? off = null;
+            foreach (var component in item.ComponentSpan)
+                if (component is Control control)
+                {
+                    if (control.Enabled)
+                        return null;
+                    off ??= control;
+                }
+            if (off != null)
+                return off;
+        }
+        return null;
     }
 
     static void LetGo()

@@ -206,6 +206,8 @@ public sealed partial class Events
             OfferRating();
     }
 
+    // The item's name goes under the amount: a row of bare numbers beside small pictures, as a settled fight leaves,
+    // does not say what was won or lost.
     internal static void Notify(Tovar item, string text, bool gain)
     {
         if (ConfigPanel.GetIconTovar(item) is { } icon)
@@ -213,7 +215,7 @@ public sealed partial class Events
                 icon,
                 NoticeSeconds,
                 ReplaceSame: false,
-                text,
+                $"{text.TrimEnd()}\n{Q_Localization.GetTextLang(item._ID)}",
                 RotIcon: item.NeedRotateIcon,
                 ColorRed: !gain,
                 ColorGreen: gain

@@ -71,4 +71,20 @@ public enum KeyAction
     /// <summary>Brings the sea view back behind the ship, letting go of the enemy it was kept on.</summary>
     LookAstern,
     LookAsternAlt,
+
+    // Buttons of the sea and the chart that no key of the ship's reaches, each showing its key on its rim.
+
+    /// <summary>The rum party while the crew is low, else the clock's speed-up: the pad's button for the same.</summary>
+    RumOrFaster,
+    RumOrFasterAlt,
+    Violin,
+    ViolinAlt,
+    SkipLesson,
+    SkipLessonAlt,
+    SharedSea,
+    SharedSeaAlt,
+    ChangeFlag,
+    ChangeFlagAlt,
+    Help,
+    HelpAlt,
 }

@@ -126,6 +126,13 @@ public sealed partial class NewControlling
             return;
         if (!(HasLiveButton(Hud.UI_SwitchToMap) || HasLiveButton(Hud.UI_SwitchToWorld)))
         {
+            // A button shown but held back by a lesson says why, as a click on it would.
+            foreach (var group in (ReadOnlySpan<SceneObject>)[Hud.UI_SwitchToMap, Hud.UI_SwitchToWorld])
+                if (group.ActiveInHierarchy && group.FindInTree<Button>() is { Owner.ActiveInHierarchy: true } held)
+                {
+                    held.Press();
+                    return;
+                }
             // The chart is shut while an enemy is near; the key says so rather than do nothing.
             if (!NewGlobalMap.MapShowed && EnemyInAGR != null)
                 Q_Notify.AddNotify(

@@ -71,6 +71,12 @@ static partial class AcademyScenario
     static async Task BuyStoreAndSell(Player player)
     {
         await ClickHighlight(player, "the hold's tab", "3-tab");
+        // Moving everything at once would take the shot bought next out of the hold before the lesson stores it.
+        var tabs = Trum_managment_new.singletone;
+        await player.Until(
+            () => !tabs.buttonAllToStorage.Get<Button>().Enabled && !tabs.buttonAllToShip.Get<Button>().Enabled,
+            "the move-all buttons to be held back"
+        );
         await ClickHighlight(player, "the market's tab", "3-market");
         await ClickHighlight(player, "the cannonballs", "3-shot");
         await ClickHighlight(player, "ten at a time", "3-ten");

@@ -33,14 +33,16 @@ public class ControlTests : UiTest
         Assert.Equal(4, slider.Value);
     }
 
-    // A locked control does nothing, yet the one who locked it hears of the click, to say why; a switched-off one
-    // takes no click at all, and one that answers is not refused.
+    // A locked control does nothing, yet the one who locked it hears of the click, to say why; so does a switched-off
+    // one, which keeps the click from the card it lies on; one that answers is not refused. A key that presses a
+    // control is told the same way.
     [Fact]
     public void AClickOnALockedControlIsHeardAsRefused()
     {
         var locked = ButtonOn(Box("locked", y: 200));
         locked.Interactable = false;
-        var off = ButtonOn(Box("off", y: 0));
+        var card = ButtonOn(Box("card", width: 300, height: 150));
+        var off = ButtonOn(Box("off", width: 60, height: 60, parent: card.Owner));
         off.Enabled = false;
         ButtonOn(Box("live", y: -200));
         var toggle = Box("toggle", x: 200, y: 200).Add(new Toggle { Interactable = false });
@@ -51,9 +53,12 @@ public class ControlTests : UiTest
         Click(0, 0);
         Click(0, -200);
         Click(200, 200);
+        Click(120, 0);
+        off.Press();
+        locked.Press();
 
-        Assert.Equal(["live"], Heard);
-        Assert.Equal(["locked", "toggle"], refused);
+        Assert.Equal(["live", "card"], Heard);
+        Assert.Equal(["locked", "off", "toggle", "off", "locked"], refused);
         Assert.False(toggle.IsOn);
     }
 

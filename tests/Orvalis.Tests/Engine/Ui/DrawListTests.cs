@@ -44,6 +44,19 @@ public class DrawListTests : UiTest
         Assert.All(quads, quad => Assert.Equal(0.5f, quad.Colour.A));
     }
 
+    // A control that is switched off takes nothing, so it must not look as if it would: it greys as a locked one does.
+    [Fact]
+    public void ASwitchedOffControlLooksLikeALockedOne()
+    {
+        var looks = new ControlLooks { Disabled = new(Colour.White, Greyness: 0.75f) };
+        var off = Box("off").Add(new Button { Looks = looks });
+        Box("locked", x: 200).Add(new Button { Looks = looks, Interactable = false });
+        Box("live", x: -200).Add(new Button { Looks = looks });
+        off.Enabled = false;
+
+        Assert.Equal([0.75f, 0.75f, 0], Draw().Select(quad => quad.Greyness));
+    }
+
     UiQuad[] Draw()
     {
         var list = new DrawList();

@@ -6,7 +6,7 @@ public class PointerTests : UiTest
 {
     [Theory]
     [InlineData("nothing", "front")]
-    [InlineData("switched off", "panel")]
+    [InlineData("switched off", null)]
     [InlineData("not interactable", null)]
     [InlineData("group not interactable", null)]
     [InlineData("not hit-testable", "behind")]

@@ -61,7 +61,8 @@ public sealed class ActionTests
             );
             Events.NEW_DisablingEnablingEventsPoint(trade);
             Assert.Equal((2, 2), (trade.EXE, Count("Wine")));
-            Assert.Equal(["+2 "], ShownNotices.Texts());
+            // The notice names what came aboard under its amount.
+            Assert.Equal(["+2\n" + Q_Localization.GetTextLang("Wine")], ShownNotices.Texts());
 
             Array.Clear(Q_Notify.HideNotify);
             ShownNotices.FillEveryCell();
