@@ -38,7 +38,16 @@ public sealed class SaveDataFractions : SaveDataBase
         int after = fractionToPlayer[faction] = Math.Clamp(before + change, -BestRating, BestRating);
         if (faction == Pirates && after == BestRating)
             SavesManager.Profile.achievements.Unlock(Achievement.FractionRating);
+        // Beside a flag a bare number would read as ships or men: the notice says whose standing it is.
+        string whose =
+            $" {Q_Localization.GetTextLang("journal_standing")}\n{Q_Localization.GetTextLang($"fracName{faction}")}";
         if (after != before)
-            Q_Notify.AddChange(NewGlobalMap.singletone.FractionFlags[faction], NoticeSeconds, change, turnIcon: true);
+            Q_Notify.AddChange(
+                NewGlobalMap.singletone.FractionFlags[faction],
+                NoticeSeconds,
+                change,
+                whose,
+                turnIcon: true
+            );
     }
 }
