@@ -42,7 +42,7 @@ static class Casualties
     static void Mourn(Tovar man, int rank, bool veteran)
     {
         if (ConfigPanel.GetIconTovar(man) is { } icon)
-            Q_Notify.AddChange(icon, NoticeSeconds, -1);
+            Q_Notify.AddChange(icon, NoticeSeconds, -1, $"\n{Q_Localization.GetTextLang(man._ID)}");
         if (Rng.Range(0, 100) > AdvCnfg.PercentKill - SurvivalPerSkillLevel * SavesManager.Skills.healChance)
             SavesManager.Profile.AddTovarUNIVERSAL(TowarListLoad.Crew(SlotType.Team_wunded, rank)._SysIndex, 1);
         NewControlling.singletone.ChangeMorale(valEasy: -1, valNorm: veteran ? -2 : -1, valHard: rank > 1 ? -2 : -1);

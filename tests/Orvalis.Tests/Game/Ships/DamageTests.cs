@@ -103,7 +103,7 @@ public class DamageTests
             ConfigPanel.DamageAccumC = all;
             ship.Hit(hull: 1 + ConfigPanel.__Def_case, byPlayer: false);
             Assert.Equal((before - 5, 1), (Aboard(), ConfigPanel.DamageAccumC));
-            // Each man lost is told, in red, by the picture of his rank.
+            // Each man lost is told, in red, by the picture and the name of his rank.
             var notices = Q_Notify.singletone;
             var told = Enumerable
                 .Range(0, notices.Notify.Length)
@@ -113,7 +113,10 @@ public class DamageTests
                 )
                 .ToList();
             foreach (var gunner in gunners)
-                Assert.Contains((ConfigPanel.GetIconTovar(gunner), "-1 "), told);
+                Assert.Contains(
+                    (ConfigPanel.GetIconTovar(gunner), $"-1\n{Q_Localization.GetTextLang(gunner._ID)}"),
+                    told
+                );
 
             before = Aboard();
             ConfigPanel.DamageAccumC = all - 1;
