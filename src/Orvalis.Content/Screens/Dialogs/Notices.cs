@@ -12,7 +12,9 @@ public static class Notices
 {
     const int SlotCount = 6;
     const int SlotsInRow = 3;
-    const float SlotWidth = 150;
+
+    // Wide enough for a short name under the amount, and three still clear of the ship's plate and the town's offers.
+    const float SlotWidth = 170;
 
     /// <summary>The compass strip hangs 6 below the top edge and is 32 high.</summary>
     const float BelowCompass = 44;
@@ -85,6 +87,8 @@ public static class Notices
             .Styled(TextStyle.Bold)
             .Shrinking()
             .Stretched(new Padding(TextLeft + 4, 8, 5, 5));
+        // An item's name may take two lines under its amount.
+        text.MinFontSize = 10;
         var slot = Theme
             .Plate()
             .Named($"Notice {index + 1}")
