@@ -25,6 +25,23 @@ public abstract class Control : Widget, IPointerDown
     /// <summary>Shown, switched on and interactable, also by the canvas groups above it.</summary>
     public bool IsOperable => IsRunning && Interactable && CanvasGroup.EffectOn(Owner).Interactable;
 
+    /// <summary>
+    /// The control of an object: the first one switched on, else the first switched off, which still gives the object's
+    /// graphics their look and hears a click on them; none when the object has no control.
+    /// </summary>
+    internal static Control? On(SceneObject item)
+    {
+        Control? off = null;
+        foreach (var component in item.ComponentSpan)
+            if (component is Control control)
+            {
+                if (control.Enabled)
+                    return control;
+                off ??= control;
+            }
+        return off;
+    }
+
     /// <summary>Every control that is switched on and active.</summary>
     public static IReadOnlyList<Control> Shown => shown;
 

@@ -76,7 +76,7 @@ public sealed class DrawList
         var groups = above.Through(item);
         if (groups.Alpha <= 0)
             return;
-        control = ControlOn(item) ?? control;
+        control = Control.On(item) ?? control;
         foreach (var component in item.ComponentSpan)
             if (component is Graphic { Enabled: true } graphic)
                 AddGraphic(graphic, groups, control);
@@ -88,20 +88,6 @@ public sealed class DrawList
             if (Canvas.SharesLayerWithParent(item.Child(i)))
                 AddTree(item.Child(i), groups, control);
         clips.PopTo(outerClips);
-    }
-
-    // The control that gives an object's graphics their look; one switched off gives them its own, greyed.
-    static Control? ControlOn(SceneObject item)
-    {
-        Control? off = null;
-        foreach (var component in item.ComponentSpan)
-            if (component is Control control)
-            {
-                if (control.Enabled)
-                    return control;
-                off ??= control;
-            }
-        return off;
     }
 
     void AddGraphic(Graphic graphic, GroupEffect groups, Control? control)

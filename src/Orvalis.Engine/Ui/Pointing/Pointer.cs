@@ -139,18 +139,8 @@ public static partial class Pointer
     static Control? SwitchedOffAt(SceneObject? target)
     {
         for (var item = target; item != null; item = item.Parent)
-        {
-            Control? off = null;
-            foreach (var component in item.ComponentSpan)
-                if (component is Control control)
-                {
-                    if (control.Enabled)
-                        return null;
-                    off ??= control;
-                }
-            if (off != null)
-                return off;
-        }
+            if (Control.On(item) is { } control)
+                return control.Enabled ? null : control;
         return null;
     }
 
