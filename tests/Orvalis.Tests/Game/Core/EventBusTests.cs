@@ -1,5 +1,7 @@
 namespace Orvalis.Tests.Game.Core;
 
+// The bus is the game's own static table, which engine tests running beside this one fill as the game does.
+[Collection(nameof(Orvalis.Tests.Engine.EngineTest))]
 public sealed class EventBusTests
 {
     // Values that the game never sends, so that nothing else in the process calls these handlers.
