@@ -48,15 +48,21 @@ public sealed class WholeGame
         RunUntil(() => Q_Core.Main_Gameplay && !Q_blackScreen.singletone.Owner.Active);
     }
 
+    /// <summary>Presses a key and lets it go, each held for the frames given, as a player's tap.</summary>
+    public void Tap(Orvalis.Engine.Input.Key key, int framesEach = 2)
+    {
+        foreach (bool isDown in (bool[])[true, false])
+        {
+            Orvalis.Engine.Input.InputFeed.SetKey(key, isDown);
+            RunFrames(framesEach);
+        }
+    }
+
     /// <summary>Opens the chart with the map key, unless it is up already, and waits until it is up.</summary>
     public void OpenChart()
     {
         if (!NewGlobalMap.MapShowed)
-            foreach (bool isDown in (bool[])[true, false])
-            {
-                Orvalis.Engine.Input.InputFeed.SetKey(Orvalis.Engine.Input.Key.M, isDown);
-                RunFrames(2);
-            }
+            Tap(Orvalis.Engine.Input.Key.M);
         RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
     }
 

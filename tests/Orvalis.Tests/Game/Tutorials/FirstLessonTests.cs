@@ -51,15 +51,6 @@ public sealed class FirstLessonTests
         public void SetUserProperty(string name, object value) { }
     }
 
-    static void Press(WholeGame game, Key key)
-    {
-        foreach (bool isDown in (bool[])[true, false])
-        {
-            InputFeed.SetKey(key, isDown);
-            game.RunFrames(2);
-        }
-    }
-
     [Fact]
     public Task TheOpeningPageNamesTheKeysAsBoundAndTabReachesTheWayOutBesideIt() =>
         WholeGame.Test(game =>
@@ -75,16 +66,16 @@ public sealed class FirstLessonTests
 
             game.RunSeconds(1);
             var skip = NEW_UI_aditional.singletne.skipTutBtn!;
-            Press(game, Key.Tab);
+            game.Tap(Key.Tab);
             Assert.Same(skip, Selection.Current);
             // Chosen, the way out takes Enter: the skip question comes up, and the page stays unanswered beneath it.
-            Press(game, Key.Enter);
+            game.Tap(Key.Enter);
             Assert.True(Q_Message.singletone.IsOpened() && Window.MySelf.Active);
             Q_Message.singletone.Act_Btn_2();
             game.RunFrames(2);
             Assert.True(Window.MySelf.Active && !Q_Message.singletone.IsOpened());
             // Space still reads on past the page, and asks nothing.
-            Press(game, Key.Space);
+            game.Tap(Key.Space);
             Assert.False(Window.MySelf.Active);
             Assert.False(Q_Message.singletone.IsOpened());
         });

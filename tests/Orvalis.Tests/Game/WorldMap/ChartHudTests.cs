@@ -122,15 +122,6 @@ public class ChartHudTests
         return Q_Network.singletone;
     }
 
-    static void TapKey(WholeGame game, Key key)
-    {
-        foreach (bool isDown in (bool[])[true, false])
-        {
-            InputFeed.SetKey(key, isDown);
-            game.RunFrames(1);
-        }
-    }
-
     // Over the chart, in a shared sea, the sea's window and the chat line own the arrows and Enter: nothing moves the
     // course's mark or sets sail beneath them, Enter pressing the window's button opens no chat line on its release,
     // and the chat's Enter leaves the chart in view.
@@ -141,7 +132,7 @@ public class ChartHudTests
             var network = OnTheChartInASharedSea(game);
             var chart = Q_camera.CurCamera;
             game.RunFrames(2);
-            void Tap(Key key) => TapKey(game, key);
+            void Tap(Key key) => game.Tap(key, 1);
             void AssertChartUntouched()
             {
                 Assert.False(IsUnderWay);
@@ -191,7 +182,7 @@ public class ChartHudTests
         {
             var network = OnTheChartInASharedSea(game);
             game.RunFrames(2);
-            void Tap(Key key) => TapKey(game, key);
+            void Tap(Key key) => game.Tap(key, 1);
 
             InputFeed.SetKey(Key.Right, true);
             game.RunSeconds(0.5f);

@@ -7,15 +7,6 @@ public class MapSwitchTests
     static NewGlobalMap Map => NewGlobalMap.singletone;
     static Ship Me => V_Core.MyShip;
 
-    static void Press(WholeGame game, Key key)
-    {
-        foreach (bool isDown in (bool[])[true, false])
-        {
-            InputFeed.SetKey(key, isDown);
-            game.RunFrames(2);
-        }
-    }
-
     [Fact]
     public Task TheMapKeyOpensTheChartThroughBlackAndTheLatestRequestPutsBackToSea() =>
         WholeGame.Test(game =>
@@ -23,7 +14,7 @@ public class MapSwitchTests
             game.StartAtSea();
             Events.LockFightInOpenWorld = 30;
             Me.team_HP = 1;
-            Press(game, Key.M);
+            game.Tap(Key.M);
             Assert.True(NewGlobalMap.MapTargetShowed);
             Assert.False(NewGlobalMap.MapShowed);
             game.RunUntil(() => NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
@@ -51,13 +42,13 @@ public class MapSwitchTests
             game.StartAtSea();
             Q_Menu.singletone.MM_CallMenu();
             game.RunFrames(2);
-            Press(game, Key.M);
+            game.Tap(Key.M);
             Assert.False(NewGlobalMap.MapTargetShowed);
             Assert.True(Q_Core.Pause);
 
             Q_Settings.singletone.ResetSaves();
             game.RunFrames(2);
-            Press(game, Key.M);
+            game.Tap(Key.M);
             Assert.False(NewGlobalMap.MapTargetShowed);
             Assert.True(Q_Core.Pause && Q_Message.singletone.IsOpened());
         });
@@ -71,7 +62,7 @@ public class MapSwitchTests
         WholeGame.Test(game =>
         {
             game.StartAtSea();
-            Press(game, Key.M);
+            game.Tap(Key.M);
             Assert.True(NewGlobalMap.MapTargetShowed && !NewGlobalMap.MapShowed);
             Q_Settings.singletone.ConfirmReset(0);
             game.RunUntil(() => M_Event_ResultWin.singletone.MySelf.Active && !Q_blackScreen.singletone.Owner.Active);
