@@ -21,7 +21,10 @@ public sealed class MapText : Component
 
     public float CharSize = 0.016f;
 
-    /// <summary>How far the caption may slide from its place, in map units, and in what steps.</summary>
+    /// <summary>
+    /// How far the caption may slide beyond its own length, in map units, and in what steps. A caption cut by the
+    /// screen's edge with a plate of the interface just inside it must get past both, so its reach grows with its length.
+    /// </summary>
     const float Slide = 0.5f,
         SlideStep = 0.05f;
 
@@ -97,7 +100,8 @@ public sealed class MapText : Component
             return 0;
         if (slid != 0 && !ChartSight.IsHidden(SeenAt(slid)))
             return slid;
-        for (float distance = SlideStep; distance <= Slide + SlideStep / 2; distance += SlideStep)
+        float reach = Slide + Length();
+        for (float distance = SlideStep; distance <= reach + SlideStep / 2; distance += SlideStep)
             foreach (float offset in (float[])[distance, -distance])
                 if (!ChartSight.IsHidden(SeenAt(offset)))
                     return offset;
@@ -110,6 +114,16 @@ public sealed class MapText : Component
         Owner.LocalPosition = new(offset, 0, 0);
         var faces = Letters.Where(letter => letter.Active).SelectMany(Faces).Select(face => face.Bounds).ToList();
         return faces.Count == 0 ? default : ChartSight.OnScreen(ChartSight.Union(faces));
+    }
+
+    /// <summary>How long the caption runs along the chart, in map units.</summary>
+    float Length()
+    {
+        var faces = Letters.Where(letter => letter.Active).SelectMany(Faces).Select(face => face.Bounds).ToList();
+        if (faces.Count == 0)
+            return 0;
+        var all = ChartSight.Union(faces);
+        return all.Max.X - all.Min.X;
     }
 
     static IEnumerable<WorldText> Faces(SceneObject letter) =>

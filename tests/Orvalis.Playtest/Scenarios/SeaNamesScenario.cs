@@ -51,3 +51,41 @@ static class SeaNamesScenario
         player.Shot(shot);
     }
 }
+
+/// <summary>
+/// On a shared sea's chart the sea's plate stands where the name would be cut by the screen's left edge; the name
+/// slides clear of both and is written whole from the first view, at either size of window.
+/// </summary>
+static class SharedSeaNameScenario
+{
+    [Scenario("sea-names-shared", RealTime = true)]
+    static async Task NameReadsBesideThePlate(Player player)
+    {
+        using var relay = await RelayProcess.Start();
+        await player.StartGame();
+        player.UseRelay(relay.Address);
+        await player.JoinSea("Name beside the plate");
+        await player.UntilInSea();
+        if (Q_Network.singletone.MAIN_List.Active)
+            await player.Click("Close");
+        var caption = NewGlobalMap
+            .singletone.MapSignatures[SavesManager.Profile.map.currentMapNumber]
+            .FindInTree<MapText>()!;
+        var plate = Q_Network.singletone.StatusText!;
+        foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080)])
+        {
+            await player.Resize(width, height);
+            await player.Seconds(1);
+            Assert.True(plate.ActiveInHierarchy, "the sea's plate is up");
+            var faces = caption
+                .Letters.Where(letter => letter.Active)
+                .Select(letter => letter.Child(0).Get<WorldText>())
+                .ToList();
+            Assert.True(faces.TrueForAll(face => face.Enabled), $"the sea's name is written at {width}x{height}");
+            var seen = ChartSight.OnScreen(ChartSight.Union(faces.Select(face => face.Bounds)));
+            Assert.False(ChartSight.IsHidden(seen), $"the sea's name reads whole at {width}x{height}: {seen}");
+            player.Shot($"{width}");
+        }
+        relay.Stop();
+    }
+}
