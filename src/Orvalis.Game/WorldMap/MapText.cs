@@ -112,18 +112,17 @@ public sealed class MapText : Component
     Rect SeenAt(float offset)
     {
         Owner.LocalPosition = new(offset, 0, 0);
-        var faces = Letters.Where(letter => letter.Active).SelectMany(Faces).Select(face => face.Bounds).ToList();
-        return faces.Count == 0 ? default : ChartSight.OnScreen(ChartSight.Union(faces));
+        return Span() is { } span ? ChartSight.OnScreen(span) : default;
     }
 
     /// <summary>How long the caption runs along the chart, in map units.</summary>
-    float Length()
+    float Length() => Span() is { } span ? span.Max.X - span.Min.X : 0;
+
+    /// <summary>The box that holds the letters shown; none while no letter is.</summary>
+    Bounds? Span()
     {
         var faces = Letters.Where(letter => letter.Active).SelectMany(Faces).Select(face => face.Bounds).ToList();
-        if (faces.Count == 0)
-            return 0;
-        var all = ChartSight.Union(faces);
-        return all.Max.X - all.Min.X;
+        return faces.Count == 0 ? null : ChartSight.Union(faces);
     }
 
     static IEnumerable<WorldText> Faces(SceneObject letter) =>
