@@ -25,21 +25,25 @@ public sealed record MapSaveFile(Vector2 Marker)
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var map = reader.ReadInt32() switch
         {
-            < Version and var form => FormWithoutPlace(form),
+            < Version and var form => throw FormWithNothingToRead(form),
             <= LastBinaryVersion => ReadBinary(reader),
-            _ => ReadText(OlderFields.OfLines(Encoding.UTF8.GetString(bytes))),
+            _ => ReadText(OlderFields.OfLines(TextOf(bytes))),
         };
         return float.IsFinite(map.Marker.X) && float.IsFinite(map.Marker.Y)
             ? map
             : throw new InvalidDataException("The ship's position is not a number.");
     }
 
-    // Such a form is the fog's to read, and gives no place of the ship: the marker stays where the load began it.
-    static MapSaveFile FormWithoutPlace(int form)
-    {
-        EngineLog.Warning($"The chart's file is of form {form}, which holds no place of the ship");
-        return new(Vector2.Zero);
-    }
+    // Such a form gives neither the ship's place nor any fog, and this game never wrote one: taken as the chart's, it
+    // would be saved over the last good copy as an empty chart. So it is set aside like any damaged file.
+    static InvalidDataException FormWithNothingToRead(int form) =>
+        new($"The chart's file is of form {form}, which holds nothing that can be read.");
+
+    // The older form is lines of numbers; bytes that no text holds are a damaged file, not a chart of zeros.
+    static string TextOf(byte[] bytes) =>
+        bytes.Any(b => b is < 0x20 and not (byte)'\t' and not (byte)'\r' and not (byte)'\n' or 0x7F)
+            ? throw new InvalidDataException("The chart's file is neither of the binary form nor text.")
+            : Encoding.UTF8.GetString(bytes);
 
     static float Finite(float value) => float.IsFinite(value) ? value : 0;
 

@@ -25,6 +25,8 @@ public class SaveFileTests
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(0, -1_991_588_786)]
     [InlineData(4, -1)]
     [InlineData(12, 100_000)]
     [InlineData(16, -1)]
@@ -35,6 +37,13 @@ public class SaveFileTests
         BitConverter.TryWriteBytes(bytes.AsSpan(offset), value);
         Assert.Throws<InvalidDataException>(() => MapSaveFile.Decode(bytes));
     }
+
+    // Random bytes whose first four happen to read as a large number are no text of numbers, nor a chart of zeros.
+    [Fact]
+    public void AMapFileOfBytesThatNoTextHoldsIsBroken() =>
+        Assert.Throws<InvalidDataException>(() =>
+            MapSaveFile.Decode([.. Encoding.ASCII.GetBytes("1,5\n"), 0x00, 0x9C, 0x01, 0xFF])
+        );
 
     [Fact]
     public void AProfileFromAnotherSourceIsMadeWhole()
