@@ -59,6 +59,15 @@ public sealed partial class Q_camera
         PlaceEye(SecondEyeCamera, side: 1);
     }
 
+    /// <summary>Draws the eyes of a stereo picture in or out about the rig by a factor; without eyes, nothing.</summary>
+    public void ScaleEyes(float by)
+    {
+        if (!HasEyes)
+            return;
+        FirstEyeCamera.LocalPosition *= by;
+        SecondEyeCamera.LocalPosition *= by;
+    }
+
     static void SplitInterface()
     {
         var root = Q_UI_Resizer.singletone;

@@ -19,6 +19,7 @@ public sealed class ChestOpening : Component
     const float SecondPayoutAt = 2.7f;
     const float LidOpen = 65;
     const float NoticeSeconds = 5;
+    const float EyesNear = 0.2f;
 
     /// <summary>The items of the rarest prize, by catalogue number.</summary>
     const int RarePrizeFirst = 285,
@@ -79,10 +80,15 @@ public sealed class ChestOpening : Component
     void Begin(Explore explore)
     {
         if (explore.AIM)
+        {
             explore.BreakAim();
+            Explore.showRapireWeight = 0;
+        }
         OpenArea!.Active = false;
         if (ChestCam != null)
             Q_camera.ChangeCamera(ChestCam.CameraComponent);
+        // The chest is a small thing seen close: the eyes of a stereo picture draw in to a fifth of their spacing.
+        Q_camera.CurCamera.ScaleEyes(EyesNear);
         Explore.LockForChest = true;
         ProcIt = Length;
         explore.PlayLandingFx(LandingFx.Chest, Owner.Position, 0.9f, 0.05f, 0.2f);
@@ -106,7 +112,7 @@ public sealed class ChestOpening : Component
         else if (ProcIt < FirstPayoutAt && !Take1)
         {
             Take1 = true;
-            PayPiastres(Explore.ExploreMode ? 40 : 20, 119);
+            PayPiastres(RichGround ? Rng.Range(220, 450) : Rng.Range(Explore.ExploreMode ? 40 : 20, 120));
         }
         if (PersAlign != null && explore.Personague != null)
         {
@@ -125,9 +131,8 @@ public sealed class ChestOpening : Component
     static bool RichGround =>
         Explore.Level_Type == (int)ExploreLevelName.TheValleyOfDeath || Explore.Singletone.FREE_EXPLORE;
 
-    static void PayPiastres(int least, int most)
+    static void PayPiastres(int amount)
     {
-        int amount = RichGround ? Rng.Range(220, 450) : Rng.Range(least, most + 1);
         SavesManager.Profile.ChangePiastres(amount, ShowNotify: true, UnderBuff: true);
         Analytics.singletone.EventPiastrIn("ChestOpening", amount);
     }
@@ -141,7 +146,7 @@ public sealed class ChestOpening : Component
             if (Rng.Value >= 0.95f)
                 RarePrize();
             else
-                PayPiastres(30, 119);
+                PayPiastres(Rng.Range(30, 120));
             return;
         }
         bool keyLevel =

@@ -232,8 +232,22 @@ public class TreasureTests
             foreach (var chest in chests[..3])
             {
                 int money = SavesManager.Profile.piastresAmount;
-                StandAt(chest.OpenArea!);
-                game.RunUntil(() => Explore.LockForChest);
+                // The first is opened with the picture drawn for a 3D screen: the chest's camera draws its eyes in.
+                Q_camera.Stereo3D = chest == chests[0];
+                try
+                {
+                    StandAt(chest.OpenArea!);
+                    game.RunUntil(() => Explore.LockForChest);
+                    if (Q_camera.Stereo3D)
+                    {
+                        var eye = Q_camera.CurCamera.FirstEyeCamera!;
+                        Assert.Equal(-Q_camera.Stereo3D_eyeDst * 0.2f, eye.LocalPosition.X, 0.000001f);
+                    }
+                }
+                finally
+                {
+                    Q_camera.Stereo3D = false;
+                }
                 game.RunUntil(() => !Explore.LockForChest);
                 Assert.True(chest.Take1 && chest.Take2);
                 Assert.True(SavesManager.Profile.piastresAmount > money);
