@@ -360,11 +360,9 @@ public partial class ExploreLandingQuest : AbstractExploreLogic
 
     static void GiveMoney(int amount)
     {
+        // A sum taken away is reported as a negative reward, under the reward's own source.
         SavesManager.Profile.ChangePiastres(amount, ShowNotify: true, UnderBuff: false);
-        if (amount >= 0)
-            Analytics.singletone.EventPiastrIn(RewardSource, amount);
-        else
-            Analytics.singletone.EventPiastrOut(RewardSource, -amount);
+        Analytics.singletone.EventPiastrIn(RewardSource, amount);
     }
 
     static void GiveItem(Tovar? item, int amount)
