@@ -54,7 +54,7 @@ public sealed class Trap : Component
     /// <summary>The saw's blade, which blocks the way once it stops.</summary>
     public SceneObject? _Pila;
 
-    protected override void Start()
+    protected override void SetUp()
     {
         if (Knifes != null)
             Knifes.Active = false;
