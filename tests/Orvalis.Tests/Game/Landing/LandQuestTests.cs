@@ -135,6 +135,22 @@ public class LandQuestTests
         });
 
     [Fact]
+    public Task EveryRunClosesTheArenasInvitationButOnlyTheFirstCountsItAsAQuestDone() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            var invitation = Events.NewEventsList.Find(eve => eve.ID == ExploreLandingArena.InvitationId)!;
+            Assert.True(invitation.HAVE_QWEST);
+            invitation.ENABLE = 1;
+            int quests = SavesManager.Statictics.questsDone;
+            ExploreLandingArena.CompleteArenaMainQuest();
+            invitation.NewQwestInJournal = true;
+            ExploreLandingArena.CompleteArenaMainQuest();
+            Assert.Equal((0, false), (invitation.ENABLE, invitation.NewQwestInJournal));
+            Assert.Equal(quests + 1, SavesManager.Statictics.questsDone);
+        });
+
+    [Fact]
     public Task TheArenasFirstWaitTakesItsTime() =>
         WholeGame.Test(game =>
         {
