@@ -99,6 +99,7 @@ public sealed partial class Ship
         int size = VolleySizeFor(order);
         float precision = order.Precision > 0 ? order.Precision : PrecisionAt(target, side.Band) * order.AimFactor;
         (side.BallsLeft, side.VolleySize, side.VolleyTarget) = (size, size, target.Owner);
+        (side.VolleyShot, side.VolleyPrecision) = (order.Shot, precision);
 
         if (is_Me)
         {

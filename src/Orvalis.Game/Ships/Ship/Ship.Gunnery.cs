@@ -158,6 +158,8 @@ public sealed partial class Ship
         public ref int BallsLeft => ref isPort ? ref ship.ZalpLeft : ref ship.ZalpRight;
         public ref int VolleySize => ref isPort ? ref ship.ZalpLeftMAX : ref ship.ZalpRightMAX;
         public ref SceneObject? VolleyTarget => ref isPort ? ref ship.TargetLeft : ref ship.TargetRight;
+        public ref Tovar? VolleyShot => ref isPort ? ref ship.ZalpLeft_CANON_TOVAR : ref ship.ZalpRight_CANON_TOVAR;
+        public ref float VolleyPrecision => ref isPort ? ref ship.ZalpLeft_Precission : ref ship.ZalpRight_Precission;
         public ref float NextBallIn => ref isPort ? ref ship.ReloadBetweenSame_Left : ref ship.ReloadBetweenSame_Right;
 
         public void ShowZone(bool isShown)

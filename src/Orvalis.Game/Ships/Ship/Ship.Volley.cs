@@ -31,6 +31,13 @@ public sealed partial class Ship
         ZalpLeftMAX,
         ZalpRightMAX;
 
+    /// <summary>The shot that each side's last volley was loaded with, and the chance in a hundred of each ball hitting.</summary>
+    public Tovar? ZalpLeft_CANON_TOVAR,
+        ZalpRight_CANON_TOVAR;
+
+    public float ZalpLeft_Precission,
+        ZalpRight_Precission;
+
     /// <summary>What each side last fired at.</summary>
     public SceneObject? TargetLeft,
         TargetRight;

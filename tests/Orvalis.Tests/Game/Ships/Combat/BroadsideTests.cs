@@ -24,6 +24,7 @@ public class BroadsideTests
                 (Journal.hawk, SavesManager.Statictics.canonballsMiss) = (hawk, 0);
                 Assert.Equal(1, Fire(target, band, count: 100));
                 Assert.Equal(misses, SavesManager.Statictics.canonballsMiss);
+                Assert.Equal(100 - misses, Me.ZalpLeft_Precission, tolerance: 0.01);
             }
 
             Fire(target, Telegraph.Near, precision: 250);
