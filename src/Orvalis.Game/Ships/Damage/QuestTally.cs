@@ -37,7 +37,7 @@ public static class QuestTally
     {
         var next = StepOf(origin, ahead: 1);
         if (next?.type == CommandTypes.IfBoardedInPreviousFight)
-            Count(next, "ThisQwest Abord");
+            Count(next, "ThisQwest Abord", goalAt: 0);
         else if (next?.type == CommandTypes.IfSpecialShipBoarded && next.param_str[0] == type.ID)
             next.param_int_save++;
         else if (next?.type == CommandTypes.MultiChice)
@@ -74,8 +74,12 @@ public static class QuestTally
                 .FirstOrDefault(step =>
                     step.type == counter && (step.param_int[0] == AnyFaction || step.param_int[0] == type.Fraction)
                 );
-            if (step is not null)
-                Count(step, counter == CommandTypes.IfDoneBoardings ? "Qwest Abord" : "Qwest kill");
+            if (step is null)
+                continue;
+            if (counter == CommandTypes.IfDoneBoardings)
+                Count(step, "Qwest Abord", goalAt: 1);
+            else
+                step.param_int_save++;
         }
     }
 
@@ -87,4 +91,8 @@ public static class QuestTally
     }
 
     static void Count(CMD step, string what) => Log.OutDebug($"{what} = {++step.param_int_save}");
+
+    /// <summary>Counts, and logs the count against the goal that the step holds at that place.</summary>
+    static void Count(CMD step, string what, int goalAt) =>
+        Log.OutDebug($"{what} = {++step.param_int_save} of {step.param_int.ElementAtOrDefault(goalAt)}");
 }
