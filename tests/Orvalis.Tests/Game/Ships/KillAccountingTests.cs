@@ -39,6 +39,49 @@ public class KillAccountingTests
             Assert.Equal([V_Core.MyShip], Ship.ShipsArray);
         });
 
+    [Fact]
+    public Task AFallenTowerIsBookedForThePlayerOnlyWhenTheLastHitWasHers() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var (statistics, standing) = (SavesManager.Statictics, SavesManager.Fractions.fractionToPlayer);
+            var me = V_Core.MyShip;
+            var stranger = game.Launch(4);
+            (string Tower, int Faction, bool ByPlayer, int Towers, int Monsters, int Theirs, int Ours)[] falls =
+            [
+                ("FortTower", 2 + Ship.HostileFort, true, 1, 0, 0, -14),
+                ("FortTower", 3 + Ship.HostileFort, true, 1, 0, -7, 7),
+                ("FortTower", 3 + Ship.HostileFort, false, 0, 0, 0, 0),
+                ("FortTower", 2, true, 0, 0, 0, 0),
+                ("MagicTower", Ship.MonsterFaction, false, 0, 1, 0, 0),
+            ];
+            foreach (var fall in falls)
+            {
+                var template = Resources.Load<Template>(Orvalis.Content.Monsters.Bestiary.PathOf(fall.Tower))!;
+                var tower = template.Copy(me.Owner.Position + new Vector3(0, 0, 30), Quaternion.Identity);
+                game.RunFrames(2);
+                var hull = tower.FindInTree<Ship>()!;
+                (me.FracIndex, hull.FracIndex, hull.lastHitedBy) = (2, fall.Faction, fall.ByPlayer ? me : stranger);
+                var before = (statistics.towersDestroyed, statistics.monstersKilled, standing[3], standing[2]);
+
+                hull.case_HP = 0;
+                game.RunFrames(2);
+
+                Assert.True(hull.DEFEATED);
+                Assert.Equal(
+                    (fall.Towers, fall.Monsters, fall.Theirs, fall.Ours),
+                    (
+                        statistics.towersDestroyed - before.towersDestroyed,
+                        statistics.monstersKilled - before.monstersKilled,
+                        standing[3] - before.Item3,
+                        standing[2] - before.Item4
+                    )
+                );
+                tower.Destroy();
+                game.RunFrames();
+            }
+        });
+
     [Theory]
     [InlineData(5, 1, 0)]
     [InlineData(6, 0, 1)]
