@@ -9,7 +9,8 @@ public static class ItemListReader
 {
     public const string IconFolder = "Items/";
 
-    const string KindRow = "Тип";
+    const string KindRow = "Тип",
+        IconRow = "Иконка";
 
     static readonly Dictionary<string, Action<Tovar, string>> Rows = new()
     {
@@ -69,7 +70,6 @@ public static class ItemListReader
         ["Урон_тип"] = (item, cell) => item._damage_TYPE = DamageTypeOf(cell) ?? item._damage_TYPE,
         ["Цена_товар"] = AddGoodsPrice,
         ["Продажа_в_период_(дд.мм-дд.мм)"] = SetSalePeriod,
-        ["Иконка"] = SetIcon,
     };
 
     /// <param name="kindWordRead">Told of every item and kind word of a "Тип" row, in the order they are read.</param>
@@ -82,6 +82,8 @@ public static class ItemListReader
             var cells = line.Replace(',', '.').Split('\t');
             if (cells[0] == "ID")
                 items.AddRange(cells[1..].Select((id, column) => new Tovar { _ID = id, _SysIndex = column }));
+            else if (cells[0] == IconRow)
+                ReadRow(items, IconRow, cells[1..], (item, cell) => SetIcon(item, cell, items));
             else if (Rows.TryGetValue(cells[0], out var apply))
                 ReadRow(items, cells[0], cells[1..], cells[0] == KindRow ? apply + kindWordRead : apply);
         }
@@ -102,12 +104,8 @@ public static class ItemListReader
         }
     }
 
-    static void Link(Tovar item, List<Tovar> items)
-    {
+    static void Link(Tovar item, List<Tovar> items) =>
         item._Price_TOW = [.. item._Price_TOW_PostEncode.Select(items.WithId)];
-        if (item._IconID_filename is { } picture)
-            item.GetIconHere = items.Find(other => other._IconID_filename == picture);
-    }
 
     static void AddGoodsPrice(Tovar item, string cell)
     {
@@ -133,13 +131,15 @@ public static class ItemListReader
         }
     }
 
-    static void SetIcon(Tovar item, string cell)
+    // The item that shows the picture is the first to name it by the time its cell is read.
+    static void SetIcon(Tovar item, string cell, List<Tovar> items)
     {
         // A failed parse leaves 0, which is what marks an item with a picture of its own.
         if (int.TryParse(cell, CultureInfo.InvariantCulture, out item._IconID))
             return;
         var parts = cell.Split('|');
         item._IconID_filename = parts.Length <= 2 ? parts[^1] : "";
+        item.GetIconHere = items.Find(other => other._IconID_filename == item._IconID_filename);
         item.spriteIcon =
             Resources.Load<Sprite>(IconFolder + item._IconID_filename)
             ?? throw new FormatException($"The picture '{item._IconID_filename}' of {item._ID} does not exist.");

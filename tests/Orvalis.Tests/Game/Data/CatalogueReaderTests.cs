@@ -75,11 +75,12 @@ public class CatalogueReaderTests : EngineTest
         var sword = new Sprite(Texture.White);
         Resources.Register("Items/sword", () => sword);
 
-        var items = Items("ID;A;B;C;D", "Иконка;17;x|sword;sword");
+        // D names the picture a row before B does, so D shows its own: it had no earlier item to share with.
+        var items = Items("ID;A;B;C;D;E", "Иконка;17;;;sword", "Иконка;;x|sword;sword");
 
-        Assert.Equal([17, 0, 0, -1], items.Select(item => item._IconID));
-        Assert.Equal([null, sword, sword, null], items.Select(item => item.spriteIcon));
-        Assert.Equal([null, items[1], items[1], null], items.Select(item => item.GetIconHere));
+        Assert.Equal([17, 0, 0, 0, -1], items.Select(item => item._IconID));
+        Assert.Equal([null, sword, sword, sword, null], items.Select(item => item.spriteIcon));
+        Assert.Equal([null, items[1], items[1], items[3], null], items.Select(item => item.GetIconHere));
     }
 
     [Fact]
