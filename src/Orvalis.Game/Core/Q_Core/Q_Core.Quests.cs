@@ -36,6 +36,11 @@ public sealed partial class Q_Core
     {
         var events = Events.NewEventsList;
         bool arenaIsFree = events.Find(quest => quest.ID.Contains(ArenaBattle)) is { ENABLE: 0 };
+        if (Events.Singletone == null)
+        {
+            Log.OutError("[Events] Events.Singletone.NewEventsList is not ready");
+            return;
+        }
         foreach (var quest in events)
         {
             if (AlwaysOnQuests.Contains(quest.ID) || (arenaIsFree && quest.ID == Arena))
