@@ -69,7 +69,7 @@ public sealed record MapSaveFile(Vector2 Marker)
             throw new InvalidDataException($"There is no fog resolution {resolution}.");
         if (count < 0 || count > reader.BaseStream.Length - reader.BaseStream.Position)
             throw new InvalidDataException($"It does not hold {count} bytes of fog.");
-        return new(marker) { FogResolution = resolution, Fog = reader.ReadBytes(count) };
+        return new(marker) { FogResolution = resolution, Fog = SaveLoadUtils.ReadBytesFromBinaryReader(reader, count) };
     }
 
     static MapSaveFile ReadText(OlderFields lines) =>

@@ -54,7 +54,7 @@ public static partial class SaveLoadUtils
         // A folder in the chart's place is a chart that cannot be read: it is put aside like a damaged one, so that
         // the last save's copy can take the place and later saves can write there.
         bool folder = Directory.Exists(path);
-        byte[] bytes = folder ? [] : File.ReadAllBytes(path);
+        byte[] bytes = folder ? [] : ReadAlone(path);
         try
         {
             if (folder)
@@ -67,6 +67,27 @@ public static partial class SaveLoadUtils
             string? kept = SaveFiles.SetAside(path);
             marker = FromLastSave(path, bytes, kept) ?? Q_Core.GetDefaultShipPosition(CurrentMap);
         }
+    }
+
+    // Nobody else may have the chart open while it is read.
+    static byte[] ReadAlone(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+        return ReadBytesFromBinaryReader(new BinaryReader(file), (int)file.Length);
+    }
+
+    /// <summary>Exactly so many bytes, read in as many pieces as the reader gives them.</summary>
+    /// <exception cref="EndOfStreamException">The reader ends first.</exception>
+    public static byte[] ReadBytesFromBinaryReader(BinaryReader reader, int count)
+    {
+        var bytes = new byte[count];
+        for (int filled = 0, read; filled < count; filled += read)
+        {
+            read = reader.Read(bytes, filled, count - filled);
+            if (read == 0)
+                throw new EndOfStreamException($"It ends {count - filled} bytes short.");
+        }
+        return bytes;
     }
 
     static Vector2 ReadInto(byte[] bytes)

@@ -45,6 +45,20 @@ public class SaveFileTests
             MapSaveFile.Decode([.. Encoding.ASCII.GetBytes("1,5\n"), 0x00, 0x9C, 0x01, 0xFF])
         );
 
+    // A reader may hand the bytes over a few at a time: they are gathered until all are in, or it runs dry.
+    [Fact]
+    public void BytesReadInPiecesComeWholeOrTheReadingFails()
+    {
+        var reader = new BinaryReader(new Trickle([1, 2, 3, 4, 5]));
+        Assert.Equal([1, 2, 3, 4], SaveLoadUtils.ReadBytesFromBinaryReader(reader, 4));
+        Assert.Throws<EndOfStreamException>(() => SaveLoadUtils.ReadBytesFromBinaryReader(reader, 2));
+    }
+
+    sealed class Trickle(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override int Read(byte[] buffer, int offset, int count) => base.Read(buffer, offset, Math.Min(count, 1));
+    }
+
     [Fact]
     public void AProfileFromAnotherSourceIsMadeWhole()
     {
