@@ -63,10 +63,9 @@ public static class HudButtons
     }
 
     public static SceneObject Menu() =>
-        Layout.Area(
-            "Menu button",
-            InCorner("menu", "hud_menu", "Esc").Doing(() => ConfigPanel.Singleton.CallSettings())
-        );
+        Layout
+            .Area("Menu button", InCorner("menu", "hud_menu", "Esc").Doing(() => ConfigPanel.Singleton.CallSettings()))
+            .With(new Escape_key());
 
     /// <summary>It takes the place of the menu button, as it takes its key.</summary>
     public static Button Back() =>

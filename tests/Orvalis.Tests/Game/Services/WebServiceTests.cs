@@ -57,6 +57,30 @@ public sealed class WebServiceTests : EngineTest, IDisposable
         Assert.False(File.Exists(Path.Combine(folder.FullName, "..", "escaped.txt")));
     }
 
+    // The list is read line by line as the server wrote it: a model's name is matched exactly, and a line whose level
+    // is no number ends the list.
+    [Theory]
+    [InlineData("Model X", 29, "no_ads")]
+    [InlineData("model x", 29, "")]
+    [InlineData("Model X", 28, "")]
+    [InlineData("Late", 30, "")]
+    public void TheDeviceListAnswersForItsModelAndLevel(string model, int level, string answer)
+    {
+        RemoteGameSettings.enabledDevicesBlacklistFilename = "devices.txt";
+        File.WriteAllText(
+            Path.Combine(folder.FullName, "devices.txt"),
+            "short\tline\n\rModel X\t29\tno_ads\tmore\r\nOther\tnone\tx\nLate\t30\tlate\n"
+        );
+        try
+        {
+            Assert.Equal(answer, CommonUtils.IsDevicesInDevicesBlacklist(model, level));
+        }
+        finally
+        {
+            RemoteGameSettings.enabledDevicesBlacklistFilename = "";
+        }
+    }
+
     [Theory]
     [InlineData("""{"ghostShipsCoinRewardMin": 700, "ghostShipsCoinRewardMax": "many"}""", 700, "")]
     [InlineData(

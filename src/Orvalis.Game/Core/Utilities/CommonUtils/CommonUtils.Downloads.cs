@@ -26,9 +26,9 @@ public sealed partial class CommonUtils
         string name = RemoteGameSettings.enabledDevicesBlacklistFilename;
         if (name.Length == 0 || !File.Exists(SaveLoadUtils.GetPersistentFilePath(name)))
             return "";
-        foreach (string line in File.ReadLines(SaveLoadUtils.GetPersistentFilePath(name)))
+        foreach (string line in File.ReadAllText(SaveLoadUtils.GetPersistentFilePath(name)).Split('\n'))
         {
-            if (line.Split('\t') is not [var listedModel, var listedLevel, var answer, ..])
+            if (line.Trim('\r').Split('\t') is not [var listedModel, var listedLevel, var answer, ..])
                 continue;
             if (!int.TryParse(listedLevel, out int level))
                 break;
@@ -76,8 +76,11 @@ public sealed partial class CommonUtils
     {
         var call = Outside.Get<IWebClient>().Get(url);
         yield return Wait.For(call);
-        if (!call.Succeeded)
+        if (call.ConnectionError is not null)
             Log.OutDebugError("CommonUtils::LoadFileFromURL - ConnectionError");
+        // An error page is no file: storing it would be a failure told as a success.
+        else if (!call.Succeeded)
+            Log.OutDebugError($"CommonUtils::LoadFileFromURL - the answer was {call.Status}, and nothing was stored");
         else if (Store(fileName, () => call.Body))
             Log.OutDebug("CommonUtils LoadFileFromURL - File Loaded");
     }
