@@ -565,6 +565,12 @@ public sealed class GamepadAddon : Component
     public static readonly HashSet<Control> Closers = [];
 
     /// <summary>
+    /// The answers of a question that go ahead with what it asks, which the keys and the pad start on. A question whose
+    /// going ahead cannot be undone starts on the answer that holds back instead, and marks none here.
+    /// </summary>
+    public static readonly HashSet<Control> GoAheads = [];
+
+    /// <summary>
     /// The control nearest the top left of a part of the screen that the pad can operate, so that a confirm press
     /// there does something in the window rather than close it.
     /// </summary>
@@ -588,6 +594,8 @@ public sealed class GamepadAddon : Component
         bool reached = Selection.IsWithinReach(control);
         if (reached != Selection.IsWithinReach(other))
             return reached;
+        if (GoAheads.Contains(control) != GoAheads.Contains(other))
+            return GoAheads.Contains(control);
         return Closers.Contains(control) != Closers.Contains(other)
             ? Closers.Contains(other)
             : IsAheadOf(control.Rect.WorldCentre, other.Rect.WorldCentre);

@@ -145,7 +145,8 @@ public sealed class Skills : Component
                 (float)Profile.currentArtefactPower / ConfigPanel.__ArtefMagicMax;
     }
 
-    public void ResetAct() => Q_Message.ShowMessage("ask_reset", "yes", "no", BtnFunc1: ResetSkillsConfirm);
+    public void ResetAct() =>
+        Q_Message.ShowMessage("ask_reset", "yes", "no", BtnFunc1: ResetSkillsConfirm).HoldBackByDefault();
 
     public void ResetSkillsConfirm()
     {

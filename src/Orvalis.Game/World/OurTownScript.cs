@@ -125,13 +125,15 @@ public sealed class OurTownScript : Component
             .Get<ShopRequirements>()
             .PersonalizeWindowForUpgradeTown(piastrsForUpgrade[curTownLevel], moneyEnough, GetComplitedQuests());
         if (CanUpgradeTown())
-            Q_Message.ShowMessage(
-                "DLC_town_can_upgrade",
-                "agree_upgrade",
-                "disagree_upgrade",
-                AcceptBtnAct,
-                extraContent: panel
-            );
+            Q_Message
+                .ShowMessage(
+                    "DLC_town_can_upgrade",
+                    "agree_upgrade",
+                    "disagree_upgrade",
+                    AcceptBtnAct,
+                    extraContent: panel
+                )
+                .HoldBackByDefault();
         else
             Q_Message.ShowMessage("DLC_town_can_upgrade", "OK", extraContent: panel);
     }

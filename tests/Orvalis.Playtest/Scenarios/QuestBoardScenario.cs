@@ -44,6 +44,9 @@ static class QuestBoardScenario
         Assert.Empty(UnreachedByPad(Hud.UI_conf_qwest));
         await player.Press(PadButton.South);
         await player.Until(() => Window.MySelf.Active, "the first offer, taken by pad");
+        // A quest taken can be given up again, so the pad starts on Accept, as a message box starts on its yes.
+        await player.Frames(3);
+        Assert.Equal("Accept", Selection.Current?.Owner.Name);
         await player.Press(PadButton.East);
         await player.Until(() => Board.MyWindow.Active && !Window.MySelf.Active, "the offer given back by pad");
 

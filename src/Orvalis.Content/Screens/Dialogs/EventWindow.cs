@@ -43,6 +43,8 @@ public static class EventWindow
 
         var decline = Theme.Button("cancel").Named("Decline");
         var accept = Theme.PrimaryButton("Accept").Named("Accept");
+        // Taking a quest can be given up again, so the keys start on Accept, as a message box starts on its yes.
+        GamepadAddon.GoAheads.Add(accept);
         var answers = Layout.CentredRow(decline, accept).Spaced(24);
         var hint = Theme.Aside("closeWin").OneLine();
         var closeHint = Layout.CentredRow(hint).Named("Close hint").Hidden();

@@ -30,7 +30,7 @@ public sealed class ChartDate
         float hour = 1 / (NewGlobalMap.SailingHoursPerSecond() * Q_Core.UserSlowMo);
         string text = string.Format(
             Q_Localization.GetTextLang("chart_clock_pace"),
-            hour.ToString("0.#", CultureInfo.InvariantCulture),
+            Q_Localization.Decimal(hour, "0.#"),
             MathF.Round(hour * 24).ToString(CultureInfo.InvariantCulture)
         );
         return Q_Core.UserSlowMo > 1 ? text + "\n" + Q_Localization.GetTextLang("chart_clock_faster") : text;

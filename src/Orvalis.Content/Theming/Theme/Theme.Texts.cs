@@ -33,20 +33,21 @@ public static partial class Theme
     };
 
     /// <summary>
-    /// The names of an item's figures. The blue of sail damage and the red of crew damage that their tags ask for keep
-    /// their colours, lit by a pale rim on the dark wood.
+    /// The names of an item's figures. The deep blue of sail damage and the deep red of crew damage that their tags ask
+    /// for are drawn a shade lighter on the dark wood, where the deep ones hardly read; on parchment they keep their own.
     /// </summary>
     public static Label StatNames(string name)
     {
         var label = Body().Named(name);
-        label.TagHalos = DamageHalos;
+        label.TagColours = DamageOnWood;
         return label;
     }
 
-    static readonly Dictionary<Colour, Colour> DamageHalos = new()
+    /// <summary>The shades of the damage words on wood.</summary>
+    public static readonly IReadOnlyDictionary<Colour, Colour> DamageOnWood = new Dictionary<Colour, Colour>
     {
-        [Colour.Hex(0x0000ff)] = Palette.Cream,
-        [Colour.Hex(0xba0000)] = Palette.Cream,
+        [Colour.Hex(0x0000ff)] = Colour.Hex(0x8cb4ff),
+        [Colour.Hex(0xba0000)] = Palette.Worse,
     };
 
     /// <summary>The name of a window or screen: one centred line of gold.</summary>

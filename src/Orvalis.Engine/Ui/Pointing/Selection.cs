@@ -68,40 +68,74 @@ public static class Selection
     }
 
     /// <summary>
-    /// The nearest control in a direction that the player could operate. One that lies more that way than aside comes
-    /// first: from a column's foot, Left must reach the column beside it, not the row below that sits a little to the
-    /// left. Only where there is none does the nearest aside count.
+    /// The nearest control in a direction that the player could operate. Only a control that lies wholly that way
+    /// counts: from the end of a row, Right finds nothing rather than climb to the row above. One that shares the
+    /// row (or, going up and down, the column) comes first: from a column's foot, Left must reach the column beside
+    /// it, not the row below that sits a little to the left. Only where there is none does one further aside count.
     /// </summary>
     public static Control? Neighbour(Control from, Vector2 direction)
     {
-        (Control? Control, float Cost) ahead = (null, float.MaxValue),
+        var source = Extent.Of(from, direction);
+        (Control? Control, float Cost) inLine = (null, float.MaxValue),
             aside = (null, float.MaxValue);
         for (var i = 0; i < Control.Shown.Count; i++)
         {
             var candidate = Control.Shown[i];
-            var offset = (candidate.Rect.WorldCentre - from.Rect.WorldCentre).XY;
-            var cost = CostOfMove(offset, direction);
-            bool isAhead = IsMostlyAhead(offset, direction);
+            if (candidate == from)
+                continue;
+            var target = Extent.Of(candidate, direction);
+            float gap = target.Near - source.Far;
+            if (gap < -EdgeTolerance)
+                continue;
+            float apart = MathF.Max(target.Low - source.High, source.Low - target.High);
+            bool sharesLine = apart < 0;
+            float cost = sharesLine
+                ? gap + AlignmentWeight * MathF.Abs(target.Middle - source.Middle)
+                : gap + SidewaysPenalty * apart;
             if (
-                cost < (isAhead ? ahead : aside).Cost
+                cost < (sharesLine ? inLine : aside).Cost
                 && candidate.Navigable
                 && IsWithinReach(candidate)
                 && (Scope?.Invoke(candidate) ?? true)
             )
             {
-                if (isAhead)
-                    ahead = (candidate, cost);
+                if (sharesLine)
+                    inLine = (candidate, cost);
                 else
                     aside = (candidate, cost);
             }
         }
-        return ahead.Control ?? aside.Control;
+        return inLine.Control ?? aside.Control;
     }
 
-    static bool IsMostlyAhead(Vector2 offset, Vector2 direction)
+    /// <summary>How far a neighbour may reach back over the edge that it lies beyond, for rounding and borders.</summary>
+    const float EdgeTolerance = 2;
+
+    /// <summary>Among those in line, how much a middle out of line counts against its distance ahead.</summary>
+    const float AlignmentWeight = 0.5f;
+
+    /// <summary>
+    /// Where a control lies for a move: its edges along the move, the nearer and the further, and its edges and middle
+    /// across it, in world units.
+    /// </summary>
+    readonly record struct Extent(float Near, float Far, float Low, float High, float Middle)
     {
-        var along = Vector2.Dot(offset, direction);
-        return along >= (offset - along * direction).Length();
+        public static Extent Of(Control control, Vector2 direction)
+        {
+            var (a, b) = (control.Rect.WorldPointAt(Vector2.Zero).XY, control.Rect.WorldPointAt(Vector2.One).XY);
+            var across = new Vector2(-direction.Y, direction.X);
+            float along1 = Vector2.Dot(a, direction),
+                along2 = Vector2.Dot(b, direction),
+                across1 = Vector2.Dot(a, across),
+                across2 = Vector2.Dot(b, across);
+            return new(
+                MathF.Min(along1, along2),
+                MathF.Max(along1, along2),
+                MathF.Min(across1, across2),
+                MathF.Max(across1, across2),
+                (across1 + across2) / 2
+            );
+        }
     }
 
     /// <summary>A press takes along a selection that there is, but only a text field starts one.</summary>
@@ -275,12 +309,6 @@ public static class Selection
             )
                 return toggle;
         return null;
-    }
-
-    static float CostOfMove(Vector2 offset, Vector2 direction)
-    {
-        var ahead = Vector2.Dot(offset, direction);
-        return ahead < 1 ? float.MaxValue : ahead + SidewaysPenalty * (offset - ahead * direction).Length();
     }
 
     /// <summary>

@@ -34,7 +34,7 @@ public sealed partial class Q_Core
             leave();
             return;
         }
-        Q_Message.ShowMessage("save_quit_unsaved", "save_quit_leave", "save_quit_stay", leave);
+        Q_Message.ShowMessage("save_quit_unsaved", "save_quit_leave", "save_quit_stay", leave).HoldBackByDefault();
         if (Q_Message.singletone.Btns.ElementAtOrDefault(1) is { IsOperable: true } stay)
             Selection.Select(stay);
     }

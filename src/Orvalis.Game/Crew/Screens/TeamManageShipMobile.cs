@@ -139,10 +139,7 @@ public sealed class TeamManageShipMobile : Component
 
         var guns = decksStats[2];
         guns.SetEfficiency(ShownEfficiency(ConfigPanel.__ReqEffect_case, ConfigPanel.Efective_Case));
-        guns.SetExtraStat(
-            0,
-            (ConfigPanel.__ShootZone_PrecisTime * 0.1f).ToString("0.0", CultureInfo.InvariantCulture) + seconds
-        );
+        guns.SetExtraStat(0, Q_Localization.Decimal(ConfigPanel.__ShootZone_PrecisTime * 0.1f, "0.0") + seconds);
         guns.SetExtraStat(1, Whole(ConfigPanel.__ReloadSpeed) + seconds);
         guns.SetExtraStatVisible(2, false);
         guns.SetOfficers(SlotType.Officer_Canon);

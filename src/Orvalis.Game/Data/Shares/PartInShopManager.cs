@@ -70,7 +70,9 @@ public sealed class PartInShopManager : Component
                 IsFractionLevelHighEnough
             );
         if (CanBuyShop)
-            Q_Message.ShowMessage("buy_shop_part", "buy", "no", CheckPreviousAndBuy, extraContent: terms);
+            Q_Message
+                .ShowMessage("buy_shop_part", "buy", "no", CheckPreviousAndBuy, extraContent: terms)
+                .HoldBackByDefault();
         else
             Q_Message.ShowMessage("cant_afford_shop", "ok", extraContent: terms);
     }

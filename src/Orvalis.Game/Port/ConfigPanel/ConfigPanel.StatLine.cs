@@ -57,7 +57,7 @@ public sealed partial class ConfigPanel
     static string Figure(int value, bool havePlus, bool smallNumber, bool verySmallNumber)
     {
         var number = smallNumber
-            ? (value / (verySmallNumber ? 100m : 10m)).ToString("0.0#", CultureInfo.InvariantCulture)
+            ? Q_Localization.Decimal(value / (verySmallNumber ? 100m : 10m), "0.0#")
             : value.ToString(CultureInfo.InvariantCulture);
         return havePlus && value > 0 ? "+" + number : number;
     }

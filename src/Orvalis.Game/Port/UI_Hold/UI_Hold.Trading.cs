@@ -12,7 +12,8 @@ public sealed partial class UI_Hold
         (ConfigPanel.__Mass + amount * (float)tovar._Mass) / 100 > ConfigPanel.__TrumExtension;
 
     /// <summary>Weight as the buttons show it, with at most two decimals.</summary>
-    public static string WeightText(Tovar item, int amount) => (amount * item._Mass / 100f).ToString("0.##");
+    public static string WeightText(Tovar item, int amount) =>
+        Q_Localization.Decimal(amount * item._Mass / 100f, "0.##");
 
     /// <summary>Chooses the amount 1, 10 or 50, and writes the buttons for it.</summary>
     public void SelectAmount(int button)

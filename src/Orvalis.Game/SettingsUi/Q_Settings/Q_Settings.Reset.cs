@@ -17,7 +17,7 @@ public sealed partial class Q_Settings
     }
 
     /// <summary>Asks whether to start over.</summary>
-    public void ResetSaves() => Q_Message.ShowMessage("reset_question", "yes", "no", ConfirmReset);
+    public void ResetSaves() => Q_Message.ShowMessage("reset_question", "yes", "no", ConfirmReset).HoldBackByDefault();
 
     public void ConfirmReset(int button)
     {

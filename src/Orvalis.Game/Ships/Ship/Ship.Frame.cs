@@ -82,7 +82,7 @@ public sealed partial class Ship
     static void ShowCooldown(Label label, float seconds)
     {
         Span<char> figure = stackalloc char[48];
-        MathF.Max(seconds, 0).TryFormat(figure, out int length, seconds > 1 ? "0" : "0.0");
+        MathF.Max(seconds, 0).TryFormat(figure, out int length, seconds > 1 ? "0" : "0.0", Q_Localization.Numbers);
         if (!figure[..length].SequenceEqual(label.Text))
             label.Text = new(figure[..length]);
     }

@@ -25,7 +25,7 @@ public sealed partial class TutorialQuest0
     public void OnSkipTutorBtnClick()
     {
         Q_Core.Pause = true;
-        Q_Message.ShowMessage("ExitTutor", "yes", "no", SkipTutorial, CloseMessage);
+        Q_Message.ShowMessage("ExitTutor", "yes", "no", SkipTutorial, CloseMessage).HoldBackByDefault();
     }
 
     public void CloseMessage() => Q_Core.Pause = false;

@@ -178,6 +178,6 @@ public sealed partial class NewControlling
         if (swing == shownSwing)
             return;
         shownSwing = swing;
-        CanonRotation_text.Text = $"{swing:0.0}°";
+        CanonRotation_text.Text = Q_Localization.Decimal(swing, "0.0") + "°";
     }
 }

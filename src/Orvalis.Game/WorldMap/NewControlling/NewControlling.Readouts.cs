@@ -61,7 +61,8 @@ public sealed partial class NewControlling
         if (Clock.Time - lastSetSpeedTime >= SpeedReadoutInterval)
         {
             lastSetSpeedTime = Clock.Time;
-            Speed_Percent_text.Text = MyShip.Ship_CurrentSpeed == 0 ? "0" : $"{MyShip.Speed * KnotsPerUnitOfSpeed:0.#}";
+            Speed_Percent_text.Text =
+                MyShip.Ship_CurrentSpeed == 0 ? "0" : Q_Localization.Decimal(MyShip.Speed * KnotsPerUnitOfSpeed, "0.#");
         }
         Speed_Percent_text.Colour = Player_Wind_Affect_keeper < 1 ? AgainstWind : WithWind;
     }
@@ -100,7 +101,8 @@ public sealed partial class NewControlling
             {
                 State.NoAmmunition => "!",
                 State.Loading => $"{reading.Figure:0} {Q_Localization.GetTextLang("sec")}",
-                State.LastSecond => $"{reading.Figure:0.0} {Q_Localization.GetTextLang("sec")}",
+                State.LastSecond =>
+                    $"{Q_Localization.Decimal(reading.Figure, "0.0")} {Q_Localization.GetTextLang("sec")}",
                 State.Aiming => $"{reading.Figure}%",
                 _ => "",
             };

@@ -87,7 +87,9 @@ static class PauseMenuScenario
         await player.Click("Fire automatically");
         await player.Click("Start over");
         player.Shot("question");
-        await player.Click("No");
+        // What cannot be undone asks with the keys on No: Enter straight away keeps the game.
+        await player.Press(Key.Enter);
+        await player.Until(() => !Q_Message.singletone.IsOpened(), "the question to be answered");
         await player.Seconds(2);
         Assert.Equal(4321, SavesManager.Profile.piastresAmount);
 

@@ -137,6 +137,38 @@ public class ControlTests : UiTest
         Assert.Same(wide, Selection.Current);
     }
 
+    // The pause menu's toggles under its lists, the lists' right edges flush with the toggles': at the end of a row
+    // Right stays where it is rather than climb to the list above, and the list's own Right finds nothing either.
+    [Fact]
+    public void AnArrowAtTheEndOfARowStaysRatherThanClimb()
+    {
+        var sound = ButtonOn(Box("sound", x: -150, width: 290, height: 30));
+        var music = ButtonOn(Box("music", x: 150, width: 290, height: 30));
+        var resolution = ButtonOn(Box("resolution", x: 190, y: 40, width: 210, height: 36));
+        var wheel = ButtonOn(Box("wheel", x: 150, y: -70, width: 290, height: 30));
+        ButtonOn(Box("close", x: 275, y: 230, width: 40, height: 40));
+
+        (Control From, Key Key, Control To)[] moves =
+        [
+            (music, Key.Right, music),
+            (music, Key.Left, sound),
+            (music, Key.Up, resolution),
+            (music, Key.Down, wheel),
+            (resolution, Key.Right, resolution),
+            (resolution, Key.Down, music),
+            (sound, Key.Up, resolution),
+        ];
+        foreach (var (from, key, to) in moves)
+        {
+            Selection.Select(from);
+            Press(key);
+            Assert.True(
+                to == Selection.Current,
+                $"{key} from {from.Owner.Name} went to {Selection.Current?.Owner.Name}"
+            );
+        }
+    }
+
     // A window that scopes the arrows keeps them inside: the nearer button beside it is passed over for one further
     // off inside, and an arrow with nothing inside that way leaves the choice where it is.
     [Fact]

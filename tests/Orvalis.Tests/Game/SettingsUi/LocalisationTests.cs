@@ -73,6 +73,26 @@ public sealed class LocalisationTests : EngineTest, IDisposable
         Assert.Equal(date, Journal.DateOf(17531026));
     }
 
+    // An item's aiming time in tenths of a second and a load in hundredths of a weight.
+    [Theory]
+    [InlineData(GameLanguage.English, "+0.4 s", "0.25")]
+    [InlineData(GameLanguage.German, "+0,4 s", "0,25")]
+    [InlineData(GameLanguage.Russian, "+0,4 s", "0,25")]
+    [InlineData(GameLanguage.Japanese, "+0.4 s", "0.25")]
+    public void FractionsAreWrittenWithTheLanguagesDecimalMark(GameLanguage language, string aiming, string load)
+    {
+        TextTables.Register();
+        Q_Localization.LoadLanguages(forceLoading: true);
+        Q_Localization.SetLang(language);
+        string titles = "",
+            values = "";
+
+        ConfigPanel.paramDual(ref titles, ref values, 4, "_ShootZone_PrecisTime", "s", true, true, false);
+
+        Assert.Equal(aiming + "\n", values);
+        Assert.Equal(load, UI_Hold.WeightText(new Tovar { _Mass = 25 }, 1));
+    }
+
     // A converted older game installs its profile before its settings.
     [Fact]
     public Task TheLanguageIsKeptInTheSettingsThatAreSavedAfterAnOlderGameWasConverted() =>

@@ -41,8 +41,12 @@ public sealed partial class Q_Message
     }
 
     /// <summary>A question whose callback is told the index of the pressed button.</summary>
-    public static void ShowMessage(string MsgText, string Btn_1, string Btn_2, Action<int> callback) =>
-        ShowMessage(MsgText, Btn_1, Btn_2)._callback = callback;
+    public static Q_Message ShowMessage(string MsgText, string Btn_1, string Btn_2, Action<int> callback)
+    {
+        var box = ShowMessage(MsgText, Btn_1, Btn_2);
+        box._callback = callback;
+        return box;
+    }
 
     public static void ShowMessage(
         string MsgText,

@@ -77,6 +77,17 @@ public sealed partial class Q_Message : BaseWindow
 
     public bool IsBackButtonDisabled() => backButtonDisabledOnce;
 
+    /// <summary>
+    /// Starts the keys and the pad on the last answer, the one that holds back, for a question whose first answer
+    /// cannot be undone: starting over, forgetting the skills, leaving unsaved. Every other question starts on its first.
+    /// </summary>
+    public Q_Message HoldBackByDefault()
+    {
+        if (HasButtons && Array.FindLast(Btns, button => button.Owner.Active && button.IsOperable) is { } last)
+            Selection.Select(last);
+        return this;
+    }
+
     public void Act_Btn_1() => Answer(0);
 
     public void Act_Btn_2() => Answer(1);

@@ -160,7 +160,7 @@ public sealed class InfoShipParamsMobile : Component
 
     static bool EndsWithUnit(Label label, string unit) => label.Text.EndsWith(unit, StringComparison.Ordinal);
 
-    static string Format(float number) => number.ToString("0.##", CultureInfo.InvariantCulture);
+    static string Format(float number) => Q_Localization.Decimal(number, "0.##");
 
     static Colour ColourOf(bool? isBetter) =>
         isBetter switch
