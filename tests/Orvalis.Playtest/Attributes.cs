@@ -11,6 +11,9 @@ public abstract class ScriptAttribute(string name) : Attribute
 
     /// <summary>It runs on the machine's clock at 60 frames a second, not on the test clock.</summary>
     public bool RealTime { get; init; }
+
+    /// <summary>Frames in a second of the test clock; fewer play it as a slow machine would, a long step at a time.</summary>
+    public int FramesPerSecond { get; init; } = 60;
 }
 
 /// <summary>A playtest that <c>./playtest NAME</c> and <c>./test</c> run.</summary>

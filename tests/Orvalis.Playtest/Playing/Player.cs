@@ -62,7 +62,7 @@ public sealed partial class Player : IDisposable
     /// <summary>Waits by the player's own watch, whatever the time scale of the game.</summary>
     public async Task Seconds(double seconds)
     {
-        var end = Now + seconds - GameRun.FrameSeconds / 2;
+        var end = Now + seconds - Options.FrameSeconds / 2;
         while (Now < end)
             await NextFrame();
     }

@@ -16,6 +16,9 @@ public sealed record Assignment
     public string? ShotFolder { get; init; }
     public bool Window { get; init; }
     public bool RealTime { get; init; }
+
+    /// <summary>Seconds by which the test clock moves on each frame.</summary>
+    public double FrameSeconds { get; init; } = GameRun.FrameSeconds;
     public int Width { get; init; }
     public int Height { get; init; }
     public int Seed { get; init; }

@@ -96,7 +96,7 @@ sealed class GameRun : IDisposable
             return;
         var began = Stopwatch.GetTimestamp();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        testClock?.Advance(FrameSeconds);
+        testClock?.Advance(Assignment.FrameSeconds);
         BeginFrame();
         // Once the game has asked to quit, the real program would run no further frame of it.
         if (App.ExitCode is null)

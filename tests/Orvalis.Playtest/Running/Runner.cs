@@ -121,6 +121,7 @@ static class Runner
             ShotFolder = request.ShotFolder,
             Window = mark.Window || mark is ScenarioAttribute && (request.Window || request.ShotFolder is not null),
             RealTime = mark.RealTime,
+            FrameSeconds = 1.0 / mark.FramesPerSecond,
             Width = request.Width,
             Height = request.Height,
             Seed = request.Seed,

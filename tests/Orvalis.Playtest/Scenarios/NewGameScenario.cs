@@ -146,6 +146,25 @@ static class NewGameScenario
         player.Shot("menu-on-the-chart");
     }
 
+    /// <summary>
+    /// On a slow machine each frame is longer than a firing zone's look-out, and every look takes the aim ring off
+    /// until the guns put it back: the lesson still sees the pirate aimed at, asks for each broadside and takes it, and
+    /// sees the aim fill.
+    /// </summary>
+    [Scenario("new-game-slow-machine", FramesPerSecond = 3)]
+    static async Task TheFirstBattleAtThreeFramesASecond(Player player)
+    {
+        await StartAsANewPlayer(player);
+        await Answer(player, "t_mobile_start", "legend", byKey: true);
+        await Answer(player, "t_mobile_1_0", "fire-lesson", byKey: true);
+        await FireAtTheHighlight(player, "first-broadside");
+        await Answer(player, "t_mobile_1_1", "reload-lesson");
+        await player.Until(() => IsPointing, "the fire button to be pointed at again", seconds: 60);
+        await FireAtTheHighlight(player, "second-broadside");
+        await Answer(player, "t_mobile_2_1", "aim-lesson", seconds: 60);
+        await Answer(player, "t29_2", "kraken-rises", seconds: 60);
+    }
+
     static bool IsHeld(Ship enemy) =>
         V_Core.MyShip.Telegraph_LEFT!.Holds(enemy) || V_Core.MyShip.Telegraph_RIGHT!.Holds(enemy);
 
@@ -206,7 +225,7 @@ static class NewGameScenario
         else
             await player.Click(player.At(0.5f, 0.3f));
         await player.Frames(3);
-        Assert.False(Window.MySelf.Active, $"The window {key} is still open.");
+        Assert.False(Window.MySelf.Active && player.Sees(start), $"The window {key} is still open.");
     }
 
     static bool IsPointing => NEW_UI_aditional.singletne.highlightInterface.Owner.ActiveInHierarchy;

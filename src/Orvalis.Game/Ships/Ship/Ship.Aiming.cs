@@ -28,6 +28,16 @@ public sealed partial class Ship
     /// <summary>The share of the full precision that is left to a broadside fired after aiming for so long.</summary>
     public static float AimFactor(float aimTime) => 0.3f + 0.7f * AimProgress(aimTime);
 
+    /// <summary>
+    /// A side of this, the player's ship, aims at the target: it is the first ship in the side's zone on show, and the
+    /// side's guns are loaded. That is when its aim ring is up; the ring itself goes off at each of the zone's scans
+    /// until the guns put it back, so on a slow machine, whose every frame is longer than a scan, it is seldom seen on.
+    /// </summary>
+    public bool IsAimingAt(Ship target) =>
+        IsPlayerReadyToFight && target.PrecisionImage != null && (Aims(Port, target) || Aims(Starboard, target));
+
+    static bool Aims(Side side, Ship target) => side.Target == target && side.IsZoneShown && side.Reload > 0;
+
     /// <summary>Shows or hides the ring that fills while the player aims at this ship.</summary>
     public void ChangeMyAimState(bool isActivate)
     {

@@ -329,7 +329,7 @@ public sealed partial class TutorialQuest0
     // A second, wide ring closes in while the aim fills; a full aim leaves the pirate one broadside from sinking.
     void CloseInOnTheAim()
     {
-        if (enemyShip is not { PrecisionImage: { } aim } enemy || !aim.Owner.ActiveInHierarchy)
+        if (enemyShip is not { PrecisionImage: { } aim } enemy || !IsAimedAt(enemy))
             return;
         var ring = SecondRing(enemy);
         if (ring != null)
@@ -428,7 +428,7 @@ public sealed partial class TutorialQuest0
             camera.Rot_By_LMB_or_Finger = camera.Rot_By_RMB_or_TwoFingers = on;
     }
 
-    static bool IsAimedAt(Ship enemy) => enemy.PrecisionImage is { } aim && aim.Owner.ActiveInHierarchy;
+    static bool IsAimedAt(Ship enemy) => V_Core.MyShip is { } me && me.IsAimingAt(enemy);
 
     // The aim ring lingers on a pirate that has just slipped out of the firing zone, while its aim fades.
     static bool IsInReach(Ship enemy) =>
