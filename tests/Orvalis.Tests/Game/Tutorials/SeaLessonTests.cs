@@ -166,6 +166,42 @@ public sealed class SeaLessonTests
         });
 
     [Fact]
+    public Task TheSpyglassLessonHoldsHelmAndGunsUntilHerWeakPlacesAreSpottedAndNeverLetsTheGunsRunDry() =>
+        WholeGame.Test(game =>
+        {
+            game.StartAtSea();
+            var lesson = Start<TutorialQuest7>("t_quest_7");
+            Accept(game);
+            Assert.Equal(TutorialQuest7.States.WaitForShipExploration, lesson.state);
+            var foe = lesson.enemyShip!;
+            Assert.Null(foe.LootLink);
+            Button[] guns = [lesson.btnChooseAmmunition!, lesson.btnSails!, lesson.btnShoot!];
+            Assert.True(NewControlling.isDisabledShipRotation && NewControlling.isDisabledShipSails);
+            Assert.All(guns, button => Assert.False(button.Interactable));
+
+            // Spotted while the glass is up: the glass comes down by itself and the ship is the player's again.
+            NewControlling.SetZoom(true);
+            foe.Spoted_weak_areas = true;
+            game.RunUntil(() => Window.MySelf.Active);
+            Assert.False(NewControlling.zoom);
+            Assert.False(NewControlling.isDisabledShipRotation || NewControlling.isDisabledShipSails);
+            Assert.All(guns, button => Assert.True(button.Interactable));
+            Accept(game);
+
+            // Every round fired: the hold is topped up with fifty.
+            int roundShot = TowarListLoad.singletone.GetTypeByID("AmmoB02");
+            Profile.DecTowarUNIVERSAL(roundShot, Profile.GetTowarCountUNIVERSAL(roundShot), SaveDataProfile.Hold);
+            game.RunFrames(2);
+            Assert.Equal(50, Profile.GetTowarCountUNIVERSAL(roundShot));
+
+            foe.DEFEATED = true;
+            game.RunUntil(() => Window.MySelf.Active && lesson.state == TutorialQuest7.States.None);
+            Window.Accept.Clicked.Raise();
+            game.RunUntil(() => TutorialQuest7.Running == null && !Q_blackScreen.singletone.Owner.Active);
+            AssertNothingLocked();
+        });
+
+    [Fact]
     public Task TheArtefactLessonWaitsForTheBoardsWindowWithNothingLocked() =>
         WholeGame.Test(game =>
         {
