@@ -5,7 +5,7 @@ namespace Orvalis.Game.EventScript;
 /// <summary>
 /// The keys of the chart's fight bars: the artefacts' keys, idle on the chart, press the fight button of the bar in
 /// that place from the left, and with Shift its auto button. Each bar shows the key of its place, so a lone bar is
-/// always the first key's.
+/// always the first key's. A bar that a window covers takes no key, as it takes no click.
 /// </summary>
 public sealed class FightBarKeys : Component
 {
@@ -18,6 +18,9 @@ public sealed class FightBarKeys : Component
             return;
         var order = InOrder(script);
         ShowKeys(script, order);
+        // A window over the chart, the chat's line or its phrases have the keys: a digit typed there sails nowhere.
+        if (InputField.IsAnyEditing || NewGlobalMap.KeysOwnedByWindow)
+            return;
         bool auto = Keyboard.Shift;
         for (int place = 0; place < order.Count; place++)
         {
@@ -25,7 +28,7 @@ public sealed class FightBarKeys : Component
                 continue;
             int bar = order[place];
             var button = auto ? script.FightBAR_auto[bar].Find<Button>() : script.FightBAR_icon[bar];
-            if (button != null && button.Owner.ActiveInHierarchy)
+            if (button != null && button.Owner.ActiveInHierarchy && Pointer.Reaches(button.Owner))
                 button.Submit();
             return;
         }

@@ -3,8 +3,8 @@ using Orvalis.Engine.Input;
 namespace Orvalis.Game.Port;
 
 /// <summary>
-/// The keys of the town's bar: each presses its button while the button is in view and nothing covers it; a button
-/// that a lesson holds back says why, as a click on it would.
+/// The keys of the town's bar: each presses its button while the button is in view and nothing covers it, and not while
+/// a window of the shared sea holds the keys; a button that a lesson holds back says why, as a click on it would.
 /// </summary>
 public sealed class TownBarKeys : Component
 {
@@ -21,11 +21,13 @@ public sealed class TownBarKeys : Component
 
     protected override void Step()
     {
-        if (InputField.IsAnyEditing || Keyboard.Control)
+        if (InputField.IsAnyEditing || Keyboard.Control || NewGlobalMap.KeysOwnedByWindow)
             return;
         foreach (var (action, button) in Keys)
             if (action.WasPressed() && Acts(action) && button.Owner.ActiveInHierarchy && Pointer.Reaches(button.Owner))
             {
+                // The screen that the key opens is the keys' to work, as one that Escape opens.
+                Selection.KeysAtWork();
                 button.Press();
                 return;
             }

@@ -68,6 +68,8 @@ public static class ChatBox
         // The button opens the ready phrases; from the keys, Enter opens the line to type in.
         button.Label.Owner.Add(new KeyCaption { Fixed = Key.Enter });
         button.Clicked.Bind(network.ToggleChatList);
+        // While the phrases are open Escape closes them, as it closes a window, and opens no menu beneath.
+        button.Owner.Add(new BackClosesPhrases { Phrases = phrases, Button = button });
         // The rules move the button between its places on the chart and at sea, measured from the corner of its
         // holder; the holder's corner is set so that at sea the button lands above the fire button.
         var corner = new Vector2(ChatButtonRight, ChatButtonFoot) - RulesSeaPlace;
@@ -81,6 +83,15 @@ public static class ChatBox
         var phrase = Theme.Button(key).Named(key).FillWidth();
         phrase.Clicked.Bind(() => network.Say(number));
         return phrase;
+    }
+
+    /// <summary>The chat button answers the back key exactly while the list that it opened stands open.</summary>
+    sealed class BackClosesPhrases : Component
+    {
+        public required SceneObject Phrases { get; init; }
+        public required Button Button { get; init; }
+
+        protected override void LateStep() => Button.AnswersBack = Phrases.ActiveInHierarchy;
     }
 
     /// <summary>Widens the box to its longer line, from its own width up to the widest box.</summary>

@@ -31,6 +31,9 @@ public static class Selection
     /// <summary>Whether the keys or the pad have worked the interface since the mouse last moved.</summary>
     public static bool ByKeys { get; private set; }
 
+    /// <summary>A key worked the interface, as one that opens a window does: what comes up is the keys' to work.</summary>
+    public static void KeysAtWork() => ByKeys = true;
+
     /// <summary>
     /// The controls that the arrows may move to; all when none. A window sets it to keep the choice inside, so that an
     /// arrow at its edge stays put rather than leave for something behind or beside it.

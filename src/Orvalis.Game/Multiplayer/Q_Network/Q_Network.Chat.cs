@@ -185,17 +185,21 @@ public sealed partial class Q_Network
             list.Active = !list.Active;
     }
 
-    /// <summary>Shows or hides the chat button, where it belongs on the chart or at sea; hiding it closes the list.</summary>
+    /// <summary>
+    /// Shows or hides the chat button, where it belongs on the chart or at sea; hiding it closes the list, and so does
+    /// the change between chart and sea, whose list would stand over the ship.
+    /// </summary>
     public static void SetChatButtonActivityMobile(bool active)
     {
         if (Hud is not { UI_chat_btn: { } button, UI_chat_list: { } list })
             return;
         button.Active = active;
-        if (!active)
-            list.Active = false;
         bool onChart = NewGlobalMap.MapShowed;
+        Vector2 listPlace = onChart ? new(-165, 85) : new(-300, 165);
+        if (!active || list.Rect.AnchoredPosition != listPlace)
+            list.Active = false;
         button.Rect.AnchoredPosition = onChart ? new(-100, 15) : new(-10, 15);
-        list.Rect.AnchoredPosition = onChart ? new(-165, 85) : new(-300, 165);
+        list.Rect.AnchoredPosition = listPlace;
     }
 
     /// <summary>Hides the box and its input.</summary>

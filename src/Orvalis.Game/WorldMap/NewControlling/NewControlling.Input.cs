@@ -38,8 +38,8 @@ public sealed partial class NewControlling
         Right = 19,
     }
 
-    /// <summary>The keys belong to the chat or the list of rooms.</summary>
-    static bool IsTyping => Q_Network.singletone.MAIN_List.Active || Q_Network.singletone.NewChatInput.Active;
+    /// <summary>The keys belong to the chat's line, its phrases or the list of rooms.</summary>
+    static bool IsTyping => NewGlobalMap.KeysOwnedByWindow;
 
     static bool IsWindowOpen =>
         Q_Menu.singletone.Menu.ActiveInHierarchy

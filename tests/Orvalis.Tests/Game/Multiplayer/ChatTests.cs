@@ -1,3 +1,5 @@
+using Orvalis.Engine.Input;
+
 namespace Orvalis.Tests.Game.Multiplayer;
 
 public class ChatTests
@@ -118,6 +120,68 @@ public class ChatTests
             Assert.EndsWith("<localization>chat_hello</localization>", (string)room.SentAs("NewChat").Single()[0]);
             Assert.EndsWith("Ahoy, captains!", Network.ChatBoxText);
             Assert.True(Network.NewChatText!.Owner.ActiveInHierarchy);
+            Q_Network.InRoom = false;
+        });
+
+    // One key press does one thing, where the keys are: a fleet's digit typed while the phrases or the shared sea's
+    // window stand over the chart sails to no fight, Escape closes the phrases and opens no menu, a window that its key
+    // opens comes up with its first control chosen, and the phrases close when the ship puts to sea.
+    [Fact]
+    public Task KeysActWhereTheyAreAndNowhereBeneath() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            game.OpenChart();
+            int foe = V_Core.MyShip.FracIndex == 0 ? 1 : 0;
+            var fleet = new NewEvent
+            {
+                ID = "keys_fleet",
+                NAME = "keys_fleet",
+                ENABLE = 1,
+                SCR =
+                [
+                    new CMD
+                    {
+                        type = CommandTypes.Fight,
+                        WAIT = true,
+                        param_int = [(int)NewGlobalMap.CurrentMap, 4, 100, foe, -1],
+                    },
+                ],
+            };
+            Events.NewEventsList.Insert(0, fleet);
+            for (int pass = 0; pass < 5000 && Events.FightBAR_cnt < 1; pass++)
+                Events.NEW_DisablingEnablingEventsPoint(fleet, CanExecuteFight: true);
+            game.RunSeconds(3);
+            RoomStandIn.Join();
+            Q_Network.SetChatButtonActivityMobile(true);
+            var hud = NEW_UI_aditional.singletne;
+            var chat = hud.UI_chat_btn!.Get<Button>()!;
+            var fleetKey = KeyAction.Artefact1.BoundKey;
+
+            chat.Submit();
+            game.RunFrames();
+            game.Tap(fleetKey);
+            Assert.True(NewGlobalMap.MapShowed && Events.FightBAR_cnt == 1, "A digit typed at the phrases sailed out");
+            Assert.True(hud.UI_chat_list!.Active);
+            game.Tap(Key.Escape);
+            Assert.False(hud.UI_chat_list.Active);
+            Assert.Equal(0, GUIWindowsController.Instance.Count);
+
+            game.Tap(KeyAction.SharedSea.BoundKey);
+            game.RunFrames(2);
+            Assert.True(Network.MAIN_List.Active);
+            Assert.True(Selection.IsShown && Selection.Current!.Owner.IsWithin(Network.MAIN_List));
+            game.Tap(fleetKey);
+            Assert.True(NewGlobalMap.MapShowed && Events.FightBAR_cnt == 1, "A digit typed at the window sailed out");
+            game.Tap(Key.Escape);
+            Assert.False(Network.MAIN_List.Active);
+
+            chat.Submit();
+            game.RunFrames();
+            NEW_UI_aditional.Ship_Map_TimeGoStop();
+            game.RunUntil(() => !NewGlobalMap.MapShowed && !Q_blackScreen.singletone.Owner.Active);
+            Assert.True(chat.Owner.ActiveInHierarchy);
+            Assert.False(hud.UI_chat_list.Active);
             Q_Network.InRoom = false;
         });
 
