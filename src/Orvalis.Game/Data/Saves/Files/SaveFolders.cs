@@ -40,8 +40,10 @@ public static class SaveFolders
     }
 
     /// <summary>
-    /// Reads the newest folder whose two files pass, since quests and their rewards must be of one moment. Only when
-    /// there is none is each file taken from wherever it is still good.
+    /// Reads the newest folder whose game passes and whose quests pass or are not there, since quests and their rewards
+    /// must be of one moment. A record of the quests that is missing is no damage: the quests of that game begin
+    /// afresh, and nothing is set aside or gone back from for it. Only when there is no such folder is each file taken
+    /// from wherever it is still good.
     /// </summary>
     public static SavedProgress ReadProgress()
     {
@@ -55,20 +57,27 @@ public static class SaveFolders
         foreach (string folder in folders)
         {
             read.Add(new(ReadFrom(folder, SaveFiles.Profile, damaged), ReadFrom(folder, SaveFiles.Events, damaged)));
-            if (IsWhole(read[^1]))
+            if (IsUsable(folder, read[^1]))
                 break;
         }
 
-        int whole = read.FindIndex(IsWhole);
-        int profileAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Profile is not null);
-        int eventsAt = whole >= 0 ? whole : read.FindIndex(progress => progress.Events is not null);
+        int usable = Enumerable.Range(0, read.Count).FirstOrDefault(at => IsUsable(folders[at], read[at]), -1);
+        int profileAt = usable >= 0 ? usable : read.FindIndex(progress => progress.Profile is not null);
+        int eventsAt = usable >= 0 ? usable : read.FindIndex(progress => progress.Events is not null);
         // What was passed over is told as it stood, before the files of it are set aside.
         var kept = new List<string>();
         var tell = WhatWasPassedOver(folders, profileAt, eventsAt, damaged, kept);
         Restore(folders, [(SaveFiles.Profile.Name, profileAt), (SaveFiles.Events.Name, eventsAt)], damaged, kept);
         tell();
+        if (usable >= 0 && read[usable].Events is null)
+            SaveTrouble.QuestsMissing(InDataFolder(Path.Combine(folders[usable], SaveFiles.Events.Name)));
         return new(read.ElementAtOrDefault(profileAt).Profile, read.ElementAtOrDefault(eventsAt).Events);
     }
+
+    // A game to load: its profile passes, and its quests pass or were never there.
+    static bool IsUsable(string folder, SavedProgress progress) =>
+        progress.Profile is not null
+        && (progress.Events is not null || !SaveFiles.StandsAt(Path.Combine(folder, SaveFiles.Events.Name)));
 
     // A folder passed over is named by what could not be read in it, or by what it lacks beside the file it holds; the
     // damaged list may still grow by the time the player is told, and the list of what was kept aside is filled then.
@@ -94,6 +103,7 @@ public static class SaveFolders
         int back = Math.Max(profileAt, eventsAt);
         if (back <= 0)
             return questsLost;
+        // A later folder holds the quests of a game that is not there.
         string[] missing =
         [
             .. folders[..back]
@@ -104,9 +114,11 @@ public static class SaveFolders
         ];
         return () =>
         {
-            string[] unread = [.. damaged.Concat(missing).Distinct()];
-            if (unread.Length > 0)
-                SaveTrouble.WentBack(DateOf(folders[back])!.Value, unread.Select(InDataFolder), kept);
+            var savedAt = DateOf(folders[back])!.Value;
+            if (damaged.Count > 0)
+                SaveTrouble.WentBack(savedAt, damaged.Select(InDataFolder), kept);
+            else if (missing.Length > 0)
+                SaveTrouble.WentBackPastMissing(savedAt, missing.Select(InDataFolder), kept);
             questsLost();
         };
     }

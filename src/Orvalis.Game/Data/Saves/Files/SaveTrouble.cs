@@ -80,6 +80,20 @@ public static class SaveTrouble
             ("save_went_back", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", damaged)}\n{string.Join(", ", kept)}")
         );
 
+    /// <summary>A load passed over a later folder that lacks its game, for one of an earlier time.</summary>
+    /// <param name="missing">The files that were not there, as paths within the data folder.</param>
+    public static void WentBackPastMissing(DateTime savedAt, IEnumerable<string> missing, IEnumerable<string> kept) =>
+        Tell(
+            $"went back {savedAt:O}",
+            ("save_went_back_missing", $"{savedAt:yyyy-MM-dd HH:mm}\n{string.Join(", ", missing)}"),
+            Kept(kept)
+        );
+
+    /// <summary>The game was read, but its record of the quests is not there, so its quests begin afresh.</summary>
+    /// <param name="path">The file that is missing, as a path within the data folder.</param>
+    /// <remarks>A record set aside as damaged is missing at the next load, and is not told again.</remarks>
+    public static void QuestsMissing(string path) => Tell("quests lost", ("save_quests_missing", path));
+
     // Each text that tells of something set aside says under which name it lies in the folder of damaged files, as
     // it is there, whether a file or a folder; none when nothing could be moved.
 

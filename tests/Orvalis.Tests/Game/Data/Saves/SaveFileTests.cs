@@ -316,6 +316,41 @@ public class SaveFileTests
             Assert.Equal(5, SaveFolders.ReadProgress().Profile?.piastresAmount);
         });
 
+    // A file that is not there is no damage: nothing is set aside for it. The newest game without its quests' record
+    // is loaded with its quests begun afresh; quests without their game lead back to the earlier save, told as missing.
+    [Fact]
+    public Task AMissingFileIsToldAsMissingAndSetsNothingAside() =>
+        WholeGame.Test(game =>
+        {
+            game.StartPlaying();
+            string damaged = SaveLoadUtils.GetPersistentFilePath(null, "Damaged");
+            foreach (
+                var (missing, money, words) in (ValueTuple<string, int, string>[])
+                    [
+                        ("events.osf", 7, "events.osf) is missing, so the quests begin again"),
+                        ("profile.osf", 3, "profile.osf is missing), so play goes on from the earlier save"),
+                    ]
+            )
+            {
+                SaveAnHourApart(3, 7);
+                string newest = SaveFolders.All()[0];
+                File.Delete(Path.Combine(newest, missing));
+                var read = SaveFolders.ReadProgress();
+                game.Errors.Clear();
+                Assert.Equal(money, read.Profile?.piastresAmount);
+                Assert.Equal(missing == "profile.osf", read.Events is not null);
+                SaveTrouble.ShowWaiting();
+                Assert.Contains(words, Q_Message.singletone.MessageText.Text);
+                Assert.DoesNotContain("could not be read", Q_Message.singletone.MessageText.Text);
+                Q_Message.singletone.Close();
+                if (missing == "events.osf")
+                {
+                    Assert.True(File.Exists(Path.Combine(newest, "profile.osf")));
+                    Assert.False(Directory.Exists(damaged) && Directory.EnumerateFileSystemEntries(damaged).Any());
+                }
+            }
+        });
+
     [Fact]
     public Task ASaveCutOffBeforeItsListIsDroppedAndOneCutOffAfterItIsFinished() =>
         WholeGame.Test(game =>
