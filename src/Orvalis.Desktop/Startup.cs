@@ -57,8 +57,8 @@ public static class Startup
         return printable.ToString();
     }
 
-    // A folder that refuses to be written is told in the game's window, which then only lets the player quit: the
-    // player may never look at a console.
+    // A folder that refuses to be written is played in all the same, as one that turns read-only during play: what is
+    // there is read, and the game's window tells the player once that nothing is saved. The console has the line too.
     static void OpenDataFolder(string folder)
     {
         App.DataFolder = Path.GetFullPath(folder);
@@ -71,13 +71,12 @@ public static class Startup
         catch (Exception problem) when (AtomicFile.IsRefusal(problem))
         {
             App.DataFolderRefused = true;
-            StartFailure.Print(DataFolderRefusal(App.DataFolder));
-            return;
+            Console.Error.WriteLine($"Orvalis: {DataFolderRefusal(App.DataFolder)}");
         }
         Preferences.Open(folder);
     }
 
     /// <summary>The one line that says why nothing can be saved.</summary>
     public static string DataFolderRefusal(string folder) =>
-        $"the data folder \"{folder}\" cannot be written to. Name another with --data.";
+        $"the data folder \"{folder}\" cannot be written to, so the game is not saved. Name another with --data.";
 }

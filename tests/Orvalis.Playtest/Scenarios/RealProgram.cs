@@ -57,33 +57,10 @@ static class RealProgram
 
         await Refuses("unknown option \"--sail\"", arguments: ["--sail"]);
         await Refuses("--data needs a folder", arguments: ["--data"]);
-        await ToldInTheWindow("cannot be written to", arguments: ["--data", Path.Combine(file, "saves")]);
         await Refuses("no display", variable: ("DISPLAY", null));
         await Refuses("no display", variable: ("DISPLAY", ":64000"));
         await Refuses("OpenGL 3.3", variable: ("MESA_GL_VERSION_OVERRIDE", "2.1"));
         await Refuses("no font", variable: ("FONTCONFIG_FILE", file));
-
-        // A player who never sees a console is told in the game's own window, whose one button ends the program.
-        async Task ToldInTheWindow(string reason, string[] arguments)
-        {
-            using var game = ChildProcess.Game(arguments, ("DISPLAY", display.Name), ("LC_ALL", "C"));
-            var window = await display.Xdotool("search --sync --onlyvisible --name ^Orvalis$");
-            await display.Xdotool($"mousemove --window {window} 100 100");
-            var giveUp = DateTime.UtcNow + Patience;
-            // Enter skips the logos, and then answers the message.
-            while (!game.HasExited && DateTime.UtcNow < giveUp)
-            {
-                await display.Xdotool("key Return");
-                await Task.Delay(500);
-            }
-            var exitCode = await game.Exit(Patience);
-            Assert.True(
-                exitCode == 2,
-                $"Expected \"{reason}\" in a window, but it ended with {exitCode}. {game.Errors}"
-            );
-            Assert.Contains(reason, game.Errors.TrimEnd().Split('\n')[0]);
-            Assert.DoesNotMatch("Error:|Exception", game.Errors);
-        }
 
         async Task Refuses(string reason, string[]? arguments = null, (string, string?)? variable = null)
         {

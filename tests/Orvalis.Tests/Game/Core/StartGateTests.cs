@@ -43,8 +43,10 @@ public class StartGateTests
             Assert.Equal(0, App.ExitCode);
         });
 
+    // A folder that cannot be written is played in, as one that turns read-only during play: the player is told so in
+    // the language chosen before, as a save refused there is told.
     [Fact]
-    public Task AFolderThatCannotBeWrittenIsToldInTheChosenLanguageAndEscapeQuits() =>
+    public Task AFolderThatCannotBeWrittenIsPlayedInAndToldOnceInTheChosenLanguage() =>
         WholeGame.Test(game =>
         {
             File.WriteAllText(
@@ -52,15 +54,12 @@ public class StartGateTests
                 $"OSF\n{{\"language\":{(int)GameLanguage.German}}}"
             );
             App.DataFolderRefused = true;
-            game.Start();
-            game.RunUntil(() => Stage.Find<Q_logos>() is { messageWindow.Active: true });
-            var logos = Stage.Find<Q_logos>()!;
-            Assert.Equal("Speichern unmöglich", logos.messageTitle.Text);
-            Assert.Contains("schließt sich das Spiel", logos.messageText.Text);
-
-            InputFeed.SetKey(Key.Escape, true);
-            game.RunFrames(2);
-            Assert.Equal(2, App.ExitCode);
+            game.StartPlaying();
+            game.RunUntil(() => Q_Message.singletone.IsOpened());
+            Assert.Contains($"In den Ordner {App.DataFolder} darf nicht", Q_Message.singletone.MessageText.Text);
+            Q_Message.singletone.Close();
+            Assert.True(Q_Core.Main_Gameplay);
+            Assert.Null(App.ExitCode);
         });
 
     static void StartWithoutData(WholeGame game, Phone phone)

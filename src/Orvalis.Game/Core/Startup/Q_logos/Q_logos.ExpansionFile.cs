@@ -7,27 +7,10 @@ public sealed partial class Q_logos
 
     bool isWaitingForDownloader;
 
-    /// <summary>The code with which the program ends when it could not start for want of something.</summary>
-    const int StartRefusedExitCode = 2;
-
     public void OnDiskFullOkClick()
     {
         messageWindow.Active = false;
-        App.Quit(App.DataFolderRefused ? StartRefusedExitCode : 0);
-    }
-
-    /// <summary>
-    /// Nothing could be saved, so the game goes no further than saying so, in the language the player chose when the
-    /// folder still holds the settings; its one button, the cross and Escape quit.
-    /// </summary>
-    void TellDataFolderRefused()
-    {
-        Note("The data folder cannot be written to.");
-        var language = SavesManager.ReadStoredSettings()?.language ?? SaveDataSettings.SelectLanguage();
-        ShowMessage("data_folder_refused_title", "data_folder_refused", language, (buttonOK, "menu_exit"));
-        messageText.Text = TextFormatting.FormatGameText(
-            string.Format(Q_Localization.GetTextLang("data_folder_refused"), App.DataFolder)
-        );
+        App.Quit();
     }
 
     protected override void OnFocus(bool focused)

@@ -97,8 +97,7 @@ public sealed partial class Q_logos
     }
 
     /// <summary>
-    /// The window's cross, as Escape: over the terms it asks whether to leave, over that question it goes back; where
-    /// nothing can be saved it quits, as the window's one button does.
+    /// The window's cross, as Escape: over the terms it asks whether to leave, over that question it goes back.
     /// </summary>
     public void OnMessageCloseClick()
     {
@@ -106,15 +105,13 @@ public sealed partial class Q_logos
             AskToLeave();
         else if (askingToLeave)
             ShowTerms();
-        else if (App.DataFolderRefused)
-            OnDiskFullOkClick();
         else
             ExitGame();
     }
 
     void AnswerBackKey()
     {
-        bool asks = showingTerms || askingToLeave || App.DataFolderRefused;
+        bool asks = showingTerms || askingToLeave;
         if (asks && messageWindow.ActiveInHierarchy && Keyboard.WasPressed(Key.Escape))
             OnMessageCloseClick();
     }

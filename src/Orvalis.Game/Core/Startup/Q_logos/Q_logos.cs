@@ -101,11 +101,6 @@ public sealed partial class Q_logos : Component
     {
         logos[currentLogo++].Active = false;
         allowSkip = currentLogo < logos.Length;
-        if (!allowSkip && App.DataFolderRefused)
-        {
-            TellDataFolderRefused();
-            return;
-        }
         if (!allowSkip)
         {
             RequestPermission();

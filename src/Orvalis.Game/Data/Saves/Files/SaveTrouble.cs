@@ -39,6 +39,9 @@ public static class SaveTrouble
         Tell(cause, (key, detail));
     }
 
+    /// <summary>Tells that nothing can be written in the folder, as a save refused there would.</summary>
+    public static void FolderRefused(string folder) => Tell("refused", (RefusedKey, folder));
+
     /// <summary>A save got through whole, so whatever kept it from the disk is over.</summary>
     public static void Saved() => told.Clear();
 

@@ -120,6 +120,14 @@ public sealed partial class SavesManager
         Log.OutDebug("events loaded");
     }
 
+    // A data folder that refused to be written at the start is told as a save refused there, once, as when it turns
+    // read-only during play; the game is played all the same.
+    protected override void Start()
+    {
+        if (App.DataFolderRefused)
+            SaveTrouble.FolderRefused(SaveLoadUtils.SaveDirectory);
+    }
+
     protected override void Step()
     {
         AndroidCloudSave.TakeUpHeldLoad();
