@@ -22,7 +22,8 @@ public sealed partial class Q_Core
 
     /// <summary>
     /// Leaves the game once it is saved. When the save cannot be written, the player is told that what was done since
-    /// the last save would be lost, and may stay; "stay" is chosen, so that Enter keeps the game.
+    /// the last save would be lost, or, where no save of the game can be read any more, that the next start begins a
+    /// new game, and may stay; "stay" is chosen, so that Enter keeps the game.
     /// </summary>
     public static void LeaveWhenSaved(Action leave)
     {
@@ -34,7 +35,8 @@ public sealed partial class Q_Core
             leave();
             return;
         }
-        Q_Message.ShowMessage("save_quit_unsaved", "save_quit_leave", "save_quit_stay", leave).HoldBackByDefault();
+        string question = SaveFolders.HoldAGame() ? "save_quit_unsaved" : "save_quit_unsaved_lost";
+        Q_Message.ShowMessage(question, "save_quit_leave", "save_quit_stay", leave).HoldBackByDefault();
         if (Q_Message.singletone.Btns.ElementAtOrDefault(1) is { IsOperable: true } stay)
             Selection.Select(stay);
     }

@@ -27,6 +27,9 @@ public static class SaveFolders
                 .OrderByDescending(DateOf),
         ];
 
+    /// <summary>Whether a load would find a game: a dated folder holds a profile that reads back.</summary>
+    public static bool HoldAGame() => All().Any(SaveFiles.Profile.Passes);
+
     /// <summary>Prunes the oldest folders and gives the one to write into.</summary>
     public static string GetSaveFolder()
     {

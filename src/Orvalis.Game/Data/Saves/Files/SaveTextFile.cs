@@ -43,18 +43,39 @@ sealed class SaveTextFile<T>(string name, JsonSerializerSettings form, bool hash
             return null;
         try
         {
-            if (Directory.Exists(path))
-                throw new InvalidDataException("A folder stands in its place.");
-            var text = SaveText.Parse(File.ReadAllText(path));
-            if (hashed)
-                text.CheckHash();
-            return SaveJson.Read<T>(text.Json, form);
+            return ReadWhole(path);
         }
         catch (Exception problem)
         {
             SaveFiles.ReportBroken(path, problem);
             return null;
         }
+    }
+
+    /// <summary>Whether the file is there and would be read, as a question that leaves no line in the log.</summary>
+    public bool Passes(string folder)
+    {
+        string path = Path.Combine(folder, name);
+        try
+        {
+            return File.Exists(path) && ReadWhole(path) is not null;
+        }
+        // Whatever would make the load pass the file over is the answer no; the load itself tells of it.
+        catch (Exception)
+        {
+            return false;
+        }
+    }
+
+    /// <exception cref="InvalidDataException">A folder stands in its place, or the text is not of a save file.</exception>
+    T? ReadWhole(string path)
+    {
+        if (Directory.Exists(path))
+            throw new InvalidDataException("A folder stands in its place.");
+        var text = SaveText.Parse(File.ReadAllText(path));
+        if (hashed)
+            text.CheckHash();
+        return SaveJson.Read<T>(text.Json, form);
     }
 
     public void Write(string folder, T record)

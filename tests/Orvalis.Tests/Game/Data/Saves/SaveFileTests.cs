@@ -765,6 +765,16 @@ public class SaveFileTests
             Q_Message.singletone.Btns[1].Clicked.Raise();
             Assert.Null(App.ExitCode);
             obstacle.Delete();
+
+            // With a folder standing where the only save's game lies, the next start can only begin anew, and says so.
+            string profile = Path.Combine(SaveFolders.All()[0], "profile.osf");
+            File.Delete(profile);
+            Directory.CreateDirectory(profile);
+            GUIWindowsController.ExitApp();
+            Assert.Null(App.ExitCode);
+            Assert.Contains("the next start begins a new game", Q_Message.singletone.MessageText.Text);
+            Q_Message.singletone.Btns[1].Clicked.Raise();
+            Directory.Delete(profile);
             game.Errors.Clear();
             GUIWindowsController.ExitApp();
             Assert.Equal(0, App.ExitCode);
