@@ -67,9 +67,16 @@ static class DamagedSavesScenario
         // A start reads no map file: that waits for the world map to open.
         LoadEverything();
 
-        // Profile and events go back together. The other two have no second copy, and start from their defaults.
-        int progress = file is ProfileFile or EventsFile ? Older : Newer;
-        Assert.Equal((progress, progress, file == SettingsFile ? 0 : Newer), Marks);
+        // Profile and events go back together. The other two have no second copy, and start from their defaults. A
+        // record of the quests that is not there is no damage: the newest game stands, its quests begun afresh.
+        bool questsAfresh = file == EventsFile && badBytes is null;
+        int progress = file is ProfileFile or EventsFile && !questsAfresh ? Older : Newer;
+        var marks = Marks;
+        Assert.Equal((progress, file == SettingsFile ? 0 : Newer), (marks.Profile, marks.Settings));
+        if (questsAfresh)
+            Assert.True(marks.Events is not Older and not Newer, $"the quests kept {marks.Events}");
+        else
+            Assert.Equal(progress, marks.Events);
         var point = NewGlobalMap.singletone.ShipPointVirtual;
         // Where the ship is belongs to the save that was loaded; a damaged chart gives way to the copy kept with it.
         var place =
@@ -86,13 +93,15 @@ static class DamagedSavesScenario
         // A map without a file is merely one that has not been sailed yet.
         Assert.True(player.Log.Mentions(path) || (file == MapFile && badBytes is null));
 
-        // Going back an hour must not pass unnoticed; the other two have nothing to go back to.
-        if (progress == Older)
+        // Going back an hour must not pass unnoticed, nor quests begun afresh; the other two have nothing to go back to.
+        string told = questsAfresh ? "so the quests begin again" : "play goes on from the earlier save";
+        if (progress == Older || questsAfresh)
         {
-            await player.UntilSees("play goes on from the earlier save");
+            await player.UntilSees(told);
             player.CheckLabels();
             await player.Press(Key.Enter);
-            await player.Until(() => !player.Sees("play goes on from the earlier save"));
+            await player.Until(() => !player.Sees(told));
+            Assert.True(questsAfresh || !player.Sees("quests begin again"), "quests told afresh beside a going back");
         }
         else
         {
