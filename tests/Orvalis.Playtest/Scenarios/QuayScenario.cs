@@ -4,8 +4,8 @@ using Orvalis.Content.Places.Locations;
 namespace Orvalis.Playtest.Scenarios;
 
 /// <summary>
-/// The quay that the town's camera looks at, in towns of three peoples, at noon, at dusk, by night and in rain; with
-/// the offer of a quest taken at the board over it in each; and in the own town at each of its levels.
+/// The quay that the town's camera looks at, in towns of three peoples and at the academy, at noon, at dusk, by night
+/// and in rain; with the offer of a quest taken at the board over it in each; and in the own town at each of its levels.
 /// </summary>
 static class QuayScenario
 {
@@ -34,7 +34,7 @@ static class QuayScenario
             [Towns.PuertoAlba] = 0,
             [Towns.GallowsCay] = 2,
         };
-        foreach (var place in new[] { Towns.Kingsferry, Towns.PuertoAlba, Towns.GallowsCay })
+        foreach (var place in new[] { Towns.Kingsferry, Towns.PuertoAlba, Towns.GallowsCay, Towns.Academy })
         {
             var town = Events.NewEventsList.First(eve => eve.ID == place.Id);
             var location = (await HarbourArrivalScenario.OffTheTown(player, town))!;
@@ -58,25 +58,38 @@ static class QuayScenario
                 Q_camera.ChangeCamera(Q_camera.Sea);
             }
 
-            var (when, hourOfOffer, rainOnOffer) = Hours[offerHours[place]];
-            await Weather(player, hourOfOffer, rainOnOffer);
-            await QuestBoardScenario.OpenBoard(player);
-            await player.Click("Take 1");
-            await player.Until(() => Window.MySelf.Active, "the offer");
-            for (float end = Clock.Time + 3.5f; Clock.Time < end; await player.NextFrame())
-                Hold(hourOfOffer, rainOnOffer);
-            player.CheckLabels();
-            player.Shot($"{name}-offer-{when}");
-            await player.Click("Decline");
-            await player.Until(() => QWEST_window.singletone!.MyWindow.Active, "the board again");
-            await QuestBoardScenario.Back(player);
+            // The academy's masters greet a new captain before its board, and its lessons are seen elsewhere.
+            if (offerHours.TryGetValue(place, out int offer))
+                await TakeAndDecline(player, offer);
 
             // Out to sea before the town, for behind it lies its land, which would hold her in.
             Me.Owner.Position = location.PointToWorld(new Vector3(1, 0, 80));
             await player.Until(() => !Events.InTown, "the ship to leave the town", 5);
         }
-        Assert.Equal(3, streets.Distinct().Count());
+        Assert.Equal(4, streets.Distinct().Count());
+        await OwnTownLevels(player);
+    }
 
+    // A quest offered at the town's board, over the quay at one of the hours, and declined.
+    static async Task TakeAndDecline(Player player, int offer)
+    {
+        string name = Events.Town_Event!.ID.Replace("Town_", "").ToLowerInvariant();
+        var (when, hourOfOffer, rainOnOffer) = Hours[offer];
+        await Weather(player, hourOfOffer, rainOnOffer);
+        await QuestBoardScenario.OpenBoard(player);
+        await player.Click("Take 1");
+        await player.Until(() => Window.MySelf.Active, "the offer");
+        for (float end = Clock.Time + 3.5f; Clock.Time < end; await player.NextFrame())
+            Hold(hourOfOffer, rainOnOffer);
+        player.CheckLabels();
+        player.Shot($"{name}-offer-{when}");
+        await player.Click("Decline");
+        await player.Until(() => QWEST_window.singletone!.MyWindow.Active, "the board again");
+        await QuestBoardScenario.Back(player);
+    }
+
+    static async Task OwnTownLevels(Player player)
+    {
         // The own town's quay grows with it: boards and sheds at first, a paved street with a shipyard at the last.
         await Weather(player, 16, rain: false);
         for (int level = 0; level < LocationFiles.OwnTownLevels.Length; level++)

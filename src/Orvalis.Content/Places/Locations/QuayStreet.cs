@@ -17,6 +17,8 @@ public sealed class QuayStreet
     Random random;
     MeshBuilder mesh = null!,
         ground = null!;
+    readonly Lazy<(Geometry Street, Geometry[] Cloth)> shaped;
+    MeshBuilder[] cloth = [];
 
     /// <summary>Lays the street out; its shape is made later, by <see cref="Shape"/>, when it is first drawn.</summary>
     /// <param name="ownTownLevel">The own town's level, or -1 for another town.</param>
@@ -26,6 +28,7 @@ public sealed class QuayStreet
         random = new Random(seed);
         LayOut();
         PlaceKeepersAndLamps();
+        shaped = new(ShapeAll);
     }
 
     /// <summary>Where the fronts stand, how far the street runs to each side, and where the quay drops to the water.</summary>
@@ -54,6 +57,11 @@ public sealed class QuayStreet
     /// <summary>The bollard her painter is made fast to, and the ring at her bow it runs to.</summary>
     static readonly Vector3 Bollard = new(0.26f, 0, QuayEdge - 0.014f);
     static readonly Vector3 BoatBow = BoatAt + new Vector3(BoatLength / 2 - 0.012f, Freeboard + 0.004f, 0);
+
+    /// <summary>The lamp post on the quay beside the clerk, and the height of its lantern.</summary>
+    static readonly Vector3 LampPost = new(-0.13f, 0, -0.2f);
+
+    const float PostHeight = 0.085f;
 
     /// <summary>The share of the shipyard's front that its doors open.</summary>
     const float ShipyardOpening = 0.62f;
@@ -93,6 +101,12 @@ public sealed class QuayStreet
     /// <summary>Where the wall lamps hang, at the height of their flame.</summary>
     public List<Vector3> Lamps { get; } = [];
 
+    /// <summary>
+    /// Where each piece of loose cloth hangs from, an awning's valance or the bunting's line: each is shaped apart, in
+    /// its own frame about that point, so that it can swing in the breeze.
+    /// </summary>
+    public List<Vector3> Cloth { get; } = [];
+
     /// <summary>Things on the ground, for the shade they cast about their feet: centre and radius.</summary>
     readonly List<(Vector2 At, float Radius)> standing = [];
 
@@ -106,16 +120,22 @@ public sealed class QuayStreet
     Skin Stone => new(Colour.Hex(style.Stone), Finish.Masonry, new(90, 160));
 
     /// <summary>The street's stone, warmed by the sand that the carts and the sea wind bring over it.</summary>
-    Colour Paving => Colour.Lerp(Colour.Hex(style.Stone), Colour.Hex(0xdcbc8c), 0.45f);
+    Colour Paving => Colour.Lerp(Colour.Hex(style.Stone), Colour.Hex(0xdcbc8c), 0.35f).Shaded(0.92f);
 
     Colour Clay => Colour.Lerp(Colour.Hex(style.RoofFrom), Colour.Hex(style.RoofTo), random.NextSingle());
 
     Colour ClothColour(int stripe) => Colour.Hex(stripe % 2 == 0 ? style.Cloth : style.ClothTrim);
 
     /// <summary>The fronts with all that stands about, and the ground under them.</summary>
-    public Geometry Shape()
+    public Geometry Shape() => shaped.Value.Street;
+
+    /// <summary>A piece of the loose cloth, in its frame about its point in <see cref="Cloth"/>.</summary>
+    public Geometry ClothShape(int piece) => shaped.Value.Cloth[piece];
+
+    (Geometry, Geometry[]) ShapeAll()
     {
         (mesh, ground, random) = (new MeshBuilder(), new MeshBuilder(), new Random(seed + 1));
+        cloth = [.. Cloth.Select(_ => new MeshBuilder())];
         standing.Clear();
         Hillside();
         foreach (var front in Fronts)
@@ -129,12 +149,46 @@ public sealed class QuayStreet
         var street = new MeshBuilder();
         street.Append(mesh.ToGeometry().LastFirst());
         street.Append(ground.ToGeometry());
-        return street.ToGeometry();
+        return (street.ToGeometry(), [.. cloth.Select(piece => piece.ToGeometry())]);
     }
+
+    // The builder of the loose cloth that hangs from a point, in a frame about that point.
+    void Hang(Vector3 from, Action<MeshBuilder> build)
+    {
+        var piece = cloth[Cloth.IndexOf(from)];
+        piece.At(Matrix4x4.CreateTranslation(-from), () => build(piece));
+    }
+
+    // Where an awning over a trade's front is hung, and how it is cut: the middle of its top edge, its width, the
+    // height of that edge, how far it reaches out and its stripes.
+    static (Vector3 Face, float Width, float Top, float Reach, int Stripes)? AwningOf(Front front)
+    {
+        var face = new Vector3(Mid(front), 0, FrontLine - front.Setback);
+        float width = Width(front);
+        return front.Trade switch
+        {
+            Trade.Market => (face, width * 0.94f, 0.092f, 0.075f, 8),
+            Trade.Tavern => (face with { X = face.X + width * 0.3f }, 0.05f, 0.08f, 0.03f, 3),
+            _ => null,
+        };
+    }
+
+    // The front edge of an awning, which its valance hangs from.
+    static Vector3 ValanceOf((Vector3 Face, float Width, float Top, float Reach, int Stripes) awning) =>
+        new(awning.Face.X, awning.Top - awning.Reach * 0.45f, awning.Face.Z + awning.Reach + 0.002f);
+
+    // The line the bunting hangs from.
+    static readonly Vector3 BuntingLine = new(0.2f, GroundFloor + UpperFloor * 0.55f - 0.009f, FrontLine + 0.04f);
 
     // Each keeper stands before his own door, and the lamps hang by the doors of the trades.
     void PlaceKeepersAndLamps()
     {
+        foreach (var front in Fronts)
+            if (AwningOf(front) is { } awning)
+                Cloth.Add(ValanceOf(awning));
+        if (ownTownLevel is -1 or 3)
+            Cloth.Add(BuntingLine);
+        Lamps.Add(LampPost + Up * (PostHeight + 0.012f));
         foreach (var front in Fronts)
         {
             float z = FrontLine - front.Setback,
@@ -243,6 +297,13 @@ public sealed class QuayStreet
                 }
             if (front.Floors > 0)
                 mesh.Box(new(face.X, GroundFloor - 0.004f, z + 0.002f), new(width, 0.008f, 0.008f), Stone);
+            // A moulded cornice under the eaves, stepping out in two courses.
+            mesh.Box(new(face.X, height - 0.012f, z + 0.002f), new(width, 0.005f, 0.007f), Stone);
+            mesh.Box(
+                new(face.X, height - 0.007f, z + 0.004f),
+                new(width + 0.004f, 0.005f, 0.012f),
+                Stone.Shaded(1.08f)
+            );
         }
         else
             Framing(face, width, height);
@@ -254,10 +315,10 @@ public sealed class QuayStreet
         switch (front.Trade)
         {
             case Trade.Market:
-                MarketFront(face, width);
+                MarketFront(front, face, width);
                 break;
             case Trade.Tavern:
-                TavernFront(face, width);
+                TavernFront(front, face, width);
                 break;
             case Trade.Shipyard:
                 ShipyardFront(face, width);
@@ -349,6 +410,23 @@ public sealed class QuayStreet
                 : new Skin(Pane, Finish.Tiles, new(2 / width, 3 / height))
         );
         mesh.Box(sill with { Y = sill.Y - 0.004f, Z = sill.Z + 0.004f }, new(width + 0.012f, 0.004f, 0.01f), Stone);
+        // A lintel over it, or on a timber house a little pent roof of boards to keep the rain off.
+        if (Timbered)
+            mesh.At(
+                Matrix4x4.CreateRotationX(0.5f)
+                    * Place(sill with { Y = sill.Y + height + 0.006f, Z = sill.Z + 0.002f }),
+                () => mesh.Box(default, new(width + 0.014f, 0.0025f, 0.014f), new Skin(Oak, Finish.Planks, new(20, 0)))
+            );
+        else
+            mesh.Box(
+                sill with
+                {
+                    Y = sill.Y + height + 0.003f,
+                    Z = sill.Z + 0.002f,
+                },
+                new(width + 0.012f, 0.007f, 0.008f),
+                Stone
+            );
         float open = random.Range(100, 150);
         foreach (int side in Sides)
         {
@@ -414,6 +492,23 @@ public sealed class QuayStreet
     {
         var door = new Vector3(face.X + random.Range(-width / 4, width / 4), 0, face.Z);
         Door(door, 0.034f, 0.066f, Colour.Hex(style.Shutters).Shaded(0.8f));
+        // A hood over the door on a pair of brackets, tiled like the roof.
+        var hood = door + new Vector3(0, 0.08f, 0);
+        mesh.Quad(
+            hood + new Vector3(-0.028f, 0, 0.002f),
+            hood + new Vector3(0.028f, 0, 0.002f),
+            hood + new Vector3(-0.028f, -0.01f, 0.024f),
+            hood + new Vector3(0.028f, -0.01f, 0.024f),
+            new Skin(Clay, Finish.Tiles, new(12, 3))
+        );
+        foreach (int side in Sides)
+            mesh.Tube(
+                hood + new Vector3(side * 0.024f, -0.016f, 0.001f),
+                hood + new Vector3(side * 0.024f, -0.008f, 0.02f),
+                0.0016f,
+                0.0012f,
+                Oak.Shaded(0.8f)
+            );
         float other = door.X > face.X ? face.X - width / 4 : face.X + width / 4;
         if (width > 0.18f)
             Window(new(other, 0.03f, face.Z), 0.028f, 0.04f, lit: random.Next(3) == 0);
@@ -438,7 +533,7 @@ public sealed class QuayStreet
     }
 
     // The market: an open front with a counter of goods under a striped awning, and its sign of the scales.
-    void MarketFront(Vector3 face, float width)
+    void MarketFront(Front front, Vector3 face, float width)
     {
         float z = face.Z;
         var counter = new Skin(Oak, Finish.Planks, new(40, 3));
@@ -473,13 +568,13 @@ public sealed class QuayStreet
                 0.025f
             );
         }
-        Awning(face, width * 0.94f, 0.092f, 0.075f, stripes: 8);
+        Awning(AwningOf(front)!.Value);
         WallLamp(new(face.X - width * 0.49f, 0.1f, z));
         Sign(new(face.X + width * 0.32f, 0.13f, z), Trade.Market);
     }
 
     // The tavern: a broad door with a lamp over it, lit windows, a bench, kegs and the sign of the tankard.
-    void TavernFront(Vector3 face, float width)
+    void TavernFront(Front front, Vector3 face, float width)
     {
         float z = face.Z;
         Door(new(face.X, 0, z), 0.04f, 0.07f, Oak.Shaded(0.7f));
@@ -501,7 +596,7 @@ public sealed class QuayStreet
             new(kegs.X + 0.012f, kegs.Z),
             0.03f
         );
-        Awning(face with { X = face.X + width * 0.3f }, 0.05f, 0.08f, 0.03f, stripes: 3);
+        Awning(AwningOf(front)!.Value);
         Sign(new(face.X - width * 0.16f, 0.11f, z), Trade.Tavern);
     }
 
@@ -581,9 +676,11 @@ public sealed class QuayStreet
     }
 
     // Cloth on a frame of poles, sloping out from the wall, with a scalloped valance along its edge.
-    void Awning(Vector3 face, float width, float top, float reach, int stripes)
+    void Awning((Vector3 Face, float Width, float Top, float Reach, int Stripes) awning)
     {
+        var (face, width, top, reach, stripes) = awning;
         float low = top - reach * 0.45f;
+        var valance = ValanceOf(awning);
         for (int i = 0; i < stripes; i++)
         {
             float from = face.X - width / 2 + i * width / stripes,
@@ -595,14 +692,18 @@ public sealed class QuayStreet
                 (u, v) => new(Mix(from, to, u), Mix(top, low, v) - Arch(v) * 0.004f, face.Z + 0.002f + v * reach),
                 cloth
             );
-            // A valance of tongues hangs from the front edge.
+            // A valance of tongues hangs from the front edge, and swings in the breeze.
             float mid = (from + to) / 2;
-            mesh.Quad(
-                new(from, low, face.Z + reach + 0.002f),
-                new(to, low, face.Z + reach + 0.002f),
-                new(mid - 0.001f, low - 0.012f, face.Z + reach + 0.003f),
-                new(mid + 0.001f, low - 0.012f, face.Z + reach + 0.003f),
-                cloth
+            Hang(
+                valance,
+                piece =>
+                    piece.Quad(
+                        new(from, low, face.Z + reach + 0.002f),
+                        new(to, low, face.Z + reach + 0.002f),
+                        new(mid - 0.001f, low - 0.012f, face.Z + reach + 0.003f),
+                        new(mid + 0.001f, low - 0.012f, face.Z + reach + 0.003f),
+                        cloth
+                    )
             );
         }
         foreach (int side in Sides)
@@ -778,6 +879,27 @@ public sealed class QuayStreet
             Rope
         );
         standing.Add((new(bollard.X, bollard.Z), 0.012f));
+        // A lamp post of cast iron beside him, its lantern over his shoulder.
+        Stand(
+            () =>
+            {
+                mesh.Lathe(
+                    LampPost,
+                    LampPost + Up * PostHeight,
+                    8,
+                    Iron,
+                    (0, 0.0055f),
+                    (0.05f, 0.0045f),
+                    (0.08f, 0.0026f),
+                    (0.5f, 0.0019f),
+                    (0.97f, 0.0016f),
+                    (1, 0.003f)
+                );
+                mesh.Lantern(LampPost + Up * (PostHeight + 0.002f), 0.018f, Lamplight, Iron);
+            },
+            new(LampPost.X, LampPost.Z),
+            0.01f
+        );
         // Before the clerk's feet, at the foot of the picture: a coil of line, a lobster pot and a lantern set down.
         var coil = new Vector3(random.Range(-0.045f, -0.03f), 0, random.Range(0.0f, 0.015f));
         Stand(() => Coil(coil, 0.011f), new(coil.X, coil.Z), 0.013f);
@@ -804,14 +926,31 @@ public sealed class QuayStreet
         Stand(
             () =>
             {
-                var net = new Skin(Colour.Hex(0x6a5a44), Finish.Tiles, new(24, 18));
-                mesh.Ball(heap, new(0.026f, 0.011f, 0.018f), net, detail: 4, underside: 0.5f);
-                mesh.Ball(heap + new Vector3(0.018f, 0, 0.008f), new(0.015f, 0.008f, 0.012f), net, underside: 0.5f);
+                // Folds of mesh thrown down in a heap: a low mound rucked into ridges, its hem trailing on the stones.
+                var net = new Skin(Colour.Hex(0x9a8058), Finish.Tiles, new(70, 50));
+                mesh.Surface(
+                    14,
+                    10,
+                    (u, v) =>
+                    {
+                        var across = new Vector2(u - 0.5f, v - 0.5f) * 2;
+                        float mound = MathF.Max(0, 1 - across.LengthSquared());
+                        float folds = 0.5f + 0.5f * Sin(u * 19 + Sin(v * 7) * 2);
+                        return heap
+                            + new Vector3(
+                                across.X * 0.032f,
+                                0.001f + mound * (0.008f + 0.005f * folds),
+                                across.Y * 0.02f
+                            );
+                    },
+                    net,
+                    (u, v) => Modelling.Shaping.Shade(0.8f + 0.25f * Sin(u * 19 + Sin(v * 7) * 2))
+                );
                 for (int i = 0; i < 7; i++)
                     mesh.Ball(
-                        heap + Ring(i / 7f) * new Vector3(0.024f, 0, 0.016f) + Up * 0.004f,
-                        new(0.003f),
-                        Colour.Hex(0xd8a848),
+                        heap + Ring(i / 7f) * new Vector3(0.028f, 0, 0.017f) + Up * 0.003f,
+                        new(0.0032f, 0.0024f, 0.0032f),
+                        Colour.Hex(i % 3 == 0 ? 0xb8402c : 0xd8a848),
                         detail: 2
                     );
             },
@@ -822,17 +961,19 @@ public sealed class QuayStreet
         Stand(
             () =>
             {
+                // Rust-brown where the paint has gone from it, so that it reads as iron on the stone, not a hole.
+                var rusted = new Skin(Colour.Hex(0x5a4a40), Finish.Metal);
                 var tip = anchor + new Vector3(-0.045f, 0.002f, -0.012f);
-                mesh.Tube(anchor, tip, 0.0028f, 0.0024f, Iron);
+                mesh.Tube(anchor, tip, 0.0028f, 0.0024f, rusted);
                 mesh.Sweep(
                     8,
                     5,
                     t => anchor + new Vector3(Sin(t * PI) * 0.01f, 0.002f, (t - 0.5f) * 0.034f),
                     _ => 0.0024f,
-                    Iron
+                    rusted
                 );
                 mesh.Tube(tip + new Vector3(0, 0, -0.016f), tip + new Vector3(0, 0, 0.016f), 0.0022f, 0.0022f, Oak);
-                mesh.Sweep(10, 4, t => tip + Ring(t) * 0.005f + new Vector3(-0.005f, 0, 0), _ => 0.0012f, Iron);
+                mesh.Sweep(10, 4, t => tip + Ring(t) * 0.005f + new Vector3(-0.005f, 0, 0), _ => 0.0012f, rusted);
             },
             new(anchor.X - 0.02f, anchor.Z),
             0.025f
@@ -982,12 +1123,16 @@ public sealed class QuayStreet
             float t = (i + 0.5f) / Pennants;
             var top = Along(t);
             var step = new Vector3((to - from) / Pennants * 0.4f, 0, 0);
-            mesh.Quad(
-                top - step,
-                top + step,
-                top - Up * 0.012f,
-                top - Up * 0.012f,
-                new Skin(ClothColour(i), Finish.Cloth)
+            Hang(
+                BuntingLine,
+                piece =>
+                    piece.Quad(
+                        top - step,
+                        top + step,
+                        top - Up * 0.012f,
+                        top - Up * 0.012f,
+                        new Skin(ClothColour(i), Finish.Cloth)
+                    )
             );
         }
     }
@@ -1015,7 +1160,8 @@ public sealed class QuayStreet
         // Clumps of trees over the rise, lit on their crowns and dark beneath, so that its line against the roofs and
         // the sky is broken rather than one green slab.
         var trees = new Random(seed + 7);
-        for (int i = 0; i < 40; i++)
+        // A young town has cleared little of the rise, and shows more of it over its low roofs.
+        for (int i = 0; i < (ownTownLevel is 0 or 1 ? 64 : 40); i++)
         {
             float u = trees.NextSingle(),
                 v = trees.Range(0.02f, 0.35f);
@@ -1035,6 +1181,44 @@ public sealed class QuayStreet
                     underside: 0.45f
                 );
         }
+        Palms(trees);
+    }
+
+    // Palms standing up between the houses and the rise, their crowns over the roofs.
+    void Palms(Random trees)
+    {
+        float back = FrontLine - Depth - 0.06f;
+        for (int i = 0; i < 5; i++)
+        {
+            var foot = new Vector3(trees.Range(-0.5f, 1.1f), 0, back - trees.Range(0, 0.12f));
+            float height = trees.Range(0.26f, 0.36f),
+                lean = trees.Range(-0.06f, 0.06f);
+            Vector3 Trunk(float t) => foot + new Vector3(lean * t * t, height * t, 0);
+            mesh.Sweep(
+                8,
+                6,
+                Trunk,
+                t => Mix(0.007f, 0.0045f, t),
+                new Skin(Colour.Hex(0x8a6a4a), Finish.Planks, new(1, 14))
+            );
+            var crown = Trunk(1);
+            var leaf = Colour.Lerp(Colour.Hex(0x28603c), Colour.Hex(0x6c9a40), trees.Range(0.3f, 0.7f));
+            for (int frond = 0; frond < 8; frond++)
+            {
+                var reach = Ring(frond / 8f + trees.Range(0, 0.05f)) * trees.Range(0.07f, 0.09f);
+                var side = Vector3.Cross(Unit(reach), Up) * 0.012f;
+                mesh.Surface(
+                    5,
+                    1,
+                    (u, v) =>
+                        crown
+                        + reach * u
+                        - Up * (0.05f * u * u - 0.012f * u)
+                        + side * (v * 2 - 1) * Arch(u * 0.9f + 0.1f),
+                    new Skin(leaf.Shaded(trees.Range(0.85f, 1.1f)), Finish.Leaf)
+                );
+            }
+        }
     }
 
     // The face of the quay from its edge down into the water, dark and green with weed where the tide washes it; a
@@ -1043,10 +1227,11 @@ public sealed class QuayStreet
     {
         const float Foot = -AboveTheWater - 0.05f;
         const float face = WallFace;
-        Colour Wet(float v) => Modelling.Shaping.Shade(Mix(1f, 0.45f, v));
+        // Sun-dried at the top, darker only where the tide wets it.
+        Colour Wet(float v) => Modelling.Shaping.Shade(Mix(1.05f, 0.62f, v * v));
         if (boards)
         {
-            var planks = new Skin(Colour.Hex(0x8a6a48), Finish.Planks, new(0, 70));
+            var planks = new Skin(Colour.Hex(0xa07c54), Finish.Planks, new(0, 70));
             ground.Surface(
                 40,
                 3,
@@ -1057,14 +1242,14 @@ public sealed class QuayStreet
             for (float x = StreetWest + 0.05f; x < StreetEast; x += 0.09f)
                 ground.Tube(
                     new(x, Foot, face - 0.003f),
-                    new(x, 0.004f, face - 0.003f),
+                    new(x, -0.003f, face - 0.003f),
                     0.006f,
                     0.006f,
-                    new Skin(Oak.Shaded(0.6f), Finish.Planks, new(2, 30))
+                    new Skin(Oak.Shaded(0.95f), Finish.Planks, new(2, 30))
                 );
             return;
         }
-        var blocks = new Skin(Paving.Shaded(0.8f), Finish.Masonry, new(1, 1));
+        var blocks = new Skin(Paving.Shaded(0.92f), Finish.Masonry, new(1, 1));
         ground.Surface(
             60,
             3,
@@ -1094,8 +1279,11 @@ public sealed class QuayStreet
     public Geometry Boat()
     {
         var boat = new MeshBuilder();
-        var hull = new Skin(Colour.Hex(style.Cloth).Shaded(0.85f), Finish.Planks, new(0, 9));
-        var inside = new Skin(Oak.Shaded(1.1f), Finish.Planks, new(0, 7));
+        // Bright oak below, a strake in the town's colour under the gunwale, as the fishermen paint them.
+        var hull = new Skin(Colour.White, Finish.Planks, new(0, 9));
+        var oak = Colour.Hex(0xb07c48);
+        var strake = Colour.Lerp(Colour.Hex(style.Cloth), Colour.Hex(0xfaf0dc), 0.15f);
+        var inside = new Skin(Colour.Hex(0xc8945c), Finish.Planks, new(0, 7));
         float Sheer(float u) => Freeboard + 0.008f * (u * 2 - 1) * (u * 2 - 1);
         // Full amidships, fine at the bow and cut square at the stern.
         float HalfBeam(float u) => BoatBeam / 2 * Sqrt(Arch(0.12f + u * 0.88f));
@@ -1114,18 +1302,18 @@ public sealed class QuayStreet
             8,
             (u, v) => Planking(u, v, 0),
             hull,
-            (_, v) => Modelling.Shaping.Shade(Mix(0.75f, 1f, Abs(v - 0.5f) * 2))
+            (_, v) => (Abs(v - 0.5f) * 2 > 0.8f ? strake : oak).Shaded(Mix(0.8f, 1.05f, Abs(v - 0.5f) * 2))
         );
         boat.Surface(
             14,
             6,
             (u, v) => Planking(u, v, 0.003f),
             inside,
-            (_, v) => Modelling.Shaping.Shade(Mix(0.6f, 1f, Abs(v - 0.5f) * 2))
+            (_, v) => Modelling.Shaping.Shade(Mix(0.8f, 1.05f, Abs(v - 0.5f) * 2))
         );
         // The gunwales, the thwarts, the bottom boards and a pair of oars laid along them.
         // Each gunwale is one long timber, its grain running the length of the boat.
-        var rail = new Skin(Oak.Shaded(0.7f), Finish.Planks, new(1, 1));
+        var rail = new Skin(Oak.Shaded(1.15f), Finish.Planks, new(1, 1));
         foreach (int side in Sides)
             boat.Sweep(
                 12,
@@ -1167,7 +1355,7 @@ public sealed class QuayStreet
     {
         bool boards = ownTownLevel is 0 or 1;
         var cobbles = boards
-            ? new Skin(Colour.Hex(0xb08a5c), Finish.Planks, new(60, 1))
+            ? new Skin(Colour.Hex(0x9c7a50), Finish.Planks, new(60, 1))
             : new Skin(Paving.Shaded(0.95f), Finish.Masonry, new(1, 1));
         float Shade(Vector2 at)
         {
@@ -1184,7 +1372,7 @@ public sealed class QuayStreet
         if (!boards)
         {
             // Dressed kerbstones along the edge of the water.
-            var slabs = new Skin(Paving.Shaded(0.88f), Finish.Masonry, new(1, 1));
+            var slabs = new Skin(Paving.Shaded(1.04f), Finish.Masonry, new(1, 1));
             ground.Surface(
                 60,
                 2,

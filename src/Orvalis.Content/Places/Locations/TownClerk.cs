@@ -15,11 +15,12 @@ public static class TownClerk
     /// <summary>How many streets each people's towns are built with; a town takes one by its name.</summary>
     public const int Streets = 3;
 
-    const float LampReach = 0.22f;
+    const float LampReach = 0.3f;
 
-    // A town's clerk wears its colours; the own town's first settlers send out their foreman in his shirt and
-    // waistcoat, bareheaded, until the town has grown enough to keep a clerk in a coat.
-    static Dress ClerkOf(TownStyle style, int ownTownLevel) =>
+    // A town's clerk wears its colours, and is a man of his own: powdered or dark, hatted or bare-headed, in long
+    // skirts or short. The own town's first settlers send out their foreman in his shirt and waistcoat, bareheaded,
+    // until the town has grown enough to keep a clerk in a coat.
+    static Dress ClerkOf(TownStyle style, int ownTownLevel, Random random) =>
         ownTownLevel is 0 or 1
             ? new Dress
             {
@@ -35,9 +36,17 @@ public static class TownClerk
             {
                 Coat = Colour.Hex(ownTownLevel >= 2 ? 0x6a5238 : style.Coat),
                 Facing = Colour.Hex(style.Facing),
+                Braid = Colour.Hex(random.Next(3) == 0 ? 0xd8d4cc : 0xf0bc4c),
+                Breeches = Colour.Hex(OneOf(random, 0xe0d9c7, 0x2c2620, 0x6a5238)),
+                Hair = Colour.Hex(OneOf(random, 0xe8e4dc, 0x4b342a, 0x2a1e18, 0x8a5a30, 0xb8b0a0)),
+                Complexion = Colour.Hex(OneOf(random, 0xe4a87c, 0xc88a60, 0x9a6444, 0xf0c0a0)),
+                Headgear = random.Next(3) == 0 ? Headgear.None : Headgear.Tricorn,
+                HasCoatTails = random.Next(3) > 0,
                 HasEpaulettes = false,
-                HasBeard = false,
+                HasBeard = random.Next(4) == 0,
             };
+
+    static int OneOf(Random random, params int[] choices) => choices[random.Next(choices.Length)];
 
     /// <summary>The academy's master of the quay: the navy's blue and white, with his epaulettes, and grey with years.</summary>
     static readonly Dress AcademyMaster = Dress.Captain with
@@ -84,7 +93,11 @@ public static class TownClerk
         bool academy = false
     )
     {
-        var figure = new Figure(academy ? AcademyMaster : ClerkOf(style, ownTownLevel));
+        var figure = new Figure(
+            academy
+                ? AcademyMaster
+                : ClerkOf(style, ownTownLevel, new Random(LocationKinds.IndexOf(style) * 13 + street))
+        );
         figure.RightHand.Add(Letter());
         figure.Root.AddChild(FeastDay());
         figure.Root.With(new Animator { Layers = Idling, Hand = figure.RightHand });
@@ -124,22 +137,28 @@ public static class TownClerk
         var root = new SceneObject("Street").With(
             new MeshRenderer { Mesh = new Mesh(quay.Shape), IsReflected = false }
         );
+        foreach (var (from, piece) in quay.Cloth.Select((from, piece) => (from, piece)))
+            root.AddChild($"Cloth {piece}", from)
+                .With(
+                    new MeshRenderer { Mesh = new Mesh(() => quay.ClothShape(piece)), IsReflected = false },
+                    new Flutter { Phase = piece * 1.7f, Degrees = piece == quay.Cloth.Count - 1 ? 10 : 7 }
+                );
         root.AddChild("Boat", QuayStreet.BoatAt)
             .With(new MeshRenderer { Mesh = new Mesh(() => quay.Boat().LastFirst()) }, new Boyant { buoyancy = 0 });
 
         foreach (var (lamp, i) in quay.Lamps.Select((lamp, i) => (lamp, i)))
         {
             var lit = root.AddChild($"Lamp {i}", lamp);
-            lit.AddChild(HarbourPieces.Glare("Glow", size: 0.06f, strength: 0.85f));
+            lit.AddChild(HarbourPieces.Glare("Glow", size: 0.08f, strength: 0.9f));
             lit.With(
                 new Light
                 {
                     Colour = Colour.Hex(0xffb050),
-                    Intensity = 1.4f,
+                    Intensity = 1.8f,
                     Range = LampReach,
                     Enabled = false,
                 },
-                new LightOnlyNight()
+                new LitFromDusk()
             );
         }
         // The town's flag, on a staff leaning out from the wall behind him, where the window leaves it in sight.

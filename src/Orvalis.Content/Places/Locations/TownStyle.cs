@@ -96,19 +96,19 @@ public sealed record TownStyle(
     };
 
     /// <summary>
-    /// The academy's own quay: honey-coloured dressed stone under blue slate, the navy's blue and cream in its cloth.
-    /// It is the Crown's manner in a warmer stone, so that the school is known from the Kingdom's ports.
+    /// The academy's own quay: honey-coloured dressed stone under warm red tile, the navy's blue and gold in its cloth.
+    /// It is the Crown's manner in a sunnier dress, so that the school is known from the Kingdom's grey-slated ports.
     /// </summary>
     public static readonly TownStyle Academy = Crown with
     {
         Name = "Academy",
-        Walls = [0xf0dcb4, 0xe8cfa0, 0xf4e4c4, 0xe0c496],
-        Stone = 0xc8a878,
-        RoofFrom = 0x44546a,
-        RoofTo = 0x56687e,
-        Shutters = 0x1f3c6a,
+        Walls = [0xf6e2b8, 0xf0d4a0, 0xfae8c8, 0xecc894],
+        Stone = 0xd4b07c,
+        RoofFrom = 0x9c4a34,
+        RoofTo = 0xc06c40,
+        Shutters = 0x1f4c7a,
         Cloth = 0x1f4c7a,
-        ClothTrim = 0xf6ead0,
+        ClothTrim = 0xf0c868,
     };
 
     /// <summary>Brick and grey slate round a keep.</summary>

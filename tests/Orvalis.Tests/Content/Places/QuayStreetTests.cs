@@ -45,6 +45,14 @@ public class QuayStreetTests
         }
         Assert.NotEmpty(street.Lamps);
         Assert.NotEmpty(street.Shape().Indices);
+        // Each piece of loose cloth is shaped about the point it swings from, and hangs close below it.
+        Assert.NotEmpty(street.Cloth);
+        for (int piece = 0; piece < street.Cloth.Count; piece++)
+        {
+            var cloth = street.ClothShape(piece);
+            Assert.NotEmpty(cloth.Indices);
+            Assert.All(cloth.Vertices, vertex => Assert.InRange(vertex.Position.Y, -0.035f, 0.012f));
+        }
     }
 
     [Fact]
