@@ -25,6 +25,9 @@ public sealed class QuadBatch
     /// <summary>The material of the quads that are added next.</summary>
     public Material Material { get; set; } = Material.Unlit;
 
+    /// <summary>What the alpha of the quads that are added next is multiplied by.</summary>
+    public float Opacity { get; set; } = 1;
+
     public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
     public ReadOnlySpan<QuadRun> Runs => CollectionsMarshal.AsSpan(runs);
 
@@ -68,7 +71,19 @@ public sealed class QuadBatch
         else
             runs.Add(new(Material, texture, vertices.Count, VerticesPerQuad));
         runIsOpen = true;
+        if (Opacity < 1)
+        {
+            ReadOnlySpan<Vertex> faded = [Faded(a), Faded(b), Faded(c), Faded(b), Faded(d), Faded(c)];
+            vertices.AddRange(faded);
+            return;
+        }
         ReadOnlySpan<Vertex> triangles = [a, b, c, b, d, c];
         vertices.AddRange(triangles);
     }
+
+    Vertex Faded(in Vertex vertex) =>
+        vertex with
+        {
+            Colour = vertex.Colour with { A = (byte)(vertex.Colour.A * Math.Clamp(Opacity, 0, 1) + 0.5f) },
+        };
 }

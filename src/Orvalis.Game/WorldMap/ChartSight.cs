@@ -24,20 +24,37 @@ public static class ChartSight
         return Rect.FromCorners(min, max);
     }
 
-    /// <summary>Whether an area of the screen is cut by its edge or lies partly under the interface.</summary>
-    public static bool IsHidden(Rect area)
+    /// <summary>Whether an area of the screen is cut by its edge or lies partly under the interface, its words included.</summary>
+    public static bool IsHidden(Rect area) => Looked(area, offScreenHides: true);
+
+    /// <summary>Whether any of an area lies under the interface; the screen's edge does not count.</summary>
+    public static bool IsCovered(Rect area) => Looked(area, offScreenHides: false);
+
+    static bool Looked(Rect area, bool offScreenHides)
     {
         if (area.IsEmpty)
             return false;
         var screen = new Rect(0, 0, Screen.Width, Screen.Height);
         area = new Rect(area.Min + Vector2.One, area.Size - 2 * Vector2.One);
+        // What lies off the screen is under nothing: only the part on it is looked at, however far the rest runs.
+        if (!offScreenHides)
+            area = area.Intersection(screen);
+        else if (!screen.Contains(area))
+            return true;
+        if (area.IsEmpty)
+            return false;
         int columns = Math.Max(Samples, (int)MathF.Ceiling(area.Width / Spacing) + 1);
         int rows = Math.Max(Samples, (int)MathF.Ceiling(area.Height / Spacing) + 1);
         for (int column = 0; column < columns; column++)
         for (int row = 0; row < rows; row++)
         {
             var point = area.Min + area.Size * new Vector2(column / (columns - 1f), row / (rows - 1f));
-            if (!screen.Contains(point) || Pointer.HitTest(point) != null)
+            if (!screen.Contains(point))
+            {
+                if (offScreenHides)
+                    return true;
+            }
+            else if (Pointer.SeenAt(point) != null)
                 return true;
         }
         return false;

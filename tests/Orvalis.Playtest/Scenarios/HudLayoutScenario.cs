@@ -114,14 +114,17 @@ static class HudLayoutScenario
         }
     }
 
-    // A town's name whose picture is in sight is in sight too, over the picture where the interface or the screen's
-    // edge hides the place under it.
+    // A town's name or a mark's picture that is drawn at all is drawn clear of the interface, and a name whose picture
+    // is in sight is in sight too unless it has no clear place.
     static IEnumerable<string> HiddenNames()
     {
         foreach (var name in Stage.All<MarkName>().Where(name => name.Owner.ActiveInHierarchy && name.Text.Text != ""))
         {
             var picture = name.Owner.Parent!.Get<SpriteRenderer>();
-            if (!ChartSight.IsHidden(ChartSight.OnScreen(picture.Bounds)) && ChartSight.IsHidden(Seen(name.Text)))
+            bool pictureInSight = !ChartSight.IsHidden(ChartSight.OnScreen(picture.Bounds));
+            if (picture.Opacity > 0 && ChartSight.IsCovered(Drawn(ChartSight.OnScreen(picture.Bounds))))
+                yield return $"the picture of \"{name.Text.Text}\" is drawn under the interface";
+            if (name.Text.Opacity > 0 ? ChartSight.IsHidden(Seen(name.Text)) : pictureInSight && name.HasPlace)
                 yield return $"the name \"{name.Text.Text}\" is hidden at {Seen(name.Text)}";
         }
 
@@ -146,6 +149,7 @@ static class HudLayoutScenario
         var words = Stage
             .All<WorldText>()
             .Where(text => text.Owner.ActiveInHierarchy && text.Enabled && !text.IsEmpty && text.Text.Length > 1)
+            .Where(text => text.Opacity > 0)
             .Where(text => text.Owner.Find<MarkName>() != null || text.Backing != null)
             .Select(text => (Text: text.Text, Seen: Seen(text)))
             .Where(word => !screen.Intersection(word.Seen).IsEmpty)
@@ -156,6 +160,9 @@ static class HudLayoutScenario
                 yield return $"\"{words[i].Text}\" and \"{words[j].Text}\" stand over one another on the chart";
 
         static Rect Seen(WorldText text) => ChartSight.OnScreen(text.Bounds);
+
+        // What of a picture's box is drawn: its margin may lie under the interface unseen.
+        static Rect Drawn(Rect box) => new(box.Min + box.Size * 0.15f, box.Size * 0.7f);
     }
 
     // The chart is brought to where the picture of the town nearest the ship stands just over the hint at the foot of

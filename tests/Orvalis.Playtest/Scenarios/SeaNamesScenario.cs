@@ -54,7 +54,7 @@ static class SeaNamesScenario
 
 /// <summary>
 /// On a shared sea's chart the sea's plate stands where the name would be cut by the screen's left edge; the name
-/// slides clear of both and is written whole from the first view, at either size of window.
+/// slides clear of both and is written whole, once the chat's line of the joining has gone, at either size of window.
 /// </summary>
 static class SharedSeaNameScenario
 {
@@ -81,7 +81,11 @@ static class SharedSeaNameScenario
                 .Letters.Where(letter => letter.Active)
                 .Select(letter => letter.Child(0).Get<WorldText>())
                 .ToList();
-            Assert.True(faces.TrueForAll(face => face.Enabled), $"the sea's name is written at {width}x{height}");
+            // The chat's line that tells of the joining stands where the name would be; the name waits till it goes.
+            Assert.True(
+                await player.Within(20, () => faces.TrueForAll(face => face.Enabled)),
+                $"the sea's name is written at {width}x{height}"
+            );
             var seen = ChartSight.OnScreen(ChartSight.Union(faces.Select(face => face.Bounds)));
             Assert.False(ChartSight.IsHidden(seen), $"the sea's name reads whole at {width}x{height}: {seen}");
             player.Shot($"{width}");

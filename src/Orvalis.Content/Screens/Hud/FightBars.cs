@@ -23,6 +23,9 @@ public static class FightBars
     /// <summary>The bars stand above this much of the foot of the screen, which the chart's hint keeps.</summary>
     const float HintRoom = 28;
 
+    /// <summary>How far under the screen's foot a hidden bar's top lies, its shadow with it.</summary>
+    const float Clearance = 12;
+
     /// <summary>Where the bars stand: the whole screen but its foot, so that they slide up clear of the hint.</summary>
     public static SceneObject Stand()
     {
@@ -102,9 +105,13 @@ public static class FightBars
                 auto.Owner
             )
             .Holding([.. strips]);
-        board.Rect.Pin(Alignment.Bottom, new(0, Events.BarHidden), new(Width, Height));
-        board.Active = false;
-        return new(board, board.Rect, strips, flag1, flag2, title, fight, fight.Icon, auto.Owner);
+        // The bar's heights move its place; the board sinks below it as far as it must to leave the screen whole.
+        board.Rect.Pin(Alignment.Bottom, Vector2.Zero, new(Width, Height));
+        var place = new SceneObject($"Fight bar {index + 1} place").Holding(board);
+        place.Rect.Pin(Alignment.Bottom, new(0, Events.BarHidden), new(Width, Height));
+        place.Add(new FightBarDrop { Board = board.Rect, Reach = Events.BarShown + Height + HintRoom + Clearance });
+        place.Active = false;
+        return new(place, place.Rect, strips, flag1, flag2, title, fight, fight.Icon, auto.Owner);
     }
 
     static readonly KeyAction[] Keys = [KeyAction.Artefact1, KeyAction.Artefact2, KeyAction.Artefact3];

@@ -66,6 +66,7 @@ public static partial class MapMarks
         highlight.Add(new Map_HL_autohide { my = highlight.Get<SpriteRenderer>() });
         return point.With(
             new Q_UI_button(),
+            new GiveWay(),
             new PointOnMap
             {
                 ClickHighlight = point.Part(PointPart.ClickHighlight),

@@ -40,7 +40,9 @@ sealed class SeeThroughPass(GpuResources gpu, Lighting lighting) : IDisposable
             if (item.Renderer is QuadRenderer flat)
             {
                 batch.Material = flat.Material;
+                batch.Opacity = flat.Opacity;
                 flat.AddQuads(batch);
+                batch.Opacity = 1;
             }
             else if (item.Renderer is MeshRenderer { Mesh: { } mesh } renderer)
             {

@@ -40,4 +40,22 @@ public class RendererTests : EngineTest
         Assert.Contains((new Vector3(2, 1, 0), new Vector2(1, 0)), corners);
         Assert.Equal(1, batch.Runs.Length);
     }
+
+    [Fact]
+    public void ABatchFadesWhatIsAddedByItsOpacityAndLeavesTheColourAlone()
+    {
+        var sprite = new Sprite(new Texture(10, 10));
+        var renderer = Stage
+            .Add(new SceneObject("Mark"))
+            .Add(new SpriteRenderer { Sprite = sprite, Colour = Colour.Red.WithAlpha(0.8f) });
+        var batch = new QuadBatch { Opacity = 0.5f };
+
+        renderer.AddQuads(batch);
+
+        Assert.All(
+            batch.Vertices.ToArray(),
+            vertex => Assert.Equal(((byte)255, (byte)102), (vertex.Colour.R, vertex.Colour.A))
+        );
+        Assert.Equal(0.8f, renderer.Colour.A);
+    }
 }

@@ -29,6 +29,37 @@ public class PointerTests : UiTest
         Assert.Equal(expected, Heard.SingleOrDefault());
     }
 
+    // What stands in the way of a picture drawn under the interface: a button, a word where it is written (not the
+    // rest of its box) and a solid picture that lets the pointer through; a see-through shade does not.
+    [Theory]
+    [InlineData("button", 0, "button")]
+    [InlineData("word", -90, "word")]
+    [InlineData("word", 40, null)]
+    [InlineData("solid picture", 0, "solid picture")]
+    [InlineData("shade", 0, null)]
+    public void WhatIsSeenAtAPixelTakesInWordsAndSolidPicturesButNoShade(string kind, float x, string? expected)
+    {
+        var part = Box(kind, width: 200, height: 40);
+        var picture = part.Get<Image>();
+        picture.HitTestable = kind == "button";
+        if (kind == "word")
+        {
+            part.Get<Image>().Enabled = false;
+            var word = part.Add(new Label { Text = "Faster", Alignment = Alignment.Left });
+            word.HitTestable = false;
+        }
+        else if (kind != "button")
+        {
+            picture.Sprite = new Sprite(new Texture(4, 4));
+            picture.Colour = Colour.Black.WithAlpha(kind == "shade" ? 0.6f : 1);
+        }
+        RunFrames();
+
+        var pixel = Canvas.Camera!.WorldToScreen(new Vector3(x, 0, 0)).XY;
+        Assert.Equal(expected, Pointer.SeenAt(pixel)?.Name);
+        Assert.Equal(kind == "button" ? kind : null, Pointer.HitTest(pixel)?.Name);
+    }
+
     [Fact]
     public void ReleaseBringsUpThenDropThenDragEnd()
     {
