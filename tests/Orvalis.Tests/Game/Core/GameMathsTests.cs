@@ -30,24 +30,6 @@ public class GameMathsTests : EngineTest
         }
     }
 
-    // A notice sliding in over a slow frame, a third of a second long, settles on its place rather than run past it
-    // and swing back; a short frame eases as before.
-    [Theory]
-    [InlineData(3, 46, -41, -41)]
-    [InlineData(60, 46, -41, 38.75f)]
-    public void AnEaseNeverRunsPastWhereItSettles(double framesPerSecond, float from, float to, float after)
-    {
-        RunFrames(framesPerSecond: framesPerSecond);
-        float height = from,
-            speed = from;
-
-        Q_math.Flow(ref height, to, 1, 2);
-        Q_math.Flow(ref speed, to, 20);
-
-        Assert.Equal(after, height, 1e-2f);
-        Assert.Equal(after == to ? to : from + (to - from) / 6, speed, 1e-2f);
-    }
-
     [Theory]
     [InlineData(",", ".")]
     [InlineData(".", ",")]

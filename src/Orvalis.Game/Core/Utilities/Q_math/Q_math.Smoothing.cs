@@ -11,25 +11,17 @@ public static partial class Q_math
 
     /// <summary>Eases. With <paramref name="mul"/> one below <paramref name="div"/> it closes 10 / div of the gap a second.</summary>
     public static void Flow(ref float who, float to, int mul, int div, bool isUnscaledTime = false) =>
-        who += Rate(isUnscaledTime, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * ((to + who * mul) / div - who) * FlowRate;
 
     public static void Flow(ref Vector2 who, Vector2 to, int mul, int div, bool isUnscaledTime = false) =>
-        who += Rate(isUnscaledTime, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * FlowRate * ((to + who * mul) / div - who);
 
     public static void Flow(ref Vector3 who, Vector3 to, int mul, int div, bool isUnscaledTime = false) =>
-        who += Rate(isUnscaledTime, mul, div) * ((to + who * mul) / div - who);
+        who += FrameTime(isUnscaledTime) * FlowRate * ((to + who * mul) / div - who);
 
     /// <summary>Eases, closing half of <paramref name="speed"/> times the gap a second.</summary>
     public static void Flow(ref float who, float to, float speed, bool isUnscaledTime = false) =>
-        who += MathF.Min(FrameTime(isUnscaledTime) * speed, 2) * ((who + to) * 0.5f - who);
-
-    // A long frame, such as one that builds a window, would carry an ease past where it settles, and further back
-    // again on the next: the step of one frame goes at most all the way there.
-    static float Rate(bool isUnscaledTime, int mul, int div)
-    {
-        float rate = FrameTime(isUnscaledTime) * FlowRate;
-        return div > mul ? MathF.Min(rate, (float)div / (div - mul)) : rate;
-    }
+        who += FrameTime(isUnscaledTime) * ((who + to) * 0.5f - who) * speed;
 
     /// <summary>Eases by <see cref="Q_Core.TF"/>, so also while paused.</summary>
     public static void FlowTF(ref float who, float to, int mul, int div) =>
