@@ -16,4 +16,29 @@ static class ScriptFixtures
         Events.NewEventsList.Add(eve);
         return eve;
     }
+
+    /// <summary>
+    /// A fleet of the faction met on the current chart, waiting to be fought: put first in the list, where the runner
+    /// offers it before the story's own.
+    /// </summary>
+    public static NewEvent OfferedFleet(string id, int faction)
+    {
+        var eve = new NewEvent
+        {
+            ID = id,
+            NAME = id,
+            ENABLE = 1,
+            SCR =
+            [
+                new CMD
+                {
+                    type = CommandTypes.Fight,
+                    WAIT = true,
+                    param_int = [(int)NewGlobalMap.CurrentMap, 4, 100, faction, -1],
+                },
+            ],
+        };
+        Events.NewEventsList.Insert(0, eve);
+        return eve;
+    }
 }

@@ -1,4 +1,5 @@
 using Orvalis.Engine.Input;
+using Orvalis.Tests.Game.EventScript;
 
 namespace Orvalis.Tests.Game.Multiplayer;
 
@@ -133,22 +134,7 @@ public class ChatTests
             game.StartPlaying();
             game.OpenChart();
             int foe = V_Core.MyShip.FracIndex == 0 ? 1 : 0;
-            var fleet = new NewEvent
-            {
-                ID = "keys_fleet",
-                NAME = "keys_fleet",
-                ENABLE = 1,
-                SCR =
-                [
-                    new CMD
-                    {
-                        type = CommandTypes.Fight,
-                        WAIT = true,
-                        param_int = [(int)NewGlobalMap.CurrentMap, 4, 100, foe, -1],
-                    },
-                ],
-            };
-            Events.NewEventsList.Insert(0, fleet);
+            var fleet = ScriptFixtures.OfferedFleet("keys_fleet", foe);
             for (int pass = 0; pass < 5000 && Events.FightBAR_cnt < 1; pass++)
                 Events.NEW_DisablingEnablingEventsPoint(fleet, CanExecuteFight: true);
             game.RunSeconds(3);

@@ -1,3 +1,5 @@
+using Orvalis.Tests.Game.EventScript;
+
 namespace Orvalis.Tests.Game.WorldMap;
 
 /// <summary>The chart's marks, names and fight bars keep clear of the interface, of one another and of the screen's edges.</summary>
@@ -64,26 +66,7 @@ public class ChartLayoutTests
             Assert.Equal((1f, 1f), (NameOf(first).Opacity, NameOf(second).Opacity));
         });
 
-    static NewEvent Offered(string id, int faction)
-    {
-        var eve = new NewEvent
-        {
-            ID = id,
-            NAME = id,
-            ENABLE = 1,
-            SCR =
-            [
-                new CMD
-                {
-                    type = CommandTypes.Fight,
-                    WAIT = true,
-                    param_int = [(int)NewGlobalMap.CurrentMap, 4, 100, faction, -1],
-                },
-            ],
-        };
-        Events.NewEventsList.Insert(0, eve);
-        return eve;
-    }
+    static NewEvent Offered(string id, int faction) => ScriptFixtures.OfferedFleet(id, faction);
 
     // Three fight bars stand side by side within the screen, over the hint; one that runs out leaves the screen whole
     // before it closes, rather than stop cut by the screen's foot.
